@@ -1,0 +1,52 @@
+namespace Wendra.Game.Data.Enums;
+
+/// <summary>Index of the friend-list filter flags.</summary>
+public enum FriendSortCategoryAKind { Man = 0, Woman = 1, Unmarried = 2, Married = 3, MAXNUM = 4 }
+
+/// <summary>Sort key of the friend list.</summary>
+public enum FriendSortCategoryBKind
+{
+    LastLogin = 0,
+    Friendship = 1,
+    FriendEntry = 2,
+    FarmLevel = 3,
+    MarriageLevel = 4,
+    MAXNUM = 5,
+}
+
+/// <summary>Index of the search filter flags.</summary>
+public enum FriendSearchCategoryAKind { Man = 0, Woman = 1, Unmarried = 2, Married = 3, MAXNUM = 4 }
+
+/// <summary>Index of the search condition texts.</summary>
+public enum FriendSearchCategoryBKind
+{
+    FarmLevel = 0,
+    TotalAssets = 1,
+    MarriageLevel = 2,
+    DivorceNum = 3,
+    Name = 4,
+    Comment = 5,
+    KState = 6,
+    MAXNUM = 7,
+}
+
+/// <summary>Search by player id, name or comment.</summary>
+public enum FriendSearchCategoryCKind { ID = 0, Name = 1, Comment = 2, MAXNUM = 3 }
+
+/// <summary>Sort of the visit-a-friend menus and of the contest entrant list.</summary>
+public enum SortKind { Login = 0, Friendship = 1 }
+
+/// <summary>Status a player shows on the profile and in lists, chosen with the marriage-status picker.</summary>
+public enum MarriageStatus { None = 0, Marrige = 1, Friend = 2, FriendWoman = 3, FriendMan = 4, Farm = 5 }
+
+/// <summary>Origin of a proposal screen.</summary>
+public enum ProposeKind { Member = 0, Profile = 1, Show = 2 }
+
+/// <summary>State of an account.</summary>
+public enum AccountStatus { Normal = 0, Ban = 1 }
+
+/// <summary>Restriction kinds of a player.</summary>
+public enum RestrictionKind { None = 0, Marriage = 1, FarmBuy = 2 }
+
+/// <summary>Kind of a matchmaking-event record that the farm's arrival pop-ups show.</summary>
+public enum MachicomKind { CircleJoin = 0, LevelJoin = 1 }

@@ -1,0 +1,98 @@
+namespace Wendra.Game.Data.Enums;
+
+/// <summary>Kind of anything the server gives, sells, logs or draws.</summary>
+public enum ItemKind
+{
+    Crop = 0,
+    Object = 1,
+    Avatar = 2,
+    Item = 3,
+    Money = 4,
+    Gold = 5,
+    PaidDiamond = 6,
+    GachaTicket = 7,
+    Field = 8,
+    CropB = 9,
+    CropA = 10,
+    CropS = 11,
+    GratuitousAlgt = 12,
+    OnerousAlgt = 13,
+    ItemSet = 15,
+    Gold_Chip = 20,
+    ResortFarm = 21,
+    Interior = 22,
+    ProductB = 31,
+    ProductA = 32,
+    ProductS = 33,
+    Animal = 34,
+    Cage = 35,
+}
+
+/// <summary>Kind of downloadable data and of the cache folder it goes to.</summary>
+public enum DataKind
+{
+    Init = -1,
+    Crop = 0,
+    Object = 1,
+    Avatar = 2,
+    Item = 3,
+    Money = 4,
+    Gold = 5,
+    GachaTicket = 7,
+    Algt = 12,
+    ItemSet = 15,
+    Gold_Chip = 20,
+    Interior = 22,
+    Product = 30,
+    Animal = 34,
+    Cage = 35,
+    Transition = 90,
+}
+
+/// <summary>Picture kinds.</summary>
+public enum BuildItemKind
+{
+    CROP = 0,
+    OBJECT = 1,
+    AVATAR = 2,
+    ITEM = 3,
+    FARMBG = 4,
+    SKY = 5,
+    WEATHER = 6,
+    INTERIOR = 7,
+    ANIMAL = 8,
+    CAGE = 9,
+}
+
+/// <summary>Middle or small picture size.</summary>
+public enum TextureSizeKind { M = 0, S = 1 }
+
+/// <summary>The master tables that are looked up by id with a binary search.</summary>
+public enum BinarySearchIDKind
+{
+    NONE = -1,
+    CROP = 0,
+    AVATAR = 1,
+    OBJECT = 2,
+    INTERIOR = 3,
+    ITEM = 4,
+    ANIMAL = 5,
+    CAGE = 6,
+    PRODUCT = 7,
+}
+
+/// <summary>Warehouse tab and the kind of a stored entry.</summary>
+public enum WarehouseKind
+{
+    Crop = 0,
+    Object = 1,
+    Avatar = 2,
+    Item = 3,
+    Gift = 4,
+    Valuable = 5,
+    Interior = 22,
+    Product = 23,
+    Animal = 24,
+    Cage = 25,
+    ALL = 999,
+}

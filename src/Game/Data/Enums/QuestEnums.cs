@@ -1,0 +1,31 @@
+namespace Wendra.Game.Data.Enums;
+
+/// <summary>Who must do a couple quest's task.</summary>
+public enum QuestCharge { Own = 0, Husband = 1, Wife = 2 }
+
+/// <summary>When a quest asks for a store review: never, at start, at finish, at both.</summary>
+public enum QuestReviewKind { None = 0, Start = 1, Finish = 2, Both = 3 }
+
+/// <summary>Social tutorial still open.</summary>
+public enum TutorialKind { Tuto_None = -1, Tuto_Friend_Entry = 0, Tuto_BBS_Comment = 1, Tuto_Present = 2 }
+
+/// <summary>Step of the farm tutorial, carried by a tutorial quest.</summary>
+public enum TutorialQuestKind
+{
+    None = -1,
+    Plow = 0,
+    Shop = 1,
+    Plant = 2,
+    Harvest = 3,
+    Gacha = 14,
+    Cloeth = 15,
+    MarriageFriend = 20,
+    WriteComment = 51,
+    SendPresent = 53,
+    Introduction = 60,
+    Cage = 61,
+    Graze = 62,
+    Food = 63,
+    Product = 64,
+    Finish = 65,
+}

@@ -1,0 +1,70 @@
+namespace Wendra.Game.Data.Json;
+
+/// <summary>Reads the values, sections and rows of a server answer. A missing key or a null gives the default.</summary>
+public static class AnswerReader
+{
+    public static int Int(this JsonObject row, string key, int def = 0) => AppGameData._getIDictionary(row, key, def);
+
+    public static long Long(this JsonObject row, string key, long def = 0) =>
+        AppGameData._getIDictionary_long(row, key, def);
+
+    public static float Float(this JsonObject row, string key, float def = 0) =>
+        AppGameData._getIDictionary_float(row, key, def);
+
+    public static string Text(this JsonObject row, string key, string def = "") =>
+        AppGameData._getIDictionary(row, key, def);
+
+    /// <summary>Reads "true" or "false". For the 0 and 1 that most switches travel as, use <see cref="Flag"/>.</summary>
+    public static bool Bool(this JsonObject row, string key, bool def = false) =>
+        AppGameData._getIDictionary(row, key, def);
+
+    /// <summary>Reads an integer as a switch that is on unless it is 0.</summary>
+    public static bool Flag(this JsonObject row, string key) => row.Int(key) != 0;
+
+    /// <summary>Reads an integer as a member of an enumeration, whether or not that number has a name.</summary>
+    public static T Enum<T>(this JsonObject row, string key, T def = default) where T : struct, Enum =>
+        row.Has(key) ? (T)System.Enum.ToObject(typeof(T), row.Int(key)) : def;
+
+    /// <summary>Whether the key is present with a value other than null.</summary>
+    public static bool Has(this JsonObject row, string key) => row[key] is not null;
+
+    /// <summary>A nested object, or null when there is none. An empty one may arrive as an empty list.</summary>
+    public static JsonObject? Section(this JsonObject row, string key) => row[key] switch
+    {
+        null => null,
+        JsonArray { Count: 0 } => new JsonObject(),
+        var node => node.AsObject(),
+    };
+
+    /// <summary>The rows under a key; none when the key is missing.</summary>
+    public static IEnumerable<JsonObject> Rows(this JsonObject row, string key) => row[key].Rows();
+
+    /// <summary>
+    /// The rows of a list, or the values of an object keyed by id, in their order. A row that is not an object throws
+    /// when it is reached, so a parser keeps what it read before.
+    /// </summary>
+    public static IEnumerable<JsonObject> Rows(this JsonNode? list) =>
+        list.Values().Select(row => row as JsonObject ?? throw new FormatException("A row is not an object."));
+
+    /// <summary>The entries of a list, or the values of an object, in their order.</summary>
+    public static IEnumerable<JsonNode?> Values(this JsonNode? list) => list switch
+    {
+        null => [],
+        JsonObject keyed => keyed.Select(member => member.Value),
+        _ => list.AsArray(),
+    };
+
+    /// <summary>A bare value, such as an entry of a list of ids, as an integer.</summary>
+    public static int ToInt(this JsonNode? value, int def = 0) => value is null ? def : AppGameData.ParseInt(value);
+
+    /// <summary>A bare value's text form.</summary>
+    public static string ToText(this JsonNode? value, string def = "") =>
+        value is null ? def : AppGameData.TextOf(value);
+
+    /// <summary>Appends one record for each row. A failure keeps the records appended before it.</summary>
+    public static void AddRows<T>(this List<T> target, JsonNode? rows, Func<JsonObject, T> read)
+    {
+        foreach (var row in rows.Rows())
+            target.Add(read(row));
+    }
+}
