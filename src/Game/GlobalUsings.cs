@@ -5,3 +5,8 @@ global using Wendra.Engine;
 global using Wendra.Game.Data.Enums;
 global using Wendra.Game.Data.Json;
 global using Wendra.Game.Data;
+global using Wendra.Game.Data.Dates;
+global using Wendra.Game.Data.Player;
+global using Wendra.Game.Data.Player.Couple;
+global using Wendra.Game.Data.Player.Placements;
+global using Wendra.Game.Data.Player.Possessions;

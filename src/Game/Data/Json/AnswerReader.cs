@@ -3,6 +3,10 @@ namespace Wendra.Game.Data.Json;
 /// <summary>Reads the values, sections and rows of a server answer. A missing key or a null gives the default.</summary>
 public static class AnswerReader
 {
+    /// <summary>Reads a whole answer, which is always an object.</summary>
+    public static JsonObject Parse(string text) =>
+        JsonNode.Parse(text) as JsonObject ?? throw new FormatException("The answer is not an object.");
+
     public static int Int(this JsonObject row, string key, int def = 0) => AppGameData._getIDictionary(row, key, def);
 
     public static long Long(this JsonObject row, string key, long def = 0) =>
@@ -56,6 +60,10 @@ public static class AnswerReader
 
     /// <summary>A bare value, such as an entry of a list of ids, as an integer.</summary>
     public static int ToInt(this JsonNode? value, int def = 0) => value is null ? def : AppGameData.ParseInt(value);
+
+    /// <summary>A bare value as a decimal number.</summary>
+    public static float ToFloat(this JsonNode? value) =>
+        float.Parse(value.ToText("0"), NumberStyles.Float, CultureInfo.InvariantCulture);
 
     /// <summary>A bare value's text form.</summary>
     public static string ToText(this JsonNode? value, string def = "") =>

@@ -1,0 +1,30 @@
+namespace Wendra.Game.Data.Dates;
+
+/// <summary>The server's date texts: wall-clock times written "yyyy-MM-dd HH:mm:ss", or with slashes.</summary>
+public static class DateText
+{
+    /// <summary>What a record holds where the server sent no date.</summary>
+    public const string None = "1970-01-01 00:00:00";
+
+    private static readonly DateTime OpenStart = new(1970, 1, 1, 1, 1, 0);
+    private static readonly DateTime OpenEnd = new(2037, 12, 31, 23, 59, 59);
+    private static readonly string[] Forms = ["yyyy-M-d H:m:s", "yyyy/M/d H:m:s"];
+
+    /// <summary>Reads a date text. An empty one is the far past or, as the end of a period, the far future.</summary>
+    public static DateTime Parse(string? text, bool end = false)
+    {
+        if (string.IsNullOrEmpty(text))
+            return end ? OpenEnd : OpenStart;
+        return DateTime.ParseExact(text, Forms, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces);
+    }
+
+    public static string Format(DateTime date) => date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    /// <summary>Seconds since 1970 of a wall-clock time, read in the device's time zone.</summary>
+    public static long ToUnixTime(DateTime date)
+    {
+        var wallClock = DateTime.SpecifyKind(date, DateTimeKind.Unspecified);
+        var offset = RunScope.Get<TimeProvider>().LocalTimeZone.GetUtcOffset(wallClock);
+        return new DateTimeOffset(wallClock, offset).ToUnixTimeSeconds();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Wendra.Game.Data.Player;
+
+/// <summary>A level-up that waits to be shown on the farm; it is pending while its level is above 0.</summary>
+public abstract class LevelUpShowInfo
+{
+    public int Level { get; set; }
+    public long exp { get; set; }
+
+    public virtual void setClear() => (Level, exp) = (-1, -1);
+}
+
+/// <summary>A level-up of a shared farm, whose show names the level that brings the next farm points.</summary>
+public abstract class SharedLevelUpShowInfo : LevelUpShowInfo
+{
+    public int nextFarmPtLevel { get; set; }
+
+    public override void setClear()
+    {
+        base.setClear();
+        nextFarmPtLevel = -1;
+    }
+}
+
+/// <summary>A rise of a farm's land level, whose show may announce added fields.</summary>
+public abstract class LandLevelUpShowInfo : LevelUpShowInfo
+{
+    public bool fieldAddShowFlag { get; set; }
+}
+
+/// <summary>The player's farm level has risen.</summary>
+public sealed class UserFarmLevelUpShowInfo : LevelUpShowInfo;
+
+/// <summary>The couple level has risen.</summary>
+public sealed class UserCoupleLevelUpShowInfo : SharedLevelUpShowInfo;
+
+/// <summary>The resort level has risen.</summary>
+public sealed class UserResortLevelUpShowInfo : SharedLevelUpShowInfo;
+
+/// <summary>The couple farm has grown.</summary>
+public sealed class UserCoupleFarmLevelUpShowInfo : LandLevelUpShowInfo;
+
+/// <summary>The resort farm has grown.</summary>
+public sealed class UserResortFarmLevelUpShowInfo : LandLevelUpShowInfo;
+
+/// <summary>The own farm has grown.</summary>
+public sealed class UserOwnFarmLevelUpShowInfo : LandLevelUpShowInfo
+{
+    public override void setClear()
+    {
+        base.setClear();
+        fieldAddShowFlag = true;
+    }
+}
+
+/// <summary>Land cells whose level has risen, in parallel lists; it is pending while they hold any.</summary>
+public sealed class UserTroutLevelUpShowInfo
+{
+    public List<int> fiedlIds { get; } = [];
+    public List<int> Levels { get; } = [];
+    public List<int> exps { get; } = [];
+
+    public void setClear()
+    {
+        fiedlIds.Clear();
+        Levels.Clear();
+        exps.Clear();
+    }
+}

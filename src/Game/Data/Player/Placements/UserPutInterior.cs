@@ -1,0 +1,22 @@
+namespace Wendra.Game.Data.Player.Placements;
+
+/// <summary>An item in a room. Its cell is the first that it covers in the row of its category.</summary>
+public sealed class UserPutInterior(int itemId = -1) : Placement
+{
+    public int interiorId { get; set; } = itemId;
+    public int ownerId { get; set; } = -1;
+
+    /// <summary>The server's name for this placement; empty for one that has not been saved yet.</summary>
+    public string key { get; set; } = "";
+
+    /// <summary>Reads one member of a room's "items" object.</summary>
+    public static UserPutInterior Read(string key, JsonObject row) => new()
+    {
+        fieldId = row.Int("px"),
+        interiorId = row.Int("item_id"),
+        ownerId = row.Int("owner"),
+        key = key,
+    };
+
+    public void clear() => (fieldId, interiorId, ownerId, key) = (0, -1, -1, "");
+}

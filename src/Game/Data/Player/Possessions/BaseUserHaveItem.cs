@@ -1,0 +1,57 @@
+namespace Wendra.Game.Data.Player.Possessions;
+
+/// <summary>What the player owns of one master row.</summary>
+public abstract class BaseUserHaveItem : PlayerRecord
+{
+    public string updateDttm { get; set; } = "";
+
+    /// <summary>The last change as a file time; a larger key is a newer record.</summary>
+    public long sortUnixTimeCnt { get; set; }
+
+    /// <summary>The id of the master row, whatever the kind calls it.</summary>
+    internal abstract int MasterId { get; set; }
+
+    /// <summary>How many warehouse slots the record takes.</summary>
+    internal abstract int Slots { get; }
+
+    /// <summary>Reads everything but the id from a row of an item answer.</summary>
+    internal void Read(JsonObject row)
+    {
+        ReadCounts(row);
+        updateDttm = row.Text("update_dttm");
+        sortUnixTimeCnt = ReadSortKey(row);
+    }
+
+    private protected abstract void ReadCounts(JsonObject row);
+
+    private protected virtual long ReadSortKey(JsonObject row) => SortKeyOf(updateDttm);
+
+    private protected static long SortKeyOf(string dttm) => dttm == ""
+        ? throw new FormatException("A possession has no date.")
+        : DateTime.SpecifyKind(DateText.Parse(dttm), DateTimeKind.Utc).ToFileTimeUtc();
+}
+
+/// <summary>A possession with a single count, which takes one slot while any is left.</summary>
+public abstract class CountedHaveItem : BaseUserHaveItem
+{
+    public int num { get; set; }
+
+    internal override int Slots => num > 0 ? 1 : 0;
+
+    private protected override void ReadCounts(JsonObject row) => num = row.Int("num");
+}
+
+/// <summary>A possession that the player can lock in the warehouse.</summary>
+public abstract class LockableHaveItem : CountedHaveItem
+{
+    /// <summary>1 while locked, else 0.</summary>
+    public int lock_flg { get; set; }
+
+    public void setLockFlg(bool locked) => lock_flg = locked ? 1 : 0;
+
+    private protected override void ReadCounts(JsonObject row)
+    {
+        base.ReadCounts(row);
+        lock_flg = row.Int("lock_flg");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Wendra.Game.Data.Player.Possessions;
+
+/// <summary>Support items of one kind that the player owns.</summary>
+public sealed class UserItem : CountedHaveItem
+{
+    public int itemId { get; set; }
+
+    internal override int MasterId { get => itemId; set => itemId = value; }
+}

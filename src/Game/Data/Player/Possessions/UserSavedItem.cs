@@ -1,0 +1,8 @@
+namespace Wendra.Game.Data.Player.Possessions;
+
+/// <summary>An entry of the valuables box.</summary>
+public sealed record UserSavedItem(int idx, ItemKind kind, int itemId, int num, string text)
+{
+    internal static UserSavedItem Read(JsonObject row) => new(
+        row.Int("idx"), row.Enum<ItemKind>("item_kind"), row.Int("item_id"), row.Int("item_num"), row.Text("text"));
+}
