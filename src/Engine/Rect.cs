@@ -33,4 +33,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var min = Vector2.Max(Min, other.Min);
         return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
+
+    /// <summary>The smallest rectangle around this one after a transform.</summary>
+    public Rect Transformed(in Matrix3x2 matrix)
+    {
+        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
+        return Around(Vector2.Transform(Center, matrix), size);
+    }
 }

@@ -1,0 +1,119 @@
+namespace Wendra.Engine.Animation;
+
+/// <summary>Plays a clip on its object. A fresh player loops; a counted play rests on its last frame.</summary>
+public sealed class AnimationPlayer(AnimationClip clip) : Renderer
+{
+    private readonly Texture?[] replacements = new Texture?[clip.Nodes.Count];
+    private readonly NodeState[] states = new NodeState[clip.Nodes.Count];
+    private float position;
+    private int playsLeft;
+
+    public AnimationClip Clip { get; } = clip;
+    public bool IsPlaying { get; private set; } = true;
+    public bool Paused { get; set; }
+
+    /// <summary>Frames for each update; 0 freezes.</summary>
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Called when the last of a counted number of plays ends.</summary>
+    public Action<AnimationPlayer>? Ended { get; set; }
+
+    public int LastFrame => Clip.FrameCount - 1;
+
+    public int Frame
+    {
+        get => (int)position;
+        set => position = Math.Clamp(value, 0, LastFrame);
+    }
+
+    public override Rect LocalBounds
+    {
+        get
+        {
+            Evaluate();
+            Rect? bounds = null;
+            foreach (var state in states)
+            {
+                if (state.Picture is null)
+                    continue;
+                var area = Rect.Unit.Transformed(state.Place);
+                bounds = bounds?.Union(area) ?? area;
+            }
+
+            return bounds ?? default;
+        }
+    }
+
+    /// <summary>Plays from a frame so many times; 0 times is without end.</summary>
+    public void Play(int fromFrame = 0, int times = 1)
+    {
+        Frame = fromFrame;
+        playsLeft = times;
+        IsPlaying = true;
+        Paused = false;
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Shows another picture on the nodes of that name, in this player only. Null restores the clip's.</summary>
+    public void SetPicture(string nodeName, Texture? picture)
+    {
+        for (var i = 0; i < replacements.Length; i++)
+        {
+            if (Clip.Nodes[i].Name == nodeName)
+                replacements[i] = picture;
+        }
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        Evaluate();
+        foreach (var state in states)
+        {
+            if (state.Picture is not null)
+                list.Add(state.Picture, state.Place, Rect.Unit, Color.WithAlpha(Alpha * state.Alpha), Style);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsPlaying || Paused)
+            return;
+        position += Math.Max(0, Speed);
+        if (position < Clip.FrameCount)
+            return;
+        if (playsLeft == 0 || --playsLeft > 0)
+        {
+            position %= Clip.FrameCount;
+            return;
+        }
+
+        position = LastFrame;
+        IsPlaying = false;
+        Ended?.Invoke(this);
+    }
+
+    private void Evaluate()
+    {
+        for (var i = 0; i < states.Length; i++)
+        {
+            var node = Clip.Nodes[i];
+            var matrix = node.PoseAt(position).Matrix;
+            var alpha = node.Alpha.At(position);
+            if (node.Parent >= 0)
+            {
+                matrix *= states[node.Parent].Matrix;
+                alpha *= states[node.Parent].Alpha;
+            }
+
+            // A replacement takes the size of the picture that it stands in for.
+            var authored = node.PictureAt(position);
+            var picture = replacements[i] ?? authored;
+            var size = (authored ?? picture)?.Size ?? Vector2.Zero;
+            var place = Matrix3x2.CreateTranslation(-node.Pivot) * Matrix3x2.CreateScale(size) * matrix;
+            states[i] = new NodeState(matrix, alpha, picture, place);
+        }
+    }
+
+    private readonly record struct NodeState(Matrix3x2 Matrix, float Alpha, Texture? Picture, Matrix3x2 Place);
+}

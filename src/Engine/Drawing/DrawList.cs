@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+
+namespace Wendra.Engine.Drawing;
+
+/// <summary>Everything that a frame shows, back to front. Building it allocates nothing once it has grown.</summary>
+public sealed class DrawList
+{
+    private readonly Stage stage;
+    private readonly List<DrawQuad> quads = [];
+    private readonly List<Entry> entries = [];
+    private readonly List<(int Pass, Rect Area)> masks = [];
+    private Entry current;
+    private Matrix3x2 toScreen;
+
+    internal DrawList(Stage stage) => this.stage = stage;
+
+    public Vector2 ScreenSize => stage.ScreenSize;
+    public ReadOnlySpan<DrawQuad> Quads => CollectionsMarshal.AsSpan(quads);
+
+    /// <summary>Adds a quad that covers an area in the units of the renderer being drawn.</summary>
+    public void Add(Texture texture, Rect area, Rect region, Color tint, QuadStyle style = QuadStyle.None) =>
+        Add(texture, new Matrix3x2(area.Width, 0, 0, area.Height, area.X, area.Y), region, tint, style);
+
+    /// <summary>Adds a quad, given the transform of the unit square into the renderer's units.</summary>
+    public void Add(Texture texture, in Matrix3x2 place, Rect region, Color tint, QuadStyle style = QuadStyle.None)
+    {
+        if (tint.A <= 0 || texture is SolidTexture { Color.A: 0 })
+            return;
+        var quad = new DrawQuad(texture, place * toScreen, region, tint, style, current.Clip, current.Renderer);
+        switch (current.Renderer.Masking)
+        {
+            case Masking.Inside:
+                AddInsideMasks(quad);
+                break;
+            case Masking.Outside:
+                AddOutsideMasks(quad, 0);
+                break;
+            default:
+                AddIfVisible(quad);
+                break;
+        }
+    }
+
+    internal DrawList Build()
+    {
+        quads.Clear();
+        entries.Clear();
+        masks.Clear();
+        var screen = Rect.Between(Vector2.Zero, ScreenSize);
+        foreach (var root in stage.RootList)
+            Collect(root, screen);
+
+        CollectionsMarshal.AsSpan(entries).Sort();
+        foreach (var entry in entries)
+        {
+            current = entry;
+            var owner = entry.Renderer.Owner;
+            toScreen = owner.World.Matrix * stage.Camera.ToScreen(owner.Layer);
+            entry.Renderer.Draw(this);
+        }
+
+        return this;
+    }
+
+    private void Collect(SceneObject target, Rect clip)
+    {
+        if (!target.ActiveSelf)
+            return;
+        for (var i = 0; i < target.Components.Count; i++)
+        {
+            switch (target.Components[i])
+            {
+                case Renderer { Visible: true } renderer when DrawOrder.Of(renderer) is { Pass: >= 0 } order:
+                    entries.Add(new Entry(order, renderer, clip));
+                    break;
+                case ClipArea area:
+                    clip = clip.Intersect(area.ScreenArea);
+                    break;
+                case Mask mask:
+                    masks.Add((stage.Layers.PassOf(target.Layer), mask.ScreenArea));
+                    break;
+            }
+        }
+
+        for (var i = 0; i < target.Children.Count; i++)
+            Collect(target.Children[i], clip);
+    }
+
+    private void AddIfVisible(in DrawQuad quad)
+    {
+        if (quad.Clip is { Width: > 0, Height: > 0 } && quad.Bounds.Overlaps(quad.Clip))
+            quads.Add(quad);
+    }
+
+    private void AddInsideMasks(in DrawQuad quad)
+    {
+        foreach (var (pass, area) in masks)
+        {
+            if (pass == current.Order.Pass)
+                AddIfVisible(quad with { Clip = quad.Clip.Intersect(area) });
+        }
+    }
+
+    /// <summary>Cuts the masks out one by one; each leaves up to four strips around itself.</summary>
+    private void AddOutsideMasks(in DrawQuad quad, int next)
+    {
+        var clip = quad.Clip;
+        while (next < masks.Count && (masks[next].Pass != current.Order.Pass || !masks[next].Area.Overlaps(clip)))
+            next++;
+        if (next == masks.Count)
+        {
+            AddIfVisible(quad);
+            return;
+        }
+
+        var hole = masks[next].Area.Intersect(clip);
+        ReadOnlySpan<Rect> strips =
+        [
+            clip with { Height = hole.Y - clip.Y },
+            clip with { Y = hole.Top, Height = clip.Top - hole.Top },
+            hole with { X = clip.X, Width = hole.X - clip.X },
+            hole with { X = hole.Right, Width = clip.Right - hole.Right },
+        ];
+        foreach (var strip in strips)
+            AddOutsideMasks(quad with { Clip = strip }, next + 1);
+    }
+
+    private readonly record struct Entry(DrawOrder Order, Renderer Renderer, Rect Clip) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Order.CompareTo(other.Order);
+    }
+}

@@ -1,0 +1,40 @@
+using SkiaSharp;
+
+namespace Wendra.Engine.Drawing;
+
+/// <summary>A picture from an image file. It keeps only the encoded bytes.</summary>
+public sealed class ImageTexture : Texture
+{
+    private const int MaxSide = 8192;
+
+    private readonly byte[] encoded;
+
+    private ImageTexture(string name, byte[] encoded, Vector2 pixels, float density)
+        : base(name, pixels / density)
+    {
+        this.encoded = encoded;
+        MaxDensity = density;
+    }
+
+    public override float MaxDensity { get; }
+
+    /// <summary>Null when the bytes are not a whole image.</summary>
+    public static ImageTexture? Decode(string name, byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= MaxSide, Height: <= MaxSide } info })
+            return null;
+        using var pixels = new SKBitmap(info);
+        if (codec.GetPixels(info, pixels.GetPixels()) != SKCodecResult.Success)
+            return null;
+        return new ImageTexture(name, encoded, new Vector2(info.Width, info.Height), Png.ReadDensity(encoded));
+    }
+
+    public override void Paint(SKCanvas canvas)
+    {
+        using var image = SKImage.FromEncodedData(encoded);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        canvas.DrawImage(image, SKRect.Create(Width, Height), sampling);
+    }
+}

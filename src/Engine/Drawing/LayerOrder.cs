@@ -1,0 +1,43 @@
+namespace Wendra.Engine.Drawing;
+
+/// <summary>Groups layers into passes, drawn in order. Only the first pass is seen through the camera.</summary>
+public sealed class LayerOrder
+{
+    /// <summary>Above every pass of the game: the input bar and the web view live here.</summary>
+    public const int Overlay = 32;
+
+    /// <summary>The pass of a layer that is neither drawn nor touched.</summary>
+    public const int NoPass = -1;
+
+    private readonly int[] passOfLayer = new int[Overlay + 1];
+
+    public LayerOrder(int[][] passes, int untouchable)
+    {
+        Untouchable = untouchable;
+        Array.Fill(passOfLayer, NoPass);
+        for (var pass = 0; pass < passes.Length; pass++)
+        {
+            foreach (var layer in passes[pass])
+                passOfLayer[layer] = pass;
+        }
+
+        passOfLayer[Overlay] = passes.Length;
+    }
+
+    /// <summary>The layer that is drawn and never hit.</summary>
+    public int Untouchable { get; }
+
+    public int PassOf(int layer) => layer is >= 0 and <= Overlay ? passOfLayer[layer] : NoPass;
+}
+
+/// <summary>A place in the drawing order: by pass, then far to near, then old to young.</summary>
+internal readonly record struct DrawOrder(int Pass, double Depth, long Serial) : IComparable<DrawOrder>
+{
+    public static DrawOrder Of(Component component) => new(
+        component.Stage.Layers.PassOf(component.Owner.Layer), component.Owner.World.Depth, component.Serial);
+
+    public int CompareTo(DrawOrder other) =>
+        Pass != other.Pass ? Pass.CompareTo(other.Pass)
+        : (float)Depth != (float)other.Depth ? other.Depth.CompareTo(Depth)
+        : Serial.CompareTo(other.Serial);
+}

@@ -1,0 +1,25 @@
+namespace Wendra.Engine.Drawing;
+
+public enum Masking
+{
+    None,
+    Inside,
+    Outside,
+}
+
+/// <summary>Something that is drawn at its object's pose, layer and depth.</summary>
+public abstract class Renderer : Shape
+{
+    public bool Visible { get; set; } = true;
+    public Color Color { get; set; } = Color.White;
+    public QuadStyle Style { get; set; }
+    public Masking Masking { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    protected internal abstract void Draw(DrawList list);
+}

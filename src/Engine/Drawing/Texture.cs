@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace Wendra.Engine.Drawing;
+
+/// <summary>
+/// An immutable picture with a layout size. It holds no pixels of its own: the window rasterises it when it is first
+/// drawn, as densely as it appears on screen.
+/// </summary>
+public abstract class Texture(string name, Vector2 size)
+{
+    public string Name { get; } = name;
+    public Vector2 Size { get; } = size;
+    public float Width => Size.X;
+    public float Height => Size.Y;
+
+    /// <summary>The words that the picture shows, such as a button's caption.</summary>
+    public virtual string? Caption => null;
+
+    /// <summary>The pixels for each layout pixel beyond which the picture gets no sharper.</summary>
+    public virtual float MaxDensity => float.PositiveInfinity;
+
+    /// <summary>Paints the picture in layout pixels, from the upper left corner with y running down.</summary>
+    public abstract void Paint(SKCanvas canvas);
+
+    /// <summary>Premultiplied RGBA pixels, top row first.</summary>
+    public SKBitmap Rasterize(float density)
+    {
+        var width = Math.Max(1, (int)MathF.Round(Width * density));
+        var height = Math.Max(1, (int)MathF.Round(Height * density));
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Width, height / Height);
+        Paint(canvas);
+        return bitmap;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,189 @@
+namespace Wendra.Engine.Objects;
+
+/// <summary>A named node of the scene with a pose, a layer, children and components.</summary>
+public sealed partial class SceneObject
+{
+    private readonly List<SceneObject> children = [];
+    private readonly List<Component> components = [];
+    private string name;
+
+    /// <summary>Makes an active object at the origin of its parent, on the parent's layer.</summary>
+    public SceneObject(string name, SceneObject? parent = null)
+    {
+        Stage = Stage.Current;
+        Serial = Stage.NextSerial();
+        this.name = name;
+        Layer = parent?.Layer ?? 0;
+        Stage.Names.Add(this);
+        Attach(parent);
+    }
+
+    public Stage Stage { get; }
+    public int Layer { get; set; }
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Whether this object and all its ancestors are active.</summary>
+    public bool IsActive { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>A root object with this flag survives scene loads.</summary>
+    public bool KeepAcrossScenes { get; set; }
+
+    internal long Serial { get; }
+
+    public string Name
+    {
+        get => name;
+        set
+        {
+            Stage.Names.Remove(this);
+            name = value;
+            if (!IsDestroyed)
+                Stage.Names.Add(this);
+        }
+    }
+
+    /// <summary>The names from the root down to this object, for messages.</summary>
+    public string Path => Parent is null ? name : $"{Parent.Path}/{name}";
+
+    /// <summary>The oldest active object of that name, anywhere in the scene.</summary>
+    public static SceneObject? Find(string name) => Stage.Current.Names.Find(name, includeInactive: false);
+
+    /// <summary>Like <see cref="Find"/>, but inactive objects count too.</summary>
+    public static SceneObject? FindAny(string name) => Stage.Current.Names.Find(name, includeInactive: true);
+
+    /// <summary>The direct child of that name, active or not.</summary>
+    public SceneObject? FindChild(string childName) => children.Find(child => child.name == childName);
+
+    /// <summary>This object and everything below it, depth first.</summary>
+    public IEnumerable<SceneObject> Tree(bool includeInactive = true) =>
+        includeInactive || IsActive ? children.SelectMany(child => child.Tree(includeInactive)).Prepend(this) : [];
+
+    /// <summary>The first object of that name among this one and its descendants.</summary>
+    public SceneObject? FindDeep(string wanted, bool includeInactive = true) =>
+        Tree(includeInactive).FirstOrDefault(item => item.name == wanted);
+
+    public void SetLayerRecursively(int layer)
+    {
+        Layer = layer;
+        foreach (var child in children)
+            child.SetLayerRecursively(layer);
+    }
+
+    public void SetActive(bool active)
+    {
+        ActiveSelf = active;
+        RefreshActive();
+    }
+
+    public void SetParent(SceneObject? parent, bool keepWorldPose = true)
+    {
+        for (var ancestor = parent; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            if (ancestor == this)
+                throw new ArgumentException($"{Path} cannot become its own descendant.", nameof(parent));
+        }
+
+        if (IsDestroyed)
+            return;
+        var before = World;
+        Siblings.Remove(this);
+        Attach(parent);
+        if (keepWorldPose)
+            World = before;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Attaches a component and runs its creation hook at once.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        Adopt(component);
+        component.Create();
+        return component;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T wanted)
+                return wanted;
+        }
+
+        return null;
+    }
+
+    /// <summary>The components of a type on this object and its descendants, inactive ones included.</summary>
+    public IEnumerable<T> GetInTree<T>() => Tree().SelectMany(item => item.components).OfType<T>();
+
+    /// <summary>Destroys the object and all below it at the end of this frame, or after a delay.</summary>
+    public void Destroy(float delaySeconds = 0) => Stage.Schedule(DestroyNow, delaySeconds);
+
+    public void DestroyChildren()
+    {
+        foreach (var child in children)
+            child.Destroy();
+    }
+
+    public override string ToString() => Path;
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+
+        // Every hook runs while the whole tree still stands, since hooks often reach for their children.
+        foreach (var component in GetInTree<Component>().ToArray())
+            component.RunDestroyHook();
+        Siblings.Remove(this);
+        Release();
+    }
+
+    internal void Remove(Component component) => components.Remove(component);
+
+    private List<SceneObject> Siblings => Parent?.children ?? Stage.RootList;
+
+    private void Adopt(Component component)
+    {
+        components.Add(component);
+        component.AttachTo(this);
+    }
+
+    private void Attach(SceneObject? parent)
+    {
+        Parent = parent;
+        Siblings.Add(this);
+        Invalidate();
+        RefreshActive();
+        if (parent is { IsDestroyed: true })
+            Destroy();
+    }
+
+    private void RefreshActive()
+    {
+        var active = !IsDestroyed && ActiveSelf && (Parent?.IsActive ?? true);
+        if (active == IsActive)
+            return;
+        IsActive = active;
+        foreach (var component in components)
+            component.NoteActive(active);
+        foreach (var child in children)
+            child.RefreshActive();
+    }
+
+    private void Release()
+    {
+        IsDestroyed = true;
+        IsActive = false;
+        Stage.Names.Remove(this);
+        foreach (var component in components)
+            component.Release();
+        foreach (var child in children)
+            child.Release();
+    }
+}

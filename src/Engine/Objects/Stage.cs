@@ -1,0 +1,133 @@
+using Wendra.Engine.Touch;
+
+namespace Wendra.Engine.Objects;
+
+/// <summary>The running world: its objects, scenes, touch and view. The host steps it and asks it to draw.</summary>
+public sealed class Stage : IDisposable
+{
+    public const int FramesPerSecond = 30;
+    public const float DeltaTime = 1f / FramesPerSecond;
+
+    private readonly PriorityQueue<Action, (long Frame, long Serial)> destructions = new();
+    private readonly DrawList drawList;
+    private long lastSerial;
+
+    /// <summary>Makes the stage of the current run.</summary>
+    public Stage(Vector2 screenSize, LayerOrder layers)
+    {
+        RunScope.Set(this);
+        ScreenSize = screenSize;
+        Layers = layers;
+        Camera = new Camera(this);
+        Scenes = new SceneLoader(this);
+        Touch = new TouchInput(this);
+        drawList = new DrawList(this);
+    }
+
+    /// <summary>Raised when the game no longer needs the pictures that it is not showing.</summary>
+    public event Action? UnloadRequested;
+
+    public static Stage Current => RunScope.Get<Stage>();
+
+    /// <summary>The screen as the game sees it. Swapping its sides turns the window.</summary>
+    public Vector2 ScreenSize { get; set; }
+
+    public LayerOrder Layers { get; }
+    public Camera Camera { get; }
+    public SceneLoader Scenes { get; }
+    public TouchInput Touch { get; }
+    public IReadOnlyList<SceneObject> Roots => RootList;
+    public long Frame { get; private set; }
+
+    /// <summary>Seconds of play, counted in updates.</summary>
+    public double Time => (double)Frame / FramesPerSecond;
+
+    public bool QuitRequested { get; private set; }
+
+    internal List<SceneObject> RootList { get; } = [];
+    internal NameIndex Names { get; } = new();
+    internal List<Component> Updating { get; } = [];
+    internal Queue<Component> Starting { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+
+    /// <summary>Runs one frame: touches, updates, routines, then destructions and a pending scene load.</summary>
+    public void Step()
+    {
+        Frame++;
+        StartComponents();
+        Touch.Step();
+        StartComponents();
+        UpdateComponents();
+        Routines.Step();
+        RunDestructions();
+        Scenes.Step();
+        StartComponents();
+    }
+
+    /// <summary>The quads of the present frame, back to front. The list is reused by the next call.</summary>
+    public DrawList Draw() => drawList.Build();
+
+    public void SetPaused(bool paused)
+    {
+        foreach (var component in FindAll<Component>().ToArray())
+            component.Pause(paused);
+    }
+
+    /// <summary>The components of a type on all active objects. It walks the scene, so keep it out of updates.</summary>
+    public IEnumerable<T> FindAll<T>() =>
+        RootList.SelectMany(root => root.Tree(includeInactive: false)).SelectMany(item => item.Components).OfType<T>();
+
+    public void UnloadUnusedAssets() => UnloadRequested?.Invoke();
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Destroys the scene, then the objects kept across scenes, so that every destroy hook runs.</summary>
+    public void Dispose()
+    {
+        foreach (var root in RootList.OrderBy(root => root.KeepAcrossScenes).ToArray())
+            root.DestroyNow();
+    }
+
+    /// <summary>Calls into game code. A bug there is logged and must not take the other objects down with it.</summary>
+    internal static void Guard<T>(T target, Action<T> call)
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception error)
+        {
+            Log.Fault(error);
+        }
+    }
+
+    internal static long ToFrames(double seconds) => (long)Math.Ceiling(seconds * FramesPerSecond - 0.001);
+
+    internal long NextSerial() => ++lastSerial;
+
+    internal void Schedule(Action destruction, float delaySeconds) =>
+        destructions.Enqueue(destruction, (Frame + ToFrames(delaySeconds), NextSerial()));
+
+    internal void RunDestructions()
+    {
+        while (destructions.TryPeek(out _, out var due) && due.Frame <= Frame)
+            destructions.Dequeue()();
+    }
+
+    private void StartComponents()
+    {
+        while (Starting.TryDequeue(out var component))
+            component.Start();
+    }
+
+    private void UpdateComponents()
+    {
+        Updating.RemoveAll(static component => component.IsDestroyed);
+        for (int i = 0, count = Updating.Count; i < count; i++)
+        {
+            var component = Updating[i];
+            if (component is { HasStarted: true, Enabled: true, Owner.IsActive: true })
+                component.Update();
+        }
+    }
+}

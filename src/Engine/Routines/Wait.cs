@@ -1,0 +1,35 @@
+namespace Wendra.Engine.Routines;
+
+/// <summary>What a routine yields to say when it goes on.</summary>
+public readonly struct Wait
+{
+    private Wait(long frames, object? target)
+    {
+        FrameCount = frames;
+        Target = target;
+    }
+
+    public static Wait Frame => Frames(1);
+
+    internal long FrameCount { get; }
+
+    /// <summary>A condition, nested steps or another routine; null for a plain delay.</summary>
+    internal object? Target { get; }
+
+    public static Wait Frames(long count) => new(Math.Max(1, count), null);
+
+    public static Wait Seconds(double seconds) => Frames(Stage.ToFrames(seconds));
+
+    /// <summary>Tested at once and then every frame.</summary>
+    public static Wait Until(Func<bool> condition) => new(0, condition);
+
+    public static Wait While(Func<bool> condition) => Until(() => !condition());
+
+    public static Wait For(Task operation) => Until(() => operation.IsCompleted);
+
+    /// <summary>Runs nested steps as part of this routine, which goes on in the frame in which they end.</summary>
+    public static Wait For(IEnumerator<Wait> steps) => new(0, steps);
+
+    /// <summary>Goes on in the frame in which a separately started routine ends.</summary>
+    public static Wait For(Routine routine) => new(0, routine);
+}

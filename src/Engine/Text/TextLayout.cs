@@ -1,0 +1,114 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Wendra.Engine.Text;
+
+/// <summary>A block of text laid out in lines. Measuring needs no drawing.</summary>
+public sealed class TextLayout
+{
+    // Fractions of the glyph size.
+    private const float LineHeight = 1.2f;
+    private const float Baseline = 0.96f;
+    private const float RegularWeight = 0.025f;
+    private const float BoldWeight = 0.06f;
+    private const float EdgeWeight = 0.22f;
+
+    private readonly List<(StyledRune Look, Glyph Glyph, Vector2 Origin)> glyphs = [];
+    private readonly TextStyle style;
+
+    public TextLayout(string text, TextStyle style)
+    {
+        this.style = style;
+        var lines = SplitLines(text, style);
+        var width = lines.Max(line => line.Sum(Advance));
+        var (top, bottom) = (0f, 0f);
+        foreach (var line in lines)
+        {
+            var size = line.Count > 0 ? line.Max(item => item.Size) : style.FontSize * style.PixelsPerSize;
+            var x = (width - line.Sum(Advance)) * (int)style.Alignment / 2;
+            foreach (var item in line)
+            {
+                glyphs.Add((item, Typefaces.GlyphOf(item.Rune), new Vector2(x, top + size * Baseline)));
+                x += Advance(item);
+            }
+
+            bottom = top + size * LineHeight;
+            top += size * LineHeight * style.LineSpacing;
+            Overhang = Math.Max(Overhang, MathF.Ceiling(size * EdgeWeight));
+        }
+
+        Size = text.Length == 0 ? Vector2.Zero : new Vector2(width, bottom);
+    }
+
+    public Vector2 Size { get; }
+
+    /// <summary>How far strokes may reach beyond <see cref="Size"/>.</summary>
+    public float Overhang { get; }
+
+    /// <summary>Inserts a line break before each character that would pass the width. Tags stay whole.</summary>
+    public static string Wrap(string text, TextStyle style, float width)
+    {
+        var wrapped = new StringBuilder();
+        var (copied, x) = (0, 0f);
+        foreach (var item in RichText.Read(text, style))
+        {
+            if (item.Rune.Value == '\n')
+            {
+                x = 0;
+                continue;
+            }
+
+            if (x > 0 && x + Advance(item) > width)
+            {
+                wrapped.Append(text, copied, item.Index - copied).Append('\n');
+                (copied, x) = (item.Index, 0);
+            }
+
+            x += Advance(item);
+        }
+
+        return wrapped.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    /// <summary>Paints the block with its upper left corner at the canvas's origin.</summary>
+    public void Paint(SKCanvas canvas)
+    {
+        if (style.Edge is { } edge)
+            PaintGlyphs(canvas, _ => (edge, EdgeWeight));
+        PaintGlyphs(canvas, look => (look.Color, look.Bold ? BoldWeight : RegularWeight));
+    }
+
+    private static float Advance(StyledRune item) => Typefaces.GlyphOf(item.Rune).Advance * item.Size;
+
+    private static List<List<StyledRune>> SplitLines(string text, TextStyle style)
+    {
+        List<List<StyledRune>> lines = [[]];
+        foreach (var item in RichText.Read(text, style))
+        {
+            if (item.Rune.Value == '\n')
+                lines.Add([]);
+            else
+                lines[^1].Add(item);
+        }
+
+        return lines;
+    }
+
+    private void PaintGlyphs(SKCanvas canvas, Func<StyledRune, (Color Color, float Weight)> penOf)
+    {
+        using var paint = new SKPaint();
+        paint.IsAntialias = true;
+        paint.Style = SKPaintStyle.StrokeAndFill;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        using var font = new SKFont { Subpixel = true, BaselineSnap = false, Hinting = SKFontHinting.None };
+        foreach (var (look, glyph, origin) in glyphs)
+        {
+            var pen = penOf(look);
+            paint.Color = pen.Color.ToSkia();
+            paint.StrokeWidth = pen.Weight * look.Size;
+            font.Typeface = glyph.Typeface;
+            font.Size = look.Size;
+            canvas.DrawText(look.Rune.ToString(), origin.X, origin.Y, SKTextAlign.Left, font, paint);
+        }
+    }
+}

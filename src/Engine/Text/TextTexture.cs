@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Wendra.Engine.Text;
+
+/// <summary>A block of text as a picture. Equal texts are equal textures, so the window rasterises them once.</summary>
+public sealed class TextTexture : Texture
+{
+    private readonly TextStyle style;
+    private readonly int hash;
+
+    public TextTexture(string text, TextStyle style)
+        : this(text, style, new TextLayout(text, style))
+    {
+    }
+
+    private TextTexture(string text, TextStyle style, TextLayout layout)
+        : base(text, Vector2.Round(layout.Size + new Vector2(layout.Overhang * 2)))
+    {
+        this.style = style;
+        Layout = layout;
+        hash = HashCode.Combine(text, style);
+    }
+
+    public TextLayout Layout { get; }
+
+    public override string Caption => style.RichText ? RichText.Strip(Name) : Name;
+
+    public override void Paint(SKCanvas canvas)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate((Width - Layout.Size.X) / 2, (Height - Layout.Size.Y) / 2);
+        Layout.Paint(canvas);
+    }
+
+    public override bool Equals(object? obj) => obj is TextTexture other && Name == other.Name && style == other.style;
+
+    public override int GetHashCode() => hash;
+}

@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+using System.Text;
+using SkiaSharp;
+
+namespace Wendra.Engine.Text;
+
+/// <summary>A character as some installed font draws it. The advance is a fraction of the glyph size.</summary>
+public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
+
+/// <summary>The game's rounded typeface, backed glyph by glyph by the system's Japanese fonts.</summary>
+public static class Typefaces
+{
+    private const float MeasuringSize = 256;
+
+    private static readonly string[] PreferredFamilies =
+        ["MotoyaLMaru", "Hiragino Maru Gothic ProN", "Meiryo", "Yu Gothic", "Noto Sans CJK JP"];
+
+    private static readonly ConcurrentDictionary<Rune, Glyph> Glyphs = new();
+
+    public static SKTypeface Main { get; } =
+        PreferredFamilies.Select(Installed).FirstOrDefault(typeface => typeface is not null)
+        ?? Fallback(new Rune('あ'))
+        ?? SKTypeface.Default;
+
+    public static bool HasJapanese => GlyphOf(new Rune('あ')).Id != 0;
+
+    public static Glyph GlyphOf(Rune character) => Glyphs.GetOrAdd(character, Measure);
+
+    private static SKTypeface? Installed(string family) =>
+        SKFontManager.Default.MatchFamily(family) is { } typeface && typeface.FamilyName == family ? typeface : null;
+
+    private static SKTypeface? Fallback(Rune character) =>
+        SKFontManager.Default.MatchCharacter(null, ["ja"], character.Value);
+
+    private static Glyph Measure(Rune character)
+    {
+        var glyph = Measure(character, Main);
+        return glyph.Id == 0 && Fallback(character) is { } other ? Measure(character, other) : glyph;
+    }
+
+    private static Glyph Measure(Rune character, SKTypeface typeface)
+    {
+        using var font = new SKFont(typeface, MeasuringSize) { LinearMetrics = true, Hinting = SKFontHinting.None };
+        var id = font.GetGlyph(character.Value);
+        return new Glyph(typeface, id, font.MeasureText([id]) / MeasuringSize);
+    }
+}

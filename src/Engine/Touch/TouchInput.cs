@@ -1,0 +1,146 @@
+namespace Wendra.Engine.Touch;
+
+/// <summary>
+/// The mouse as a finger. The host reports what happens whenever it does; each frame takes at most one press or
+/// release from that queue, so even the shortest click is seen as down, drag and up.
+/// </summary>
+public sealed class TouchInput
+{
+    private readonly Stage stage;
+    private readonly Queue<(Vector2 Position, bool? Pressed)> reports = new();
+    private float reportedWheel;
+    private Collider? pressed;
+    private Collider? under;
+
+    internal TouchInput(Stage stage) => this.stage = stage;
+
+    /// <summary>The finger of this frame, or null while nothing touches the screen.</summary>
+    public Finger? Finger { get; private set; }
+
+    /// <summary>Where the pointer is, pressed or not, in screen pixels from the lower left corner.</summary>
+    public Vector2 Position { get; private set; }
+
+    /// <summary>Notches that the wheel turned in this frame; positive is away from the player.</summary>
+    public float Wheel { get; private set; }
+
+    public bool IsHeld => Finger is { Phase: not TouchPhase.Ended };
+
+    public void Press(Vector2 position) => reports.Enqueue((position, true));
+
+    public void Move(Vector2 position) => reports.Enqueue((position, null));
+
+    public void Release(Vector2 position) => reports.Enqueue((position, false));
+
+    public void Scroll(float notches) => reportedWheel += notches;
+
+    /// <summary>The collider that a touch at a screen point would reach.</summary>
+    public Collider? HitAt(Vector2 screenPoint) => HitsAt(screenPoint).FirstOrDefault();
+
+    /// <summary>The colliders that the camera sees under a screen point, nearest first.</summary>
+    public List<Collider> Raycast(Vector2 screenPoint) =>
+        HitsAt(screenPoint).FindAll(hit => stage.Camera.Sees(hit.Owner.Layer));
+
+    /// <summary>The colliders of every pass under a screen point, top-most first.</summary>
+    public List<Collider> HitsAt(Vector2 screenPoint)
+    {
+        var hits = new List<Collider>();
+        foreach (var root in stage.RootList)
+            Collect(root, screenPoint, hits);
+        hits.Sort(static (a, b) => DrawOrder.Of(b).CompareTo(DrawOrder.Of(a)));
+        return hits;
+    }
+
+    internal void Step()
+    {
+        Wheel = reportedWheel;
+        reportedWheel = 0;
+        Finger = ReadFinger();
+        if (Finger is { } finger)
+            Dispatch(finger);
+    }
+
+    private static void Send(Collider? target, TouchEvent touch)
+    {
+        if (target is not { Owner.IsActive: true })
+            return;
+        var components = target.Owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITouchListener listener)
+                Stage.Guard((listener, touch), static call => call.listener.OnTouch(call.touch));
+        }
+    }
+
+    private Finger? ReadFinger()
+    {
+        var before = Position;
+        var held = IsHeld;
+        while (reports.TryDequeue(out var report))
+        {
+            Position = report.Position;
+            if (report.Pressed == true && !held)
+                return new Finger(TouchPhase.Began, Position, Vector2.Zero);
+            if (report.Pressed == false && held)
+                return new Finger(TouchPhase.Ended, Position, Position - before);
+        }
+
+        var phase = Position == before ? TouchPhase.Stationary : TouchPhase.Moved;
+        return held ? new Finger(phase, Position, Position - before) : null;
+    }
+
+    private void Dispatch(Finger finger)
+    {
+        var hit = HitAt(finger.Position);
+        if (pressed is { Owner.IsActive: false })
+            pressed = null;
+
+        if (finger.Phase == TouchPhase.Ended)
+        {
+            if (hit == pressed)
+                Send(pressed, TouchEvent.UpAsButton);
+            Send(pressed, TouchEvent.Up);
+            Send(under, TouchEvent.Exit);
+            pressed = under = null;
+            return;
+        }
+
+        if (hit != under)
+        {
+            Send(under, TouchEvent.Exit);
+            Send(under = hit, TouchEvent.Enter);
+        }
+
+        if (finger.Phase == TouchPhase.Began)
+            Send(pressed = hit, TouchEvent.Down);
+        Send(pressed, TouchEvent.Drag);
+        Send(under, TouchEvent.Over);
+    }
+
+    private void Collect(SceneObject target, Vector2 screenPoint, List<Collider> hits)
+    {
+        if (!target.ActiveSelf)
+            return;
+        for (var i = 0; i < target.Components.Count; i++)
+        {
+            switch (target.Components[i])
+            {
+                case ClipArea area when !area.ScreenArea.Contains(screenPoint):
+                    return;
+                case Collider { Touchable: true } collider when IsHit(collider, screenPoint):
+                    hits.Add(collider);
+                    break;
+            }
+        }
+
+        for (var i = 0; i < target.Children.Count; i++)
+            Collect(target.Children[i], screenPoint, hits);
+    }
+
+    private bool IsHit(Collider collider, Vector2 screenPoint)
+    {
+        var layer = collider.Owner.Layer;
+        return layer != stage.Layers.Untouchable
+            && stage.Layers.PassOf(layer) != LayerOrder.NoPass
+            && collider.Contains(stage.Camera.ScreenToWorld(screenPoint, layer));
+    }
+}
