@@ -32,6 +32,10 @@ public static class AnswerReader
     /// <summary>Whether the key is present with a value other than null.</summary>
     public static bool Has(this JsonObject row, string key) => row[key] is not null;
 
+    /// <summary>A value that has no default.</summary>
+    public static JsonNode Required(this JsonObject row, string key) =>
+        row[key] ?? throw new FormatException($"The answer lacks \"{key}\".");
+
     /// <summary>A nested object, or null when there is none. An empty one may arrive as an empty list.</summary>
     public static JsonObject? Section(this JsonObject row, string key) => row[key] switch
     {

@@ -1,0 +1,63 @@
+namespace Wendra.Game.Data.Define;
+
+// Addresses and switches that follow from the selected environment and the deployment. A base address has no scheme:
+// it begins with "://" and ends with "/".
+public static partial class AppDefine
+{
+    private static readonly Dictionary<ServerEnv, Servers> Environments = new()
+    {
+        [ServerEnv.DEVELOP] = new("wdlk_develop", "wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerEnv.TEST] = new("wdlk_test", "wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerEnv.STAGING] = new("wdlk_staging", "wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
+        [ServerEnv.PRODUCT] = new("wdlk_production", "wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
+    };
+
+    public static ServerEnv s_server_env_id { get => Run.Environment; set => Run.Environment = value; }
+
+    public static string server_name => Selected?.Name ?? "not support";
+    public static int server_id => Selected?.Id ?? 0;
+    public static string base_url => Address(GameHost, Selected?.GamePath);
+    public static string base_url_image => base_url;
+    public static string base_url_data => Address(DownloadHost, Selected?.DownloadPath);
+
+    /// <summary>Whether game calls may use HTTPS. The built-in server never leaves the machine and speaks HTTP.</summary>
+    public static bool ssl_use_flag => IsLive && GameHost != "";
+
+    /// <summary>Whether downloads may use HTTPS, which again the built-in server does not speak.</summary>
+    public static bool DownloadsAllowSsl => DownloadHost != "";
+
+    public static bool DEBUG_FLAG => s_server_env_id != ServerEnv.PRODUCT;
+    public static bool APPFLYER_DEBUG_FLAG => DEBUG_FLAG;
+    public static bool COMMENT_OUT_IS_ACTIVE => DEBUG_FLAG;
+
+    /// <summary>The ending that keeps the account files of the environments apart.</summary>
+    public static string EnvironmentFileSuffix => s_server_env_id switch
+    {
+        ServerEnv.TEST => "_tt",
+        ServerEnv.STAGING => "_stg",
+        ServerEnv.PRODUCT => "_prod",
+        _ => "",
+    };
+
+    public static string APP_STORE_ID => Deployment.Current.AppStoreId;
+    public static string GOOGLE_PLAY_ID => Deployment.Current.GooglePlayId;
+    public static string SupportURL => Deployment.Current.SupportUrl;
+    public static string iOSReviewURL => Deployment.Current.IosReviewUrl;
+    public static string AndroidReviewURL => Deployment.Current.AndroidReviewUrl;
+    public static string CopyRightStr => Deployment.Current.Copyright;
+    public static string IOS_URLSCHEME => Deployment.Current.UrlScheme;
+    public static string APP_IOS_VERSION_SHORT => APP_ANDROID_VERSION_SHORT;
+    public static string APP_ANDROID_VERSION_SHORT => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    private static Servers? Selected => Environments.GetValueOrDefault(s_server_env_id);
+    private static bool IsLive => Selected is { Live: true };
+    private static string GameHost => IsLive ? Deployment.Current.GameHost : Deployment.Current.DevelopGameHost;
+
+    private static string DownloadHost =>
+        IsLive ? Deployment.Current.DownloadHost : Deployment.Current.DevelopDownloadHost;
+
+    private static string Address(string host, string? path) =>
+        path is null ? "" : $"://{(host == "" ? Deployment.Current.LocalHost : host)}/{path}";
+
+    private sealed record Servers(string Name, string GamePath, string DownloadPath, int Id, bool Live);
+}

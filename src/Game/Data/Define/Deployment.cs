@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Wendra.Game.Data.Define;
+
+/// <summary>
+/// What differs between installations of the game, read from the file beside the program. A host is written as
+/// "name" or "name:port"; an empty one stands for the built-in server.
+/// </summary>
+public sealed record Deployment
+{
+    public const string FileName = "deployment.json";
+
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>The run's values: those that start-up set, or else the file's.</summary>
+    public static Deployment Current => RunScope.Find<Deployment>() ?? RunScope.Set(Load());
+
+    public string GameHost { get; init; } = "";
+    public string DownloadHost { get; init; } = "";
+    public string DevelopGameHost { get; init; } = "";
+    public string DevelopDownloadHost { get; init; } = "";
+
+    /// <summary>The host of the built-in server, which start-up fills in.</summary>
+    public string LocalHost { get; init; } = "127.0.0.1";
+
+    public string AppStoreId { get; init; } = "";
+    public string GooglePlayId { get; init; } = "";
+    public string IosReviewUrl { get; init; } = "";
+    public string AndroidReviewUrl { get; init; } = "";
+    public string UrlScheme { get; init; } = "";
+    public string SupportUrl { get; init; } = "";
+    public string Copyright { get; init; } = "";
+
+    /// <summary>Keys and ids of outside services, by name.</summary>
+    public IReadOnlyDictionary<string, string> Keys { get; init; } = new Dictionary<string, string>();
+
+    public static Deployment Load()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, FileName);
+        return (File.Exists(path) ? JsonSerializer.Deserialize<Deployment>(File.ReadAllText(path), Format) : null)
+            ?? new Deployment();
+    }
+
+    public Deployment WithLocalServer(Uri address) => this with { LocalHost = address.Authority };
+}

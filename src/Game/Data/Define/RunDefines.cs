@@ -1,0 +1,16 @@
+namespace Wendra.Game.Data.Define;
+
+/// <summary>The values behind <see cref="AppDefine"/> that change while the game runs.</summary>
+internal sealed class RunDefines
+{
+    public ServerEnv Environment { get; set; } = ServerEnv.PRODUCT;
+    public ConstData Constants { get; set; } = ConstData.Defaults();
+    public int WarehouseItemCountMax { get; set; } = 999999;
+    public int OwnFieldLevels { get; set; } = 22;
+    public int CoupleFieldLevels { get; set; } = 22;
+    public int ResortFieldLevels { get; set; } = 18;
+    public float MyZoomMax { get; set; } = 1;
+    public float MyZoomDef { get; set; } = 1;
+    public float CoupleZoomMax { get; set; } = 1;
+    public float CoupleZoomDef { get; set; } = 1;
+}

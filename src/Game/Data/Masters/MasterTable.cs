@@ -1,0 +1,51 @@
+using System.Collections;
+
+namespace Wendra.Game.Data.Masters;
+
+/// <summary>Where one master table is found: on the wire, on the device and in the store.</summary>
+public abstract class MasterTable(int id, string answerKey, string fileName, MasterTable.VersionSlot version)
+{
+    public delegate ref MVersion? VersionSlot(MasterVersions all);
+
+    /// <summary>The server's number for the table.</summary>
+    public int Id => id;
+
+    /// <summary>The table's bit in an update mask.</summary>
+    public int Bit => 1 << id;
+
+    public string AnswerKey => answerKey;
+    public string FileName => fileName;
+    public VersionSlot Version => version;
+
+    /// <summary>A new list of the table's row type, holding the given rows.</summary>
+    public abstract IList NewList(IEnumerable? rows = null);
+
+    /// <summary>Appends the records of an answer's row list.</summary>
+    public abstract void Parse(AppGameData game, JsonNode? rows, IList target);
+
+    public abstract IList ReadFile(string name);
+
+    /// <summary>Makes the list the store's table.</summary>
+    public abstract void Install(AppGameData game, IList rows);
+}
+
+/// <summary>A master table whose rows are of one type.</summary>
+public sealed class MasterTable<T>(
+    int id,
+    string answerKey,
+    string fileName,
+    MasterTable<T>.ListSlot list,
+    Func<AppGameData, Action<JsonNode?, List<T>?, bool>> reader,
+    MasterTable.VersionSlot version) : MasterTable(id, answerKey, fileName, version)
+{
+    public delegate ref List<T> ListSlot(AppGameData game);
+
+    public override IList NewList(IEnumerable? rows = null) => new List<T>(rows?.Cast<T>() ?? []);
+
+    public override void Parse(AppGameData game, JsonNode? rows, IList target) =>
+        reader(game)(rows, (List<T>)target, false);
+
+    public override IList ReadFile(string name) => StoredFiles.Read<List<T>>(name);
+
+    public override void Install(AppGameData game, IList rows) => list(game) = (List<T>)rows;
+}

@@ -1,0 +1,90 @@
+namespace Wendra.Game.Data.Settings;
+
+/// <summary>Loads the device's settings into the store and writes them back.</summary>
+public static class ConfigFileSetting
+{
+    public const string CFILE_BGMSE_SETTING = "bgmSeSetting";
+    public const string CFILE_POPUP_DATA = "popupData";
+    public const string CFILE_FARM_ANIM_SETTING = "farmAnimationSetting";
+    public const string CFILE_LOCAL_NOTICE = "localNotice";
+    public const string CFILE_TELOP_SETTING = "telopSetting";
+    public const string CFILE_INTERIOR_BG_WHITE_SETTING = "interiorWhiteBGSetting";
+    public const string CFILE_FARM_SHOW_MODE = "farmShowMode";
+
+    private static AppGameData Game => AppFunc.getGameData();
+
+    /// <summary>Loads every setting, replacing a missing or damaged file with the defaults.</summary>
+    public static void settingFileData()
+    {
+        Game.m_popupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true });
+        Game.m_bgmSeSetting = LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true });
+        Game.m_animationSetting = LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 });
+        Game.m_telopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>());
+        setTipsSetting();
+        Game.m_interiorWhiteBGSetting = LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting());
+        setAppVersionSetting();
+        setAllDlModeSetting(fileCreateFlg: false, init: true);
+        Game.m_localNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, Game.m_localNotice);
+        LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false);
+    }
+
+    /// <summary>A file's record. When it cannot be loaded, the given one is saved in its place.</summary>
+    public static T LoadOrCreate<T>(string fileName, T created, bool isRequired = true) where T : notnull, new()
+    {
+        var keeper = new FileControler<T>();
+        if (keeper.load(fileName, isRequired))
+            return keeper.container;
+        Save(fileName, created);
+        return created;
+    }
+
+    /// <summary>Saves a record. When that fails, the record in memory simply stays in effect for the run.</summary>
+    public static void Save<T>(string fileName, T record) where T : notnull, new() =>
+        new FileControler<T> { container = record }.save(fileName);
+
+    public static void setPopupData() => Save(CFILE_POPUP_DATA, Game.m_popupData);
+
+    public static void setBgmSeSetting() => Save(CFILE_BGMSE_SETTING, Game.m_bgmSeSetting);
+
+    public static void setFarmAnimationSetting() => Save(CFILE_FARM_ANIM_SETTING, Game.m_animationSetting);
+
+    public static void setTelopSetting() => Save(CFILE_TELOP_SETTING, Game.m_telopSettings);
+
+    public static void setInteriorWhiteBGSetting() =>
+        Save(CFILE_INTERIOR_BG_WHITE_SETTING, Game.m_interiorWhiteBGSetting);
+
+    public static void setLocalNotice() => Save(CFILE_LOCAL_NOTICE, Game.m_localNotice);
+
+    public static void setFarmShowMode(int mode) => Save(CFILE_FARM_SHOW_MODE, new FarmShowMode { mode = mode });
+
+    public static void setTipsSetting() =>
+        Game.m_tipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
+
+    /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
+    public static void setAllDlModeSetting(bool fileCreateFlg, bool init)
+    {
+        var keeper = new FileControler<AllDlModeSetting> { container = new() { flag = init } };
+        if (!keeper.load(AllDlModeSetting.FileName, isRequired: true))
+        {
+            // With a damaged file gone, the title asks the player again.
+            StoredFiles.Delete(AllDlModeSetting.FileName);
+            if (fileCreateFlg)
+                keeper.save(AllDlModeSetting.FileName);
+        }
+        Game.m_allDlModeSetting = keeper.container;
+    }
+
+    /// <summary>Drops the tables and rules that an older application stored, as their form may have changed.</summary>
+    private static void setAppVersionSetting()
+    {
+        var current = new AppVersionSetting
+        {
+            appversion = int.Parse(AppDefine.APP_VERSION, CultureInfo.InvariantCulture),
+        };
+        if (LoadOrCreate(AppVersionSetting.FileName, current).appversion >= current.appversion)
+            return;
+        StoredFiles.DeleteMasterFiles(versionFlag: true);
+        StoredFiles.DeleteConstFiles(versionFlag: true);
+        Save(AppVersionSetting.FileName, current);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Wendra.Game.Data.Settings;
+
+/// <summary>Whether a bulk farm action plays its animation.</summary>
+public sealed class BulkActionSetting
+{
+    public const string FileName = "bulkActionSetting";
+
+    public bool animation = true;
+}
+
+/// <summary>Reasons for which a large download is expected, so that the title need not warn of lost data.</summary>
+public sealed class DLAlertHideElement
+{
+    public const string FileName = "dlAlertHideElement";
+
+    public bool beginer;
+    public bool takeOver;
+    public bool reDownloadImage;
+}
+
+/// <summary>When the premium shop last asked for the player's age.</summary>
+public sealed class AgeLimitData
+{
+    public const string FileName = "ageLimitData";
+
+    public string? showConfirmDttm;
+}
+
+/// <summary>What the couple chat remembers.</summary>
+public sealed class ChatSetting
+{
+    public const string FileName = "chatSetting";
+
+    public bool positionSwap;
+
+    /// <summary>The couple for which the first-use pop-up was completed.</summary>
+    public int coupleIdx;
+}
+
+/// <summary>Whether this installation has entered the farm once, or has taken an account over.</summary>
+public sealed class LoginData
+{
+    public bool flag;
+
+    public static string FileName => "loginData" + AppDefine.EnvironmentFileSuffix;
+}
+
+/// <summary>The quest chosen to come first; -1 for none.</summary>
+public sealed class QuestPriorityData
+{
+    public const string FileName = "questPriorityData";
+
+    public int id;
+}
+
+/// <summary>One tap in the notification settings: the <see cref="PushNotificationKind"/>, and 1 for on.</summary>
+public sealed class PushNotificationSetting
+{
+    public int kind;
+    public int flag;
+}
+
+/// <summary>The message of a farm pop-up and what its link button opens.</summary>
+public sealed class FarmPopUpData
+{
+    public string text = "";
+    public int linkId;
+}

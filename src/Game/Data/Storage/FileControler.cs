@@ -1,0 +1,53 @@
+using System.Security;
+
+namespace Wendra.Game.Data.Storage;
+
+/// <summary>
+/// Keeps one record in one file. It never throws: a failure is a false result, except that a file which is not
+/// required may be out of reach (or, when loading, damaged) and still count as a success.
+/// </summary>
+public sealed class FileControler<ContainerType> where ContainerType : notnull, new()
+{
+    public ContainerType container = new();
+
+    public bool save(string fileName, bool isRequired = false)
+    {
+        var path = StoredFiles.PathOf(fileName);
+        DebugLog.Info("local save : " + path);
+        try
+        {
+            StoredFiles.Replace(path, stream => StoredXml.Write(stream, container));
+            return true;
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            return !isRequired && IsOutOfReach(error);
+        }
+    }
+
+    /// <summary>Reads the file. A missing one gives false; no failure changes the container.</summary>
+    public bool load(string fileName, bool isRequired)
+    {
+        if (!StoredFiles.Exists(fileName))
+            return false;
+        var path = StoredFiles.PathOf(fileName);
+        DebugLog.Info("local load : " + path);
+        try
+        {
+            using var stream = File.OpenRead(path);
+            container = StoredXml.Read<ContainerType>(stream);
+            return true;
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            var unreadable = error is FileNotFoundException or NotSupportedException or InvalidDataException;
+            return !isRequired && (unreadable || IsOutOfReach(error));
+        }
+    }
+
+    private static bool IsOutOfReach(Exception error) =>
+        error is DirectoryNotFoundException or UnauthorizedAccessException or SecurityException or PathTooLongException;
+
+    private static bool IsFailure(Exception error) =>
+        StoredFiles.IsFailure(error) || error is SecurityException or NotSupportedException or ArgumentException;
+}

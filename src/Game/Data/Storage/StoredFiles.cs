@@ -1,0 +1,101 @@
+namespace Wendra.Game.Data.Storage;
+
+/// <summary>The small files that the game keeps on the device. A name is taken inside <see cref="Folder"/>.</summary>
+public static class StoredFiles
+{
+    public const string MasterVersionFile = "MasterVer";
+    public const string ConstVersionFile = "ConstVer";
+    public const string ConstDataFile = "ConstData";
+
+    /// <summary>The folder under which the game keeps everything.</summary>
+    public static string DataFolder => RunScope.Get<GameFolders>().DataFolder;
+
+    /// <summary>The internal files folder: settings, master tables and the account.</summary>
+    public static string Folder => Path.Combine(DataFolder, "files");
+
+    /// <summary>The folder for what can be fetched again.</summary>
+    public static string CacheFolder => Path.Combine(DataFolder, "cache");
+
+    /// <summary>The full path of a name; a path that is already full stays as it is.</summary>
+    public static string PathOf(string name) => Path.Combine(Folder, name);
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
+
+    public static void Write<T>(T record, string name) where T : notnull
+    {
+        DebugLog.Info("write file : " + PathOf(name));
+        Replace(PathOf(name), stream => StoredXml.Write(stream, record));
+    }
+
+    /// <summary>Reads a record, and throws when the file is missing or damaged (see <see cref="IsFailure"/>).</summary>
+    public static T Read<T>(string name) where T : new()
+    {
+        DebugLog.Info("read file : " + PathOf(name));
+        using var stream = File.OpenRead(PathOf(name));
+        return StoredXml.Read<T>(stream);
+    }
+
+    /// <summary>Whether an error means that a file could not be read or written.</summary>
+    public static bool IsFailure(Exception error) =>
+        error is IOException or UnauthorizedAccessException or InvalidDataException;
+
+    /// <summary>Writes beside a file and then renames, so that a kill leaves the old content or the new.</summary>
+    public static void Replace(string path, Action<Stream> write)
+    {
+        Directory.CreateDirectory(Folder);
+        var draft = path + ".new";
+        try
+        {
+            using (var stream = File.Create(draft))
+                write(stream);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+
+    /// <summary>Deletes a file if it exists. A failure is only logged.</summary>
+    public static void Delete(string name)
+    {
+        DebugLog.Info("delete : " + PathOf(name));
+        try
+        {
+            if (Exists(name))
+                File.Delete(PathOf(name));
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            DebugLog.Error("delete_error:" + error.Message);
+        }
+    }
+
+    /// <summary>The file of one page of the avatar table, which alone is stored in pages.</summary>
+    public static string AvatarPage(int page) => $"{AppDefine.LOCAL_MASTER_NAME_AVATAR_ITEM}_{page}";
+
+    /// <summary>Deletes the avatar table's files from a page on.</summary>
+    public static void DeleteAvatarPages(int firstPage = 0)
+    {
+        for (var page = firstPage; Exists(AvatarPage(page)); page++)
+            Delete(AvatarPage(page));
+    }
+
+    public static void DeleteMasterFiles(bool versionFlag)
+    {
+        if (versionFlag)
+            Delete(MasterVersionFile);
+        DeleteAvatarPages();
+        foreach (var table in MasterTables.All)
+            Delete(table.FileName);
+        Delete(ConfigFileSetting.CFILE_TELOP_SETTING);
+    }
+
+    public static void DeleteConstFiles(bool versionFlag)
+    {
+        if (versionFlag)
+            Delete(ConstVersionFile);
+        Delete(ConstDataFile);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+using System.Xml.Schema;
+
+namespace Wendra.Game.Data.Storage;
+
+/// <summary>
+/// The form of every stored record. The root is named after the type ("ArrayOf" and the item type for a list). A record
+/// has one element for each public field that holds a value, in declaration order; a list has one for each item, named
+/// after the item's type. The standard serializer writes the same, but it refuses an enumeration value that has no
+/// name, which the server may send: here such a value is written as its number.
+/// </summary>
+public static class StoredXml
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    private static readonly Dictionary<Type, string> PlainNames = new()
+    {
+        [typeof(int)] = "int",
+        [typeof(long)] = "long",
+        [typeof(float)] = "float",
+        [typeof(bool)] = "boolean",
+        [typeof(string)] = "string",
+    };
+
+    public static void Write(Stream stream, object record)
+    {
+        var root = ToElement(NameOf(record.GetType()), record);
+        root.Add(
+            new XAttribute(XNamespace.Xmlns + "xsi", XmlSchema.InstanceNamespace),
+            new XAttribute(XNamespace.Xmlns + "xsd", XmlSchema.Namespace));
+
+        // Texts come from the server, so they must survive with whatever characters they hold.
+        using var writer = XmlWriter.Create(stream, new XmlWriterSettings
+        {
+            Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            Indent = true,
+            CheckCharacters = false,
+            NewLineHandling = NewLineHandling.Entitize,
+        });
+        root.Save(writer);
+    }
+
+    /// <summary>Reads a record. A missing element leaves the field's initial value; an unknown one is ignored.</summary>
+    /// <exception cref="InvalidDataException">The stream holds no record of this type.</exception>
+    public static T Read<T>(Stream stream) where T : new()
+    {
+        try
+        {
+            using var reader = XmlReader.Create(stream, new XmlReaderSettings { CheckCharacters = false });
+            var root = XElement.Load(reader);
+            return root.Name.LocalName == NameOf(typeof(T))
+                ? (T)FromElement(root, typeof(T))
+                : throw new FormatException($"The file holds a {root.Name}.");
+        }
+        catch (Exception error) when (error is XmlException or FormatException or OverflowException or ArgumentException)
+        {
+            throw new InvalidDataException($"Not a stored {NameOf(typeof(T))}: {error.Message}", error);
+        }
+    }
+
+    private static XElement ToElement(string name, object value) => new(name, value switch
+    {
+        Enum => value.ToString(),
+        string or ValueType => value,
+        IList items => items.OfType<object>().Select(item => ToElement(NameOf(item.GetType()), item)),
+        _ => FieldsOf(value.GetType())
+            .Select(field => field.GetValue(value) is { } held ? ToElement(field.Name, held) : null),
+    });
+
+    private static object FromElement(XElement element, Type type)
+    {
+        if (type.IsEnum)
+            return Enum.Parse(type, element.Value);
+        if (type == typeof(bool))
+            return XmlConvert.ToBoolean(element.Value);
+        if (PlainNames.ContainsKey(type))
+            return Convert.ChangeType(element.Value, type, CultureInfo.InvariantCulture);
+
+        var record = Activator.CreateInstance(type) ?? throw new NotSupportedException($"Cannot store a {type}.");
+        if (record is IList items)
+        {
+            var itemType = type.GenericTypeArguments[0];
+            foreach (var child in element.Elements(NameOf(itemType)))
+                items.Add(FromElement(child, itemType));
+            return items;
+        }
+        foreach (var field in FieldsOf(type))
+        {
+            if (element.Element(field.Name) is { } child)
+                field.SetValue(record, FromElement(child, field.FieldType));
+        }
+        return record;
+    }
+
+    private static string NameOf(Type type) => type.IsGenericType
+        ? "ArrayOf" + type.GenericTypeArguments[0].Name
+        : PlainNames.GetValueOrDefault(type, type.Name);
+
+    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, record =>
+        [.. record.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken)]);
+}
