@@ -1,0 +1,38 @@
+namespace Wendra.LocalServer.Accounts;
+
+/// <summary>The rules for a player's name.</summary>
+public static class PlayerName
+{
+    private const int MaxLength = 8;
+    private const int BadName = 2;
+    private const int NameTaken = 3;
+
+    private static readonly string[] BannedWords = ["運営", "管理人", "死ね", "ころす", "殺す", "admin"];
+
+    private enum Fault
+    {
+        Empty = 1,
+        TooLong = 2,
+        Banned = 3,
+    }
+
+    /// <summary>The name as it will be stored. Refuses the call when the name is unfit or taken.</summary>
+    public static string Checked(Db db, string typed)
+    {
+        var name = string.Concat(typed.Where(letter => !char.IsControl(letter))).Trim();
+        if (FaultOf(name) is { } fault)
+            throw new Refusal(BadName, new { name_error = fault });
+        Refusal.If(db.Number($"SELECT COUNT(*) FROM players WHERE name = {name}") > 0, NameTaken);
+        return name;
+    }
+
+    public static bool HasBannedWord(string text) =>
+        BannedWords.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase));
+
+    private static Fault? FaultOf(string name) => name.Length switch
+    {
+        0 => Fault.Empty,
+        > MaxLength => Fault.TooLong,
+        _ => HasBannedWord(name) ? Fault.Banned : null,
+    };
+}

@@ -1,0 +1,56 @@
+using System.Reflection;
+
+namespace Wendra.LocalServer.Calls;
+
+/// <summary>Who may make a call.</summary>
+public enum Access
+{
+    /// <summary>A registered player with a session.</summary>
+    Player,
+
+    /// <summary>An installation with a session, registered or not.</summary>
+    Account,
+
+    Anyone,
+}
+
+/// <summary>Makes a <c>static void Name(Call call)</c> the handler of the call of this name.</summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public sealed class ApiAttribute(string name, Access access = Access.Player) : Attribute
+{
+    public string Name { get; } = name;
+
+    public Access Access { get; } = access;
+}
+
+/// <summary>
+/// Makes a <c>static void Name(World world, SomeEvent happening)</c> run inside the transaction that raises the event.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class HookAttribute : Attribute
+{
+    /// <summary>Hooks of one event run from the lowest order to the highest.</summary>
+    public int Order { get; init; }
+}
+
+/// <summary>
+/// Makes a <c>static ServedFile? Name(string rest, Database database)</c> answer every GET that starts with the prefix.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class GetAttribute(string prefix) : Attribute
+{
+    public string Prefix { get; } = prefix;
+}
+
+/// <summary>Finds the server's marked methods, so that a feature needs no entry in a shared list.</summary>
+internal static class Marked
+{
+    private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static IEnumerable<(MethodInfo Method, T Mark)> Methods<T>() where T : Attribute =>
+        from type in typeof(Marked).Assembly.GetTypes()
+        from method in type.GetMethods(AnyStatic)
+        from mark in method.GetCustomAttributes<T>()
+        orderby type.FullName
+        select (method, mark);
+}

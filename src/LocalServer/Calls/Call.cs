@@ -1,0 +1,65 @@
+using Wendra.LocalServer.Accounts;
+
+namespace Wendra.LocalServer.Calls;
+
+/// <summary>One call being answered: its parameters, its caller, its transaction and the answer so far.</summary>
+public sealed class Call
+{
+    private Account? account;
+    private long gainedExp;
+    private long gainedMarriageExp;
+
+    internal Call(World world, Parameters parameters, Account? account)
+    {
+        World = world;
+        Params = parameters;
+        this.account = account;
+    }
+
+    public World World { get; }
+
+    public Parameters Params { get; }
+
+    public Db Db => World.Db;
+
+    public DateTimeOffset Now => World.Now;
+
+    public Account Account => account ?? throw new Refusal(ResultCode.SessionOver);
+
+    public Player Player => FindPlayer() ?? throw new Refusal(ResultCode.NotRegistered);
+
+    public Inventory Inventory => World.InventoryOf(Player);
+
+    internal JsonObject Body { get; } = new() { ["res_code"] = ResultCode.Success };
+
+    internal string? NewCookie { get; private set; }
+
+    /// <summary>Adds the members of an object to the answer: <c>call.Reply(new { ticket = 3 })</c>.</summary>
+    public void Reply(object keys) => Wire.Merge(Body, keys, World.Zone);
+
+    /// <summary>Gives the caller farm experience and answers "exp" and, if a level was reached, "levelup".</summary>
+    public void GainExp(long exp)
+    {
+        gainedExp += exp;
+        var before = Player.Level;
+        Player.GainExp(exp);
+        Reply(new { exp = gainedExp, levelup = PlayerJson.LevelUp(Player, before) });
+    }
+
+    /// <summary>Gives the caller marriage points and answers "kexp" and, if a level was reached, "klevelup".</summary>
+    public void GainMarriageExp(long exp)
+    {
+        gainedMarriageExp += exp;
+        var before = Player.MarriageLevel;
+        Player.GainMarriageExp(exp);
+        Reply(new { kexp = gainedMarriageExp, klevelup = PlayerJson.MarriageLevelUp(Player, before) });
+    }
+
+    internal Player? FindPlayer() => account?.PlayerId is { } id ? World.FindPlayer(id) : null;
+
+    internal void SignIn(Account signedIn)
+    {
+        account = signedIn;
+        NewCookie = signedIn.OpenSession();
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Wendra.LocalServer.Calls;
+
+/// <summary>The body of an answer.</summary>
+public sealed record ServedFile(string ContentType, byte[] Bytes)
+{
+    public static ServedFile Png(byte[] bytes) => new("image/png", bytes);
+
+    public static ServedFile Text(string type, string text) =>
+        new($"{type}; charset=utf-8", Encoding.UTF8.GetBytes(text));
+
+    internal async Task WriteAsync(HttpResponse response)
+    {
+        response.ContentType = ContentType;
+        response.ContentLength = Bytes.Length;
+        await response.Body.WriteAsync(Bytes);
+    }
+}
+
+/// <summary>Answers a GET. Paths are looked up among known names and never reach the file system.</summary>
+internal static class FileRouter
+{
+    private static readonly (string Prefix, Func<string, Database, ServedFile?> Serve)[] Routes =
+    [
+        .. Marked.Methods<GetAttribute>()
+            .OrderByDescending(route => route.Mark.Prefix.Length)
+            .Select(route => (route.Mark.Prefix, route.Method.CreateDelegate<Func<string, Database, ServedFile?>>())),
+    ];
+
+    public static ServedFile? Find(string path, Database database) => Routes
+        .Where(route => path.StartsWith(route.Prefix, StringComparison.Ordinal))
+        .Select(route => route.Serve(path[route.Prefix.Length..], database))
+        .FirstOrDefault(file => file is not null);
+}

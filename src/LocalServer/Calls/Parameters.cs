@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Wendra.LocalServer.Calls;
+
+/// <summary>The form fields of a call. A required field that is missing or malformed refuses the call.</summary>
+public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
+{
+    public string Api => Text("api", "");
+
+    public bool Has(string name) => fields.ContainsKey(name);
+
+    public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new Refusal(ResultCode.Error);
+
+    public string Text(string name, string absent) => fields.GetValueOrDefault(name, absent);
+
+    public int Int(string name) => ParseInt(Text(name));
+
+    public int Int(string name, int absent) => Has(name) ? Int(name) : absent;
+
+    public T Enum<T>(string name, T? absent = null) where T : struct, Enum =>
+        absent is { } fallback && !Has(name) ? fallback : Defined<T>(Int(name));
+
+    /// <summary>A list such as "3,41,502"; the empty text is the empty list.</summary>
+    public int[] Ints(string name) => Text(name) is { Length: > 0 } list ? [.. list.Split(',').Select(ParseInt)] : [];
+
+    /// <summary>Rows of <paramref name="width"/> numbers such as "[[12,3],[14,2]]"; none when absent.</summary>
+    public int[][] Rows(string name, int width)
+    {
+        var rows = Has(name) ? Json<int[][]>(name) : [];
+        Refusal.Unless(rows.All(row => row?.Length == width), ResultCode.Error);
+        return rows;
+    }
+
+    public T Json<T>(string name)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(Text(name), Wire.Options) ?? throw new Refusal(ResultCode.Error);
+        }
+        catch (JsonException)
+        {
+            throw new Refusal(ResultCode.Error);
+        }
+    }
+
+    /// <summary>A number sent by the client as a member of an enumeration.</summary>
+    public static T Defined<T>(int number) where T : struct, Enum
+    {
+        var value = (T)System.Enum.ToObject(typeof(T), number);
+        return System.Enum.IsDefined(value) ? value : throw new Refusal(ResultCode.Error);
+    }
+
+    /// <summary>A body that is not a form has no fields, and so names no call.</summary>
+    internal static async Task<Parameters> ReadAsync(HttpRequest request)
+    {
+        try
+        {
+            var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+            return new Parameters(form.ToDictionary(field => field.Key, field => field.Value.ToString()));
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            return new Parameters(new Dictionary<string, string>());
+        }
+    }
+
+    private static int ParseInt(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new Refusal(ResultCode.Error);
+}

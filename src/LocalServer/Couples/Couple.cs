@@ -1,0 +1,82 @@
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>A player's side in a couple.</summary>
+public enum Part
+{
+    None = -1,
+    Husband = 0,
+    Wife = 1,
+}
+
+/// <summary>Two married players, who share a farm and a level.</summary>
+[Table("couples")]
+public sealed class Couple
+{
+    private const int LevelsPerFarmPoint = 3;
+    private const int FirstLevelFields = 16;
+
+    [Key]
+    public int Idx { get; init; }
+
+    public int HusbandId { get; init; }
+
+    public int WifeId { get; init; }
+
+    public DateTimeOffset MarriedAt { get; init; }
+
+    public int Level { get; set; } = 1;
+
+    public long Exp { get; set; }
+
+    /// <summary>Enlargements of the couple farm that have not been carried out yet.</summary>
+    public int FarmPoints { get; set; }
+
+    /// <summary>Who has applied for a divorce; work on the couple farm rests meanwhile.</summary>
+    public int? DivorceApplicant { get; set; }
+
+    public DateTimeOffset? DivorceAppliedAt { get; set; }
+
+    public int FieldMax => Math.Min(Rules.MaxFields, FirstLevelFields + Level - 1);
+
+    public static Couple? Of(World world, Player player) =>
+        player.CoupleIdx == Player.NoCouple ? null : world.Db.Find<Couple>(player.CoupleIdx);
+
+    public static Couple Marry(World world, Player one, Player other)
+    {
+        if (one == other || one.CoupleIdx != Player.NoCouple || other.CoupleIdx != Player.NoCouple)
+            throw new InvalidOperationException("Only two single players can marry.");
+        var (husband, wife) = one.Sex == Sex.Man ? (one, other) : (other, one);
+        var couple = world.Db.Add(new Couple
+        {
+            Idx = world.Db.NextId<Couple>(),
+            HusbandId = husband.Id,
+            WifeId = wife.Id,
+            MarriedAt = world.Now,
+        });
+        husband.CoupleIdx = wife.CoupleIdx = couple.Idx;
+        Friendship.Begin(world, husband, wife);
+        return couple;
+    }
+
+    public Part PartOf(Player player) =>
+        player.Id == HusbandId ? Part.Husband : player.Id == WifeId ? Part.Wife : Part.None;
+
+    public int SpouseOf(Player player) => player.Id == HusbandId ? WifeId : HusbandId;
+
+    public Player[] Members(World world) => [world.Player(HusbandId), world.Player(WifeId)];
+
+    /// <summary>Adds experience and returns the "couple_levelup" section, or null when the level stays.</summary>
+    public object? GainExp(long exp)
+    {
+        var before = Level;
+        (Level, Exp) = LevelCurve.Couple.Add(Level, Exp, exp);
+        var points = Level / LevelsPerFarmPoint - before / LevelsPerFarmPoint;
+        FarmPoints += points;
+        return Level == before ? null : new
+        {
+            level = Level,
+            add_farm_pt = points,
+            next_farm_pt_level = (Level / LevelsPerFarmPoint + 1) * LevelsPerFarmPoint,
+        };
+    }
+}

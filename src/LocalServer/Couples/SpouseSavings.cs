@@ -1,0 +1,16 @@
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>A player's share of the spouse's work, paid out at the next visit to the couple farm.</summary>
+[Table("spouse_savings")]
+public sealed class SpouseSavings
+{
+    [Key]
+    public int PlayerId { get; init; }
+
+    public long Exp { get; set; }
+
+    public long Money { get; set; }
+
+    public static SpouseSavings Of(Db db, int playerId) =>
+        db.Find<SpouseSavings>(playerId) ?? db.Add(new SpouseSavings { PlayerId = playerId });
+}

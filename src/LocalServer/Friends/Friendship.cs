@@ -1,0 +1,33 @@
+namespace Wendra.LocalServer.Friends;
+
+/// <summary>Two players who are friends; one row serves both.</summary>
+[Table("friendships")]
+public sealed class Friendship
+{
+    [Key]
+    public int LowerId { get; init; }
+
+    [Key]
+    public int HigherId { get; init; }
+
+    public long Points { get; set; }
+
+    public DateTimeOffset Since { get; init; }
+
+    public static Friendship? Between(World world, Player one, Player other) =>
+        world.Db.Find<Friendship>(Math.Min(one.Id, other.Id), Math.Max(one.Id, other.Id));
+
+    public static Friendship Begin(World world, Player one, Player other) => Between(world, one, other)
+        ?? world.Db.Add(new Friendship
+        {
+            LowerId = Math.Min(one.Id, other.Id),
+            HigherId = Math.Max(one.Id, other.Id),
+            Since = world.Now,
+        });
+
+    public static List<Player> FriendsOf(World world, Player player) =>
+    [
+        .. world.Db.Where<Friendship>($"{player.Id} IN (lower_id, higher_id) ORDER BY lower_id, higher_id")
+            .Select(row => world.Player(row.LowerId == player.Id ? row.HigherId : row.LowerId)),
+    ];
+}

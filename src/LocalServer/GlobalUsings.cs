@@ -1,0 +1,11 @@
+global using System.ComponentModel.DataAnnotations;
+global using System.ComponentModel.DataAnnotations.Schema;
+global using System.Globalization;
+global using System.Text.Json.Nodes;
+global using Wendra.LocalServer.Calls;
+global using Wendra.LocalServer.Couples;
+global using Wendra.LocalServer.Friends;
+global using Wendra.LocalServer.Master;
+global using Wendra.LocalServer.Players;
+global using Wendra.LocalServer.Stock;
+global using Wendra.LocalServer.Storage;

@@ -1,0 +1,140 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Wendra.LocalServer.Setup;
+
+namespace Wendra.LocalServer;
+
+/// <summary>The built-in game, download and picture server, listening on a free loopback port.</summary>
+public sealed class LocalServerHost : IAsyncDisposable
+{
+    private const string DatabaseFile = "server.db";
+    private const int MaxRequestBytes = 1 << 20;
+
+    private readonly Database database;
+    private readonly Outages outages = new();
+    private WebApplication? listener;
+    private int port;
+
+    private LocalServerHost(Database database)
+    {
+        this.database = database;
+        Setup = new ServerSetup(database, outages);
+    }
+
+    /// <summary>Reports each request as it arrives: a call's API name, or the path of a GET.</summary>
+    public event Action<string>? Requested;
+
+    /// <summary>Reports an unexpected error. The request was rolled back and answered with a general refusal.</summary>
+    public event Action<Exception>? Faulted;
+
+    /// <summary>The address of the game, download and picture server alike, such as http://127.0.0.1:40123/.</summary>
+    public Uri BaseAddress => new($"http://127.0.0.1:{port}/");
+
+    /// <summary>Arranges state directly, without going through calls.</summary>
+    public ServerSetup Setup { get; }
+
+    /// <summary>Opens or creates the database in <paramref name="dataFolder"/> and starts listening.</summary>
+    public static Task<LocalServerHost> StartAsync(string dataFolder, TimeProvider clock) => Task.Run(async () =>
+    {
+        Directory.CreateDirectory(dataFolder);
+        var host = new LocalServerHost(new Database(Path.Combine(dataFolder, DatabaseFile), clock));
+        try
+        {
+            host.Setup.Run(world => world.Raise(new ServerStarted()));
+            await host.ListenAsync();
+            return host;
+        }
+        catch
+        {
+            await host.DisposeAsync();
+            throw;
+        }
+    });
+
+    /// <summary>Stops listening; the state stays open for <see cref="RestartAsync"/>.</summary>
+    public async Task StopAsync()
+    {
+        if (Interlocked.Exchange(ref listener, null) is not { } running)
+            return;
+        await running.StopAsync().ConfigureAwait(false);
+        await running.DisposeAsync().ConfigureAwait(false);
+    }
+
+    /// <summary>Listens again on the same port.</summary>
+    public async Task RestartAsync()
+    {
+        await StopAsync().ConfigureAwait(false);
+        await ListenAsync().ConfigureAwait(false);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync().ConfigureAwait(false);
+        database.Dispose();
+    }
+
+    private async Task ListenAsync()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+        });
+        var app = builder.Build();
+        app.Run(context => HttpMethods.IsPost(context.Request.Method) ? AnswerCallAsync(context) : SendAsync(context));
+        listener = app;
+        await app.StartAsync().ConfigureAwait(false);
+        port = new Uri(app.Urls.Single()).Port;
+    }
+
+    private async Task AnswerCallAsync(HttpContext context)
+    {
+        var parameters = await Parameters.ReadAsync(context.Request);
+        Requested?.Invoke(parameters.Api);
+        var answer = new CallRouter(database, outages, Report)
+            .Answer(parameters, context.Request.Headers.Cookie.ToString());
+        if (answer.Cookie is not null)
+            context.Response.Headers.SetCookie = answer.Cookie;
+        await ServedFile.Text("application/json", answer.Body).WriteAsync(context.Response);
+    }
+
+    private async Task SendAsync(HttpContext context)
+    {
+        var path = (context.Request.Path.Value ?? "").TrimStart('/');
+        Requested?.Invoke(path);
+        try
+        {
+            if (outages.FailsDownload(path))
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            else if (FileRouter.Find(path, database) is { } file)
+                await file.WriteAsync(context.Response);
+            else
+                context.Response.StatusCode = StatusCodes.Status404NotFound;
+        }
+        catch (Exception error)
+        {
+            Report(error);
+            throw;
+        }
+    }
+
+    private void Report(Exception error)
+    {
+        Console.Error.WriteLine($"local server: {error}");
+        Faulted?.Invoke(error);
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program around the server.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Wendra.LocalServer.Master;
+
+/// <summary>What a version number counts; each kind is numbered on its own.</summary>
+public enum ContentKind
+{
+    Table,
+    Constants,
+    Archive,
+}
+
+/// <summary>The version of something that clients keep a copy of. It rises whenever the content has changed.</summary>
+[Table("content_versions")]
+public sealed class ContentVersion
+{
+    private const int FingerprintBytes = 8;
+
+    /// <summary>The client leaves this table out of its data version.</summary>
+    private const string UncountedTable = "farm_house";
+
+    [Key]
+    public string Name { get; init; } = "";
+
+    public ContentKind Kind { get; init; }
+
+    public string ContentHash { get; set; } = "";
+
+    public int Version { get; set; }
+
+    public static string Fingerprint(string content) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(content)), 0, FingerprintBytes);
+
+    public static int Of(Db db, string name) => db.Find<ContentVersion>(name)?.Version ?? 0;
+
+    public static int Latest(Db db, ContentKind kind) =>
+        (int)db.Number($"SELECT MAX(version) FROM content_versions WHERE kind = {kind}");
+
+    public static int OfConstants(Db db) => Latest(db, ContentKind.Constants);
+
+    public static int LatestTable(Db db) => (int)db.Number(
+        $"SELECT MAX(version) FROM content_versions WHERE kind = {ContentKind.Table} AND name <> {UncountedTable}");
+
+    /// <summary>Gives the content the newest version of its kind, unless it is as it was last published.</summary>
+    public static void Publish(Db db, ContentKind kind, string name, string content)
+    {
+        var published = db.Find<ContentVersion>(name) ?? db.Add(new ContentVersion { Name = name, Kind = kind });
+        var hash = Fingerprint(content);
+        if (published.ContentHash == hash)
+            return;
+        published.ContentHash = hash;
+        published.Raise(db);
+    }
+
+    public void Raise(Db db) => Version = Latest(db, Kind) + 1;
+}

@@ -1,0 +1,65 @@
+namespace Wendra.LocalServer.Master;
+
+/// <summary>The farms that a crop or an animal is limited to.</summary>
+public enum FarmLimit
+{
+    None = 0,
+    Couple = 1,
+    Own = 2,
+    Resort = 3,
+}
+
+/// <summary>What a support item does.</summary>
+public enum ItemEffect
+{
+    Hp = 0,
+    WormGuard = 1,
+    CropGrowth = 2,
+    Scarecrow = 3,
+    Amulet = 4,
+    CropRank = 5,
+    WormLure = 6,
+    AnimalGrowth = 7,
+    ProductRank = 8,
+}
+
+/// <summary>What every kind of goods has.</summary>
+public record GoodsRow
+{
+    public int Id { get; init; }
+
+    public string Name { get; init; } = "";
+
+    public int Value { get; init; }
+
+    public int Unsalable { get; init; }
+
+    public int Ungivable { get; init; }
+
+    public long Friendship { get; init; }
+}
+
+/// <summary>Something that grows on a farm; <paramref name="GrowthMax"/> is in seconds.</summary>
+public abstract record GrowingRow(int GrowthMax, int NeedStr, FarmLimit CoupleOnly) : GoodsRow;
+
+public sealed record CropRow(int GrowthMax, int NeedStr, FarmLimit CoupleOnly)
+    : GrowingRow(GrowthMax, NeedStr, CoupleOnly);
+
+/// <summary>An animal. A young one names the animal it grows into as its parent; -1 stands for none.</summary>
+public sealed record AnimalRow(
+    int GrowthMax, int NeedStr, FarmLimit CoupleOnly, int ParentId, int ChildId, int ProductId, int FoodId)
+    : GrowingRow(GrowthMax, NeedStr, CoupleOnly)
+{
+    public bool IsYoung => ParentId >= 0;
+}
+
+/// <summary>A farm object; <paramref name="HarvestUp"/> is in thousandths.</summary>
+public sealed record ObjectRow(int SizeX, int SizeY, int NeedInt, int CoupleOnly, int AddAtr, int HarvestUp) : GoodsRow;
+
+/// <summary>A pen, measured inside its fence; <paramref name="ProductUp"/> is in thousandths.</summary>
+public sealed record CageRow(int SizeX, int SizeY, int NeedStr, int CoupleOnly, int AddAtr, int ProductUp) : GoodsRow;
+
+/// <summary>A support item; <paramref name="EffQty"/> is HP, seconds or a rank, by its effect.</summary>
+public sealed record SupportItemRow(ItemEffect Type, int EffQty, int Percentage) : GoodsRow;
+
+public sealed record AvatarRow(int Category, int Sex, int AddAp, int AddStr, int AddInt, int AddAtr) : GoodsRow;

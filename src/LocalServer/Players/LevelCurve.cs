@@ -1,0 +1,26 @@
+namespace Wendra.LocalServer.Players;
+
+/// <summary>How much experience each level asks for. Experience starts again from 0 at every level.</summary>
+public sealed class LevelCurve(int maxLevel, Func<long, long> expToLeave)
+{
+    public static LevelCurve Farm { get; } = new(Rules.MaxLevel, level => 5 * (level + 1) * (level + 2));
+
+    public static LevelCurve Marriage { get; } = new(100, level => 20 * level);
+
+    public static LevelCurve Couple { get; } = new(100, level => 25 * level * (level + 1));
+
+    /// <summary>A cell's experience is the seconds for which something has grown on it.</summary>
+    public static LevelCurve Land { get; } = new(100, level => 1800 * level);
+
+    public int MaxLevel { get; } = maxLevel;
+
+    public long Next(int level) => expToLeave(level);
+
+    public (int Level, long Exp) Add(int level, long exp, long gain)
+    {
+        exp += gain;
+        while (level < MaxLevel && exp >= Next(level))
+            exp -= Next(level++);
+        return (level, Math.Min(exp, Next(level)));
+    }
+}

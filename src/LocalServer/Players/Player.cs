@@ -1,0 +1,151 @@
+namespace Wendra.LocalServer.Players;
+
+public enum Sex
+{
+    Man = 0,
+    Woman = 1,
+}
+
+/// <summary>A registered player, or one of the residents who keep the player company.</summary>
+[Table("players")]
+public sealed class Player
+{
+    public const int NoCouple = -1;
+    public const int SecondsPerHp = 60;
+
+    private const int HpLimit = 999;
+    private const int FirstLevelHp = 100;
+    private const int HpPerLevel = 2;
+    private const int FirstLevelFields = 12;
+    private const int FirstWarehouseCapacity = 30;
+    private const int LevelsPerFarmPoint = 5;
+
+    [Key]
+    public int Id { get; init; }
+
+    public string Name { get; set; } = "";
+
+    public Sex Sex { get; init; }
+
+    public DateOnly Birthday { get; init; }
+
+    public bool BirthPublic { get; set; }
+
+    public string Comment { get; set; } = "お友達募集中♪初心者なのでいろいろ教えてください。";
+
+    /// <summary>The ids of the avatar parts being worn.</summary>
+    public int[] Wear { get; set; } = [];
+
+    public bool IsResident { get; init; }
+
+    public bool InTutorial { get; set; } = true;
+
+    public int Level { get; set; } = 1;
+
+    /// <summary>Experience gained within the current level.</summary>
+    public long Exp { get; set; }
+
+    public int MarriageLevel { get; set; } = 1;
+
+    public long MarriageExp { get; set; }
+
+    /// <summary>Diamonds and items may lift it above <see cref="HpMax"/>; time does not.</summary>
+    public int Hp { get; set; }
+
+    public DateTimeOffset HpCountedAt { get; set; }
+
+    public int BaseStr { get; set; }
+
+    public int BaseInt { get; set; }
+
+    public int StatusPoints { get; set; }
+
+    /// <summary>Free enlargements of the own farm that have not been carried out yet.</summary>
+    public int FarmPoints { get; set; }
+
+    public long Money { get; set; }
+
+    /// <summary>Diamonds.</summary>
+    public long Gold { get; set; }
+
+    public int GoldChips { get; set; }
+
+    public int HouseGrade { get; set; }
+
+    public int WarehouseSteps { get; set; }
+
+    public int FieldSteps { get; set; }
+
+    public bool HasResort { get; set; }
+
+    public int CoupleIdx { get; set; } = NoCouple;
+
+    public DateTimeOffset RegisteredAt { get; init; }
+
+    public DateTimeOffset LastLoginAt { get; set; }
+
+    public int BaseHp => Math.Min(HpLimit, FirstLevelHp + HpPerLevel * (Level - 1));
+
+    public int HpMax => Math.Min(HpLimit, BaseHp + WornBonus(part => part.AddAp));
+
+    /// <summary>The growing skill, which crops, animals and pens ask for.</summary>
+    public int Str => BaseStr + WornBonus(part => part.AddStr);
+
+    /// <summary>The object skill.</summary>
+    public int Int => BaseInt + WornBonus(part => part.AddInt);
+
+    /// <summary>How many cells of one farm may be plowed.</summary>
+    public int FieldMax =>
+        Math.Min(Rules.MaxFields, FirstLevelFields + Level - 1 + FieldSteps * Rules.FieldsPerStep);
+
+    /// <summary>The slots that the warehouse has for each kind of goods.</summary>
+    public int WarehouseCapacity => FirstWarehouseCapacity + WarehouseSteps * Rules.CapacityPerStep;
+
+    public bool MayBuyEnlargement => !InTutorial && Level >= Rules.EnlargementPurchaseLevel;
+
+    public void GainExp(long exp)
+    {
+        var before = Level;
+        (Level, Exp) = LevelCurve.Farm.Add(Level, Exp, exp);
+        if (Level == before)
+            return;
+        StatusPoints += Level - before;
+        FarmPoints += Level / LevelsPerFarmPoint - before / LevelsPerFarmPoint;
+        Hp = Math.Max(Hp, HpMax);
+    }
+
+    public void GainMarriageExp(long exp) =>
+        (MarriageLevel, MarriageExp) = LevelCurve.Marriage.Add(MarriageLevel, MarriageExp, exp);
+
+    /// <summary>Pays diamonds, or refuses the call with <paramref name="shortCode"/>.</summary>
+    public void SpendGold(long price, int shortCode)
+    {
+        Refusal.If(Gold < price, shortCode);
+        Gold -= price;
+    }
+
+    /// <summary>Pays money, or refuses the call with <paramref name="shortCode"/>.</summary>
+    public void SpendMoney(long price, int shortCode)
+    {
+        Refusal.If(Money < price, shortCode);
+        Money -= price;
+    }
+
+    internal void RegainHp(DateTimeOffset now)
+    {
+        var points = (long)(now - HpCountedAt).TotalSeconds / SecondsPerHp;
+        // While HP is full the clock stands at the present; so does a clock that was set back.
+        if (points < 0 || Hp + points >= HpMax)
+        {
+            Hp = points < 0 ? Hp : Math.Max(Hp, HpMax);
+            HpCountedAt = now;
+            return;
+        }
+
+        Hp += (int)points;
+        HpCountedAt += TimeSpan.FromSeconds(points * SecondsPerHp);
+    }
+
+    private int WornBonus(Func<AvatarRow, int> bonus) =>
+        Wear.Sum(id => Masters.Avatars.Find(id) is { } part ? bonus(part) : 0);
+}

@@ -1,0 +1,41 @@
+namespace Wendra.LocalServer.Players;
+
+/// <summary>The player's room and HP.</summary>
+internal static class PlayerCalls
+{
+    [Api("user.myroom")]
+    private static void MyRoom(Call call) => call.Reply(new
+    {
+        banner = Array.Empty<object>(),
+        serial = false,
+        sns = new { description = "ウェンドラのことを友達に教えよう！", post_text = "ウェンドラで牧場ぐらし、はじめました♪" },
+    });
+
+    /// <summary>Sent when the game comes back to the front; the envelope brings the HP regained meanwhile.</summary>
+    [Api("user.return")]
+    private static void Return(Call call) => call.Player.LastLoginAt = call.Now;
+
+    [Api("user.recover_ap")]
+    private static void RecoverHp(Call call)
+    {
+        const int alreadyFull = 1, notEnoughDiamonds = 2;
+        var player = call.Player;
+        Refusal.If(player.Hp >= player.HpMax, alreadyFull);
+        player.SpendGold(Rules.HpRecoveryPrice, notEnoughDiamonds);
+        player.Hp += player.HpMax;
+    }
+
+    [Api("user.use_item")]
+    private static void UseItem(Call call)
+    {
+        const int notEnoughItems = 1, alreadyFull = 2;
+        var player = call.Player;
+        var item = Masters.SupportItems.Find(call.Params.Int("item"));
+        var count = call.Params.Int("num");
+        Refusal.Unless(item is { Type: ItemEffect.Hp } && count > 0, ResultCode.Error);
+        Refusal.If(player.Hp >= player.HpMax, alreadyFull);
+        call.Inventory.Take(ItemKind.Item, item.Id, count, notEnoughItems);
+        var amount = (long)count * item.EffQty;
+        player.Hp += (int)Math.Min(item.Percentage == 0 ? amount : amount * player.HpMax / 100, Rules.MaxItemCount);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Wendra.LocalServer.Players;
+
+/// <summary>The shapes in which answers describe a player.</summary>
+public static class PlayerJson
+{
+    private const int FinishedTutorialFlag = 1;
+    private const int EnlargementPurchaseFlag = 2;
+
+    /// <summary>The "user_param" of every answer. The client resets whatever is left out.</summary>
+    public static object Parameters(Player player) => new
+    {
+        user_id = player.Id,
+        name = player.Name,
+        ap_now = player.Hp,
+        ap_max = player.HpMax,
+        ap_interval = Player.SecondsPerHp,
+        ap_update_dttm = player.HpCountedAt,
+        level = player.Level,
+        klevel = player.MarriageLevel,
+        exp_now = player.Exp,
+        exp_next = LevelCurve.Farm.Next(player.Level),
+        sex = player.Sex,
+        gold = player.Gold,
+        money = player.Money,
+        flag = (player.InTutorial ? 0 : FinishedTutorialFlag)
+            | (player.MayBuyEnlargement ? EnlargementPurchaseFlag : 0),
+        couple_idx = player.CoupleIdx,
+        gold_chip = player.GoldChips,
+    };
+
+    /// <summary>A worn set. The hash changes with the clothes, so that the client fetches a new portrait.</summary>
+    public static object Avatar(Player player) => new
+    {
+        items = player.Wear,
+        series = Array.Empty<int>(),
+        hash = ContentVersion.Fingerprint(string.Join(',', player.Wear)),
+    };
+
+    /// <summary>Another player as lists show them.</summary>
+    public static object Summary(World world, Player player) => new
+    {
+        user_id = player.Id,
+        name = player.Name,
+        level = player.Level,
+        klevel = player.MarriageLevel,
+        sex = player.Sex,
+        couple_idx = player.CoupleIdx,
+        part = Couple.Of(world, player)?.PartOf(player) ?? Part.None,
+        house_grade = player.HouseGrade,
+        comment = player.Comment,
+        avatar = Avatar(player),
+        last_login_dttm = player.LastLoginAt,
+    };
+
+    /// <summary>The "levelup" section, or null when the player is still at <paramref name="levelBefore"/>.</summary>
+    public static object? LevelUp(Player player, int levelBefore) => player.Level == levelBefore ? null : new
+    {
+        level = player.Level,
+        blevel = levelBefore,
+        base_ap = player.BaseHp,
+        base_str = player.BaseStr,
+        base_int = player.BaseInt,
+        field_max = player.FieldMax,
+        status_pt = player.StatusPoints,
+    };
+
+    public static object? MarriageLevelUp(Player player, int levelBefore) => player.MarriageLevel == levelBefore
+        ? null
+        : new { klevel = player.MarriageLevel, kblevel = levelBefore, add_friend_pow = 0 };
+
+    /// <summary>The warehouse capacities; the page and the item list name that of support items differently.</summary>
+    public static object Capacities(Player player)
+    {
+        var slots = player.WarehouseCapacity;
+        return new
+        {
+            crop_cap = slots,
+            object_cap = slots,
+            avatar_item_cap = slots,
+            interior_item_cap = slots,
+            animal_cap = slots,
+            cage_cap = slots,
+            product_cap = slots,
+            item_cap = Inventory.SupportItemSlots,
+            support_item_cap = Inventory.SupportItemSlots,
+        };
+    }
+}

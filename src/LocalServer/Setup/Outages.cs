@@ -1,0 +1,26 @@
+using System.Collections.Concurrent;
+
+namespace Wendra.LocalServer.Setup;
+
+/// <summary>The mishaps of a real server, staged on request.</summary>
+internal sealed class Outages
+{
+    private const string BannerApi = "data.get_rotation_banner";
+
+    public ConcurrentDictionary<string, int> NextRefusals { get; } = new();
+
+    public MaintenanceWindow? Maintenance { get; set; }
+
+    public Func<string, bool> FailsDownload { get; set; } = _ => false;
+
+    public void Check(Call call)
+    {
+        // The title asks for its banner each time it loads, and a maintenance answer would load it again.
+        if (Maintenance is { } window && call.Now < window.End && call.Params.Api != BannerApi)
+            throw new Refusal(ResultCode.Maintenance, new { maint_text = window.Text, maint_ed_dttm = window.End });
+        if (NextRefusals.TryRemove(call.Params.Api, out var code))
+            throw new Refusal(code);
+    }
+
+    public sealed record MaintenanceWindow(string Text, DateTimeOffset End);
+}

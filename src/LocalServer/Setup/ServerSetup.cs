@@ -1,0 +1,78 @@
+using Wendra.LocalServer.Accounts;
+
+namespace Wendra.LocalServer.Setup;
+
+/// <summary>
+/// Arranges the server's state directly. A method that takes no player acts on the one who registered last.
+/// </summary>
+public sealed partial class ServerSetup
+{
+    private static readonly DateOnly AnyBirthday = new(1990, 4, 1);
+
+    private readonly Database database;
+    private readonly Outages outages;
+
+    internal ServerSetup(Database database, Outages outages)
+    {
+        this.database = database;
+        this.outages = outages;
+    }
+
+    public int PlayerId => Run(world => Subject(world, null).Id);
+
+    /// <summary>Does anything else, in one transaction.</summary>
+    public void Run(Action<World> work) => database.Transact(work);
+
+    public T Run<T>(Func<World, T> work) => database.Transact(work);
+
+    /// <summary>Registers a player and returns the user id with which an installation signs in as them.</summary>
+    public string CreatePlayer(string name = "テスト", Sex sex = Sex.Man, bool skipTutorial = true)
+    {
+        var uuid = Run(world => Account.Issue(world.Db, Registration.Register(world, name, sex, AnyBirthday).Id));
+        if (skipTutorial)
+            SkipTutorial();
+        return uuid;
+    }
+
+    /// <summary>A copy of the player as they stand now.</summary>
+    public Player Player(int? playerId = null) => Run(world => Subject(world, playerId));
+
+    /// <summary>Sets level, HP, money, skills and so on: <c>Edit(player => player.Hp = 3)</c>.</summary>
+    public void Edit(Action<Player> edit, int? playerId = null) => Run(world => edit(Subject(world, playerId)));
+
+    public void SkipTutorial(int? playerId = null) => Edit(player => player.InTutorial = false, playerId);
+
+    public void Give(ItemKind kind, int id, int count, int? playerId = null) =>
+        Run(world => world.InventoryOf(Subject(world, playerId)).Give(kind, id, count));
+
+    public int Count(ItemKind kind, int id, int? playerId = null) =>
+        Run(world => world.InventoryOf(Subject(world, playerId)).Count(kind, id));
+
+    public void Befriend(int friendId, int? playerId = null) =>
+        Run(world => Friendship.Begin(world, Subject(world, playerId), world.Player(friendId)));
+
+    /// <summary>Marries the player, by default to a single resident, and returns the spouse's id.</summary>
+    public int Marry(int? spouseId = null, int? playerId = null) => Run(world =>
+    {
+        var player = Subject(world, playerId);
+        var spouse = spouseId is { } id
+            ? world.Player(id)
+            : world.Db.Where<Player>($"is_resident AND couple_idx = {Players.Player.NoCouple} AND sex <> {player.Sex}")[0];
+        Couple.Marry(world, player, spouse);
+        return spouse.Id;
+    });
+
+    /// <summary>Makes clients fetch a table ("crop"), the constant data ("const") or an archive again.</summary>
+    public void RaiseVersion(string name) =>
+        Run(world => (world.Db.Find<ContentVersion>(name) ?? throw new KeyNotFoundException(name)).Raise(world.Db));
+
+    public void RefuseNext(string api, int code) => outages.NextRefusals[api] = code;
+
+    public void BeginMaintenance(string text, DateTimeOffset end) => outages.Maintenance = new(text, end);
+
+    /// <summary>From now on a GET fails when <paramref name="fails"/> says so of its path.</summary>
+    public void FailDownloads(Func<string, bool> fails) => outages.FailsDownload = fails;
+
+    private static Player Subject(World world, int? playerId) => world.Player(playerId ?? (int)world.Db.Number(
+        $"SELECT player_id FROM accounts WHERE player_id IS NOT NULL ORDER BY rowid DESC LIMIT 1"));
+}

@@ -1,0 +1,137 @@
+using Microsoft.Data.Sqlite;
+
+namespace Wendra.LocalServer.Storage;
+
+/// <summary>
+/// The tables as one transaction sees them. A row is a class with [Table] and [Key]; each of its settable properties
+/// is the column of the same name in snake_case. A row read twice is one object, and changes to it are saved without
+/// further ado. The holes of an interpolated statement are sent as parameters, never as SQL.
+/// </summary>
+public sealed class Db
+{
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<(RowMap Map, string Key), Tracked> tracked = [];
+
+    internal Db(SqliteConnection connection) => this.connection = connection;
+
+    /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
+    public T? Find<T>(params object[] key) where T : class, new()
+    {
+        var map = RowMap.Of(typeof(T));
+        object?[] values = [.. key.Select(Columns.ToStored)];
+        return tracked.TryGetValue((map, Identity(values)), out var known)
+            ? (T)known.Row
+            : Read<T>(map.KeyCondition, values).FirstOrDefault();
+    }
+
+    /// <summary>The rows that match; the condition may end in ORDER BY and LIMIT.</summary>
+    public List<T> Where<T>(FormattableString condition) where T : class, new()
+    {
+        Flush();
+        return Read<T>(condition.Format, condition.GetArguments());
+    }
+
+    public List<T> All<T>() where T : class, new() => Where<T>($"TRUE");
+
+    /// <summary>Inserts the row, whose key must be set and stays fixed from here on.</summary>
+    public T Add<T>(T row) where T : class
+    {
+        var map = RowMap.Of(typeof(T));
+        var values = map.Values(row);
+        Run(map.Insert, values);
+        tracked[(map, Identity(map.Key(row)))] = new Tracked(row, values);
+        return row;
+    }
+
+    public void Remove<T>(T row) where T : class
+    {
+        var map = RowMap.Of(typeof(T));
+        var key = map.Key(row);
+        Run(map.Delete, key);
+        tracked.Remove((map, Identity(key)));
+    }
+
+    /// <summary>One more than the highest value of the table's single integer key.</summary>
+    public int NextId<T>() where T : class
+    {
+        using var command = Command(RowMap.Of(typeof(T)).NextKey, []);
+        return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The first column of the first row, such as a count or a sum; 0 when there is none.</summary>
+    public long Number(FormattableString query)
+    {
+        Flush();
+        using var command = Command(query.Format, query.GetArguments());
+        return command.ExecuteScalar() is long number ? number : 0;
+    }
+
+    /// <summary>Runs a statement and tells how many rows it changed. Rows already read do not see the change.</summary>
+    public int Execute(FormattableString statement)
+    {
+        Flush();
+        return Run(statement.Format, statement.GetArguments());
+    }
+
+    internal void RunScript(string script)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = script;
+        command.ExecuteNonQuery();
+    }
+
+    internal void Flush()
+    {
+        foreach (var ((map, _), entry) in tracked)
+        {
+            var values = map.Values(entry.Row);
+            if (values.SequenceEqual(entry.Saved))
+                continue;
+            Run(map.Update, values);
+            entry.Saved = values;
+        }
+    }
+
+    private static string Identity(object?[] key) => string.Join('\n', key);
+
+    private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()
+    {
+        var map = RowMap.Of(typeof(T));
+        using var command = Command($"{map.Select} WHERE {condition}", arguments);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            var row = new T();
+            map.Fill(row, reader);
+            var identity = (map, Identity(map.Key(row)));
+            tracked.TryAdd(identity, new Tracked(row, map.Values(row)));
+            rows.Add((T)tracked[identity].Row);
+        }
+
+        return rows;
+    }
+
+    private int Run(string format, object?[] arguments)
+    {
+        using var command = Command(format, arguments);
+        return command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string format, object?[] arguments)
+    {
+        var command = connection.CreateCommand();
+        for (var i = 0; i < arguments.Length; i++)
+            command.Parameters.AddWithValue($"@p{i}", Columns.ToStored(arguments[i]) ?? DBNull.Value);
+        object?[] names = [.. command.Parameters.Cast<SqliteParameter>().Select(parameter => parameter.ParameterName)];
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, format, names);
+        return command;
+    }
+
+    private sealed class Tracked(object row, object?[] saved)
+    {
+        public object Row { get; } = row;
+
+        public object?[] Saved { get; set; } = saved;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using System.Data;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Wendra.LocalServer.Storage;
+
+/// <summary>The columns of one row class and the statements for its table, with {n} for each parameter.</summary>
+internal sealed class RowMap
+{
+    private static readonly ConcurrentDictionary<Type, RowMap> Maps = new();
+
+    private readonly PropertyInfo[] columns;
+    private readonly PropertyInfo[] keys;
+
+    private RowMap(Type type)
+    {
+        var table = type.GetCustomAttribute<TableAttribute>()?.Name
+            ?? throw new InvalidOperationException($"{type.Name} names no table.");
+        var properties = type.GetProperties().Where(property => property.CanWrite).OrderBy(p => p.MetadataToken);
+        keys = [.. properties.Where(property => property.IsDefined(typeof(KeyAttribute)))];
+        // Keys come first, so that {n} means the same column in a key as in a whole row.
+        columns = [.. keys, .. properties.Except(keys)];
+
+        var names = string.Join(", ", columns.Select(Name));
+        KeyCondition = string.Join(" AND ", keys.Select(Equation));
+        Select = $"SELECT {names} FROM {table}";
+        Insert = $"INSERT INTO {table} ({names}) VALUES ({string.Join(", ", columns.Select((_, i) => $"{{{i}}}"))})";
+        Update = $"UPDATE {table} SET {string.Join(", ", columns.Select(Equation))} WHERE {KeyCondition}";
+        Delete = $"DELETE FROM {table} WHERE {KeyCondition}";
+        NextKey = $"SELECT COALESCE(MAX({Name(keys[0])}), 0) + 1 FROM {table}";
+    }
+
+    public string KeyCondition { get; }
+
+    public string Select { get; }
+
+    public string Insert { get; }
+
+    public string Update { get; }
+
+    public string Delete { get; }
+
+    public string NextKey { get; }
+
+    public static RowMap Of(Type type) => Maps.GetOrAdd(type, rowType => new RowMap(rowType));
+
+    public object?[] Key(object row) => Stored(row, keys);
+
+    public object?[] Values(object row) => Stored(row, columns);
+
+    public void Fill(object row, IDataRecord record)
+    {
+        for (var i = 0; i < columns.Length; i++)
+            columns[i].SetValue(row, Columns.FromStored(record.GetValue(i), columns[i].PropertyType));
+    }
+
+    private static object?[] Stored(object row, PropertyInfo[] properties) =>
+        Array.ConvertAll(properties, property => Columns.ToStored(property.GetValue(row)));
+
+    private static string Name(PropertyInfo column) => $"[{JsonNamingPolicy.SnakeCaseLower.ConvertName(column.Name)}]";
+
+    private static string Equation(PropertyInfo column, int index) => $"{Name(column)} = {{{index}}}";
+}

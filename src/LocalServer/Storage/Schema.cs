@@ -1,0 +1,24 @@
+namespace Wendra.LocalServer.Storage;
+
+/// <summary>
+/// Brings the tables up to date. Each feature folder holds its own steps, named like "quests.1.sql" and
+/// "quests.2.sql". A step runs once in a database's life, so a change is a new step, never an edit of an old one.
+/// </summary>
+internal static class Schema
+{
+    public static void Upgrade(Db db)
+    {
+        db.RunScript("CREATE TABLE IF NOT EXISTS schema_steps (name TEXT PRIMARY KEY)");
+        var steps = Bundled.Paths
+            .Where(path => path.EndsWith(".sql", StringComparison.Ordinal))
+            .OrderBy(Version)
+            .ThenBy(path => path, StringComparer.Ordinal);
+        foreach (var step in steps)
+        {
+            if (db.Execute($"INSERT OR IGNORE INTO schema_steps VALUES ({Path.GetFileName(step)})") > 0)
+                db.RunScript(Bundled.Text(step));
+        }
+    }
+
+    private static int Version(string step) => int.Parse(step.Split('.')[^2], CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,54 @@
+namespace Wendra.LocalServer;
+
+/// <summary>The game's state for the length of one transaction, at one moment.</summary>
+public sealed class World
+{
+    private readonly Dictionary<int, Inventory> inventories = [];
+
+    internal World(Db db, TimeProvider clock)
+    {
+        Db = db;
+        Zone = clock.LocalTimeZone;
+        // Whole seconds, as the client counts them, so that the server is never less ripe than the client.
+        Now = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(clock.GetUtcNow().ToUnixTimeSeconds()), Zone);
+    }
+
+    public Db Db { get; }
+
+    public TimeZoneInfo Zone { get; }
+
+    public DateTimeOffset Now { get; }
+
+    public DateOnly Today => DayOf(Now);
+
+    public DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(moment, Zone).Date);
+
+    public DateTimeOffset StartOf(DateOnly day)
+    {
+        var midnight = day.ToDateTime(TimeOnly.MinValue);
+        return new DateTimeOffset(midnight, Zone.GetUtcOffset(midnight));
+    }
+
+    /// <summary>The player with HP counted up to now, or null for an unknown id.</summary>
+    public Player? FindPlayer(int id)
+    {
+        var player = Db.Find<Player>(id);
+        player?.RegainHp(Now);
+        return player;
+    }
+
+    public Player Player(int id) => FindPlayer(id) ?? throw new KeyNotFoundException($"No player has the id {id}.");
+
+    public Inventory InventoryOf(Player player)
+    {
+        if (!inventories.TryGetValue(player.Id, out var inventory))
+            inventories[player.Id] = inventory = new Inventory(this, player);
+        return inventory;
+    }
+
+    /// <summary>Tells every <see cref="HookAttribute"/> method that takes this kind of event.</summary>
+    public void Raise(object happening) => Hooks.Run(this, happening);
+}
+
+/// <summary>Raised in the first transaction after each start, before any call is answered.</summary>
+public sealed record ServerStarted;

@@ -1,0 +1,92 @@
+using System.Net;
+using Wendra.LocalServer.Calls;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Server;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task ANewInstallationRegistersAndIsKnownAfterARelaunch()
+    {
+        var uuid = Call("issue_uuid").Text("uuid");
+        var first = Call("login", new { uuid });
+        Assert.False(first.Bool("registered"));
+        Assert.Null(first["user_param"]);
+        Assert.Equal("2025-05-12 09:00:00", first.Text("request_dttm"));
+        Assert.Equal(ResultCode.NotRegistered, Code("user.myroom"));
+
+        var avatar = string.Join(',', Call("get_initial_avatar").List("equip.1").AsEnumerable());
+        var form = new { name = "はなこ", sex = 1, by = 1992, bm = 2, bd = 29, bp = 0, avatar };
+        var id = Call("register", form).Int("user_id");
+        Assert.Equal(1, Code("register", form));
+
+        await Relaunch();
+        Assert.Equal(id, Call("user.myroom").Int("user_param.user_id"));
+        var again = Call("login", new { uuid });
+        Assert.True(again.Bool("registered") && again.Bool("tutorial"));
+        Assert.Equal((0, -1), (again.Int("user_param.flag"), again.Int("user_param.couple_idx")));
+    }
+
+    [Theory]
+    [InlineData(" \n", 28, "", 2, 1)]
+    [InlineData("ながすぎるなまえだ", 28, "", 2, 2)]
+    [InlineData("運営です", 28, "", 2, 3)]
+    [InlineData("たろう", 28, "", 3, null)]
+    [InlineData("じろう", 29, "", 4, null)]
+    [InlineData("じろう", 28, "424242", -1, null)]
+    public void UnfitRegistrationsAreRefused(string name, int bd, string avatar, int code, int? nameError)
+    {
+        SignUp("たろう");
+        Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
+        var answer = Send("register", new { name, sex = 0, by = 1991, bm = 2, bd, bp = 1, avatar });
+        Assert.Equal((code, nameError), (answer.Int("res_code"), (int?)answer["name_error"]));
+    }
+
+    [Fact]
+    public void OnlyTheLatestSessionOfAKnownInstallationCounts()
+    {
+        Assert.Equal(ResultCode.SessionOver, Code("user.myroom"));
+        Assert.Equal(ResultCode.UnknownInstallation, Code("login", new { uuid = "' OR 1=1 --" }));
+
+        var uuid = Setup.CreatePlayer();
+        Call("login", new { uuid });
+        var earlier = Cookie;
+        Call("login", new { uuid });
+        Call("user.myroom");
+        Cookie = earlier;
+        Assert.Equal(ResultCode.SessionOver, Code("user.myroom"));
+    }
+
+    [Fact]
+    public async Task BadRequestsAreRefusedAndChangeNothing()
+    {
+        SignUp();
+        Setup.Give(ItemKind.CropA, 1, 5);
+        foreach (var crop in new[] { "[[1,2", "[[1,2]]", "[null]", "null", "[[1,9,1]]", "[[1,2,2],[1,2,-1]]" })
+            Assert.Equal(ResultCode.Error, Code("user.sell_crop", new { crop }));
+        Assert.Equal(5, Setup.Count(ItemKind.CropA, 1));
+        Assert.Equal(ResultCode.Error, Code("user.get_item", new { id = "all" }));
+        Assert.Equal(ResultCode.Error, Code("no.such_call"));
+
+        Assert.Contains("利用規約", await Http.GetStringAsync(new Uri(Host.BaseAddress, "html/userAgreement.html?tm=1")));
+        var outside = await Http.GetAsync(new Uri(Host.BaseAddress, "html/..%2FAccounts%2Faccounts.1.sql"));
+        Assert.Equal(HttpStatusCode.NotFound, outside.StatusCode);
+    }
+
+    [Fact]
+    public async Task TheServerComesBackOnItsPortAndOutOfMaintenance()
+    {
+        SignUp();
+        var address = Host.BaseAddress;
+        await Host.StopAsync();
+        Assert.Throws<HttpRequestException>(() => Send("user.return"));
+        await Host.RestartAsync();
+        Assert.Equal(address, Host.BaseAddress);
+
+        Setup.BeginMaintenance("点検中", Clock.GetUtcNow().AddHours(1));
+        Assert.Equal("2025-05-12 10:00:00", Send("user.return").Text("maint_ed_dttm"));
+        Wait(3600);
+        Call("user.return");
+    }
+}

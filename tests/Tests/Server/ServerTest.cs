@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+using Wendra.LocalServer;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Setup;
+
+namespace Wendra.Tests.Server;
+
+/// <summary>A fresh local server on a clock of its own, and one client that speaks to it over HTTP.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
+    private readonly List<Exception> faults = [];
+    private LocalServerHost? host;
+
+    protected ServerTest() =>
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Tokyo", TimeSpan.FromHours(9), null, null));
+
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 5, 12, 0, 0, 0, TimeSpan.Zero));
+
+    protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
+
+    protected LocalServerHost Host => host ?? throw new InvalidOperationException("The server has not started.");
+
+    protected ServerSetup Setup => Host.Setup;
+
+    protected string? Cookie { get; set; }
+
+    public async Task InitializeAsync()
+    {
+        host = await LocalServerHost.StartAsync(folder, Clock);
+        host.Faulted += faults.Add;
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Host.DisposeAsync();
+        Http.Dispose();
+        Directory.Delete(folder, recursive: true);
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Ends the server and starts a new one on the same data.</summary>
+    protected async Task Relaunch()
+    {
+        await Host.DisposeAsync();
+        await InitializeAsync();
+    }
+
+    protected void Wait(int seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Signs in as a new player and returns their id.</summary>
+    protected int SignUp(string name = "たろう", Sex sex = Sex.Man, bool skipTutorial = true) =>
+        Call("login", new { uuid = Setup.CreatePlayer(name, sex, skipTutorial) }).Int("user_param.user_id");
+
+    /// <summary>Makes a call that must succeed.</summary>
+    protected JsonNode Call(string api, object? parameters = null)
+    {
+        var answer = Send(api, parameters);
+        Assert.True(answer.Int("res_code") == 0, $"{api} was refused with {answer["res_code"]}");
+        return answer;
+    }
+
+    protected int Code(string api, object? parameters = null) => Send(api, parameters).Int("res_code");
+
+    protected JsonNode Send(string api, object? parameters = null)
+    {
+        var form = (parameters?.GetType().GetProperties() ?? []).ToDictionary(
+            property => property.Name,
+            property => Convert.ToString(property.GetValue(parameters), CultureInfo.InvariantCulture));
+        form["api"] = api;
+        using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
+        request.Content = new FormUrlEncodedContent(form);
+        if (Cookie is not null)
+            request.Headers.Add("Cookie", Cookie);
+
+        using var response = Http.Send(request).EnsureSuccessStatusCode();
+        if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
+            Cookie = cookies.Single();
+        var body = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
+        Assert.StartsWith("{\"res_code\":", body);
+        return JsonNode.Parse(body) ?? throw new InvalidDataException(body);
+    }
+}
+
+/// <summary>Reads an answer by dotted paths such as "farm.crop.0.growth".</summary>
+public static class AnswerPaths
+{
+    public static JsonNode At(this JsonNode node, string path) => path.Split('.').Aggregate(node, (parent, key) =>
+        (parent is JsonArray list ? list[int.Parse(key, CultureInfo.InvariantCulture)] : parent[key])
+        ?? throw new KeyNotFoundException($"{path} is missing from {node}"));
+
+    public static int Int(this JsonNode node, string path) => node.At(path).GetValue<int>();
+
+    public static bool Bool(this JsonNode node, string path) => node.At(path).GetValue<bool>();
+
+    public static string Text(this JsonNode node, string path) => node.At(path).GetValue<string>();
+
+    public static JsonNode[] List(this JsonNode node, string path) => [.. node.At(path).AsArray().OfType<JsonNode>()];
+}
