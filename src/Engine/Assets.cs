@@ -1,4 +1,5 @@
 using Wendra.Engine.Animation;
+using Wendra.Engine.Audio;
 
 namespace Wendra.Engine;
 
@@ -8,6 +9,8 @@ public interface IAssetSource
     Texture? FindTexture(string path);
 
     AnimationClip? FindAnimation(string path);
+
+    SoundClip? FindSound(string path);
 }
 
 /// <summary>The run's built-in resources.</summary>
@@ -30,6 +33,15 @@ public static class Assets
         var clip = Source.FindAnimation(path);
         if (clip is null)
             Log.Fault($"Missing animation: {path}");
+        return clip;
+    }
+
+    /// <summary>A sound that must exist. A missing one is logged as a fault.</summary>
+    public static SoundClip? Sound(string path)
+    {
+        var clip = Source.FindSound(path);
+        if (clip is null)
+            Log.Fault($"Missing sound: {path}");
         return clip;
     }
 }

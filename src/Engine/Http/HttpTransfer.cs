@@ -1,0 +1,102 @@
+using System.Text;
+using Wendra.Engine.Devices;
+using Fields = System.Collections.Generic.IEnumerable<System.Collections.Generic.KeyValuePair<string, string>>;
+
+namespace Wendra.Engine.Http;
+
+/// <summary>One HTTP request, polled from a routine. It never throws; disposing it abandons it.</summary>
+public sealed class HttpTransfer : IDisposable
+{
+    private const int ChunkSize = 64 * 1024;
+
+    private static readonly Answer NoAnswer = new(0, null, [], new Dictionary<string, string>());
+
+    private readonly CancellationTokenSource abandonment = new();
+    private readonly Stage? stage = RunScope.Find<Stage>();
+    private readonly long? startFrame;
+    private readonly Task<Answer> answer;
+    private volatile float received;
+
+    private HttpTransfer(string url, HttpContent? body, Fields? headers)
+    {
+        Url = url;
+        startFrame = stage?.Frame;
+        var sent = headers?.ToArray() ?? [];
+        answer = Device.Current.Network.Start(client => ExchangeAsync(client, body, sent));
+    }
+
+    public string Url { get; }
+
+    /// <summary>Never true in the frame of the request, so that a fast answer takes the path of a slow one.</summary>
+    public bool IsDone => answer.IsCompleted && (stage is null || stage.Frame > startFrame);
+
+    /// <summary>The received share of the answer, from 0 to 1.</summary>
+    public float Progress => IsDone ? 1 : received;
+
+    /// <summary>The HTTP status, or 0 without an answer.</summary>
+    public int Status => Result.Status;
+
+    /// <summary>Why it failed, such as "404 Not Found"; null while it runs and after a success.</summary>
+    public string? Error => Result.Error;
+
+    public byte[] Bytes => Result.Bytes;
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>The answer's headers, their names in capitals. Of a repeated header the last one counts.</summary>
+    public IReadOnlyDictionary<string, string> Headers => Result.Headers;
+
+    private Answer Result => IsDone ? answer.Result : NoAnswer;
+
+    public static HttpTransfer Get(string url, Fields? headers = null) => new(url, null, headers);
+
+    public static HttpTransfer Post(string url, Fields form, Fields? headers = null) =>
+        new(url, new FormUrlEncodedContent(form), headers);
+
+    public void Dispose() => abandonment.Cancel();
+
+    private async Task<Answer> ExchangeAsync(HttpClient client, HttpContent? body, Fields headers)
+    {
+        if (Network.WebAddress(Url) is not { } address)
+            return NoAnswer with { Error = "Malformed URL" };
+        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
+        request.Content = body;
+        foreach (var (name, value) in headers)
+            request.Headers.TryAddWithoutValidation(name, value);
+
+        try
+        {
+            using var response =
+                await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abandonment.Token);
+            var status = (int)response.StatusCode;
+            return new Answer(
+                status,
+                response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}",
+                await ReadAsync(response.Content),
+                response.Headers.Concat(response.Content.Headers)
+                    .ToDictionary(header => header.Key.ToUpperInvariant(), header => header.Value.Last()));
+        }
+        catch (Exception error)
+            when (error is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
+        {
+            return NoAnswer with { Error = error.Message };
+        }
+    }
+
+    private async Task<byte[]> ReadAsync(HttpContent content)
+    {
+        await using var source = await content.ReadAsStreamAsync(abandonment.Token);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        while (await source.ReadAsync(chunk, abandonment.Token) is > 0 and var count)
+        {
+            bytes.Write(chunk, 0, count);
+
+            // Without a stated length the share is a guess that keeps rising, so the transfer is seen to move.
+            received = (float)bytes.Length / (content.Headers.ContentLength ?? bytes.Length + ChunkSize);
+        }
+
+        return bytes.ToArray();
+    }
+
+    private sealed record Answer(int Status, string? Error, byte[] Bytes, IReadOnlyDictionary<string, string> Headers);
+}

@@ -1,0 +1,56 @@
+using System.Net;
+
+namespace Wendra.Engine.Http;
+
+/// <summary>The run's HTTP client. It keeps no cookies and sets no time limit: both are the caller's business.</summary>
+public sealed class Network(HttpMessageHandler handler) : IDisposable
+{
+    private readonly HttpClient client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly List<Task> started = [];
+
+    public Network()
+        : this(CreateHandler())
+    {
+    }
+
+    /// <summary>The transfers that are still on the wire.</summary>
+    public IReadOnlyList<Task> InFlight
+    {
+        get
+        {
+            started.RemoveAll(static transfer => transfer.IsCompleted);
+            return started;
+        }
+    }
+
+    public static HttpMessageHandler CreateHandler() => new SocketsHttpHandler
+    {
+        UseCookies = false,
+        ConnectTimeout = TimeSpan.FromSeconds(30),
+        Proxy = new DirectOnLoopback(HttpClient.DefaultProxy),
+    };
+
+    /// <summary>The address if it is an absolute http or https one, else null.</summary>
+    public static Uri? WebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+
+    public void Dispose() => client.Dispose();
+
+    internal Task<T> Start<T>(Func<HttpClient, Task<T>> transfer)
+    {
+        started.RemoveAll(static earlier => earlier.IsCompleted);
+        var task = Task.Run(() => transfer(client));
+        started.Add(task);
+        return task;
+    }
+
+    /// <summary>A proxy set for the whole machine cannot reach a server on this one.</summary>
+    private sealed class DirectOnLoopback(IWebProxy proxy) : IWebProxy
+    {
+        public ICredentials? Credentials { get; set; } = proxy.Credentials;
+
+        public Uri? GetProxy(Uri destination) => proxy.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || proxy.IsBypassed(host);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text;
+using Wendra.Engine.Devices;
+
+namespace Wendra.Engine.Typing;
+
+public enum TextEntryStatus
+{
+    Editing,
+    Done,
+    Canceled,
+    LostFocus,
+}
+
+/// <summary>A line of text that the player is typing. Its opener polls it; only one is open at a time.</summary>
+public sealed class TextEntry
+{
+    /// <summary>Far above any field's own limit: it only keeps a huge paste from choking the game.</summary>
+    private const int LongestText = 2000;
+
+    private readonly bool numbersOnly;
+    private readonly int maxLength;
+
+    private TextEntry(string text, bool numbersOnly, int maxLength)
+    {
+        this.numbersOnly = numbersOnly;
+        this.maxLength = maxLength > 0 ? maxLength : LongestText;
+        Type(text);
+    }
+
+    /// <summary>The entry that the keys go to, if one is being edited.</summary>
+    public static TextEntry? Current => RunScope.Find<TextEntry>() is { IsEditing: true } entry ? entry : null;
+
+    public string Text { get; private set; } = "";
+    public TextEntryStatus Status { get; private set; }
+    public bool IsEditing => Status == TextEntryStatus.Editing;
+
+    /// <summary>The index in <see cref="Text"/> at which typing goes in.</summary>
+    public int Caret { get; private set; }
+
+    /// <summary>What the input method is still converting. It is shown at the caret and is no part of the text.</summary>
+    public string Composition { get; set; } = "";
+
+    /// <summary>Opens the input bar. An entry that is still open loses the focus. A length of 0 is no limit.</summary>
+    public static TextEntry Open(string text = "", bool numbersOnly = false, int maxLength = 0)
+    {
+        Current?.Close();
+        var entry = RunScope.Set(new TextEntry(text, numbersOnly, maxLength));
+        return entry;
+    }
+
+    /// <summary>Takes the bar away. An entry that has already ended keeps its status.</summary>
+    public void Close() => End(TextEntryStatus.LostFocus);
+
+    /// <summary>Inserts at the caret whatever fits, leaving out line breaks and other control characters.</summary>
+    public void Type(string typed)
+    {
+        if (!IsEditing)
+            return;
+        Composition = "";
+        foreach (var character in typed.EnumerateRunes().Where(Accepts))
+        {
+            // A Japanese input method types full-width digits.
+            var piece = numbersOnly ? $"{(char)('0' + (int)Rune.GetNumericValue(character))}" : character.ToString();
+            if (Text.Length + piece.Length > maxLength)
+                break;
+            Text = Text.Insert(Caret, piece);
+            Caret += piece.Length;
+        }
+    }
+
+    public void Press(EditKey key)
+    {
+        // During a conversion the keys belong to the input method.
+        if (!IsEditing || Composition.Length > 0)
+            return;
+        var stops = CaretStops();
+        var previous = stops.LastOrDefault(stop => stop < Caret);
+        var next = stops.FirstOrDefault(stop => stop > Caret, Text.Length);
+        switch (key)
+        {
+            case EditKey.Backspace:
+                Erase(previous, Caret);
+                break;
+            case EditKey.Delete:
+                Erase(Caret, next);
+                break;
+            case EditKey.Left or EditKey.Right:
+                Caret = key == EditKey.Left ? previous : next;
+                break;
+            case EditKey.Home or EditKey.End:
+                Caret = key == EditKey.Home ? 0 : Text.Length;
+                break;
+            case EditKey.Enter or EditKey.Escape:
+                End(key == EditKey.Enter ? TextEntryStatus.Done : TextEntryStatus.Canceled);
+                break;
+            case EditKey.Copy:
+                Device.Current.Clipboard.Text = Text;
+                break;
+            case EditKey.Paste:
+                Type(Device.Current.Clipboard.Text);
+                break;
+        }
+    }
+
+    /// <summary>Puts the caret at the place to which a measure gives the smallest distance.</summary>
+    internal void MoveCaret(Func<int, float> distance) => Caret = CaretStops().MinBy(distance);
+
+    /// <summary>Ends the entry as done, keeping what the input method was still converting.</summary>
+    internal void Confirm()
+    {
+        Type(Composition);
+        End(TextEntryStatus.Done);
+    }
+
+    internal void End(TextEntryStatus status)
+    {
+        if (IsEditing)
+            Status = status;
+    }
+
+    private int[] CaretStops() => [.. StringInfo.ParseCombiningCharacters(Text), Text.Length];
+
+    private bool Accepts(Rune character) => numbersOnly ? Rune.IsDigit(character) : !Rune.IsControl(character);
+
+    private void Erase(int from, int to)
+    {
+        Text = Text.Remove(from, to - from);
+        Caret = from;
+    }
+}
