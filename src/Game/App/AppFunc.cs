@@ -4,4 +4,6 @@ namespace Wendra.Game.App;
 public static class AppFunc
 {
     public static AppGameData getGameData() => RunScope.Shared<AppGameData>();
+
+    public static AppUserData getUserData() => RunScope.Shared<AppUserData>();
 }

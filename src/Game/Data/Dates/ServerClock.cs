@@ -1,0 +1,12 @@
+namespace Wendra.Game.Data.Dates;
+
+/// <summary>The server's time as its last answer gave it. It stands still between answers.</summary>
+public static class ServerClock
+{
+    /// <summary>The far past before the first answer; the device's time when an answer's clock was empty.</summary>
+    public static DateTime Now => AppFunc.getGameData().m_serverRequestDttm switch
+    {
+        "" => RunScope.Get<TimeProvider>().GetLocalNow().DateTime,
+        var text => DateText.Parse(text),
+    };
+}

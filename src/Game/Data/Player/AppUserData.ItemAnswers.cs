@@ -1,0 +1,41 @@
+namespace Wendra.Game.Data.Player;
+
+// The answers that list what the player owns. Each carries only the lists that were asked for; the others stay.
+public sealed partial class AppUserData
+{
+    /// <summary>Reads the answer of "user.get_item".</summary>
+    public void setApi_get_item(string text)
+    {
+        var answer = AnswerReader.Parse(text);
+        if (answer.Section("user") is { } user)
+            _setUserWarehouse(user, m_user, itemCapKey: "support_item_cap");
+        m_haveCrop.Read(answer["crop"], "crop_id", "crop", id => Game.getMasterCropData(id).id);
+        m_haveObject.Read(answer["object"], "object_id", "object", id => Game.getMasterObjectData(id).id);
+        _setHaveAvatar(answer["avatar_item"]);
+        m_haveInterior.Read(
+            answer["interior_item"], "interior_item_id", "interior", id => Game.getMasterInteriorData(id).id);
+        m_item.Read(answer["support_item"], "support_item_id", "item", id => Game.getMasterItemData(id).id);
+        m_have_animal.Read(answer["animal"], "animal_id", "animal", id => Game.GetMasterAnimalData(id).id);
+        m_have_cage.Read(answer["cage"], "cage_id", "cage", id => Game.GetMasterCageData(id).id);
+        m_have_product.Read(answer["product"], "product_id", "product", id => Game.GetMasterProductData(id).id);
+    }
+
+    /// <summary>Reads the answer of "avatar.get_status" and hands back its "partner_data".</summary>
+    public JsonObject? setApi_avatar_get_status(string text)
+    {
+        var answer = AnswerReader.Parse(text);
+        if (answer.Section("user") is { } user)
+            setUserAtr(user);
+        if (answer.Section("avatar") is { } avatar)
+            setWearAvatar(avatar);
+        _setHaveAvatar(answer["item"]);
+        return answer.Section("partner_data");
+    }
+
+    /// <summary>Reads the answer of "house.extend_item_capacity".</summary>
+    public void setApi_house_extend_item_capacity(string text) =>
+        m_house.warehouseCapStep = AnswerReader.Parse(text).Int("ex_cap_step", m_house.warehouseCapStep);
+
+    private void _setHaveAvatar(JsonNode? rows) =>
+        m_haveAvatar.Read(rows, "avatar_item_id", "avatar", id => Game.getMasterAvatarData(id).id);
+}

@@ -1,0 +1,96 @@
+namespace Wendra.Game.Gui.Common;
+
+// Dates, measured against the server clock of the last answer, and the texts that the player sees for them.
+public static partial class CommonFunc
+{
+    private const int EarliestBirthYear = 1900;
+    private const int LatestBirthYear = 2100;
+
+    private static readonly string[] ConstellationNames =
+    [
+        "やぎ座", "みずがめ座", "うお座", "おひつじ座", "おうし座", "ふたご座",
+        "かに座", "しし座", "おとめ座", "てんびん座", "さそり座", "いて座",
+    ];
+
+    /// <summary>Year, month, day, hour, minute and second of a date text.</summary>
+    public static int[] splitDateTime(string? dateTime, bool endFlag = false)
+    {
+        var date = DateText.Parse(dateTime, endFlag);
+        return [date.Year, date.Month, date.Day, date.Hour, date.Minute, date.Second];
+    }
+
+    public static DateTime setDateTime(string? str, bool endFlag = false) => DateText.Parse(str, endFlag);
+
+    public static string changeDateTime(DateTime dateTime) => DateText.Format(dateTime);
+
+    public static DateTime getServerRequestTime() => ServerClock.Now;
+
+    public static long getUnixTime(DateTime localTime) => DateText.ToUnixTime(localTime);
+
+    /// <summary>How long ago a login was, in its largest unit.</summary>
+    public static string getLastLoginTimeText(string? lastLoginDttm) =>
+        (ServerClock.Now - DateText.Parse(lastLoginDttm)) switch
+        {
+            { Days: >= 1 } ago => $"{ago.Days}日前",
+            { Hours: >= 1 } ago => $"{ago.Hours}時間前",
+            var ago => $"{Math.Max(0, ago.Minutes)}分前",
+        };
+
+    /// <summary>The hours and minutes left until a time limit.</summary>
+    public static string getRequestTime(string? limitTime)
+    {
+        var left = DateText.Parse(limitTime) - ServerClock.Now;
+        if (left < TimeSpan.Zero)
+            left = TimeSpan.Zero;
+        return $"{(int)left.TotalHours:d2}時間{left.Minutes:d2}分";
+    }
+
+    /// <summary>A duration in words, without the units that are 0.</summary>
+    public static string changeSecondToHMSTime(int second)
+    {
+        (int Count, string Unit)[] parts = [(second / 3600, "時間"), (second % 3600 / 60, "分"), (second % 60, "秒")];
+        return string.Concat(parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{part.Unit}"));
+    }
+
+    /// <summary>The minutes, rounded up, until a friend who got a present at that time can be sent the next.</summary>
+    public static string getPresentIntervalTime(string? presentDttm)
+    {
+        var next = DateText.Parse(presentDttm).AddSeconds(AppDefine.PRESENT_INTERVAL_TIME);
+        int minutes = (int)(next - ServerClock.Now).TotalMinutes;
+        return (minutes < AppDefine.PRESENT_INTERVAL_MINUTES ? minutes + 1 : minutes)
+            .ToString(CultureInfo.InvariantCulture);
+    }
+
+    public static ConstellationKind getConstellationKind(DateTime date) =>
+        AppDefine.CONSTELLATION_DATAS.First(sign => sign.LastDay >= date.Month * 100 + date.Day).Kind;
+
+    public static string getgetConstellationName(ConstellationKind kind) =>
+        ConstellationNames.ElementAtOrDefault((int)kind) ?? "";
+
+    /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
+    public static bool checkRangeQuestExpiDttm(string dttm, int addSec) =>
+        dttm != ""
+        && DateText.Parse(AppFunc.getGameData().m_serverRequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
+
+    public static bool checkPeriodScarecrow()
+    {
+        if (AppDefine.FARM_BIRD_ST_DTTM != "")
+            DebugLog.Info("FARM_BIRD_ST_DTTM : " + AppDefine.FARM_BIRD_ST_DTTM);
+        return checkPeriodDttmStEd(AppDefine.FARM_BIRD_ST_DTTM, AppDefine.FARM_BIRD_ED_DTTM);
+    }
+
+    /// <summary>Whether a period runs, both ends included. Without a start it never does; without an end, for ever.</summary>
+    public static bool checkPeriodDttmStEd(string stDttm, string edDttm)
+    {
+        var now = ServerClock.Now;
+        return stDttm != "" && now >= DateText.Parse(stDttm) && (edDttm == "" || now <= DateText.Parse(edDttm));
+    }
+
+    /// <summary>The nearest date of birth that exists.</summary>
+    public static DateTime setDateOfBirth(int year, int month, int day)
+    {
+        year = Math.Clamp(year, EarliestBirthYear, LatestBirthYear);
+        month = Math.Clamp(month, 1, 12);
+        return new DateTime(year, month, Math.Clamp(day, 1, DateTime.DaysInMonth(year, month)));
+    }
+}

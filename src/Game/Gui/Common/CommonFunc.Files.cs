@@ -1,0 +1,94 @@
+namespace Wendra.Game.Gui.Common;
+
+// The files that the game keeps on the device. A path is taken inside the internal files folder unless it is full.
+public static partial class CommonFunc
+{
+    private static readonly string[] PendingPurchaseFiles = ["_InAppPurchase", "_billingItemId"];
+
+    public static string getInternalFilesPath() => StoredFiles.Folder;
+
+    public static bool fileExists(string path) => StoredFiles.Exists(path);
+
+    public static bool folderExists(string path) => Directory.Exists(StoredFiles.PathOf(path));
+
+    /// <summary>Deletes a file if it exists. A failure is only logged.</summary>
+    public static void fileDelete(string path) => StoredFiles.Delete(path);
+
+    /// <summary>Deletes a folder with all that it holds. A failure is only logged.</summary>
+    public static void FolderDelete(string path) =>
+        LogFailure("delete_error:", () => Directory.Delete(StoredFiles.PathOf(path), recursive: true));
+
+    /// <summary>Deletes every file of the temporary cache and leaves its folders.</summary>
+    public static void deleteCacheFile() => LogFailure("Directory.Exists error : ", () =>
+    {
+        var skipLinks = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        foreach (string file in Directory.GetFiles(StoredFiles.CacheFolder, "*", skipLinks))
+        {
+            File.SetAttributes(file, FileAttributes.Normal);
+            File.Delete(file);
+            DebugLog.Info("filePath:" + file);
+        }
+    });
+
+    /// <summary>The file that holds this installation's user id for the selected servers.</summary>
+    public static string getUUIDFileName() =>
+        $"uuid{(AppDefine.server_id == -1 ? "" : AppDefine.server_id)}{AppDefine.EnvironmentFileSuffix}";
+
+    public static string getLoginDataFileName() => LoginData.FileName;
+
+    public static void deleteUUID() => fileDelete(getUUIDFileName());
+
+    /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings.</summary>
+    public static void deleteUserFile(bool deleteSetting)
+    {
+        string[] settings =
+        [
+            ConfigFileSetting.CFILE_POPUP_DATA, ConfigFileSetting.CFILE_BGMSE_SETTING,
+            ConfigFileSetting.CFILE_FARM_ANIM_SETTING, "pushNotificationSetting", ConfigFileSetting.CFILE_TELOP_SETTING,
+            ConfigFileSetting.CFILE_INTERIOR_BG_WHITE_SETTING, getLoginDataFileName(),
+            ConfigFileSetting.CFILE_FARM_SHOW_MODE,
+        ];
+        foreach (string file in deleteSetting ? settings.Concat(PendingPurchaseFiles) : PendingPurchaseFiles)
+            fileDelete(file);
+    }
+
+    public static void deleteConstFile(bool versionFlag) => StoredFiles.DeleteConstFiles(versionFlag);
+
+    public static void deleteMasterFile(bool versionFlag) => StoredFiles.DeleteMasterFiles(versionFlag);
+
+    public static void WriteFile<T>(T param, string path) where T : notnull => StoredFiles.Write(param, path);
+
+    public static T ReadFile<T>(string path) where T : new() => StoredFiles.Read<T>(path);
+
+    /// <summary>A file's content; empty, with an error in the log, when it cannot be read.</summary>
+    public static byte[] LoadBin(string path)
+    {
+        DebugLog.Info("read bin : " + path);
+        byte[] content = [];
+        LogFailure("", () => content = File.ReadAllBytes(StoredFiles.PathOf(path)));
+        return content;
+    }
+
+    /// <summary>The picture in a file; null when it cannot be read or decoded.</summary>
+    public static Texture? ReadPng(string path) => ImageTexture.Decode(path, LoadBin(path));
+
+    /// <summary>What stands before the last slash of a path.</summary>
+    public static string findFolderPath(string filePath) =>
+        filePath.LastIndexOf('/') is >= 0 and var slash ? filePath[..slash] : filePath;
+
+    private static void LogFailure(string prefix, Action fileOperation)
+    {
+        try
+        {
+            fileOperation();
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            DebugLog.Error(prefix + error.Message);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Wendra.Game.Gui.Common;
+
+/// <summary>The lamp beside a user that tells how recently they were online.</summary>
+public static class Lamp
+{
+    public enum State { In3Minute, Less1Day, Over1Day }
+
+    private const string UnknownLogin = "2016-05-01 00:00:00";
+
+    public static State getState(string? lastLoginDttm) =>
+        (ServerClock.Now - DateText.Parse(string.IsNullOrEmpty(lastLoginDttm) ? UnknownLogin : lastLoginDttm)) switch
+        {
+            { TotalDays: >= 1 } => State.Over1Day,
+            { TotalMinutes: >= 4 } => State.Less1Day,
+            _ => State.In3Minute,
+        };
+
+    public static string getTextureName(string? lastLoginDttm) => getTextureName(getState(lastLoginDttm));
+
+    public static string getTextureName(State state) => state switch
+    {
+        State.In3Minute => "icon_038_2",
+        State.Less1Day => "icon_038_1",
+        _ => "icon_038_0",
+    };
+}

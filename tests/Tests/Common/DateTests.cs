@@ -1,0 +1,50 @@
+using Wendra.Game.Gui.Common;
+using Wendra.Tests.Player;
+
+namespace Wendra.Tests.Common;
+
+public class DateTests : PlayerFixture
+{
+    [Theory]
+    [InlineData("2024-05-06 11:56:01", "3分前", Lamp.State.In3Minute)]
+    [InlineData("2024-05-06 11:56:00", "4分前", Lamp.State.Less1Day)]
+    [InlineData("2024/05/05 12:01:00", "23時間前", Lamp.State.Less1Day)]
+    [InlineData("2024-05-05 12:00:00", "1日前", Lamp.State.Over1Day)]
+    [InlineData("2024-05-06 12:05:00", "0分前", Lamp.State.In3Minute)]
+    public void ALoginIsMeasuredAgainstTheServerClock(string login, string text, Lamp.State lamp) =>
+        Assert.Equal((text, lamp), (CommonFunc.getLastLoginTimeText(login), Lamp.getState(login)));
+
+    [Fact]
+    public void TimesLeftReadAsThePlayerExpects()
+    {
+        Assert.Equal("00時間01分", CommonFunc.getRequestTime("2024-05-06 12:01:30"));
+        Assert.Equal("100時間00分", CommonFunc.getRequestTime("2024-05-10 16:00:00"));
+        Assert.Equal("00時間00分", CommonFunc.getRequestTime(""));
+        Assert.Equal(["", "1時間", "1時間1分1秒"], new[] { 0, 3600, 3661 }.Select(CommonFunc.changeSecondToHMSTime));
+        Assert.Equal("5", CommonFunc.getPresentIntervalTime("2024-05-06 11:04:10"));
+        Assert.Equal("60", CommonFunc.getPresentIntervalTime("2024-05-06 12:00:00"));
+    }
+
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("2024-05-06 12:00:00", "", true)]
+    [InlineData("2024-05-06 12:00:01", "", false)]
+    [InlineData("2024-01-01 00:00:00", "2024-05-06 12:00:00", true)]
+    [InlineData("2024-01-01 00:00:00", "2024-05-06 11:59:59", false)]
+    public void APeriodIncludesBothItsEnds(string start, string end, bool runs) =>
+        Assert.Equal(runs, CommonFunc.checkPeriodDttmStEd(start, end));
+
+    [Theory]
+    [InlineData(2021, 2, 31, "2021-02-28", "うお座")]
+    [InlineData(2020, 2, 31, "2020-02-29", "うお座")]
+    [InlineData(1850, 13, 0, "1900-12-01", "いて座")]
+    [InlineData(2000, 12, 22, "2000-12-22", "やぎ座")]
+    [InlineData(2000, 1, 19, "2000-01-19", "やぎ座")]
+    [InlineData(2000, 1, 20, "2000-01-20", "みずがめ座")]
+    public void ABirthdayIsClampedAndHasAStarSign(int year, int month, int day, string date, string sign)
+    {
+        var birthday = CommonFunc.setDateOfBirth(year, month, day);
+        Assert.Equal(date + " 00:00:00", CommonFunc.changeDateTime(birthday));
+        Assert.Equal(sign, CommonFunc.getgetConstellationName(CommonFunc.getConstellationKind(birthday)));
+    }
+}
