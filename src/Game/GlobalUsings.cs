@@ -24,3 +24,4 @@ global using Wendra.Game.Data.Settings;
 global using Wendra.Game.Data.Storage;
 global using Wendra.Game.Data.Versions;
 global using Wendra.Game.Data;
+global using Wendra.Engine.Devices;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Wendra.Engine;
+using Wendra.Engine.Devices;
 using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Player;
@@ -17,7 +18,7 @@ public abstract class PlayerFixture : IDisposable
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", TimeSpan.FromHours(9), null, null));
-        RunScope.Set<TimeProvider>(clock);
+        RunScope.Set(new Device { DataFolder = Folder, Clock = clock });
         RunScope.Set(new GameFolders(Folder));
         Game.setServerRequestDttm("2024-05-06 12:00:00");
     }

@@ -24,7 +24,7 @@ public static class DateText
     public static long ToUnixTime(DateTime date)
     {
         var wallClock = DateTime.SpecifyKind(date, DateTimeKind.Unspecified);
-        var offset = RunScope.Get<TimeProvider>().LocalTimeZone.GetUtcOffset(wallClock);
+        var offset = Device.Current.Clock.LocalTimeZone.GetUtcOffset(wallClock);
         return new DateTimeOffset(wallClock, offset).ToUnixTimeSeconds();
     }
 }

@@ -6,7 +6,7 @@ public static class ServerClock
     /// <summary>The far past before the first answer; the device's time when an answer's clock was empty.</summary>
     public static DateTime Now => AppFunc.getGameData().m_serverRequestDttm switch
     {
-        "" => RunScope.Get<TimeProvider>().GetLocalNow().DateTime,
+        "" => Device.Current.Clock.GetLocalNow().DateTime,
         var text => DateText.Parse(text),
     };
 }
