@@ -1,0 +1,38 @@
+namespace Wendra.Game.Data;
+
+// Parsers of the short records by which screens show other players.
+public sealed partial class AppGameData
+{
+    /// <summary>Appends every row, or none when one of them is malformed.</summary>
+    public void setSimpleUserData(List<SimpleUserData> target, JsonNode? rows) =>
+        target.AddRange([.. rows.Rows().Select(RecordReader.As<SimpleUserData>)]);
+
+    public void setSimpleUserData(out SimpleUserData target, JsonObject row) => target = row.As<SimpleUserData>();
+
+    public void setOtherUserData(List<OtherUserData> target, JsonNode? rows) => target.AddRecords(rows);
+
+    /// <summary>Files users under their ids, from a list or a keyed object.</summary>
+    public void setOtherUserData(Dictionary<int, OtherUserData> target, JsonNode? rows)
+    {
+        foreach (var row in rows.Rows())
+            addOtherUserData(target, row);
+    }
+
+    /// <summary>Files one user under its id. The first record of a user is the one that stays.</summary>
+    public void addOtherUserData(Dictionary<int, OtherUserData> target, JsonObject row)
+    {
+        if (target.ContainsKey(row.Int("user_id")))
+            return;
+        var user = row.As<OtherUserData>();
+        user.lastLoginDttm = "";
+        target.Add(user.userId, user);
+    }
+
+    public void setFarmOwner(List<FarmOwnerUser> target, JsonNode? rows) => target.AddRecords(rows);
+
+    public void setGoodUserInfo(List<GoodUserInfo> target, JsonNode? rows) => target.AddRecords(rows);
+
+    public void setBlackListInfo(List<BlackListInfo> target, JsonNode? rows) => target.AddRecords(rows);
+
+    public void setUserListItem(List<UserListItem> target, JsonNode? rows) => target.AddRecords(rows);
+}

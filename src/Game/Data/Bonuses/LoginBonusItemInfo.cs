@@ -1,0 +1,14 @@
+namespace Wendra.Game.Data.Bonuses;
+
+/// <summary>One reward of a login bonus's table.</summary>
+public sealed class LoginBonusItemInfo : ItemInfo
+{
+    /// <summary>The step at which it is given.</summary>
+    public int cond;
+
+    public override void Read(JsonObject row)
+    {
+        base.Read(row);
+        cond = row.Int("cond");
+    }
+}

@@ -1,0 +1,7 @@
+namespace Wendra.Game.Data.Contests;
+
+/// <summary>The interior contest as a visitor of a room sees it.</summary>
+public sealed class InteriorContestInfo : FarmContestInfo
+{
+    public SeriousYellInfo seriousYellInfo = new();
+}

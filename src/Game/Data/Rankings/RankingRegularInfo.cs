@@ -1,0 +1,13 @@
+namespace Wendra.Game.Data.Rankings;
+
+/// <summary>A ranking that starts again in every period.</summary>
+public sealed class RankingRegularInfo : RankingListEntry
+{
+    public int interval;
+
+    public override void Read(JsonObject row)
+    {
+        base.Read(row);
+        interval = row.Int("interval");
+    }
+}

@@ -1,0 +1,30 @@
+namespace Wendra.Game.Data.Shopping;
+
+/// <summary>A diamond bonus sale, with its period as the shop shows it.</summary>
+public sealed class SaleInfo : IAnswerRecord
+{
+    public int groupId;
+    public string startMonth = "";
+    public string startDay = "";
+    public string endMonth = "";
+    public string endDay = "";
+
+    public void Read(JsonObject row)
+    {
+        groupId = row.Int("group_id");
+        if (row.Has("st_dttm"))
+            setDttm(row.Text("st_dttm"), start: true);
+        if (row.Has("ed_dttm"))
+            setDttm(row.Text("ed_dttm"), start: false);
+    }
+
+    public void setDttm(string dttmText, bool start)
+    {
+        var date = DateTime.Parse(dttmText, CultureInfo.InvariantCulture);
+        var shown = ($"{date.Month}月", $"{date.Day}日");
+        if (start)
+            (startMonth, startDay) = shown;
+        else
+            (endMonth, endDay) = shown;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Wendra.Game.Data.Shopping;
+
+/// <summary>An article of the goods shop.</summary>
+public sealed class ShopProduct : IAnswerRecord
+{
+    public int id;
+    public string name = "";
+
+    /// <summary>0 for money, 1 for diamonds.</summary>
+    public int paymentType;
+
+    public int price;
+    public int limitType;
+    public int limitNum;
+    public int weather;
+    public string stDttm = "";
+    public string edDttm = "";
+
+    /// <summary>The end of the "new" mark, or empty once it has passed.</summary>
+    public string newDttm = "";
+
+    public string imagePath = "";
+    public int imageVersion;
+    public string text = "";
+    public ItemKind itemKind;
+    public int itemId;
+    public long owned;
+
+    /// <summary>How many may be bought now, -1 for any number.</summary>
+    public int buyable;
+
+    public void Read(JsonObject row)
+    {
+        id = row.Int("id");
+        name = row.Text("name");
+        paymentType = row.Int("payment_type");
+        price = row.Int("price");
+        limitType = row.Int("limit_type");
+        limitNum = row.Int("limit_num");
+        weather = row.Int("weather");
+        stDttm = row.Text("st_dttm");
+        edDttm = row.Text("ed_dttm");
+        newDttm = IsStillNew(row) ? row.Text("new_dttm") : "";
+        imagePath = row.Text("image_path");
+        text = row.Text("text");
+        itemKind = row.Enum<ItemKind>("item_kind");
+        itemId = row.Int("item_id");
+        owned = row.Long("owned");
+        buyable = row.Int("buyable");
+        if (name == "" || text == "")
+            CompleteFromMaster(AppFunc.getGameData());
+    }
+
+    private static bool IsStillNew(JsonObject row) =>
+        row.Has("new_dttm") && DateText.Parse(row.Text("new_dttm"), false) > ServerClock.Now;
+
+    private void CompleteFromMaster(AppGameData game)
+    {
+        var (masterName, masterText) = itemKind switch
+        {
+            ItemKind.Crop when game.getMasterCropData(itemId) is var item => (item.name, item.explain),
+            ItemKind.Object when game.getMasterObjectData(itemId) is var item => (item.name, item.explain),
+            ItemKind.Avatar when game.getMasterAvatarData(itemId) is var item => (item.name, item.explain),
+            ItemKind.Item when game.getMasterItemData(itemId) is var item => (item.name, item.explain),
+            ItemKind.Interior when game.getMasterInteriorData(itemId) is var item => (item.name, item.explain),
+            ItemKind.Animal when game.GetMasterAnimalData(itemId) is var item => (item.name, item.explain),
+            ItemKind.Cage when game.GetMasterCageData(itemId) is var item => (item.name, item.explain),
+            _ => ("", ""),
+        };
+        name = name == "" ? masterName : name;
+        text = text == "" ? masterText : text;
+    }
+}
