@@ -29,6 +29,6 @@ public sealed partial class AppGameData
     {
         var now = ServerClock.Now;
         m_noticeInfolist.RemoveAll(notice =>
-            DateText.Parse(notice.stDttm, false) > now || now > DateText.Parse(notice.edDttm, false));
+            DateText.Parse(notice.stDttm) > now || now > DateText.Parse(notice.edDttm));
     }
 }

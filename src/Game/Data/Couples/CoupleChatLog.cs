@@ -19,7 +19,7 @@ public sealed class CoupleChatLog : IAnswerRecord
         userId = row.Int("user_id");
         status = row.Enum<BBSStateKind>("status");
         text = row.Text("text");
-        createDttm = row.ShownDate("create_dttm", "yyyy/MM/dd HH:mm:ss", RecordReader.NoDate);
+        createDttm = row.ShownDate("create_dttm", "yyyy/MM/dd HH:mm:ss", DateText.None);
         good = row.Int("good");
     }
 }

@@ -20,8 +20,8 @@ public sealed class CoupleChatUserData : IAnswerRecord
         name = row.Text("name");
         sex = row.Enum<SexEnum>("sex");
         part = row.Enum("part", PartEnum.None);
-        stayDttm = row.Text("stay_dttm", RecordReader.NoDate);
-        updateDttm = row.Text("update_dttm", RecordReader.NoDate);
+        stayDttm = row.Text("stay_dttm", DateText.None);
+        updateDttm = row.Text("update_dttm", DateText.None);
         avatar = row.Avatar();
     }
 }

@@ -11,6 +11,6 @@ public sealed class CoupleHistory : IAnswerRecord
     {
         userId = row.Int("user_id");
         text = row.Text("text");
-        dttm = row.ShownDate("dttm", "yyyy/MM/dd HH:mm", RecordReader.NoDate);
+        dttm = row.ShownDate("dttm", "yyyy/MM/dd HH:mm", DateText.None);
     }
 }

@@ -16,10 +16,10 @@ public sealed class EventInfo : IAnswerRecord
         kind = row.Enum("kind", EventKind.None);
         param0 = row.Int("param_0");
         param1 = row.Int("param_1");
-        stDttm = row.Text("st_dttm", RecordReader.NoDate);
-        edDttm = row.Text("ed_dttm", RecordReader.NoDate);
+        stDttm = row.Text("st_dttm", DateText.None);
+        edDttm = row.Text("ed_dttm", DateText.None);
     }
 
     /// <summary>The start second is inside the window, the end second is not.</summary>
-    public bool RunsAt(DateTime now) => DateText.Parse(stDttm, false) <= now && now < DateText.Parse(edDttm, false);
+    public bool RunsAt(DateTime now) => DateText.Parse(stDttm) <= now && now < DateText.Parse(edDttm);
 }

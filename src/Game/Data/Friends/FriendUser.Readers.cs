@@ -11,15 +11,7 @@ public sealed partial class FriendUser
         try
         {
             foreach (var (key, row) in items.Select(item => item.Key).Zip(items.Rows()))
-            {
-                interior.Add(new UserPutInterior
-                {
-                    key = key,
-                    fieldId = row.Int("px"),
-                    interiorId = row.Int("item_id"),
-                    ownerId = row.Int("owner"),
-                });
-            }
+                interior.Add(UserPutInterior.Read(key, row));
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
@@ -50,7 +42,7 @@ public sealed partial class FriendUser
         new_topic = row.Int("new_topic");
         friend = row.Int("friend");
         goodNum = row.Int("good_num");
-        goodDttm = row.Text("avatar_good_dttm", RecordReader.NoDate);
+        goodDttm = row.Text("avatar_good_dttm", DateText.None);
         goodStatus = row.Int("avatar_good_status");
         interior = null;
         if (row.Section("interior") is { } room)
@@ -66,7 +58,7 @@ public sealed partial class FriendUser
         sex = row.Int("sex");
         last_login_dttm = row.Text("last_login_dttm");
         friendship = row.Long("friendship");
-        present_dttm = row.Text("present_dttm", RecordReader.NoDate);
+        present_dttm = row.Text("present_dttm", DateText.None);
         new_reply = row.Int("new_reply");
         new_idx = row.Int("new_idx");
         avatar = row.Avatar();

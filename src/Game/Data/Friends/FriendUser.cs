@@ -69,5 +69,6 @@ public sealed partial class FriendUser
         kstate = user.kstate;
     }
 
-    public UserStatus getUserStatus() => new() { name = name, id = user_id, sex = (SexEnum)sex, presentDttm = present_dttm };
+    public UserStatus getUserStatus() =>
+        new() { name = name, id = user_id, sex = (SexEnum)sex, lastPresentDttm = present_dttm };
 }

@@ -9,6 +9,6 @@ public sealed class ProposeInfo : IAnswerRecord
     public void Read(JsonObject row)
     {
         proposalStatus = row.Int("status");
-        proposalExpiry = row.Text("expiry_dttm", RecordReader.NoDate);
+        proposalExpiry = row.Text("expiry_dttm", DateText.None);
     }
 }

@@ -3,9 +3,6 @@ namespace Wendra.Game.Data.Json;
 /// <summary>Turns the objects and lists of a server answer into records.</summary>
 public static class RecordReader
 {
-    /// <summary>What a record holds where there is no date.</summary>
-    public const string NoDate = "1970-01-01 00:00:00";
-
     public static T As<T>(this JsonObject row) where T : IAnswerRecord, new()
     {
         var record = new T();
@@ -26,11 +23,11 @@ public static class RecordReader
     {
         var avatar = new UserWearAvatar();
         if (row.Section("avatar") is { } worn)
-            AppFunc.getUserData().setWearAvatar(worn, avatar);
+            avatar.Read(worn);
         return avatar;
     }
 
     /// <summary>The date under a key, in the form in which a screen shows it.</summary>
     internal static string ShownDate(this JsonObject row, string key, string format, string def = "") =>
-        DateText.Parse(row.Text(key, def), false).ToString(format, CultureInfo.InvariantCulture);
+        DateText.Parse(row.Text(key, def)).ToString(format, CultureInfo.InvariantCulture);
 }

@@ -28,7 +28,7 @@ public sealed class ConsumeLogInfo : IAnswerRecord
         param_1 = row.Int("param_1");
         param_2 = row.Int("param_2");
         amount = row.Int("amount");
-        dttm = row.Text("create_dttm", RecordReader.NoDate);
+        dttm = row.Text("create_dttm", DateText.None);
         if (row["info"] is JsonObject info)
             ReadProduct(info);
     }

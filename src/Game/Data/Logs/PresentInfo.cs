@@ -20,6 +20,6 @@ public sealed class PresentInfo
         kind = row.Enum<ItemKind>("item_kind"),
         itemId = row.Int("item_id"),
         num = row.Int("item_num"),
-        dttm = row.Text(dateKey, RecordReader.NoDate),
+        dttm = row.Text(dateKey, DateText.None),
     };
 }

@@ -12,6 +12,6 @@ public sealed class UserHistory : IAnswerRecord
     {
         sendUserId = row.Int("send_user_id", -1);
         text = row.Text("text");
-        dttm = row.Text("dttm", RecordReader.NoDate);
+        dttm = row.Text("dttm", DateText.None);
     }
 }

@@ -52,7 +52,7 @@ public sealed class ShopProduct : IAnswerRecord
     }
 
     private static bool IsStillNew(JsonObject row) =>
-        row.Has("new_dttm") && DateText.Parse(row.Text("new_dttm"), false) > ServerClock.Now;
+        row.Has("new_dttm") && DateText.Parse(row.Text("new_dttm")) > ServerClock.Now;
 
     private void CompleteFromMaster(AppGameData game)
     {
