@@ -15,7 +15,7 @@ public sealed partial class FriendUser
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            CommonFunc.debugLogError(error.Message);
+            DebugLog.Error(error.Message);
         }
     }
 
