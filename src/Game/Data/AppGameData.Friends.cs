@@ -49,6 +49,5 @@ public sealed partial class AppGameData
         m_friendshipUpNum = answer.Long("friendship");
     }
 
-    public void setApi_present_send(string text) =>
-        ReadSocialGains(JsonNode.Parse(text) as JsonObject ?? throw new FormatException("The answer is no object."));
+    public void setApi_present_send(string text) => ReadSocialGains(AnswerReader.Parse(text));
 }

@@ -58,13 +58,13 @@ public sealed class ShopProduct : IAnswerRecord
     {
         var (masterName, masterText) = itemKind switch
         {
-            ItemKind.Crop when game.getMasterCropData(itemId) is var item => (item.name, item.explain),
-            ItemKind.Object when game.getMasterObjectData(itemId) is var item => (item.name, item.explain),
-            ItemKind.Avatar when game.getMasterAvatarData(itemId) is var item => (item.name, item.explain),
-            ItemKind.Item when game.getMasterItemData(itemId) is var item => (item.name, item.explain),
-            ItemKind.Interior when game.getMasterInteriorData(itemId) is var item => (item.name, item.explain),
-            ItemKind.Animal when game.GetMasterAnimalData(itemId) is var item => (item.name, item.explain),
-            ItemKind.Cage when game.GetMasterCageData(itemId) is var item => (item.name, item.explain),
+            ItemKind.Crop when game.getMasterCropData(itemId) is var item => (item.name, item.explanation),
+            ItemKind.Object when game.getMasterObjectData(itemId) is var item => (item.name, item.explanation),
+            ItemKind.Avatar when game.getMasterAvatarData(itemId) is var item => (item.name, item.explanation),
+            ItemKind.Item when game.getMasterItemData(itemId) is var item => (item.name, item.explanation),
+            ItemKind.Interior when game.getMasterInteriorData(itemId) is var item => (item.name, item.explanation),
+            ItemKind.Animal when game.GetMasterAnimalData(itemId) is var item => (item.name, item.explanation),
+            ItemKind.Cage when game.GetMasterCageData(itemId) is var item => (item.name, item.explanation),
             _ => ("", ""),
         };
         name = name == "" ? masterName : name;
