@@ -20,7 +20,7 @@ public sealed class CampaignRecordTests : PlayerFixture
     [InlineData(After, After, false, false)]
     [InlineData(null, After, true, true)]
     [InlineData(Before, null, false, false)]
-    public void The_end_second_belongs_to_a_notice_but_not_to_an_event(string? start, string? end, bool runs, bool stays)
+    public void A_notice_includes_its_end_second_and_an_event_not(string? start, string? end, bool runs, bool stays)
     {
         JsonArray rows = [new JsonObject { ["kind"] = 31, ["param_0"] = 150, ["st_dttm"] = start, ["ed_dttm"] = end }];
         Game.setEventInfo(Game.m_eventInfo, rows);

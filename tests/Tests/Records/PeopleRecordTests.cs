@@ -22,7 +22,8 @@ public sealed class PeopleRecordTests : PlayerFixture
             """));
 
         var first = friends[0];
-        Assert.Equal((125, -1, 0, MarriageStatus.Friend), (first.user_id, first.couple_idx, first.new_topic, first.kstate));
+        Assert.Equal((125, -1, 0), (first.user_id, first.couple_idx, first.new_topic));
+        Assert.Equal(MarriageStatus.Friend, first.kstate);
         Assert.Equal(("1970-01-01 00:00:00", "01-01 00:00:00"), (first.present_dttm, first.birthDttm));
         Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].birthDttm, friends[1].friendship));
         first.clone().avatar.itemIds.Clear();
@@ -77,7 +78,8 @@ public sealed class PeopleRecordTests : PlayerFixture
         Game.setApi_present_send(answer);
 
         Assert.Equal(
-            (waiting, level, before), (Game.m_klevelInfo.klevel, User.m_user.marriyLevel, User.m_user.beforeMarriyLevel));
+            (waiting, level, before),
+            (Game.m_klevelInfo.klevel, User.m_user.marriyLevel, User.m_user.beforeMarriyLevel));
     }
 
     [Fact]
