@@ -37,11 +37,14 @@ public sealed partial class AppGameData
 
     public bool getEventObjectInfoActive(int eventId, int objectId) => EventObject(eventId, objectId) is not null;
 
-    private EventInfo? RunningEvent(EventKind kind)
+    /// <summary>Every event of the kind that runs now, in the order of the answer.</summary>
+    public IEnumerable<EventInfo> RunningEvents(EventKind kind)
     {
         var now = ServerClock.Now;
-        return m_eventInfo.Find(info => info.kind == kind && info.RunsAt(now));
+        return m_eventInfo.Where(info => info.kind == kind && info.RunsAt(now));
     }
+
+    private EventInfo? RunningEvent(EventKind kind) => RunningEvents(kind).FirstOrDefault();
 
     private EventCropInfo? EventCrop(int eventId, int cropId) =>
         m_eventCropInfo.Find(row => row.eventId == eventId && row.cropId == cropId);

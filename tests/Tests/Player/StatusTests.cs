@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player;
+using Wendra.Game.Data.Shopping;
 
 namespace Wendra.Tests.Player;
 
@@ -77,5 +78,18 @@ public class StatusTests : PlayerFixture
         User.m_user.ap = cost;
         Assert.True(User.SubAP(baseCost, weather, percent));
         Assert.Equal(0, User.m_user.ap);
+    }
+
+    [Theory]
+    [InlineData("2024-04-10 23:59:59", "3月5日～4月10日")]
+    [InlineData("2024-03-09 23:59:59", "3月5日～9日")]
+    [InlineData("2024-03-05 23:59:59", "3月5日")]
+    public void ASalePeriodRepeatsNeitherMonthNorDay(string end, string period)
+    {
+        var sale = new SaleInfo { groupId = 2 };
+        sale.setDttm("2024-03-05 00:00:00", start: true);
+        Assert.False(sale.isSale());
+        sale.setDttm(end, start: false);
+        Assert.Equal((true, period), (sale.isSale(), sale.getPeriod()));
     }
 }

@@ -32,6 +32,14 @@ public sealed partial class AppUserData
         return answer.Section("partner_data");
     }
 
+    /// <summary>Appends the goods of "shop.get_product" and tells whether limited tickets have goods too.</summary>
+    public bool setApi_shop_get_product(string text, List<ShopProduct> shopItemAll)
+    {
+        var answer = AnswerReader.Parse(text);
+        Game.setShopProduct(shopItemAll, answer["products"]);
+        return answer.Bool("algt_item");
+    }
+
     /// <summary>Reads the answer of "house.extend_item_capacity".</summary>
     public void setApi_house_extend_item_capacity(string text) =>
         m_house.warehouseCapStep = AnswerReader.Parse(text).Int("ex_cap_step", m_house.warehouseCapStep);

@@ -1,10 +1,16 @@
 namespace Wendra.Game.Data.Player;
 
-// The answers that describe a user, whoever it is.
+// The answers that describe a user, and what the server offers the player at home.
 public sealed partial class AppUserData
 {
     /// <summary>A leap year, so that every hidden birthday is a valid date with it.</summary>
     private const string HiddenBirthYear = "1988-";
+
+    public List<BannerInfo> bannerInfoList { get; } = [];
+    public SNSInfo snsInfo { get; } = new();
+
+    /// <summary>Serial codes are being accepted.</summary>
+    public bool serialCodeFlag { get; private set; }
 
     /// <summary>
     /// Reads the answer of "user.get_profile". With <paramref name="is_gdata"/> it describes the user whom the game
@@ -24,5 +30,31 @@ public sealed partial class AppUserData
         }
         if (answer.Section("avatar") is { } avatar)
             setWearAvatar(avatar, wearAvatar);
+    }
+
+    /// <summary>Reads the answer of "user.get_contact" into the caller's records.</summary>
+    public void setApi_get_contact(string text, FriendUser user, InteriorContestInfo info)
+    {
+        var answer = AnswerReader.Parse(text);
+        if (answer.Section("user") is { } contact)
+            Game.setContactUser(user, contact);
+        info.contestId = MissingId;
+        if (answer.Section("contest") is { } contest)
+            Game.setInteriorContestInfo(info, contest);
+        info.seriousYellInfo = new SeriousYellInfo();
+        if (answer.Section("serious_yell_info") is { } yell)
+            Game.setSeriousYellInfo(info.seriousYellInfo, yell);
+    }
+
+    /// <summary>Reads the answer of "user.myroom". The banners, the flag and the share texts start afresh.</summary>
+    public void setApi_user_myroom(string text, bool is_present = false)
+    {
+        var answer = AnswerReader.Parse(text);
+        if (is_present && answer.Section("present") is { } present)
+            setPresentStatus(present);
+        bannerInfoList.Clear();
+        Game.setBannerInfo(bannerInfoList, answer["banner"]);
+        serialCodeFlag = answer.Bool("serial");
+        Game.setSNSInfo(snsInfo, answer.Section("sns") ?? []);
     }
 }

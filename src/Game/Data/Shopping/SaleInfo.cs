@@ -27,4 +27,16 @@ public sealed class SaleInfo : IAnswerRecord
         else
             (endMonth, endDay) = shown;
     }
+
+    public bool isSale() => groupId > 0 && getPeriod() != "";
+
+    /// <summary>The period for display, naming a month or a day only once; empty while either end is unset.</summary>
+    public string getPeriod()
+    {
+        if (startDay == "" || endDay == "")
+            return "";
+        if (startMonth != endMonth)
+            return $"{startMonth}{startDay}～{endMonth}{endDay}";
+        return startDay != endDay ? $"{startMonth}{startDay}～{endDay}" : startMonth + startDay;
+    }
 }

@@ -1,0 +1,73 @@
+namespace Wendra.Game.Gui.Common;
+
+// How many of a thing the player has, what it sells for and what it does.
+public static partial class CommonFunc
+{
+    // How far a good's requirement may lie above the player's status for the shop still to offer it.
+    private const int SeedSkillMargin = 20;
+    private const int GoodsSkillMargin = 10;
+
+    public static int getHaveItemNum(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
+    {
+        (ItemKind.Crop, { } rank) => UserData.getCropNum(itemId)[(int)rank],
+        (ItemKind.ProductB, { } rank) => UserData.GetProductNum(itemId)[rank - CropRankEnum.B],
+        (ItemKind.Object, _) => UserData.getHaveObject(itemId).num,
+        (ItemKind.Avatar, _) => UserData.getHaveAvatar(itemId).num,
+        (ItemKind.Item, _) => UserData.getHaveItem(itemId).num,
+        (ItemKind.Interior, _) => UserData.getHaveInterior(itemId).num,
+        (ItemKind.Animal, _) => UserData.GetHaveAnimalNum(itemId),
+        (ItemKind.Cage, _) => UserData.GetHaveCageNum(itemId),
+        _ => 0,
+    };
+
+    /// <summary>What one piece sells for, at least 1; -1 for a kind that has no sale price.</summary>
+    public static long getItemSaleVale(ItemKind kind, int itemId)
+    {
+        if (kind == ItemKind.Item || Goods.Of(kind, itemId) is not { } goods)
+            return -1;
+        long value = SaleRate(kind) is { } rate ? (long)(goods.Value * rate) : goods.Value;
+        if (kind.Unranked() == ItemKind.Crop && GameData.getEventInfo(EventKind.CropSale) is { id: not -1 } sale)
+            value = value * GameData.getEventCropInfoParam0(sale.id, itemId, 100) / 100;
+        return Math.Max(1, value);
+    }
+
+    public static bool checkSaleItem(ItemKind kind, int id) => Goods.Of(kind, id) is { Unsalable: not 1 };
+
+    /// <summary>The HP that so many recovery items give.</summary>
+    public static int getItemRecoverNum(AppMasterItem data, int itemNum, int apMax)
+    {
+        if (data.category != ItemCategoryEnum.ApRecover)
+            return 0;
+        return data.parcentage != 0 ? itemNum * apMax * data.effect / 100 : itemNum * data.effect;
+    }
+
+    /// <summary>How many recovery items may be used at once: the last one may overshoot.</summary>
+    public static int getItemRecoverUseMaxNum(int diffHpNum, int recoverHp) =>
+        diffHpNum < 1 || recoverHp < 1 ? 0 : diffHpNum / recoverHp + 1;
+
+    /// <summary>Whether the player's status is near enough to a good's requirement for the shop to offer it.</summary>
+    public static bool checkShopUserNeedSkill(int itemId, ItemKind kind)
+    {
+        var user = UserData.m_user;
+        return kind switch
+        {
+            ItemKind.Crop => user.str + SeedSkillMargin >= GameData.getMasterCropData(itemId).needStr,
+            ItemKind.Object => user.inte + GoodsSkillMargin >= GameData.getMasterObjectData(itemId).needInte,
+            ItemKind.Animal => user.str + GoodsSkillMargin >= GameData.GetMasterAnimalData(itemId).needStr,
+            ItemKind.Cage => user.str + GoodsSkillMargin >= GameData.GetMasterCageData(itemId).needStr,
+            _ => true,
+        };
+    }
+
+    private static float? SaleRate(ItemKind kind) => kind switch
+    {
+        ItemKind.Crop => AppDefine.CROP_RANK_SEED,
+        ItemKind.CropB => AppDefine.CROP_RANK_B,
+        ItemKind.CropA => AppDefine.CROP_RANK_A,
+        ItemKind.CropS => AppDefine.CROP_RANK_S,
+        ItemKind.ProductB => AppDefine.PRODUCT_RANK_B_VALUE,
+        ItemKind.ProductA => AppDefine.PRODUCT_RANK_A_VALUE,
+        ItemKind.ProductS => AppDefine.PRODUCT_RANK_S_VALUE,
+        _ => null,
+    };
+}

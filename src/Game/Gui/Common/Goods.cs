@@ -1,0 +1,35 @@
+namespace Wendra.Game.Gui.Common;
+
+/// <summary>What the master rows of everything that can lie in the warehouse have in common.</summary>
+internal sealed record Goods(string Name, int Category, long Value, int Unsalable)
+{
+    /// <summary>Null for a kind that the warehouse does not hold, such as money.</summary>
+    public static Goods? Of(ItemKind kind, int id)
+    {
+        var game = AppFunc.getGameData();
+        object? master = kind.Unranked() switch
+        {
+            ItemKind.Crop => game.getMasterCropData(id),
+            ItemKind.Object => game.getMasterObjectData(id),
+            ItemKind.Avatar => game.getMasterAvatarData(id),
+            ItemKind.Item => game.getMasterItemData(id),
+            ItemKind.Interior => game.getMasterInteriorData(id),
+            ItemKind.ProductB => game.GetMasterProductData(id),
+            ItemKind.Animal => game.GetMasterAnimalData(id),
+            ItemKind.Cage => game.GetMasterCageData(id),
+            _ => null,
+        };
+        return master switch
+        {
+            AppMasterCrop row => new(row.name, (int)row.category, row.value, row.unsalable),
+            AppMasterObject row => new(row.name, (int)row.category, row.value, row.unsalable),
+            AppMasterAvatar row => new(row.name, (int)row.category, row.value, row.unsalable),
+            AppMasterItem row => new(row.name, (int)row.category, 0, row.unsalable),
+            AppMasterInterior row => new(row.name, (int)row.category, row.value, row.unsalable),
+            AppMasterProduct row => new(row.name, (int)row.category, row.value, row.unsalable),
+            AppMasterAnimal row => new(row.name, (int)row.category, row.value, row.unsalable),
+            AppMasterCage row => new(row.name, (int)row.category, row.value, row.unsalable),
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,72 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Common;
+using Wendra.Tests.Player;
+
+namespace Wendra.Tests.Common;
+
+public class ItemTests : PlayerFixture
+{
+    public ItemTests()
+    {
+        Game.m_appCrop.AddRange([new() { id = 1, name = "カブ", value = 100 }, new() { id = 2, value = 1 }]);
+        Game.m_appProduct.Add(new() { id = 1, name = "たまご", value = 100 });
+        Game.m_appObject.Add(new() { id = 1, name = "井戸", value = 30, harvestUp = 5 });
+    }
+
+    [Theory]
+    [InlineData(ItemKind.Crop, "カブ ", "カブのタネ 3個")]
+    [InlineData(ItemKind.CropA, "カブ Aランク", "カブ A 3個")]
+    [InlineData(ItemKind.ProductB, "たまご Bランク", "たまご B3個")]
+    [InlineData(ItemKind.Object, "井戸", "井戸 3個")]
+    [InlineData(ItemKind.Money, "マリー", "3マリー")]
+    [InlineData(ItemKind.OnerousAlgt, "限定ガチャチケット", "限定ガチャチケット 3枚")]
+    [InlineData(ItemKind.Gold_Chip, "ダイヤのカケラ ", "ダイヤのカケラ 3個")]
+    [InlineData(ItemKind.Field, "", "")]
+    [InlineData((ItemKind)14, "", "")]
+    public void EveryKindHasItsNameAndRewardText(ItemKind kind, string ranked, string reward)
+    {
+        Assert.Equal(ranked, CommonFunc.getItemName(kind, 1, rank: true));
+        Assert.Equal(reward, CommonFunc.setLoginBonusItemText(new() { kind = kind, id = 1, num = 3 }));
+    }
+
+    [Theory]
+    [InlineData(ItemKind.CropS, 1, 150, 180)]
+    [InlineData(ItemKind.Crop, 2, 1, 1)]
+    [InlineData(ItemKind.ProductB, 1, 40, 40)]
+    [InlineData(ItemKind.Object, 1, 30, 30)]
+    [InlineData(ItemKind.Item, 1, -1, -1)]
+    public void OnlyCropsSellHigherInASaleEvent(ItemKind kind, int id, long usual, long inEvent)
+    {
+        Assert.Equal(usual, CommonFunc.getItemSaleVale(kind, id));
+        StartEvent(7, EventKind.CropSale);
+        Game.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 120 });
+        Assert.Equal(inEvent, CommonFunc.getItemSaleVale(kind, id));
+    }
+
+    [Fact]
+    public void CountsAreReadByRank()
+    {
+        User.m_haveCrop.Add(new() { cropId = 1, seedNum = 1, rankBNum = 2, rankSNum = 4 });
+        User.m_have_product.Add(new() { Id = 1, NumB = 5, NumS = 7 });
+        ItemKind[] kinds = [ItemKind.Crop, ItemKind.CropB, ItemKind.CropS, ItemKind.ProductB, ItemKind.ProductS];
+        Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => CommonFunc.getHaveItemNum(kind, 1)));
+    }
+
+    [Fact]
+    public void EveryRunningEventAddsToAnObjectsHarvestBonus()
+    {
+        StartEvent(1, EventKind.ObjectHarvest);
+        StartEvent(2, EventKind.ObjectHarvest);
+        StartEvent(3, EventKind.ObjectFAH);
+        foreach (int eventId in new[] { 1, 2, 3, 4 })
+            Game.m_eventObjectInfo.Add(new() { eventId = eventId, objectId = 1, param0 = 50 });
+
+        Assert.Equal(105, CommonFunc.getObjectHarvestUp(1));
+        Assert.True(CommonFunc.checkObjectEffect(1, EventKind.ObjectFAH));
+        Assert.False(CommonFunc.checkObjectEffect(1, EventKind.ObjectFriendship));
+        Assert.False(CommonFunc.checkObjectEffect(2, EventKind.ObjectHarvest));
+    }
+
+    private static void StartEvent(int id, EventKind kind) => Game.m_eventInfo.Add(
+        new() { id = id, kind = kind, stDttm = "2024-01-01 00:00:00", edDttm = "2025-01-01 00:00:00" });
+}
