@@ -1,0 +1,21 @@
+namespace Wendra.Art;
+
+// Resources that code composes instead of a file listing them. Each source answers null for paths that are not its own.
+public sealed partial class ArtLibrary
+{
+    private static readonly Func<string, Texture?>[] TextureSources =
+    [
+    ];
+
+    private static readonly Func<string, AnimationClip?>[] AnimationSources =
+    [
+    ];
+
+    private static Texture? GenerateTexture(string path) => FirstAnswer(TextureSources, path);
+
+    private static AnimationClip? GenerateAnimation(string path) => FirstAnswer(AnimationSources, path);
+
+    private static T? FirstAnswer<T>(Func<string, T?>[] sources, string path)
+        where T : class =>
+        sources.Select(source => source(path)).FirstOrDefault(answer => answer is not null);
+}

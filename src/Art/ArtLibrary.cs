@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using Wendra.Art.Animations;
+using Wendra.Art.Catalog;
+using Wendra.Art.Svg;
+
+namespace Wendra.Art;
+
+/// <summary>
+/// Everything in art/ by resource path, ignoring case. It never changes, so all runs and threads share one. Nothing is
+/// read before it is asked for, and nothing is drawn before it is shown.
+/// </summary>
+public sealed partial class ArtLibrary : IAssetSource
+{
+    private readonly Lazy<ArtIndex<Texture>> pictures = new(() => new(".catalog", CatalogFile.Read));
+    private readonly Lazy<ArtIndex<AnimationClip>> animations;
+    private readonly ConcurrentDictionary<string, Texture?> generated = new(StringComparer.OrdinalIgnoreCase);
+
+    private ArtLibrary() => animations = new(() => new(".motion", ReadAnimations));
+
+    public static ArtLibrary Shared { get; } = new();
+
+    public ArtIndex<Texture> Pictures => pictures.Value;
+    public ArtIndex<AnimationClip> Animations => animations.Value;
+
+    public Texture? FindTexture(string path) => Pictures.Find(path) ?? generated.GetOrAdd(path, GenerateTexture);
+
+    public AnimationClip? FindAnimation(string path) => Animations.Find(path) ?? GenerateAnimation(path);
+
+    public SoundClip? FindSound(string path) => null;
+
+    /// <summary>What a name in an animation stands for: a catalogue picture by its path, or else a drawing.</summary>
+    public Texture AnimationPicture(string name, string folder) =>
+        name.StartsWith("Image/", StringComparison.OrdinalIgnoreCase)
+            ? FindTexture(name) ?? throw new FormatException($"There is no picture {name}.")
+            : Drawings.Get(name, folder).Texture;
+
+    private IEnumerable<ArtEntry<AnimationClip>> ReadAnimations(string file) =>
+        AnimationText.Entries(file, name => AnimationPicture(name, ArtFiles.FolderOf(file)));
+}

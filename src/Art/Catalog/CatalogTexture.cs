@@ -1,0 +1,60 @@
+using SkiaSharp;
+using Wendra.Art.Styles;
+using Wendra.Art.Svg;
+
+namespace Wendra.Art.Catalog;
+
+/// <summary>One look of a catalogue row: its layers, painted back to front.</summary>
+internal sealed class CatalogTexture(string path, Vector2 size, Look look, Layer[] layers) : Texture(path, size)
+{
+    private static readonly SKColorFilter Faded = SKColorFilter.CreateColorMatrix(
+    [
+        0.22f, 0.44f, 0.08f, 0, 0.25f,
+        0.22f, 0.44f, 0.08f, 0, 0.225f,
+        0.22f, 0.44f, 0.08f, 0, 0.18f,
+        0, 0, 0, 1, 0,
+    ]);
+
+    private static readonly SKColorFilter Shaded = SKColorFilter.CreateBlendMode(0xfff3efea, SKBlendMode.Modulate);
+
+    public override string? Caption { get; } =
+        layers.Select(layer => layer.Says ?? layer.Text?.Replace("\n", "", StringComparison.Ordinal))
+            .FirstOrDefault(text => text is not null);
+
+    public override void Paint(SKCanvas canvas)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(SKRect.Create(Width, Height));
+
+        // On a sheet of its own, so that a hole cuts through this picture only.
+        using var finish = new SKPaint();
+        finish.ColorFilter = look switch { Look.Pressed => Shaded, Look.Disabled or Look.Locked => Faded, _ => null };
+        canvas.SaveLayer(finish);
+        foreach (var layer in layers)
+            Paint(canvas, layer);
+        canvas.Restore();
+
+        if (look == Look.Locked)
+        {
+            var side = Math.Min(28, Math.Min(Width, Height) * 0.6f);
+            Drawings.Get("lock").Texture.Paint(canvas, SKRect.Create(Width - side, 0, side, side));
+        }
+    }
+
+    private void Paint(SKCanvas canvas, Layer layer)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var veil = new SKPaint { ColorF = new SKColorF(0, 0, 0, layer.Alpha) };
+        if (layer.Alpha < 1)
+            canvas.SaveLayer(veil);
+
+        // Buttons sink by themselves; whatever else is in a pressed picture follows them.
+        if (look == Look.Pressed && layer.Style.Looks != "button")
+            canvas.Translate(0, ButtonStyles.Depth(Height));
+        canvas.RotateDegrees(-layer.Turn, layer.Box.MidX, layer.Box.MidY);
+        canvas.Scale(layer.Flip ? -1 : 1, 1, layer.Box.MidX, layer.Box.MidY);
+        layer.Style.Paint(canvas, layer);
+        if (layer.Hole is { } hole)
+            WindowStyles.Hole(canvas, layer with { Box = hole, Tone = Tone.Named("wood"), Radius = null, Border = 3 });
+    }
+}

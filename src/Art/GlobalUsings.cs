@@ -1,0 +1,5 @@
+global using System.Numerics;
+global using Wendra.Engine;
+global using Wendra.Engine.Animation;
+global using Wendra.Engine.Drawing;
+global using Wendra.Engine.Audio;

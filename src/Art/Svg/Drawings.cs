@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Wendra.Art.Svg;
+
+/// <summary>Finds the drawings in art/'s SVG files by name.</summary>
+public static class Drawings
+{
+    private const string Extension = ".svg";
+
+    private static readonly ILookup<string, string> FilesByFolder =
+        ArtFiles.WithExtension(Extension).ToLookup(ArtFiles.FolderOf);
+
+    private static readonly ConcurrentDictionary<string, Dictionary<string, Drawing>> Files = new();
+
+    /// <summary>
+    /// "cow" is the element with that id in the folder's files, or else in the folders above it, or else in common/.
+    /// "farm/animals.svg#cow" names the file too, and "title/logo.svg" is a whole file.
+    /// </summary>
+    public static Drawing? Find(string name, string folder = ArtFiles.CommonFolder)
+    {
+        var (file, id) = name.Split('#') switch
+        {
+            [var path, var fragment] => (path, fragment),
+            _ => name.EndsWith(Extension, StringComparison.Ordinal) ? (name, "") : ("", name),
+        };
+        var candidates = file == ""
+            ? SearchPath(folder).SelectMany(place => FilesByFolder[place])
+            : new[] { $"{folder}/{file}", file }.Where(ArtFiles.Exists);
+        return candidates.Select(candidate => InFile(candidate).GetValueOrDefault(id))
+            .FirstOrDefault(drawing => drawing is not null);
+    }
+
+    public static Drawing Get(string name, string folder = ArtFiles.CommonFolder) =>
+        Find(name, folder) ?? throw new FormatException($"There is no drawing \"{name}\" for art/{folder}.");
+
+    /// <summary>A drawing put together in code from SVG elements, which may use the folder's drawings.</summary>
+    public static Drawing Compose(string name, SKRect viewBox, string elements, string folder = ArtFiles.CommonFolder)
+    {
+        var box = FormattableString.Invariant($"{viewBox.Left} {viewBox.Top} {viewBox.Width} {viewBox.Height}");
+        return Parse(name, $"""<svg viewBox="{box}">{elements}</svg>""", folder)[""];
+    }
+
+    /// <summary>The elements of a file by id. The whole file has the empty id.</summary>
+    public static IReadOnlyDictionary<string, Drawing> InFile(string file) =>
+        Files.GetOrAdd(file, _ => Parse(file, ArtFiles.Read(file), ArtFiles.FolderOf(file)));
+
+    private static IEnumerable<string> SearchPath(string folder)
+    {
+        for (; folder != ""; folder = ArtFiles.FolderOf(folder))
+            yield return folder;
+        yield return ArtFiles.CommonFolder;
+    }
+
+    private static Dictionary<string, Drawing> Parse(string name, string markup, string folder)
+    {
+        try
+        {
+            var root = XElement.Parse(markup);
+            Dictionary<string, Drawing> drawings = [];
+            drawings[""] = new Drawing(name, root, folder, drawings);
+            foreach (var element in root.Descendants())
+            {
+                if (element.Attribute("id")?.Value is { } id)
+                    drawings.TryAdd(id, new Drawing($"{name}#{id}", element, folder, drawings));
+            }
+
+            return drawings;
+        }
+        catch (XmlException fault)
+        {
+            throw new FormatException($"{name}: {fault.Message}", fault);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using static System.FormattableString;
+
+namespace Wendra.Art.Svg;
+
+/// <summary>Gathers a drawing and all that it refers to, from whichever file, into one plain SVG document.</summary>
+internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swaps)
+{
+    public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+
+    private static readonly string[] Containers = ["svg", "symbol"];
+    private static readonly string[] ContainerAttributes = ["viewBox", "width", "height"];
+
+    private readonly XElement definitions = new(Svg + "defs");
+    private readonly Dictionary<Drawing, string> ids = [];
+
+    public static string Link(Drawing drawing, IReadOnlyDictionary<string, string>? swaps)
+    {
+        var linker = new SvgLinker(swaps ?? new Dictionary<string, string>());
+        var box = drawing.ViewBox;
+        var housePen = new XElement(
+            Svg + "g",
+            new XAttribute("stroke", "#6b4226"),
+            new XAttribute("stroke-width", 2),
+            new XAttribute("stroke-linejoin", "round"),
+            new XAttribute("stroke-linecap", "round"),
+            new XAttribute("transform", Invariant($"translate({-box.Left} {-box.Top})")),
+            linker.Copy(drawing.Element, drawing));
+        XAttribute[] size = [new("width", box.Width), new("height", box.Height)];
+        return new XElement(Svg + "svg", size, linker.definitions, housePen).ToString(SaveOptions.DisableFormatting);
+    }
+
+    [GeneratedRegex(@"url\(([^)]+)\)")]
+    private static partial Regex UrlReference();
+
+    [GeneratedRegex(@"#[\w-]+")]
+    private static partial Regex ColorOrId();
+
+    /// <summary>A use with a width fits the drawing into that box; one without keeps the drawing's own units.</summary>
+    private static void FitUse(XElement use, Drawing target)
+    {
+        if ((float?)use.Attribute("width") is not { } width)
+            return;
+        var box = target.ViewBox;
+        var height = (float?)use.Attribute("height") ?? width * box.Height / box.Width;
+        var x = ((float?)use.Attribute("x") ?? 0) + width / 2;
+        var y = ((float?)use.Attribute("y") ?? 0) + height / 2;
+        var scale = Math.Min(width / box.Width, height / box.Height);
+        var fit = Invariant($"translate({x} {y}) scale({scale}) translate({-box.MidX} {-box.MidY})");
+        use.SetAttributeValue("transform", $"{use.Attribute("transform")?.Value} {fit}".Trim());
+        use.Attributes().Where(attribute => attribute.Name.LocalName is "x" or "y" or "width" or "height").Remove();
+    }
+
+    private XElement Copy(XElement source, Drawing owner)
+    {
+        var isContainer = Containers.Contains(source.Name.LocalName);
+        var copy = new XElement(Svg + (isContainer ? "g" : source.Name.LocalName));
+        Drawing? used = null;
+        foreach (var attribute in source.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration))
+        {
+            var name = attribute.Name.LocalName;
+            if (name == "id" || (isContainer && ContainerAttributes.Contains(name)))
+                continue;
+            var value = ColorOrId().Replace(attribute.Value, word => swaps.GetValueOrDefault(word.Value, word.Value));
+            if (name == "href")
+                value = Include(used = owner.Resolve(value));
+            else
+                value = UrlReference().Replace(value, url => $"url({Include(owner.Resolve(url.Groups[1].Value))})");
+            copy.SetAttributeValue(name, value);
+        }
+
+        if (source.Name.LocalName == "text")
+            return SvgLettering.Outline(copy, source.Value);
+        if (source.Name.LocalName == "use" && used is not null)
+            FitUse(copy, used);
+        var shown = source.Elements().Where(child => child.Name.LocalName is not ("defs" or "symbol"));
+        copy.Add(shown.Select(child => Copy(child, owner)));
+        return copy;
+    }
+
+    private string Include(Drawing drawing)
+    {
+        if (!ids.TryGetValue(drawing, out var id))
+        {
+            ids[drawing] = id = Invariant($"d{ids.Count}");
+            var copy = Copy(drawing.Element, drawing);
+            copy.SetAttributeValue("id", id);
+            definitions.Add(copy);
+        }
+
+        return "#" + id;
+    }
+}

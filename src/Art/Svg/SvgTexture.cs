@@ -1,0 +1,51 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Wendra.Art.Svg;
+
+/// <summary>A drawing as a picture. It is not turned into shapes until it is first painted.</summary>
+public sealed class SvgTexture : Texture
+{
+    // The SVG reader keeps tables of its own that are not safe to fill from two threads.
+    private static readonly Lock Reading = new();
+
+    private readonly Drawing drawing;
+    private readonly Lazy<SKSvg> shapes;
+
+    /// <param name="drawing">What to show.</param>
+    /// <param name="size">The layout size, if not that of the viewBox. The drawing keeps its shape inside it.</param>
+    /// <param name="swaps">Colours or references to replace throughout, such as "#red" by "#love".</param>
+    public SvgTexture(Drawing drawing, Vector2? size = null, IReadOnlyDictionary<string, string>? swaps = null)
+        : base(drawing.Name, size ?? new Vector2(drawing.ViewBox.Width, drawing.ViewBox.Height))
+    {
+        this.drawing = drawing;
+        shapes = new(() => Read(SvgLinker.Link(drawing, swaps)));
+    }
+
+    /// <summary>Where the drawing's own (0, 0) lies, in fractions from the lower left corner.</summary>
+    public Vector2 Pivot =>
+        new(-drawing.ViewBox.Left / drawing.ViewBox.Width, drawing.ViewBox.Bottom / drawing.ViewBox.Height);
+
+    public override void Paint(SKCanvas canvas) => Paint(canvas, SKRect.Create(Width, Height));
+
+    /// <summary>Paints the drawing in the middle of an area, as large as fits, or stretched to fill it.</summary>
+    public void Paint(SKCanvas canvas, SKRect area, bool stretch = false)
+    {
+        if (shapes.Value.Picture is not { } picture)
+            return;
+        var box = drawing.ViewBox;
+        var scale = new Vector2(area.Width / box.Width, area.Height / box.Height);
+        if (!stretch)
+            scale = new Vector2(Math.Min(scale.X, scale.Y));
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(area.MidX, area.MidY);
+        canvas.Scale(scale.X, scale.Y);
+        canvas.DrawPicture(picture, -box.Width / 2, -box.Height / 2);
+    }
+
+    private static SKSvg Read(string markup)
+    {
+        lock (Reading)
+            return SKSvg.CreateFromSvg(markup);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Text.RegularExpressions;
+using Wendra.Art;
+using Wendra.Art.Svg;
+using Wendra.Engine.Drawing;
+using Wendra.Sheets;
+
+if (args is not [var folder, ..])
+{
+    Console.Error.WriteLine("Usage: dotnet run --project tools/Sheets -- <folder of art/> [pattern of names]");
+    return 2;
+}
+
+var library = ArtLibrary.Shared;
+var wanted = new Regex(args.ElementAtOrDefault(1) ?? "", RegexOptions.IgnoreCase);
+
+// A button's other looks only repeat it, so they are left out unless a pattern asks for names.
+var pictures = library.Pictures.Entries
+    .Where(entry => InFolder(entry.File) && (args.Length > 1 || !entry.Implied || entry.Path.EndsWith("_0")))
+    .Select(entry => new Exhibit(entry.Path, () => entry.Value));
+var drawings = ArtFiles.WithExtension(".svg").Where(InFolder)
+    .SelectMany(file => Drawings.InFile(file).Values)
+    .Where(drawing => drawing.HasViewBox)
+    .Select(drawing => new Exhibit(drawing.Name, () => drawing.Texture));
+var animations = library.Animations.Entries
+    .Where(entry => InFolder(entry.File))
+    .Select(entry => new Exhibit(entry.Path, () => new FilmStrip(entry.Value)));
+
+List<string> faults = [.. library.Pictures.Duplicates, .. library.Animations.Duplicates];
+Directory.CreateDirectory("shots");
+Write("pictures", pictures);
+Write("drawings", drawings);
+Write("animations", animations);
+faults.Distinct().ToList().ForEach(Console.Error.WriteLine);
+return faults.Count == 0 ? 0 : 1;
+
+bool InFolder(string file) => file.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal);
+
+void Write(string kind, IEnumerable<Exhibit> exhibits)
+{
+    var sheets = ContactSheet.Arrange(exhibits.Where(exhibit => wanted.IsMatch(exhibit.Name)), faults);
+    foreach (var (index, sheet) in sheets.Index())
+    {
+        var file = Path.GetFullPath($"shots/{folder.Trim('/').Replace('/', '-')}-{kind}-{index + 1}.png");
+        File.WriteAllBytes(file, Png.Encode(sheet));
+        Console.WriteLine(file);
+    }
+}
