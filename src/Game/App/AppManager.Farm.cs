@@ -1,0 +1,64 @@
+namespace Wendra.Game.App;
+
+// The farm's scenery, kept from visit to visit, and the picture that hides the farm while it is built.
+public sealed partial class AppManager
+{
+    public const string FarmGroundName = "bg_00_a00_000(Clone)";
+    public const string CoupleFarmGroundName = "cupbg_00_a00_000(Clone)";
+
+    private const int LongestFarmMaskWait = 30;
+
+    /// <summary>The farm scene makes these when they are missing. The ground's name tells its kind.</summary>
+    public SceneObject? FarmBackGround, FarmSkyBg, FarmSkyEffect;
+
+    public TransitionImage transitionImage => field ??= new TransitionImage(GUI);
+
+    /// <summary>The kept ground, when the chosen farm needs the other kind.</summary>
+    public SceneObject? UnfittingFarmGround => Game.m_selectFarmType switch
+    {
+        _ when !FarmBackGround.Exists() => null,
+        FarmType.Couple when FarmBackGround.Name != CoupleFarmGroundName => FarmBackGround,
+        FarmType.Single or FarmType.Resort or FarmType.Friend when FarmBackGround.Name != FarmGroundName =>
+            FarmBackGround,
+        _ => null,
+    };
+
+    public bool IsFarmMaskFading => transitionImage.Fade?.getAlpha() < 1;
+
+    /// <summary>Fades the picture in over the screen, or out again.</summary>
+    public void isActiveFarmMask(bool isActive)
+    {
+        // A mask that is on its way out must be turned round, or the next farm would be built in full view.
+        var isCovering = transitionImage is { image.ActiveSelf: true, Fade.fadeOutFlg: false };
+        if (isActive == isCovering)
+            return;
+        if (isActive)
+            transitionImage.setImage();
+        transitionImage.Fade?.ready(isActive, Fade.DEFAULT_FRAME);
+    }
+
+    /// <summary>Shows the farm's scenery and mask when the farm is the next scene, and hides them otherwise.</summary>
+    public void changeSceneFarmBGIsActive(string scenename)
+    {
+        var isFarm = scenename == SceneName.MainFarm;
+        isActiveFarmMask(isFarm);
+        FarmBackGround?.SetActive(isFarm);
+        FarmSkyBg?.SetActive(isFarm);
+        FarmSkyEffect?.SetActive(isFarm);
+    }
+
+    /// <summary>Holds a scene back until the farm mask covers the screen, for a second at most.</summary>
+    public IEnumerator<Wait> LoadSceneAndWait(SceneLoad ope)
+    {
+        ope.AllowActivation = false;
+        for (var frames = 0; IsFarmMaskFading && frames < LongestFarmMaskWait; frames++)
+            yield return Wait.Frame;
+        ope.AllowActivation = true;
+    }
+
+    private void _farmMaskFeed()
+    {
+        if (transitionImage.Fade?.update() == true)
+            transitionImage.removeImage();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Wendra.Game.App;
+
+// The screen is always exactly the design, upright or on its side; the window adds any margins.
+public sealed partial class AppManager
+{
+    public static readonly Vector2 LandscapeSize = new(AppDefine.DISPLAY_ASP_WIDTH, AppDefine.DISPLAY_ASP_HEIGHT);
+    public static readonly Vector2 PortraitSize = new(LandscapeSize.Y, LandscapeSize.X);
+
+    public enum DisplayOrientation { LandScape = 0, Portrate = 1 }
+
+    /// <summary>The size of the design in the present orientation.</summary>
+    public Vector2 dispAsp => Stage.ScreenSize;
+
+    public bool IsPortrait => dispAsp.X < dispAsp.Y;
+
+    /// <summary>Stores the screen's measures. In portrait, pictures either keep their size or shrink to fit.</summary>
+    public void setScreenDataScaleGUI(bool portraitScaleGUI)
+    {
+        var (width, height) = (dispAsp.X, dispAsp.Y);
+        Game.m_screen_width = Game.m_full_screen_width = width;
+        Game.m_screen_height = Game.m_full_screen_height = height;
+        Game.setScreenRect(new Rect(0, 0, width, height));
+        Game.setScreenGUIRect(Rect.Unit);
+        Game.setScaleGUI((IsPortrait && portraitScaleGUI ? height : width) / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
+    }
+
+    /// <summary>Turns the screen, and lays the shared overlays and windows out for it.</summary>
+    public void ResetChangeOrientation(DisplayOrientation orientation, bool portraitScaleGUI)
+    {
+        DebugLog.Info(nameof(ResetChangeOrientation));
+        Stage.ScreenSize = orientation == DisplayOrientation.Portrate ? PortraitSize : LandscapeSize;
+        setScreenDataScaleGUI(portraitScaleGUI);
+        Stage.Camera.Reset();
+        Overlay.Arrange();
+        RebuildWindows();
+    }
+}

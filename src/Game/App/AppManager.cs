@@ -1,0 +1,102 @@
+namespace Wendra.Game.App;
+
+/// <summary>The application object: it outlives every scene and owns what they share.</summary>
+public sealed partial class AppManager : Component
+{
+    private const int NoPriorityQuest = -2;
+
+    /// <summary>Loads from the cache that are under way.</summary>
+    public int m_asynCount;
+
+    /// <summary>Where the player left the view of their own farm; a size of -1 until they have.</summary>
+    public Vector3 myFarmCameraPos;
+    public float myFarmCameraSize = -1;
+
+    private int previousLoadCount;
+    private bool unloadIsRequested;
+    private bool collectionIsRequested;
+    private string deviceToken = "";
+    private (string Text, DateTime Time)? lastServerTime;
+
+    /// <summary>The root of the overlays that every scene shares.</summary>
+    public SceneObject GUI => field ??= new SceneObject(nameof(GUI), Owner);
+
+    public CoroutineManager coroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
+    public QuestPriorityData questPriority { get; set; } = new() { id = NoPriorityQuest };
+    public string cacheResourceRootPath => StoredFiles.Folder;
+
+    /// <summary>Whether <see cref="Init"/> has run.</summary>
+    public bool IsInitialized { get; private set; }
+
+    private static AppGameData Game => AppFunc.getGameData();
+    private static UserStatus Player => AppFunc.getUserData().m_user;
+    private string ActiveScene => Stage.Scenes.ActiveName;
+
+    public static AppManager GetAppManager() => RunScope.Get<AppManager>();
+
+    public static bool isActiveObject() => RunScope.Find<AppManager>() is { Owner.IsActive: true };
+
+    /// <summary>Builds the shared overlays and windows. The title calls it the first time that it opens.</summary>
+    public void Init()
+    {
+        if (IsInitialized)
+            return;
+        IsInitialized = true;
+        DebugLog.Info("appmanager Init");
+        BuildWindows();
+    }
+
+    public void RequestGCCollect() => collectionIsRequested = true;
+
+    public void RequestUnloadUnusedAssets() => unloadIsRequested = true;
+
+    public void setDeviceToken(string token) => deviceToken = token;
+
+    public string getDeviceToken() => deviceToken;
+
+    protected override void OnCreate()
+    {
+        RunScope.Set(this);
+        Owner.KeepAcrossScenes = true;
+        setScreenDataScaleGUI(portraitScaleGUI: false);
+        Stage.Scenes.Unloaded += _ => coroutineManager.RunBulk(CoroutineDefine.CKey.ALL, CoroutineDefine.Key.ALL);
+    }
+
+    protected override void OnUpdate()
+    {
+        updateLocalDttm();
+        ReleaseMemory();
+        checkViewTips();
+        _farmMaskFeed();
+    }
+
+    protected override void OnDestroy() => DebugLog.Info("Application quit");
+
+    private T AddChild<T>(string name) where T : Component, new() => new SceneObject(name, Owner).Add<T>();
+
+    /// <summary>Moves the server's clock on between answers. The device's own clock has no part in it.</summary>
+    private void updateLocalDttm()
+    {
+        if (Game.m_serverRequestDttm is not { } text)
+            return;
+        if (lastServerTime?.Text != text)
+            lastServerTime = (text, DateText.Parse(text));
+        Game.m_diffLastRequestDeltatimes += Stage.DeltaTime;
+        Game.m_localDttm = lastServerTime.Value.Time.AddSeconds(Game.m_diffLastRequestDeltatimes);
+    }
+
+    /// <summary>Serves all requests of the last frame at once, and tidies up after each burst of loads.</summary>
+    private void ReleaseMemory()
+    {
+        if (m_asynCount == 0 && previousLoadCount != 0)
+            collectionIsRequested = unloadIsRequested = true;
+        previousLoadCount = m_asynCount;
+
+        // The runtime may decline: a forced collection would cost a visible hitch on every scene change.
+        if (collectionIsRequested)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        if (unloadIsRequested)
+            Stage.UnloadUnusedAssets();
+        collectionIsRequested = unloadIsRequested = false;
+    }
+}

@@ -1,0 +1,76 @@
+using static Wendra.Game.App.CoroutineDefine;
+
+namespace Wendra.Game.App;
+
+/// <summary>The keys under which load routines are registered.</summary>
+public static class CoroutineDefine
+{
+    /// <summary>Who loads. A routine under <see cref="NONE"/> is never cancelled.</summary>
+    public enum CKey { NONE, ALL, COMMON_FUNC, FARM_IMAGE_DATA, GUI2DSPRITE_BASE, GUI3DTEXTURE_BASE }
+
+    /// <summary>What is loaded.</summary>
+    public enum Key
+    {
+        ALL,
+        AVATAR_BG_OBJ,
+        INTERIOR,
+        CROP,
+        FARM_OBJECT,
+        AVATAR_TEXTURE,
+        SHOP_TEXTURE,
+        ITEM_TEXTURE,
+        BANNER_TEXTURE,
+        NOTICE_ICON_TEXTURE,
+        GACHA_TOP,
+        GACHA_TOP_FONT,
+        GACHA_TAB,
+        GACHA_TICKET,
+        GACHA_TICKET_BG,
+        NAVI,
+    }
+}
+
+/// <summary>
+/// Runs the routines that load pictures and animations, so that they can be cancelled by group; every scene unload
+/// cancels them all. What a routine must undo when it is cancelled belongs in its finally block.
+/// </summary>
+public sealed class CoroutineManager : Component
+{
+    private readonly List<(CKey Owner, Key Kind, Routine Routine)> running = [];
+
+    /// <summary>Starts a routine. A counted one is part of the application's loads under way while it runs.</summary>
+    public Routine SetStart(IEnumerator<Wait> steps, CKey cKey, Key key, bool counted = false)
+    {
+        running.RemoveAll(entry => entry.Routine.IsDone);
+        var routine = StartRoutine(counted ? Counted(steps) : steps);
+        if (cKey != CKey.NONE)
+            running.Add((cKey, key, routine));
+        return routine;
+    }
+
+    /// <summary>Cancels the routines of an owner and a kind, either of which may be ALL.</summary>
+    public void RunBulk(CKey cKey, Key key)
+    {
+        foreach (var (owner, kind, routine) in running)
+        {
+            if (cKey == CKey.ALL || (cKey == owner && (key == Key.ALL || key == kind)))
+                routine.Stop();
+        }
+
+        running.RemoveAll(entry => entry.Routine.IsDone);
+    }
+
+    private static IEnumerator<Wait> Counted(IEnumerator<Wait> steps)
+    {
+        var app = AppManager.GetAppManager();
+        app.m_asynCount++;
+        try
+        {
+            yield return Wait.For(steps);
+        }
+        finally
+        {
+            app.m_asynCount--;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Wendra.Game.App;
+
+/// <summary>The loading circle with its label, and the masks that dim or block the screen during a wait.</summary>
+internal sealed class LoadingOverlay : Component
+{
+    private const int BarLayer = 15;
+    private const int MaskLayer = 20;
+    private const int IndicatorLayer = 29;
+    private const float IndicatorDepth = -9;
+    private const float ParallelMaskDepth = -10;
+    private const float DegreesPerFrame = -5;
+
+    private QuadRenderer? circle;
+    private QuadRenderer? label;
+
+    public bool IsTurning { get; set; }
+    public SceneObject Indicator => field ??= new SceneObject("loadAndServerObj", Owner);
+    public Collider LoadMask => field ??= Sheet("loadMaskObj", Owner, MaskLayer, 0);
+    public Collider ParallelMask => field ??= Sheet("parallelRequestMask", Owner, MaskLayer, ParallelMaskDepth);
+
+    /// <summary>Puts the circle into the lower right corner and the label to its left.</summary>
+    public void Arrange()
+    {
+        if (circle is null || label is null)
+            return;
+        var screen = Stage.ScreenSize;
+        var (round, words) = (circle.Size, label.Size);
+        circle.Owner.MoveTo(new Vector2((screen.X - round.X) / 2, (round.Y - screen.Y) / 2 + 0.01f * screen.Y));
+        label.Owner.MoveTo(circle.Owner.Position.XY() - new Vector2((round.X + words.X) / 2, 0.09f * words.Y));
+    }
+
+    protected override void OnCreate()
+    {
+        Sheet("objBG3D", Indicator, 0, IndicatorDepth);
+        Sheet("objBG3DShort", Indicator, BarLayer, IndicatorDepth);
+        circle = Picture("loadCircle", "Image/GUI/Icon/load_circle");
+        label = Picture("txtObj", "Image/GUI/Icon/icon_022");
+        LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha") });
+        Arrange();
+        foreach (var hidden in new[] { Indicator, LoadMask.Owner, ParallelMask.Owner })
+            hidden.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsTurning && circle is not null)
+            circle.Owner.Rotation = (circle.Owner.Rotation + DegreesPerFrame) % 360;
+    }
+
+    /// <summary>An unseen sheet that takes touches, large enough for either orientation and the farm's widest view.</summary>
+    private static Collider Sheet(string name, SceneObject parent, int layer, float depth) =>
+        new SceneObject(name, parent)
+        {
+            Layer = layer,
+            LocalPosition = new Vector3(0, 0, depth),
+            Scale = new Vector2(AppDefine.CURTAIN_FARM_MAGNIFICATION * AppDefine.DISPLAY_ASP_WIDTH),
+        }.Add<Collider>();
+
+    private QuadRenderer Picture(string name, string path)
+    {
+        var texture = Assets.Texture(path);
+        var holder = new SceneObject(name, Indicator) { Layer = IndicatorLayer, Position = new(0, 0, IndicatorDepth) };
+        return holder.Add(new QuadRenderer { Texture = texture, Size = texture.Size * AppFunc.getGameData().m_ScaleGUI });
+    }
+}

@@ -1,0 +1,74 @@
+namespace Wendra.Game.Gui.Common;
+
+// The one way from scene to scene, and the busy indicator.
+public static partial class CommonFunc
+{
+    /// <summary>The scenes that stay shut during the farm tutorial, with the name that the refusal shows.</summary>
+    private static readonly Dictionary<string, string> LockedScenes = new()
+    {
+        [SceneName.Friend] = "婚活",
+        [SceneName.Ranking] = "ランキング",
+        [SceneName.BBS] = "掲示板",
+        [SceneName.Interior] = "インテリア",
+    };
+
+    /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>
+    public static void changeScene(string nextSceneName, bool loadingFlag = true, bool AsyncFlag = true)
+    {
+        var app = AppManager.GetAppManager();
+        var scenes = app.Stage.Scenes;
+        var current = scenes.ActiveName;
+        var target = RedirectForTutorials(nextSceneName);
+        if (!scenes.Has(target))
+        {
+            NotYet.Show();
+            return;
+        }
+
+        if (loadingFlag)
+            app.loadAndServerObjActive(true);
+        if (app.IsPortrait)
+            app.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, portraitScaleGUI: false);
+
+        var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
+        if (isBehindFarmMask)
+        {
+            app.changeSceneFarmBGIsActive(target);
+            if (app.UnfittingFarmGround is not null)
+                target = SceneName.Refresh;
+        }
+
+        DebugLog.Info($"---- change scene {current}--->{target}");
+        if (target == SceneName.MainFarm)
+            app.viewTips();
+        app.RequestGCCollect();
+        app.hideWindow();
+        if (current != SceneName.Refresh)
+            AppFunc.getGameData().m_prevSceneName = current;
+
+        var load = scenes.Load(target);
+        if (isBehindFarmMask && AsyncFlag && target != current)
+            app.StartRoutine(app.LoadSceneAndWait(load));
+    }
+
+    /// <summary>Starts or stops the turning of the loading circle.</summary>
+    public static void loadScreenIndicator(bool isActive, IndicatorColorKind color = IndicatorColorKind.White) =>
+        RunScope.Find<AppManager>()?.isLoading = isActive;
+
+    /// <summary>Whether a social tutorial is still open.</summary>
+    public static bool checkMarriageTutorialTask() => AppFunc.getGameData().m_tutoKinds
+        .Exists(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present);
+
+    /// <summary>Whether a restriction still holds: its bit is set once it has been lifted.</summary>
+    public static bool checkRestriction(int restriction, int id) => (restriction & id) == 0;
+
+    private static string RedirectForTutorials(string target)
+    {
+        if (target == SceneName.Friend && checkMarriageTutorialTask())
+            return SceneName.Tutorial;
+        if (!LockedScenes.TryGetValue(target, out var feature) || !AppFunc.getUserData().m_user.getTutorialFlg())
+            return target;
+        AppFunc.getGameData().m_errorSceneName = feature;
+        return SceneName.MarriageError;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Wendra.Game.Menu;
+
+/// <summary>The way to the scene's status bar for screens that do not hold it. Without a bar nothing happens.</summary>
+public static class ShortMenuFunc
+{
+    public const int Buttons = 0;
+    public const int WholeBar = 1;
+
+    private static IStatusBar? Bar => SceneObject.Find("ShortMenuMain")?.Get<IStatusBar>();
+
+    public static bool isShortMenuActive() => Bar?.isBTNActive() ?? false;
+
+    public static void setShortMenuActive(bool active, int target = Buttons)
+    {
+        if (target == Buttons)
+            Bar?.shortMenuActive(active, false);
+        else if (target == WholeBar)
+            Bar?.shortMenuViewActive(active);
+    }
+
+    /// <summary>Opens the banner list and, unless the id is -1, that banner.</summary>
+    public static void setBanner(int id, bool shoeMenu) => Bar?.setBanner(id, shoeMenu);
+}
