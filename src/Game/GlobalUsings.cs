@@ -43,3 +43,4 @@ global using Wendra.Game.App.Effects;
 global using Wendra.Game.App.Animation;
 global using Wendra.Game.Gui.Common;
 global using Wendra.Game.Menu;
+global using Wendra.Game.App.Services;

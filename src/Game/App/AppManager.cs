@@ -22,6 +22,8 @@ public sealed partial class AppManager : Component
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI), Owner);
 
     public CoroutineManager coroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
+    public AppFlyerManager appFlyerManager => field ??= AddChild<AppFlyerManager>(nameof(appFlyerManager));
+    public SaveKeyBoardText saveKeyBoardText { get; } = new();
     public QuestPriorityData questPriority { get; set; } = new() { id = NoPriorityQuest };
     public string cacheResourceRootPath => StoredFiles.Folder;
 

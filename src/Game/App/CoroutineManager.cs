@@ -1,4 +1,5 @@
-using static Wendra.Game.App.CoroutineDefine;
+using CKey = Wendra.Game.App.CoroutineDefine.CKey;
+using Key = Wendra.Game.App.CoroutineDefine.Key;
 
 namespace Wendra.Game.App;
 

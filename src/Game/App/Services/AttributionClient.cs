@@ -1,0 +1,18 @@
+namespace Wendra.Game.App.Services;
+
+/// <summary>A milestone of a player, with its values.</summary>
+public sealed record AttributionEvent(string Name, int CustomerId, IReadOnlyDictionary<string, string> Values);
+
+/// <summary>The desktop's attribution client. It notes the events of the run; none leaves the machine.</summary>
+public sealed class AttributionClient
+{
+    private readonly List<AttributionEvent> events = [];
+
+    public IReadOnlyList<AttributionEvent> Events => events;
+
+    public void Track(AttributionEvent milestone)
+    {
+        DebugLog.Info($"{milestone.Name} {string.Join(' ', milestone.Values)}");
+        events.Add(milestone);
+    }
+}
