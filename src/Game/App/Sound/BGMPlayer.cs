@@ -18,7 +18,8 @@ internal sealed class BGMPlayer(SceneObject parent, string name, bool isLoopFlag
 
     public void playBGM(float fadeTime)
     {
-        if (state != State.Wait || (source ??= createAudioSource()) is null)
+        source ??= createAudioSource();
+        if (source is null || state != State.Wait)
             return;
         source.Volume = fadeTime > 0 ? 0 : 1;
         source.Play();
