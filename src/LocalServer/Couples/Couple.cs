@@ -36,6 +36,9 @@ public sealed class Couple
 
     public DateTimeOffset? DivorceAppliedAt { get; set; }
 
+    /// <summary>The experience that ends this level; -1 at the top.</summary>
+    public long ExpNext => Level < LevelCurve.Couple.MaxLevel ? LevelCurve.Couple.Next(Level) : -1;
+
     public int FieldMax => Math.Min(Rules.MaxFields, FirstLevelFields + Level - 1);
 
     public static Couple? Of(World world, Player player) =>

@@ -1,0 +1,27 @@
+namespace Wendra.LocalServer.Contests;
+
+/// <summary>The contests, by their ids. Both run without end, and every farm takes part.</summary>
+public enum Contest
+{
+    SingleFarms = 1,
+    CoupleFarms = 2,
+}
+
+/// <summary>The yells that a farm has received. Its target id is the owner's id, or the couple's.</summary>
+[Table("contest_scores")]
+public sealed class ContestScore
+{
+    [Key]
+    public Contest Contest { get; init; }
+
+    [Key]
+    public int TargetId { get; init; }
+
+    public int Score { get; set; }
+
+    public static ContestScore Of(Db db, Contest contest, int targetId) =>
+        db.Find<ContestScore>(contest, targetId) ?? db.Add(new ContestScore { Contest = contest, TargetId = targetId });
+
+    public static List<ContestScore> Top(Db db, Contest contest, int count) =>
+        db.Where<ContestScore>($"contest = {contest} AND score > 0 ORDER BY score DESC, target_id LIMIT {count}");
+}

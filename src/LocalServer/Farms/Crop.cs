@@ -1,0 +1,79 @@
+namespace Wendra.LocalServer.Farms;
+
+/// <summary>A planted crop. All times are seconds.</summary>
+[Table("crops")]
+public sealed class Crop
+{
+    private const int RankSDryPercent = 10;
+    private const int RankADryPercent = 70;
+
+    [Key]
+    public int FarmId { get; init; }
+
+    [Key]
+    public int FieldId { get; init; }
+
+    public int CropId { get; init; }
+
+    public int Growth { get; set; }
+
+    public int GrowthMax { get; set; }
+
+    public int Water { get; set; }
+
+    /// <summary>How much of its growth the crop did on dry ground. Thirst costs rank, not time.</summary>
+    public int DryTime { get; set; }
+
+    /// <summary>How long worms are still kept away.</summary>
+    public int Guard { get; set; }
+
+    /// <summary>The growth at which a worm comes and stops the crop until it is removed.</summary>
+    public int? WormAt { get; set; }
+
+    /// <summary>The lowest rank that an item has promised; <see cref="Rank.Seed"/> for none.</summary>
+    public Rank FixedRank { get; set; }
+
+    /// <summary>Hit by a typhoon.</summary>
+    public bool Damaged { get; set; }
+
+    public bool IsRipe => Growth >= GrowthMax;
+
+    public bool HasWorm => WormAt <= Growth;
+
+    public Rank Rank
+    {
+        get
+        {
+            var earned = (DryTime * 100L / Math.Max(1, GrowthMax)) switch
+            {
+                <= RankSDryPercent => Rank.S,
+                <= RankADryPercent => Rank.A,
+                _ => Rank.B,
+            };
+            return earned > FixedRank ? earned : FixedRank;
+        }
+    }
+
+    public void Ripen() => Boost(GrowthMax);
+
+    /// <summary>Grows at once, past any worm on the way.</summary>
+    public void Boost(int seconds)
+    {
+        Growth = Math.Min(GrowthMax, Growth + seconds);
+        if (HasWorm)
+            WormAt = null;
+    }
+
+    public void Advance(int seconds, bool raining)
+    {
+        var untilWorm = WormAt - Growth;
+        if (untilWorm < Guard && untilWorm <= seconds)
+            WormAt = null;
+
+        var grown = Math.Clamp((WormAt ?? GrowthMax) - Growth, 0, seconds);
+        Growth += grown;
+        DryTime += raining ? 0 : Math.Max(0, grown - Water);
+        Water = raining ? Rules.WaterPerWatering : Math.Max(0, Water - seconds);
+        Guard = Math.Max(0, Guard - seconds);
+    }
+}

@@ -1,0 +1,193 @@
+using Wendra.LocalServer.Weather;
+
+namespace Wendra.LocalServer.Farms;
+
+/// <summary>Raised when a farm has been read and aged; <paramref name="LastOpened"/> is null for a new farm.</summary>
+public sealed record FarmOpened(Farm Farm, DateTimeOffset? LastOpened);
+
+/// <summary>A farm with everything on it, aged up to now. Its edits check nothing: the calls hold the rules.</summary>
+public sealed partial class Farm
+{
+    private const int SowingsPerWorm = 4;
+
+    /// <summary>Fresh soil stays moist for this fraction of the growth, so that every crop asks for water once.</summary>
+    private const int MoistShare = 3;
+
+    private readonly World world;
+    private readonly Dictionary<int, Land> lands;
+    private readonly Dictionary<int, Crop> crops;
+    private readonly List<Fixture> fixtures;
+    private readonly List<Animal> animals;
+
+    private Farm(World world, FarmRecord record)
+    {
+        this.world = world;
+        Record = record;
+        Layout = FieldLayout.Of(record.Kind);
+        Couple = record.Kind == FarmKind.Couple ? world.Db.Find<Couple>(record.OwnerId) : null;
+        Owners = Couple?.Members(world) ?? [world.Player(record.OwnerId)];
+        lands = Read<Land>().ToDictionary(land => land.FieldId);
+        crops = Read<Crop>().ToDictionary(crop => crop.FieldId);
+        fixtures = Read<Fixture>();
+        animals = Read<Animal>();
+    }
+
+    public FarmRecord Record { get; }
+
+    public FieldLayout Layout { get; }
+
+    public FarmKind Kind => Record.Kind;
+
+    /// <summary>Null on all but a couple farm.</summary>
+    public Couple? Couple { get; }
+
+    public IReadOnlyList<Player> Owners { get; }
+
+    public IReadOnlyDictionary<int, Crop> Crops => crops;
+
+    public IReadOnlyList<Fixture> Fixtures => fixtures;
+
+    public IReadOnlyList<Animal> Animals => animals;
+
+    public int FieldMax => Couple?.FieldMax ?? Owners[0].FieldMax;
+
+    public int PlowedCount => lands.Values.Count(land => land.Plowed);
+
+    public bool IsLargest => Record.Level >= Layout.TopLevel;
+
+    /// <summary>What the farm's objects add to each harvest, in thousandths.</summary>
+    public int HarvestBonus =>
+        fixtures.Where(fixture => !fixture.IsPen).Sum(fixture => Masters.Objects[fixture.ItemId].HarvestUp);
+
+    /// <summary>The player's farm of that kind, or null while they have no spouse or no resort.</summary>
+    public static Farm? Find(World world, Player player, FarmKind kind) => kind switch
+    {
+        FarmKind.Couple => player.CoupleIdx == Player.NoCouple ? null : Open(world, kind, player.CoupleIdx),
+        FarmKind.Resort when !player.HasResort => null,
+        _ => Open(world, kind, player.Id),
+    };
+
+    public static Farm Own(World world, Player player) => Open(world, FarmKind.Own, player.Id);
+
+    public Animal? AnimalAt(int fieldId) => animals.Find(animal => animal.FieldId == fieldId);
+
+    public Land LandAt(int fieldId)
+    {
+        if (!lands.TryGetValue(fieldId, out var land))
+            lands[fieldId] = land = world.Db.Add(new Land { FarmId = Record.Id, FieldId = fieldId });
+        return land;
+    }
+
+    public bool IsPlowed(int fieldId) => lands.GetValueOrDefault(fieldId) is { Plowed: true };
+
+    public Crop Sow(int fieldId, int cropId)
+    {
+        var growthMax = Masters.Crops[cropId].GrowthMax;
+        var drawsWorm = !Owners[0].InTutorial && ++Record.SownCount % SowingsPerWorm == 0;
+        LandAt(fieldId).Plowed = true;
+        return crops[fieldId] = world.Db.Add(new Crop
+        {
+            FarmId = Record.Id,
+            FieldId = fieldId,
+            CropId = cropId,
+            GrowthMax = growthMax,
+            Water = Math.Min(Rules.MaxWater, growthMax / MoistShare),
+            WormAt = drawsWorm ? growthMax / 2 : null,
+        });
+    }
+
+    public Animal Graze(int fieldId, int animalId)
+    {
+        animals.Add(world.Db.Add(new Animal
+        {
+            Id = world.Db.NextId<Animal>(),
+            FarmId = Record.Id,
+            FieldId = fieldId,
+            AnimalId = animalId,
+            Growth = Masters.Animals[animalId].GrowthMax,
+        }));
+        return animals[^1];
+    }
+
+    public void Add(Fixture fixture) => fixtures.Add(world.Db.Add(fixture));
+
+    /// <summary>A fixture for this farm that does not stand on it yet.</summary>
+    public Fixture NewFixture(ItemKind kind, int itemId, int fieldId, Player owner, bool reversed = false) => new()
+    {
+        FarmId = Record.Id,
+        FieldId = fieldId,
+        Kind = kind,
+        ItemId = itemId,
+        Reversed = reversed,
+        OwnerId = owner.Id,
+    };
+
+    public void Remove(Crop crop)
+    {
+        crops.Remove(crop.FieldId);
+        world.Db.Remove(crop);
+    }
+
+    public void Remove(Animal animal)
+    {
+        animals.Remove(animal);
+        world.Db.Remove(animal);
+    }
+
+    public void Remove(Fixture fixture)
+    {
+        fixtures.Remove(fixture);
+        world.Db.Remove(fixture);
+    }
+
+    /// <summary>Raises a count by a bonus in thousandths, keeping the fraction for later so that none is lost.</summary>
+    public int WithBonus(int count, int bonus)
+    {
+        (var extra, Record.BonusCarry) = Math.DivRem(Record.BonusCarry + count * bonus, 1000);
+        return count + extra;
+    }
+
+    private static Farm Open(World world, FarmKind kind, int ownerId)
+    {
+        var stored = world.Db.Where<FarmRecord>($"kind = {kind} AND owner_id = {ownerId}").FirstOrDefault();
+        var lastOpened = stored?.CountedAt;
+        var farm = new Farm(world, stored ?? world.Db.Add(new FarmRecord
+        {
+            Id = world.Db.NextId<FarmRecord>(),
+            Kind = kind,
+            OwnerId = ownerId,
+            CountedAt = world.Now,
+        }));
+        farm.Age();
+        world.Raise(new FarmOpened(farm, lastOpened));
+        return farm;
+    }
+
+    private List<T> Read<T>() where T : class, new() => world.Db.Where<T>($"farm_id = {Record.Id}");
+
+    /// <summary>Runs the clocks day by day, since each day has its own weather.</summary>
+    private void Age()
+    {
+        // A clock that was set back ages nothing, and counting goes on from there.
+        var moment = Record.CountedAt < world.Now ? Record.CountedAt : world.Now;
+        for (var day = world.DayOf(moment); day <= world.Today; day = day.AddDays(1))
+        {
+            var sky = Forecast.On(world, day);
+            if (sky == Sky.Typhoon && Record.LastTyphoonDay != day)
+            {
+                Record.LastTyphoonDay = day;
+                Typhoon.Strike(world, this);
+            }
+
+            var end = day == world.Today ? world.Now : world.StartOf(day.AddDays(1));
+            var seconds = Math.Max(0, (int)(end - moment).TotalSeconds);
+            foreach (var crop in crops.Values)
+                crop.Advance(seconds, raining: sky is Sky.Rain or Sky.Typhoon);
+            foreach (var animal in animals)
+                animal.Advance(seconds);
+            moment = end;
+        }
+
+        Record.CountedAt = world.Now;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Wendra.LocalServer.Farms;
+
+/// <summary>What typhoons have done to a player's own farm since the player was last told.</summary>
+[Table("typhoon_reports")]
+public sealed class Typhoon
+{
+    private const int SparedResult = 2;
+
+    [Key]
+    public int PlayerId { get; init; }
+
+    public int Count { get; set; }
+
+    public int AmuletsUsed { get; set; }
+
+    public int CropDamage { get; set; }
+
+    public int AnimalDamage { get; set; }
+
+    /// <summary>Beginners come to no harm.</summary>
+    public bool Spared { get; set; }
+
+    /// <summary>The "typhoon" section of the page, once; null when there is nothing to tell.</summary>
+    public static object? TakeReport(Db db, Player player)
+    {
+        if (db.Find<Typhoon>(player.Id) is not { } report)
+            return null;
+        db.Remove(report);
+        return new
+        {
+            num = report.Count,
+            guard = report.AmuletsUsed,
+            use = report.AmuletsUsed,
+            result = report.Spared ? SparedResult : 0,
+            crop_damage = report.CropDamage,
+            animal_damage = report.AnimalDamage,
+        };
+    }
+
+    internal static void Strike(World world, Farm farm)
+    {
+        var owner = farm.Owners[0];
+        if (farm.Kind != FarmKind.Own || owner.InTutorial || owner.IsResident)
+            return;
+        var report = world.Db.Find<Typhoon>(owner.Id) ?? world.Db.Add(new Typhoon { PlayerId = owner.Id });
+        report.Count++;
+        report.Spared = owner.Level < Rules.BeginnerLevel;
+
+        var crops = farm.Crops.Values.Where(crop => !crop.Damaged).ToList();
+        var animals = farm.Animals.Where(animal => !animal.Damaged && !animal.IsFinished).ToList();
+        if (report.Spared || crops.Count + animals.Count == 0)
+            return;
+        if (UseAmulet(world.InventoryOf(owner)))
+        {
+            report.AmuletsUsed++;
+            return;
+        }
+
+        crops.ForEach(crop => crop.Damaged = true);
+        animals.ForEach(animal => animal.Damaged = true);
+        report.CropDamage += crops.Count;
+        report.AnimalDamage += animals.Count;
+    }
+
+    private static bool UseAmulet(Inventory inventory)
+    {
+        var amulet = inventory.Shelf(ItemKind.Item)
+            .FirstOrDefault(slot => Masters.SupportItems.Find(slot.ItemId)?.Type == ItemEffect.Amulet);
+        if (amulet is not null)
+            inventory.Take(ItemKind.Item, amulet.ItemId, 1, ResultCode.Error);
+        return amulet is not null;
+    }
+}

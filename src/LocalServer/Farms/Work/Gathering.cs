@@ -1,0 +1,44 @@
+namespace Wendra.LocalServer.Farms.Work;
+
+/// <summary>What one cell gave. <paramref name="Sold"/> is -1 when it went to the warehouse.</summary>
+internal sealed record Yield(int FieldId, ItemKind Kind, int Id, Rank Rank, int Count, int Value, long Exp, long Sold);
+
+/// <summary>Brings in a harvest or a shipment: into the warehouse or, when that is full, straight to market.</summary>
+internal sealed class Gathering(Call call, FarmJob job)
+{
+    public const int Stored = -1;
+
+    private const int ValuePerExp = 10;
+
+    private readonly List<Yield> yields = [];
+    private readonly List<int> improvedLands = [];
+
+    public IReadOnlyList<Yield> Yields => yields;
+
+    /// <summary>Takes in what has grown on the cell for <paramref name="seconds"/>.</summary>
+    public void Add(int fieldId, Goods goods, Rank rank, int seconds)
+    {
+        var (kind, id, count) = goods;
+        var value = Sales.UnitPrice(kind, id);
+        var worth = (long)value * count;
+        var fits = call.Inventory.HasRoom(kind, id, count);
+        if (fits)
+            call.Inventory.Give(goods);
+        else
+            call.Player.Money += worth;
+
+        // A couple farm yields for two: the one at work takes the goods, the spouse gets their worth.
+        job.SaveForSpouse(worth);
+        var exp = (Masters.FindGoods(kind, id)?.Value ?? 0) / ValuePerExp;
+        job.AddExp(exp);
+        if (job.Farm.LandAt(fieldId).Use(seconds))
+            improvedLands.Add(fieldId);
+        yields.Add(new Yield(fieldId, kind, id, rank, count, value, exp, fits ? Stored : worth));
+    }
+
+    public void ReplyWithTotals() => call.Reply(new
+    {
+        money = yields.Where(line => line.Sold != Stored).Sum(line => line.Sold),
+        levelup_lands = improvedLands,
+    });
+}

@@ -1,0 +1,94 @@
+namespace Wendra.LocalServer.Farms.Work;
+
+/// <summary>Placing objects and pens. A move or a turn arrives as a removal and an addition.</summary>
+internal static class PlacementCalls
+{
+    private const int NotPlaced = 1;
+    private const int NotYours = 2;
+    private const int UnknownItem = 3;
+    private const int NotInStock = 4;
+    private const int CoupleFarmOnly = 5;
+    private const int DoesNotFit = 6;
+    private const int WarehouseFull = 7;
+    private const int AnimalsInside = 8;
+
+    [Api("farm.set_object")]
+    private static void SetObjects(Call call)
+    {
+        var job = new FarmJob(call, FarmWork.PlaceObject);
+        Rearrange(call, job, ItemKind.Object);
+        call.Reply(new { farm = FarmJson.Describe(job.Farm) });
+    }
+
+    [Api("farm.set_cage")]
+    private static void SetPens(Call call)
+    {
+        var job = new FarmJob(call, FarmWork.PlacePen);
+        var farm = job.Farm;
+        var homes = farm.Animals.Select(animal => (animal, pen: farm.PenAround(animal.FieldId))).ToList();
+        var transfers = call.Params.Rows("trans", 4);
+        Rearrange(call, job, ItemKind.Cage);
+
+        foreach (var (animal, pen) in homes)
+        {
+            if (pen is not null)
+                Rehouse(call, farm, animal, pen, Array.Find(transfers, row => row[0] == pen.FieldId)?[1]);
+        }
+
+        Refusal.If(farm.Animals.DistinctBy(animal => animal.FieldId).Count() < farm.Animals.Count, AnimalsInside);
+        call.Reply(new { farm = FarmJson.Describe(farm) });
+    }
+
+    private static void Rearrange(Call call, FarmJob job, ItemKind kind)
+    {
+        var (farm, player, inventory) = (job.Farm, call.Player, call.Inventory);
+        var slotsBefore = inventory.Shelf(kind).Count();
+        var lifted = new List<int>();
+        foreach (var row in call.Params.Rows("remove", 1))
+        {
+            var fixture = Standing(farm, kind, row[0]) ?? throw new Refusal(NotPlaced);
+            Refusal.Unless(fixture.OwnerId == player.Id, NotYours);
+            farm.Remove(fixture);
+            inventory.Give(kind, fixture.ItemId, 1);
+            lifted.Add(fixture.ItemId);
+        }
+
+        foreach (var row in call.Params.Rows("add", 3))
+        {
+            var (coupleOnly, skilled) = Masters.FindGoods(kind, row[1]) switch
+            {
+                ObjectRow item => (item.CoupleOnly != 0, player.Int >= item.NeedInt),
+                CageRow pen => (pen.CoupleOnly != 0, player.Str >= pen.NeedStr),
+                _ => throw new Refusal(UnknownItem),
+            };
+            var onlyMoved = lifted.Remove(row[1]);
+            Refusal.If(coupleOnly && farm.Couple is null, CoupleFarmOnly);
+            Refusal.Unless(skilled || onlyMoved, ResultCode.Error);
+            inventory.Take(kind, row[1], 1, NotInStock);
+
+            var fixture = farm.NewFixture(kind, row[1], row[0], player, reversed: row[2] != 0);
+            if (farm.ObstacleTo(fixture) is { } obstacle)
+                throw new Refusal(DoesNotFit, new { set_error = obstacle });
+            farm.Add(fixture);
+            if (!onlyMoved)
+                job.Report(fixture.FieldId, fixture.ItemId);
+        }
+
+        Refusal.If(inventory.Shelf(kind).Count() > Math.Max(slotsBefore, player.WarehouseCapacity), WarehouseFull);
+    }
+
+    /// <summary>Keeps the animal at its spot within its pen, wherever that went. Turning swaps the axes.</summary>
+    private static void Rehouse(Call call, Farm farm, Animal animal, Fixture before, int? movedTo)
+    {
+        var after = Standing(farm, ItemKind.Cage, movedTo ?? before.FieldId);
+        Refusal.Unless(after?.ItemId == before.ItemId, AnimalsInside);
+        var bothOwn = before.OwnerId == call.Player.Id && after.OwnerId == call.Player.Id;
+        Refusal.Unless(after == before || bothOwn, NotYours);
+        var (x, y) = farm.OffsetIn(before, animal.FieldId);
+        var cell = after.Reversed == before.Reversed ? farm.CellOf(after, x, y) : farm.CellOf(after, y, x);
+        animal.FieldId = cell?.Id ?? throw new Refusal(AnimalsInside);
+    }
+
+    private static Fixture? Standing(Farm farm, ItemKind kind, int fieldId) =>
+        farm.Fixtures.FirstOrDefault(fixture => fixture.Kind == kind && fixture.FieldId == fieldId);
+}

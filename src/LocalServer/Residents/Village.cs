@@ -1,0 +1,74 @@
+using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Contests;
+using Wendra.LocalServer.Farms;
+
+namespace Wendra.LocalServer.Residents;
+
+/// <summary>Keeps the residents: they live here before any player, befriend each newcomer and tend their farms.</summary>
+internal static class Village
+{
+    private const int SecondsPerRound = 3600;
+
+    [Hook]
+    private static void MoveIn(World world, ServerStarted _)
+    {
+        var newcomers = Resident.All.Where(resident => world.FindPlayer(resident.Id) is null).ToList();
+        foreach (var resident in newcomers)
+        {
+            world.Db.Add(new Player
+            {
+                Id = resident.Id,
+                Name = resident.Name,
+                Sex = resident.Sex,
+                Birthday = resident.Birthday,
+                Comment = resident.Comment,
+                IsResident = true,
+                InTutorial = false,
+                Level = resident.Level,
+                MarriageLevel = resident.MarriageLevel,
+                RegisteredAt = world.Now,
+            });
+            ContestScore.Of(world.Db, Contest.SingleFarms, resident.Id).Score = resident.Farm.Yells;
+        }
+
+        foreach (var resident in newcomers)
+        {
+            if (resident is not { WifeId: { } wife, CoupleFarm: { } plan })
+                continue;
+            var couple = Couple.Marry(world, world.Player(resident.Id), world.Player(wife));
+            couple.Level = resident.Level;
+            ContestScore.Of(world.Db, Contest.CoupleFarms, couple.Idx).Score = plan.Yells;
+        }
+
+        foreach (var resident in Resident.All)
+        {
+            var player = world.Player(resident.Id);
+            player.Wear = resident.Wear;
+            player.LastLoginAt = world.Now.AddMinutes(-resident.Id);
+        }
+    }
+
+    [Hook]
+    private static void Welcome(World world, PlayerRegistered registered)
+    {
+        foreach (var resident in Resident.All)
+            Friendship.Begin(world, registered.Player, world.Player(resident.Id));
+    }
+
+    [Hook]
+    private static void Tend(World world, FarmOpened opened)
+    {
+        var farm = opened.Farm;
+        var resident = Resident.All.FirstOrDefault(each => each.Id == farm.Owners[0].Id);
+        var plan = farm.Kind == FarmKind.Couple ? resident?.CoupleFarm : resident?.Farm;
+        if (plan is null || farm.Kind == FarmKind.Resort || !farm.Owners.All(owner => owner.IsResident))
+            return;
+        if (opened.LastOpened is not { } lastOpened)
+            plan.LayOut(farm);
+        else if (Round(lastOpened) == Round(world.Now))
+            return;
+        plan.Tend(farm, Round(world.Now));
+    }
+
+    private static int Round(DateTimeOffset moment) => (int)(moment.ToUnixTimeSeconds() / SecondsPerRound);
+}

@@ -1,0 +1,84 @@
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Server;
+
+public sealed class AnimalTests : FarmTest
+{
+    private const int HenSeconds = 300;
+
+    [Fact]
+    public void AChickGrowsOnlyWhileFedThenLaysAndLeavesAChickOfItsOwn()
+    {
+        SignUp();
+        Setup.Place(ItemKind.Cage, SmallPen, 396);
+        Setup.Give(ItemKind.Animal, Chick, 1);
+        Setup.Give(ItemKind.CropA, Turnip, 1);
+        Assert.Equal(5, Code("farm.graze", new { farm = 0, field = 397, animal = Chick }));
+        Call("farm.graze", new { farm = 0, field = 422, animal = Chick });
+        Wait(1000);
+        Assert.Equal(HenSeconds, OnFarm("animal")[0].Int("growth"));
+
+        Assert.Equal(7, Code("farm.food", new { farm = 0, field = 422, crop = 2, crop_rank = 2 }));
+        Call("farm.food", new { farm = 0, field = 422, crop = Turnip, crop_rank = 2 });
+        Work("love", "422");
+        Wait(HenSeconds + 100);
+        var hen = OnFarm("animal")[0];
+        Assert.Equal((Hen, 200, 396), (hen.Int("animal_id"), hen.Int("growth"), hen.Int("cage_field_id")));
+        Assert.Equal(7, WorkCode("ship", "422"));
+
+        foreach (var rank in new[] { 3, 2, 2, 2 })
+        {
+            Wait(HenSeconds);
+            Assert.Equal(rank, Work("ship", "422").Int("items.0.product_rank"));
+        }
+
+        Wait(HenSeconds);
+        Assert.Equal(9, WorkCode("sell_animal", "422"));
+        Assert.Equal(Chick, Work("ship", "422").Int("items.0.child_id"));
+        Assert.Equal(200, Work("sell_animal", "422").Int("money"));
+        var sale = Call("user.sell_ship_item", new { product = "[[1,3,2]]", animal = $"[[{Chick},1]]" });
+        Assert.Equal(240 + 100, sale.Int("sum"));
+    }
+
+    [Fact]
+    public void AnimalsFollowTheirPenAndKeepItFromBeingRemoved()
+    {
+        const int longPen = 1001;
+        SignUp();
+        Setup.Place(ItemKind.Cage, longPen, 370);
+        Setup.Graze(Hen, 396);
+        Setup.Graze(Chick, 447);
+        Assert.Equal(8, Code("farm.set_cage", new { farm = 0, remove = "[[370]]" }));
+
+        var turned = Call(
+            "farm.set_cage", new { farm = 0, remove = "[[370]]", add = "[[495,1001,1]]", trans = "[[370,495,0,1]]" });
+        Assert.Equal((5, 4), (turned.Int("farm.cage.0.w"), turned.Int("farm.cage.0.h")));
+        Assert.Equal([521, 548], turned.List("farm.animal").Select(animal => animal.Int("field_id")));
+
+        Assert.Equal(1, Code("farm.move_animal", new { farm = 0, ids = "[[521,548,0]]" }));
+        Assert.Equal(5, Code("farm.move_animal", new { farm = 0, ids = "[[521,520,0]]" }));
+        Call("farm.move_animal", new { farm = 0, ids = "[[521,548,1],[548,521,0]]" });
+        Assert.Equal([548, 521], OnFarm("animal").Select(animal => animal.Int("field_id")));
+    }
+
+    [Theory]
+    [InlineData(524, 1)]
+    [InlineData(369, 1)]
+    [InlineData(370, 2)]
+    [InlineData(372, 3)]
+    [InlineData(520, 4)]
+    [InlineData(470, 5)]
+    public void AnObjectNeedsFreeFlatLand(int field, int setError)
+    {
+        const int tree = 1, well = 201;
+        SignUp();
+        Work("plow_field", "370");
+        Setup.Plant(Turnip, [372]);
+        Setup.Place(ItemKind.Cage, SmallPen, 396);
+        Setup.Give(ItemKind.Object, tree, 1);
+        Setup.Give(ItemKind.Object, well, 1);
+        var answer = Send("farm.set_object", new { farm = 0, add = $"[[546,{tree},0],[{field},{well},0]]" });
+        Assert.Equal((6, setError), (answer.Int("res_code"), answer.Int("set_error")));
+        Assert.Equal(1, Setup.Count(ItemKind.Object, tree));
+    }
+}

@@ -1,0 +1,130 @@
+using Wendra.LocalServer.Stock;
+using Wendra.LocalServer.Weather;
+
+namespace Wendra.Tests.Server;
+
+public sealed class CropTests : FarmTest
+{
+    private const string Four = "370,371,372,373";
+
+    [Fact]
+    public async Task CropsGrowByTheClockAndCareDecidesTheirRank()
+    {
+        SignUp();
+        Setup.Give(ItemKind.Crop, Turnip, 4);
+        Work("plow_field", Four);
+        Assert.Equal(84, Call("farm.seed", new { farm = 0, field = Four, crop = Turnip }).Int("user_param.ap_now"));
+        Work("water", "370");
+
+        Wait(TurnipSeconds - 1);
+        Assert.Equal(9, WorkCode("harvest", "370"));
+        await Relaunch();
+        Wait(1);
+        var crops = OnFarm("crop");
+        Assert.Equal([120, 120, 120, 60], crops.Select(crop => crop.Int("growth")));
+        Assert.Equal((0, true, 60), (crops[3].Int("water"), crops[3].Bool("worm_flag"), crops[3].Int("worm_breed.0")));
+        Assert.Equal(7, WorkCode("harvest", Four));
+
+        Work("rid_worm", "373");
+        Wait(TurnipSeconds / 2);
+        var harvest = Work("harvest", Four);
+        Assert.Equal([3, 2, 2, 2], harvest.List("crops").Select(row => row.Int("rank")));
+        Assert.Equal((3, 9), (Setup.Count(ItemKind.CropS, Turnip), Setup.Count(ItemKind.CropA, Turnip)));
+        Assert.Empty(OnFarm("crop"));
+
+        var sale = Call("user.sell_crop", new { crop = "[[1,3,3],[1,2,9],[1,1,0]]" });
+        Assert.Equal((270, 770), (sale.Int("sum"), sale.Int("user_param.money")));
+        Assert.Empty(Call("user.get_item", new { id = 235 }).List("crop"));
+    }
+
+    [Theory]
+    [InlineData("plow_field", "371,0", 4)]
+    [InlineData("plow_field", "371,99999", 4)]
+    [InlineData("plow_field", "371,370", 7)]
+    [InlineData("plow_field", "371,422", 8)]
+    [InlineData("plow_field", "371,371", -1)]
+    [InlineData("plow_field", "371,372,373,374,395,420,445,470,495,496,497,498", 1)]
+    [InlineData("restore_field", "371", 6)]
+    [InlineData("water", "370,371", 6)]
+    [InlineData("rid_worm", "370", 7)]
+    [InlineData("harvest", "", -1)]
+    public void ARefusedBatchChangesNothing(string work, string field, int code)
+    {
+        SignUp();
+        Setup.Plant(Turnip, [370]);
+        Setup.Place(ItemKind.Cage, SmallPen, 396);
+        var before = Call("user.mypage").ToJsonString();
+        Assert.Equal(code, WorkCode(work, field));
+        Assert.Equal(before, Call("user.mypage").ToJsonString());
+    }
+
+    [Fact]
+    public void SowingNeedsSeedsSkillAndTheRightFarm()
+    {
+        const int eggplant = 6, coupleCherry = 2001;
+        SignUp();
+        Work("plow_field", Four);
+        foreach (var (crop, seeds, code) in new[] { (Turnip, 3, 2), (eggplant, 4, -1), (coupleCherry, 4, 8) })
+        {
+            Setup.Give(ItemKind.Crop, crop, seeds);
+            Assert.Equal(code, Code("farm.seed", new { farm = 0, field = Four, crop }));
+            Assert.Equal(seeds, Setup.Count(ItemKind.Crop, crop));
+        }
+    }
+
+    [Fact]
+    public void ItemsGuardHastenAndFixTheRank()
+    {
+        const int guard = 101, fertiliser = 201, rankS = 502, melon = 3001;
+        SignUp();
+        Setup.EditFarm(farm => new[] { 370, 371 }.ToList().ForEach(cell => farm.Sow(cell, melon).WormAt = 2000));
+        foreach (var item in new[] { guard, fertiliser, rankS })
+        {
+            Setup.Give(ItemKind.Item, item, 2);
+            Call("farm.use_item", new { farm = 0, field = 370, item });
+        }
+
+        Assert.Equal(6, Code("farm.use_item", new { farm = 0, field = 370, item = rankS }));
+        Assert.Equal(1, Code("farm.use_item", new { farm = 0, field = 370, item = 1 }));
+        Wait(5400);
+        Assert.Equal([7200, 2000], OnFarm("crop").Select(crop => crop.Int("growth")));
+        Assert.Equal(3, Work("harvest", "370").Int("crops.0.rank"));
+    }
+
+    [Fact]
+    public void AFullWarehouseSellsTheHarvestUntilItIsExtended()
+    {
+        SignUp();
+        for (var id = 0; id < 30; id++)
+            Setup.Give(ItemKind.Crop, 9000 + id, 1);
+        Setup.Plant(Turnip, [370, 371], ripe: true);
+        var full = Work("harvest", "370");
+        Assert.Equal((90, 90, 590), (full.Int("crops.0.sold"), full.Int("money"), full.Int("user_param.money")));
+
+        Assert.Equal(5, Call("house.extend_item_capacity").Int("user_param.gold"));
+        Assert.Equal(-1, Work("harvest", "371").Int("crops.0.sold"));
+    }
+
+    [Fact]
+    public void WeatherWatersCostsHpAndReportsATyphoonOnce()
+    {
+        const int day = 24 * 3600, amulet = 401;
+        SignUp();
+        Setup.Edit(player => player.Level = 10);
+        Setup.SetWeather(Sky.Snow, Sky.Typhoon, Sky.Typhoon);
+        Setup.Give(ItemKind.Item, amulet, 1);
+        Setup.Plant(Turnip, [370]);
+        Assert.Equal(97, Work("plow_field", "371").Int("user_param.ap_now"));
+
+        Wait(day);
+        var page = Call("user.mypage");
+        Assert.Equal((1, 0), (page.Int("typhoon.use"), page.Int("typhoon.crop_damage")));
+        Assert.Equal(3600, page.Int("farm.crop.0.water"));
+        Assert.Null(Call("user.mypage")["typhoon"]);
+
+        Wait(day);
+        Assert.Equal(1, Call("user.mypage").Int("typhoon.crop_damage"));
+        Assert.Equal(2, Work("harvest", "370").Int("crops.0.num"));
+        Assert.Equal("2025-05-14", Call("weather.forecast").Text("today"));
+    }
+}

@@ -1,0 +1,100 @@
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Residents;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Server;
+
+public sealed class NeighbourTests : FarmTest
+{
+    private const int Neighbour = 1;
+
+    [Fact]
+    public void EveryResidentsFarmIsLivedInAndNothingOnItOverlaps()
+    {
+        SignUp();
+        var friends = Call("farm.friend_list", new { disp = 0 }).List("users");
+        var couples = Call("farm.friend_list", new { disp = 1 }).List("users");
+        Assert.Equal((Resident.All.Count, 2), (friends.Length, couples.Length));
+        foreach (var (user, kind) in friends.Select(user => (user, FarmKind.Own)).Append((couples[1], FarmKind.Couple)))
+        {
+            var ouid = user.Int("user_id");
+            var farm = Call("farm.get_status", new { farm = (int)kind, ouid }).At("farm");
+            Assert.NotEmpty(farm.List("animal"));
+            Assert.Contains(farm.List("crop"), crop => crop.Int("water") == 0);
+            Setup.EditFarm(stored => Assert.All(stored.Crops.Keys, cell => Assert.Null(stored.FixtureAt(cell))), kind, ouid);
+        }
+    }
+
+    [Fact]
+    public void FriendsMayWaterButNotHarvestAndStrangersNeither()
+    {
+        var stranger = SignUp("よそもの");
+        Setup.Plant(Turnip, [370]);
+        SignUp();
+        Assert.Equal(1, Code("farm.water", new { farm = 0, field = 370, ouid = stranger }));
+
+        var visit = Call("farm.get_status", new { farm = 0, ouid = Neighbour });
+        Assert.True(visit.Bool("is_friend"));
+        var field = visit.Int("farm.crop.0.field_id");
+        var help = Call("farm.water", new { farm = 0, field, ouid = Neighbour });
+        Assert.Equal((1, 1, 98), (help.Int("friendship"), help.Int("kexp"), help.Int("user_param.ap_now")));
+        Assert.Equal(5, Code("farm.harvest", new { farm = 0, field, ouid = Neighbour }));
+    }
+
+    [Fact]
+    public void SpousesShareTheCoupleFarmsIncomeButNotTheirObjects()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifesCookie = Cookie;
+        SignUp();
+        Assert.Equal(2, Code("farm.get_status", new { farm = 1 }));
+        Assert.Equal(11, WorkCode("plow_field", "370", farm: 1));
+        Setup.Marry(wife);
+        Setup.Plant(Turnip, [370], ripe: true, FarmKind.Couple);
+        Setup.Place(ItemKind.Object, 1, 371, FarmKind.Couple);
+        Work("harvest", "370", farm: 1);
+
+        Cookie = wifesCookie;
+        var visit = Call("farm.get_status", new { farm = 1 });
+        Assert.Equal((90, 590), (visit.Int("couple.savings_money"), visit.Int("user_param.money")));
+        Assert.Equal((wife, ""), (visit.Int("owner_id"), visit.Text("couple.divorce_dttm")));
+        Assert.Equal(0, Call("farm.get_status", new { farm = 1 }).Int("couple.savings_money"));
+        Assert.Equal(2, Code("farm.set_object", new { farm = 1, remove = "[[371]]" }));
+
+        Setup.Run(world => Couple.Of(world, world.Player(wife))?.DivorceApplicant = wife);
+        Assert.Equal(10, WorkCode("plow_field", "372", farm: 1));
+    }
+
+    [Fact]
+    public void TheResortOpensForThoseWhoHaveIt()
+    {
+        SignUp();
+        Assert.Equal(3, Code("farm.get_status", new { farm = 2 }));
+        Setup.Give(ItemKind.ResortFarm, 0, 1);
+        var cell = Call("farm.get_status", new { farm = 2 }).Int("farm.land.0.field_id");
+        Work("plow_field", $"{cell}", farm: 2);
+        Assert.Equal(1, Call("farm.get_status", new { farm = 2 }).Int("farm.land.0.status"));
+    }
+
+    [Fact]
+    public void YellsAreLimitedForEachFarmAndEachDay()
+    {
+        var self = SignUp();
+        var before = Call("farm.get_status", new { farm = 0, ouid = Neighbour }).At("contest");
+        var id = before.Int("id");
+        Assert.Equal(6, Code("contest.vote", new { id, tid = Neighbour }));
+        Setup.Edit(player => player.Level = 10);
+        Assert.Equal(5, Code("contest.vote", new { id, tid = self }));
+        Assert.Equal(3, Code("contest.buy_ticket", new { id }));
+
+        int[] targets = [1, 1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6];
+        Assert.Equal([0, 0, 8, 0, 0, 0, 0, 0, 0, 0, 0, 3], targets.Select(tid => Code("contest.vote", new { id, tid })));
+        Assert.Equal(10, Call("contest.buy_ticket", new { id }).Int("ticket"));
+        Call("contest.vote", new { id, tid = Neighbour });
+        Wait(24 * 3600);
+        var after = Call("farm.get_status", new { farm = 0, ouid = Neighbour }).At("contest");
+        Assert.Equal((10, before.Int("score") + 3), (after.Int("ticket"), after.Int("score")));
+    }
+}

@@ -1,0 +1,51 @@
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Server;
+
+public sealed class ProgressTests : FarmTest
+{
+    [Fact]
+    public void HpComesBackWithTimeItemsAndDiamonds()
+    {
+        const int juice = 1;
+        SignUp();
+        Setup.Give(ItemKind.Item, juice, 2);
+        Assert.Equal(1, Code("user.recover_ap"));
+        Setup.Edit(player => player.Hp = 1);
+        Assert.Equal(3, WorkCode("plow_field", "370"));
+
+        Wait(90);
+        var plowed = Work("plow_field", "370").At("user_param");
+        Assert.Equal((0, "2025-05-12 09:01:00"), (plowed.Int("ap_now"), plowed.Text("ap_update_dttm")));
+        Assert.Equal(1, Code("user.use_item", new { item = juice, num = 3 }));
+        Assert.Equal(60, Call("user.use_item", new { item = juice, num = 2 }).Int("user_param.ap_now"));
+        Assert.Equal(160, Call("user.recover_ap").Int("user_param.ap_now"));
+        Wait(600);
+        Assert.Equal(160, Call("user.return").Int("user_param.ap_now"));
+    }
+
+    [Fact]
+    public void LevelsAndDiamondsEnlargeTheFarm()
+    {
+        SignUp();
+        Assert.Equal(5, Code("farm.levelup"));
+        Assert.Equal(2, Code("farm.levelup", new { purchase = 1 }));
+        Setup.Edit(player => (player.Level, player.Exp, player.Hp) = (4, 149, 2));
+        var plowed = Work("plow_field", "370");
+        Assert.Equal((4, 5), (plowed.Int("levelup.blevel"), plowed.Int("levelup.level")));
+        Assert.Equal(108, plowed.Int("user_param.ap_now"));
+
+        Assert.Equal(1, Call("user.mypage").Int("user.farm_pt"));
+        Assert.Equal(75, Call("farm.levelup").List("farm.land").Length);
+        Assert.Equal(5, Code("farm.levelup"));
+
+        Setup.Edit(player => player.Level = 10);
+        Assert.Equal(4, Code("farm.levelup", new { purchase = 1 }));
+        Setup.Edit(player => player.Gold = 20);
+        Assert.Equal(15, Call("user.mypage").Int("farm_levelup_price"));
+        Assert.Equal(2, Call("farm.levelup", new { purchase = 1 }).Int("farm.level"));
+        Call("house.extend_farm_field");
+        Assert.Equal(22, Call("user.mypage").Int("user.field_max"));
+        Assert.Equal(3, Code("house.extend_farm_field"));
+    }
+}
