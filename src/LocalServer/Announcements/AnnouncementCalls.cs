@@ -1,6 +1,6 @@
 namespace Wendra.LocalServer.Announcements;
 
-/// <summary>What an operator would announce. Nobody runs campaigns here, so only the farm's ticker has content.</summary>
+/// <summary>What an operator would announce. Nobody runs campaigns here, so only the ticker has content.</summary>
 internal static class AnnouncementCalls
 {
     private static readonly Telop[] Telops = Bundled.Json<Telop[]>("Announcements/telops.json");

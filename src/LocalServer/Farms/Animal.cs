@@ -22,7 +22,7 @@ public sealed class Animal
 
     public bool Reversed { get; set; }
 
-    /// <summary>Until a young animal is grown, or a grown one has its product; it runs only while there is food.</summary>
+    /// <summary>Until a young animal is grown, or a grown one has its product; hunger stops it.</summary>
     public int Growth { get; set; }
 
     public int Food { get; set; }

@@ -10,7 +10,7 @@ public sealed partial class Farm
 {
     private const int SowingsPerWorm = 4;
 
-    /// <summary>Fresh soil stays moist for this fraction of the growth, so that every crop asks for water once.</summary>
+    /// <summary>Fresh soil stays moist for a third of the growth, so that every crop asks for water.</summary>
     private const int MoistShare = 3;
 
     private readonly World world;
@@ -140,7 +140,7 @@ public sealed partial class Farm
         world.Db.Remove(fixture);
     }
 
-    /// <summary>Raises a count by a bonus in thousandths, keeping the fraction for later so that none is lost.</summary>
+    /// <summary>Raises a count by a bonus in thousandths, keeping the fraction for next time.</summary>
     public int WithBonus(int count, int bonus)
     {
         (var extra, Record.BonusCarry) = Math.DivRem(Record.BonusCarry + count * bonus, 1000);

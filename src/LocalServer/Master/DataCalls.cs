@@ -23,7 +23,7 @@ internal static class DataCalls
             new { id = table.Id, name = table.Key, version = ContentVersion.Of(call.Db, table.Key) }),
     });
 
-    /// <summary>The client counts its stored avatar pages by this answer, so it is the same whatever is asked.</summary>
+    /// <summary>The client counts its stored avatar pages by this answer, so it ignores what is asked.</summary>
     [Api("data.get_split", Access.Anyone)]
     private static void GetSplit(Call call)
     {

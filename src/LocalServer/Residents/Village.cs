@@ -4,7 +4,7 @@ using Wendra.LocalServer.Farms;
 
 namespace Wendra.LocalServer.Residents;
 
-/// <summary>Keeps the residents: they live here before any player, befriend each newcomer and tend their farms.</summary>
+/// <summary>The residents live here before any player, befriend each newcomer and tend their farms.</summary>
 internal static class Village
 {
     private const int SecondsPerRound = 3600;

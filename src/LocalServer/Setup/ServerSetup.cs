@@ -57,7 +57,8 @@ public sealed partial class ServerSetup
         var player = Subject(world, playerId);
         var spouse = spouseId is { } id
             ? world.Player(id)
-            : world.Db.Where<Player>($"is_resident AND couple_idx = {Players.Player.NoCouple} AND sex <> {player.Sex}")[0];
+            : world.Db.All<Player>().First(
+                other => other.IsResident && other.Sex != player.Sex && Couple.Of(world, other) is null);
         Couple.Marry(world, player, spouse);
         return spouse.Id;
     });

@@ -35,7 +35,7 @@ public sealed class Inventory
 
     public void Give(Goods goods) => Give(goods.ItemKind, goods.ItemId, goods.ItemNum);
 
-    /// <summary>Grants anything, even into a full warehouse, so that no reward is lost; see <see cref="HasRoom"/>.</summary>
+    /// <summary>Grants anything, even into a full warehouse, so that no reward is lost.</summary>
     public void Give(ItemKind kind, int id, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);

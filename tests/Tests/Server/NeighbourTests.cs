@@ -23,7 +23,8 @@ public sealed class NeighbourTests : FarmTest
             var farm = Call("farm.get_status", new { farm = (int)kind, ouid }).At("farm");
             Assert.NotEmpty(farm.List("animal"));
             Assert.Contains(farm.List("crop"), crop => crop.Int("water") == 0);
-            Setup.EditFarm(stored => Assert.All(stored.Crops.Keys, cell => Assert.Null(stored.FixtureAt(cell))), kind, ouid);
+            var stored = Setup.ReadFarm(opened => opened, kind, ouid);
+            Assert.All(stored.Crops.Keys, cell => Assert.Null(stored.FixtureAt(cell)));
         }
     }
 
@@ -90,7 +91,8 @@ public sealed class NeighbourTests : FarmTest
         Assert.Equal(3, Code("contest.buy_ticket", new { id }));
 
         int[] targets = [1, 1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6];
-        Assert.Equal([0, 0, 8, 0, 0, 0, 0, 0, 0, 0, 0, 3], targets.Select(tid => Code("contest.vote", new { id, tid })));
+        var codes = targets.Select(tid => Code("contest.vote", new { id, tid })).ToList();
+        Assert.Equal([0, 0, 8, 0, 0, 0, 0, 0, 0, 0, 0, 3], codes);
         Assert.Equal(10, Call("contest.buy_ticket", new { id }).Int("ticket"));
         Call("contest.vote", new { id, tid = Neighbour });
         Wait(24 * 3600);

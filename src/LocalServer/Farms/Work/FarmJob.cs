@@ -2,7 +2,7 @@ using Wendra.LocalServer.Weather;
 
 namespace Wendra.LocalServer.Farms.Work;
 
-/// <summary>One batch of farm work: finds the farm, checks the right to work there, takes HP and pays experience.</summary>
+/// <summary>One batch of farm work: checks the right to work on the farm, takes HP and pays experience.</summary>
 internal sealed class FarmJob
 {
     private const int NotAFriend = 1;
@@ -71,7 +71,8 @@ internal sealed class FarmJob
 
     public void AddExp(long amount) => exp += amount;
 
-    public void Report(int fieldId, int itemId) => call.World.Raise(new FarmWorkDone(call, Farm, work, fieldId, itemId));
+    public void Report(int fieldId, int itemId) =>
+        call.World.Raise(new FarmWorkDone(call, Farm, work, fieldId, itemId));
 
     /// <summary>On the couple farm, puts money aside for the spouse.</summary>
     public void SaveForSpouse(long money) => SavingsOfSpouse()?.Money += money;
@@ -86,7 +87,7 @@ internal sealed class FarmJob
         call.Inventory.Take(kind, row.Id, 1, noneLeft);
     }
 
-    /// <summary>Uses the support item named by "item" on each cell; <paramref name="effects"/> lists those that fit.</summary>
+    /// <summary>Uses the support item named by "item" on each cell, if it has one of the effects.</summary>
     public void UseItemOnEachCell(ItemEffect[] effects, Action<int, SupportItemRow> use)
     {
         const int unusable = 1, noneLeft = 2;

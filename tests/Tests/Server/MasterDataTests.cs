@@ -1,0 +1,144 @@
+using System.Drawing;
+using Wendra.Engine;
+using Wendra.Game.App;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Enums;
+using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Residents;
+using ClientTables = Wendra.Game.Data.Masters.MasterTables;
+using ItemKind = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Server;
+
+public sealed class MasterDataTests : FarmTest
+{
+    [Fact]
+    public async Task VersionsAgreeWithTheEnvelopeAndRiseOnlyWithAChange()
+    {
+        Dictionary<string, int> Versions() => Call("data.get_version").List("versions")
+            .ToDictionary(table => table.Text("name"), table => table.Int("version"));
+
+        var before = Versions();
+        await Relaunch();
+        Assert.Equal(before, Versions());
+
+        Setup.RaiseVersion("crop");
+        Setup.RaiseVersion("farm_house");
+        var after = Versions();
+        Assert.Equal(["crop", "farm_house"], after.Except(before).Select(table => table.Key));
+        var constants = Call("data.get_const");
+        Assert.Equal(after["crop"], constants.Int("last_data_ver"));
+        Assert.Equal(constants.Int("version"), constants.Int("const_ver"));
+    }
+
+    [Fact]
+    public void AvatarPagesAddUpToTheTable()
+    {
+        var split = Call("data.get_split", new { id = 0 }).At("splits.0");
+        var rows = Enumerable.Range(0, split.Int("column_sum") / 10 + 1)
+            .Select(page => Call("data.get_data", new { id = 8, offset = page * 10, limit = 10 }))
+            .SelectMany(answer => answer.List("avatar_item"));
+        Assert.Equal(Masters.Avatars.All.Select(part => part.Id).Order(), rows.Select(row => row.Int("id")));
+    }
+
+    [Fact]
+    public void TheClientReadsTheTablesAndAFullFarm()
+    {
+        SignUp();
+        Setup.Plant(Turnip, [370]);
+        Setup.Place(ItemKind.Cage, SmallPen, 396);
+        Setup.Place(ItemKind.Object, 201, 520);
+        Setup.Graze(Hen, 422, ready: true);
+        Setup.Give(ItemKind.CropS, Turnip, 4);
+        Setup.Give(ItemKind.ProductA, 1, 2);
+
+        using var scope = new RunScope();
+        RunScope.Set(new Engine.Devices.Device { DataFolder = Path.GetTempPath(), Clock = Clock });
+        var (game, user) = (AppFunc.getGameData(), AppFunc.getUserData());
+        var tables = Call("data.get_data", new { id = 16646143 });
+        foreach (var table in ClientTables.All)
+        {
+            var rows = table.NewList();
+            table.Parse(game, tables.At(table.AnswerKey), rows);
+            table.Install(game, rows);
+        }
+
+        game.setConstData(Call("data.get_const").At("const").AsObject());
+        game.setGameConstData();
+        int[] levels =
+        [
+            AppDefine.FARM_OWN_FIELD_LEVEL_MAX, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
+            AppDefine.FARM_RESORT_FIELD_LEVEL_MAX,
+        ];
+        Assert.Equal([22, 22, 18], levels);
+
+        var page = Call("user.mypage").AsObject();
+        user.setUserParam(page);
+        user.setFarmData(page, FarmType.Single);
+        user.setApi_get_item(Call("user.get_item", new { id = 255 }).ToJsonString());
+        Assert.False(user.m_user.getTutorialFlg());
+        Assert.Equal((50, 120f, 15), (user.m_field.Count, user.m_putCrop[0].maxGrowth, user.m_harvestUpRate));
+        Assert.Equal((396, SmallPen), (user.m_put_animal[0].cageFieldId, user.m_put_cage[0].cageId));
+        Assert.Equal([0, 0, 0, 4], user.getCropNum(Turnip));
+        Assert.Equal([0, 2, 0], user.GetProductNum(1));
+    }
+
+    [Fact]
+    public void RowsAscendAndNameOnlyRowsThatExist()
+    {
+        foreach (var table in MasterTable.All.Where(table => table.Key != "farm_field"))
+        {
+            var ids = table.Rows.Where(row => row.TryGetProperty("id", out _))
+                .Select(row => row.GetProperty("id").GetInt32()).ToList();
+            Assert.Equal(ids.Distinct().Order(), ids);
+        }
+
+        Assert.All(Masters.Animals.All, animal =>
+        {
+            Assert.NotNull(Masters.Crops.Find(animal.FoodId));
+            Assert.NotNull(animal.IsYoung ? Masters.Animals[animal.ParentId] : Masters.Products[animal.ProductId]);
+            Assert.True(animal.ChildId < 0 || Masters.Animals[animal.ChildId].ParentId == animal.Id);
+        });
+        var worn = Enum.GetValues<Sex>().SelectMany(sex => StartingAvatar.Of(sex).Items)
+            .Concat(Resident.All.SelectMany(resident => resident.Wear));
+        Assert.All(worn, id => Assert.NotNull(Masters.Avatars.Find(id)));
+    }
+
+    [Theory]
+    [InlineData(FarmKind.Own, -0.95f, 1.4f)]
+    [InlineData(FarmKind.Couple, -0.5f, 1.1f)]
+    [InlineData(FarmKind.Resort, -0.5f, 0.5f)]
+    public void EveryOpenCellLiesWithinTheCamerasReach(FarmKind kind, float left, float top)
+    {
+        const float width = AppDefine.DISPLAY_ASP_WIDTH, height = width * 247 / 440;
+        const float cellWidth = width * AppDefine.FARM_MY_WIDTH_RATIO, cellHeight = cellWidth / 2;
+        var (widths, heights) = kind switch
+        {
+            FarmKind.Own => (AppDefine.OwnFieldScrollSizeXs, AppDefine.OwnFieldScrollSizeYs),
+            FarmKind.Couple => (AppDefine.CoupleFieldScrollSizeXs, AppDefine.CoupleFieldScrollSizeYs),
+            _ => (AppDefine.ResortFieldScrollSizeXs, AppDefine.ResortFieldScrollSizeYs),
+        };
+        var cells = FieldLayout.Of(kind).Cells;
+        Assert.Equal(Enumerable.Range(0, cells.Count), cells.Select(cell => cell.Id));
+        Assert.All(cells, cell =>
+        {
+            // The reach never shrinks, so the level at which a cell opens is the one to test.
+            var size = new SizeF(widths[cell.Level] * width, heights[cell.Level] * height);
+            var reach = new RectangleF(new PointF(left * width, top * height - size.Height), size);
+            var x = ((cell.Y - cell.X) / 2f + AppDefine.FARM_MY_X_OFFSET) * cellWidth;
+            var y = ((cell.X + cell.Y) / 2f - AppDefine.FARM_MY_Y_OFFSET) * cellHeight;
+            Assert.True(reach.Contains(new RectangleF(x - cellWidth / 2, y - cellHeight / 2, cellWidth, cellHeight)));
+        });
+    }
+
+    [Fact]
+    public void EachEnlargementOpensTheCellThatItsShowFliesTo()
+    {
+        int[] targets =
+            [422, 417, 517, 297, 292, 287, 412, 512, 172, 167, 162, 157, 282, 407, 507, 57, 52, 47, 42, 152, 277, 402];
+        foreach (var kind in new[] { FarmKind.Own, FarmKind.Couple })
+            Assert.Equal(Enumerable.Range(0, 22), targets.Select(id => FieldLayout.Of(kind).Cells[id].Level));
+    }
+}
