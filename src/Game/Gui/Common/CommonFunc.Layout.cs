@@ -1,0 +1,26 @@
+namespace Wendra.Game.Gui.Common;
+
+public static partial class CommonFunc
+{
+    /// <summary>The design area in pixels. The window scales it, so it is all of the screen that the game sees.</summary>
+    public static Vector2 ScreenSize => Stage.Current.ScreenSize;
+
+    /// <summary>Pixels of the design for each layout pixel of a picture.</summary>
+    public static float ScaleGUI => AppFunc.getGameData().m_ScaleGUI;
+
+    public static bool isPortrait() => ScreenSize.X < ScreenSize.Y;
+
+    /// <summary>The world point at fractions of the screen, counted from its lower left corner.</summary>
+    public static Vector3 setGUI3DPosition(float x, float y, float z = 0) =>
+        ((new Vector2(x, y) - new Vector2(0.5f)) * ScreenSize).WithZ(z);
+
+    /// <summary>The size of a curtain that covers the screen; the farm's must do so wherever its camera looks.</summary>
+    public static Vector2 getScreenCurtain(bool farm) => ScreenSize * (farm ? 2.5f : 1.2f);
+
+    public static Vector2 getFontBoundSize(string target, int fontSize) =>
+        new TextLayout(target, GUI3DTextBase.StyleOf(fontSize)).Size;
+
+    /// <summary>Inserts line breaks so that no line is wider than so many pixels. Tags take no width.</summary>
+    public static string setAutomaticCarrierReturn3D(string? target, int fontSize, float width) =>
+        TextLayout.Wrap(target ?? "", GUI3DTextBase.StyleOf(fontSize), (int)width);
+}

@@ -1,0 +1,15 @@
+namespace Wendra.Game.Gui.Common;
+
+/// <summary>The camera that shows the scene's own layers. Every scene starts with it at rest.</summary>
+public static class MainCamera
+{
+    /// <summary>The camera size at which one world unit is one pixel: half the screen's height.</summary>
+    public static float cameraSize => CommonFunc.ScreenSize.Y / 2;
+
+    public static Camera GetMainCamera() => Stage.Current.Camera;
+
+    /// <summary>Returns to the origin and the resting size.</summary>
+    public static void setUpdate() => GetMainCamera().Reset();
+
+    public static void setInitPosition() => GetMainCamera().Position = Vector2.Zero;
+}

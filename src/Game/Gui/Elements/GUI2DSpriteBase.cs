@@ -1,0 +1,42 @@
+namespace Wendra.Game.Gui.Elements;
+
+/// <summary>A picture whose replacements keep their own shape, at about the size of the first.</summary>
+public sealed partial class GUI2DSpriteBase : GuiPicture
+{
+    /// <summary>The size of the picture given at creation.</summary>
+    public Vector2 texRect { get; private set; }
+
+    /// <summary>Whether the picture has been replaced since creation.</summary>
+    public bool m_is_renew { get; private set; }
+
+    public static GUI2DSpriteBase Instantiate(SceneObject? parent, Texture texture, float ratio)
+    {
+        var sprite = new SceneObject(Path.GetFileName(texture.Name), parent).Add<GUI2DSpriteBase>();
+        sprite.texRect = texture.Size;
+        sprite.Init(texture, ratio);
+        return sprite;
+    }
+
+    /// <summary>Shows another picture at the same scale, so that a larger picture is drawn larger.</summary>
+    public void changeSprite(Texture texture) => Show(texture, texture.Size / texRect);
+
+    public override void ChangeMaterialTexture(Texture texture)
+    {
+        var relative = texture.Size / texRect;
+        Show(texture, relative / ((relative.X + relative.Y) / 2));
+    }
+
+    /// <summary>Covers a size in pixels with copies of the picture at its present size.</summary>
+    public void setRendererSize(Vector2 size)
+    {
+        Renderer.Tile(size / Size * Renderer.Region.Size);
+        Size = size;
+    }
+
+    private void Show(Texture texture, Vector2 relativeSize)
+    {
+        Renderer.Texture = texture;
+        Renderer.Size = relativeSize;
+        m_is_renew = true;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Wendra.Game.Gui.Elements;
+
+/// <summary>A line or block of text.</summary>
+public sealed class GUI3DTextBase : GuiElement
+{
+    /// <summary>What the layouts call black: the game's darkest brown.</summary>
+    public static readonly Color Ink = Color.FromRgb(0x57331b);
+
+    /// <summary>A full-width glyph is half its font size wide.</summary>
+    private const float PixelsPerSize = 0.5f;
+
+    private readonly TextRenderer mesh;
+
+    private GUI3DTextBase(TextRenderer mesh) => this.mesh = mesh;
+
+    public override TextRenderer Renderer => mesh;
+    public string text => mesh.Text;
+    public int size => (int)mesh.TextStyle.FontSize;
+
+    public static TextStyle StyleOf(int size) => new(size, PixelsPerSize) { Color = Ink };
+
+    public static GUI3DTextBase Instantiate(SceneObject? parent, string text, Anchor anchor, TextStyle style)
+    {
+        var owner = new SceneObject(nameof(GUI3DTextBase), parent);
+        return owner.Add(new GUI3DTextBase(owner.Add(new TextRenderer(text, style) { Anchor = anchor })));
+    }
+
+    public void ChangeText(string value)
+    {
+        mesh.Text = value;
+        FitCollider();
+    }
+
+    /// <summary>Sets the colour of the glyphs outside colour tags, and the opacity of the whole text.</summary>
+    public GUI3DTextBase ChangeColor(Color color)
+    {
+        mesh.Alpha = color.A;
+        var opaque = color.WithAlpha(1);
+        return Restyle(mesh.TextStyle with { Color = opaque == Color.Black ? Ink : opaque });
+    }
+
+    public GUI3DTextBase ChangeFontSize(int value) => Restyle(mesh.TextStyle with { FontSize = value });
+
+    public GUI3DTextBase ChangeFontStyle(bool bold) => Restyle(mesh.TextStyle with { Bold = bold });
+
+    public GUI3DTextBase ChangeLineSpacing(float space) => Restyle(mesh.TextStyle with { LineSpacing = space });
+
+    /// <summary>Outlines the glyphs, so that they can be read on any picture.</summary>
+    public GUI3DTextBase Edged(Color edge) => Restyle(mesh.TextStyle with { Edge = edge });
+
+    /// <summary>Shows tags as typed. Use it for whatever a player wrote.</summary>
+    public GUI3DTextBase Plain() => Restyle(mesh.TextStyle with { RichText = false });
+
+    /// <summary>Breaks the present text into lines no wider than so many pixels.</summary>
+    public GUI3DTextBase Wrapped(float width)
+    {
+        ChangeText(TextLayout.Wrap(text, mesh.TextStyle, (int)width));
+        return this;
+    }
+
+    /// <summary>Shrinks the present text where it would pass a width or a height in pixels.</summary>
+    public GUI3DTextBase ShrunkToFit(float width, float height = float.MaxValue)
+    {
+        var natural = Vector2.Max(mesh.LocalBounds.Size, Vector2.One);
+        Owner.Scale = new Vector2(Math.Min(1, Math.Min(width / natural.X, height / natural.Y)));
+        return this;
+    }
+
+    private GUI3DTextBase Restyle(TextStyle style)
+    {
+        mesh.TextStyle = style;
+        FitCollider();
+        return this;
+    }
+}

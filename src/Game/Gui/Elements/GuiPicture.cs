@@ -1,0 +1,58 @@
+namespace Wendra.Game.Gui.Elements;
+
+/// <summary>An element that shows one picture. Its object's scale is its size in pixels.</summary>
+public abstract partial class GuiPicture : GuiElement
+{
+    private readonly QuadRenderer quad = new();
+
+    public override QuadRenderer Renderer => quad;
+
+    /// <summary>The size at creation, which later scaling leaves alone.</summary>
+    public Vector2 baseScale { get; private set; }
+
+    /// <summary>The width and height in the parent's units.</summary>
+    public Vector2 Size
+    {
+        get => Owner.Scale;
+        set => Owner.Scale = value;
+    }
+
+    /// <summary>Draws the picture without its colours, for things that are out of reach.</summary>
+    public bool Grayed
+    {
+        get => quad.Style.HasFlag(QuadStyle.Gray);
+        set => quad.Style = value ? quad.Style | QuadStyle.Gray : quad.Style & ~QuadStyle.Gray;
+    }
+
+    public void ChangeColor(Color color) => quad.Color = color;
+
+    /// <summary>Shows the whole of another picture.</summary>
+    public abstract void ChangeMaterialTexture(Texture texture);
+
+    protected void Init(Texture texture, float ratio)
+    {
+        Owner.Add(quad).Texture = texture;
+        Size = baseScale = texture.Size * ratio;
+    }
+}
+
+public static class GuiPictureExtensions
+{
+    extension<T>(T picture) where T : GuiPicture
+    {
+        /// <summary>Stretches to a size in pixels, about the centre.</summary>
+        public T Sized(float width, float height) => picture.Sized(new Vector2(width, height));
+
+        public T Sized(Vector2 size)
+        {
+            picture.Size = size;
+            return picture;
+        }
+
+        public T Tinted(Color color)
+        {
+            picture.ChangeColor(color);
+            return picture;
+        }
+    }
+}

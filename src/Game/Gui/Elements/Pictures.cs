@@ -1,0 +1,29 @@
+namespace Wendra.Game.Gui.Elements;
+
+/// <summary>Built-in pictures by full path ("Image/effect/tex/field_0") or, for the GUI's own, by name.</summary>
+public static class Pictures
+{
+    private const int MostLooks = 4;
+
+    private static readonly string[] Folders =
+    [
+        "Image/GUI/Button/", "Image/GUI/Parts/", "Image/GUI/Window/", "Image/GUI/Icon/", "Image/GUI/Tab/",
+        "Image/GUI/Item/", "Image/GUI/Font/", "Image/",
+    ];
+
+    public static Texture Get(string name) => Find(name) ?? Assets.Texture(name);
+
+    public static Texture[] Get(params string[] names) => Array.ConvertAll(names, Get);
+
+    /// <summary>The looks "name_0", "name_1" and so on; a name that has none is its own only look.</summary>
+    public static Texture[] Looks(string name)
+    {
+        var looks = Enumerable.Range(0, MostLooks).Select(look => Find($"{name}_{look}"))
+            .TakeWhile(texture => texture is not null).OfType<Texture>().ToArray();
+        return looks.Length > 0 ? looks : [Get(name)];
+    }
+
+    public static Texture? Find(string name) => name.Contains('/')
+        ? Assets.Source.FindTexture(name)
+        : Folders.Select(folder => Assets.Source.FindTexture(folder + name)).FirstOrDefault(found => found is not null);
+}

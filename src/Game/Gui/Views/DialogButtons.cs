@@ -1,0 +1,18 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>The buttons that end most windows.</summary>
+public static class DialogButtons
+{
+    /// <summary>Yes at a place of the window and No at its mirror image.</summary>
+    public static (GUI3DTextureBase Yes, GUI3DTextureBase No) YesNo(
+        this GuiView view, Place yesAt, Action onYes, Action onNo, float scale = 1)
+    {
+        var noAt = Place.At(1 - yesAt.Fraction.X, yesAt.Fraction.Y);
+        return (view.Button("button_022", yesAt, "ok", onYes, scale: scale),
+            view.Button("button_023", noAt, "back", onNo, scale: scale));
+    }
+
+    /// <summary>The button that serves as both OK and close.</summary>
+    public static GUI3DTextureBase CloseButton(this GuiView view, Place at, Action onClose, float scale = 1) =>
+        view.Button("button_193", at, "back", onClose, scale: scale);
+}

@@ -1,0 +1,198 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>A clipped list that follows the finger, glides on after it, and shows arrows and a bar.</summary>
+public sealed class DragList : Component
+{
+    private const float TapZone = 10;
+    private const float WheelStep = 80;
+    private const int MarkDepthSteps = 20;
+
+    /// <summary>An arrow shows once this much of a row is out of sight on its side.</summary>
+    private const float ArrowThreshold = 0.3f;
+
+    private readonly GuiView window;
+    private readonly DragListShape shape;
+    private readonly GuiView marks;
+    private GUI3DTextureBase? startArrow;
+    private GUI3DTextureBase? endArrow;
+    private GUI3DTextureBase? bar;
+    private float rowLength;
+    private float initTouchPos;
+    private float pastPos;
+    private float impact;
+    private bool isInitTap;
+    private bool isDraged;
+    private bool isImpact;
+
+    private DragList(GuiView window, DragListShape shape)
+    {
+        this.window = window;
+        this.shape = shape;
+        Attach(window.Fill(shape.Background ?? "null"));
+
+        var clipped = window.Group("Clip");
+        var clip = clipped.Root.Add<ClipArea>();
+        clip.Center = clipped.Root.World.ToLocal(window.Point(Place.Center));
+        clip.Size = window.Size;
+        Rows = clipped.Nearer().Group("List");
+        marks = (shape.MarksOn ?? window.Nearer(MarkDepthSteps)).Group("Marks");
+        AddMarks();
+    }
+
+    /// <summary>The view that scrolls. At offset 0 its area is the list's window.</summary>
+    public GuiView Rows { get; }
+
+    /// <summary>How far the list has moved from its start, in pixels.</summary>
+    public float Offset { get; private set; }
+
+    public float MaxOffset { get; private set; }
+
+    private bool IsSideways => shape.Start == ListStart.Left;
+    private float WindowLength => IsSideways ? window.Width : window.Height;
+    private float TouchPos => Vector2.Dot(Stage.Touch.Position, Direction);
+
+    /// <summary>The way that the rows move as the offset grows.</summary>
+    private Vector2 Direction => shape.Start switch
+    {
+        ListStart.Top => Vector2.UnitY,
+        ListStart.Bottom => -Vector2.UnitY,
+        _ => -Vector2.UnitX,
+    };
+
+    /// <summary>Makes an empty list that fills a view.</summary>
+    public static DragList Create(GuiView window, DragListShape? shape = null)
+    {
+        var own = window.Group(nameof(DragList));
+        return own.Root.Add(new DragList(own, shape ?? new DragListShape()));
+    }
+
+    /// <summary>
+    /// Replaces the rows with touching cells, so many lanes side by side, and returns to the start. Each cell is
+    /// handed to the builder as a view.
+    /// </summary>
+    public void Fill(int count, Vector2 cell, int lanes, Action<GuiView, int> build, Action<int>? onTap = null)
+    {
+        Rows.Clear();
+        var length = IsSideways ? cell.X : cell.Y;
+        SetLength((count + lanes - 1) / lanes * length, length);
+        ScrollTo(0);
+
+        var fromBottom = shape.Start == ListStart.Bottom;
+        var (corner, anchor) = fromBottom ? (Place.At(0, 0), Anchor.LowerLeft) : (Place.At(0, 1), Anchor.UpperLeft);
+        foreach (var index in Enumerable.Range(0, count))
+        {
+            var (line, lane) = Math.DivRem(index, lanes);
+            var offset = (IsSideways ? new Vector2(line, lane) : new Vector2(lane, line)) * cell;
+            var view = Rows.Part(cell, corner.Plus(offset.X, fromBottom ? offset.Y : -offset.Y), anchor);
+            if (onTap is not null)
+                Attach(view.Fill("null").Named($"Row{index}"), () => onTap(index));
+            build(view, index);
+        }
+    }
+
+    /// <summary>Tells the list how long its rows are together, for rows that were laid out by hand.</summary>
+    public void SetLength(float total, float oneRow)
+    {
+        MaxOffset = Math.Max(0, total - WindowLength);
+        rowLength = oneRow;
+        MoveTo(Offset);
+    }
+
+    public void ScrollTo(float offset)
+    {
+        impact = 0;
+        MoveTo(offset);
+    }
+
+    /// <summary>Lets an element drag the list; a touch that was no drag runs the action.</summary>
+    public T Attach<T>(T element, Action? onTap = null) where T : GuiElement
+    {
+        element.SetOnMouseFunc(new()
+        {
+            onDown = _ => OnListDown(),
+            onDrag = _ => OnListDrag(),
+            onUp = _ => isImpact = true,
+            onUpAsButton = _ => OnListTap(onTap),
+        });
+        return element;
+    }
+
+    protected override void OnUpdate()
+    {
+        var touch = Stage.Touch;
+        if (touch.Wheel != 0 && IsMine(touch.HitAt(touch.Position)?.Owner))
+            ScrollTo(Offset - touch.Wheel * WheelStep * (shape.Start == ListStart.Bottom ? -1 : 1));
+        if (!isImpact || impact == 0)
+            return;
+        MoveTo(Offset + impact);
+        impact = MathF.CopySign(Math.Max(0, Math.Abs(impact) - CommonFunc.ScaleGUI), impact);
+    }
+
+    private bool IsMine(SceneObject? target) => target is not null && (target == Owner || IsMine(target.Parent));
+
+    private void OnListDown()
+    {
+        pastPos = initTouchPos = TouchPos;
+        impact = 0;
+        isImpact = isDraged = false;
+        isInitTap = true;
+    }
+
+    private void OnListDrag()
+    {
+        impact = TouchPos - pastPos;
+        pastPos = TouchPos;
+        MoveTo(Offset + impact);
+        isInitTap &= Math.Abs(TouchPos - initTouchPos) < TapZone;
+        isDraged = impact != 0 && !isInitTap;
+    }
+
+    private void OnListTap(Action? action)
+    {
+        var screen = IsSideways ? Stage.ScreenSize.X : Stage.ScreenSize.Y;
+        if (isDraged || action is null || Math.Abs(TouchPos - initTouchPos) > screen * shape.TapTolerance)
+            return;
+        impact = 0;
+        action();
+    }
+
+    private void MoveTo(float offset)
+    {
+        Offset = Math.Clamp(offset, 0, MaxOffset);
+        Rows.Root.LocalPosition = (Direction * Offset).WithZ(0);
+        startArrow?.Shown = Offset > rowLength * ArrowThreshold;
+        endArrow?.Shown = MaxOffset - Offset > rowLength * ArrowThreshold;
+        if (bar is null)
+            return;
+        bar.Shown = MaxOffset > 0;
+        var travelled = MaxOffset > 0 ? Offset / MaxOffset : 0;
+        bar.Owner.MoveTo(window.Point(shape.Start switch
+        {
+            ListStart.Top => (1, 1 - travelled),
+            ListStart.Bottom => (1, travelled),
+            _ => (travelled, 0),
+        }));
+    }
+
+    private void AddMarks()
+    {
+        if (shape.BarScale > 0)
+            bar = marks.Picture("scrollMark", Place.Center, scale: shape.BarScale).Hidden();
+        if (!shape.HasArrows)
+            return;
+        var first = IsSideways
+            ? Arrow("parts_002", Anchor.MiddleLeft, (0, 0.5), reverse: false)
+            : Arrow("parts_020", Anchor.UpperCenter, (0.5, 1), reverse: false);
+        var second = IsSideways
+            ? Arrow("parts_003", Anchor.MiddleRight, (1, 0.5), reverse: true)
+            : Arrow("parts_021", Anchor.LowerCenter, (0.5, 0), reverse: true);
+        (startArrow, endArrow) = shape.Start == ListStart.Bottom ? (second, first) : (first, second);
+    }
+
+    private GUI3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse)
+    {
+        var arrow = marks.Picture(picture, Place.Center).Aligned(anchor, window.Point(edge)).Hidden();
+        arrow.Owner.Add<ScrollIconAnime>().Init(reverse, is_vertical: !IsSideways);
+        return arrow;
+    }
+}

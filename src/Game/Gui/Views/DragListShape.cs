@@ -1,0 +1,27 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>The edge of a list's window at which its first row stands.</summary>
+public enum ListStart
+{
+    Top,
+    Bottom,
+    Left,
+}
+
+/// <summary>What sets one scrolling list apart from the others.</summary>
+public sealed record DragListShape(ListStart Start = ListStart.Top)
+{
+    /// <summary>The picture behind the rows, if any.</summary>
+    public string? Background { get; init; }
+
+    /// <summary>How far along the list a release may be from its press and still tap, in screens.</summary>
+    public float TapTolerance { get; init; } = Start == ListStart.Left ? 0.2f : 0.1f;
+
+    public bool HasArrows { get; init; } = true;
+
+    /// <summary>The size of the scroll bar's mark; 0 for none.</summary>
+    public float BarScale { get; init; } = 1;
+
+    /// <summary>Where arrows and bar go when a frame lies between them and the rows; else just above the rows.</summary>
+    public GuiView? MarksOn { get; init; }
+}

@@ -1,0 +1,54 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>A screen that its scene creates hidden. It has a view only while it is shown.</summary>
+public abstract class GuiScreen : Component
+{
+    private GuiView? built;
+
+    public bool IsOpen => built is not null;
+
+    /// <summary>The layer and depth of the view that <see cref="InitView"/> receives.</summary>
+    protected virtual (int Layer, float Depth) Plane => (LayerName.Default, 10);
+
+    /// <summary>Puts a screen, hidden, on a new object named after its class.</summary>
+    public static T Instantiate<T>(SceneObject? parent, T screen) where T : GuiScreen
+    {
+        var owner = new SceneObject(screen.GetType().Name, parent);
+        owner.SetActive(false);
+        return owner.Add(screen);
+    }
+
+    /// <summary>Builds the view afresh and shows it, or hides the screen and tears the view down.</summary>
+    public void setActive(bool isActive)
+    {
+        var wasOpen = IsOpen;
+        built?.Destroy();
+        built = null;
+        Owner.SetActive(isActive);
+        if (isActive)
+        {
+            built = new GuiView(Owner, Plane.Layer, Plane.Depth);
+            InitView(Prepare(built));
+            OnOpened();
+        }
+        else if (wasOpen)
+        {
+            OnClosed();
+        }
+    }
+
+    /// <summary>Brings the view's bound texts and switches up to date.</summary>
+    public void Refresh() => built?.Refresh();
+
+    protected abstract void InitView(GuiView view);
+
+    /// <summary>Adds what every screen of a kind has, and returns the area that the screen itself fills.</summary>
+    protected virtual GuiView Prepare(GuiView screen) => screen;
+
+    protected virtual void OnOpened() => CommonFunc.loadScreenIndicator(false);
+
+    /// <summary>Runs when a shown screen is hidden, but not when its scene ends.</summary>
+    protected virtual void OnClosed()
+    {
+    }
+}

@@ -1,0 +1,43 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>A list shown a page at a time, with its "1/3" text and the arrows on either side of it.</summary>
+public sealed class Pager(int listMax)
+{
+    public int Count { get; private set; }
+    public int nowPageNum { get; private set; }
+    public int maxPageNum => (Count + listMax - 1) / listMax;
+    public bool HasPrevious => nowPageNum > 0;
+    public bool HasNext => nowPageNum < maxPageNum - 1;
+    public string Label => $"{(Count > 0 ? nowPageNum + 1 : 0)}/{maxPageNum}";
+
+    /// <summary>The index of the present page's first entry.</summary>
+    public int First => nowPageNum * listMax;
+
+    /// <summary>The number of entries on the present page.</summary>
+    public int Length => Math.Min(listMax, Count - First);
+
+    public void Reset(int count, int page = 0)
+    {
+        Count = count;
+        nowPageNum = Math.Clamp(page, 0, Math.Max(0, maxPageNum - 1));
+    }
+
+    /// <summary>The present page's share of a list.</summary>
+    public IEnumerable<T> Of<T>(IEnumerable<T> entries) => entries.Skip(First).Take(listMax);
+
+    /// <summary>Adds the text and, so many pixels to each side, the arrows. A turn refreshes the view.</summary>
+    public void AddControls(GuiView view, Place at, int textSize, float arrowOffset, Action? turned = null, float scale = 1)
+    {
+        var label = view.Text(() => Label, textSize, at);
+        var previous = view.Button("button_141", at.Plus(-arrowOffset, 0), "tap", () => Turn(-1), scale: scale);
+        var next = view.Button("button_142", at.Plus(arrowOffset, 0), "tap", () => Turn(1), scale: scale);
+        view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (maxPageNum > 0, HasPrevious, HasNext));
+
+        void Turn(int pages)
+        {
+            Reset(Count, nowPageNum + pages);
+            view.Refresh();
+            turned?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>What sets one pop-up's window apart from the others. Width and height are fractions of the screen.</summary>
+/// <param name="Frame">The window's picture, or null for a pop-up that draws its own.</param>
+public sealed record PopupShape(float Width, float Height, string? Frame = "window_008", int Layer = LayerName.PopUp)
+{
+    public float Depth { get; init; } = -5;
+
+    /// <summary>Where the window's centre rests on the screen.</summary>
+    public Place Center { get; init; } = Place.Center;
+
+    public PopupCurtain Curtain { get; init; } = PopupCurtain.Dark;
+    public PopupSlide SlideIn { get; init; } = PopupSlide.Steady;
+    public PopupSlide SlideOut { get; init; } = PopupSlide.Drop;
+
+    /// <summary>The status bar's buttons go when the pop-up opens and return when it closes.</summary>
+    public bool HidesStatusButtons { get; init; }
+
+    /// <summary>Rising leaves the load mask alone; normally it takes the mask away.</summary>
+    public bool KeepsLoadMask { get; init; }
+}
+
+public enum PopupCurtain
+{
+    None,
+    Dark,
+
+    /// <summary>Unseen, but it still keeps touches from what lies behind.</summary>
+    Clear,
+}
+
+/// <summary>The speed of a slide, in pixels a frame.</summary>
+public enum PopupSlide
+{
+    AtOnce = 0,
+    Steady = 200,
+    Drop = 2000,
+}

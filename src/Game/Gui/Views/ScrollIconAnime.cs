@@ -1,0 +1,32 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>Makes a scroll arrow bob along its axis, once every two seconds.</summary>
+public sealed class ScrollIconAnime : Component
+{
+    /// <summary>The table's units in the arrow's own length.</summary>
+    private const float TableScale = 150;
+
+    private static readonly int[] s_table =
+    [
+        -32, -32, -31, -30, -29, -28, -26, -24, -22, -19, -16, -13, -10, -7, -4, 0,
+        4, 7, 10, 13, 16, 19, 22, 24, 26, 28, 29, 30, 31, 32, 32,
+    ];
+
+    private Vector3 m_original_v;
+    private Vector3 swing;
+
+    /// <summary>Call it once the arrow is placed. Opposite arrows differ in the first flag.</summary>
+    public void Init(bool is_reverse, bool is_vertical)
+    {
+        var axis = is_vertical ? Vector2.UnitY : Vector2.UnitX;
+        swing = (axis * Owner.Scale / TableScale * (is_reverse ? 1 : -1)).WithZ(0);
+        m_original_v = Owner.LocalPosition;
+    }
+
+    protected override void OnUpdate()
+    {
+        var period = (s_table.Length - 1) * 2;
+        var step = (int)(Stage.Frame % period);
+        Owner.LocalPosition = m_original_v + swing * s_table[Math.Min(step, period - step)];
+    }
+}

@@ -1,0 +1,118 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>
+/// A framed window over a curtain. It rises from below the screen and drops out of it again, while the curtain stays
+/// still. <see cref="GuiScreen.InitView"/> receives the window's area.
+/// </summary>
+public abstract class SlidePopup : GuiScreen
+{
+    private SceneObject? window;
+    private float moveY;
+    private Action? closed;
+
+    /// <summary>Whether a slide is running.</summary>
+    public bool isAnime => moveY != 0;
+
+    public bool IsLeaving => moveY < 0;
+
+    protected abstract PopupShape Shape { get; }
+
+    protected sealed override (int Layer, float Depth) Plane => (Shape.Layer, Shape.Depth);
+
+    /// <summary>The offset at which the window's top edge is at the bottom of the screen.</summary>
+    private float initPosY => -(Shape.Height + 1) * CommonFunc.ScreenSize.Y / 2;
+
+    /// <summary>Builds the view afresh and rises. The callback runs once, after the pop-up has gone.</summary>
+    public void Open(Action? onClosed = null)
+    {
+        setActive(true);
+        closed = onClosed;
+        Rise();
+    }
+
+    /// <summary>Slides the window in, building it first if that has not been done.</summary>
+    public void Rise()
+    {
+        if (!IsOpen)
+            setActive(true);
+        if (!Shape.KeepsLoadMask)
+            AppManager.GetAppManager().loadMaskActive(false, false);
+        moveY = (float)Shape.SlideIn;
+        MoveWindow(isAnime ? initPosY : 0);
+        if (!isAnime)
+            OnRisen();
+    }
+
+    /// <summary>Takes the pop-up away, also in the middle of its rise.</summary>
+    public void Hide()
+    {
+        if (!IsOpen)
+            return;
+        moveY = -(float)Shape.SlideOut;
+        if (!isAnime)
+        {
+            setActive(false);
+            return;
+        }
+
+        // A second tap on a leaving window would repeat its action.
+        foreach (var element in Owner.GetInTree<GuiElement>())
+            element.onMouse = default;
+    }
+
+    protected override GuiView Prepare(GuiView screen)
+    {
+        var shape = Shape;
+        if (shape.Curtain != PopupCurtain.None)
+            screen.Curtain().Renderer.Visible = shape.Curtain == PopupCurtain.Dark;
+        var size = screen.Size * new Vector2(shape.Width, shape.Height);
+        var view = screen.Group("Window").Part(size, shape.Center);
+        if (shape.Frame is { } frame)
+            view.Frame(frame, size, Place.Center).Nearer(-1);
+        window = view.Root;
+        moveY = 0;
+        return view;
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        if (Shape.HidesStatusButtons)
+            ShortMenuFunc.setShortMenuActive(false, 0);
+    }
+
+    protected override void OnClosed()
+    {
+        moveY = 0;
+        if (Shape.HidesStatusButtons)
+            ShortMenuFunc.setShortMenuActive(true, 0);
+        var callback = closed;
+        closed = null;
+        callback?.Invoke();
+    }
+
+    /// <summary>Runs when the window has come to rest.</summary>
+    protected virtual void OnRisen()
+    {
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isAnime || window is null)
+            return;
+        var y = window.LocalPosition.Y + moveY;
+        MoveWindow(Math.Min(y, 0));
+        if (IsLeaving && y <= initPosY)
+        {
+            CommonFunc.loadScreenIndicator(false);
+            setActive(false);
+        }
+        else if (!IsLeaving && y > 0)
+        {
+            moveY = 0;
+            OnRisen();
+        }
+    }
+
+    private void MoveWindow(float y) => window?.LocalPosition = new Vector3(0, y, 0);
+}
