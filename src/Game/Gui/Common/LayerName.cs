@@ -1,0 +1,30 @@
+namespace Wendra.Game.Gui.Common;
+
+/// <summary>The drawing layers, from the back to the front.</summary>
+public static class LayerName
+{
+    public const int Default = 0;
+
+    /// <summary>Drawn with <see cref="Default"/>, but touches pass through.</summary>
+    public const int IgnoreRaycast = 2;
+
+    public const int GUI = 10;
+    public const int PopUp = 12;
+    public const int ShortMenu = 15;
+    public const int Effect = 26;
+    public const int Loading = 20;
+    public const int DLView = 22;
+    public const int Interior = 24;
+    public const int Mask = 29;
+    public const int Margin = 19;
+    public const int Aspect = 31;
+    public const int Error = 28;
+
+    /// <summary>The passes in drawing order. Only the first pans and zooms with the main camera.</summary>
+    public static LayerOrder Order { get; } = new(
+        [
+            [Default, IgnoreRaycast], [GUI], [PopUp], [ShortMenu], [Effect], [Loading], [DLView], [Interior], [Mask],
+            [Margin, Aspect], [Error],
+        ],
+        untouchable: IgnoreRaycast);
+}
