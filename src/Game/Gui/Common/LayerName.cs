@@ -11,11 +11,11 @@ public static class LayerName
     public const int GUI = 10;
     public const int PopUp = 12;
     public const int ShortMenu = 15;
-    public const int Effect = 26;
+    public const int Transition = 26;
     public const int Loading = 20;
     public const int DLView = 22;
     public const int Interior = 24;
-    public const int Mask = 29;
+    public const int Front = 29;
     public const int Margin = 19;
     public const int Aspect = 31;
     public const int Error = 28;
@@ -23,7 +23,7 @@ public static class LayerName
     /// <summary>The passes in drawing order. Only the first pans and zooms with the main camera.</summary>
     public static LayerOrder Order { get; } = new(
         [
-            [Default, IgnoreRaycast], [GUI], [PopUp], [ShortMenu], [Effect], [Loading], [DLView], [Interior], [Mask],
+            [Default, IgnoreRaycast], [GUI], [PopUp], [ShortMenu], [Transition], [Loading], [DLView], [Interior], [Front],
             [Margin, Aspect], [Error],
         ],
         untouchable: IgnoreRaycast);

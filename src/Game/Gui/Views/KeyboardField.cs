@@ -1,0 +1,82 @@
+using Wendra.Engine.Typing;
+
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>What a text field does with the words that stood in a cancelled keyboard.</summary>
+public enum CanceledText
+{
+    Dropped,
+
+    /// <summary>They become the field's value, as in the one-line fields.</summary>
+    Taken,
+
+    /// <summary>The next keyboard opens with them, as for long posts.</summary>
+    Reopened,
+}
+
+/// <summary>The keyboard of a text field. It dims the screen while it is open and goes with its view.</summary>
+public sealed class KeyboardField : Component
+{
+    private const float CurtainDepth = -40;
+
+    private readonly SaveKeyBoardText keeper = new();
+    private readonly GuiView curtain;
+    private readonly Action<string> onText;
+    private TextEntry? keyBoard;
+
+    private KeyboardField(GuiView curtain, Action<string> onText) => (this.curtain, this.onText) = (curtain, onText);
+
+    /// <summary>The length at which a text is cut; 0 for none.</summary>
+    public int MaxLength { get; set; }
+
+    public bool NumbersOnly { get; set; }
+    public CanceledText WhenCanceled { get; set; }
+    public bool IsOpen => keyBoard is not null;
+
+    /// <summary>Adds a closed keyboard to a view. The callback receives each finished text, also an empty one.</summary>
+    public static KeyboardField Create(GuiView view, Action<string> onText, int maxLength = 0)
+    {
+        var own = view.Group(nameof(KeyboardField));
+        var curtain = own.AtDepth(CurtainDepth).Group("Dimmer");
+        curtain.Curtain();
+        curtain.Shown = false;
+        return own.Root.Add(new KeyboardField(curtain, onText) { MaxLength = maxLength });
+    }
+
+    public void Open(string text)
+    {
+        if (IsOpen)
+            return;
+        keeper.setInitSaveText(ref text);
+        keyBoard = TextEntry.Open(text, NumbersOnly);
+        curtain.Shown = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (keyBoard is not { IsEditing: false } ended)
+            return;
+        keyBoard = null;
+        curtain.Shown = false;
+
+        var canceled = ended.Status == TextEntryStatus.Canceled;
+        if (ended.Status == TextEntryStatus.Done || (canceled && WhenCanceled == CanceledText.Taken && ended.Text != ""))
+        {
+            onText(Cut(ended.Text));
+        }
+        else if (canceled && WhenCanceled == CanceledText.Reopened)
+        {
+            keeper.setSaveFlag();
+            keeper.setSaveText(ended.Text);
+        }
+    }
+
+    protected override void OnDestroy() => keyBoard?.Close();
+
+    private string Cut(string text)
+    {
+        if (MaxLength <= 0 || text.Length <= MaxLength)
+            return text;
+        return text[..(char.IsHighSurrogate(text[MaxLength - 1]) ? MaxLength - 1 : MaxLength)];
+    }
+}
