@@ -23,7 +23,7 @@ public sealed partial class AppManager : Component
 
     public CoroutineManager coroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AppFlyerManager appFlyerManager => field ??= AddChild<AppFlyerManager>(nameof(appFlyerManager));
-    public SaveKeyBoardText saveKeyBoardText { get; } = new();
+    public PushNotificationObject? pushNotificationObject { get; private set; }
     public QuestPriorityData questPriority { get; set; } = new() { id = NoPriorityQuest };
     public string cacheResourceRootPath => StoredFiles.Folder;
 
@@ -46,6 +46,14 @@ public sealed partial class AppManager : Component
         IsInitialized = true;
         DebugLog.Info("appmanager Init");
         BuildWindows();
+    }
+
+    public void initPushNotification()
+    {
+        if (pushNotificationObject is not null)
+            return;
+        pushNotificationObject = AddChild<PushNotificationObject>(nameof(pushNotificationObject));
+        pushNotificationObject.Owner.Add<PushReceiverObject>();
     }
 
     public void RequestGCCollect() => collectionIsRequested = true;

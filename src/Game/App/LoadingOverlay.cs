@@ -3,9 +3,6 @@ namespace Wendra.Game.App;
 /// <summary>The loading circle with its label, and the masks that dim or block the screen during a wait.</summary>
 internal sealed class LoadingOverlay : Component
 {
-    private const int BarLayer = 15;
-    private const int MaskLayer = 20;
-    private const int IndicatorLayer = 29;
     private const float IndicatorDepth = -9;
     private const float ParallelMaskDepth = -10;
     private const float DegreesPerFrame = -5;
@@ -15,8 +12,9 @@ internal sealed class LoadingOverlay : Component
 
     public bool IsTurning { get; set; }
     public SceneObject Indicator => field ??= new SceneObject("loadAndServerObj", Owner);
-    public Collider LoadMask => field ??= Sheet("loadMaskObj", Owner, MaskLayer, 0);
-    public Collider ParallelMask => field ??= Sheet("parallelRequestMask", Owner, MaskLayer, ParallelMaskDepth);
+    public Collider LoadMask => field ??= Sheet("loadMaskObj", Owner, LayerName.Loading, 0);
+    public Collider ParallelMask =>
+        field ??= Sheet("parallelRequestMask", Owner, LayerName.Loading, ParallelMaskDepth);
 
     /// <summary>Puts the circle into the lower right corner and the label to its left.</summary>
     public void Arrange()
@@ -31,8 +29,8 @@ internal sealed class LoadingOverlay : Component
 
     protected override void OnCreate()
     {
-        Sheet("objBG3D", Indicator, 0, IndicatorDepth);
-        Sheet("objBG3DShort", Indicator, BarLayer, IndicatorDepth);
+        Sheet("objBG3D", Indicator, LayerName.Default, IndicatorDepth);
+        Sheet("objBG3DShort", Indicator, LayerName.ShortMenu, IndicatorDepth);
         circle = Picture("loadCircle", "Image/GUI/Icon/load_circle");
         label = Picture("txtObj", "Image/GUI/Icon/icon_022");
         LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha") });
@@ -59,7 +57,7 @@ internal sealed class LoadingOverlay : Component
     private QuadRenderer Picture(string name, string path)
     {
         var texture = Assets.Texture(path);
-        var holder = new SceneObject(name, Indicator) { Layer = IndicatorLayer, Position = new(0, 0, IndicatorDepth) };
-        return holder.Add(new QuadRenderer { Texture = texture, Size = texture.Size * AppFunc.getGameData().m_ScaleGUI });
+        var holder = new SceneObject(name, Indicator) { Layer = LayerName.Front, Position = new(0, 0, IndicatorDepth) };
+        return holder.Add(new QuadRenderer { Texture = texture, Size = texture.Size * CommonFunc.ScaleGUI });
     }
 }

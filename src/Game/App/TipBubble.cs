@@ -3,9 +3,29 @@ namespace Wendra.Game.App;
 /// <summary>A bird in the upper right corner that tells the player a tip.</summary>
 internal sealed class TipBubble
 {
-    private readonly SceneObject root;
+    private const string Frame = "wnd_chat_005";
+    private const int TIPS_FONT_SIZE = 46;
+    private const float TextWidth = 0.25f;
+    private const float Depth = -7;
 
-    public TipBubble(SceneObject parent, string text) => root = new SceneObject("parentTips", parent);
+    private readonly GuiView view;
 
-    public void Remove() => root.Destroy();
+    public TipBubble(SceneObject parent, string tip)
+    {
+        view = new GuiView(parent, LayerName.Interior, Depth, "parentTips");
+        var bird = view.Picture("parts_083", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
+        bird.Moved(0, -0.2f * bird.Height);
+
+        var text = view.Text(tip, TIPS_FONT_SIZE, Place.Center, Anchor.LowerLeft).Wrapped(TextWidth * view.Width);
+        var edges = AppTextureData.BordersOf(Frame);
+        var inset = new Vector2(edges.Left, edges.Bottom) * CommonFunc.ScaleGUI;
+        var size = inset + text.Bounds.Size + new Vector2(edges.Right, edges.Top) * CommonFunc.ScaleGUI;
+
+        // Level with the bird, unless a long tip would then leave the screen.
+        var top = Math.Min(bird.Position.Y + size.Y / 2, view.Bounds.Max.Y);
+        var bubble = view.Frame(Frame, size, Place.Center).Aligned(Anchor.UpperRight, new(bird.Bounds.Min.X, top));
+        text.Aligned(Anchor.LowerLeft, bubble.Bounds.Min + inset).Nearer();
+    }
+
+    public void Remove() => view.Destroy();
 }

@@ -7,7 +7,6 @@ public sealed class TransitionImage(SceneObject parent)
     public const string IMAGE_NAME = "trans";
 
     private const string BuiltInFolder = "Image/Tutorial/TRANSITION/";
-    private const int MaskLayer = 26;
     private const float Depth = -8;
 
     private readonly Dictionary<int, Texture> cacheSprites = [];
@@ -54,7 +53,8 @@ public sealed class TransitionImage(SceneObject parent)
             return;
         if (quad is null)
         {
-            var holder = new SceneObject("transitionImage", parent) { Layer = MaskLayer, Position = new(0, 0, Depth) };
+            var holder = new SceneObject("transitionImage", parent) { Layer = LayerName.Transition };
+            holder.Position = new Vector3(0, 0, Depth);
             quad = holder.Add<QuadRenderer>();
             holder.Add<Fade>();
         }

@@ -1,0 +1,24 @@
+using Wendra.Engine.Devices;
+
+namespace Wendra.Game.App.Services;
+
+/// <summary>Shares a post. The desktop has no share sheet, so the post goes to the clipboard, ready to be pasted.</summary>
+public static class SNSLink
+{
+    public static void postTwitter(string text, string url = "", string textureUrl = "") => Share(text, url, textureUrl);
+
+    public static void postFacebook(string text, string url = "", string textureUrl = "") =>
+        Share(text, url, textureUrl);
+
+    public static void postLine(string text, string url = "", string textureUrl = "") => Share(text, url, textureUrl);
+
+    public static bool isActiveTwitter() => true;
+
+    public static bool isActiveFacebook() => true;
+
+    private static void Share(params string[] lines)
+    {
+        Device.Current.Clipboard.Text = string.Join('\n', lines.Where(line => line != ""));
+        AppManager.GetAppManager().RiseMessagePop("投稿する内容をコピーしました");
+    }
+}
