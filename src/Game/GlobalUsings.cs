@@ -44,6 +44,5 @@ global using Wendra.Game.App.Animation;
 global using Wendra.Game.Gui.Common;
 global using Wendra.Game.Menu;
 global using Wendra.Game.App.Services;
-global using Wendra.Game.Gui.Common;
 global using Wendra.Game.Gui.Elements;
 global using Wendra.Game.Gui.Views;
