@@ -41,6 +41,9 @@ public sealed class TextEntry
     /// <summary>What the input method is still converting. It is shown at the caret and is no part of the text.</summary>
     public string Composition { get; set; } = "";
 
+    /// <summary>Where the caret is on the screen, so that the input method can put its candidates beside it.</summary>
+    public Rect CaretArea { get; internal set; }
+
     /// <summary>Opens the input bar. An entry that is still open loses the focus. A length of 0 is no limit.</summary>
     public static TextEntry Open(string text = "", bool numbersOnly = false, int maxLength = 0)
     {

@@ -1,0 +1,149 @@
+using Wendra.Desktop.Input;
+using Wendra.Desktop.Platform;
+using Wendra.Desktop.Rendering;
+using Wendra.Desktop.Sound;
+
+namespace Wendra.Desktop;
+
+/// <summary>The window. It opens at once and starts the game as soon as the local server listens.</summary>
+internal sealed class GameWindow : Xna.Game
+{
+    public const string Title = "ウェンドラ";
+
+    private const int SmallestSide = 240;
+
+    /// <summary>After a longer stall the game does not race to catch up.</summary>
+    private const int MostUpdatesToCatchUp = 4;
+
+    /// <summary>The shares of the display that a window takes: at first if that is roomy, and at most.</summary>
+    private const float UsualShare = 2 / 3f;
+    private const float LargestShare = 0.9f;
+
+    private static readonly Vector2 Landscape = new(1136, 640);
+
+    private readonly Xna.GraphicsDeviceManager graphics;
+    private readonly string dataFolder;
+    private readonly Task<Uri> server;
+    private readonly LogFile log;
+    private readonly WindowInput input = new();
+    private readonly Speakers? speakers = Speakers.TryOpen();
+    private FrameRenderer? renderer;
+    private GameRun? run;
+    private Vector2 shape = Landscape;
+    private Vector2? sizeBeforeTurn;
+    private bool paused;
+
+    public GameWindow(string dataFolder, Task<Uri> server, LogFile log)
+    {
+        (this.dataFolder, this.server, this.log) = (dataFolder, server, log);
+        graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = Xna.Graphics.GraphicsProfile.HiDef,
+            PreferredDepthStencilFormat = Xna.Graphics.DepthFormat.None,
+        };
+        Prefer(Vector2.Max(Landscape, Letterbox.Fit(Landscape, DisplaySize * UsualShare)));
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        TargetElapsedTime = TimeSpan.FromSeconds(1) / Stage.FramesPerSecond;
+        MaxElapsedTime = TargetElapsedTime * MostUpdatesToCatchUp;
+        Window.AllowUserResizing = true;
+    }
+
+    private static Vector2 DisplaySize
+    {
+        get
+        {
+            var mode = Xna.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            return new Vector2(mode.Width, mode.Height);
+        }
+    }
+
+    private Vector2 Size => new(Window.ClientBounds.Width, Window.ClientBounds.Height);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Title = Title;
+        Sdl.SDL_SetWindowMinimumSize(Window.Handle, SmallestSide, SmallestSide);
+        renderer = new FrameRenderer(GraphicsDevice);
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        base.Update(gameTime);
+        if (run is null && !server.IsCompleted)
+            return;
+        var stage = (run ??= StartRun()).Stage;
+
+        if (paused != input.IsMinimized)
+            stage.SetPaused(paused = input.IsMinimized);
+        if (!paused)
+        {
+            input.Deliver(stage.Touch, new Letterbox(stage.ScreenSize, Size));
+            stage.Step();
+        }
+
+        speakers?.Update(paused);
+        if (stage.ScreenSize != shape)
+            Turn(stage.ScreenSize);
+        if (stage.QuitRequested)
+            Exit();
+    }
+
+    protected override bool BeginDraw() => !paused && base.BeginDraw();
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        if (run is null)
+            GraphicsDevice.Clear(Xna.Color.Black);
+        else
+            renderer?.Draw(run.Stage.Draw());
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            run?.Dispose();
+            renderer?.Dispose();
+            speakers?.Dispose();
+            input.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private GameRun StartRun()
+    {
+        var desktop = new DesktopServices(log);
+        var device = new Device
+        {
+            DataFolder = dataFolder,
+            Clipboard = desktop,
+            Browser = desktop,
+            Notifier = desktop,
+            Audio = speakers,
+        };
+        var started = new GameRun(device, server.GetAwaiter().GetResult(), log.Write);
+        started.Stage.UnloadRequested += () => renderer?.Unload();
+        return started;
+    }
+
+    /// <summary>Turns the window like a phone. Turning back restores the size that the player had given it.</summary>
+    private void Turn(Vector2 newShape)
+    {
+        shape = newShape;
+        if (Sdl.IsMaximized(Window.Handle))
+            return;
+        Prefer(sizeBeforeTurn ?? new Vector2(Size.Y, Size.X));
+        sizeBeforeTurn = sizeBeforeTurn is null ? Size : null;
+        graphics.ApplyChanges();
+    }
+
+    private void Prefer(Vector2 size)
+    {
+        size = Vector2.Round(Vector2.Min(size, Letterbox.Fit(size, DisplaySize * LargestShare)));
+        graphics.PreferredBackBufferWidth = (int)size.X;
+        graphics.PreferredBackBufferHeight = (int)size.Y;
+    }
+}

@@ -1,0 +1,6 @@
+global using System.Numerics;
+global using Wendra.Engine;
+global using Wendra.Engine.Devices;
+global using Wendra.Engine.Drawing;
+global using Wendra.Engine.Objects;
+global using Xna = Microsoft.Xna.Framework;

@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+using Wendra.Desktop.Platform;
+using Wendra.Desktop.Rendering;
+using Wendra.Engine.Touch;
+using Wendra.Engine.Typing;
+
+namespace Wendra.Desktop.Input;
+
+/// <summary>
+/// Passes the mouse and keys on to the game. It listens to SDL's events: MonoGame's polled state would lose a click
+/// that is shorter than an update, and knows nothing of an input method's composition.
+/// </summary>
+internal sealed class WindowInput : IDisposable
+{
+    private const int LeftButton = 1;
+    private const int Minimized = 7;
+    private const int Maximized = 8;
+    private const int Restored = 9;
+    private const int ControlOrCommand = 0x00C0 | 0x0C00;
+
+    private static readonly Dictionary<int, EditKey> Keys = new()
+    {
+        ['\b'] = EditKey.Backspace,
+        ['\r'] = EditKey.Enter,
+        ['\e'] = EditKey.Escape,
+        [0x7F] = EditKey.Delete,
+        [0x4000004A] = EditKey.Home,
+        [0x4000004D] = EditKey.End,
+        [0x4000004F] = EditKey.Right,
+        [0x40000050] = EditKey.Left,
+        [0x40000058] = EditKey.Enter,
+    };
+
+    private static readonly Dictionary<int, EditKey> Shortcuts = new() { ['c'] = EditKey.Copy, ['v'] = EditKey.Paste };
+
+    private readonly Queue<Action<TouchInput, Letterbox>> waiting = new();
+    private readonly Sdl.EventWatch watch;
+    private bool typing;
+
+    public WindowInput()
+    {
+        watch = Watch;
+        Sdl.SDL_AddEventWatch(watch, 0);
+        Sdl.SDL_StopTextInput();
+    }
+
+    private enum EventType
+    {
+        Window = 0x200,
+        KeyDown = 0x300,
+        Composition = 0x302,
+        Text = 0x303,
+        LongComposition = 0x305,
+        MouseMove = 0x400,
+        MouseDown = 0x401,
+        MouseUp = 0x402,
+        Wheel = 0x403,
+    }
+
+    public bool IsMinimized { get; private set; }
+
+    /// <summary>Hands over what happened since the last update.</summary>
+    public void Deliver(TouchInput touch, Letterbox box)
+    {
+        while (waiting.TryDequeue(out var report))
+            report(touch, box);
+
+        // The input method is on only while there is something to type into.
+        if (TextEntry.Current is { } entry)
+        {
+            if (!typing)
+                Sdl.SDL_StartTextInput();
+            Sdl.SDL_SetTextInputRect(box.Pixels(entry.CaretArea));
+        }
+        else if (typing)
+        {
+            Sdl.SDL_StopTextInput();
+        }
+
+        typing = TextEntry.Current is not null;
+    }
+
+    public void Dispose() => Sdl.SDL_DelEventWatch(watch, 0);
+
+    private int Watch(nint userData, nint data)
+    {
+        var sdlEvent = new SdlEvent(data);
+        var pointer = sdlEvent.Pointer;
+        switch ((EventType)sdlEvent.Type)
+        {
+            case EventType.Window when sdlEvent.WindowChange is Minimized or Maximized or Restored:
+                IsMinimized = sdlEvent.WindowChange == Minimized;
+                break;
+            case EventType.MouseMove:
+                waiting.Enqueue((touch, box) => touch.Move(box.ToScreen(pointer)));
+                break;
+            case EventType.MouseDown when sdlEvent.Button == LeftButton:
+                waiting.Enqueue((touch, box) => touch.Press(box.ToScreen(pointer)));
+                break;
+            case EventType.MouseUp when sdlEvent.Button == LeftButton:
+                waiting.Enqueue((touch, box) => touch.Release(box.ToScreen(pointer)));
+                break;
+            case EventType.Wheel:
+                var notches = sdlEvent.WheelNotches;
+                waiting.Enqueue((touch, _) => touch.Scroll(notches));
+                break;
+            case EventType.KeyDown:
+                var table = (sdlEvent.Modifiers & ControlOrCommand) != 0 ? Shortcuts : Keys;
+                if (table.TryGetValue(sdlEvent.Key, out var key))
+                    waiting.Enqueue((_, _) => TextEntry.Current?.Press(key));
+                break;
+            case EventType.Text:
+                var typed = sdlEvent.Text;
+                waiting.Enqueue((_, _) => TextEntry.Current?.Type(typed));
+                break;
+            case EventType.Composition:
+                Compose(sdlEvent.Text);
+                break;
+            case EventType.LongComposition:
+                Compose(Sdl.TakeText(sdlEvent.AllocatedText));
+                break;
+        }
+
+        return 0;
+    }
+
+    private void Compose(string text) => waiting.Enqueue((_, _) => TextEntry.Current?.Composition = text);
+
+    /// <summary>The fields of SDL's event union, by their offsets.</summary>
+    private readonly struct SdlEvent(nint data)
+    {
+        public int Type => Marshal.ReadInt32(data);
+        public int WindowChange => Marshal.ReadByte(data, 12);
+        public int Button => Marshal.ReadByte(data, 16);
+        public int Key => Marshal.ReadInt32(data, 20);
+        public int Modifiers => Marshal.ReadInt16(data, 24);
+        public Vector2 Pointer => new(Marshal.ReadInt32(data, 20), Marshal.ReadInt32(data, 24));
+        public float WheelNotches => BitConverter.Int32BitsToSingle(Marshal.ReadInt32(data, 32));
+        public string Text => Marshal.PtrToStringUTF8(data + 12) ?? "";
+        public nint AllocatedText => Marshal.ReadIntPtr(data, 16);
+    }
+}

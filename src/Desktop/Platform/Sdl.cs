@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Wendra.Desktop.Platform;
+
+/// <summary>The few calls of MonoGame's own copy of SDL that MonoGame does not pass on.</summary>
+internal static class Sdl
+{
+    private const string Library = "SDL2";
+    private const uint VideoSubsystem = 0x20;
+    private const uint MaximizedFlag = 0x80;
+    private const uint ErrorBox = 0x10;
+
+    /// <summary>The drivers on which SDL falls back when there is nothing to show a window on.</summary>
+    private static readonly string[] BlindDrivers = ["offscreen", "dummy", "evdev"];
+
+    static Sdl()
+    {
+        var file = OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0";
+        NativeLibrary.SetDllImportResolver(
+            typeof(Sdl).Assembly, (name, from, paths) => name == Library ? NativeLibrary.Load(file, from, paths) : 0);
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint userData, nint sdlEvent);
+
+    /// <summary>Connects to the display; false when there is none.</summary>
+    public static bool OpenDisplay()
+    {
+        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        SDL_SetHint("SDL_IME_SHOW_UI", "1");
+        SDL_SetHint("SDL_IME_SUPPORT_EXTENDED_TEXT", "1");
+        return SDL_InitSubSystem(VideoSubsystem) == 0
+            && !BlindDrivers.Contains(Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()));
+    }
+
+    public static bool IsMaximized(nint window) => (SDL_GetWindowFlags(window) & MaximizedFlag) != 0;
+
+    public static void ShowError(string title, string message) => SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
+
+    /// <summary>Reads a text that SDL has allocated for us, and frees it.</summary>
+    public static string TakeText(nint utf8)
+    {
+        var text = Marshal.PtrToStringUTF8(utf8) ?? "";
+        SDL_free(utf8);
+        return text;
+    }
+
+    [DllImport(Library)]
+    public static extern void SDL_AddEventWatch(EventWatch watch, nint userData);
+
+    [DllImport(Library)]
+    public static extern void SDL_DelEventWatch(EventWatch watch, nint userData);
+
+    [DllImport(Library)]
+    public static extern void SDL_StartTextInput();
+
+    [DllImport(Library)]
+    public static extern void SDL_StopTextInput();
+
+    [DllImport(Library)]
+    public static extern void SDL_SetTextInputRect(in Xna.Rectangle area);
+
+    [DllImport(Library)]
+    public static extern nint SDL_GetClipboardText();
+
+    [DllImport(Library)]
+    public static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
+    [DllImport(Library)]
+    public static extern void SDL_SetWindowMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library)]
+    private static extern int SDL_InitSubSystem(uint flags);
+
+    [DllImport(Library)]
+    private static extern nint SDL_GetCurrentVideoDriver();
+
+    [DllImport(Library)]
+    private static extern uint SDL_GetWindowFlags(nint window);
+
+    [DllImport(Library)]
+    private static extern int SDL_SetHint(string name, string value);
+
+    [DllImport(Library)]
+    private static extern void SDL_free(nint memory);
+
+    [DllImport(Library)]
+    private static extern int SDL_ShowSimpleMessageBox(
+        uint flags,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string title,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
+        nint window);
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Microsoft.Xna.Framework.Graphics;
+using Wendra.Desktop.Platform;
+using Wendra.Engine.Text;
+using Wendra.LocalServer;
+
+namespace Wendra.Desktop;
+
+/// <summary>Checks the machine, then runs the local server and the window side by side.</summary>
+internal static class Program
+{
+    private const string LockFile = "running.lock";
+
+    private static string DataFolder => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Wendra");
+
+    private static int Main()
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        if (!Sdl.OpenDisplay())
+            return Refuse("Wendra needs a graphical display, and none was found.", canShowWindow: false);
+        if (!Typefaces.HasJapanese)
+            return Refuse("Wendra needs a Japanese font. On Debian, install the package fonts-motoya-l-maruberi.");
+
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+            using var claim = ClaimDataFolder();
+            if (claim is null)
+                return Refuse("Wendra is already running.");
+            using var log = new LogFile(DataFolder, TimeProvider.System);
+            return Play(log);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"Wendra cannot use its data folder {DataFolder}: {error.Message}");
+        }
+    }
+
+    /// <summary>Null while another copy holds the folder. The system drops the lock however a process ends.</summary>
+    private static FileStream? ClaimDataFolder()
+    {
+        var path = Path.Combine(DataFolder, LockFile);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
+        }
+    }
+
+    private static int Play(LogFile log)
+    {
+        var server = LocalServerHost.StartAsync(GameRun.ServerFolder(DataFolder), TimeProvider.System);
+        try
+        {
+            using var window = new GameWindow(DataFolder, AddressAsync(server, log), log);
+            window.Run();
+            return 0;
+        }
+        catch (Exception error)
+        {
+            log.Write(LogLevel.Fault, error.ToString());
+            var cause = error is NoSuitableGraphicsDeviceException ? "OpenGL is not available." : error.Message;
+            return Refuse($"Wendra has to stop: {cause}\nSee {Path.Combine(DataFolder, LogFile.FileName)}");
+        }
+        finally
+        {
+            if (server.IsCompletedSuccessfully)
+                server.Result.DisposeAsync().AsTask().Wait();
+        }
+    }
+
+    private static async Task<Uri> AddressAsync(Task<LocalServerHost> starting, LogFile log)
+    {
+        var server = await starting.ConfigureAwait(false);
+        server.Faulted += error => log.Write(LogLevel.Fault, error.ToString());
+        return server.BaseAddress;
+    }
+
+    /// <summary>Says why the game cannot run, in a box too on Windows, where it has no console.</summary>
+    private static int Refuse(string reason, bool canShowWindow = true)
+    {
+        Console.Error.WriteLine(reason);
+        if (canShowWindow && OperatingSystem.IsWindows())
+            Sdl.ShowError("Wendra", reason);
+        return 1;
+    }
+}

@@ -1,0 +1,107 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Wendra.Engine.Text;
+
+namespace Wendra.Desktop.Rendering;
+
+/// <summary>Draws the engine's draw lists on the GPU.</summary>
+public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
+{
+    /// <summary>A picture stretched one way is painted at most this much more densely than the other way needs.</summary>
+    private const float MostStretch = 2;
+
+    private readonly RasterCache cache = new(gpu);
+    private readonly QuadBatch batch = new(gpu);
+
+    /// <summary>The GPU memory that pictures take up.</summary>
+    public long CachedBytes => cache.Bytes;
+
+    /// <summary>Frees, after the next frame, the pictures that it does not show.</summary>
+    public void Unload() => cache.Unload();
+
+    /// <summary>Fills the present render target.</summary>
+    public void Draw(DrawList list)
+    {
+        var box = new Letterbox(list.ScreenSize, new Vector2(gpu.Viewport.Width, gpu.Viewport.Height));
+        gpu.Clear(Xna.Color.Black);
+        batch.Begin();
+        foreach (ref readonly var quad in list.Quads)
+            Draw(quad, box);
+        batch.Flush();
+        cache.EndFrame();
+    }
+
+    /// <summary>The frame as a window of that size shows it once it has come to rest.</summary>
+    public SKImage Capture(DrawList list, int width, int height)
+    {
+        using var target = new RenderTarget2D(gpu, width, height);
+        gpu.SetRenderTarget(target);
+        cache.Exact = true;
+        Draw(list);
+        cache.Exact = false;
+        gpu.SetRenderTarget(null);
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = new byte[info.BytesSize];
+        target.GetData(pixels);
+        return SKImage.FromPixelCopy(info, pixels);
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        batch.Dispose();
+    }
+
+    /// <summary>The window pixels for each layout pixel of the quad's picture.</summary>
+    private static float DensityOf(in DrawQuad quad, in Matrix3x2 place, float windowScale)
+    {
+        // All nine cells share the corners' raster: the stretched ones hold no detail.
+        if (quad.Source is SlicedRenderer sliced)
+            return windowScale * sliced.BorderScale * sliced.ScreenArea.Height / sliced.Size.Y;
+
+        var shown = new Vector2(float.Hypot(place.M11, place.M12), float.Hypot(place.M21, place.M22));
+        var density = shown / Vector2.Abs(quad.Texture.Size * quad.Region.Size);
+        var (low, high) = (Math.Min(density.X, density.Y), Math.Max(density.X, density.Y));
+        if (high - low < high / 100)
+            return shown.X >= shown.Y ? density.X : density.Y;
+        return Math.Min(high, Math.Max(low, windowScale) * MostStretch);
+    }
+
+    /// <summary>Puts an upright quad on whole pixels, where its raster shows without being resampled.</summary>
+    private static Matrix3x2 Snap(in DrawQuad quad, in Matrix3x2 place, Raster raster)
+    {
+        var size = new Vector2(place.M11, place.M22);
+        var exact = Vector2.CopySign(raster.Size * quad.Region.Size, size);
+        if (place.M12 != 0 || place.M21 != 0 || Vector2.Distance(size, exact) > 1.5f)
+            return place;
+
+        if (quad.Texture is TextTexture or { Caption: not null })
+            return Matrix3x2.CreateScale(exact) with { Translation = Vector2.Round(place.Translation) };
+
+        // What the camera sees must glide as one; elsewhere each edge is rounded, so that neighbours still meet.
+        if (quad.Source.Stage.Layers.PassOf(quad.Source.Owner.Layer) == 0)
+            return place;
+        var corner = Vector2.Round(place.Translation);
+        return Matrix3x2.CreateScale(Vector2.Round(place.Translation + size) - corner) with { Translation = corner };
+    }
+
+    private static SamplerState SamplerOf(QuadStyle style) => (style & ~QuadStyle.Gray) switch
+    {
+        QuadStyle.PointFilter => SamplerState.PointClamp,
+        QuadStyle.Tiled => SamplerState.LinearWrap,
+        QuadStyle.PointFilter | QuadStyle.Tiled => SamplerState.PointWrap,
+        _ => SamplerState.LinearClamp,
+    };
+
+    private void Draw(in DrawQuad quad, in Letterbox box)
+    {
+        var place = quad.Transform * box.ToWindow;
+        var density = DensityOf(quad, place, box.Scale);
+        if (!float.IsNormal(density) || density < 0)
+            return;
+        var raster = cache.Get(quad.Texture, density, quad.Style.HasFlag(QuadStyle.Gray));
+        var state = new BatchState(raster.Pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
+        batch.Add(state, Snap(quad, place, raster), quad.Region, quad.Tint);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Audio;
+using Wendra.Engine.Audio;
+
+namespace Wendra.Desktop.Sound;
+
+/// <summary>The sound card. Clips are synthesised off the main thread and begin to sound when they are ready.</summary>
+internal sealed class Speakers : IAudioOutput, IDisposable
+{
+    private readonly Dictionary<string, Task<byte[]>> samples = [];
+    private readonly Dictionary<string, SoundEffect> effects = [];
+    private readonly List<Voice> voices = [];
+
+    private Speakers()
+    {
+    }
+
+    /// <summary>Null on a machine without a sound device.</summary>
+    public static Speakers? TryOpen()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            return new Speakers();
+        }
+        catch (NoAudioHardwareException)
+        {
+            return null;
+        }
+    }
+
+    public IVoice Open(SoundClip clip)
+    {
+        var voice = new Voice(clip);
+        voices.Add(voice);
+        return voice;
+    }
+
+    /// <summary>Brings the sound card in line with the voices. While the game is paused all of them wait.</summary>
+    public void Update(bool paused)
+    {
+        voices.RemoveAll(static voice => voice.HasEnded);
+        foreach (var voice in voices)
+        {
+            if (EffectOf(voice.Clip) is { } effect)
+                voice.Update(effect, paused);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var owned in voices.Concat<IDisposable>(effects.Values))
+            owned.Dispose();
+    }
+
+    private SoundEffect? EffectOf(SoundClip clip)
+    {
+        if (effects.TryGetValue(clip.Name, out var effect))
+            return effect;
+        if (!samples.TryGetValue(clip.Name, out var bytes))
+            samples[clip.Name] = bytes = Task.Run(() => MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray());
+        if (!bytes.IsCompleted)
+            return null;
+
+        samples.Remove(clip.Name);
+        if (bytes.Exception is { } error)
+            Log.Fault(error);
+        var pcm = bytes is { IsCompletedSuccessfully: true, Result.Length: > 0 } ? bytes.Result : new byte[4];
+        return effects[clip.Name] = new SoundEffect(pcm, clip.SampleRate, (AudioChannels)clip.Channels);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using Wendra.Engine.Audio;
+using Wendra.Engine.Devices;
+
+namespace Wendra.Harness;
+
+/// <summary>Stands in for the desktop and the speakers, and notes what the game asks of them.</summary>
+public sealed class FakeDesktop : IClipboard, IBrowser, INotifier, IAudioOutput
+{
+    public string Clipboard { get; set; } = "";
+    public List<Uri> Links { get; } = [];
+    public ConcurrentQueue<(string Title, string Body)> Notifications { get; } = [];
+
+    /// <summary>The resource paths of the sounds that were started, oldest first.</summary>
+    public List<string> Sounds { get; } = [];
+
+    string IClipboard.Text
+    {
+        get => Clipboard;
+        set => Clipboard = value;
+    }
+
+    bool IBrowser.Open(Uri address)
+    {
+        Links.Add(address);
+        return true;
+    }
+
+    void INotifier.Show(string title, string body) => Notifications.Enqueue((title, body));
+
+    IVoice IAudioOutput.Open(SoundClip clip)
+    {
+        Sounds.Add(clip.Name);
+        return new SilentVoice();
+    }
+
+    private sealed class SilentVoice : IVoice
+    {
+        public float Volume { get; set; }
+        public bool Loop { get; set; }
+        public bool HasEnded { get; private set; }
+
+        public void Play() => HasEnded = !Loop;
+
+        public void Pause()
+        {
+        }
+
+        public void Dispose() => HasEnded = true;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Wendra.Desktop.Rendering;
+
+namespace Wendra.Harness;
+
+/// <summary>Saves frames through the player's own renderer. OpenGL wants one thread, which all journeys share.</summary>
+public static class Screenshots
+{
+    private const string Switch = "WENDRA_SHOTS";
+
+    private static readonly Lazy<BlockingCollection<Action<FrameRenderer>>> Jobs = new(StartRenderThread);
+
+    /// <summary>Whether screenshots are written. They need a display.</summary>
+    public static bool AreOn => Environment.GetEnvironmentVariable(Switch) is { Length: > 0 };
+
+    /// <summary>Does something with the renderer on its thread, and waits for it.</summary>
+    public static T Render<T>(Func<FrameRenderer, T> work, Action<string> fault)
+    {
+        var result = new TaskCompletionSource<T>();
+        Jobs.Value.Add(renderer =>
+        {
+            using var scope = new RunScope();
+            Log.Current.Written += (_, message) => fault(message);
+            try
+            {
+                result.SetResult(work(renderer));
+            }
+            catch (Exception error)
+            {
+                result.SetException(error);
+            }
+        });
+        return result.Task.GetAwaiter().GetResult();
+    }
+
+    internal static void Save(string name, DrawList frame, int width, int height, Action<string> fault)
+    {
+        using var image = Render(renderer => renderer.Capture(frame, width, height), fault);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        var file = new FileInfo(Path.Combine(RepositoryRoot(), "shots", $"{name}.png"));
+        file.Directory?.Create();
+        File.WriteAllBytes(file.FullName, png.AsSpan());
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Wendra.slnx")))
+            folder = folder.Parent;
+        return folder?.FullName ?? AppContext.BaseDirectory;
+    }
+
+    private static BlockingCollection<Action<FrameRenderer>> StartRenderThread()
+    {
+        var opened = new TaskCompletionSource<BlockingCollection<Action<FrameRenderer>>>();
+        new Thread(Serve) { IsBackground = true, Name = nameof(Screenshots) }.Start();
+        return opened.Task.GetAwaiter().GetResult();
+
+        void Serve()
+        {
+            try
+            {
+                using var host = new Microsoft.Xna.Framework.Game();
+                _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(host) { GraphicsProfile = GraphicsProfile.HiDef };
+                host.RunOneFrame();
+                using var renderer = new FrameRenderer(host.GraphicsDevice);
+                BlockingCollection<Action<FrameRenderer>> jobs = [];
+                opened.SetResult(jobs);
+                foreach (var job in jobs.GetConsumingEnumerable())
+                    job(renderer);
+            }
+            catch (Exception error)
+            {
+                opened.SetException(error);
+            }
+        }
+    }
+}

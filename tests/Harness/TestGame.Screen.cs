@@ -1,0 +1,41 @@
+namespace Wendra.Harness;
+
+public sealed partial class TestGame
+{
+    /// <summary>The texts and captions that are drawn on the screen, back to front, covered or not.</summary>
+    public IReadOnlyList<string> Texts => [.. Drawn().Select(quad => quad.Texture.Caption).OfType<string>()];
+
+    /// <summary>The names of the pictures that are drawn on the screen.</summary>
+    public IReadOnlyList<string> Pictures => [.. Drawn().Select(quad => quad.Texture.Name).Distinct()];
+
+    /// <summary>Whether the text is part of what the screen says. Line breaks do not count.</summary>
+    public bool Shows(string text) => Texts.Any(shown => Target.OneLine(shown).Contains(Target.OneLine(text)));
+
+    /// <summary>Whether a picture is on the screen, named by its path or the end of it.</summary>
+    public bool ShowsPicture(string name) => Pictures.Any(picture => Target.IsPicture(picture, name));
+
+    public void WaitForText(string text, double seconds = DefaultWaitSeconds) =>
+        WaitUntil(() => Shows(text), seconds, $"the text \"{text}\"");
+
+    public void WaitForTextGone(string text, double seconds = DefaultWaitSeconds) =>
+        WaitUntil(() => !Shows(text), seconds, $"the text \"{text}\" to go");
+
+    public void WaitForPicture(string name, double seconds = DefaultWaitSeconds) =>
+        WaitUntil(() => ShowsPicture(name), seconds, $"the picture {name}");
+
+    /// <summary>Writes shots/name.png when screenshots are switched on; by default at the design size.</summary>
+    public void Screenshot(string name, (int Width, int Height)? window = null)
+    {
+        Save(name, window);
+        CheckFaults();
+    }
+
+    private DrawQuad[] Drawn() => [.. Stage.Draw().Quads];
+
+    private void Save(string name, (int Width, int Height)? window)
+    {
+        var (width, height) = window ?? ((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y);
+        if (Screenshots.AreOn)
+            Screenshots.Save(name, Stage.Draw(), width, height, faults.Enqueue);
+    }
+}

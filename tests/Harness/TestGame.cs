@@ -1,0 +1,209 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+using Wendra.Desktop;
+using Wendra.Engine.Devices;
+using Wendra.LocalServer;
+
+namespace Wendra.Harness;
+
+/// <summary>
+/// The whole client against a real local server, without window or sound, on one clock that only the test moves.
+/// A game belongs to the thread that made it, so journeys are plain synchronous tests.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    private const string BareScene = "Bare";
+    private const double DefaultWaitSeconds = 30;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1) / Stage.FramesPerSecond;
+    private static readonly TimeSpan LongestTransfer = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan Japan = TimeSpan.FromHours(9);
+    private static readonly DateTimeOffset Noon = new(2025, 6, 2, 12, 0, 0, Japan);
+
+    private readonly ConcurrentQueue<string> faults = [];
+    private readonly string journey;
+    private GameRun? run;
+    private bool failed;
+
+    // Waiting for transfers blocks pool threads; the servers must not queue behind them.
+    static TestGame() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount);
+
+    /// <summary>Starts a server and the client on an empty data folder. No frame has run yet.</summary>
+    public TestGame([CallerMemberName] string journey = "")
+    {
+        this.journey = journey;
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", Japan, "JST", "JST"));
+        Server = LocalServerHost.StartAsync(GameRun.ServerFolder(DataFolder), Clock).GetAwaiter().GetResult();
+        Server.Faulted += error => faults.Enqueue($"Server: {error}");
+        Launch();
+    }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
+    public FakeTimeProvider Clock { get; } = new(Noon.ToUniversalTime());
+    public LocalServerHost Server { get; }
+    public Wire Wire { get; } = new();
+    public FakeDesktop Desktop { get; } = new();
+
+    /// <summary>Everything that the client has logged, faults apart.</summary>
+    public List<string> Logged { get; } = [];
+
+    public Stage Stage => run?.Stage ?? throw new InvalidOperationException("The game is closed.");
+    public string Scene => Stage.Scenes.ActiveName;
+
+    /// <summary>A game in an empty scene in place of its first one, for showing a single pop-up or view.</summary>
+    public static TestGame Bare([CallerMemberName] string journey = "")
+    {
+        var game = new TestGame(journey);
+        game.Stage.Scenes.Register(BareScene, () => { });
+        game.Stage.Scenes.Load(BareScene);
+        game.Step();
+        return game;
+    }
+
+    /// <summary>Puts a component on a new object of the scene.</summary>
+    public T Add<T>() where T : Component, new() => new SceneObject(typeof(T).Name).Add<T>();
+
+    /// <summary>Runs frames. Each waits for the answers on the wire first, so no game time passes over them.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            AwaitTransfers();
+            Clock.Advance(FrameTime);
+            Stage.Step();
+            CheckFaults();
+        }
+    }
+
+    /// <summary>Plays on for a while without touching anything.</summary>
+    public void Play(double seconds) => Step((int)Math.Ceiling(seconds * Stage.FramesPerSecond));
+
+    /// <summary>Moves the clock of client and server at a stroke, and runs one frame.</summary>
+    public void Advance(TimeSpan time)
+    {
+        AwaitTransfers();
+        Clock.Advance(time);
+        Step();
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        double seconds = DefaultWaitSeconds,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryWait(condition, seconds))
+            throw Failure($"Waited {seconds} s in vain for {what}.");
+    }
+
+    public void WaitForScene(string name, double seconds = DefaultWaitSeconds) =>
+        WaitUntil(() => Scene == name, seconds, $"scene {name}");
+
+    /// <summary>Minimises the window for a while and restores it.</summary>
+    public void Minimize(TimeSpan time)
+    {
+        Stage.SetPaused(true);
+        AwaitTransfers();
+        Clock.Advance(time);
+        Stage.SetPaused(false);
+        Step();
+    }
+
+    /// <summary>Closes the client and opens it again on the same files, perhaps some time later.</summary>
+    public void Restart(TimeSpan later = default)
+    {
+        Close();
+        CheckFaults();
+        Clock.Advance(later);
+        Launch();
+    }
+
+    public void Dispose()
+    {
+        Close();
+        Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
+        Directory.Delete(DataFolder, recursive: true);
+        if (!failed)
+            CheckFaults();
+    }
+
+    private void Launch()
+    {
+        var device = new Device
+        {
+            DataFolder = DataFolder,
+            Clock = Clock,
+            Network = Wire.Connect(),
+            Clipboard = Desktop,
+            Browser = Desktop,
+            Notifier = Desktop,
+            Audio = Desktop,
+        };
+        run = new GameRun(device, Server.BaseAddress, Note);
+    }
+
+    private void Close()
+    {
+        if (run is null)
+            return;
+        AwaitTransfers();
+        run.Dispose();
+        run = null;
+    }
+
+    private void Note(LogLevel level, string message)
+    {
+        if (level == LogLevel.Fault)
+            faults.Enqueue(message);
+        else
+            Logged.Add(message);
+    }
+
+    private bool TryWait(Func<bool> condition, double seconds)
+    {
+        for (var frames = seconds * Stage.FramesPerSecond; !condition(); frames--)
+        {
+            if (frames <= 0)
+                return false;
+            Step();
+        }
+
+        return true;
+    }
+
+    private void AwaitTransfers()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Device.Current.Network.InFlight.ToArray() is var transfers && transfers.Length > Wire.Hanging)
+        {
+            if (Stopwatch.GetElapsedTime(start) > LongestTransfer && !failed)
+                throw Failure("The server does not answer.");
+            if (failed)
+                return;
+            Task.WaitAny(transfers, TimeSpan.FromMilliseconds(10));
+        }
+    }
+
+    private void CheckFaults()
+    {
+        if (!faults.IsEmpty)
+            throw Failure(string.Join('\n', faults.Distinct()));
+    }
+
+    /// <summary>An error that tells what the player would be looking at.</summary>
+    private JourneyException Failure(string problem)
+    {
+        failed = true;
+        if (run is null)
+            return new JourneyException(problem);
+        Save($"failed-{journey}", null);
+        return new JourneyException($"""
+            {problem}
+            Scene: {Scene}, frame {Stage.Frame}
+            Texts: {string.Join(" | ", Texts).ReplaceLineEndings("⏎")}
+            Last requests: {string.Join(", ", Wire.Sent.TakeLast(6).Select(request => request.Name))}
+            Last log lines: {string.Join(" | ", Logged.TakeLast(4).Select(line => line[..Math.Min(line.Length, 160)]))}
+            """);
+    }
+}
