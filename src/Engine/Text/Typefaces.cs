@@ -26,6 +26,15 @@ public static class Typefaces
 
     public static Glyph GlyphOf(Rune character) => Glyphs.GetOrAdd(character, Measure);
 
+    /// <summary>The width of a line of plain text, in glyph sizes.</summary>
+    public static float AdvanceOf(ReadOnlySpan<char> text)
+    {
+        var width = 0f;
+        foreach (var character in text.EnumerateRunes())
+            width += GlyphOf(character).Advance;
+        return width;
+    }
+
     private static SKTypeface? Installed(string family) =>
         SKFontManager.Default.MatchFamily(family) is { } typeface && typeface.FamilyName == family ? typeface : null;
 

@@ -49,6 +49,7 @@ public sealed class TextEntry
     {
         Current?.Close();
         var entry = RunScope.Set(new TextEntry(text, numbersOnly, maxLength));
+        InputBar.Show(entry);
         return entry;
     }
 

@@ -1,0 +1,34 @@
+using Wendra.Engine.Text;
+using Wendra.Engine.Touch;
+
+namespace Wendra.Engine.Typing;
+
+/// <summary>A button of the input bar, for players whose hand is on the mouse.</summary>
+internal sealed class BarButton(string caption, Color light, Color deep, Color dark, Action tapped)
+    : Renderer, ITouchListener
+{
+    public static readonly Vector2 Size = new(116, 54);
+
+    private static readonly Color PressedTint = new(0.85f, 0.85f, 0.85f);
+
+    private readonly PlateTexture plate = new("input bar button", Size, 22, light, deep, dark);
+    private readonly TextTexture label = new(caption, new TextStyle(22) { Edge = dark, Bold = true });
+
+    public override Rect LocalBounds => Rect.Around(Vector2.Zero, Size);
+
+    public void OnTouch(TouchEvent touch)
+    {
+        if (touch is TouchEvent.Down or TouchEvent.Exit)
+            Color = touch == TouchEvent.Down ? PressedTint : Color.White;
+        else if (touch == TouchEvent.UpAsButton)
+            tapped();
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        list.Add(plate, LocalBounds, Rect.Unit, Color);
+        list.Add(label, Rect.Around(Vector2.Zero, label.Size), Rect.Unit, Color);
+    }
+
+    protected override void OnCreate() => Owner.Add(new Collider { Size = Size });
+}

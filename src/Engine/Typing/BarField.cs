@@ -1,0 +1,71 @@
+using Wendra.Engine.Text;
+using Wendra.Engine.Touch;
+
+namespace Wendra.Engine.Typing;
+
+/// <summary>The line of an input bar: the text, the underlined composition and the caret, which stays in view.</summary>
+internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouchListener
+{
+    private const float GlyphSize = 28;
+    private const float StrokeWidth = 2;
+    private const float Inset = 4;
+    private const int BlinkFrames = 16;
+
+    private static readonly TextStyle Ink = new(GlyphSize) { Color = InputBar.Brown, RichText = false };
+    private static readonly TextTexture Hint = new("文字を入力してください", Ink with { Color = Color.FromRgb(0xC9B79C) });
+
+    private TextTexture line = Hint;
+    private (string Text, int Caret, string Composition)? shown;
+    private float scroll;
+    private float compositionStart;
+    private float caret;
+    private long lastChange;
+
+    public override Rect LocalBounds => Rect.Around(Vector2.Zero, size);
+
+    private float Left => -size.X / 2 + Inset - scroll;
+
+    public void OnTouch(TouchEvent touch)
+    {
+        var x = Stage.Touch.Position.X - ScreenArea.Center.X - Left;
+        if (touch == TouchEvent.Down && entry.Composition.Length == 0)
+            entry.MoveCaret(index => Math.Abs(WidthOf(entry.Text.AsSpan(0, index)) - x));
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        list.Add(line, Rect.Around(new Vector2(Left + line.Layout.Size.X / 2, 0), line.Size), Rect.Unit, Color.White);
+        var stroke = new Rect(Left + compositionStart, -GlyphSize * 0.6f, caret - compositionStart, StrokeWidth);
+        if (stroke.Width > 0)
+            list.Add(SolidTexture.White, stroke, Rect.Unit, InputBar.Orange);
+        if ((Stage.Frame - lastChange) / BlinkFrames % 2 == 0)
+            list.Add(SolidTexture.White, CaretBox, Rect.Unit, InputBar.Brown);
+    }
+
+    protected override void OnCreate()
+    {
+        Owner.Add(new Collider { Size = size });
+        OnUpdate();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (shown == (entry.Text, entry.Caret, entry.Composition))
+            return;
+        shown = (entry.Text, entry.Caret, entry.Composition);
+        lastChange = Stage.Frame;
+
+        var text = entry.Text.Insert(entry.Caret, entry.Composition);
+        line = text.Length > 0 ? new TextTexture(text, Ink) : Hint;
+        compositionStart = WidthOf(entry.Text.AsSpan(0, entry.Caret));
+        caret = compositionStart + WidthOf(entry.Composition);
+
+        var room = size.X - Inset * 2;
+        scroll = Math.Clamp(Math.Clamp(scroll, caret - room, caret), 0, Math.Max(0, WidthOf(text) - room));
+        entry.CaretArea = CaretBox.Transformed(Matrix3x2.CreateTranslation(ScreenArea.Center));
+    }
+
+    private Rect CaretBox => Rect.Around(new Vector2(Left + caret, 0), new Vector2(StrokeWidth, GlyphSize * 1.2f));
+
+    private static float WidthOf(ReadOnlySpan<char> text) => Typefaces.AdvanceOf(text) * GlyphSize;
+}

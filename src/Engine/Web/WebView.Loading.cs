@@ -1,0 +1,75 @@
+using AngleSharp.Html.Parser;
+using Wendra.Engine.Devices;
+using Wendra.Engine.Http;
+
+namespace Wendra.Engine.Web;
+
+public sealed partial class WebView
+{
+    private const string FailurePage = "<p align=center><br>ページを読み込めませんでした</p>";
+
+    private Uri? address;
+    private string cookie = "";
+
+    /// <summary>Shows the page at an address. The cookie goes to that server only.</summary>
+    public void LoadUrl(string url, string cookie = "")
+    {
+        Begin(Network.WebAddress(url), cookie);
+        StartRoutine(Fetch(url));
+    }
+
+    public void LoadHtml(string html)
+    {
+        Begin(null, "");
+        StartRoutine(Show(html));
+    }
+
+    private void Begin(Uri? newAddress, string newCookie)
+    {
+        StopRoutines();
+        (address, cookie, page) = (newAddress, newCookie, null);
+        Scroll = glide = 0;
+    }
+
+    /// <summary>Pages of the same server open here; any other link is the browser's.</summary>
+    private void Follow(string link)
+    {
+        if (link.StartsWith('#'))
+            return;
+        var target = Resolve(link);
+        if (IsSameServer(target))
+            LoadUrl(target, cookie);
+        else
+            Device.Current.OpenLink(target);
+    }
+
+    private string Resolve(string link) => Uri.TryCreate(address, link, out var full) ? full.AbsoluteUri : link;
+
+    private bool IsSameServer(string url) => address is not null
+        && Network.WebAddress(url)?.GetLeftPart(UriPartial.Authority) == address.GetLeftPart(UriPartial.Authority);
+
+    private HttpTransfer Get(string url) =>
+        HttpTransfer.Get(url, cookie.Length > 0 && IsSameServer(url) ? [new("Cookie", cookie)] : null);
+
+    private IEnumerator<Wait> Fetch(string url)
+    {
+        using var transfer = Get(url);
+        yield return Wait.Until(() => transfer.IsDone);
+        yield return Wait.For(Show(transfer.Error is null ? transfer.Text : FailurePage));
+    }
+
+    /// <summary>Shows the text at once, and lays it out again as each picture arrives.</summary>
+    private IEnumerator<Wait> Show(string html)
+    {
+        using var document = new HtmlParser().ParseDocument(html);
+        var pictures = new Dictionary<string, Texture?>();
+        page = new PageLayout(document, size.X, pictures.GetValueOrDefault);
+        foreach (var source in document.Images.Select(image => image.GetAttribute("src")).OfType<string>().Distinct())
+        {
+            using var transfer = Get(Resolve(source));
+            yield return Wait.Until(() => transfer.IsDone);
+            pictures[source] = transfer.Error is null ? ImageTexture.Decode(source, transfer.Bytes) : null;
+            page = new PageLayout(document, size.X, pictures.GetValueOrDefault);
+        }
+    }
+}

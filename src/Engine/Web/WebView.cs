@@ -1,0 +1,104 @@
+using Wendra.Engine.Touch;
+
+namespace Wendra.Engine.Web;
+
+/// <summary>A scrolling web page above everything else on the screen. It runs no scripts.</summary>
+public sealed partial class WebView : Renderer, ITouchListener
+{
+    private const float WheelStep = 60;
+    private const float TapSlack = 8;
+    private const float GlideKept = 0.88f;
+    private const float ThumbWidth = 6;
+    private const float ShortestThumb = 36;
+
+    private static readonly Color ThumbColor = Color.FromRgb(0x6B4226).WithAlpha(0.4f);
+
+    private readonly Vector2 size;
+    private readonly Collider collider;
+    private PageLayout? page;
+    private float glide;
+    private float dragged;
+
+    private WebView(Collider collider)
+    {
+        this.collider = collider;
+        size = collider.Size;
+    }
+
+    /// <summary>Asked every frame. A hidden page goes on loading.</summary>
+    public Func<bool> IsShown { get; set; } = () => true;
+
+    /// <summary>How far the page has moved up, in screen pixels.</summary>
+    public float Scroll
+    {
+        get;
+        private set => field = Math.Clamp(value, 0, Overflow);
+    }
+
+    /// <summary>The width of the view in a page's own pixels.</summary>
+    public int PageWidth => (int)(size.X / Css.Pixel);
+
+    public override Rect LocalBounds => Rect.Around(Vector2.Zero, size);
+
+    private float Overflow => Math.Max(0, (page?.Height ?? 0) - size.Y);
+
+    /// <summary>Makes an empty view over an area in screen pixels, on a root object of its own.</summary>
+    public static WebView Create(Rect screenArea)
+    {
+        var owner = new SceneObject(nameof(WebView)) { Layer = LayerOrder.Overlay };
+        owner.MoveTo(screenArea.Center - owner.Stage.ScreenSize / 2);
+        owner.Add(new ClipArea { Size = screenArea.Size });
+        var view = owner.Add(new WebView(owner.Add(new Collider { Size = screenArea.Size, Touchable = false })));
+        view.Visible = false;
+        return view;
+    }
+
+    public void OnTouch(TouchEvent touch)
+    {
+        if (Stage.Touch.Finger is not { } finger)
+            return;
+        switch (touch)
+        {
+            case TouchEvent.Down:
+                dragged = 0;
+                break;
+            case TouchEvent.Drag:
+                dragged += finger.Delta.Length();
+                Scroll += glide = finger.Delta.Y;
+                break;
+            case TouchEvent.UpAsButton when dragged < TapSlack && LinkAt(finger.Position) is { } link:
+                Follow(link);
+                break;
+        }
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        list.Add(SolidTexture.White, LocalBounds, Rect.Unit, page?.Background ?? Color.White);
+        if (page is null)
+            return;
+        foreach (var item in page.Items)
+            list.Add(item.Texture, ToLocal(item.Area), Rect.Unit, item.Tint);
+        if (Overflow == 0)
+            return;
+
+        var length = Math.Max(ShortestThumb, size.Y * size.Y / page.Height);
+        var y = size.Y / 2 - length - (size.Y - length) * Scroll / Overflow;
+        list.Add(SolidTexture.White, new Rect(size.X / 2 - ThumbWidth - 2, y, ThumbWidth, length), Rect.Unit, ThumbColor);
+    }
+
+    protected override void OnUpdate()
+    {
+        Visible = collider.Touchable = IsShown();
+        var touch = Stage.Touch;
+        if (touch.Wheel != 0 && touch.HitAt(touch.Position) == collider)
+            Scroll -= touch.Wheel * WheelStep;
+        if (!touch.IsHeld)
+            Scroll += glide = Math.Abs(glide) < 1 ? 0 : glide * GlideKept;
+    }
+
+    private Rect ToLocal(Rect area) => area with { X = area.X - size.X / 2, Y = size.Y / 2 + Scroll - area.Top };
+
+    private string? LinkAt(Vector2 screenPoint) => page?.Items
+        .FindLast(item => item.Link is not null && ToLocal(item.Area).Contains(screenPoint - ScreenArea.Center)).Link;
+}
