@@ -15,7 +15,7 @@ public sealed class GameRun : IDisposable
     {
         this.device = RunScope.Set(device);
         Log.Current.Written += log;
-        RunScope.Set<IAssetSource>(new ArtLibrary());
+        RunScope.Set<IAssetSource>(ArtLibrary.Shared);
         RunScope.Set(Deployment.Load().WithLocalServer(localServer));
         GameStart.Begin();
         Stage = Stage.Current;

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Wendra.Engine.Web;
+
+namespace Wendra.Game.Gui.Web;
+
+/// <summary>A web page over a rectangle of the screen. It stays there wherever its object is moved.</summary>
+public sealed class WebViewBase : Component
+{
+    private readonly WebView webViewObject;
+    private bool isVisible;
+
+    private WebViewBase(Rect rect)
+    {
+        this.rect = rect;
+        webViewObject = WebView.Create(rect);
+        webViewObject.IsShown = () => isVisible && Owner.IsActive;
+    }
+
+    /// <summary>The view's rectangle in screen pixels, from the lower left corner.</summary>
+    public Rect rect { get; }
+
+    /// <summary>Makes a hidden, empty view that lives as long as its object.</summary>
+    /// <param name="rec">In fractions of the screen, from the lower left corner.</param>
+    public static WebViewBase Instantiate(Rect rec, SceneObject? parent = null)
+    {
+        var rect = rec.Transformed(Matrix3x2.CreateScale(Stage.Current.ScreenSize));
+        return new SceneObject(nameof(WebViewBase), parent).Add(new WebViewBase(rect));
+    }
+
+    public void setActive(bool isActive)
+    {
+        if (isActive)
+            AppManager.GetAppManager().clearTips();
+        isVisible = isActive;
+    }
+
+    /// <summary>Loads an address, or with <paramref name="url_flg"/> off takes the text itself as the page.</summary>
+    public void Load(string url, bool url_flg, string sessionId = "")
+    {
+        if (url_flg)
+        {
+            webViewObject.LoadUrl(url, sessionId);
+            return;
+        }
+
+        webViewObject.LoadHtml(url
+            .Replace("__DATA_PATH__", "http" + AppDefine.base_url)
+            .Replace("\n", "<br />")
+            .Replace("__WEBVW__", webViewObject.PageWidth.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    protected override void OnDestroy() => webViewObject.Owner.Destroy();
+}
