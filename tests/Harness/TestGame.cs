@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Wendra.Desktop;
 using Wendra.Engine.Devices;
+using Wendra.Game.App;
 using Wendra.LocalServer;
 
 namespace Wendra.Harness;
@@ -56,7 +57,7 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Bare([CallerMemberName] string journey = "")
     {
         var game = new TestGame(journey);
-        game.Stage.Scenes.Register(BareScene, () => { });
+        game.Stage.Scenes.Register(BareScene, AppManager.GetAppManager().Init);
         game.Stage.Scenes.Load(BareScene);
         game.Step();
         return game;

@@ -8,7 +8,7 @@ public static class StoredFiles
     public const string ConstDataFile = "ConstData";
 
     /// <summary>The folder under which the game keeps everything.</summary>
-    public static string DataFolder => RunScope.Get<GameFolders>().DataFolder;
+    public static string DataFolder => Device.Current.DataFolder;
 
     /// <summary>The internal files folder: settings, master tables and the account.</summary>
     public static string Folder => Path.Combine(DataFolder, "files");
