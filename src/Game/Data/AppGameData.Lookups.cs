@@ -101,6 +101,16 @@ public sealed partial class AppGameData
     public List<AppMasterItem> GetMasterItemList(ItemCategoryEnum category) =>
         m_appItem.FindAll(row => row.category == category);
 
+    /// <summary>Whether an item exists and the server's time lies in its window of use, both ends included.</summary>
+    public bool checkAppItemInterval(int itemId)
+    {
+        var item = getMasterItemData(itemId);
+        var now = ServerClock.Now;
+        return item.id != -1
+            && (item.stDttm == "" || now >= DateText.Parse(item.stDttm))
+            && (item.edDttm == "" || now <= DateText.Parse(item.edDttm));
+    }
+
     private static AppMasterField FindField(List<AppMasterField> farm, int id) =>
         farm.Find(row => row.id == id) ?? new() { id = -1 };
 

@@ -23,6 +23,7 @@ public static class ConfigFileSetting
         setTipsSetting();
         Game.m_interiorWhiteBGSetting = LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting());
         setAppVersionSetting();
+        farmShowModeDecision(LoadOrCreate(CFILE_FARM_SHOW_MODE, new FarmShowMode()));
         setAllDlModeSetting(fileCreateFlg: false, init: true);
         Game.m_localNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, Game.m_localNotice);
         LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false);
@@ -73,6 +74,10 @@ public static class ConfigFileSetting
         }
         Game.m_allDlModeSetting = keeper.container;
     }
+
+    /// <summary>Applies a display mode. Automatic is Reduction on everything but the oldest phones.</summary>
+    public static void farmShowModeDecision(FarmShowMode data) => FarmZoom.showDefineSetting(
+        data.mode == (int)FarmShowModeKind.Expansion ? FarmShowModeKind.Expansion : FarmShowModeKind.Reduction);
 
     /// <summary>Drops the tables and rules that an older application stored, as their form may have changed.</summary>
     private static void setAppVersionSetting()

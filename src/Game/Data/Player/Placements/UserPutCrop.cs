@@ -28,6 +28,15 @@ public sealed class UserPutCrop : Placement
     /// <summary>The rank that a fertiliser has fixed; Seed when none has.</summary>
     public CropRankEnum fixRank { get; set; }
 
+    /// <summary>Which of its four pictures the crop shows, from 0 (just sown) to 3 (ripe).</summary>
+    public int Stage => (growth / maxGrowth) switch
+    {
+        < AppDefine.CROP_GROWTH_FIRST => 0,
+        < AppDefine.CROP_GROWTH_SECOND => 1,
+        < AppDefine.CROP_GROWTH_THIRD => 2,
+        _ => 3,
+    };
+
     internal static UserPutCrop Read(JsonObject row) => new()
     {
         fieldId = row.Int("field_id"),

@@ -1,0 +1,28 @@
+using static Wendra.Game.Data.Define.AppDefine;
+
+namespace Wendra.Game.Data.Settings;
+
+/// <summary>Sets the farm camera's zoom limits for a display mode.</summary>
+public static class FarmZoom
+{
+    private const int LargestSmallFarm = 18;
+
+    public static void showDefineSetting(FarmShowModeKind mode)
+    {
+        FARM_COUPLE_ZOOM_DEF_MUL = FARM_COUPLE_ZOOM_REDU_DEF_MUL;
+        if (mode == FarmShowModeKind.Expansion)
+        {
+            FARM_MY_ZOOM_MAX_MUL = FARM_MY_ZOOM_MODE_MAX_MUL;
+            FARM_MY_ZOOM_DEF_MUL = FARM_MY_ZOOM_MODE_MAX_MUL;
+            FARM_COUPLE_ZOOM_MAX_MUL = FARM_COUPLE_ZOOM_REDU_DEF_MUL;
+            return;
+        }
+
+        var player = AppFunc.getUserData();
+        var isLarge = player.m_farmFieldLevel + 1 > LargestSmallFarm;
+        FARM_MY_ZOOM_MAX_MUL = isLarge ? FARM_MY_ZOOM_MAX_MUL_22 : FARM_MY_ZOOM_MAX_MUL_18;
+        FARM_COUPLE_ZOOM_MAX_MUL = isLarge ? FARM_COUPLE_ZOOM_MAX_MUL_22 : FARM_COUPLE_ZOOM_MAX_MUL_18;
+        FARM_MY_ZOOM_DEF_MUL =
+            player.m_user.getTutorialFlg() ? FARM_MY_ZOOM_REDU_TUTO_DEF_MUL : FARM_MY_ZOOM_REDU_DEF_MUL;
+    }
+}
