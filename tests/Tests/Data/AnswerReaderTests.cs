@@ -1,0 +1,70 @@
+using System.Globalization;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Gacha;
+using Wendra.Game.Data.Json;
+using Wendra.Game.Data.Sales;
+using Wendra.Tests.Player;
+
+namespace Wendra.Tests.Data;
+
+public sealed class AnswerReaderTests : PlayerFixture
+{
+    [Fact]
+    public void ValuesAreReadThroughTheirTextInEveryCulture()
+    {
+        var row = Json("""{"n":12,"s":" -7 ","none":null,"f":7.50,"t":true,"b":" FALSE ","big":9007199254740993}""");
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            Assert.Equal([12, -7, 3, 4], [row.Int("n"), row.Int("s"), row.Int("none", 3), row.Int("missing", 4)]);
+            Assert.Equal(["12", "7.5", "True"], [row.Text("n"), row.Text("f"), row.Text("t")]);
+            Assert.Equal((7.5f, true, false), (row.Float("f"), row.Bool("t"), row.Bool("b", true)));
+            Assert.Equal(9007199254740993, row.Long("big"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindIsRefused()
+    {
+        var row = Json("""{"fraction":7.5,"empty":"","one":1,"wide":2147483648}""");
+        Assert.Throws<FormatException>(() => row.Int("fraction"));
+        Assert.Throws<FormatException>(() => row.Int("empty"));
+        Assert.Throws<FormatException>(() => row.Bool("one"));
+        Assert.Throws<OverflowException>(() => row.Int("wide"));
+    }
+
+    [Fact]
+    public void AStepUpGachaShowsTheLastEntryThatRaisedItsStep()
+    {
+        List<GachaInfo> gachas = [];
+        var answer = Json("""
+            {"gachas":[
+              {"type":1,"loop_limit_type":0,"loop_limit_num":0,"step":1,"loop_cnt":0,"outfit":[5,"6"],"step_datas":[
+                {"step":1,"sub_id":1,"top_img_id":1},{"step":1,"sub_id":2,"top_img_id":2},
+                {"step":2,"sub_id":1,"top_img_id":3},{"step":1,"sub_id":1,"top_img_id":4}]},
+              {"type":2},
+              {"type":0}]}
+            """);
+
+        // The last one lacks its ticket count, which has no default.
+        Assert.Throws<FormatException>(() => Game.setGachaInfo(gachas, answer["gachas"]));
+        Assert.Equal([3, -1], gachas.Select(gacha => gacha.topImgId));
+        Assert.Equal([5, 6], gachas[0].outfit.itemIds);
+    }
+
+    [Theory]
+    [InlineData("""{"is_baby":true,"child_id":9,"product_num":5}""", ItemKind.Animal, 9, 0)]
+    [InlineData("""{"child_num":2,"product_id":4,"product_num":5}""", ItemKind.Animal, -1, 2)]
+    [InlineData("""{"product_rank":3,"product_id":4,"product_num":5}""", ItemKind.ProductS, 4, 5)]
+    [InlineData("""{"product_rank":4,"product_id":4}""", ItemKind.ProductB, 4, 0)]
+    public void AShipmentLineIsEitherYoungAnimalsOrProducts(string row, ItemKind kind, int id, int num)
+    {
+        var line = ShipmentInfo.Read(Json(row));
+        Assert.Equal((kind, id, num, -1L), (line.kind, line.id, line.num, line.sold));
+    }
+}

@@ -1,0 +1,109 @@
+using System.Xml.Serialization;
+using Wendra.Engine;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Masters;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Data.Storage;
+using Wendra.Tests.Player;
+
+namespace Wendra.Tests.Data;
+
+public sealed class StoredFileTests : PlayerFixture
+{
+    [Fact]
+    public void ATableSurvivesWithUnnamedValuesAndAnyText()
+    {
+        List<AppMasterCrop> table =
+        [
+            new() { id = 1, name = " ", category = (CropCategoryEnum)77, explanation = "<a>\r\n&\u0001" },
+            new() { id = 2, friendly = long.MaxValue, category = CropCategoryEnum.Brand },
+        ];
+        StoredFiles.Write(table, "table");
+        Assert.Equivalent(table, StoredFiles.Read<List<AppMasterCrop>>("table"), strict: true);
+    }
+
+    [Fact]
+    public void FilesHaveTheStandardSerializersForm()
+    {
+        var lists = new ListConfigContainer { configs = [new() { kind = 1, sort = Sort.RareAsc }] };
+        StoredFiles.Write(lists, "lists");
+        using (var stream = File.OpenRead(StoredFiles.PathOf("lists")))
+            Assert.Equivalent(lists, new XmlSerializer(typeof(ListConfigContainer)).Deserialize(stream));
+
+        List<PopUpData> popups = [new() { neglectPopFlag = true, historyTime = "" }];
+        using (var stream = File.Create(StoredFiles.PathOf("popups")))
+            new XmlSerializer(typeof(List<PopUpData>)).Serialize(stream, popups);
+        Assert.Equivalent(popups, StoredFiles.Read<List<PopUpData>>("popups"), strict: true);
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesTheOldFile()
+    {
+        StoredFiles.Write(new TipsSetting { viewFlag = 1 }, "tips");
+        Assert.Throws<IOException>(() => StoredFiles.Replace(StoredFiles.PathOf("tips"), stream =>
+        {
+            stream.WriteByte(1);
+            throw new IOException("disk full");
+        }));
+        Assert.Equal(1, StoredFiles.Read<TipsSetting>("tips").viewFlag);
+        Assert.Single(Directory.GetFiles(StoredFiles.Folder));
+    }
+
+    [Fact]
+    public void OnlyARequiredFileFailsWhenForeignOrOutOfReach()
+    {
+        StoredFiles.Write(new TipsSetting(), "foreign");
+        var keeper = new FileControler<LocalNotice>();
+        Assert.Equal((false, true), (keeper.load("foreign", isRequired: true), keeper.load("foreign", false)));
+        Assert.Equal((false, true), (keeper.save("no/folder", isRequired: true), keeper.save("no/folder", false)));
+        Assert.False(keeper.load("missing", isRequired: false));
+    }
+
+    [Fact]
+    public void DamagedSettingsGiveTheDefaultsAndSoundOnesAreKept()
+    {
+        ConfigFileSetting.settingFileData();
+        Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
+        Game.m_interiorWhiteBGSetting.viewFlag = 1;
+        ConfigFileSetting.setInteriorWhiteBGSetting();
+        ConfigFileSetting.setAllDlModeSetting(fileCreateFlg: true, init: false);
+        foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })
+            File.WriteAllText(StoredFiles.PathOf(name), "<broken");
+
+        ConfigFileSetting.settingFileData();
+
+        Assert.Equal((1, 1), (Game.m_interiorWhiteBGSetting.viewFlag, Game.m_tipsSetting.viewFlag));
+        Assert.True(Game.m_bgmSeSetting.bgmFlag && Game.m_allDlModeSetting.flag);
+        Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").viewFlag);
+        Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
+    }
+
+    [Theory]
+    [InlineData(1001, false)]
+    [InlineData(1002, true)]
+    public void TablesOfAnOlderApplicationAreDropped(int storedBy, bool kept)
+    {
+        string[] names = ["MasterVer", "master_crop", "master_avatar_item_0", "master_avatar_item_1", "ConstData"];
+        foreach (var name in names)
+            StoredFiles.Write(new TipsSetting(), name);
+        StoredFiles.Write(new AppVersionSetting { appversion = storedBy }, AppVersionSetting.FileName);
+
+        ConfigFileSetting.settingFileData();
+
+        Assert.All(names, name => Assert.Equal(kept, StoredFiles.Exists(name)));
+        Assert.Equal(1002, StoredFiles.Read<AppVersionSetting>(AppVersionSetting.FileName).appversion);
+    }
+
+    [Fact]
+    public void AnEmptyHostMeansTheBuiltInServer()
+    {
+        RunScope.Set(Deployment.Load().WithLocalServer(new Uri("http://127.0.0.1:5000/")));
+        Assert.Equal(("://127.0.0.1:5000/wdlk_production/", false), (AppDefine.base_url, AppDefine.ssl_use_flag));
+
+        RunScope.Set(Deployment.Current with { GameHost = "game.example.com" });
+        Assert.Equal(("://game.example.com/wdlk_production/", true), (AppDefine.base_url, AppDefine.ssl_use_flag));
+        Assert.Equal("://127.0.0.1:5000/wdlk_tulwen_dl/", AppDefine.base_url_data);
+    }
+}
