@@ -18,7 +18,7 @@ internal static class ButtonStyles
     public static void Round(SKCanvas canvas, Layer layer)
     {
         var face = Face(canvas, ref layer, layer.ShortSide / 2);
-        Lettering.Below(canvas, layer, face.Inset(layer.ShortSide * 0.07f), layer.ShortSide * 0.11f);
+        Lettering.Below(canvas, layer, face.Inset(layer.ShortSide * 0.07f), layer.ShortSide * 0.07f);
     }
 
     public static void Square(SKCanvas canvas, Layer layer)

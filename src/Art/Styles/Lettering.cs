@@ -9,6 +9,9 @@ internal static class Lettering
     private const float UsualSize = 16;
     private const float NarrowestGlyph = 0.8f;
 
+    // The typeface's Latin letters are half-width, which leaves "OK" lost on a button.
+    private const float LatinWidening = 1.35f;
+
     /// <summary>White words with an edge in the layer's tone.</summary>
     public static void Label(SKCanvas canvas, Layer layer) =>
         Beside(canvas, layer with { Tone = layer.Tone with { Pale = false } }, layer.Box, FreeSize(layer));
@@ -77,6 +80,8 @@ internal static class Lettering
         var fitX = area.Width > 0 ? Math.Min(1, area.Width / width) : 1;
         var scaleY = Math.Min(area.Height > 0 ? Math.Min(1, area.Height / layout.Size.Y) : 1, fitX / NarrowestGlyph);
         var scaleX = Math.Min(fitX, scaleY);
+        if (area.Width > 0 && layer.Text.All(char.IsAsciiLetterUpper))
+            scaleX = Math.Min(area.Width / width, scaleY * LatinWidening);
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(area.Left + (area.Width - width * scaleX) * (int)layer.Align / 2, area.MidY);
         canvas.Scale(scaleX, scaleY);
