@@ -5,10 +5,12 @@ public sealed partial class ArtLibrary
 {
     private static readonly Func<string, Texture?>[] TextureSources =
     [
+        Items.ItemArchives.FindTexture,
     ];
 
     private static readonly Func<string, AnimationClip?>[] AnimationSources =
     [
+        Items.ItemArchives.FindAnimation,
     ];
 
     private static Texture? GenerateTexture(string path) => FirstAnswer(TextureSources, path);

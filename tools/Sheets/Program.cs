@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Wendra.Art;
+using Wendra.Art.Items;
 using Wendra.Art.Svg;
 using Wendra.Engine.Drawing;
 using Wendra.Sheets;
@@ -24,6 +25,13 @@ var drawings = ArtFiles.WithExtension(".svg").Where(InFolder)
 var animations = library.Animations.Entries
     .Where(entry => InFolder(entry.File))
     .Select(entry => new Exhibit(entry.Path, () => new FilmStrip(entry.Value)));
+if (folder.TrimEnd('/') == "items")
+{
+    pictures = ItemArchives.All.SelectMany(archive => archive.Pictures)
+        .Select(entry => new Exhibit(entry.Key[ItemPaths.BuiltInRoot.Length..], () => entry.Value.Value));
+    animations = ItemArchives.All.SelectMany(archive => archive.Animations)
+        .Select(entry => new Exhibit(Path.GetFileName(entry.Key), () => new FilmStrip(entry.Value.Value)));
+}
 
 List<string> faults = [.. library.Pictures.Duplicates, .. library.Animations.Duplicates];
 Directory.CreateDirectory("shots");

@@ -1,0 +1,90 @@
+using System.Security.Cryptography;
+using System.Text;
+using Wendra.Art.Animations;
+
+namespace Wendra.Art.Items;
+
+/// <summary>All pictures and animations of one thing. Nothing is drawn until it is asked for.</summary>
+public sealed class ItemArchive
+{
+    /// <summary>Raise it when the same drawings come out as other files, so that clients fetch them again.</summary>
+    private const int Edition = 1;
+
+    private const float IconDensity = 2;
+    private const float FarmDensity = 1;
+    private const int IconBytes = 24_000;
+
+    private readonly ItemDrawing drawing;
+    private readonly Dictionary<string, Lazy<ItemFigure>> figures = [];
+    private readonly Dictionary<string, Lazy<Texture>> pictures = [];
+    private readonly Dictionary<string, Lazy<AnimationClip>> animations = [];
+    private readonly Dictionary<string, Func<byte[]>> files = [];
+
+    internal ItemArchive(int kind, string folder, ItemDrawing drawing)
+    {
+        Kind = kind;
+        Folder = folder;
+        this.drawing = drawing;
+    }
+
+    /// <summary>The "item_kind" of the download list.</summary>
+    public int Kind { get; }
+
+    /// <summary>The master id; for pens the first of their thousand, and 0 for money, diamonds and tickets.</summary>
+    public int Id => drawing.Id;
+
+    /// <summary>The kind's cache folder, such as "CROP/".</summary>
+    public string Folder { get; }
+
+    /// <summary>Unique within the folder, and fit for an address.</summary>
+    public string Name => drawing.Title;
+
+    /// <summary>Changes when the drawing does.</summary>
+    public string Fingerprint => Convert.ToHexStringLower(SHA256.HashData(
+        Encoding.UTF8.GetBytes(Edition + ArtFiles.Read(ItemDrawing.SharedFile) + ArtFiles.Read(drawing.File))));
+
+    /// <summary>Roughly the bytes of all files, known without drawing them.</summary>
+    public int EstimatedSize => files.Count * IconBytes;
+
+    /// <summary>The content of each file by its path below <see cref="Folder"/>.</summary>
+    public IReadOnlyDictionary<string, Func<byte[]>> Files => files;
+
+    /// <summary>The pictures by their built-in resource paths.</summary>
+    public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => pictures;
+
+    /// <summary>The animations by their built-in resource paths.</summary>
+    public IReadOnlyDictionary<string, Lazy<AnimationClip>> Animations => animations;
+
+    internal void AddIcon(string path, string look) => AddPicture(path, look, figure => figure.Icon(path), IconDensity);
+
+    internal void AddStill(string path, string look, float drop) =>
+        AddPicture(path, look, figure => figure.Still(path, drop), FarmDensity);
+
+    internal void AddAnimation(string name, string look)
+    {
+        var figure = Figure(look);
+        var clip = new Lazy<AnimationClip>(() => figure.Value.Animation(name));
+        animations.Add(ItemPaths.BuiltInAnimation(Folder, name), clip);
+        AddFile(ItemPaths.AnimationFile(Folder, name), () => AnimationBundle.Write(clip.Value, FarmDensity));
+    }
+
+    private void AddPicture(string path, string look, Func<ItemFigure, Texture> frame, float density)
+    {
+        var figure = Figure(look);
+        var picture = new Lazy<Texture>(() => frame(figure.Value));
+        pictures.Add(ItemPaths.BuiltInRoot + path, picture);
+        AddFile(path + ItemPaths.PictureExtension, () => Png.Encode(picture.Value, density));
+    }
+
+    private void AddFile(string path, Func<byte[]> write)
+    {
+        var content = new Lazy<byte[]>(write);
+        files.Add(path[Folder.Length..], () => content.Value);
+    }
+
+    private Lazy<ItemFigure> Figure(string look)
+    {
+        figures.TryAdd(look, new Lazy<ItemFigure>(() => drawing.Figure(look)));
+        return figures[look];
+    }
+}

@@ -1,0 +1,105 @@
+using static Wendra.Art.Items.ItemPaths;
+
+namespace Wendra.Art.Items;
+
+/// <summary>
+/// Every thing drawn in art/items. The server packs these into downloads; the client finds the same pictures among its
+/// built-in resources during the tutorial.
+/// </summary>
+public static class ItemArchives
+{
+    public const int GrowthStages = 4;
+    public const int FencePieces = 8;
+
+    // How far below the middle of a 296 x 148 cell the farm puts a still's lower edge.
+    private const float CropDrop = 148f / 6;
+    private const float GroundDrop = 148f / 2;
+
+    private const string Whole = "figure";
+
+    private static readonly string[] RankLooks = ["seed", "rank-b", "rank-a", "rank-s"];
+
+    private static readonly (string ArtFolder, int Kind, string Folder, Action<ItemArchive> Fill)[] Shelves =
+    [
+        ("crops", 0, CropFolder, FillCrop),
+        ("objects", 1, ObjectFolder, FillObject),
+        ("houses", 1, ObjectFolder, FillObject),
+        ("support", 3, ItemFolder, item => AddIcons(item, size => Item(item.Id, size))),
+        ("other", 3, ItemFolder, other => AddIcons(other, size => Other(other.Name, size))),
+        ("products", 30, ProductFolder, FillProduct),
+        ("animals", 34, AnimalFolder, FillAnimal),
+        ("pens", 35, CageFolder, FillPen),
+    ];
+
+    public static IReadOnlyList<ItemArchive> All { get; } = [.. Gather()];
+
+    private static readonly Dictionary<string, Lazy<Texture>> Pictures =
+        new(All.SelectMany(archive => archive.Pictures), StringComparer.OrdinalIgnoreCase);
+
+    private static readonly Dictionary<string, Lazy<AnimationClip>> Animations =
+        new(All.SelectMany(archive => archive.Animations), StringComparer.OrdinalIgnoreCase);
+
+    internal static Texture? FindTexture(string path) => Pictures.GetValueOrDefault(path)?.Value;
+
+    internal static AnimationClip? FindAnimation(string path) => Animations.GetValueOrDefault(path)?.Value;
+
+    private static IEnumerable<ItemArchive> Gather()
+    {
+        var files = ArtFiles.WithExtension(".svg").ToLookup(ArtFiles.FolderOf);
+        foreach (var (artFolder, kind, folder, fill) in Shelves)
+        {
+            var drawings = files[$"{ItemDrawing.Folder}/{artFolder}"].Select(file => new ItemDrawing(file));
+            foreach (var drawing in drawings.OrderBy(drawing => drawing.Id))
+            {
+                var archive = new ItemArchive(kind, folder, drawing);
+                fill(archive);
+                yield return archive;
+            }
+        }
+    }
+
+    private static void FillCrop(ItemArchive crop)
+    {
+        crop.AddIcon(Crop(crop.Id, Middle, SeedRank), "produce");
+        foreach (var (rank, look) in RankLooks.Index())
+            crop.AddIcon(Crop(crop.Id, Small, rank), look);
+        for (var stage = 0; stage < GrowthStages; stage++)
+        {
+            crop.AddStill(CropStage(crop.Id, stage), $"stage{stage}", CropDrop);
+            crop.AddAnimation(CropStageName(crop.Id, stage), $"stage{stage}");
+        }
+    }
+
+    private static void FillProduct(ItemArchive product)
+    {
+        product.AddIcon(Product(product.Id, Middle, SeedRank), "produce");
+        foreach (var (rank, look) in RankLooks.Index().Skip(1))
+            product.AddIcon(Product(product.Id, Small, rank), look);
+    }
+
+    private static void FillObject(ItemArchive thing) =>
+        AddStanding(thing, ObjectName(thing.Id), size => ItemPaths.Object(thing.Id, size));
+
+    private static void FillAnimal(ItemArchive animal) =>
+        AddStanding(animal, AnimalName(animal.Id), size => Animal(animal.Id, size));
+
+    private static void FillPen(ItemArchive pen)
+    {
+        AddIcons(pen, size => Cage(pen.Id, size), "pen");
+        for (var piece = 0; piece < FencePieces; piece++)
+            pen.AddAnimation(CagePieceName(pen.Id, piece), $"piece{piece}");
+    }
+
+    private static void AddStanding(ItemArchive archive, string name, Func<int, string> path)
+    {
+        archive.AddIcon(path(Small), Whole);
+        archive.AddStill(path(Middle), Whole, GroundDrop);
+        archive.AddAnimation(name, Whole);
+    }
+
+    private static void AddIcons(ItemArchive archive, Func<int, string> path, string look = Whole)
+    {
+        archive.AddIcon(path(Small), look);
+        archive.AddIcon(path(Middle), look);
+    }
+}

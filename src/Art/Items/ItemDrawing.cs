@@ -1,0 +1,53 @@
+using System.Xml.Linq;
+using Wendra.Art.Svg;
+
+namespace Wendra.Art.Items;
+
+/// <summary>The SVG file of one thing. Its looks are groups, found by id here or among the shared parts.</summary>
+internal sealed class ItemDrawing(string file)
+{
+    public const string Folder = "items";
+    public const string SharedFile = Folder + "/shared.svg";
+
+    /// <summary>The farm is mostly seen at half size, so these drawings have a bolder outline than others.</summary>
+    private const string Pen = "stroke-width=\"3.6\"";
+
+    public string File { get; } = file;
+
+    /// <summary>The file's name without folder and extension.</summary>
+    public string Title => Path.GetFileNameWithoutExtension(File);
+
+    /// <summary>The master id with which the file's name begins, or 0.</summary>
+    public int Id => int.TryParse(Title.Split('-')[0], out var id) ? id : 0;
+
+    /// <summary>Each child of the group with a motion becomes a layer; so does each run of resting children.</summary>
+    public ItemFigure Figure(string id)
+    {
+        var group = (Drawings.InFile(File).GetValueOrDefault(id) ?? Drawings.Get(id, Folder)).Element;
+        var runs = new List<(string? Motion, List<XElement> Shapes)>();
+        foreach (var shape in group.HasElements ? group.Elements() : [group])
+        {
+            var motion = (string?)shape.Attribute("data-motion");
+            if (motion is not null || runs is not [.., (null, _)])
+                runs.Add((motion, []));
+            runs[^1].Shapes.Add(shape);
+        }
+
+        return new ItemFigure([.. runs.Select(run => Layer(run.Motion, Draw(run.Shapes)))]);
+    }
+
+    private ItemLayer Layer(string? motion, SvgTexture picture) => motion?.Split(' ') switch
+    {
+        null => new ItemLayer(picture, null, Vector2.Zero),
+        [var name, var x, var y] => new ItemLayer(picture, name, new Vector2(ArtText.Number(x), ArtText.Number(y))),
+        _ => throw new FormatException($"{File}: a motion is a name and a pivot, not \"{motion}\"."),
+    };
+
+    private SvgTexture Draw(List<XElement> shapes)
+    {
+        // This is how a shared seed packet or basket comes to show this file's own produce.
+        var ownParts = Drawings.InFile(File).Keys.ToDictionary(id => $"#{id}", id => $"{File}#{id}");
+        var drawing = Drawings.Compose(File, ItemLayer.Board, $"<g {Pen}>{string.Concat(shapes)}</g>", Folder);
+        return new SvgTexture(drawing, swaps: ownParts);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using Wendra.Art;
+using Wendra.Art.Animations;
+using Wendra.Art.Items;
+using Wendra.Engine.Drawing;
+using static Wendra.Art.Items.ItemPaths;
+
+namespace Wendra.Tests.Art;
+
+public class ItemArtTests
+{
+    private static readonly Dictionary<string, Func<byte[]>> Files = ItemArchives.All
+        .SelectMany(archive => archive.Files, (archive, file) => (Path: archive.Folder + file.Key, file.Value))
+        .ToDictionary(file => file.Path, file => file.Value);
+
+    [Fact]
+    public void EveryRowHasItsPicturesAndAnimations()
+    {
+        int[] houses = [175000, 175001, 185000];
+        string[] pictures =
+        [
+            .. Each("crop", 4, (id, rank) => Crop(id, Small, rank)),
+            .. Each("crop", ItemArchives.GrowthStages, CropStage),
+            .. Each("master_product", 3, (id, rank) => Product(id, Small, rank + 1)),
+            .. Each("master_animal", 2, Animal),
+            .. Each("master_cage", 2, Cage),
+            .. Each("object", 2, ItemPaths.Object),
+            .. Each("support_item", 2, Item),
+            .. houses.Select(id => ItemPaths.Object(id, Middle)),
+        ];
+        string[] animations =
+        [
+            .. Each("crop", 4, (id, stage) => AnimationFile(CropFolder, CropStageName(id, stage))),
+            .. Each("master_cage", 8, (id, piece) => AnimationFile(CageFolder, CagePieceName(id, piece))),
+            .. Ids("master_animal").Select(id => AnimationFile(AnimalFolder, AnimalName(id))),
+            .. Ids("object").Concat(houses).Select(id => AnimationFile(ObjectFolder, ObjectName(id))),
+        ];
+
+        Assert.Empty(pictures.Select(path => path + PictureExtension).Concat(animations).Except(Files.Keys));
+    }
+
+    [Fact]
+    public void EveryFileIsDrawnAndEveryAnimationMoves() => Assert.All(Files, file =>
+    {
+        if (file.Key.EndsWith(PictureExtension))
+        {
+            using var pixels = ImageTexture.Decode(file.Key, file.Value())?.Rasterize(0.25f);
+            Assert.Contains(pixels?.Pixels ?? [], pixel => pixel.Alpha > 200);
+            return;
+        }
+
+        Assert.Contains(
+            AnimationBundle.Read(file.Value())?.Nodes ?? [],
+            node => node.PoseAt(0) != node.PoseAt(25) || node.Alpha.At(0) != node.Alpha.At(25));
+    });
+
+    [Fact]
+    public void TheTutorialFindsTheSameThingsBuiltIn()
+    {
+        var library = ArtLibrary.Shared;
+
+        Assert.NotNull(library.FindTexture("Image/Tutorial/CROP/S/Seed/crop_0000001"));
+        Assert.NotNull(library.FindTexture("Image/tutorial/ANIMAL/M/animal_0001_01"));
+        Assert.NotNull(library.FindAnimation("Image/Tutorial/CAGE/ANIM/cage_0001000_7/PrefabAnimation/cage_0001000_7"));
+    }
+
+    [Fact]
+    public void AnimalsNameRowsThatExist() => Assert.All(Rows("master_animal"), animal =>
+    {
+        var isYoung = (int?)animal["parent_id"] != -1;
+        Assert.Contains((int?)animal["food_id"] ?? 0, Ids("crop"));
+        Assert.Contains((int?)animal[isYoung ? "parent_id" : "child_id"] ?? 0, Ids("master_animal"));
+        Assert.True(isYoung || Ids("master_product").Contains((int?)animal["product_id"] ?? 0));
+    });
+
+    private static IEnumerable<JsonObject> Rows(string table) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data", table + ".json")))
+            ?.AsArray().OfType<JsonObject>() ?? [];
+
+    private static IEnumerable<int> Ids(string table) => Rows(table).Select(row => (int?)row["id"] ?? 0);
+
+    private static IEnumerable<string> Each(string table, int variants, Func<int, int, string> path) =>
+        Ids(table).SelectMany(id => Enumerable.Range(0, variants).Select(variant => path(id, variant)));
+}
