@@ -10,7 +10,7 @@ internal static class ItemMotions
     {
         ["sway"] = (node, side) => node with { Turn = Smooth(0, -2.5f * side, 2.5f * side, -2.5f * side) },
         ["nod"] = (node, side) => node with { Turn = Smooth(0, 0, 6 * side, 6 * side, 0, -4 * side, 0, 0) },
-        ["wag"] = (node, side) => node with { Turn = Smooth(0, -7 * side, 7, -7, 7, -7 * side) },
+        ["wag"] = (node, side) => node with { Turn = Smooth(0, -7 * side, 7 * side, -7 * side, 7 * side, -7 * side) },
         ["spin"] = (node, _) => node with { Turn = Steady(0, 0, -90) },
         ["breathe"] = (node, _) => node with { ScaleY = Smooth(1, 0, 0.03f, 0, 0.03f, 0) },
         ["twinkle"] = (node, _) => node with { Alpha = Smooth(0, 1, 0.15f, 1, 0.5f, 1) },
