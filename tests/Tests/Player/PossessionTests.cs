@@ -24,7 +24,8 @@ public class PossessionTests : PlayerFixture
     public void AnItemAnswerReplacesOnlyItsListsAndDropsUnknownIds()
     {
         User.setApi_get_item($$"""
-            {"crop": [{"crop_id": 9}, {"crop_id": "1", "seed_num": "3", "rank_b_num": null, "rank_a_num": 2, {{Dated}} }],
+            {"crop": [{"crop_id": 9},
+                      {"crop_id": "1", "seed_num": "3", "rank_b_num": null, "rank_a_num": 2, {{Dated}} }],
              "object": [{"object_id": 2, "num": 1, {{Dated}} }]}
             """);
         User.setApi_get_item("""{"object": [], "crop": null, "user": {"support_item_cap": "30"}}""");

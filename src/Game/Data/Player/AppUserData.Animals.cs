@@ -50,7 +50,7 @@ public sealed partial class AppUserData
         return animal;
     }
 
-    /// <summary>Moves an animal to a free cell; null when the cell is taken or no animal stands on the source.</summary>
+    /// <summary>Moves an animal to a free cell; null when that is taken or there is no animal to move.</summary>
     public UserPutAnimal? MovePutAnimal(int sourceFieldId, int destinationFieldId, int cageFieldId)
     {
         if (CheckPutAnimal_FieldId(destinationFieldId))

@@ -69,7 +69,7 @@ public sealed partial class AppUserData
         m_escape_cage_reverse = cageReverse;
     }
 
-    /// <summary>Puts the lifted animals back into the pen at its new place, but for any that fall off the farm.</summary>
+    /// <summary>Puts the lifted animals back into the pen at its new place, but for any off the farm.</summary>
     public void ReturnEscapeAnimal(int cageFieldId, bool cageReverse)
     {
         var anchor = Game.GetMasterField(Game.m_selectFarmType, cageFieldId);

@@ -24,7 +24,7 @@ public sealed partial class AppUserData
     public string m_MYeventCostDownExpiry { get; private set; } = "";
     public string m_MYdivorceBonusExpiry { get; private set; } = "";
 
-    /// <summary>Reads an answer's "farm". A list that it leaves out stays; a value that it leaves out is reset.</summary>
+    /// <summary>Reads an answer's "farm". A list that it leaves out stays; a value is reset.</summary>
     public void setFarmData(JsonObject search, FarmType farmType)
     {
         if (search.Section("farm") is { } farm)

@@ -135,7 +135,9 @@ public sealed partial class AppUserData
         m_user.coupleIdx = data.Int("couple_idx", MissingId);
         m_user.goldChip = data.Int("gold_chip");
         string counted = data.Text("ap_update_dttm", DateText.None);
-        m_user.apUpdateDttm = DateText.ToUnixTime(DateText.Parse(counted.Contains(NeverDttm) ? DateText.None : counted));
+        if (counted.Contains(NeverDttm))
+            counted = DateText.None;
+        m_user.apUpdateDttm = DateText.ToUnixTime(DateText.Parse(counted));
     }
 
     private static void _setUserWarehouse(JsonObject data, UserStatus user, string itemCapKey)

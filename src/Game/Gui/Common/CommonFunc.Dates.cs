@@ -79,7 +79,7 @@ public static partial class CommonFunc
         return checkPeriodDttmStEd(AppDefine.FARM_BIRD_ST_DTTM, AppDefine.FARM_BIRD_ED_DTTM);
     }
 
-    /// <summary>Whether a period runs, both ends included. Without a start it never does; without an end, for ever.</summary>
+    /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
     public static bool checkPeriodDttmStEd(string stDttm, string edDttm)
     {
         var now = ServerClock.Now;

@@ -37,7 +37,7 @@ public static partial class CommonFunc
     public static string getMarriageStatsuName(MarriageStatus status) =>
         MarriageStatusNames.ElementAtOrDefault((int)status) ?? MarriageStatusNames[0];
 
-    /// <summary>A thing's name; for crops and products, optionally with the rank spelled out or as one letter.</summary>
+    /// <summary>A thing's name; for crops and products, optionally with the rank in full or as a letter.</summary>
     public static string getItemName(ItemKind kind, int id, bool rank = false, bool is_easy_rank = false)
     {
         string name = kind == ItemKind.GachaTicket
