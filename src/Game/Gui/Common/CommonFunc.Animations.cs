@@ -1,0 +1,54 @@
+using Wendra.Art.Items;
+using Key = Wendra.Game.App.CoroutineDefine.Key;
+
+namespace Wendra.Game.Gui.Common;
+
+// Animated avatar decorations and interior items, put on a holder.
+public static partial class CommonFunc
+{
+    /// <summary>Shows the first worn part of a category (Front or Back), or nothing when none is worn.</summary>
+    public static void setAvatarObject(
+        AnimControl holder, IEnumerable<int> itemIds, AvatarCategoryEnum category, bool isAsync = true)
+    {
+        var worn = itemIds.Select(GameData.getMasterAvatarData)
+            .FirstOrDefault(part => part.id != -1 && part.category == category);
+        if (worn is null)
+        {
+            holder.DestroyAnimation();
+            return;
+        }
+
+        string name = ItemPaths.AvatarName(worn.id, subId: 0);
+        if (UserData.m_user.getTutorialFlg())
+            holder.Load(ItemPaths.BuiltInAnimation(ItemPaths.AvatarFolder, name));
+        else
+            CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AVATAR_BG_OBJ);
+    }
+
+    /// <summary>Shows an interior item if it is of the category, else nothing.</summary>
+    public static void setInteriorObject(AnimControl holder, int itemId, InteriorCategory category, bool isAsync = true)
+    {
+        var item = GameData.getMasterInteriorData(itemId);
+        setInteriorObject(holder, itemId, item.id != -1 && item.category == category, isAsync);
+    }
+
+    /// <summary>Shows an interior item or, with the flag off, nothing.</summary>
+    public static void setInteriorObject(AnimControl holder, int itemId, bool flg, bool isAsync = true)
+    {
+        string name = ItemPaths.InteriorName(itemId);
+        if (flg)
+            CacheAnimations.StartCacheLoad(ItemPaths.InteriorFolder, name, holder, isAsync, Key.INTERIOR);
+        else
+            holder.DestroyAnimation();
+    }
+
+    /// <summary>Makes an empty holder at an offset from a world position, nearer by a depth.</summary>
+    public static AnimControl createInteriorObject(
+        Vector3 pos, Vector2 trans, float depth, float scale, SceneObject parent, string name, int layer)
+    {
+        var holder = new SceneObject(name) { Layer = layer, Position = pos, Scale = new Vector2(scale) };
+        holder.Translate(trans.X, trans.Y, -depth);
+        holder.SetParent(parent);
+        return holder.Add<AnimControl>();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Wendra.Game.Gui.Common;
+
+// What the game asks of the machine itself.
+public static partial class CommonFunc
+{
+    // How many characters of a copied text the toast repeats.
+    private const int PortraitEchoLength = 28;
+    private const int LandscapeEchoLength = 38;
+
+    /// <summary>Copies a text and, if asked, tells the player so.</summary>
+    public static void setClipBoard(string? clipText, bool showWnd = true)
+    {
+        if (clipText is null)
+            return;
+        Device.Current.Clipboard.Text = clipText;
+        if (!showWnd)
+            return;
+
+        int limit = isPortrait() ? PortraitEchoLength : LandscapeEchoLength;
+        var characters = new StringInfo(clipText);
+        string echo = characters.LengthInTextElements > limit
+            ? characters.SubstringByTextElements(0, limit) + "…"
+            : clipText;
+        AppManager.GetAppManager().RiseMessagePop(echo + "\nをコピーしました");
+    }
+
+    /// <summary>The folder for saved photos: the user's own picture folder or, without one, the game's.</summary>
+    public static string getPictureDir() =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } pictures
+            ? pictures
+            : Device.Current.DataFolder;
+}

@@ -1,0 +1,67 @@
+using Wendra.Art.Items;
+
+namespace Wendra.Game.Gui.Elements;
+
+// Pictures of game things: built in while the farm tutorial runs, from the cache of downloads afterwards. Nothing is
+// downloaded here; a picture that is missing is logged and the element keeps the one it has.
+public abstract partial class GuiPicture
+{
+    public void setCropTexture(int id, TextureSizeKind size, CropRankEnum rank) =>
+        ShowItem(CommonFunc.getCropTexturePath(id, size, rank, false));
+
+    public void setProductTexture(int id, TextureSizeKind size, ProductRankEnum rank) =>
+        ShowItem(CommonFunc.getProductTexturePath(id, size, rank, false));
+
+    public void setAnimalTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Animal, id, size);
+
+    public void setCageTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Cage, id, size);
+
+    public void setObjectTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Object, id, size);
+
+    public void setItemTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Item, id, size);
+
+    public void setInteriorTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Interior, id, size);
+
+    public void setAvatarTexture(int id, TextureSizeKind size, int subId = 0) =>
+        ShowItem(ItemKind.Avatar, id, size, subId);
+
+    public void setItemOtherTexture(int id, ItemKind kind, TextureSizeKind size) =>
+        ShowItem(CommonFunc.getItemOtherTexturePath(id, kind, size, false));
+
+    /// <summary>Shows the picture of a thing of any kind; a kind that has none changes nothing.</summary>
+    public void ShowItem(ItemKind kind, int id, TextureSizeKind size = TextureSizeKind.S, int subId = 0)
+    {
+        if (CommonFunc.ItemPicturePath(kind, id, size, subId) is { } path)
+            ShowItem(path);
+    }
+
+    private void ShowItem(string path)
+    {
+        bool inTutorial = AppFunc.getUserData().m_user.getTutorialFlg();
+        if ((inTutorial ? BuiltInItem(path) : CachedItem(path)) is { } texture)
+            Arrive(texture, isComplete: true);
+    }
+
+    private static Texture? BuiltInItem(string path)
+    {
+        var texture = Pictures.Find(ItemPaths.BuiltInRoot + path);
+        if (texture is null)
+            Log.Fault($"tex({ItemPaths.BuiltInRoot}{path}) is null");
+        return texture;
+    }
+
+    private static Texture? CachedItem(string path)
+    {
+        string file = CommonFunc.CachePath(path + ItemPaths.PictureExtension);
+        if (!File.Exists(file))
+        {
+            DebugLog.Error("url error:" + file);
+            return null;
+        }
+
+        var texture = CommonFunc.ReadPng(file);
+        if (texture is null)
+            DebugLog.Info("none:" + file);
+        return texture;
+    }
+}

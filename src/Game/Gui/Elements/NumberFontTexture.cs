@@ -1,0 +1,45 @@
+namespace Wendra.Game.Gui.Elements;
+
+/// <summary>A whole number in picture digits, which stands on its object by an anchor. The number 0 draws nothing.</summary>
+public sealed class NumberFontTexture(string font) : Component
+{
+    private readonly Texture[] digitPictures = Digits(font);
+    private readonly List<GUI3DTextureBase> listBase = [];
+
+    /// <summary>The pictures 0 to 9 of a font such as "num_001".</summary>
+    public static Texture[] Digits(string font) =>
+        [.. Enumerable.Range(0, 10).Select(digit => Pictures.Get($"{font}_{digit:d2}"))];
+
+    /// <summary>Makes an empty number at a place of a view.</summary>
+    public static NumberFontTexture Instantiate(GuiView view, string font, Place at) =>
+        view.Put(new SceneObject(nameof(NumberFontTexture)), at).Add(new NumberFontTexture(font));
+
+    /// <summary>Draws a number, with leading zeros up to so many digits.</summary>
+    public void setInfo(int number, Anchor anchor = Anchor.MiddleCenter, float scale = 1, int digits = 0)
+    {
+        OnClear();
+        string text = (number > 0 ? number.ToString(CultureInfo.InvariantCulture) : "").PadLeft(Math.Max(0, digits), '0');
+        var size = digitPictures[0].Size * CommonFunc.ScaleGUI * scale;
+        var center = anchor.ToCenter(size with { X = size.X * text.Length });
+        foreach (var (index, digit) in text.Index())
+        {
+            var quad = GUI3DTextureBase.Instantiate(Owner, [digitPictures[digit - '0']], ratio: 1).Sized(size);
+            float fromCenter = index - (text.Length - 1) / 2f;
+            quad.Owner.LocalPosition = new Vector3(center.X + fromCenter * size.X, center.Y, 0);
+            listBase.Add(quad);
+        }
+    }
+
+    /// <summary>The world x of the left edge; 0 while no digit is drawn.</summary>
+    public float getRenderPosLeftX() => listBase is [var first, ..] ? first.Position.X - first.Width / 2 : 0;
+
+    /// <summary>The world x of the right edge; 0 while no digit is drawn.</summary>
+    public float getRenderPosRightX() => listBase is [.., var last] ? last.Position.X + last.Width / 2 : 0;
+
+    public void OnClear()
+    {
+        foreach (var quad in listBase)
+            CommonFunc.parentCancelAndDelete(quad.Owner);
+        listBase.Clear();
+    }
+}
