@@ -1,5 +1,6 @@
 using System.Xml.Serialization;
 using Wendra.Engine;
+using Wendra.Game.App;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
@@ -12,6 +13,9 @@ namespace Wendra.Tests.Data;
 
 public sealed class StoredFileTests : PlayerFixture
 {
+    // Loading the settings switches the sound player, which lives on the stage.
+    public StoredFileTests() => GameStart.MakeStage();
+
     [Fact]
     public void ATableSurvivesWithUnnamedValuesAndAnyText()
     {

@@ -18,6 +18,8 @@ public static class ConfigFileSetting
     {
         Game.m_popupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true });
         Game.m_bgmSeSetting = LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true });
+        SoundPlayer.setVolumeBGM(Game.m_bgmSeSetting.bgmFlag);
+        SoundPlayer.setVolumeSE(Game.m_bgmSeSetting.seFlag);
         Game.m_animationSetting = LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 });
         Game.m_telopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>());
         setTipsSetting();
