@@ -106,7 +106,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     private async Task SendAsync(HttpContext context)
     {
-        var path = (context.Request.Path.Value ?? "").TrimStart('/');
+        var path = FileRouter.WithoutEnvironment((context.Request.Path.Value ?? "").TrimStart('/'));
         Requested?.Invoke(path);
         try
         {

@@ -29,6 +29,10 @@ internal static class FileRouter
             .Select(route => (route.Mark.Prefix, route.Method.CreateDelegate<Func<string, Database, ServedFile?>>())),
     ];
 
+    /// <summary>Each environment has a folder on its host, such as "wdlk_production/". Here they are all one.</summary>
+    public static string WithoutEnvironment(string path) =>
+        path.StartsWith("wdlk_", StringComparison.Ordinal) ? path[(path.IndexOf('/') + 1)..] : path;
+
     public static ServedFile? Find(string path, Database database) => Routes
         .Where(route => path.StartsWith(route.Prefix, StringComparison.Ordinal))
         .Select(route => route.Serve(path[route.Prefix.Length..], database))
