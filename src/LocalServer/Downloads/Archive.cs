@@ -1,0 +1,63 @@
+using System.IO.Compression;
+using Wendra.Art.Items;
+
+namespace Wendra.LocalServer.Downloads;
+
+/// <summary>One download: the files of a few things of one kind, drawn and zipped when first fetched.</summary>
+public sealed class Archive
+{
+    /// <summary>Few enough to draw in a moment, yet enough: at 100 archives the client warns of storage.</summary>
+    private const int ThingsPerArchive = 6;
+
+    private readonly ItemArchive[] things;
+    private readonly Lazy<byte[]> zip;
+
+    private Archive(ItemArchive[] things)
+    {
+        this.things = things;
+        zip = new Lazy<byte[]>(Pack);
+    }
+
+    public static IReadOnlyList<Archive> All { get; } =
+    [
+        .. ItemArchives.All
+            .GroupBy(thing => thing.Kind)
+            .SelectMany(kind => kind.Chunk(ThingsPerArchive))
+            .Select(things => new Archive(things)),
+    ];
+
+    /// <summary>The "item_kind" of the download list.</summary>
+    public int Kind => things[0].Kind;
+
+    public int FirstId => things[0].Id;
+
+    public string Name => things[0].Name;
+
+    /// <summary>The path at which it is fetched, which also names its version.</summary>
+    public string Address => $"{things[0].Folder}{Name}.zip";
+
+    public string Fingerprint => string.Concat(things.Select(thing => thing.Fingerprint));
+
+    /// <summary>The client only shows this, and an estimate spares drawing everything for the list's sake.</summary>
+    public int EstimatedSize => things.Sum(thing => thing.EstimatedSize);
+
+    public byte[] Zip => zip.Value;
+
+    public bool Holds(int kind, int id) => kind == Kind && things.Any(thing => thing.Id == id);
+
+    private byte[] Pack()
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (path, content) in things.SelectMany(thing => thing.Files))
+            {
+                // The pictures are compressed already.
+                using var entry = archive.CreateEntry(path, CompressionLevel.NoCompression).Open();
+                entry.Write(content());
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}

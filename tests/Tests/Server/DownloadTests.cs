@@ -1,0 +1,38 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+using Wendra.LocalServer.Downloads;
+
+namespace Wendra.Tests.Server;
+
+public sealed class DownloadTests : ServerTest
+{
+    [Fact]
+    public async Task TheListResumesFromARevisionAndEndsAtTheAnnouncedOne()
+    {
+        var all = Newer(-1);
+        Assert.InRange(all.Length, 2, 99);
+        Assert.Equal(all.Length - 1, Newer(all[0].Int("req_revision")).Length);
+        var latest = Call("data.get_event").Int("last_appdata_rev");
+        Assert.Equal(latest, all[^1].Int("req_revision"));
+
+        await Relaunch();
+        Assert.Empty(Newer(latest));
+        Setup.RaiseVersion(Archive.All[0].Address);
+        Assert.Equal(all[0].Text("path"), Assert.Single(Newer(latest)).Text("path"));
+    }
+
+    [Fact]
+    public async Task AMissingThingComesInItsArchiveAndAnUnknownOneInNone()
+    {
+        const string item = """{"Crop":{"1":{"k":0,"i":1}},"Object":{"77777":{"k":1,"i":77777}}}""";
+        var target = Assert.Single(Call("data.get_data_list", new { item }).List("target"));
+
+        var address = new Uri(Host.BaseAddress, $"CROP/{target.Text("path")}.zip?ver={target.Int("ver")}");
+        using var zip = new ZipArchive(new MemoryStream(await Http.GetByteArrayAsync(address)));
+        Assert.Equal(["ANIM", "M", "S"], zip.Entries.Select(entry => entry.FullName.Split('/')[0]).Distinct().Order());
+        Assert.All(zip.Entries, entry => Assert.True(entry.Length > 0));
+    }
+
+    private JsonNode[] Newer(int revision) =>
+        Call("data.get_dl_list", new { all = 0, req_revision = revision, sum_revision = -1 }).List("target");
+}
