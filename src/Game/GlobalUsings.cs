@@ -46,3 +46,5 @@ global using Wendra.Game.Menu;
 global using Wendra.Game.App.Services;
 global using Wendra.Game.Gui.Elements;
 global using Wendra.Game.Gui.Views;
+global using Wendra.Game.Gui.Popups;
+global using Wendra.Game.Net;

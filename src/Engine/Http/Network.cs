@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 
 namespace Wendra.Engine.Http;
 
@@ -12,6 +13,9 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
         : this(CreateHandler())
     {
     }
+
+    /// <summary>Overrules what the machine says about its connection.</summary>
+    public bool? IsConnected { get; set; }
 
     /// <summary>The transfers that are still on the wire.</summary>
     public IReadOnlyList<Task> InFlight
@@ -33,6 +37,10 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
     /// <summary>The address if it is an absolute http or https one, else null.</summary>
     public static Uri? WebAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+
+    /// <summary>Whether there is any network on which to try an address. This machine itself needs none.</summary>
+    public bool CanReach(string address) =>
+        IsConnected ?? (WebAddress(address) is { IsLoopback: true } || NetworkInterface.GetIsNetworkAvailable());
 
     public void Dispose() => client.Dispose();
 

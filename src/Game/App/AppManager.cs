@@ -38,14 +38,13 @@ public sealed partial class AppManager : Component
 
     public static bool isActiveObject() => RunScope.Find<AppManager>() is { Owner.IsActive: true };
 
-    /// <summary>Builds the shared overlays and windows. The title calls it the first time that it opens.</summary>
+    /// <summary>Finishes the set-up. The title calls it the first time that it opens.</summary>
     public void Init()
     {
         if (IsInitialized)
             return;
         IsInitialized = true;
         DebugLog.Info("appmanager Init");
-        BuildWindows();
     }
 
     public void initPushNotification()

@@ -13,7 +13,8 @@ public interface IStatusBar
 
     void setBanner(int id, bool showMenu);
 
-    void setNoticeDetail(NoticeInfo info);
+    /// <summary>Shows a notice. The callback runs after its close button has brought the buttons back.</summary>
+    void setNoticeDetail(NoticeInfo info, Action? onClosed = null);
 
     void EnableMainFarmTouch(bool enable);
 }

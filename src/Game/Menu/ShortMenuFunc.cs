@@ -20,4 +20,12 @@ public static class ShortMenuFunc
 
     /// <summary>Opens the banner list and, unless the id is -1, that banner.</summary>
     public static void setBanner(int id, bool shoeMenu) => Bar?.setBanner(id, shoeMenu);
+
+    /// <summary>Shows a notice in the bar's detail window. False, and no callback, without a bar.</summary>
+    public static bool ShowNotice(NoticeInfo info, Action onClosed)
+    {
+        var bar = Bar;
+        bar?.setNoticeDetail(info, onClosed);
+        return bar is not null;
+    }
 }

@@ -1,0 +1,37 @@
+namespace Wendra.Game.Gui.Popups;
+
+/// <summary>The flourish that plays once where a yell was given, and then takes itself down.</summary>
+public sealed class ContestVoteEffect : GuiScreen
+{
+    private const string AnimationPath = "Animation/parts_bonusget_0/PrefabAnimation/parts_bonusget_0";
+    private const float Enlargement = 1.05f;
+
+    private (Vector3 Position, int Layer) place;
+    private AnimControl? yellEffect;
+
+    protected override (int Layer, float Depth) Plane => (place.Layer, place.Position.Z);
+
+    /// <summary>Plays at a world position, in place of a flourish that is still playing.</summary>
+    public void Disp(Vector3 position, int layer)
+    {
+        place = (position, layer);
+        setActive(true);
+        AppManager.GetAppManager().loadMaskActive(false, false);
+    }
+
+    public void Hide() => setActive(false);
+
+    protected override void InitView(GuiView view)
+    {
+        yellEffect = AnimControl.InstantiateAnimation(AnimationPath);
+        view.Put(yellEffect.Owner, Place.Center.Plus(place.Position.X, place.Position.Y));
+        yellEffect.Owner.Scale *= CommonFunc.ScaleGUI * Enlargement;
+        yellEffect.Play();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (yellEffect is not { IsPlaying: true })
+            Hide();
+    }
+}

@@ -1,0 +1,139 @@
+namespace Wendra.Game.Gui.Popups;
+
+/// <summary>Sends the player to where a banner, a notice or a quest points.</summary>
+public static class LinkDispatcher
+{
+    private const int NoParam = -1;
+
+    private static readonly Dictionary<LinkKind, Route> Routes = new()
+    {
+        [LinkKind.Farm] = new(SceneName.MainFarm, "button_221", OpenFarm),
+        [LinkKind.ShopNoCharge] = Shop(ShopKind.NoCharge),
+        [LinkKind.ShopCharge] = Shop(ShopKind.Charge),
+        [LinkKind.ShopGold] = Shop(ShopKind.Gold),
+        [LinkKind.Quest] = new(SceneName.Quest, "button_171", _ => Game.setQuestKind(QuestKind.Own)),
+        [LinkKind.Gift] = new(SceneName.MyHome, "button_172", OpenGifts),
+        [LinkKind.Circle] = FriendList(),
+        [LinkKind.Date] = FriendList(),
+        [LinkKind.Marriage] = FriendList(),
+        [LinkKind.Gacha] = new(SceneName.Gacha, "button_175", OpenGacha),
+        [LinkKind.Clothes] = new(SceneName.MyHome, "button_396", OpenClothes),
+        [LinkKind.Notice] = new(SceneName.Notice, "button_342", OpenNotices),
+        [LinkKind.RankingRegular] = Ranking(RankingRSKind.Regular, RankingKind.Rank),
+        [LinkKind.RankingSpecial] = Ranking(RankingRSKind.Special, RankingKind.Rank),
+        [LinkKind.RankingVote] = Ranking(RankingRSKind.Special, RankingKind.Vote),
+        [LinkKind.Help] = new(SceneName.Help, "button_220", OpenHelp),
+        [LinkKind.BBS] = new(SceneName.BBS, "button_cmd_006", OpenBoard),
+    };
+
+    private static AppGameData Game => AppFunc.getGameData();
+    private static UserStatus Player => AppFunc.getUserData().m_user;
+
+    /// <summary>The picture of the button that follows a link, or null when the link leads to no scene.</summary>
+    public static string? ButtonOf(LinkedInfo source) =>
+        IsCoupleFarm(source) ? "button_137" : Routes.GetValueOrDefault(source.link)?.Button;
+
+    /// <summary>Leaves for the link's scene. A link without one does nothing.</summary>
+    public static void Follow(LinkedInfo source)
+    {
+        if (!Routes.TryGetValue(source.link, out var route))
+            return;
+        route.Prepare(source);
+        CommonFunc.changeScene(route.Scene, true, AsyncFlag: source is not QuestInfo);
+    }
+
+    private static bool IsCoupleFarm(LinkedInfo source) =>
+        source is QuestInfo { link: LinkKind.Farm, type: QuestKind.Couple };
+
+    private static Route FriendList() =>
+        new(SceneName.Friend, "button_245", _ => Game.setFriendKind(FriendKind.FriendList));
+
+    private static Route Shop(ShopKind kind) => new(SceneName.Shop, "button_170", _ =>
+    {
+        Game.setShopKind(kind);
+        Game.setShopTabKind(ShopTabKind.New);
+    });
+
+    private static Route Ranking(RankingRSKind series, RankingKind screen) =>
+        new(SceneName.Ranking, "button_176", source => OpenRanking(source, series, screen));
+
+    private static void OpenRanking(LinkedInfo source, RankingRSKind series, RankingKind screen)
+    {
+        Game.setRankingKind(source.linkParam == NoParam ? RankingKind.List : screen);
+        if (source.linkParam == NoParam)
+            return;
+        Game.setRankingId(source.linkParam);
+        Game.setRankingRSKind(series);
+        Game.setRankingRankTabKind(RankingRankTabKind.Own);
+        Game.setAvaconId(source.linkParam);
+    }
+
+    private static void OpenFarm(LinkedInfo source)
+    {
+        Game.setSelectUserId(Player.id);
+        Game.setSelectFarmType(IsCoupleFarm(source) ? FarmType.Couple : FarmType.Single);
+    }
+
+    private static void OpenGifts(LinkedInfo source)
+    {
+        Game.setHomeKind(HomeKind.Warehouse);
+        Game.setWarehouseKind(WarehouseKind.Gift);
+        Game.setProfileKind(ProfileKind.None);
+    }
+
+    private static void OpenClothes(LinkedInfo source)
+    {
+        Game.setHomeKind(HomeKind.Clothes);
+        Game.setClothesKind(AvatarCategoryEnum.None);
+        if (source is not BannerInfo)
+            Game.setRoomBannerId(source.linkParam);
+    }
+
+    private static void OpenNotices(LinkedInfo source)
+    {
+        Game.setnNoticeKind(NoticeKind.Manage);
+        Game.setNoticeSelectId(source.linkParam);
+    }
+
+    private static void OpenHelp(LinkedInfo source)
+    {
+        if (source is not BannerInfo)
+            Game.setHelpSelectId(source.linkParam);
+    }
+
+    private static void OpenBoard(LinkedInfo source)
+    {
+        Game.setSelectUserId(Player.id);
+        Game.m_bbsKind = BBSKind.Normal;
+    }
+
+    private static void OpenGacha(LinkedInfo source) => Game.setGachaKind(
+        source is NoticeInfo { linkParam: NoParam } ? GachaBySex(source.linkParamStr) : source.linkParam);
+
+    /// <summary>A notice may list several gachas: the lowest id is the men's, the next one the women's.</summary>
+    private static int GachaBySex(string list)
+    {
+        List<int> ids = [];
+        foreach (var piece in string.Concat(list.Split(' ', '\n', ':', '-')).Split(','))
+        {
+            if (!int.TryParse(piece, CultureInfo.InvariantCulture, out var id))
+            {
+                DebugLog.Error($"Not a list of gachas: {list}");
+                return NoParam;
+            }
+
+            ids.Add(id);
+        }
+
+        ids.Sort();
+        return (ids, Player.sex) switch
+        {
+            ([var only], _) => only,
+            (_, SexEnum.Man) => ids[0],
+            (_, SexEnum.Woman) => ids[1],
+            _ => Game.m_gachaKind,
+        };
+    }
+
+    private sealed record Route(string Scene, string Button, Action<LinkedInfo> Prepare);
+}

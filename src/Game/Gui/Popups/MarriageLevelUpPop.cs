@@ -1,0 +1,57 @@
+namespace Wendra.Game.Gui.Popups;
+
+/// <summary>Tells of a new marriage level, the friend slots that it brought, and whether proposing is open.</summary>
+public sealed class MarriageLevelUpPop : SlidePopup
+{
+    private const int TextSize = 54;
+
+    protected override PopupShape Shape => new(0.5535f, 0.60291f) { Depth = -6 };
+
+    private static KLevelUpInfo LevelUp => AppFunc.getGameData().m_klevelInfo;
+
+    /// <summary>Shows the pop-up. The callback runs once, when it has left the screen.</summary>
+    public void Disp(Action? callback = null) => Open(callback);
+
+    /// <summary>Announces the level-up that the last answer brought. False, and no callback, without one.</summary>
+    public bool DispIfWaiting(Action? callback = null)
+    {
+        if (LevelUp.klevel <= 0)
+            return false;
+        SoundPlayer.playSE("present");
+        Disp(callback);
+        LevelUp.klevel = 0;
+        return true;
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var user = AppFunc.getUserData().m_user;
+        view.Text($"婚活レベルが{user.marriyLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);
+        if (LevelUp.addFriendPow >= 1)
+            view.Text($"友達枠が{LevelUp.addFriendPow}増加しました", TextSize, (0.5, 0.69), Anchor.UpperCenter);
+        if (user.coupleIdx < 0)
+            view.Text(ProposalText(user.marriyLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
+        view.Button("button_193", (0.5, 0.18), sound: null, Hide);
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        if (!IsOpen)
+            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+    }
+
+    private static string ProposalText(int level)
+    {
+        var needed = AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED;
+        return level < needed
+            ? $"婚活レベルが{needed}以上になると\nプロポーズができるようになります！"
+            : $"婚活レベルが{needed}以上ですので\nプロポーズができます";
+    }
+}

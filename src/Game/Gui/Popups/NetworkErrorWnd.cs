@@ -1,0 +1,48 @@
+namespace Wendra.Game.Gui.Popups;
+
+/// <summary>Asks whether to try again or to go back to the title when a server cannot be reached.</summary>
+public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
+{
+    public const string NoNetwork = "ネットワークに接続されていません\n";
+    public const string Choices = "リトライする場合は「はい」\nタイトルへ戻る場合は「いいえ」\nを押してください";
+
+    private List<Failure> failures = [];
+    private string explain = "";
+
+    /// <summary>
+    /// Shows a failure. Failures that meet in the window share its one answer: Yes retries them all in their order,
+    /// No gives them all up and goes to the title.
+    /// </summary>
+    public void Ask(string text, Action retry, Action? giveUp = null)
+    {
+        explain = text;
+        failures.Add(new Failure(retry, giveUp));
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        Explain(view, explain, size: 52, y: 0.63);
+        view.Button("button_022", (0.75, 0.2), "tap", OnYes);
+        view.Button("button_023", (0.25, 0.2), "tap", OnNo);
+    }
+
+    private void OnYes() => Close().ForEach(failure => failure.Retry());
+
+    private void OnNo()
+    {
+        Close().ForEach(failure => failure.GiveUp?.Invoke());
+        CommonFunc.changeScene(SceneName.Title, true, false);
+    }
+
+    // The list is swapped first, because a retry may fail at once and raise the window again.
+    private List<Failure> Close()
+    {
+        (var answered, failures) = (failures, []);
+        Hide();
+        CommonFunc.loadScreenIndicator(true);
+        return answered;
+    }
+
+    private sealed record Failure(Action Retry, Action? GiveUp);
+}

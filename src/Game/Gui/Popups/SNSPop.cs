@@ -1,0 +1,45 @@
+namespace Wendra.Game.Gui.Popups;
+
+/// <summary>The game's one share pop-up: a message, and a button for each social network.</summary>
+public sealed class SNSPop : SlidePopup
+{
+    private const string GameTag = " #ウェンドラ";
+
+    private string explainText = "";
+    private string sendMessage = "";
+    private string setHashTag = "";
+    private ViewBtn buttons;
+    private Action? ended;
+
+    /// <summary>The services on offer.</summary>
+    public enum ViewBtn { All = 0, Twitter = 1 }
+
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
+
+    /// <summary>Shows the pop-up. The callback belongs to the close button; a change of scene does not run it.</summary>
+    /// <param name="hashTag">Further tags for Twitter, each with its own blank and "#".</param>
+    public void Disp(string text, string message, string hashTag, ViewBtn view, Action? onEnd = null)
+    {
+        (explainText, sendMessage, setHashTag, buttons, ended) = (text, message, hashTag, view, onEnd);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("parts_122", (0.5, 0.9));
+        view.Picture("parts_123", (0.5, 0.35));
+        view.Text(explainText, 52, (0.5, 0.75), Anchor.UpperCenter).Plain()
+            .ShrunkToFit(view.Width * 0.9f, view.Height * 0.27f);
+        view.Picture("button_252", (buttons == ViewBtn.All ? 0.35 : 0.5, 0.35)).Nearer()
+            .OnTap("tap", () => SNSLink.postTwitter(sendMessage + GameTag + setHashTag));
+        if (buttons == ViewBtn.All)
+            view.Picture("button_254", (0.65, 0.35)).Nearer().OnTap("tap", () => SNSLink.postLine(sendMessage));
+        view.CloseButton((0.5, 0.13), OnEnd).Nearer();
+    }
+
+    private void OnEnd()
+    {
+        Hide();
+        ended?.Invoke();
+    }
+}

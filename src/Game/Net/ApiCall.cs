@@ -1,0 +1,8 @@
+namespace Wendra.Game.Net;
+
+/// <summary>One call as its sender gave it, kept so that it can be sent again.</summary>
+internal sealed record ApiCall(
+    string Api,
+    IReadOnlyList<KeyValuePair<string, string>> Parameters,
+    Action<ApiRequest.Result> Callback,
+    bool Secure);

@@ -1,0 +1,173 @@
+namespace Wendra.Game.Net;
+
+// The common check of every answer: its envelope, the versions, and the codes that end the stay in a scene.
+public sealed partial class ApiRequest
+{
+    private const string NewData = "データが新しくなりましたので\nタイトルからやり直します";
+
+    private static readonly Dictionary<int, FixedCode> FixedCodes = new()
+    {
+        [AppDefine.SERVER_REQ_MAINTENANCE] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
+        [AppDefine.SERVER_REQ_UUID_ERR] = new("UUID err", "ユーザデータが無効です", _ => ForgetInstallation()),
+        [AppDefine.SERVER_REQ_UDATA_EMPTY] = new("UData empty", Scene: SceneName.UserEntry),
+        [AppDefine.SERVER_REQ_TAKE_OVER] = new("takeover after", Effect: _ => ReportTakenOver()),
+        [AppDefine.SERVER_REQ_SESSION_OVER] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
+        [AppDefine.SERVER_REQ_ACCOUNT_STOP] = new("Account stop", "現在アカウントが停止されています"),
+        [AppDefine.SERVER_REQ_APP_UPDATE] = new("APP update need", Effect: _ => GameData.m_appUpdateFlag = true),
+        [AppDefine.SERVER_REQ_APP_DATA] = new("APP data need", NewData),
+        [AppDefine.SERVER_REQ_SERVICE_END] = new("Service end", "サービスは終了しております"),
+        [AppDefine.SERVER_JSON_ERROR] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
+    };
+
+    /// <summary>Raised when an answer sends the player to the title, for windows that outlive the scene.</summary>
+    public event Action? LeavingForTitle;
+
+    private static AppGameData GameData => AppFunc.getGameData();
+
+    /// <summary>
+    /// Takes in what every answer carries. False means that the player is being sent out of the scene and the caller
+    /// must do nothing more; otherwise <see cref="server_res_code"/> tells a good answer from a refusal.
+    /// </summary>
+    public bool serverRequestState(Result result)
+    {
+        string? target;
+        try
+        {
+            target = Check(result);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            // An envelope that cannot be read is no better than a body that is not JSON.
+            DebugLog.Error($"error json server : {error.Message}");
+            server_res_code = AppDefine.SERVER_JSON_ERROR;
+            target = Apply(FixedCodes[server_res_code], result.data);
+        }
+
+        if (!_is_parallel(result.api))
+            server_request = true;
+        if (target is not null)
+            Leave(target);
+        return target is null;
+    }
+
+    /// <summary>Returns the scene to which the answer sends the player, if any.</summary>
+    private string? Check(Result result)
+    {
+        var answer = result.data;
+        AppFunc.getUserData().setUserParam(answer);
+        if (answer.Has("request_dttm"))
+            GameData.setServerRequestDttm(answer.Text("request_dttm"));
+        GameData.m_newAppVersionName = answer.Text("new_app_version_name", GameData.m_newAppVersionName);
+        TrackLevels(AppFunc.getUserData().m_user);
+        var outdated = CheckAppVersion(answer) | CheckDataVersions(answer);
+
+        if (answer.ContainsKey("res_code") && !answer.Has("res_code"))
+            throw new FormatException("The result code is null.");
+        server_res_code = answer.Int("res_code");
+        if (FixedCodes.TryGetValue(server_res_code, out var code))
+            return Apply(code, answer);
+        if (server_res_code == AppDefine.SERVER_REQ_SUCCESS)
+            m_requests.Remove(result.api);
+        else
+            Shell.loadAndServerObjActive(false);
+        return outdated ? SceneName.Title : null;
+    }
+
+    private static bool CheckAppVersion(JsonObject answer)
+    {
+        if (!IsBehind("app_ver", app_ver, answer, "last_app_ver"))
+            return false;
+        GameData.m_appUpdateFlag = true;
+        return true;
+    }
+
+    private bool CheckDataVersions(JsonObject answer)
+    {
+        // The title updates the data itself, and the tutorial plays on its built-in tables.
+        if (Stage.Scenes.ActiveName == SceneName.Title || GameData.m_tutorialFlag)
+            return false;
+        var constVer = GameData.m_constVersion.constVer.ToString(CultureInfo.InvariantCulture);
+        var outdated = IsBehind("data_ver", dat_ver, answer, "last_data_ver")
+            || IsBehind("dat_rev", dat_rev, answer, "last_appdata_rev")
+            || IsBehind("const_ver", constVer, answer, "const_ver");
+        if (outdated)
+            Shell.RiseMessagePop(NewData, false, false);
+        return outdated;
+    }
+
+    private static bool IsBehind(string what, string? held, JsonObject answer, string key)
+    {
+        if (held is null || !answer.Has(key) || answer.Int(key) <= int.Parse(held, CultureInfo.InvariantCulture))
+            return false;
+        DebugLog.Info($"not match {what} / {held} : {answer.Text(key)}");
+        return true;
+    }
+
+    private static void TrackLevels(UserStatus user)
+    {
+        var game = GameData;
+        if (user.level < 1 || user.marriyLevel < 1)
+            return;
+        if (game.m_prevFarmLevel == -1 || game.m_prevMarriageLevel == -1)
+        {
+            DebugLog.Info("init farm level");
+            (game.m_prevFarmLevel, game.m_prevMarriageLevel) = (user.level, user.marriyLevel);
+        }
+
+        if (game.m_prevFarmLevel < user.level)
+        {
+            DebugLog.Info("牧場レベル差分処理");
+            Shell.appFlyerManager.nex8FarmLevelUp(user.level, game.m_prevFarmLevel);
+            game.m_prevFarmLevel = user.level;
+        }
+
+        if (game.m_prevMarriageLevel < user.marriyLevel)
+        {
+            DebugLog.Info("婚活レベル差分処理");
+            game.m_prevMarriageLevel = user.marriyLevel;
+        }
+    }
+
+    private static string Apply(FixedCode code, JsonObject answer)
+    {
+        DebugLog.Info($"res_code : {code.LogName}");
+        code.Effect?.Invoke(answer);
+        if (code.Toast is not null)
+            Shell.RiseMessagePop(code.Toast, false, false);
+        return code.Scene;
+    }
+
+    private static void NoteMaintenance(JsonObject answer)
+    {
+        GameData.m_maintenanceFlag = true;
+        GameData.m_maintenanceText = answer.Text("maint_text");
+        GameData.m_maintenanceEDdttm = answer.Text("maint_ed_dttm") is { Length: > 0 } end
+            ? DateText.Parse(end)
+            : Device.Current.Clock.GetLocalNow().DateTime;
+    }
+
+    private static void ForgetInstallation()
+    {
+        CommonFunc.deleteUUID();
+        CommonFunc.deleteUserFile(true);
+    }
+
+    private static void ReportTakenOver()
+    {
+        CommonFunc.deleteUserFile(true);
+        Shell.RiseErrorWnd(
+            "引き継ぎが完了しています\n\n新しくゲームを始めるには\nアプリを一度削除してから\n再インストールしてください",
+            () => CommonFunc.loadScreenIndicator(true));
+    }
+
+    private static void Leave(string scene)
+    {
+        Shell.loadAndServerObjActive(false);
+        if (scene == SceneName.Title)
+            LeavingForTitle?.Invoke();
+        CommonFunc.changeScene(scene, true, scene != SceneName.Title);
+    }
+
+    private sealed record FixedCode(
+        string LogName, string? Toast = null, Action<JsonObject>? Effect = null, string Scene = SceneName.Title);
+}

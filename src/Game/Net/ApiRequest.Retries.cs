@@ -1,0 +1,37 @@
+namespace Wendra.Game.Net;
+
+// A call that gets no answer is the layer's own business: its sender just receives the answer later, or never.
+public sealed partial class ApiRequest
+{
+    public const int AUTO_RETRY_COUNT_MAX = 2;
+
+    private const float RetryDelaySeconds = 1;
+
+    private void OnTransportError(ApiCall call, string error)
+    {
+        DebugLog.Warning($"nw response : {call.Api}\nerror : {error}");
+        var resends = m_requests.GetValueOrDefault(call.Api);
+        if (resends >= AUTO_RETRY_COUNT_MAX)
+        {
+            AskToRetry(call, $"通信エラーが発生しました\n{error}");
+            return;
+        }
+
+        m_requests[call.Api] = resends + 1;
+        After(Wait.Seconds(RetryDelaySeconds), () => _request(call));
+    }
+
+    private void AskToRetry(ApiCall call, string cause)
+    {
+        if (IsRequest(call.Api))
+            m_requests[call.Api] = 0;
+        Shell.networkErrorWnd.Ask($"{cause}\n{NetworkErrorWnd.Choices}", () => _request(call), () => Abandon(call));
+    }
+
+    // A background call's mask blocks touches until its callback runs, which now it never will.
+    private static void Abandon(ApiCall call)
+    {
+        if (_is_parallel(call.Api))
+            Shell.parallelRequestMaskActive(false);
+    }
+}

@@ -1,0 +1,85 @@
+using Wendra.Engine.Http;
+
+namespace Wendra.Game.Net;
+
+/// <summary>Puts game calls on the wire, one at a time, and fetches downloads. It reads no answer.</summary>
+public sealed class HttpRequest : SceneSingleton<HttpRequest>
+{
+    /// <summary>Polls without progress after which a download counts as stalled.</summary>
+    public const int REQUEST_STOP_ERROR_COUNT = 100;
+
+    private const double PollSeconds = 0.1;
+
+    /// <summary>Whether the last game call ran out of time.</summary>
+    public bool apiTimeoutFlag { get; private set; }
+
+    /// <summary>Whether the last download stalled.</summary>
+    public bool dlTimeoutFlag { get; private set; }
+
+    /// <summary>Set by a stalled download, for the downloader to clear.</summary>
+    public bool m_requestErrorFlag { get; set; }
+
+    /// <summary>Whether there is a network on which to try. A server on this machine needs none.</summary>
+    internal static bool IsReachable => Device.Current.Network.CanReach(Address(false, AppDefine.base_url));
+
+    /// <summary>Fetches a file of the download server and hands over the finished, failed or stalled request.</summary>
+    /// <remarks><paramref name="progress"/> hears the percentage at every poll, and a 0 at the end.</remarks>
+    public IEnumerator<Wait> Request(
+        string path, Action<HttpTransfer> callback, bool sslFag, int data_ver, Action<float>? progress = null)
+    {
+        var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.base_url_data}{path}?ver={data_ver}"));
+        dlTimeoutFlag = false;
+        DebugLog.Info($"request : {address}");
+        using var http = HttpTransfer.Get(address);
+        var progressVar = 0f;
+        for (var stalls = 0; !http.IsDone; )
+        {
+            var percent = http.Progress * 100;
+            stalls = percent == progressVar ? stalls + 1 : 0;
+            progressVar = percent;
+            progress?.Invoke(percent);
+            if (stalls >= REQUEST_STOP_ERROR_COUNT)
+            {
+                m_requestErrorFlag = dlTimeoutFlag = true;
+                break;
+            }
+
+            yield return Wait.Seconds(PollSeconds);
+        }
+
+        progress?.Invoke(0);
+        callback(http);
+        Stage.UnloadUnusedAssets();
+    }
+
+    /// <summary>Waits for the wire, posts a game call and hands over the request, finished or out of time.</summary>
+    internal IEnumerator<Wait> Request(
+        List<KeyValuePair<string, string>> form, Action<HttpTransfer> callback, bool sslFag, string api)
+    {
+        var layer = ApiRequest.Instance;
+        yield return Wait.While(() => layer.m_processingFlag);
+        layer.m_processingFlag = true;
+        apiTimeoutFlag = false;
+
+        var address = Address(sslFag && AppDefine.ssl_use_flag, AppDefine.base_url);
+        if (api is "login" or "issue_uuid")
+            DebugLog.Info($"burl : {address}");
+
+        // The cookie is read only now, since the answer that this call waited for may have changed it.
+        Dictionary<string, string> header = layer.sessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
+        using var http = HttpTransfer.Post(address, form, header);
+        var deadline = Stage.Time + AppDefine.SERVER_TIMEOUT_TIME;
+        yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
+        apiTimeoutFlag = !http.IsDone;
+        if (apiTimeoutFlag)
+            DebugLog.Warning("TimeOut");
+        callback(http);
+    }
+
+    // A server on this machine has no certificate, and nothing sent to it leaves the machine.
+    private static string Address(bool secure, string afterScheme)
+    {
+        var plain = "http" + afterScheme;
+        return secure && Network.WebAddress(plain) is not { IsLoopback: true } ? "https" + afterScheme : plain;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Wendra.Game.Net;
+
+/// <summary>Writes calls and answers to the debug log, without anything that would open the player's account.</summary>
+internal static class WireLog
+{
+    private const string Mask = "***";
+
+    // These carry the installation's user id, a take-over code or a purchase receipt, one way or the other.
+    private static readonly string[] SecretCalls =
+        ["issue_uuid", "login", "transfer", "user.issue_transfer_code", "user.get_transfer_code", "billing.verify"];
+
+    public static void Request(ApiCall call, IEnumerable<KeyValuePair<string, string>> envelope)
+    {
+        var fields = call.Parameters.Select(field => $"{field.Key}={Shown(call.Api, field.Value)}")
+            .Concat(envelope.Where(field => field.Key != "api").Select(field => $"{field.Key}={field.Value}"));
+        var now = DateText.Format(Device.Current.Clock.GetLocalNow().DateTime);
+        DebugLog.Info($"nw request : {call.Api}\n{call.Api}?{string.Join('&', fields)}/({now})");
+    }
+
+    public static void Response(string api, string body) => DebugLog.Info($"nw response : {api}\n{Shown(api, body)}");
+
+    /// <summary>Reports what the server printed in front of its JSON.</summary>
+    public static void Noise(string api, string noise)
+    {
+        if (noise.Contains("Error"))
+            DebugLog.Error($"php error : {Shown(api, noise)}");
+        else
+            DebugLog.Warning($"php warning : {Shown(api, noise)}");
+    }
+
+    private static string Shown(string api, string text) => SecretCalls.Contains(api) ? Mask : text;
+}
