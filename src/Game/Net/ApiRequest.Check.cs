@@ -160,7 +160,7 @@ public sealed partial class ApiRequest
             () => CommonFunc.loadScreenIndicator(true));
     }
 
-    private static void Leave(string scene)
+    private void Leave(string scene)
     {
         Shell.loadAndServerObjActive(false);
         if (scene == SceneName.Title)

@@ -2,7 +2,7 @@ using Wendra.Engine.Http;
 
 namespace Wendra.Game.Net;
 
-/// <summary>Sends the calls to the game server and keeps the session. Screens use it through <see cref="Api"/>.</summary>
+/// <summary>Sends the game calls and keeps the session. Screens use it through <see cref="Api"/>.</summary>
 public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
 {
     public const string app_ver = AppDefine.APP_VERSION;

@@ -60,7 +60,7 @@ public static class NetworkErrorMessage
         public static Entry Read(JsonNode? node) => node switch
         {
             JsonObject choice when choice.Has("other") =>
-                new("", By: choice.Text("by"), Choices: choice.ToDictionary(item => item.Key, item => Read(item.Value))),
+                new("", "", choice.Text("by"), choice.ToDictionary(item => item.Key, item => Read(item.Value))),
             JsonObject logged => new(logged.Text("text"), logged.Text("log")),
             _ => new(node.ToText()),
         };

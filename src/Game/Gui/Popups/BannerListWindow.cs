@@ -1,0 +1,123 @@
+namespace Wendra.Game.Gui.Popups;
+
+/// <summary>The event banners in one scrolling list. A tap follows a banner's link.</summary>
+public sealed class BannerListWindow : SlidePopup
+{
+    private const float FrameDepth = -5;
+    private const float ListDepth = -4.9f;
+    private const int NoParam = -1;
+
+    private static readonly Vector2 ListShare = new(0.57576f, 0.69258f);
+
+    private IReadOnlyList<BannerInfo> bannerInfoList = [];
+    private bool showMenu;
+    private Action? ended;
+    private GuiView? window;
+
+    // The curtain lies behind the list and the frame in front of it, so the frame is drawn with the contents.
+    protected override PopupShape Shape => new(0.59859f, 1, Frame: null, LayerName.GUI)
+    {
+        Depth = -4.89f,
+        SlideIn = PopupSlide.AtOnce,
+        SlideOut = PopupSlide.AtOnce,
+    };
+
+    /// <summary>Shows the list and, unless its id is -1, one banner's page or notice on top of it.</summary>
+    /// <param name="showMenu">Whether closing brings the status bar's buttons back.</param>
+    /// <param name="onEnd">Runs after the close button has hidden the window.</param>
+    public void Disp(IReadOnlyList<BannerInfo> data, int openBannerId, bool showMenu, Action? onEnd = null)
+    {
+        (bannerInfoList, this.showMenu, ended) = ([.. data], showMenu, onEnd);
+        Open();
+        ShortMenuFunc.setShortMenuActive(false);
+        if (data.FirstOrDefault(banner => banner.id == openBannerId) is
+            { link: LinkKind.Notice or LinkKind.WebView or LinkKind.WebViewSns } opened)
+            Follow(opened);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        window = view;
+        var front = view.AtDepth(FrameDepth);
+        front.Frame("window_023", view.Size, Place.Center).Nearer(-1);
+        front.Picture("parts_096_6", (0.5, 0.9431));
+        front.CloseButton((0.5, 0.14), OnEnd, scale: 1.15f);
+
+        var area = view.AtDepth(ListDepth).Part(CommonFunc.ScreenSize * ListShare, (0.5, 0.5468));
+        var placeholder = Pictures.Get("banner_null");
+        DragList.Create(area, new() { Background = "parts_052", MarksOn = area.AtDepth(FrameDepth) }).Fill(
+            bannerInfoList.Count,
+            placeholder.Size * (area.Width / placeholder.Width),
+            lanes: 1,
+            (row, index) => AddBanner(row, bannerInfoList[index]),
+            index => OnListTap(bannerInfoList[index]));
+    }
+
+    protected override void OnClosed()
+    {
+        if (showMenu)
+            ShortMenuFunc.setShortMenuActive(true);
+        base.OnClosed();
+    }
+
+    // Hiding the list ends its downloads; the binding starts them again when it returns.
+    private static void AddBanner(GuiView row, BannerInfo banner)
+    {
+        var picture = row.Fill("banner_null");
+        row.Bind(() => picture.setDlBannerTexture(banner.imagePath, -1));
+    }
+
+    private void OnEnd()
+    {
+        Hide();
+        ended?.Invoke();
+    }
+
+    private void OnListTap(BannerInfo banner)
+    {
+        AppFunc.getGameData().setSelectUserId(AppFunc.getUserData().m_user.id);
+        SoundPlayer.playSE("tap");
+        Follow(banner);
+    }
+
+    private void Follow(BannerInfo banner)
+    {
+        switch (banner.link)
+        {
+            case LinkKind.WebView or LinkKind.WebViewSns:
+                window?.Shown = false;
+                AppManager.GetAppManager().webViewPop.Disp(banner.linkParamStr, banner.link, ShowAgain);
+                break;
+            case LinkKind.Notice when banner.linkParam != NoParam:
+                Api.Call(
+                    "notice.text",
+                    new() { ["id"] = banner.linkParam, ["list"] = 1 },
+                    getRequestNoticeInfo,
+                    afterError: () => CommonFunc.changeScene(SceneName.Notice));
+                break;
+            default:
+                LinkDispatcher.Follow(banner);
+                break;
+        }
+    }
+
+    private void getRequestNoticeInfo(JsonObject answer)
+    {
+        AppManager.GetAppManager().HideLoading();
+        if (answer.Section("notice") is not { } row || !this.Exists())
+            return;
+        var noticeInfo = new NoticeInfo();
+        AppFunc.getGameData().setNoticeInfo(noticeInfo, row);
+        AppFunc.getGameData().noticeListRemoveAt(noticeInfo.id);
+        if (ShortMenuFunc.ShowNotice(noticeInfo, ShowAgain))
+            Owner.SetActive(false);
+    }
+
+    private void ShowAgain()
+    {
+        Owner.SetActive(true);
+        window?.Shown = true;
+        ShortMenuFunc.setShortMenuActive(false);
+        Refresh();
+    }
+}
