@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Wendra.Desktop.Input;
 using Wendra.Desktop.Platform;
 using Wendra.Desktop.Rendering;
@@ -32,6 +33,7 @@ internal sealed class GameWindow : Xna.Game
     private Vector2 shape = Landscape;
     private Vector2? sizeBeforeTurn;
     private bool paused;
+    private volatile bool signalled;
 
     public GameWindow(string dataFolder, Task<Uri> server, LogFile log)
     {
@@ -60,6 +62,13 @@ internal sealed class GameWindow : Xna.Game
 
     private Vector2 Size => new(Window.ClientBounds.Width, Window.ClientBounds.Height);
 
+    /// <summary>Closes in good order, so that screens save their settings. A second signal is not held up.</summary>
+    public void CloseOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !signalled;
+        signalled = true;
+    }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -86,7 +95,7 @@ internal sealed class GameWindow : Xna.Game
         speakers?.Update(paused);
         if (stage.ScreenSize != shape)
             Turn(stage.ScreenSize);
-        if (stage.QuitRequested)
+        if (stage.QuitRequested || signalled)
             Exit();
     }
 

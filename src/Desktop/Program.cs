@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Wendra.Desktop.Platform;
 using Wendra.Engine.Text;
@@ -59,6 +60,8 @@ internal static class Program
         try
         {
             using var window = new GameWindow(DataFolder, AddressAsync(server, log), log);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
+            using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             window.Run();
             return 0;
         }

@@ -35,9 +35,8 @@ public static class Screenshots
         return result.Task.GetAwaiter().GetResult();
     }
 
-    internal static void Save(string name, DrawList frame, int width, int height, Action<string> fault)
+    internal static void Save(string name, SKImage image)
     {
-        using var image = Render(renderer => renderer.Capture(frame, width, height), fault);
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         var file = new FileInfo(Path.Combine(RepositoryRoot(), "shots", $"{name}.png"));
         file.Directory?.Create();

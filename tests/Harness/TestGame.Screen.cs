@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Wendra.Harness;
 
 public sealed partial class TestGame
@@ -30,12 +32,21 @@ public sealed partial class TestGame
         CheckFaults();
     }
 
+    /// <summary>The frame as the player's renderer draws it in a window of that size. It needs a display.</summary>
+    internal SKImage Capture(int width, int height)
+    {
+        var frame = Stage.Draw();
+        return Screenshots.Render(renderer => renderer.Capture(frame, width, height), faults.Enqueue);
+    }
+
     private DrawQuad[] Drawn() => [.. Stage.Draw().Quads];
 
     private void Save(string name, (int Width, int Height)? window)
     {
+        if (!Screenshots.AreOn)
+            return;
         var (width, height) = window ?? ((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y);
-        if (Screenshots.AreOn)
-            Screenshots.Save(name, Stage.Draw(), width, height, faults.Enqueue);
+        using var image = Capture(width, height);
+        Screenshots.Save(name, image);
     }
 }

@@ -12,7 +12,7 @@ internal sealed class BarButton(string caption, Color light, Color deep, Color d
     private static readonly Color PressedTint = new(0.85f, 0.85f, 0.85f);
 
     private readonly PlateTexture plate = new("input bar button", Size, 22, light, deep, dark);
-    private readonly TextTexture label = new(caption, new TextStyle(22) { Edge = dark, Bold = true });
+    private readonly TextTexture label = new(caption, new TextStyle(22) { Edge = dark });
 
     public override Rect LocalBounds => Rect.Around(Vector2.Zero, Size);
 

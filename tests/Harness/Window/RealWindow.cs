@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Wendra.Desktop.Platform;
+using Wendra.Desktop.Rendering;
+
+namespace Wendra.Harness.Window;
+
+/// <summary>
+/// The real program in a real window, worked by xdotool. Only its pixels can be seen from outside, so a
+/// <see cref="TestGame"/> plays the same moves as a guide: it says where a button is and how the window should look.
+/// </summary>
+public sealed partial class RealWindow : IDisposable
+{
+    /// <summary>Two pictures agree if this share of sampled pixels does; animations account for the rest.</summary>
+    private const double LeastAgreement = 0.93;
+    private const int ColorSlack = 24;
+    private const int SampleStep = 3;
+    private const int ButtonReach = 24;
+
+    private readonly VirtualDesktop desktop;
+    private readonly Process program;
+    private readonly Task<string> complaints;
+    private string id = "";
+
+    /// <summary>Launches the program and waits for its window.</summary>
+    public RealWindow(VirtualDesktop desktop)
+    {
+        this.desktop = desktop;
+        program = desktop.Launch();
+        complaints = program.StandardError.ReadToEndAsync();
+        WaitUntil(() => (id = Xdo("search", "--onlyvisible", "--pid", $"{program.Id}")) != "", "the window");
+        Xdo("windowfocus", id);
+    }
+
+    private SKRectI Area
+    {
+        get
+        {
+            var numbers = Geometry().Match(Xdo("getwindowgeometry", id)).Groups.Values.Skip(1)
+                .Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture))
+                .ToArray();
+            return SKRectI.Create(numbers[0], numbers[1], numbers[2], numbers[3]);
+        }
+    }
+
+    public void Resize(int width, int height) =>
+        Xdo("windowmove", id, "0", "0", "windowsize", "--sync", id, $"{width}", $"{height}");
+
+    /// <summary>Waits until the window shows what the guide shows.</summary>
+    public void WaitToMatch(TestGame guide) => WaitToMatch(guide, null);
+
+    /// <summary>Taps a label in the guide, and clicks the same place in the window once it looks the same.</summary>
+    public void Click(TestGame guide, string label)
+    {
+        var point = guide.Locate(label);
+        var area = Area;
+        var box = new Letterbox(guide.Stage.ScreenSize, new Vector2(area.Width, area.Height));
+        var pixel = Vector2.Transform(point, box.ToWindow);
+        var (x, y) = ((int)pixel.X, (int)pixel.Y);
+        WaitToMatch(guide, new SKRectI(x - ButtonReach, y - ButtonReach, x + ButtonReach, y + ButtonReach));
+        Xdo("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
+        guide.TapAt(point);
+    }
+
+    /// <summary>Types a text into the empty input bar of both, and presses Enter.</summary>
+    public void Type(TestGame guide, string text)
+    {
+        guide.Type("", enter: false);
+        WaitToMatch(guide);
+        Xdo("type", "--delay", "200", text);
+        Xdo("key", "Return");
+        guide.Type(text);
+    }
+
+    /// <summary>Asks the program to end, and fails unless it does so cleanly, with no fault in its log.</summary>
+    public void Close()
+    {
+        desktop.Run("kill", $"{program.Id}");
+        if (!program.WaitForExit(VirtualDesktop.Patience))
+            throw new JourneyException("The program does not end.");
+        var log = File.ReadAllText(Path.Combine(desktop.DataFolder, LogFile.FileName));
+        if (program.ExitCode != 0 || log.Contains($"{LogLevel.Fault}:"))
+            throw new JourneyException($"The program ended with {program.ExitCode}: {complaints.Result}\n{log}");
+    }
+
+    public void Dispose()
+    {
+        program.Kill();
+        program.WaitForExit();
+        program.Dispose();
+    }
+
+    [GeneratedRegex(@"Position: (-?\d+),(-?\d+).*Geometry: (\d+)x(\d+)", RegexOptions.Singleline)]
+    private static partial Regex Geometry();
+
+    private static bool Agree(SKBitmap a, SKBitmap b, SKRectI area)
+    {
+        area.Intersect(a.Info.Rect);
+        var (alike, all) = (0, 0);
+        for (var y = area.Top; y < area.Bottom; y += SampleStep)
+        {
+            for (var x = area.Left; x < area.Right; x += SampleStep, all++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) <= ColorSlack)
+                    alike++;
+            }
+        }
+
+        return alike >= all * LeastAgreement;
+    }
+
+    private void WaitToMatch(TestGame guide, SKRectI? button)
+    {
+        var area = Area;
+        using var wanted = guide.Capture(area.Width, area.Height);
+        using var expected = SKBitmap.FromImage(wanted);
+        WaitUntil(Matches, $"the window to show scene {guide.Scene} with {string.Join(" | ", guide.Texts)}");
+
+        bool Matches()
+        {
+            using var seen = desktop.Capture(area);
+            using var shown = SKBitmap.FromImage(seen);
+            if (Screenshots.AreOn)
+                Screenshots.Save("real-window", seen);
+            return Agree(expected, shown, expected.Info.Rect) && (button is not { } near || Agree(expected, shown, near));
+        }
+    }
+
+    private void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(100))
+        {
+            if (program.HasExited)
+                throw new JourneyException($"The program ended before {what}: {complaints.Result}");
+            if (Stopwatch.GetElapsedTime(start) > VirtualDesktop.Patience)
+                throw new JourneyException($"Waited in vain for {what}.");
+        }
+    }
+
+    private string Xdo(params string[] arguments) => desktop.Run("xdotool", arguments);
+}

@@ -1,0 +1,94 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+using Wendra.Desktop;
+
+namespace Wendra.Harness.Window;
+
+/// <summary>A display and a home folder of their own, on which the real program can be launched.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private static readonly SKImageInfo Screen = new(1600, 1300, SKColorType.Bgra8888, SKAlphaType.Opaque);
+
+    private readonly Process display;
+    private readonly string displayName;
+
+    public VirtualDesktop()
+    {
+        string[] options = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home];
+        display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
+        displayName = $":{display.StandardOutput.ReadLine()}";
+    }
+
+    public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
+    public string DataFolder => Path.Combine(Home, "Wendra");
+
+    /// <summary>Launches the program where it must refuse to run, and returns its one line of complaint.</summary>
+    public string LaunchInVain(params (string Name, string Value)[] environment)
+    {
+        using var program = Launch(environment);
+        if (!program.WaitForExit(Patience))
+            program.Kill();
+        var complaint = program.StandardError.ReadToEnd();
+        return program.ExitCode == 1 && !complaint.Contains("Exception")
+            ? complaint
+            : throw new JourneyException($"The program ended with {program.ExitCode}: {complaint}");
+    }
+
+    public void Dispose()
+    {
+        Run("kill", $"{display.Id}");
+        display.WaitForExit();
+        display.Dispose();
+        Directory.Delete(Home, recursive: true);
+    }
+
+    internal Process Launch(params (string Name, string Value)[] environment)
+    {
+        var command = Command("dotnet", typeof(GameRun).Assembly.Location);
+        command.RedirectStandardError = true;
+        foreach (var (name, value) in environment)
+            command.Environment[name] = value;
+        return Start(command);
+    }
+
+    /// <summary>Runs a tool on this display, and returns what it printed.</summary>
+    internal string Run(string tool, params string[] arguments)
+    {
+        var command = Command(tool, arguments);
+        command.RedirectStandardOutput = true;
+        using var process = Start(command);
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>An area of the display, from the dump that Xvfb keeps: a header, a palette, then the pixels.</summary>
+    internal SKImage Capture(SKRectI area)
+    {
+        const int PaletteSizeOffset = 76;
+        const int PaletteEntryBytes = 12;
+        var dump = File.ReadAllBytes(Path.Combine(Home, "Xvfb_screen0")).AsSpan();
+        var start = BinaryPrimitives.ReadInt32BigEndian(dump)
+            + BinaryPrimitives.ReadInt32BigEndian(dump[PaletteSizeOffset..]) * PaletteEntryBytes;
+        var corner = start + area.Top * Screen.RowBytes + area.Left * Screen.BytesPerPixel;
+        return SKImage.FromPixelCopy(Screen.WithSize(area.Size), dump[corner..], Screen.RowBytes);
+    }
+
+    private static Process Start(ProcessStartInfo command) =>
+        Process.Start(command) ?? throw new JourneyException($"{command.FileName} did not start.");
+
+    private ProcessStartInfo Command(string tool, params string[] arguments) => new(tool, arguments)
+    {
+        Environment =
+        {
+            ["DISPLAY"] = displayName,
+            ["WAYLAND_DISPLAY"] = "none",
+            ["XDG_DATA_HOME"] = Home,
+            ["LC_ALL"] = "C.UTF-8",
+            ["ALSOFT_DRIVERS"] = "null",
+        },
+    };
+}

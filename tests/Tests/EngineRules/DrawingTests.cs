@@ -1,0 +1,88 @@
+using System.Numerics;
+using Wendra.Engine;
+using Wendra.Engine.Animation;
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
+using Wendra.Engine.Text;
+
+namespace Wendra.Tests.EngineRules;
+
+public sealed class DrawingTests : StageTest
+{
+    private DrawQuad[] Quads => Stage.Draw().Quads.ToArray();
+
+    [Fact]
+    public void OrderIsByPassThenDepthThenAge()
+    {
+        Square("last pass", layer: 5, z: 50);
+        Square("second pass", layer: 10, z: -50);
+        Square("near", z: 9.99999f);
+        Square("old", layer: 2, z: 10);
+        Square("young", z: 10);
+        Square("no pass", layer: 7);
+        Assert.Equal(["old", "young", "near", "second pass", "last pass"], Quads.Select(quad => quad.Source.Owner.Name));
+    }
+
+    [Fact]
+    public void OnlyTheFirstPassPansAndZooms()
+    {
+        Square("field");
+        Square("button", layer: 10);
+        Stage.Camera.Position = new Vector2(10, 0);
+        Stage.Camera.Size /= 2;
+        Assert.Equal([new Rect(60, 30, 40, 40), new Rect(90, 40, 20, 20)], Quads.Select(quad => quad.Bounds));
+    }
+
+    [Theory]
+    [InlineData(Masking.Inside, 10, 100)]
+    [InlineData(Masking.Outside, 10, 300)]
+    [InlineData(Masking.Inside, 5, 0)]
+    [InlineData(Masking.Outside, 5, 400)]
+    public void AMaskActsOnItsOwnPass(Masking masking, int maskLayer, float shownArea)
+    {
+        Square("row", layer: 10).Get<Renderer>()?.Masking = masking;
+        new SceneObject("mask") { Layer = maskLayer }.Add(new Mask { Size = new Vector2(10) });
+        Assert.Equal(shownArea, Quads.Select(quad => quad.Bounds.Intersect(quad.Clip)).Sum(a => a.Width * a.Height));
+    }
+
+    [Theory]
+    [InlineData("牧場", 44)]
+    [InlineData("ﾎﾞｸ", 33)]
+    [InlineData("牧\n場です", 66)]
+    [InlineData("<color=#ff0000>牧</color><size=\"88\">場</size>", 66)]
+    [InlineData("<いう>", 66)]
+    public void TextIsMeasuredAtOnceEvenWhileHidden(string text, float width)
+    {
+        var label = new SceneObject("label").Add(new TextRenderer(text, new TextStyle(44, 0.5f)));
+        label.Owner.SetActive(false);
+        label.Anchor = Anchor.UpperRight;
+        Assert.Equal(-width, label.Bounds.X, 0.5f);
+        Assert.Equal(0, label.Bounds.Top, 0.01f);
+    }
+
+    [Fact]
+    public void WrappingKeepsTagsWholeAndSurvivesHalfASurrogatePair() => Assert.Equal(
+        "あい<color=#ff0000>\nう</color>\uD83Cえ\nお",
+        TextLayout.Wrap("あい<color=#ff0000>う</color>\uD83Cえお", new TextStyle(10), 25));
+
+    [Fact]
+    public void AFreshAnimationLoopsAndACountedOneRestsOnItsLastFrame()
+    {
+        var node = new AnimationNode("ball") { Pictures = [SolidTexture.White], X = new([new(0, 0), new(4, 40)]) };
+        var player = new SceneObject("ball").Add(new AnimationPlayer(new AnimationClip("roll", 5, [node])));
+        Step(7);
+        Assert.Equal((true, 2, 20f), (player.IsPlaying, player.Frame, player.Bounds.Center.X));
+
+        player.Speed = 0;
+        Step(3);
+        Assert.Equal(2, player.Frame);
+
+        player.Speed = 1;
+        player.Ended = _ => Note("ended");
+        player.Play(times: 2);
+        Step(9);
+        Assert.True(player.IsPlaying);
+        Step(9);
+        Assert.Equal((false, 4, "ended"), (player.IsPlaying, player.Frame, Heard()));
+    }
+}

@@ -1,0 +1,39 @@
+using Wendra.Engine.Devices;
+using Wendra.Engine.Http;
+using Wendra.Harness;
+
+namespace Wendra.Tests.EngineRules;
+
+public sealed class HttpTransferTests
+{
+    [Fact]
+    public void AnAnswerArrivesInTheNextFrameWithCapitalHeaderNames()
+    {
+        using var game = TestGame.Bare();
+        using var call = HttpTransfer.Post($"{game.Server.BaseAddress}", [new("api", "check_name"), new("name", "あ &=")]);
+        SpinWait.SpinUntil(() => Device.Current.Network.InFlight.Count == 0);
+        Assert.False(call.IsDone);
+
+        game.Step();
+        Assert.Equal((true, null, 1f), (call.IsDone, call.Error, call.Progress));
+        Assert.Contains("res_code", call.Text);
+        Assert.StartsWith("application/json", call.Headers["CONTENT-TYPE"]);
+        Assert.Equal("あ &=", game.Wire.Sent[^1].Fields["name"]);
+    }
+
+    [Fact]
+    public void FailuresAreErrorTextsAndAHangingTransferCanBeAbandoned()
+    {
+        using var game = TestGame.Bare();
+        game.Wire.Fail("slow", WireFault.Hang);
+        using var missing = HttpTransfer.Get($"{game.Server.BaseAddress}nothing");
+        using var local = HttpTransfer.Get("file:///etc/passwd");
+        var slow = HttpTransfer.Get($"{game.Server.BaseAddress}slow");
+        game.Play(60);
+        Assert.Equal(("404 Not Found", "Malformed URL", false), (missing.Error, local.Error, slow.IsDone));
+
+        slow.Dispose();
+        game.Step();
+        Assert.NotNull(slow.Error);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Wendra.Engine.Objects;
+
+namespace Wendra.Tests.EngineRules;
+
+public sealed class ObjectTests : StageTest
+{
+    [Fact]
+    public void HooksRunInCreationOrderAndOnlyWhileActive()
+    {
+        var a = Watch("a");
+        var b = Watch("b");
+        var c = Watch("c");
+        a.Owner.SetParent(c.Owner);
+        b.Owner.SetActive(false);
+        Step();
+        Assert.Equal("a.create b.create c.create a.start c.start a.update c.update", Heard());
+
+        b.Owner.SetActive(true);
+        c.Enabled = false;
+        Step();
+        Assert.Equal("b.start a.update b.update", Heard());
+    }
+
+    [Fact]
+    public void DestructionWaitsForTheEndOfItsFrameAndHappensOnce()
+    {
+        var parent = Watch("parent");
+        var child = Watch("child", parent.Owner);
+        var late = new SceneObject("late");
+        child.Owner.SetActive(false);
+        Step();
+        Heard();
+
+        parent.Owner.Destroy();
+        parent.Owner.Destroy();
+        late.Destroy(0.1f);
+        Assert.True(child.Exists());
+        Step(2);
+        Assert.Equal("parent.update parent.destroy child.destroy", Heard());
+        Assert.False(child.Exists());
+        Assert.Null(SceneObject.FindAny("child"));
+        Assert.True(late.Exists());
+        Step();
+        Assert.False(late.Exists());
+    }
+
+    [Fact]
+    public void AFailingUpdateIsLoggedAndTheOthersGoOn()
+    {
+        new SceneObject("broken").Add(new Probe(hook => Assert.NotEqual("update", hook)));
+        Watch("next");
+        Step();
+        Assert.EndsWith("next.update", Heard());
+        Assert.Contains(nameof(Probe), Assert.Single(Faults));
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPoseAndAMoveIgnoresScale()
+    {
+        var parent = new SceneObject("parent") { Position = new(10, 20, 9), Scale = new(-400, 50), Rotation = 90 };
+        var child = new SceneObject("child") { Position = new(30, 40, 0.00001f), Rotation = 90 };
+        child.SetParent(parent);
+        child.Translate(5, 0);
+
+        Assert.True(Vector2.Distance(new Vector2(30, 45), child.World.Position) < 0.001f);
+        Assert.True(Vector2.Distance(Vector2.One, child.World.Scale) < 0.001f);
+        Assert.Equal(0.00001, child.World.Depth, 9);
+    }
+
+    [Fact]
+    public void ACloneHasItsOwnFieldsAndPointsAtItsOwnChildren()
+    {
+        var source = new SceneObject("row");
+        var outsider = new SceneObject("outsider");
+        var holder = source.Add(new Holder { Parts = [new SceneObject("label", source), outsider] });
+
+        var copy = source.Clone();
+        holder.Parts.Clear();
+
+        Assert.Same(copy, SceneObject.Find("row(Clone)"));
+        Assert.Equal([copy.Children[0], outsider], copy.Get<Holder>()?.Parts);
+    }
+
+    [Fact]
+    public void FindFollowsActivityAndRenaming()
+    {
+        var first = new SceneObject("twin", new SceneObject("root"));
+        var second = new SceneObject("twin");
+        first.Parent?.SetActive(false);
+        Assert.Same(second, SceneObject.Find("twin"));
+        Assert.Same(first, SceneObject.FindAny("twin"));
+
+        second.Name = "other";
+        Assert.Null(SceneObject.Find("twin"));
+        Assert.Same(second, SceneObject.Find("other"));
+    }
+
+    [Fact]
+    public void AHeldSceneLoadReplacesAllButTheKeptObjects()
+    {
+        Stage.Scenes.Register("farm", () => Watch("root").Owner.SetActive(false));
+        Stage.Scenes.Unloaded += name => Note($"unloaded-{name}");
+        Stage.Scenes.Load("farm");
+        var kept = Watch("kept");
+        kept.Owner.KeepAcrossScenes = true;
+        kept.Enabled = false;
+        Step();
+        Heard();
+
+        var reload = Stage.Scenes.Load("farm");
+        reload.AllowActivation = false;
+        Step(3);
+        Assert.Equal("", Heard());
+        reload.AllowActivation = true;
+        Step();
+        Assert.Equal("root.destroy unloaded-farm root.create", Heard());
+
+        Stage.Dispose();
+        Assert.Equal("root.destroy kept.destroy", Heard());
+    }
+
+    private sealed class Holder : Component
+    {
+        public required List<SceneObject> Parts { get; init; }
+    }
+}

@@ -1,0 +1,70 @@
+using Wendra.Engine.Objects;
+using Wendra.Engine.Routines;
+
+namespace Wendra.Tests.EngineRules;
+
+public sealed class RoutineTests : StageTest
+{
+    private readonly Component owner;
+
+    public RoutineTests() => owner = new SceneObject("owner").Add<Idle>();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AParentGoesOnInTheFrameInWhichItsChildEnds(bool startedApart)
+    {
+        owner.StartRoutine(Parent());
+        Assert.Equal("child@0", Heard());
+        Step(20);
+        Assert.Equal("child@15 parent@15", Heard());
+
+        IEnumerator<Wait> Parent()
+        {
+            yield return startedApart ? Wait.For(owner.StartRoutine(Child())) : Wait.For(Child());
+            Note($"parent@{Stage.Frame}");
+        }
+
+        IEnumerator<Wait> Child()
+        {
+            Note($"child@{Stage.Frame}");
+            yield return Wait.Seconds(0.5);
+            Note($"child@{Stage.Frame}");
+        }
+    }
+
+    [Fact]
+    public void RoutinesStepAfterTheUpdates()
+    {
+        owner.After(Wait.Frame, () => Note("routine"));
+        Watch("a");
+        Step();
+        Assert.EndsWith("a.update routine", Heard());
+    }
+
+    [Fact]
+    public void HidingTheOwnerEndsARoutineForGoodAndRunsItsCleanUp()
+    {
+        var routine = owner.StartRoutine(Steps());
+        owner.Owner.SetActive(false);
+        owner.Owner.SetActive(true);
+        Step(3);
+        Assert.True(routine.IsDone);
+        Assert.Equal("clean-up", Heard());
+
+        IEnumerator<Wait> Steps()
+        {
+            try
+            {
+                yield return Wait.Frame;
+                Note("resumed");
+            }
+            finally
+            {
+                Note("clean-up");
+            }
+        }
+    }
+
+    private sealed class Idle : Component;
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
+using Wendra.Engine.Touch;
+
+namespace Wendra.Tests.EngineRules;
+
+public sealed class TouchTests : StageTest
+{
+    [Theory]
+    [InlineData(0, "Enter Down Drag UpAsButton Up Exit")]
+    [InlineData(50, "Enter Down Drag Up Exit")]
+    public void AClickWithinOneFrameIsHeardWhole(float slip, string expected)
+    {
+        Button();
+        Stage.Touch.Move(Middle);
+        Step();
+        Assert.Equal("", Heard());
+
+        Stage.Touch.Press(Middle);
+        Stage.Touch.Release(Middle + new Vector2(slip, 0));
+        Step(3);
+        Assert.Equal(expected, Heard());
+    }
+
+    [Fact]
+    public void AHeldButtonIsDraggedEveryFrameUntilItIsHidden()
+    {
+        var button = Button();
+        Stage.Touch.Press(Middle);
+        Step(3);
+        Assert.Equal("Enter Down Drag Drag Drag", Heard());
+        Assert.Equal(TouchPhase.Stationary, Stage.Touch.Finger?.Phase);
+
+        button.SetActive(false);
+        Stage.Touch.Release(Middle);
+        Step(2);
+        Assert.Equal("", Heard());
+    }
+
+    [Fact]
+    public void TheTopPassWinsAndThenTheNearest()
+    {
+        Square("untouchable", layer: 2, z: -9);
+        var near = Square("near", z: -0.00001f);
+        Square("far");
+        Assert.Same(near, Stage.Touch.HitAt(Middle)?.Owner);
+
+        var shield = Square("shield", layer: 10, z: 99);
+        shield.Get<Renderer>()?.Visible = false;
+        Assert.Same(shield, Stage.Touch.HitAt(Middle)?.Owner);
+        Assert.Equal(["near", "far"], Stage.Touch.Raycast(Middle).Select(hit => hit.Owner.Name));
+
+        shield.Get<Collider>()?.Touchable = false;
+        Assert.Same(near, Stage.Touch.HitAt(Middle)?.Owner);
+    }
+
+    [Theory]
+    [InlineData(38, 0, true)]
+    [InlineData(18, 9, true)]
+    [InlineData(22, 11, false)]
+    public void ADiamondIsHitThroughTheCamera(float x, float y, bool hit)
+    {
+        new SceneObject("cell") { Position = new(500, 0, 0), Scale = new(40, 20) }.Add<DiamondCollider>();
+        Stage.Camera.Position = new Vector2(500, 0);
+        Stage.Camera.Size /= 2;
+        Assert.Equal(hit, Stage.Touch.HitAt(Middle + new Vector2(x, y)) is not null);
+    }
+
+    private SceneObject Button() => Square("button").Add(new Listener(Note)).Owner;
+
+    private sealed class Listener(Action<string> note) : Component, ITouchListener
+    {
+        public void OnTouch(TouchEvent touch)
+        {
+            if (touch != TouchEvent.Over)
+                note(touch.ToString());
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using SkiaSharp;
+using Wendra.Desktop.Rendering;
+using Wendra.Engine;
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
+using Wendra.Harness;
+using Wendra.Tests.EngineRules;
+
+namespace Wendra.Tests.Window;
+
+public sealed class RendererTests : StageTest
+{
+    [Fact]
+    public void ThePointerIsMappedBackThroughTheLetterbox()
+    {
+        var box = new Letterbox(new Vector2(200, 100), new Vector2(400, 600));
+        Assert.Equal(new Vector2(10, 95), box.ToScreen(new Vector2(20, 210)));
+    }
+
+    [DisplayFact]
+    public void TintGrayTilingAndClipsReachThePixels()
+    {
+        Put(new SolidTexture("red", Vector2.One, Color.Red), -80, 20).Style = QuadStyle.Gray;
+        Put(SolidTexture.White, -40, 20).Color = Color.Blue.WithAlpha(0.5f);
+        Put(new Halves(), 0, 20).Tile(new Vector2(1, 2));
+        Put(SolidTexture.White, 40, 20).Owner.SetParent(new SceneObject("clip").Add(
+            new ClipArea { Center = new Vector2(40, 5), Size = new Vector2(20, 10) }).Owner);
+
+        var frame = Stage.Draw();
+        using var image = Screenshots.Render(renderer => renderer.Capture(frame, 400, 400), Faults.Add);
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal(new SKColor(76, 76, 76), pixels.GetPixel(40, 200));
+        Assert.InRange(pixels.GetPixel(120, 200).Blue, 126, 129);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue],
+            ((int[])[185, 195, 205, 215]).Select(y => pixels.GetPixel(200, y)));
+        Assert.Equal((SKColors.White, SKColors.Black), (pixels.GetPixel(280, 199), pixels.GetPixel(280, 200)));
+    }
+
+    [DisplayFact]
+    public void AZoomRepaintsSeldomEndsSharpAndIsFreedOnRequest()
+    {
+        var picture = new Halves();
+        var quad = Put(picture, 0, 20);
+        Screenshots.Render(Zoom, Faults.Add);
+
+        bool Zoom(FrameRenderer renderer)
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                quad.Size = new Vector2(20 + Math.Min(frame, 50));
+                renderer.Draw(Stage.Draw());
+            }
+
+            Assert.InRange(picture.PaintedWidths.Count, 3, 8);
+            Assert.Equal(picture.PaintedWidths[0] * 3.5, picture.PaintedWidths[^1], 2.0);
+
+            quad.Visible = false;
+            renderer.Unload();
+            renderer.Draw(Stage.Draw());
+            Assert.Equal(0, renderer.CachedBytes);
+            return true;
+        }
+    }
+
+    private static QuadRenderer Put(Texture texture, float x, float size) =>
+        new SceneObject(texture.Name) { Position = new Vector3(x, 0, 0) }
+            .Add(new QuadRenderer { Texture = texture, Size = new Vector2(size) });
+
+    /// <summary>Red above blue.</summary>
+    private sealed class Halves() : Texture("halves", new Vector2(10))
+    {
+        public List<int> PaintedWidths { get; } = [];
+
+        public override void Paint(SKCanvas canvas)
+        {
+            PaintedWidths.Add(canvas.DeviceClipBounds.Width);
+            canvas.DrawColor(SKColors.Blue);
+            canvas.ClipRect(SKRect.Create(Width, Height / 2));
+            canvas.DrawColor(SKColors.Red);
+        }
+    }
+}
