@@ -21,7 +21,7 @@ public static class EffFarm
         PathDefine.APREFAB_EFFECT_MANURE1_ICON, PathDefine.APREFAB_EFFECT_DRY_ICON,
     ];
 
-    /// <summary>One of the field effects by its name. A glint lies on the cell instead of above everything on it.</summary>
+    /// <summary>A field effect by its name. A glint lies on the cell, not above everything on it.</summary>
     public static AnimControl Instantiate(
         string animeName, SceneObject cell, SceneObject farm, float fieldRatio, bool onceFlag, bool glintFlag = false)
     {

@@ -63,7 +63,8 @@ public abstract partial class GuiPicture
 
     public void setDlBannerTexture(string path, int img_ver) => FetchImage(path, Key.BANNER_TEXTURE, img_ver);
 
-    public void setDlNoticeIconTexture(int id) => FetchImage($"notice/notice_icon_{id:d3}.png", Key.NOTICE_ICON_TEXTURE);
+    public void setDlNoticeIconTexture(int id) =>
+        FetchImage($"notice/notice_icon_{id:d3}.png", Key.NOTICE_ICON_TEXTURE);
 
     public void setDlGachaDetailTopTexture(int id, int step, int periodId, int img_ver) =>
         FetchImage(GachaImage("gacha_top", id, periodId, step), Key.GACHA_TOP, img_ver);

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Gui.Elements;
 
-/// <summary>A whole number in picture digits, which stands on its object by an anchor. The number 0 draws nothing.</summary>
+/// <summary>A whole number in picture digits, standing on its object by an anchor. 0 draws nothing.</summary>
 public sealed class NumberFontTexture(string font) : Component
 {
     private readonly Texture[] digitPictures = Digits(font);
@@ -18,7 +18,8 @@ public sealed class NumberFontTexture(string font) : Component
     public void setInfo(int number, Anchor anchor = Anchor.MiddleCenter, float scale = 1, int digits = 0)
     {
         OnClear();
-        string text = (number > 0 ? number.ToString(CultureInfo.InvariantCulture) : "").PadLeft(Math.Max(0, digits), '0');
+        string text = number > 0 ? number.ToString(CultureInfo.InvariantCulture) : "";
+        text = text.PadLeft(Math.Max(0, digits), '0');
         var size = digitPictures[0].Size * CommonFunc.ScaleGUI * scale;
         var center = anchor.ToCenter(size with { X = size.X * text.Length });
         foreach (var (index, digit) in text.Index())

@@ -1,0 +1,37 @@
+using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Common;
+using Wendra.Tests.Player;
+
+namespace Wendra.Tests.Common;
+
+public class DeviceFileTests : PlayerFixture
+{
+    [Theory]
+    [InlineData(ServerEnv.PRODUCT, "uuid_prod")]
+    [InlineData(ServerEnv.STAGING, "uuid1_stg")]
+    [InlineData(ServerEnv.DEVELOP, "uuid0")]
+    public void EachEnvironmentHasAnAccountFileOfItsOwn(ServerEnv environment, string name)
+    {
+        AppDefine.s_server_env_id = environment;
+        Assert.Equal(name, CommonFunc.getUUIDFileName());
+    }
+
+    [Fact]
+    public void EachKindOfDeletionLeavesTheOtherFilesAlone()
+    {
+        foreach (string name in new[] { "uuid_prod", "bgmSeSetting", "loginData_prod", "_InAppPurchase" })
+            CommonFunc.WriteFile(new List<int>(), name);
+        var cached = Directory.CreateDirectory(Path.Combine(StoredFiles.CacheFolder, "web"));
+        File.WriteAllText(Path.Combine(cached.FullName, "page"), "");
+
+        CommonFunc.deleteCacheFile();
+        Assert.Empty(cached.GetFiles());
+        CommonFunc.deleteUserFile(deleteSetting: false);
+        Assert.Equal(["bgmSeSetting", "loginData_prod", "uuid_prod"], Files());
+        CommonFunc.deleteUserFile(deleteSetting: true);
+        Assert.Equal(["uuid_prod"], Files());
+
+        static IEnumerable<string?> Files() => Directory.GetFiles(StoredFiles.Folder).Select(Path.GetFileName).Order();
+    }
+}

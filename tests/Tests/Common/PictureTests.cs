@@ -1,0 +1,171 @@
+using System.Net;
+using System.Numerics;
+using Wendra.Art.Animations;
+using Wendra.Art.Items;
+using Wendra.Engine;
+using Wendra.Engine.Devices;
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Http;
+using Wendra.Engine.Objects;
+using Wendra.Game.App;
+using Wendra.Game.App.Animation;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Common;
+using Wendra.Game.Gui.Elements;
+using Wendra.Game.Gui.Views;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Common;
+
+public class PictureTests
+{
+    private const string Blank = "Image/white";
+
+    private static GuiView View => new(null, layer: 2, depth: 0);
+
+    [Fact]
+    public void ItemPicturesAreBuiltInDuringTheTutorialAndCachedAfterIt()
+    {
+        using var game = TestGame.Bare();
+        var icon = View.Picture(Blank, Place.Center);
+        icon.setItemImageTexture("", ItemKind.CropA, 1, TextureSizeKind.S);
+        var builtIn = Pictures.Get("Image/Tutorial/CROP/S/A/crop_0000001");
+        Assert.Same(builtIn, icon.Renderer.Texture);
+
+        FinishTutorial();
+        icon.ShowItem(ItemKind.ProductS, 2);
+        Assert.Same(builtIn, icon.Renderer.Texture);
+
+        Cache("PRODUCT/S/S/product_0000002.png", Png.Encode(Pictures.Get(Blank)));
+        icon.ShowItem(ItemKind.ProductS, 2);
+        Assert.EndsWith("product_0000002.png", icon.Renderer.Texture?.Name);
+    }
+
+    [Fact]
+    public void AFetchedPictureComesFromTheAddressOfItsVersion()
+    {
+        using var game = TestGame.Bare();
+        using var network = new Network(new PictureHost(Png.Encode(Pictures.Get(Blank))));
+        RunScope.Set(new Device { DataFolder = game.DataFolder, Clock = game.Clock, Network = network });
+        AppFunc.getGameData().m_StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
+        var (top, tab) = (View.Picture(Blank, Place.Center), View.Sprite(Blank, Place.Center));
+        bool? complete = null;
+        tab.dlFinish = (_, isComplete) => complete = isComplete;
+
+        top.setDlGachaDetailTopTexture(7, step: 2, periodId: 5, img_ver: 0);
+        tab.setDlGachaTabTexture(7, subId: 1, periodId: 0, img_ver: 2);
+        game.Step();
+
+        Assert.EndsWith("/image/gacha/gacha_top_0007_5_2.png?tm=202415937", top.Renderer.Texture?.Name);
+        Assert.EndsWith("/image/gacha/button_gacha_0007_1.png?iv=2", tab.Renderer.Texture?.Name);
+        Assert.True(complete);
+    }
+
+    [Theory]
+    [InlineData(WireFault.ServerError)]
+    [InlineData(WireFault.Garbage)]
+    public void TheDefaultAvatarStandsInForAFailedFetch(WireFault fault)
+    {
+        using var game = TestGame.Bare();
+        game.Wire.Fail("avatar/s/1234.png", fault);
+        var face = View.Sprite(Blank, Place.Center);
+        bool? complete = null;
+        face.dlFinish = (_, isComplete) => complete = isComplete;
+
+        face.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman, is_redisplay: true);
+        Assert.False(face.Renderer.Visible);
+        game.WaitForPicture("Image/avatar/ava/tuto_S_1");
+        Assert.False(complete);
+    }
+
+    [Fact]
+    public void AFetchGivesItsCountBackWhenItsElementOrItsSceneGoes()
+    {
+        using var game = TestGame.Bare();
+        game.Wire.Fail("banner", WireFault.Hang, times: 2);
+        var app = AppManager.GetAppManager();
+        var first = View.Picture(Blank, Place.Center);
+        first.setDlBannerTexture("banner/1.png", 1);
+        View.Picture(Blank, Place.Center).setDlBannerTexture("banner/2.png", 1);
+        Assert.Equal(2, app.m_asynCount);
+
+        first.Owner.Destroy();
+        game.WaitUntil(() => app.m_asynCount == 1);
+        game.Stage.Scenes.Load(game.Scene);
+        game.WaitUntil(() => app.m_asynCount == 0);
+    }
+
+    [Fact]
+    public void CachedAnimationsLoadTwoAtATimeAndAMissingOneEmptiesItsHolder()
+    {
+        using var game = TestGame.Bare();
+        var clip = Assets.Animation(ItemPaths.BuiltInAnimation(ItemPaths.ObjectFolder, ItemPaths.ObjectName(1)));
+        Assert.NotNull(clip);
+        var holders = Enumerable.Range(1, 3).Select(id =>
+        {
+            Cache($"INTERIOR/ANIM/interior_{id:d7}.anim", AnimationBundle.Write(clip, density: 0.2f));
+            var holder = AnimControl.Create();
+            CommonFunc.setInteriorObject(holder, id, flg: true);
+            return holder;
+        }).ToArray();
+
+        game.Step();
+        Assert.Equal([true, true, false], holders.Select(holder => holder.IsPlaying));
+        game.WaitUntil(() => holders[2].IsPlaying);
+
+        CommonFunc.setInteriorObject(holders[0], 9, flg: true);
+        game.WaitUntil(() => holders[0].root is null && AppManager.GetAppManager().m_asynCount == 0);
+    }
+
+    [Theory]
+    [InlineData(7, 0, Anchor.MiddleRight, "7", -1, 0)]
+    [InlineData(1234, 0, Anchor.MiddleCenter, "1234", -2, 2)]
+    [InlineData(7, 3, Anchor.LowerLeft, "007", 0, 3)]
+    [InlineData(0, 0, Anchor.MiddleLeft, "", 0, 0)]
+    public void APictureNumberStandsByItsAnchor(int value, int digits, Anchor anchor, string drawn, int left, int right)
+    {
+        using var game = TestGame.Bare();
+        var number = NumberFontTexture.Instantiate(View, "num_002", Place.Center);
+        number.setInfo(99);
+        number.setInfo(value, anchor, scale: 2, digits);
+        game.Step();
+
+        float width = Pictures.Get("num_002_00").Width * CommonFunc.ScaleGUI * 2;
+        var edges = new Vector2(number.getRenderPosLeftX(), number.getRenderPosRightX()) / width;
+        Assert.Equal(new Vector2(left, right), Vector2.Round(edges * 100) / 100);
+        Assert.Equal(drawn, string.Concat(game.Texts));
+    }
+
+    [Fact]
+    public void ALoopingEffectIsALargerIconAtItsCellsLowerLeft()
+    {
+        using var game = TestGame.Bare();
+        var farm = new SceneObject("Farm");
+        var cell = new SceneObject("Cell", farm) { Position = new Vector3(100, 50, 7), Scale = new Vector2(50, 35) };
+        string path = ItemPaths.BuiltInAnimation(ItemPaths.ObjectFolder, ItemPaths.ObjectName(1));
+
+        var action = EffFarm.InstantiateOnAnimal(path, cell, farm, fieldRatio: 0.5f, onceFlag: true);
+        var icon = EffFarm.InstantiateOnAnimal(path, cell, farm, fieldRatio: 0.5f, onceFlag: false);
+
+        Assert.Equal((new Vector3(100, 50, -33), 0.5f), (action.Owner.Position, action.Owner.Scale.X));
+        Assert.Equal((new Vector3(80, 30, -33), 0.65f), (Vector3.Round(icon.Owner.Position), icon.Owner.Scale.X));
+        game.WaitUntil(() => !action.IsPlaying);
+        Assert.True(icon.IsPlaying);
+    }
+
+    private static void FinishTutorial() => AppFunc.getUserData().m_user.restriction = (int)RestrictionKind.Marriage;
+
+    private static void Cache(string name, byte[] content)
+    {
+        string path = CommonFunc.CachePath(name);
+        Directory.CreateDirectory(CommonFunc.findFolderPath(path));
+        File.WriteAllBytes(path, content);
+    }
+
+    /// <summary>Answers every address with the same picture.</summary>
+    private sealed class PictureHost(byte[] picture) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken _) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture) });
+    }
+}
