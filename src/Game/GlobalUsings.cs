@@ -48,3 +48,4 @@ global using Wendra.Game.Gui.Elements;
 global using Wendra.Game.Gui.Views;
 global using Wendra.Game.Gui.Popups;
 global using Wendra.Game.Net;
+global using Wendra.Game.Download;

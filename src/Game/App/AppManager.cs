@@ -45,6 +45,7 @@ public sealed partial class AppManager : Component
             return;
         IsInitialized = true;
         DebugLog.Info("appmanager Init");
+        dlAlertHideCtrl.init();
     }
 
     public void initPushNotification()

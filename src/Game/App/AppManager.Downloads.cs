@@ -1,0 +1,8 @@
+namespace Wendra.Game.App;
+
+// What keeps the device's copy of the server's data current.
+public sealed partial class AppManager
+{
+    public ExternalResouceManager extResManager => field ??= ExternalResouceManager.Instantiate(Owner);
+    public DLAlertHideController dlAlertHideCtrl { get; } = new();
+}

@@ -1,0 +1,29 @@
+namespace Wendra.Game.Download;
+
+/// <summary>Keeps the flags that spare the player the warning of lost data when a large download is expected.</summary>
+public sealed class DLAlertHideController
+{
+    public const string FILE_NAME = DLAlertHideElement.FileName;
+
+    private readonly FileControler<DLAlertHideElement> fileCtrl = new();
+    private bool initialised;
+
+    /// <summary>The flags. Whoever changes one calls <see cref="save"/>.</summary>
+    public DLAlertHideElement hideElement => fileCtrl.container;
+
+    /// <summary>Lowers the number of archives from which the title warns.</summary>
+    public bool debug { get; set; }
+
+    /// <summary>Loads the flags, or creates their file. Only the first call does anything.</summary>
+    public bool init()
+    {
+        if (initialised)
+            return false;
+        initialised = true;
+        return load() || save();
+    }
+
+    public bool load() => initialised && fileCtrl.load(FILE_NAME, isRequired: true);
+
+    public bool save() => initialised && fileCtrl.save(FILE_NAME);
+}

@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace Wendra.Game.Download;
+
+/// <summary>
+/// Steps of a data update for a routine to yield. A step that fails shows the error window, which leads to the title,
+/// and never ends: nothing may go on with half its data.
+/// </summary>
+internal static class DataCall
+{
+    private const string UnusableAnswer = "マスターデータ取得エラーが発生しました";
+
+    /// <summary>Sends a call and reads its answer. Without a failure text, a refusal shows the call's own.</summary>
+    public static Wait Ask(
+        string api, Dictionary<string, object> parameters, string? failureText, Action<JsonObject> read)
+    {
+        var succeeded = false;
+        Api.Call(api, parameters, OnAnswer, _ => HideProgress(), ReturnToTitle, accepts: _ => failureText is not null);
+        return Wait.Until(() => succeeded);
+
+        void OnAnswer(JsonObject answer)
+        {
+            if (ApiRequest.Instance.server_res_code == AppDefine.SERVER_REQ_SUCCESS)
+                succeeded = Try(failureText ?? UnusableAnswer, () => read(answer));
+            else
+                Fail(failureText ?? UnusableAnswer, $"error code:{answer.ToJsonString()}");
+        }
+    }
+
+    /// <summary>Does work that bad data or a bad disk can spoil.</summary>
+    public static Wait Attempt(string failureText, Action work)
+    {
+        var succeeded = Try(failureText, work);
+        return Wait.Until(() => succeeded);
+    }
+
+    private static bool Try(string failureText, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error)
+            || error is FormatException or OverflowException or InvalidOperationException or JsonException)
+        {
+            Fail(failureText, error.Message);
+            return false;
+        }
+    }
+
+    private static void Fail(string text, string reason)
+    {
+        DebugLog.Error(reason);
+        ApiRequest.Instance.setServerRequest(false);
+        HideProgress();
+        AppManager.GetAppManager().RiseErrorWnd(text, ReturnToTitle);
+    }
+
+    // The download window outlives scenes, and would cover the title.
+    private static void HideProgress() => AppManager.GetAppManager().extResManager.downloadView.Hide(false);
+
+    private static void ReturnToTitle() => CommonFunc.changeScene(SceneName.Title, true, false);
+}

@@ -1,0 +1,53 @@
+using static Wendra.Game.Download.DownloadController;
+
+namespace Wendra.Game.Download;
+
+/// <summary>Holds a screen back until the files of the items that it is about to show are in the cache.</summary>
+public static class DownloadGate
+{
+    /// <summary>
+    /// What a routine yields, or hands to <see cref="Component.After"/>, before it builds its view. With nothing missing
+    /// it is over at once; when the player is sent to the title instead, it never is. The tutorial fetches nothing, as
+    /// its pictures are built in.
+    /// </summary>
+    public static Wait For(
+        IEnumerable<int>? objects = null, IEnumerable<int>? avatars = null, IEnumerable<int>? interiors = null) =>
+        Wait.For(Fetch(
+        [
+            .. (objects ?? []).Select(id => (DataKind.Object, id, FileCategory.Animation)),
+            .. (avatars ?? []).Select(id => (DataKind.Avatar, id, AvatarFile(id))),
+            .. (interiors ?? []).Select(id => (DataKind.Interior, id, FileCategory.Animation)),
+        ]));
+
+    private static FileCategory AvatarFile(int id) =>
+        AppFunc.getGameData().getMasterAvatarData(id).category is AvatarCategoryEnum.Front or AvatarCategoryEnum.Back
+            ? FileCategory.Animation
+            : FileCategory.Middle;
+
+    private static IEnumerator<Wait> Fetch(List<(DataKind Kind, int Id, FileCategory File)> needs)
+    {
+        if (AppFunc.getUserData().m_user.getTutorialFlg())
+            yield break;
+
+        // There is one download list, so gates take turns.
+        var controller = DownloadController.Instance;
+        yield return Wait.While(() => controller.isDownload);
+        controller.clearCheckResouceId();
+        foreach (var (kind, id, file) in needs)
+        {
+            if (controller.setCheckResouceData(kind, id, file))
+                DebugLog.Info($"Resouce Check Entry : {kind.ToString().ToLowerInvariant()}({id})");
+        }
+        if (controller.m_check_resource_data.Count == 0)
+            yield break;
+
+        // The request raises the loading overlay; a screen that had it up already takes it down itself.
+        var app = AppManager.GetAppManager();
+        var wasLoading = app.loadAndServerObj.ActiveSelf;
+        var abandoned = false;
+        yield return Wait.For(controller.StartRoutine(controller.getDLData(completed => abandoned = !completed)));
+        yield return Wait.While(() => abandoned);
+        if (!wasLoading)
+            app.HideLoading();
+    }
+}

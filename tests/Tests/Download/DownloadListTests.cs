@@ -1,0 +1,43 @@
+using System.Text.Json.Nodes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Download;
+using Wendra.Tests.Player;
+
+namespace Wendra.Tests.Download;
+
+public sealed class DownloadListTests : PlayerFixture
+{
+    [Theory]
+    [InlineData("path", "sub/crop", DataKind.Crop)]
+    [InlineData("item_kind", "20", DataKind.Item)]
+    [InlineData("item_kind", "-1", DataKind.Init)]
+    [InlineData("item_kind", "21", null)]
+    [InlineData("ver", null, null)]
+    [InlineData("size", "big", null)]
+    [InlineData("path", "../../uuid_prod", null)]
+    [InlineData("path", "/etc/crop", null)]
+    [InlineData("path", @"..\crop", null)]
+    public void OnlyCompleteEntriesInsideTheCacheAreAccepted(string key, string? value, DataKind? kind)
+    {
+        var entry = Json("""{"item_id":1,"item_kind":0,"ver":"2","path":"crop","size":10}""");
+        entry[key] = JsonValue.Create(value);
+        Assert.Equal(kind, DlTargetInfo.Read(entry)?.kind);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 3, 5 }, new[] { -1, -1, -1 }, "-1/-1 3/-1 5/-1")]
+    [InlineData(new[] { 2, -1, -1 }, new[] { -1, 7, 7 }, "2/-1 2/-1 2/7")]
+    [InlineData(new[] { -1, 4 }, new[] { 6, -1 }, "-1/6 4/6")]
+    public void ARevisionCountsOnceAllItsArchivesAreIn(int[] required, int[] whole, string afterEach)
+    {
+        var list = required.Zip(whole, (req, sum) => new DlTargetInfo(DataKind.Crop, 0, "", 0, sum, req, 0)).ToList();
+        var pair = new DlRevisionInfoContainer();
+        List<string> seen = [];
+        foreach (var (index, done) in list.Index())
+        {
+            pair.Advance(done, list.ElementAtOrDefault(index + 1));
+            seen.Add($"{pair.req_revision}/{pair.sum_revision}");
+        }
+        Assert.Equal(afterEach, string.Join(' ', seen));
+    }
+}
