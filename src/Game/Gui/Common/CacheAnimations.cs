@@ -3,7 +3,7 @@ using Wendra.Art.Items;
 
 namespace Wendra.Game.Gui.Common;
 
-/// <summary>Loads downloaded animations into holders two at a time, so that a full list opens without a stall.</summary>
+/// <summary>Loads downloaded animations into holders two at a time, so that a full list opens smoothly.</summary>
 public sealed class CacheAnimations
 {
     private const int MostLoadsAtOnce = 2;
