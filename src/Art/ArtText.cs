@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Wendra.Art;
 
-/// <summary>A line of an art file, split at spaces. Quoted words keep their spaces and their quotes.</summary>
+/// <summary>A line of an art file, split at spaces. Headings and quoted words keep their spaces and marks.</summary>
 internal sealed record ArtLine(int Number, bool Indented, string[] Words)
 {
     /// <summary>The name between the brackets of a line such as "[Image/GUI/Button]".</summary>
@@ -45,6 +45,17 @@ internal static partial class ArtText
     public static (string? Key, string Value) Option(string word) =>
         word[0] != '"' && word.Split('=', 2) is [var key, var value] ? (key, value) : (null, word);
 
+    /// <summary>The values of the "key=value" words, which must all have one of the known keys.</summary>
+    public static Dictionary<string, string> Options(IEnumerable<string> words, params string[] known) =>
+        words.Select(Option).ToDictionary(
+            option => option.Key is { } key && known.Contains(key)
+                ? key
+                : throw new FormatException($"The options here are {string.Join(", ", known)}."),
+            option => option.Value);
+
+    public static float Number(this Dictionary<string, string> options, string key, float usual = 0) =>
+        options.TryGetValue(key, out var word) ? Number(word) : usual;
+
     public static T Choice<T>(string word)
         where T : struct, Enum =>
         Enum.TryParse<T>(word, ignoreCase: true, out var choice)
@@ -57,6 +68,6 @@ internal static partial class ArtText
             .TakeWhile(word => !word.StartsWith("//", StringComparison.Ordinal)),
     ];
 
-    [GeneratedRegex("""(?:"[^"]*"|\S)+""")]
+    [GeneratedRegex("""^\[[^\]]*\]|(?:"[^"]*"|\S)+""")]
     private static partial Regex Word();
 }
