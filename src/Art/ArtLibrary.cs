@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Wendra.Art.Animations;
 using Wendra.Art.Catalog;
+using Wendra.Art.Sounds;
 using Wendra.Art.Svg;
 
 namespace Wendra.Art;
@@ -13,6 +14,7 @@ public sealed partial class ArtLibrary : IAssetSource
 {
     private readonly Lazy<ArtIndex<Texture>> pictures = new(() => new(".catalog", CatalogFile.Read));
     private readonly Lazy<ArtIndex<AnimationClip>> animations;
+    private readonly Lazy<ArtIndex<SoundClip>> sounds = new(() => new(".score", Score.Entries));
     private readonly ConcurrentDictionary<string, Texture?> generated = new(StringComparer.OrdinalIgnoreCase);
 
     private ArtLibrary() => animations = new(() => new(".motion", ReadAnimations));
@@ -21,12 +23,13 @@ public sealed partial class ArtLibrary : IAssetSource
 
     public ArtIndex<Texture> Pictures => pictures.Value;
     public ArtIndex<AnimationClip> Animations => animations.Value;
+    public ArtIndex<SoundClip> Sounds => sounds.Value;
 
     public Texture? FindTexture(string path) => Pictures.Find(path) ?? generated.GetOrAdd(path, GenerateTexture);
 
     public AnimationClip? FindAnimation(string path) => Animations.Find(path) ?? GenerateAnimation(path);
 
-    public SoundClip? FindSound(string path) => null;
+    public SoundClip? FindSound(string path) => Sounds.Find(path);
 
     /// <summary>What a name in an animation stands for: a catalogue picture by its path, or else a drawing.</summary>
     public Texture AnimationPicture(string name, string folder) =>

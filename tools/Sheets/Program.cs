@@ -38,6 +38,13 @@ Directory.CreateDirectory("shots");
 Write("pictures", pictures);
 Write("drawings", drawings);
 Write("animations", animations);
+foreach (var sound in library.Sounds.Entries.Where(entry => InFolder(entry.File) && wanted.IsMatch(entry.Path)))
+{
+    var file = Path.GetFullPath($"shots/{sound.Path.Replace('/', '-')}.wav");
+    WaveFile.Write(file, sound.Value);
+    Console.WriteLine(file);
+}
+
 faults.Distinct().ToList().ForEach(Console.Error.WriteLine);
 return faults.Count == 0 ? 0 : 1;
 

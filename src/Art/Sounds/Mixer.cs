@@ -1,0 +1,72 @@
+namespace Wendra.Art.Sounds;
+
+/// <summary>Plays a score into stereo samples.</summary>
+internal static class Mixer
+{
+    public const int SampleRate = 44100;
+
+    private const int Channels = 2;
+    private const float RoomSeconds = 0.9f;
+    private const float RoomFeedback = 0.72f;
+    private const float RoomDullness = 0.6f;
+
+    // In frames, and without common factors, so that the echoes blur instead of ringing. Each ear has its own.
+    private static readonly int[][] EchoDelays = [[1153, 1327, 1559, 1789], [1217, 1409, 1613, 1871]];
+
+    public static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    public static SoundClip Clip(string name, Score score) => new(name, SampleRate, Channels, () => Render(score));
+
+    private static short[] Render(Score score)
+    {
+        // A tune repeats few different notes, so each is played once and copied.
+        var played = score.Notes.Select(note => (note.Instrument, note.Sounding)).Distinct()
+            .ToDictionary(note => note, note => note.Instrument.Play(note.Sounding));
+        var takes = score.Notes.Select(note => (Note: note, Samples: played[(note.Instrument, note.Sounding)])).ToList();
+        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Length)
+            + (score.Room > 0 ? Frames(RoomSeconds) : 0);
+        var frames = score.LoopSeconds > 0 ? Frames(score.LoopSeconds) : length;
+
+        var mix = new float[frames * Channels];
+        for (var channel = 0; channel < Channels; channel++)
+        {
+            var side = new float[length];
+            foreach (var (note, samples) in takes)
+                Add(samples, note.Volume * (1 + note.Pan * (channel * 2 - 1)), side.AsSpan(Frames(note.Start)));
+            if (score.Room > 0)
+                Add(Echoes(side, EchoDelays[channel]), score.Room, side);
+
+            // Whatever rings on past the end of a loop sounds over its beginning, which leaves no seam.
+            for (var i = 0; i < length; i++)
+                mix[i % frames * Channels + channel] += side[i];
+        }
+
+        var gain = score.Peak * short.MaxValue / Math.Max(mix.Max(), -mix.Min());
+        return Array.ConvertAll(mix, sample => (short)(sample * gain));
+    }
+
+    private static void Add(float[] samples, float gain, Span<float> target)
+    {
+        for (var i = 0; i < samples.Length; i++)
+            target[i] += samples[i] * gain;
+    }
+
+    private static float[] Echoes(float[] dry, int[] delays)
+    {
+        var wet = new float[dry.Length];
+        foreach (var delay in delays)
+        {
+            var line = new float[delay];
+            var dulled = 0f;
+            for (var i = 0; i < dry.Length; i++)
+            {
+                ref var slot = ref line[i % delay];
+                dulled += (slot - dulled) * (1 - RoomDullness);
+                wet[i] += dulled / delays.Length;
+                slot = dry[i] + dulled * RoomFeedback;
+            }
+        }
+
+        return wet;
+    }
+}
