@@ -1,0 +1,77 @@
+using Wendra.Art;
+using Wendra.Art.Svg;
+using Wendra.Engine.Drawing;
+
+namespace Wendra.Tests.Art;
+
+public class LibraryTests
+{
+    private static readonly ArtLibrary Library = ArtLibrary.Shared;
+
+    [Fact]
+    public void NoPathIsDefinedTwice() =>
+        AssertNone([.. Library.Pictures.Duplicates, .. Library.Animations.Duplicates, .. Library.Sounds.Duplicates]);
+
+    [Fact]
+    public void EveryCatalogueRowPaints() =>
+        AssertNone(Library.Pictures.Entries.Select(entry => FaultOf(entry.Place, () => [entry.Value])));
+
+    [Fact]
+    public void EveryAnimationPaints() => AssertNone(Library.Animations.Entries.Select(entry =>
+        FaultOf(entry.Place, () => entry.Value.Nodes.SelectMany(node => node.Pictures).Distinct())));
+
+    [Fact]
+    public void AButtonRowYieldsFourDifferentLooksUnderOneCaption()
+    {
+        var looks = Enumerable.Range(0, 4).Select(look => Picture($"image/gui/BUTTON/button_022_{look}")).ToList();
+
+        Assert.All(looks, look => Assert.Equal("はい", look.Caption));
+        Assert.Equal(4, looks.Select(look => Convert.ToHexString(Png.Encode(look))).Distinct().Count());
+    }
+
+    [Fact]
+    public void AHoleIsSeeThroughInAnOpaqueSurround()
+    {
+        using var pixels = Picture("Image/GUI/Window/window_024").Rasterize(1);
+
+        Assert.Equal(0, pixels.GetPixel(426, 240).Alpha);
+        Assert.Equal(255, pixels.GetPixel(426, 20).Alpha);
+    }
+
+    [Fact]
+    public void ADrawingUsesOtherFilesAndTakesSwappedColours()
+    {
+        var drawing = Drawings.Compose("pair", new(-40, -20, 40, 20), """<use href="#heart" y="-20" width="40"/>""");
+        var swapped = new SvgTexture(drawing, swaps: new Dictionary<string, string> { ["#love"] = "#leaf" });
+
+        using var pink = drawing.Texture.Rasterize(1);
+        using var green = swapped.Rasterize(1);
+
+        Assert.Equal(0, pink.GetPixel(20, 20).Alpha);
+        Assert.True(pink.GetPixel(60, 20) is { Red: > 230, Green: < 180 });
+        Assert.True(green.GetPixel(60, 20) is { Red: < 170, Green: > 170 });
+    }
+
+    /// <summary>Fails with every complaint in full, where a collection assertion would show the start of a few.</summary>
+    internal static void AssertNone(IEnumerable<string?> complaints)
+    {
+        var all = string.Join('\n', complaints.OfType<string>().Distinct());
+        Assert.True(all.Length == 0, all);
+    }
+
+    private static Texture Picture(string path) => Assert.IsAssignableFrom<Texture>(Library.FindTexture(path));
+
+    private static string? FaultOf(string place, Func<IEnumerable<Texture>> pictures)
+    {
+        try
+        {
+            foreach (var picture in pictures())
+                picture.Rasterize(0.25f).Dispose();
+            return null;
+        }
+        catch (FormatException fault)
+        {
+            return $"{place}: {fault.GetBaseException().Message}";
+        }
+    }
+}
