@@ -38,17 +38,9 @@ public static class Screenshots
     internal static void Save(string name, SKImage image)
     {
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        var file = new FileInfo(Path.Combine(RepositoryRoot(), "shots", $"{name}.png"));
+        var file = new FileInfo(Path.Combine(Repository.Root, "shots", $"{name}.png"));
         file.Directory?.Create();
         File.WriteAllBytes(file.FullName, png.AsSpan());
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Wendra.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? AppContext.BaseDirectory;
     }
 
     private static BlockingCollection<Action<FrameRenderer>> StartRenderThread()

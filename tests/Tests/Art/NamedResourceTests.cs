@@ -22,6 +22,7 @@ public partial class NamedResourceTests
     [Fact]
     public void EveryNamedPictureExists()
     {
+        using var run = new RunScope();
         RunScope.Set<IAssetSource>(Library);
         var paths = Library.Pictures.Entries.Select(entry => entry.Path).ToList();
 
