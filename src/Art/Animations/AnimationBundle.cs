@@ -56,7 +56,7 @@ public static class AnimationBundle
     {
         if (!bundle.AsSpan().StartsWith(Signature))
             return null;
-        using var reader = new BinaryReader(new MemoryStream(bundle, Signature.Length, bundle.Length - Signature.Length));
+        using var reader = new BinaryReader(new MemoryStream(bundle) { Position = Signature.Length });
         try
         {
             var (name, frames) = (reader.ReadString(), reader.Whole(1, int.MaxValue));

@@ -2,7 +2,7 @@ using Wendra.Art.Styles;
 
 namespace Wendra.Art.Catalog;
 
-/// <summary>Reads a catalogue: under headings that give the folder, a row of name, size and layers for each path.</summary>
+/// <summary>Reads a catalogue: under folder headings, a row of name, size and layers for each path.</summary>
 internal static class CatalogFile
 {
     private const string LooksOption = "looks=";

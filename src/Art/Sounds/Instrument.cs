@@ -49,8 +49,9 @@ internal sealed class Instrument
             foreach (var partial in partials)
             {
                 // Overtones die sooner the higher they are, as on a struck bar or a plucked string.
+                var level = partial.Y * MathF.Exp(damping * (1 - partial.X) * time);
                 if (partial.X * frequency < HighestFrequency)
-                    value += partial.Y * (float)Math.Sin(phase * partial.X) * MathF.Exp(damping * (1 - partial.X) * time);
+                    value += level * (float)Math.Sin(phase * partial.X);
             }
 
             var fade = Math.Clamp(1 - (time - note.Seconds) / release, 0, 1);

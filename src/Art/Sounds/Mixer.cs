@@ -22,7 +22,8 @@ internal static class Mixer
         // A tune repeats few different notes, so each is played once and copied.
         var played = score.Notes.Select(note => (note.Instrument, note.Sounding)).Distinct()
             .ToDictionary(note => note, note => note.Instrument.Play(note.Sounding));
-        var takes = score.Notes.Select(note => (Note: note, Samples: played[(note.Instrument, note.Sounding)])).ToList();
+        var takes = score.Notes.Select(note => (Note: note, Samples: played[(note.Instrument, note.Sounding)]))
+            .ToList();
         var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Length)
             + (score.Room > 0 ? Frames(RoomSeconds) : 0);
         var frames = score.LoopSeconds > 0 ? Frames(score.LoopSeconds) : length;

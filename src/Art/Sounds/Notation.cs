@@ -28,7 +28,7 @@ internal static partial class Notation
         return semitone + 12 * ((int)ArtText.Number(octave) + 1);
     }
 
-    /// <summary>The pitch of a chord's degree. Roots from G up drop an octave, so accompaniments stay in range.</summary>
+    /// <summary>The pitch of a chord's degree. Roots from G up drop an octave, to stay in range.</summary>
     public static int Pitch(string degree, string chord, int octave)
     {
         var (root, kind) = Split(chord);

@@ -9,7 +9,8 @@ internal static class Brush
 
     public static SKRect Inset(this SKRect box, float by) => SKRect.Inflate(box, -by, -by);
 
-    public static SKRect Lowered(this SKRect box, float by) => box with { Top = box.Top + by, Bottom = box.Bottom + by };
+    public static SKRect Lowered(this SKRect box, float by) =>
+        box with { Top = box.Top + by, Bottom = box.Bottom + by };
 
     public static SKRect Around(float x, float y, float side) => SKRect.Create(x - side / 2, y - side / 2, side, side);
 
@@ -51,7 +52,8 @@ internal static class Brush
     public static void Solid(this SKCanvas canvas, SKPath shape, Tone tone, float border = Line)
     {
         var (top, bottom) = (new SKPoint(0, shape.Bounds.Top), new SKPoint(0, shape.Bounds.Bottom));
-        using var gradient = SKShader.CreateLinearGradient(top, bottom, [tone.Top, tone.Bottom], SKShaderTileMode.Clamp);
+        using var gradient =
+            SKShader.CreateLinearGradient(top, bottom, [tone.Top, tone.Bottom], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = gradient };
         canvas.DrawPath(shape, paint);
         canvas.Stroke(shape, tone.Edge, border);

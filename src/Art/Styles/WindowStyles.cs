@@ -25,7 +25,8 @@ internal static class WindowStyles
         if (layer.Text is not { } title)
             return;
 
-        var width = Math.Min(frame.Width - 24, Math.Max(170, (title.Length + (layer.Icon is null ? 3 : 5)) * TitleSize));
+        var glyphs = Math.Max(8, title.Length + (layer.Icon is null ? 3 : 5));
+        var width = Math.Min(frame.Width - radius, glyphs * TitleSize);
         var ribbon = SKRect.Create(frame.MidX - width / 2, layer.Box.Top, width, RibbonHeight);
         var tone = layer.Tone == Tone.Named("wood") ? Tone.Named("green") : layer.Tone;
         PlateStyles.Ribbon(canvas, layer with { Box = ribbon, Tone = tone });

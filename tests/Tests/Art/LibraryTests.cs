@@ -52,7 +52,7 @@ public class LibraryTests
         Assert.True(green.GetPixel(60, 20) is { Red: < 170, Green: > 170 });
     }
 
-    /// <summary>Fails with every complaint in full, where a collection assertion would show the start of a few.</summary>
+    /// <summary>Fails with every complaint in full, where a collection assertion would cut them short.</summary>
     internal static void AssertNone(IEnumerable<string?> complaints)
     {
         var all = string.Join('\n', complaints.OfType<string>().Distinct());

@@ -60,7 +60,7 @@ public partial class NamedResourceTests
     private static partial Regex Comment();
 
     [GeneratedRegex("""
-        "(Image/[\w/]*\w|(?:b_)?(?:button|btn|parts|wnd)_\w+|(?:b_)?(?:parts|tab|window|icon|num)(?:_[a-z]+)*_?\d\w*)"
+        "(Image/[\w/]*\w|parts_\w+|(?:b_)?(?:button|btn|wnd|parts|tab|window|icon|num)_?[a-z_]*\d\w*)"
         """)]
     private static partial Regex PictureName();
 
