@@ -49,3 +49,5 @@ global using Wendra.Game.Gui.Views;
 global using Wendra.Game.Gui.Popups;
 global using Wendra.Game.Net;
 global using Wendra.Game.Download;
+global using Wendra.Game.Farm;
+global using Wendra.Game.Farm.Cells;

@@ -1,0 +1,28 @@
+namespace Wendra.Game.Farm;
+
+/// <summary>What sets the own, couple, resort and friend farms apart.</summary>
+/// <param name="Wire">The number by which the server knows the farm.</param>
+/// <param name="HouseType">The houses that count towards the size of the grid.</param>
+public sealed record FarmKind(FarmType Type, int Wire, HouseTypeEnum HouseType, float OffsetY, string Music)
+{
+    private static readonly FarmKind[] All =
+    [
+        new(FarmType.Single, 0, HouseTypeEnum.Myself, AppDefine.FARM_MY_Y_OFFSET, "nouenOne"),
+        new(FarmType.Couple, 1, HouseTypeEnum.Husband, AppDefine.FARM_COUPLE_Y_OFFSET, "nouenCouple"),
+        new(FarmType.Resort, 2, HouseTypeEnum.Myself, AppDefine.FARM_RESORT_Y_OFFSET, "nouenOne"),
+        new(FarmType.Friend, 0, HouseTypeEnum.Myself, AppDefine.FARM_MY_Y_OFFSET, "nouenOne"),
+    ];
+
+    public List<AppMasterFarmHouse> Houses =>
+        AppFunc.getGameData().m_appFarmHouse.FindAll(house => house.type == HouseType);
+
+    /// <summary>The house that stands on the farm. The resort has none.</summary>
+    public AppMasterFarmHouse? House => Type switch
+    {
+        FarmType.Resort => null,
+        FarmType.Couple => Houses.Find(house => house.id != 0),
+        _ => Houses.FirstOrDefault(),
+    };
+
+    public static FarmKind Of(FarmType type) => All.First(kind => kind.Type == type);
+}

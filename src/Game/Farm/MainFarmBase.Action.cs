@@ -1,0 +1,87 @@
+using static Wendra.Game.Farm.Cells.FarmObject;
+
+namespace Wendra.Game.Farm;
+
+// The running action: cells are marked and paid for on the device, and stay so only when the server agrees.
+public sealed partial class MainFarmBase
+{
+    private FarmSnapshot? snapshot;
+    private int m_tempAp;
+
+    /// <summary>The kind of cell that the running action applies to.</summary>
+    public ClassId inActionClass { get; private set; }
+
+    /// <summary>The running action, as a number of that cell kind's <c>ActionNo</c>.</summary>
+    public int actionNo { get; private set; }
+
+    /// <summary>The marks and placement steps made since the menu opened.</summary>
+    public int actionCount { get; set; }
+
+    // By field id: the cell is marked; its effect has ended; its worms were removed.
+    public bool[] isAction => field ??= PerCell<bool>();
+    public bool[] isActFinish => field ??= PerCell<bool>();
+    public bool[] isWarmDelete => field ??= PerCell<bool>();
+
+    // What the stock menu chose.
+    public int selectId { get; private set; }
+    public CropRankEnum selectRank { get; private set; }
+    public CropRankEnum itemFixRankVal { get; set; }
+
+    // The object, pen or animal that is being placed or moved, and where it stands; -1 is none.
+    public int actionTargetId { get; private set; } = -1;
+    public int baseTargetFieldId { get; set; } = -1;
+    public int baseTargetFieldNo { get; set; } = -1;
+    public bool reversFlag { get; set; }
+
+    /// <summary>A cell sets this when it takes a tap or a swipe, which then goes no further.</summary>
+    public bool onceProcessFlag { get; set; }
+
+    /// <summary>The percentage of its usual HP that farm work costs now. An event lowers it for every kind alike.</summary>
+    public int HpPercent => Game.getEventInfoParam0(EventKind.FarmActHp, 100);
+
+    public void SetIsAction(ClassId inAct) => inActionClass = inAct;
+
+    public void SetActionNo(int actNo) => actionNo = actNo;
+
+    public void SetSelectId(int _selectId) => selectId = _selectId;
+
+    public void SetSelectIdAndRank(int _selectId, CropRankEnum _selectRank) =>
+        (selectId, selectRank) = (_selectId, _selectRank);
+
+    public void SetActionTargetId(int _Id) => actionTargetId = _Id;
+
+    /// <summary>The HP that the player had when the menu opened.</summary>
+    public int GetActionStartAp() => m_tempAp;
+
+    /// <summary>Notes how everything stands, before a cell opens its menu.</summary>
+    public void PreAction()
+    {
+        DisableMainGUI();
+        snapshot = new FarmSnapshot(User);
+        m_tempAp = User.m_user.ap;
+        actionCount = 0;
+    }
+
+    /// <summary>Enters an action mode, in which touches mark cells until OK or cancel.</summary>
+    public void farmActionStart(ClassId actionClass, int action)
+    {
+        DebugLog.Info($"FarmActionStart : {actionClass} : {action}");
+        ClearTargetPutErrorInfo();
+        m_cageTransList = null;
+        m_animalTransList = null;
+        CurtainDefault3D.SetActive(false);
+        SetTouchEnable(true);
+        (inActionClass, actionNo) = (actionClass, action);
+    }
+
+    /// <summary>The OK button: sends what was marked or placed.</summary>
+    public void OnActionEnd()
+    {
+    }
+
+    /// <summary>The cancel button: puts everything back as it was when the menu opened.</summary>
+    public void OnActionCancel()
+    {
+        snapshot?.Restore();
+    }
+}

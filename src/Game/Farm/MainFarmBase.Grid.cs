@@ -1,0 +1,89 @@
+namespace Wendra.Game.Farm;
+
+// The isometric grid. Cell (0, 0) is its front corner; x runs up to the left and y up to the right.
+public sealed partial class MainFarmBase
+{
+    private const int HouseCells = AppDefine.HOUSE_COLLIDER_XY * AppDefine.HOUSE_COLLIDER_XY;
+
+    // A cell's size in the pixels of its pictures, and the scale at which those are drawn.
+    public int fieldWidth => 296;
+    public int fieldHeight => 148;
+    public float widthRatio => AppDefine.FARM_MY_WIDTH_RATIO;
+    public float fieldAdjustRatio => CommonFunc.ScreenSize.X * widthRatio / fieldWidth;
+
+    /// <summary>A cell's width and height in world units.</summary>
+    public Vector2 CellSize => new Vector2(fieldWidth, fieldHeight) * fieldAdjustRatio;
+
+    // The shift of the whole grid, in cell widths and heights.
+    public float offsetX => AppDefine.FARM_MY_X_OFFSET;
+    public float offsetY => Kind.OffsetY;
+
+    /// <summary>How many columns the fields and the house take up.</summary>
+    public int width_max_count { get; private set; }
+
+    /// <summary>The nine squares of the house, whose ids follow those of the fields.</summary>
+    public List<AppMasterField> house0Fields { get; } = [];
+
+    // By field id: the cell, and what is drawn on it.
+    public SceneObject?[] farmColliders => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] farmFieldImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] farmObjImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] farmObjEffImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] farmGridImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] farmTroutGridImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] farmActionEffects => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] farmActionEffectIcons => field ??= PerCell<SceneObject?>();
+
+    // The hosts of the cells, the soil, the other pictures and the land-level markers.
+    public SceneObject parentColliders => field ??= new SceneObject(nameof(parentColliders), Owner);
+    public SceneObject parentField => field ??= new SceneObject(nameof(parentField), Owner);
+    public SceneObject parentObject => field ??= new SceneObject(nameof(parentObject), Owner);
+    public SceneObject baseTrout => field ??= new SceneObject(nameof(baseTrout), Owner);
+
+    /// <summary>The fields of the farm on show, each at the index of its id.</summary>
+    public List<AppMasterField> Fields => field ??= [.. Game.getNowFarm()];
+
+    /// <summary>A field or a square of the house; a record with id -1 when there is neither.</summary>
+    public AppMasterField GetField(int fieldId) =>
+        Fields.ElementAtOrDefault(fieldId) ?? house0Fields.Find(square => square.id == fieldId) ?? new() { id = -1 };
+
+    /// <summary>The grid number of a square, which counts along the rows.</summary>
+    public int GridNumber(int x, int y) => x + y * width_max_count;
+
+    public int GridNumber(int fieldId) => GridNumber(GetField(fieldId).x, GetField(fieldId).y);
+
+    /// <summary>The world point at the centre of a square.</summary>
+    public Vector2 GridPosition(int x, int y) => new Vector2((y - x) / 2f + offsetX, (x + y) / 2f - offsetY) * CellSize;
+
+    public Vector2 GridPosition(int fieldId) => GridPosition(GetField(fieldId).x, GetField(fieldId).y);
+
+    /// <summary>Removes the marks that show where an object or a pen would stand.</summary>
+    public void ClearGridImages() => _destroys(farmGridImages);
+
+    /// <summary>Gives every picture its depth, from the back of the farm to the front.</summary>
+    public void calcFarmObjectSort()
+    {
+    }
+
+    private static void _destroys(params ReadOnlySpan<SceneObject?[]> arrays)
+    {
+        foreach (var slots in arrays)
+        {
+            foreach (var item in slots)
+            {
+                item?.SetActive(false);
+                item?.Destroy();
+            }
+
+            Array.Clear(slots);
+        }
+    }
+
+    private T[] PerCell<T>() => new T[CommonFunc.getMaxFieldId(Fields, plus: true) + HouseCells * Kind.Houses.Count];
+
+    private void MeasureGrid()
+    {
+        CommonFunc.fieldXYNum(out var columns, out _, Fields, Kind.Houses);
+        width_max_count = columns;
+    }
+}

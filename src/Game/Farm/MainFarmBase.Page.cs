@@ -1,0 +1,51 @@
+using Wendra.Game.Shop;
+
+namespace Wendra.Game.Farm;
+
+// What the server's answers say about the farm on show. An id of -1 is none.
+public sealed partial class MainFarmBase
+{
+    /// <summary>The user whose farm is on show.</summary>
+    public UserStatus userData { get; } = new();
+
+    /// <summary>Who lives here: one user, or both partners of a couple.</summary>
+    public List<FarmOwnerUser> farmOwnerList { get; } = [];
+
+    public FarmOwnerCouple farmOwnerCouple { get; } = new();
+    public bool isFriend { get; set; }
+    public bool isSpouse { get; set; }
+    public FarmContestInfo farmContestInfo { get; } = new() { contestId = -1 };
+    public Telop telop { get; } = new();
+    public ShopSale shopSale { get; } = new();
+
+    // What waits to be shown on arrival.
+    public List<LoginBonusInfo> loginBonusList { get; } = [];
+    public ComebackBonusInfo? comebackBonusInfo { get; set; }
+    public UserDailyPack? dailyPackResult { get; set; }
+    public QuestInfo questInfo { get; } = new() { id = -1 };
+    public TyphoonInfo typhoonInfo { get; } = new();
+    public int noticeId { get; set; } = -1;
+    public int privateNoticeId { get; set; } = -1;
+
+    // The badges of the bars.
+    public int noticeYet { get; set; }
+    public string historyDttm { get; set; } = "";
+    public int commonBBSNewReply { get; set; }
+    public int friendProposalNum { get; set; }
+    public string shopNewProduct => DateText.None;
+
+    /// <summary>The diamonds that the next enlargement costs; -1 when there is none to buy.</summary>
+    public int farmFieldLevelPrice { get; set; }
+
+    // The rows of the last harvest, shipment, animal sale and bird chase.
+    public List<CropHarvstInfo> cropHarvstInfoList { get; set; } = [];
+    public List<ShipmentInfo> shipmentInfoList { get; set; } = [];
+    public List<AnimalSellInfo> animalSellInfoList { get; set; } = [];
+    public List<CropBirdInfo> cropBirdInfoList { get; set; } = [];
+
+    /// <summary>The experience that came with the last action.</summary>
+    public long rewardExperience { get; set; }
+
+    /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
+    public List<int> troutLevelIdxs { get; set; } = [];
+}

@@ -1,0 +1,48 @@
+namespace Wendra.Game.Farm;
+
+// What a placement action keeps besides the player's lists: the thing that does not fit, and who has moved where.
+public sealed partial class MainFarmBase
+{
+    private (int TargetId, int FieldId, int FieldNo)? putError;
+    private List<Transfer>? m_cageTransList;
+    private List<Transfer>? m_animalTransList;
+
+    public bool IsCageTransAction => m_cageTransList is not null;
+    public bool IsAnimalTransAction => m_animalTransList is not null;
+
+    /// <summary>Notes the object or pen that stands where it does not fit.</summary>
+    public void SetTargetPutErrorInfo(int _targetId, int fieldId, int fieldNo) =>
+        putError = (_targetId, fieldId, fieldNo);
+
+    public void ClearTargetPutErrorInfo() => putError = null;
+
+    public bool IsTargetPutError() => putError is not null;
+
+    /// <summary>Whether something other than the given object or pen stands where it does not fit.</summary>
+    public bool CheckTargetPutErrorInfo(int _targetId, int fieldId, int fieldNo) =>
+        putError is { } error && error != (_targetId, fieldId, fieldNo);
+
+    public int GetTargetPutErrorFieldId() => putError?.FieldId ?? -1;
+
+    /// <summary>Starts following the pens that hold animals; the server must hear where those go.</summary>
+    public void CageTransAction() => m_cageTransList =
+    [
+        .. User.m_put_cage
+            .Where(pen => User.CheckAnimalInCage(pen.fieldId))
+            .Select(pen => new Transfer(pen.fieldId, pen.ReversalFlag)),
+    ];
+
+    public void CageMoveAction(int _sfieldId, int _dfieldId) => Transfer.Move(m_cageTransList, _sfieldId, _dfieldId);
+
+    public void CageReversalAction(int _fieldId, bool _revFlag) => Transfer.Turn(m_cageTransList, _fieldId, _revFlag);
+
+    /// <summary>Starts following the animals.</summary>
+    public void AnimalTransAction() =>
+        m_animalTransList = User.m_put_animal.ConvertAll(animal => new Transfer(animal.fieldId, animal.ReversalFlag));
+
+    public void AnimalMoveAction(int _sfieldId, int _dfieldId) =>
+        Transfer.Move(m_animalTransList, _sfieldId, _dfieldId);
+
+    public void AnimalReversalAction(int _fieldId, bool _revFlag) =>
+        Transfer.Turn(m_animalTransList, _fieldId, _revFlag);
+}

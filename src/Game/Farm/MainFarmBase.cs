@@ -1,0 +1,78 @@
+namespace Wendra.Game.Farm;
+
+/// <summary>The controller of the farm scene, whichever farm it shows and whoever owns that.</summary>
+public sealed partial class MainFarmBase : Component
+{
+    /// <summary>The name of the controller's object, by which other screens find it.</summary>
+    public const string ObjectName = "Base";
+
+    private const float CurtainDepth = -2;
+
+    /// <summary>The farm on show, or null in any other scene.</summary>
+    public static MainFarmBase? Current => SceneObject.Find(ObjectName)?.Get<MainFarmBase>();
+
+    /// <summary>The kind on show. Unlike the store's selection, it stays put while the player leaves.</summary>
+    public FarmKind Kind => field ??= FarmKind.Of(Game.m_selectFarmType);
+
+    /// <summary>Whether the cells are animations rather than still pictures.</summary>
+    public bool IsAnimated => Game.m_animationSetting.animationFlag == 1;
+
+    /// <summary>Whether the player is an owner of the farm on show.</summary>
+    public bool IsOwn => Game.m_selectUserId == User.m_user.id;
+
+    /// <summary>The host of the bars and pop-ups.</summary>
+    public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
+
+    /// <summary>The host of the cell menu's elements.</summary>
+    public SceneObject GUIBtn => field ??= new SceneObject(nameof(GUIBtn), GUI);
+
+    /// <summary>An unseen sheet that keeps touches from the cells while it is active.</summary>
+    public SceneObject CurtainDefault3D => field ??= MakeCurtain();
+
+    public TouchChecker touchChecker => field ??= Owner.Add<TouchChecker>();
+
+    /// <summary>Whether the land levels are shown on the cells.</summary>
+    public bool isTroutViewFlag { get; set; }
+
+    private static AppManager App => AppManager.GetAppManager();
+    private static AppGameData Game => AppFunc.getGameData();
+    private static AppUserData User => AppFunc.getUserData();
+
+    /// <summary>Lets taps, swipes and zooming reach the farm, or not.</summary>
+    public void SetTouchEnable(bool enable)
+    {
+        touchChecker.enable = enable;
+        foreach (var cell in farmColliders)
+            cell?.Layer = enable ? LayerName.Default : LayerName.IgnoreRaycast;
+    }
+
+    /// <summary>Brings the four bars and the status bar's buttons in, or takes them away.</summary>
+    /// <param name="UpKind">What the top bar leaves standing as it hides; -1 is nothing.</param>
+    public void SetGUIActive(bool active, int UpKind = -1)
+    {
+    }
+
+    /// <summary>Hands the farm back to the player after a menu or a pop-up.</summary>
+    public void EnableMainGUI(bool is_touch = true)
+    {
+        SetTouchEnable(is_touch);
+        CurtainDefault3D.SetActive(false);
+        SetGUIActive(true);
+    }
+
+    /// <summary>Clears the stage for a menu or a pop-up.</summary>
+    public void DisableMainGUI()
+    {
+        SetTouchEnable(false);
+        CurtainDefault3D.SetActive(true);
+        SetGUIActive(false);
+    }
+
+    private SceneObject MakeCurtain()
+    {
+        var curtain = new GuiView(Owner, LayerName.Default, CurtainDepth, nameof(CurtainDefault3D));
+        curtain.Curtain(farm: true).Renderer.Visible = false;
+        curtain.Shown = false;
+        return curtain.Root;
+    }
+}

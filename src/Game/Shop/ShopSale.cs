@@ -1,0 +1,22 @@
+namespace Wendra.Game.Shop;
+
+/// <summary>Knows whether a diamond bonus sale runs. The shop's top page and the farm each keep one.</summary>
+public sealed class ShopSale
+{
+    /// <summary>The running sale, or null when none is known to run.</summary>
+    public SaleInfo? saleInfo { get; private set; }
+
+    /// <summary>Asks the server. A refusal leads to the title, and the callback does not run.</summary>
+    public void requestBillingGetSaleInfo(Action onDone)
+    {
+        Api.Call("billing.get_sale_info", [], OnAnswer,
+            afterError: () => CommonFunc.changeScene(SceneName.Title, true, false));
+
+        void OnAnswer(JsonObject answer)
+        {
+            if (answer["sale_info"] is JsonObject row)
+                saleInfo = row.As<SaleInfo>() is var sale && sale.isSale() ? sale : null;
+            onDone();
+        }
+    }
+}
