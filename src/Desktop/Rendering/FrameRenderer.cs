@@ -73,10 +73,13 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
     {
         var size = new Vector2(place.M11, place.M22);
         var exact = Vector2.CopySign(raster.Size * quad.Region.Size, size);
-        if (place.M12 != 0 || place.M21 != 0 || Vector2.Distance(size, exact) > 1.5f)
+
+        // A frame's stretched cells must move with its corners, or its lines show a step where they meet.
+        var isSlice = quad.Source is SlicedRenderer;
+        if (place.M12 != 0 || place.M21 != 0 || (!isSlice && Vector2.Distance(size, exact) > 1.5f))
             return place;
 
-        if (quad.Texture is TextTexture or { Caption: not null })
+        if (!isSlice && quad.Texture is (TextTexture or { Caption: not null }))
             return Matrix3x2.CreateScale(exact) with { Translation = Vector2.Round(place.Translation) };
 
         // What the camera sees must glide as one; elsewhere each edge is rounded, so that neighbours still meet.
