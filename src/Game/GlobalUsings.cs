@@ -51,3 +51,4 @@ global using Wendra.Game.Net;
 global using Wendra.Game.Download;
 global using Wendra.Game.Farm;
 global using Wendra.Game.Farm.Cells;
+global using Wendra.Game.Farm.Scenery;

@@ -1,0 +1,104 @@
+namespace Wendra.Game.Menu;
+
+// The panel of ways to the other scenes.
+public sealed partial class ShortMenuMain
+{
+    private const int Columns = 5;
+
+    /// <summary>The panel lies just behind the plate, which stays readable.</summary>
+    private const float MenuDepth = 0.01f;
+
+    private static readonly Vector2 MenuShare = new(0.90981f, 0.95208f);
+
+    private readonly Dictionary<MoveScene, GUI3DTextureBase> menuButtons = [];
+    private GuiView? menuWindow;
+    private AnimControl? tutoCursor;
+
+    public SceneObject? MENU { get; private set; }
+
+    /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
+    public void isActivePopupBtn()
+    {
+        SetModal(true);
+        MENU?.SetActive(false);
+    }
+
+    /// <summary>Brings the panel back after such a pop-up.</summary>
+    public void ReturnToMenu()
+    {
+        SetModal(true);
+        MENU?.SetActive(true);
+    }
+
+    private void BuildMenu(GuiView group)
+    {
+        MENU = group.Root;
+        var window = menuWindow = group.AtDepth(MenuDepth).Part(group.Size * MenuShare, Place.Center);
+        window.Frame("window_016", window.Size, Place.Center).Nearer(-1).Solid();
+        var titleObj = window.Picture("parts_134", (0, 1), Anchor.UpperLeft);
+        titleObj.Moved(titleObj.Width / 2, 0);
+        var closeBtn = window.Button("button_011", (1, 1), "tap", CloseMenu, Anchor.UpperRight);
+        var snsBtn = window.Over(closeBtn).Button("button_b003", Place.Center, "tap", OnInvite);
+        snsBtn.Moved(-0.9f * snsBtn.Width, 0.08f * snsBtn.Height)
+            .ShownIf(AppFunc.getUserData().bannerInfoList.Exists(banner => banner.link == LinkKind.WebViewSns));
+
+        foreach (var (index, entry) in MenuEntry.All.Index())
+        {
+            var (row, column) = Math.DivRem(index, Columns);
+            var at = Place.At((column + 1.0) / (Columns + 1), 0.75 - 0.25 * row);
+            menuButtons[entry.Kind] = window.Button(entry.Picture, at, "tap", () => OnMenuAs(entry));
+        }
+
+        var badge = window.Over(menuButtons[MoveScene.LivingChat]).Picture("icon_015", (0, 1));
+        badge.Moved(badge.Width / 4, -badge.Height / 4);
+        window.Bind(() => badge.Shown = menuButtons[MoveScene.LivingChat].Shown && AppFunc.getUserData().m_farmCouple.newChat);
+        MENU.SetActive(false);
+    }
+
+    private void OpenMenu()
+    {
+        CommonFunc.loadScreenIndicator(false);
+        ReturnToMenu();
+        var inTutorial = Player.getTutorialFlg();
+        foreach (var entry in MenuEntry.All)
+        {
+            var isLocked = inTutorial && entry.LockedInTutorial;
+            var button = menuButtons[entry.Kind].ShownIf(!entry.ForCouples || Player.coupleIdx != -1);
+            button.ChangeTexture(isLocked ? GUI3DTextureBase.LockedLook : GUI3DTextureBase.NormalLook);
+            button.Touchable = !isLocked;
+        }
+
+        if (!inTutorial)
+            tutoCursor?.Owner.SetActive(false);
+        else if (Game.m_tutorialKindId == TutorialQuestKind.Cloeth && Stage.Scenes.ActiveName != SceneName.MyHome)
+            PointAtClothes();
+        Refresh();
+    }
+
+    private void PointAtClothes()
+    {
+        if (tutoCursor is not null || menuWindow is null)
+            return;
+        tutoCursor = AddEffect(menuWindow.Over(menuButtons[MoveScene.Clothes]), PathDefine.APREFAB_ARROW, (1, 0));
+        tutoCursor.LoopPlay();
+    }
+
+    private void CloseMenu()
+    {
+        MENU?.SetActive(false);
+        SetModal(false);
+    }
+
+    private void OnMenuAs(MenuEntry entry)
+    {
+        if (entry.Scene is not { } scene)
+        {
+            OpenSettings();
+            return;
+        }
+
+        CloseMenu();
+        entry.Prepare?.Invoke(Game);
+        _changeScene(scene);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Wendra.Game.Menu;
+
+// The pop-ups that the bar hosts for its own buttons and for other screens.
+public sealed partial class ShortMenuMain
+{
+    private const int NoBanner = -1;
+
+    private BannerListWindow bannerListWindow => field ??= Instantiate(Owner, new BannerListWindow());
+
+    /// <summary>Opens the banner list. Without <paramref name="showMenu"/>, closing it leads back to the panel.</summary>
+    public void setBanner(int bannerId, bool showMenu)
+    {
+        EnableMainFarmTouch(false);
+        bannerListWindow.Disp(
+            AppFunc.getUserData().bannerInfoList,
+            bannerId,
+            showMenu,
+            showMenu ? () => EnableMainFarmTouch(true) : ReturnToMenu);
+    }
+
+    public void setNoticeDetail(NoticeInfo info, Action? onClosed = null)
+    {
+        NotYet.Show();
+        CloseMenu();
+        onClosed?.Invoke();
+    }
+
+    private void OpenSettings() => NotYet.Show();
+
+    private void OnInvite()
+    {
+        isActivePopupBtn();
+
+        // The list brings its own curtain, and would lie behind this one.
+        curtain?.Shown = false;
+        setBanner(NoBanner, showMenu: false);
+    }
+
+    private void OnReturnTime() => NotYet.Show();
+}

@@ -1,0 +1,205 @@
+namespace Wendra.Game.Menu;
+
+/// <summary>The status bar along the bottom of a scene. It owns the short menu and runs the HP clock.</summary>
+public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
+{
+    private const int StatusTextSize = 50;
+    private const float CurtainDepth = -9.5f;
+    private const float EffectScale = 0.75f;
+
+    /// <summary>The plate's figures: their centres and the room they have, in plate widths.</summary>
+    private static readonly (double X, float Room, Func<UserStatus, string> Read)[] Figures =
+    [
+        (0.0958, 0.055f, player => $"{(player.marriyLevel + player.level) / 2}"),
+        (0.2039, 0.055f, player => $"{player.marriyLevel}"),
+        (0.3157, 0.055f, player => $"{player.level}"),
+        (0.4914, 0.125f, player => $"{player.ap}/{player.apMax}"),
+        (0.7395, 0.125f, player => $"{player.money}"),
+        (0.9095, 0.08f, player => $"{player.gold}"),
+    ];
+
+    private GuiView? gGUI, statusButtons;
+    private GuiElement? curtain;
+    private AnimControl? farmHarvestMoneyUpSprite;
+    private int framesSinceHpPoint;
+
+    /// <summary>The menu button, the gold-chip counter and the return-time button.</summary>
+    public SceneObject? BTN { get; private set; }
+
+    public SceneObject? returnTimeBtn { get; private set; }
+
+    public ShortMenuApRecover shortMenuApRecover => field ??= Instantiate(Owner, new ShortMenuApRecover(this));
+    public ShortMenuApRecItemList shortMenuApRecItemList => field ??= Instantiate(Owner, new ShortMenuApRecItemList(this));
+
+    protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, 0);
+
+    private static AppGameData Game => AppFunc.getGameData();
+    private static UserStatus Player => AppFunc.getUserData().m_user;
+
+    private bool IsOnFarm => Stage.Scenes.ActiveName == SceneName.MainFarm;
+
+    /// <summary>Makes the scene's bar, hidden until <see cref="GuiScreen.setActive"/>.</summary>
+    public static ShortMenuMain Instantiate() => Instantiate(null, new ShortMenuMain());
+
+    /// <summary>Switches the bar's buttons. On the farm they follow the farm's own bars and nothing else.</summary>
+    public void shortMenuActive(bool isActive, bool farmGUIRiseFlg)
+    {
+        if (farmGUIRiseFlg || !IsOnFarm)
+            ShowButtons(isActive);
+    }
+
+    public void shortMenuViewActive(bool isActive) => gGUI?.Shown = isActive;
+
+    public bool isBTNActive() => BTN is { ActiveSelf: true };
+
+    /// <summary>Gives the screen to the HP pop-ups, or takes it back.</summary>
+    public void apRecoverBtnActive(bool isActive)
+    {
+        if (isActive)
+            SoundPlayer.playSE("tap");
+        SetModal(isActive);
+    }
+
+    public void showStartFarmHarvestMoneyEffect()
+    {
+        farmHarvestMoneyUpSprite?.Owner.SetActive(true);
+        farmHarvestMoneyUpSprite?.Play();
+    }
+
+    public void EnableMainFarmTouch(bool isActive)
+    {
+        if (MainFarmBase.Current is not { } farm)
+            return;
+        farm.SetTouchEnable(isActive);
+        farm.SetGUIActive(isActive);
+    }
+
+    /// <summary>Leaves for the diamond shop.</summary>
+    public void OpenGoldShop()
+    {
+        Game.setShopKind(ShopKind.Gold);
+        Game.setShopTabKind(ShopTabKind.New);
+        _changeScene(SceneName.Shop);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        gGUI = view.Group(nameof(gGUI));
+        curtain = view.AtDepth(CurtainDepth, LayerName.GUI).Curtain().Hidden();
+        BuildStatus(gGUI.Group("STATUS"));
+        BuildButtons(gGUI.Group(nameof(BTN)));
+        BuildMenu(gGUI.Group(nameof(MENU)));
+    }
+
+    protected override void OnUpdate()
+    {
+        RunHpClock(Player);
+        Refresh();
+        if (farmHarvestMoneyUpSprite is { IsPlaying: false } coins)
+            coins.Owner.SetActive(false);
+    }
+
+    private static void AddFigure(GuiView view, Place at, float room, Func<UserStatus, string> read)
+    {
+        var figure = view.Text("", StatusTextSize, at).ShrunkToFit(room);
+        view.Bind(() => figure.ChangeText(read(Player)));
+    }
+
+    private static AnimControl AddEffect(GuiView view, string path, Place at)
+    {
+        var effect = AnimControl.InstantiateAnimation(path);
+        view.Put(effect.Owner, at).Scale *= CommonFunc.ScaleGUI * EffectScale;
+        return effect;
+    }
+
+    private void BuildStatus(GuiView status)
+    {
+        var plate = status.Over(status.Picture("parts_041", (0, 0), Anchor.LowerLeft).Solid());
+        foreach (var (x, room, read) in Figures)
+            AddFigure(plate, (x, 0.5), room * plate.Width, read);
+
+        var areas = statusButtons = plate.Group("StatusButtons");
+        var (unit, height) = (CommonFunc.ScaleGUI, plate.Height * 0.5833f);
+        areas.Picture("null", Place.Center.Plus(-9.13f * unit, 0)).Sized(plate.Width * 0.1997f, height)
+            .Named("apBtn").OnTap(null, setApRecoverWindow);
+        areas.Part(new Vector2(plate.Width * 0.1554f, height), (0.8231, 0.5), Anchor.MiddleLeft).Fill("null")
+            .Named("moneyChargeBtn").OnTap("tap", OpenGoldShop);
+        areas.Button("button_402", Place.Center.Plus(68.97f * unit, 0), null, setApRecoverWindow).Named("apPlusBtn");
+        areas.Button("button_402", (0.9503, 0.5), "tap", OpenGoldShop, Anchor.MiddleLeft).Named("moneyPlusBtn");
+
+        farmHarvestMoneyUpSprite = AddEffect(plate.Nearer(), PathDefine.APREFAB_COIN, (0.6333, 0.5));
+        farmHarvestMoneyUpSprite.Owner.Name = "coinEffectControl";
+        farmHarvestMoneyUpSprite.Owner.SetActive(false);
+    }
+
+    private void BuildButtons(GuiView buttons)
+    {
+        BTN = buttons.Root;
+        var menuBtn = buttons.Button("button_376", (1, 0), "tap", OpenMenu);
+        menuBtn.Moved(-menuBtn.Width / 2.1f, menuBtn.Height / 4);
+
+        var goldChipBtn = buttons.Picture("parts_dia_001", (1, 0)).Solid();
+        goldChipBtn.Position = menuBtn.Position - new Vector3(goldChipBtn.Width * 0.95f, 0, 0);
+        AddFigure(buttons.Over(goldChipBtn), (0.6325, 0.5333), goldChipBtn.Width / 2, player => $"{player.goldChip}");
+
+        returnTimeBtn = BuildReturnTimeButton(buttons).Owner;
+    }
+
+    private GUI3DTextureBase BuildReturnTimeButton(GuiView buttons)
+    {
+        var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).Hidden();
+        var blink = button.Owner.Add<Blink>();
+        blink.init(3, trans: true, magni: 10, minA: 0);
+        blink.setAlphaUpdate(true);
+        button.SetOnMouseFunc(button.onMouse with
+        {
+            onDown = _ =>
+            {
+                blink.setAlphaUpdate(false);
+                blink.resetAlpha();
+            },
+            onUp = _ => blink.setAlphaUpdate(true),
+            onExit = _ => blink.setAlphaUpdate(true),
+        });
+        return button.Moved(-button.Width / 1.95f, button.Height * 1.5f, 9.9999f);
+    }
+
+    // Between answers of the server, HP grows here. A value above the maximum is left alone.
+    private void RunHpClock(UserStatus player)
+    {
+        if (++framesSinceHpPoint < player.apInterval * Stage.FramesPerSecond)
+            return;
+        framesSinceHpPoint = 0;
+        player.apUpdateDttm += player.apInterval;
+        if (player.ap < player.apMax)
+            player.ap++;
+    }
+
+    private void setApRecoverWindow()
+    {
+        apRecoverBtnActive(true);
+        shortMenuApRecover.Open();
+    }
+
+    private void ShowButtons(bool shown)
+    {
+        statusButtons?.Shown = shown;
+        BTN?.SetActive(shown);
+    }
+
+    /// <summary>Dims and locks the scene for a window of the bar's, or releases it.</summary>
+    private void SetModal(bool isModal)
+    {
+        EnableMainFarmTouch(!isModal);
+        ShowButtons(!isModal);
+        curtain?.Shown = isModal;
+    }
+
+    private void _changeScene(string sceneName)
+    {
+        // A scene that is not open yet only says so, and this one has to stay playable.
+        if (Stage.Scenes.Has(sceneName))
+            EnableMainFarmTouch(false);
+        CommonFunc.changeScene(sceneName);
+    }
+}
