@@ -101,8 +101,12 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     private static void AddFigure(GuiView view, Place at, float room, Func<UserStatus, string> read)
     {
-        var figure = view.Text("", StatusTextSize, at).ShrunkToFit(room);
-        view.Bind(() => figure.ChangeText(read(Player)));
+        var figure = view.Text("", StatusTextSize, at);
+        view.Bind(() =>
+        {
+            figure.ChangeText(read(Player));
+            figure.ShrunkToFit(room);
+        });
     }
 
     private static AnimControl AddEffect(GuiView view, string path, Place at)
