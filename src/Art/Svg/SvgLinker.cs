@@ -9,6 +9,8 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
 {
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
+    private const int DeepestUse = 16;
+
     private static readonly string[] Containers = ["svg", "symbol"];
     private static readonly string[] ContainerAttributes = ["viewBox", "width", "height"];
 
@@ -52,8 +54,22 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
         use.Attributes().Where(attribute => attribute.Name.LocalName is "x" or "y" or "width" or "height").Remove();
     }
 
-    private XElement Copy(XElement source, Drawing owner)
+    /// <summary>The group that a use stands for, with the drawing written out in it.</summary>
+    private static XElement Expand(XElement use, XElement drawing)
     {
+        var shift = Invariant($"translate({(float?)use.Attribute("x") ?? 0} {(float?)use.Attribute("y") ?? 0})");
+        use.SetAttributeValue("transform", $"{use.Attribute("transform")?.Value} {shift}".Trim());
+        var kept = use.Attributes().Where(attribute => attribute.Name.LocalName is not ("x" or "y" or "href"));
+        return new XElement(Svg + "g", kept, drawing);
+    }
+
+    private XElement Copy(XElement source, Drawing owner, int depth = 0)
+    {
+        if (depth > DeepestUse)
+            throw new FormatException($"{owner.Name} uses itself.");
+
+        // The renderer takes a drawing that is used twice inside a used one for a cycle, and leaves all of it out.
+        var expands = source.Name.LocalName == "use" && depth > 0;
         var isContainer = Containers.Contains(source.Name.LocalName);
         var copy = new XElement(Svg + (isContainer ? "g" : source.Name.LocalName));
         Drawing? used = null;
@@ -63,7 +79,9 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
             if (name == "id" || (isContainer && ContainerAttributes.Contains(name)))
                 continue;
             var value = ColorOrId().Replace(attribute.Value, word => swaps.GetValueOrDefault(word.Value, word.Value));
-            if (name == "href")
+            if (name == "href" && expands)
+                used = owner.Resolve(value);
+            else if (name == "href")
                 value = Include(used = owner.Resolve(value));
             else
                 value = UrlReference().Replace(value, url => $"url({Include(owner.Resolve(url.Groups[1].Value))})");
@@ -74,8 +92,10 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
             return SvgLettering.Outline(copy, source.Value);
         if (source.Name.LocalName == "use" && used is not null)
             FitUse(copy, used);
+        if (expands && used is not null)
+            return Expand(copy, Copy(used.Element, used, depth + 1));
         var shown = source.Elements().Where(child => child.Name.LocalName is not ("defs" or "symbol"));
-        copy.Add(shown.Select(child => Copy(child, owner)));
+        copy.Add(shown.Select(child => Copy(child, owner, depth)));
         return copy;
     }
 
@@ -84,7 +104,7 @@ internal sealed partial class SvgLinker(IReadOnlyDictionary<string, string> swap
         if (!ids.TryGetValue(drawing, out var id))
         {
             ids[drawing] = id = Invariant($"d{ids.Count}");
-            var copy = Copy(drawing.Element, drawing);
+            var copy = Copy(drawing.Element, drawing, depth: 1);
             copy.SetAttributeValue("id", id);
             definitions.Add(copy);
         }

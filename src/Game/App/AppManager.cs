@@ -24,6 +24,7 @@ public sealed partial class AppManager : Component
     public CoroutineManager coroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AppFlyerManager appFlyerManager => field ??= AddChild<AppFlyerManager>(nameof(appFlyerManager));
     public PushNotificationObject? pushNotificationObject { get; private set; }
+    public ReturnTimeManager returnTimeManager { get; } = new();
     public QuestPriorityData questPriority { get; set; } = new() { id = NoPriorityQuest };
     public string cacheResourceRootPath => StoredFiles.Folder;
 

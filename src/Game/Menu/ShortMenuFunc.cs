@@ -18,6 +18,10 @@ public static class ShortMenuFunc
             Bar?.shortMenuViewActive(active);
     }
 
+    /// <summary>Hides the return-time button, or brings it back if a period is running.</summary>
+    public static void setReturnTimeActive(bool active) =>
+        Bar?.returnTimeBtn?.SetActive(active && AppManager.GetAppManager().returnTimeManager.btnActive);
+
     /// <summary>Opens the banner list and, unless the id is -1, that banner.</summary>
     public static void setBanner(int id, bool shoeMenu) => Bar?.setBanner(id, shoeMenu);
 

@@ -1,7 +1,39 @@
 namespace Wendra.Game.Title;
 
-/// <summary>The root of the first scene.</summary>
+/// <summary>The first scene: the emblem comes out of black, stays and goes again. A tap skips it.</summary>
 public sealed class StartBase : Component
 {
-    protected override void OnStart() => AppManager.GetAppManager().Init();
+    private const int StepFrames = Stage.FramesPerSecond;
+
+    protected override void OnStart()
+    {
+        AppDefine.s_server_env_id = AppFunc.getUserData().m_env_data.server_env = ServerEnv.PRODUCT;
+        AppManager.GetAppManager().initPushNotification();
+
+        var view = new GuiView(Owner, LayerName.Default, 10);
+        view.Fill("white");
+        view.Picture("Image/splash/logo_brellwick_0", Place.Center);
+        var logoMask = view.AtDepth(-5, LayerName.Error).Fill("black_margin").Named("logoMask");
+        logoMask.OnTap(null, () => Leave(logoMask));
+        StartRoutine(Splash(logoMask));
+    }
+
+    private IEnumerator<Wait> Splash(GuiElement mask)
+    {
+        for (var frame = 0; frame <= 3 * StepFrames; frame++)
+        {
+            var fromBlack = Math.Min(frame, 3 * StepFrames - frame);
+            mask.Renderer.Alpha = 1 - Math.Min(1, (float)fromBlack / StepFrames);
+            yield return Wait.Frame;
+        }
+
+        Leave(mask);
+    }
+
+    private void Leave(GuiElement mask)
+    {
+        StopRoutines();
+        mask.Touchable = false;
+        CommonFunc.changeScene(SceneName.Title, loadingFlag: false);
+    }
 }

@@ -1,4 +1,5 @@
 using Wendra.Game.Title;
+using Wendra.Game.Title.Entry;
 
 namespace Wendra.Game.App.Scenes;
 
@@ -8,6 +9,8 @@ internal static class SceneTable
     public static void RegisterAll(SceneLoader scenes)
     {
         Add<StartBase>(SceneName.Start);
+        Add<TitleBase>(SceneName.Title);
+        Add<UserEntryBase>(SceneName.UserEntry);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);
 

@@ -28,7 +28,7 @@ public static class StoredFiles
     }
 
     /// <summary>Reads a record, and throws when the file is missing or damaged (see <see cref="IsFailure"/>).</summary>
-    public static T Read<T>(string name) where T : new()
+    public static T Read<T>(string name)
     {
         DebugLog.Info("read file : " + PathOf(name));
         using var stream = File.OpenRead(PathOf(name));

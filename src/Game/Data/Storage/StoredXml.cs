@@ -47,7 +47,7 @@ public static class StoredXml
 
     /// <summary>Reads a record. A missing element leaves the field's initial value; an unknown one is ignored.</summary>
     /// <exception cref="InvalidDataException">The stream holds no record of this type.</exception>
-    public static T Read<T>(Stream stream) where T : new()
+    public static T Read<T>(Stream stream)
     {
         try
         {

@@ -1,0 +1,89 @@
+using static Wendra.Game.Net.ApiNameDefine.Parallel;
+
+namespace Wendra.Game.App;
+
+// What happens while the player is away, and when they come back.
+public sealed partial class AppManager
+{
+    private const int HpNoticeTag = 10000;
+
+    /// <summary>Whether a player is in the game with HP to regain, and wants to hear of it.</summary>
+    private bool IsRecovering =>
+        pushNotificationObject is not null
+        && Game.m_localNotice.recoveryMax
+        && ActiveScene is not (SceneName.Title or SceneName.Start)
+        && Player.ap < Player.apMax;
+
+    public void clearLocalNotices() => pushNotificationObject?.clearLocalNotice(HpNoticeTag);
+
+    /// <summary>Schedules the notice that HP is full again.</summary>
+    public void setNoticeRecoveryMax()
+    {
+        clearLocalNotices();
+        if (!IsRecovering)
+            return;
+        pushNotificationObject?.setAddLocalNotice(
+            HpNoticeTag,
+            AppDefine.APP_TITLE,
+            "HPが回復したよ！ウェンドラを楽しんでね♪",
+            Player.apInterval * (Player.apMax - Player.ap));
+    }
+
+    /// <summary>Sends a call beside whatever the screen does. Touches are blocked until every such call is over.</summary>
+    public void CallInBackground(string api, Action<JsonObject> onAnswer, Action? afterError = null)
+    {
+        var isPastActiveLoadMask = isActiveLoadMask();
+        var layer = ApiRequest.Instance;
+        parallelRequestMaskActive(true);
+        layer.Request(api, [], result =>
+        {
+            parallelRequestMaskActive(false);
+            if (!layer.serverRequestState(result))
+                return;
+            if (layer.connectNum == 0 && !isPastActiveLoadMask)
+                HideLoading();
+            parallelRequestMaskActive(layer.IsConnect(USER_RETURN) || layer.IsConnect(RETURN_TIME));
+            if (layer.server_res_code == AppDefine.SERVER_REQ_SUCCESS)
+            {
+                onAnswer(result.data);
+                return;
+            }
+
+            layer.setServerRequest(false);
+            RiseErrorWnd(result, afterError);
+        });
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        DebugLog.Info(paused ? "application pause" : "application wake up");
+        if (paused)
+        {
+            setNoticeRecoveryMax();
+            return;
+        }
+
+        if (ActiveScene == SceneName.Photo)
+            return;
+        checkSessionTimeOut();
+        clearLocalNotices();
+
+        // The common check copies the regained HP from the answer.
+        if (IsRecovering && !ApiRequest.Instance.m_processingFlag)
+            CallInBackground(USER_RETURN, _ => { }, LeaveForTitle);
+    }
+
+    private static void LeaveForTitle() => CommonFunc.changeScene(SceneName.Title);
+
+    private void checkSessionTimeOut()
+    {
+        if (string.IsNullOrEmpty(Game.m_serverRequestDttm) || ActiveScene == SceneName.Title)
+            return;
+        var end = DateText.Parse(Game.m_serverRequestDttm).AddSeconds(AppDefine.SESSION_TIME_OUT);
+        if (end > Device.Current.Clock.GetLocalNow().DateTime)
+            return;
+        DebugLog.Info("res_code : session out");
+        RiseMessagePop("しばらく接続がなかったため\nタイトルに戻します");
+        LeaveForTitle();
+    }
+}

@@ -1,0 +1,44 @@
+using Wendra.Game.Gui.Web;
+
+namespace Wendra.Game.Title.Entry;
+
+/// <summary>The terms of use, which must be agreed to before the registration goes on.</summary>
+public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(entry, "window_019")
+{
+    private static readonly Vector2 FrameSize = new(0.65535f, 0.97291f);
+    private static readonly Rect PageArea = new(0.2136f, 0.204f, 0.5747f, 0.7055f);
+
+    protected override void InitView(GuiView view)
+    {
+        var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
+        var page = WebViewBase.Instantiate(PageArea, view.Root);
+        var started = AppFunc.getGameData().m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+        page.Load($"http{AppDefine.base_url}html/userAgreement.html?tm={started}", url_flg: true);
+        page.setActive(true);
+
+        view.Button("button_339", (0, 1), "tap", OnBack, Anchor.UpperLeft);
+        var nextBtn = NextButton(view, "tap", () => MoveTo(parentBase.userEntryInputName));
+        var consentText = frame.Text("利用規約に同意する", 52, (0.5, 0.1)).OnTap("tap", OnConsent);
+        var consentBtn = frame.Over(consentText)
+            .Picture(Pictures.Looks("parts_156"), (0, 0.5), Anchor.MiddleRight).OnTap("tap", OnConsent);
+        view.Bind(() =>
+        {
+            var agreed = parentBase.agreementConsentFlag;
+            nextBtn.Touchable = agreed;
+            nextBtn.ChangeTexture(agreed ? GUI3DTextureBase.NormalLook : GUI3DTextureBase.DisabledLook);
+            consentBtn.ChangeTexture(agreed ? 1 : 0);
+        });
+
+        void OnBack()
+        {
+            page.setActive(false);
+            CommonFunc.changeScene(SceneName.Title);
+        }
+    }
+
+    private void OnConsent()
+    {
+        parentBase.agreementConsentFlag = !parentBase.agreementConsentFlag;
+        Refresh();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Wendra.Game.Title.Entry;
+
+/// <summary>A step of the registration. Each showing builds it afresh from what has been chosen so far.</summary>
+public abstract class UserEntryPanel(UserEntryBase entry, string background) : GuiScreen
+{
+    protected UserEntryBase parentBase { get; } = entry;
+
+    protected static GUI3DTextureBase NextButton(GuiView view, string? sound, Action onTap) =>
+        view.Button("button_182", (1, 1), sound, onTap, Anchor.UpperRight);
+
+    /// <summary>Stands a still figure in its clothes on a point.</summary>
+    protected static void ShowAvatar(GuiView view, UserWearAvatar wear, Place feet, float scale)
+    {
+    }
+
+    protected GUI3DTextureBase BackButton(GuiView view, string picture, UserEntryPanel previous) =>
+        view.Button(picture, (0, 1), "back", () => MoveTo(previous), Anchor.UpperLeft);
+
+    protected void MoveTo(UserEntryPanel next)
+    {
+        setActive(false);
+        next.setActive(true);
+    }
+
+    protected override GuiView Prepare(GuiView screen)
+    {
+        screen.Picture(background, Place.Center);
+        return screen.Nearer();
+    }
+
+    protected override void OnOpened()
+    {
+        var app = AppManager.GetAppManager();
+        app.HideLoading();
+        app.RequestUnloadUnusedAssets();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Wendra.Game.Title.Entry;
+
+/// <summary>A man and a woman in their starting clothes, of whom the player picks one.</summary>
+public sealed class UserEntrySexSelect(UserEntryBase entry) : UserEntryPanel(entry, "b_window_006")
+{
+    private const float AvatarScale = 0.5f;
+
+    protected override void InitView(GuiView view)
+    {
+        ShowAvatar(view, parentBase.userWearMan, (0.28, 0.13), AvatarScale);
+        ShowAvatar(view, parentBase.userWearWom, (0.73, 0.13), AvatarScale);
+
+        view = view.Nearer();
+        view.Over(view.Picture("b_parts052", (0.5, 0.9))).Text("性別を選んでね", 56, Place.Center);
+        BackButton(view, "button_162", parentBase.userEntryInputName);
+        view.Button("button_104", (0.27, 0.1), "ok", () => OnBtn(SexEnum.Man));
+        view.Button("button_105", (0.735, 0.1), "ok", () => OnBtn(SexEnum.Woman));
+    }
+
+    private void OnBtn(SexEnum sex)
+    {
+        parentBase.userSex = sex;
+        MoveTo(parentBase.userEntryBirthday);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Wendra.Game.Title;
+
+/// <summary>Has the server verify a store purchase that was paid for in an earlier run and never delivered.</summary>
+internal static class PurchaseRecheck
+{
+    private const int MostResends = 3;
+
+    /// <summary>What each refusal means, for the log, and whether asking again can change it.</summary>
+    private static readonly Dictionary<int, (string Text, bool IsFinal)> Refusals = new()
+    {
+        [1] = ("GooglePlayへの接続を失敗しました", false),
+        [2] = ("データが不正もしくは欠落しています", true),
+        [3] = ("レシートを認証できませんでした", false),
+        [4] = ("検証済みのレシートです", true),
+        [5] = ("レシートサーバは現在利用できない状態です", false),
+        [6] = ("検証エラーが発生しました", true),
+        [10] = ("署名検証エラーが発生しました", true),
+        [11] = ("キャンセルされているか払い戻されています", true),
+        [12] = ("すでに購入した情報です", true),
+    };
+
+    /// <summary>The purchase stays on the device, for the next start, unless the answer is a final one.</summary>
+    public static void Verify(PendingPurchase purchase, Action done, int resendsLeft = MostResends)
+    {
+        Api.Call(
+            "billing.verify",
+            new() { ["id"] = purchase.ItemId, ["data"] = purchase.Data, ["signature"] = purchase.Signature },
+            OnAnswer,
+            accepts: _ => true);
+
+        void OnAnswer(JsonObject answer)
+        {
+            AppManager.GetAppManager().HideLoading();
+            var code = ApiRequest.Instance.server_res_code;
+            var (text, isFinal) = Refusals.GetValueOrDefault(code, ("購入エラーが発生しました", false));
+            if (code == AppDefine.SERVER_REQ_SUCCESS)
+                ReportDelivery(answer);
+            else
+                DebugLog.Error(text);
+
+            if (code == AppDefine.SERVER_REQ_SUCCESS || isFinal)
+            {
+                PendingPurchase.Delete();
+            }
+            else if (resendsLeft > 0)
+            {
+                Verify(purchase, done, resendsLeft - 1);
+                return;
+            }
+
+            done();
+        }
+    }
+
+    private static void ReportDelivery(JsonObject answer)
+    {
+        SoundPlayer.playSE("buy");
+        var prize = answer.Records<GoldVerifyPrizeInfo>("items").FirstOrDefault();
+        AppManager.GetAppManager().appFlyerManager.Billing(prize?.price ?? -1, prize?.productId ?? "");
+    }
+}

@@ -1,0 +1,183 @@
+using static Wendra.Game.Download.DownloadConfirmBase;
+using static Wendra.Game.Download.DownloadController;
+
+namespace Wendra.Game.Title;
+
+// The road from a tap to the game. A step that fails shows why and reloads the title, which ends the road.
+public sealed partial class TitleBase
+{
+    /// <summary>From so many archives on, a download is taken as a sign that the device has dropped the cache.</summary>
+    private const int AlertArchives = 100, DebugAlertArchives = 10;
+
+    private static readonly string[] OldFolders = ["AssetBundle", "Texture"];
+
+    private static ExternalResouceManager Downloads => appManager.extResManager;
+
+    private IEnumerator<Wait> StartGame()
+    {
+        yield return Wait.For(SignInAndCheckData());
+        yield return Wait.For(DownloadArchives());
+        yield return Wait.For(LoadPlayerAndTables(isGameStart: true));
+        appManager.transitionImage.setIDList();
+        if (Downloads.masterData.checkConstDataVersion())
+            Downloads.masterData.setGameConstData();
+        else
+            yield return Wait.For(Downloads.masterData.getConstData());
+        yield return Ask("data.get_event", [], ReadEvents);
+
+        if (!Downloads.downloadView.hidingFlg)
+            Downloads.downloadView.Hide(false);
+        if (Downloads.downloadCtrl.dlState == DownloadState.End || Game.m_tutorialFlag)
+        {
+            getLoginData();
+            yield break;
+        }
+
+        appManager.RiseMessagePop("ダウンロードが終了していません", is_red: true);
+        Reload();
+    }
+
+    private IEnumerator<Wait> OpenSettings()
+    {
+        yield return Wait.For(SignInAndCheckData());
+        yield return Wait.For(LoadPlayerAndTables(isGameStart: false));
+        NotYet.Show();
+        changePhase(Phase.Update);
+    }
+
+    private IEnumerator<Wait> SignInAndCheckData()
+    {
+        yield return Wait.For(getUUID());
+        yield return _nwLogin();
+        if (OldFolders.Any(CommonFunc.folderExists))
+            yield return Wait.For(DeleteOldFolders());
+        if (!StoredFiles.Exists(AllDlModeSetting.FileName))
+        {
+            var dlModeConf = DownloadModeConfirm.Instantiate(Owner);
+            yield return dlModeConf.Ask(
+                "ダウンロード方法の確認",
+                "新しいダウンロードファイルがある場合、\nゲーム開始前に全てのファイルダウンロードを行いますか？",
+                "「いいえ」を選択した場合、必要なタイミングで\nダウンロードを行います。");
+            ConfigFileSetting.setAllDlModeSetting(fileCreateFlg: true, dlModeConf.confAns == ConfAnswer.Yes);
+        }
+
+        yield return Wait.For(Downloads.checkDataUpdate());
+        appManager.loadAndServerObjActive(false);
+    }
+
+    private IEnumerator<Wait> DeleteOldFolders()
+    {
+        var oldFileDel = OldFileDeleter.Instantiate(Owner);
+        oldFileDel.setActive(true);
+        oldFileDel.Rise();
+        yield return Wait.Frame;
+        Array.ForEach(OldFolders, CommonFunc.FolderDelete);
+        oldFileDel.Hide(false);
+    }
+
+    /// <summary>Fetches the archives that are due: at once, or unseen behind the tutorial.</summary>
+    private IEnumerator<Wait> DownloadArchives()
+    {
+        var (control, view) = (Downloads.downloadCtrl, Downloads.downloadView);
+        if (control.download_info.ttl_prosess < 1)
+            yield break;
+        var dlStConf = DownloadStartConfirm.Instantiate(Owner);
+        var (question, note) = Game.m_tutorialFlag
+            ? ("チュートリアル中に平行してダウンロードが行えます。\nダウンロードを行いますか？",
+                "「いいえ」を選択した場合、チュートリアル突破後に\nダウンロードを実施します。")
+            : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
+                "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
+                + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
+        yield return dlStConf.Ask("確認", $"{question}\nダウンロードサイズ：{control.getDataSize(DataUnit.MB)}", note);
+
+        var agreed = dlStConf.confAns == ConfAnswer.Yes;
+        if (Game.m_tutorialFlag)
+        {
+            view.isVisible = false;
+            if (agreed)
+                appManager.StartRoutine(Downloads.updateDlData());
+            else
+                control.dlState = DownloadState.End;
+            yield break;
+        }
+
+        if (!agreed)
+            yield return Abandon();
+        yield return WarnOfLostData();
+        view.isVisible = true;
+        yield return Wait.For(appManager.StartRoutine(Downloads.updateDlData()));
+        view.Hide(false);
+
+        var alert = appManager.dlAlertHideCtrl;
+        alert.hideElement.takeOver = alert.hideElement.reDownloadImage = alert.debug = false;
+        alert.save();
+    }
+
+    private static Wait WarnOfLostData()
+    {
+        var (alert, list) = (appManager.dlAlertHideCtrl, Downloads.downloadCtrl.download_info);
+        var remaining = list.ttl_prosess - Math.Max(0, list.now_prosess);
+        var isExpected = remaining < (alert.debug ? DebugAlertArchives : AlertArchives)
+            || alert.hideElement is { beginer: true } or { takeOver: true } or { reDownloadImage: true };
+        if (!isExpected)
+        {
+            appManager.errorWnd.Disp(
+                "端末の空き容量が不足して\nウェンドラのデータが消されたようです。\n不要なデータ(写真・動画・アプリなど)\nを削除してください。",
+                () => appManager.loadAndServerObjActive(true),
+                Color.Red);
+        }
+
+        return Wait.Until(() => isExpected || !appManager.errorWnd.IsOpen);
+    }
+
+    private IEnumerator<Wait> LoadPlayerAndTables(bool isGameStart)
+    {
+        if (loginFlag)
+            yield return Ask("user.myroom", MyRoom.Parameters, MyRoom.Read);
+        var tables = Downloads.masterData;
+        if (Game.m_tutorialFlag)
+        {
+            yield return Wait.For(tables.setTutorialMasterData(isSettingFlag: !isGameStart));
+        }
+        else if (tables.gMVerSum != -1)
+        {
+            Downloads.downloadView.isVisible = true;
+            yield return Wait.For(Downloads.updateMasterData(isGameStart));
+        }
+        else
+        {
+            yield return Wait.For(tables.loadMasterData(isSettingFlag: !isGameStart));
+        }
+    }
+
+    private static void ReadEvents(JsonObject answer)
+    {
+        Game.m_eventInfo.Clear();
+        Game.m_eventCropInfo.Clear();
+        Game.m_eventObjectInfo.Clear();
+        Game.setEventInfo(Game.m_eventInfo, answer["events"]);
+        Game.setEventCropInfo(Game.m_eventCropInfo, answer["crops"]);
+        Game.setEventObjectInfo(Game.m_eventObjectInfo, answer["objects"]);
+    }
+
+    /// <summary>Sends a call of the road, which goes on only after a good answer.</summary>
+    private static Wait Ask(string api, Dictionary<string, object> parameters, Action<JsonObject> read)
+    {
+        var isAnswered = false;
+        Api.Call(api, parameters, OnAnswer, afterError: Reload);
+        return Wait.Until(() => isAnswered);
+
+        void OnAnswer(JsonObject answer)
+        {
+            read(answer);
+            isAnswered = true;
+        }
+    }
+
+    /// <summary>Reloads the title, and waits for the end of this one.</summary>
+    private static Wait Abandon()
+    {
+        Reload();
+        return Wait.Until(() => false);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Wendra.Game.Title;
+
+// Who is playing, and where they go from the title.
+public sealed partial class TitleBase
+{
+    private static IEnumerator<Wait> getUUID()
+    {
+        var layer = ApiRequest.Instance;
+        if (!TryUserIdFile(() => layer.uuid = UserIdFile.Read()))
+            yield return Abandon();
+        if (layer.uuid is not null)
+            yield break;
+
+        var issued = "";
+        yield return Ask("issue_uuid", [], answer => issued = answer.Text("uuid"));
+        if (!TryUserIdFile(() => UserIdFile.Write(issued)))
+            yield return Abandon();
+        layer.uuid = issued;
+    }
+
+    private static bool TryUserIdFile(Action access)
+    {
+        try
+        {
+            access();
+            return true;
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            DebugLog.Error(error.Message);
+            appManager.RiseMessagePop("ユーザ情報取得時にエラーが発生しました", is_red: true);
+            return false;
+        }
+    }
+
+    private Wait _nwLogin() => Ask(
+        "login",
+        new()
+        {
+            ["uuid"] = ApiRequest.Instance.uuid ?? "",
+            ["os"] = RuntimeInformation.OSDescription,
+            ["fcm_reg_id"] = appManager.getDeviceToken(),
+        },
+        getLogin);
+
+    private void getLogin(JsonObject answer)
+    {
+        appManager.loadAndServerObjActive(false);
+        loginFlag = answer.Bool("registered");
+        var alert = appManager.dlAlertHideCtrl;
+        if (!loginFlag && !alert.hideElement.takeOver)
+        {
+            alert.hideElement.beginer = true;
+            alert.save();
+        }
+
+        Game.m_tutorialFlag = answer.Bool("tutorial", true);
+        AppFunc.getUserData().m_user.level = answer.Int("level", -1);
+    }
+
+    private void getLoginData()
+    {
+        appManager.loadAndServerObjActive(false);
+        Game.setSelectFarmType(FarmType.Single);
+        Game.setSelectUserId(0);
+        if (!loginFlag)
+            CommonFunc.changeScene(SceneName.UserEntry);
+        else if (PendingPurchase.Load() is { } purchase)
+            PurchaseRecheck.Verify(purchase, () => CommonFunc.changeScene(SceneName.MainFarm));
+        else
+            CommonFunc.changeScene(SceneName.MainFarm);
+    }
+}

@@ -1,0 +1,101 @@
+using static Wendra.Game.Title.TitleBase;
+
+namespace Wendra.Game.Title;
+
+/// <summary>The title picture with the start area, the settings button and the notice of a maintenance.</summary>
+internal sealed class TitleScreen(TitleBase title) : GuiScreen
+{
+    private const int BlinkDegrees = 6;
+    private const float BandHeight = 0.05f;
+
+    /// <summary>The start area is held, and whether the finger is still on it.</summary>
+    private bool startDown, isOverStart;
+
+    private static AppGameData Game => AppFunc.getGameData();
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("window_036", Place.Center);
+        view = view.Nearer();
+        AddStart(view);
+
+        var settingBtn = view.Nearer().Button(
+            "btn_title_001", (0, BandHeight), null, () => title.onUp(BtnKind.Setting), Anchor.LowerLeft);
+        view.Over(settingBtn).Picture("parts_169", (0.86, 2)).ShownIf(!AppFunc.getUserData().m_loginData.flag);
+
+        view.Picture("b_parts061", (0.5, 0.05));
+        var version = $"App Ver:{AppDefine.APP_VERSION}\nVer:{AppDefine.APP_ANDROID_VERSION_SHORT}";
+        var shadowOffset = 0.002f * view.Width;
+        view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight);
+        view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight, color: Color.White).Moved(-shadowOffset, shadowOffset);
+        if (Game.m_maintenanceFlag && Game.m_maintenanceText != "")
+            AddMaintenanceBand(view.Nearer(2).Group("textBG"));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (title.m_phase != Phase.Update || !Game.m_maintenanceFlag)
+            return;
+        if (Device.Current.Clock.GetLocalNow().DateTime <= Game.m_maintenanceEDdttm)
+            return;
+        Game.m_maintenanceFlag = false;
+        Refresh();
+    }
+
+    private void AddStart(GuiView view)
+    {
+        var startBtn = view.Picture(Pictures.Looks("button_373"), (0.5, 0.25), Anchor.UpperCenter);
+        var maintenance = view.Picture("button_374_0", (0.5, 0.25), Anchor.UpperCenter);
+        var blink = startBtn.Owner.Add<Blink>();
+        blink.init(BlinkDegrees, trans: false, magni: 1, minA: 0);
+
+        var startRange = view.Picture("null", Place.Center).Sized(0.7f * view.Width, 0.76f * view.Height);
+        startRange.Named("startRange").Moved(0, -0.16f * startRange.Height).SetOnMouseFunc(new()
+        {
+            onDown = _ => Touch(down: true, over: true),
+            onEnter = _ => Touch(startDown, over: true),
+            onExit = _ => Touch(startDown, over: false),
+            onUp = _ => Touch(down: false, over: false),
+            onUpAsButton = _ => title.onUp(BtnKind.Start),
+        });
+
+        view.Bind(() =>
+        {
+            var isPressed = (startDown && isOverStart) || title.m_phase == Phase.Wait;
+            maintenance.Shown = Game.m_maintenanceFlag;
+            startBtn.Shown = startRange.Touchable = !Game.m_maintenanceFlag;
+            startBtn.ChangeTexture(isPressed ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
+            blink.alphaUpdate = !isPressed;
+            if (isPressed)
+                blink.resetAlpha();
+        });
+    }
+
+    private void Touch(bool down, bool over)
+    {
+        (startDown, isOverStart) = (down, over);
+        Refresh();
+    }
+
+    private void AddMaintenanceBand(GuiView band)
+    {
+        band.Picture("black_alpha", (0.5, BandHeight / 2)).Sized(1.005f * band.Width, BandHeight * band.Height);
+        var text = band.Text(Game.m_maintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
+        band.Bind(() => band.Shown = Game.m_maintenanceFlag);
+        StartRoutine(Scroll(text.Plain(), band));
+    }
+
+    /// <summary>Runs the text from the right edge out over the left one, again and again.</summary>
+    private static IEnumerator<Wait> Scroll(GuiElement text, GuiView band)
+    {
+        var step = band.Width * Stage.DeltaTime * 1000 / AppDefine.MAINT_TEXT_TIME;
+        var basePos = text.Position;
+        while (band.Shown)
+        {
+            yield return Wait.Frame;
+            text.Moved(-step, 0);
+            if (text.Bounds.Max.X < band.Bounds.Min.X)
+                text.Position = basePos;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Runtime.CompilerServices;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Download;
+using Wendra.Game.Title;
+using Wendra.LocalServer;
+
+namespace Wendra.Harness;
+
+// The ways into the game with which journeys begin.
+public sealed partial class TestGame
+{
+    public const string StartCaption = "タップしてスタート";
+
+    private const double LongestRoadSeconds = 300;
+
+    /// <summary>
+    /// A player who is past the tutorial, as the farm scene opens. The server can be arranged before they sign in.
+    /// </summary>
+    public static TestGame AtFarm(
+        Action<ServerSetup>? arrange = null,
+        bool skipTutorial = true,
+        [CallerMemberName] string journey = "")
+    {
+        var game = new TestGame(journey);
+        try
+        {
+            game.InstallPlayer(skipTutorial: skipTutorial);
+            arrange?.Invoke(game.Server.Setup);
+            game.EnterFarm();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Makes a registered player on the server, and this installation theirs.</summary>
+    public void InstallPlayer(string name = "テスト", bool skipTutorial = true)
+    {
+        OpenTitle();
+        UserIdFile.Write(Server.Setup.CreatePlayer(name, skipTutorial: skipTutorial));
+    }
+
+    /// <summary>Skips the emblem, if it still shows, and waits until the title takes taps.</summary>
+    public void OpenTitle()
+    {
+        if (Scene is "" or SceneName.Start)
+            Tap("logoMask");
+        WaitUntil(() => Title is { m_phase: TitleBase.Phase.Update }, what: "the title");
+    }
+
+    /// <summary>Taps start, agrees to every download, and waits for the scene that follows.</summary>
+    public void PassTitle()
+    {
+        OpenTitle();
+        if (!Stage.Scenes.Has(SceneName.MainFarm))
+            Stage.Scenes.Register(SceneName.MainFarm, AppManager.GetAppManager().HideLoading);
+        Tap("startRange");
+        while (true)
+        {
+            WaitUntil(() => Scene != SceneName.Title || IsAskedToDownload, LongestRoadSeconds, "the title to end");
+            if (Scene != SceneName.Title)
+                return;
+            Tap("はい");
+        }
+    }
+
+    /// <summary>Takes a registered player from the launch, or a restart, to the farm scene.</summary>
+    public void EnterFarm()
+    {
+        PassTitle();
+        WaitForScene(SceneName.MainFarm);
+    }
+
+    /// <summary>Takes a new installation through the registration, by taps, to the farm scene and its tutorial.</summary>
+    public void Register(string name = "テスト", bool asWoman = false)
+    {
+        PassTitle();
+        TapEach("parts_156", "次へ", "ここをタップして名前入力");
+        Type(name);
+        TapEach("次へ", asWoman ? "女性" : "男性", "次へ", "はい");
+        WaitForScene(SceneName.MainFarm);
+    }
+
+    public void TapEach(params string[] labels) => Array.ForEach(labels, label => Tap(label));
+
+    private static TitleBase? Title => SceneObject.Find(nameof(TitleBase))?.Get<TitleBase>();
+
+    private static bool IsAskedToDownload =>
+        Title?.Owner.GetInTree<DownloadConfirmBase>().Any(ask => ask is { IsOpen: true, IsLeaving: false })
+        ?? false;
+}
