@@ -3,7 +3,7 @@ using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Download;
 using Wendra.Game.Title;
-using Wendra.LocalServer;
+using Wendra.LocalServer.Setup;
 
 namespace Wendra.Harness;
 

@@ -161,18 +161,8 @@ public sealed partial class TitleBase
     }
 
     /// <summary>Sends a call of the road, which goes on only after a good answer.</summary>
-    private static Wait Ask(string api, Dictionary<string, object> parameters, Action<JsonObject> read)
-    {
-        var isAnswered = false;
-        Api.Call(api, parameters, OnAnswer, afterError: Reload);
-        return Wait.Until(() => isAnswered);
-
-        void OnAnswer(JsonObject answer)
-        {
-            read(answer);
-            isAnswered = true;
-        }
-    }
+    private static Wait Ask(string api, Dictionary<string, object> parameters, Action<JsonObject> read) =>
+        DataCall.Ask(api, parameters, failureText: null, read);
 
     /// <summary>Reloads the title, and waits for the end of this one.</summary>
     private static Wait Abandon()

@@ -1,0 +1,94 @@
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Title;
+
+public sealed class RegistrationJourney
+{
+    private const string EmptyName = "ここをタップして名前入力";
+
+    [Fact]
+    public void ANewPlayerRegistersGoesBackAndForthAndIsKnownAfterARestart()
+    {
+        using var game = new TestGame();
+        game.Play(1.5);
+        game.Screenshot("start-emblem");
+        game.WaitForText(TestGame.StartCaption, seconds: 2);
+        game.OpenTitle();
+        Assert.True(game.Shows("データの引継ぎ"));
+        game.Screenshot("title");
+        game.PassTitle();
+
+        game.WaitForText("利用規約に同意する");
+        game.Play(0.5);
+        game.Screenshot("entry-terms");
+        game.Tap("次へ");
+        Assert.False(game.Shows(EmptyName));
+        game.TapEach("parts_156", "次へ", "次へ");
+        game.WaitForText("名前を入力してください");
+        game.Tap(EmptyName);
+        game.Type("はなこはなこはなこさん");
+        game.Play(3);
+        game.Screenshot("entry-name");
+        game.Tap("次へ");
+        game.WaitForText("性別を選んでね");
+        game.Play(1);
+        game.Screenshot("entry-sex");
+        game.Tap("男性");
+        foreach (var (box, text) in new[] { ("yearBG", "1991"), ("monthBG", "1"), ("dayBG", "45"), ("monthBG", "2") })
+        {
+            game.Tap(box);
+            game.Type(text);
+        }
+
+        game.Tap("button_326");
+        game.Screenshot("entry-birthday");
+
+        game.TapEach("性別へ", "名前へ", "規約へ", "次へ");
+        Assert.Contains("はなこはなこはな", game.Texts);
+        game.TapEach("次へ", "女性", "次へ");
+        Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "1991/2/28", "うお座", "表示しない" });
+        game.Play(1);
+        game.Screenshot("entry-confirm");
+        game.Tap("はい");
+        game.WaitForScene(SceneName.MainFarm);
+
+        var sent = game.Wire.Sent.Single(request => request.Name == "register").Fields;
+        Assert.Equal("1 1991 2 28 0", $"{sent["sex"]} {sent["by"]} {sent["bm"]} {sent["bd"]} {sent["bp"]}");
+        Assert.Equal("はなこはなこはな", game.Server.Setup.Player().Name);
+
+        game.WaitUntil(() => !AppManager.GetAppManager().extResManager.isExec, seconds: 120);
+        game.Restart();
+        game.EnterFarm();
+        Assert.Equal(1, game.Wire.Count("issue_uuid"));
+        var archives = game.Wire.Sent.Select(request => request.Name).Where(name => name.EndsWith(".zip")).ToList();
+        Assert.NotEmpty(archives);
+        Assert.Distinct(archives);
+    }
+
+    [Fact]
+    public void ATakenNameIsRefusedAtItsCheckAndAgainWhenItWasTakenMeanwhile()
+    {
+        using var game = new TestGame();
+        game.Server.Setup.CreatePlayer("たろう");
+        game.PassTitle();
+        game.TapEach("parts_156", "次へ", EmptyName);
+        game.Type("たろう");
+        game.Tap("次へ");
+        game.WaitForText("すでに使われている名前です。");
+        game.TapEach("OK", "たろう");
+        game.Type("じろう");
+        game.TapEach("次へ", "男性", "次へ");
+
+        game.Server.Setup.CreatePlayer("じろう");
+        game.TapEach("はい", "OK");
+        game.WaitForText("名前がすでに使われていたね");
+        Assert.False(game.CanTap("規約へ"));
+        game.Screenshot("entry-name-again");
+        game.Tap("じろう");
+        game.Type("さぶろう");
+        game.TapEach("次へ", "男性", "次へ", "はい");
+        game.WaitForScene(SceneName.MainFarm);
+    }
+}

@@ -1,0 +1,127 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.App.Services;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Common;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Title;
+
+public sealed class TitleJourney
+{
+    private const string Start = TestGame.StartCaption;
+
+    [Fact]
+    public void AnEmptyCacheIsFilledAfterTheQuestionsAndLaterOnlyAChangedTableIsFetched()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        game.Tap(Start);
+        game.WaitForText("ダウンロード方法の確認");
+        game.Play(0.5);
+        game.Screenshot("title-download-mode");
+        game.Tap("はい");
+        game.WaitForText("ダウンロードが必要なデータがあります。");
+        game.Play(0.5);
+        game.Screenshot("title-download-question");
+        game.Tap("いいえ");
+        game.OpenTitle();
+        Assert.Empty(Archives(game));
+
+        game.TapEach(Start, "はい");
+        game.WaitForText("ファイル数 9/");
+        game.Screenshot("title-download-progress");
+        game.WaitForScene(SceneName.MainFarm);
+
+        var (archives, before) = (Archives(game).Count, game.Wire.Sent.Count);
+        game.Server.Setup.RaiseVersion("crop");
+        game.Restart();
+        game.EnterFarm();
+        Assert.Equal(archives, Archives(game).Count);
+        Assert.Single(game.Wire.Sent.Skip(before), request => request.Name is "data.get_data" or "data.get_split");
+    }
+
+    [Fact]
+    public void WithoutTheServerTheNetworkWindowWaitsAndYesGoesOn()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        game.Wire.Fail("", times: 99);
+        game.Tap(Start);
+        game.WaitForText("通信エラーが発生しました");
+        game.Wire.Mend();
+        game.Tap("はい");
+        game.WaitForText("ダウンロード方法の確認");
+    }
+
+    [Fact]
+    public void DuringMaintenanceTheBandScrollsAndStartIsDeadUntilItsEnd()
+    {
+        const string Notice = "ただいまメンテナンスを行っています。";
+        using var game = new TestGame();
+        game.OpenTitle();
+        game.Server.Setup.BeginMaintenance(Notice, game.Clock.GetUtcNow().AddMinutes(10));
+        game.Tap(Start);
+        game.WaitForPicture("button_374");
+        game.Play(4);
+        var x = game.Locate(Notice).X;
+        game.Play(1);
+        Assert.True(game.Locate(Notice).X < x);
+        game.Screenshot("title-maintenance");
+
+        var calls = game.Wire.Sent.Count;
+        game.TapAt(568, 130);
+        game.Play(1);
+        Assert.Equal(calls, game.Wire.Sent.Count);
+
+        game.Advance(TimeSpan.FromMinutes(10));
+        Assert.False(game.Shows(Notice));
+        game.PassTitle();
+        Assert.Equal(SceneName.UserEntry, game.Scene);
+    }
+
+    [Fact]
+    public void ADamagedUserIdIsSetAsideAndTheNewOneIsPrivate()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        var file = StoredFiles.PathOf(CommonFunc.getUUIDFileName());
+        File.WriteAllText(file, "<string>half an i");
+        game.PassTitle();
+
+        Assert.Equal(SceneName.UserEntry, game.Scene);
+        var kept = Assert.Single(Directory.GetFiles(StoredFiles.Folder, "*.damaged-*"));
+        Assert.Equal("<string>half an i", File.ReadAllText(kept));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+
+    [Fact]
+    public void ARefusedRoomLeadsBackToTheTitle()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer(skipTutorial: false);
+        game.Server.Setup.RefuseNext("user.myroom", 1);
+        game.TapEach(Start, "はい", "いいえ", "OK");
+        game.EnterFarm();
+    }
+
+    [Theory]
+    [InlineData(4, 1, false)]
+    [InlineData(5, 4, true)]
+    [InlineData(99, 4, true)]
+    public void AnUnfinishedPurchaseIsKeptUntilAFinalAnswer(int code, int calls, bool isKept)
+    {
+        using var game = new TestGame();
+        game.InstallPlayer(skipTutorial: false);
+        File.WriteAllText(StoredFiles.PathOf(PendingPurchase.ItemIdFile), "7");
+        PendingPurchase.SaveReceipt("order;signed");
+        game.Server.Requested += _ => game.Server.Setup.RefuseNext("billing.verify", code);
+        game.EnterFarm();
+
+        Assert.Equal(calls, game.Wire.Count("billing.verify"));
+        Assert.Equal(isKept ? new PendingPurchase("7", "order", "signed") : null, PendingPurchase.Load());
+    }
+
+    private static List<SentRequest> Archives(TestGame game) =>
+        [.. game.Wire.Sent.Where(request => request.Name.EndsWith(".zip"))];
+}
