@@ -47,6 +47,8 @@ public sealed partial class TestGame
     /// <summary>Skips the emblem, if it still shows, and waits until the title takes taps.</summary>
     public void OpenTitle()
     {
+        if (!Stage.Scenes.Has(SceneName.MainFarm))
+            Stage.Scenes.Register(SceneName.MainFarm, AppManager.GetAppManager().HideLoading);
         if (Scene is "" or SceneName.Start)
             Tap("logoMask");
         WaitUntil(() => Title is { m_phase: TitleBase.Phase.Update }, what: "the title");
@@ -56,8 +58,6 @@ public sealed partial class TestGame
     public void PassTitle()
     {
         OpenTitle();
-        if (!Stage.Scenes.Has(SceneName.MainFarm))
-            Stage.Scenes.Register(SceneName.MainFarm, AppManager.GetAppManager().HideLoading);
         Tap("startRange");
         while (true)
         {
