@@ -107,6 +107,10 @@ public sealed class LocalServerHost : IAsyncDisposable
     private async Task SendAsync(HttpContext context)
     {
         var path = FileRouter.WithoutEnvironment((context.Request.Path.Value ?? "").TrimStart('/'));
+
+        // A banner's page is asked for at the game's own address, by name.
+        if (path == "" && context.Request.Query.TryGetValue("api", out var page))
+            path = $"html/{page}.html";
         Requested?.Invoke(path);
         try
         {

@@ -60,7 +60,7 @@ public sealed class BannerListWindow : SlidePopup
         base.OnClosed();
     }
 
-    // Hiding the list ends its downloads; the binding starts them again when it returns.
+    // Bound, so that a picture that failed gets another try whenever the list returns.
     private static void AddBanner(GuiView row, BannerInfo banner)
     {
         var picture = row.Fill("banner_null");

@@ -1,0 +1,112 @@
+using Wendra.Game.App;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Common;
+using Wendra.Game.Net;
+
+namespace Wendra.Tests.Net;
+
+public sealed class AnswerCheckTests : NetFixture
+{
+    private const string NewData = "データが新しくなりましたので";
+    private const string ServerError = "サーバでエラーが発生しました";
+
+    [Theory]
+    [InlineData("""{"res_code":-17}""", "Title", "メンテナンス中です")]
+    [InlineData("""{"res_code":-33}""", "Title", "ユーザデータが無効です")]
+    [InlineData("""{"res_code":-34}""", "UserEntry", null)]
+    [InlineData("""{"res_code":-35}""", "Title", "引き継ぎが完了しています")]
+    [InlineData("""{"res_code":"-36"}""", "Title", "しばらく接続が無かったため")]
+    [InlineData("""{"res_code":-65}""", "Title", "現在アカウントが停止されています")]
+    [InlineData("""{"res_code":-66}""", "Title", null)]
+    [InlineData("""{"res_code":-67}""", "Title", NewData)]
+    [InlineData("""{"res_code":-256}""", "Title", "サービスは終了しております")]
+    [InlineData("<html>", "Title", ServerError)]
+    [InlineData("[]", "Title", ServerError)]
+    [InlineData("""{"res_code":null}""", "Title", ServerError)]
+    [InlineData("""{"res_code":0,"user_param":7}""", "Title", ServerError)]
+    [InlineData("""{"res_code":0,"last_app_ver":"1003"}""", "Title", null)]
+    [InlineData("""{"res_code":0,"last_data_ver":10}""", "Title", NewData)]
+    [InlineData("""{"res_code":2,"last_appdata_rev":10}""", "Title", NewData)]
+    [InlineData("""{"const_ver":0}""", "Title", NewData)]
+    public void These_answers_send_the_player_away_and_reach_no_screen(string body, string scene, string? message)
+    {
+        (Layer.dat_ver, Layer.dat_rev) = ("9", "9");
+        StoredFiles.Write(1, CommonFunc.getUUIDFileName());
+        Exchange(body);
+        Game.Play(0.5);
+
+        Assert.Equal(scene, Game.Scene);
+        Assert.Empty(Answered);
+        Assert.True(message is null ? !App.miniMesWnd.IsOpen && !App.errorWnd.IsOpen : Game.Shows(message));
+        Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(CommonFunc.getUUIDFileName()));
+        Assert.Equal(body.Contains("-66") || body.Contains("1003"), AppFunc.getGameData().m_appUpdateFlag);
+    }
+
+    [Fact]
+    public void The_envelope_reaches_the_stores_through_noise_and_the_tutorial_ignores_new_data()
+    {
+        var store = AppFunc.getGameData();
+        (Layer.dat_ver, store.m_tutorialFlag) = ("1", true);
+        Exchange("""
+            Warning: {x} {"res_code":0,"last_data_ver":2,"request_dttm":"2025-01-02 03:04:05",
+            "user_param":{"level":3,"klevel":2}}
+            """);
+        Assert.Single(Answered);
+        Assert.Equal(("2025-01-02 03:04:05", 3), (store.m_serverRequestDttm, store.m_prevFarmLevel));
+
+        Exchange("""{"res_code":-17,"maint_text":"点検","maint_ed_dttm":"2025-01-02 06:00:00"}""");
+        Assert.Equal((true, "点検"), (store.m_maintenanceFlag, store.m_maintenanceText));
+        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), store.m_maintenanceEDdttm);
+    }
+
+    [Fact]
+    public void A_refusal_shows_its_text_and_runs_the_hooks_unless_the_screen_accepts_it()
+    {
+        List<string> steps = [];
+        void Buy(int accepted) => Api.Call(
+            "shop.buy", [], _ => steps.Add("answer"), code => steps.Add($"refused {code}"), () => steps.Add("closed"),
+            accepts: code => code == accepted);
+        Server.Body = """{"res_code":3}""";
+
+        Buy(accepted: 1);
+        Game.WaitForText("ダイヤが足りません");
+        Assert.Equal(["refused 3"], steps);
+        Assert.True(!Layer.server_request && Layer.IsRequest("shop.buy") && !App.isActiveLoadMask());
+
+        Game.Tap("OK");
+        Buy(accepted: 3);
+        Game.Play(0.5);
+        Assert.Equal(["refused 3", "closed", "answer"], steps);
+        Assert.False(App.errorWnd.IsOpen);
+    }
+
+    [Fact]
+    public void Refusals_are_worded_by_api_code_and_sub_code()
+    {
+        Layer.cacheItemKind = ItemKind.Money;
+        (string Api, string Keys, string Text)[] cases =
+        [
+            ("telop.list", "1", "network error"),
+            ("farm.seed", "-1", "植えるエラーが発生しました"),
+            ("farm.ship", "8", "出荷できないどうぶつがいます"),
+            ("login", "4", "ログインエラーが発生しました"),
+            ("farm.set_cage", "6,\"set_error\":\"4\"", "オブジェクトのある場所が選ばれています"),
+            ("farm.set_cage", "6,\"set_error\":9", ""),
+            ("couple.chat", "2,\"text_error\":\"by\"", "カップルチャットエラーが発生しました"),
+            ("couple.accept_divorce", "4", "離婚申請受け入れエラーが発生しました"),
+            ("notice.text", "-1", "現在終了しています -1"),
+            ("contest.get_voter", "-2", "コンテスト情報がありません"),
+            ("contest.vote", "6", $"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}未満はエールできません"),
+            ("present.send", "5", "ごはん以外をプレゼントするには、\n牧場レベル0以上必要です。"),
+        ];
+
+        foreach (var (api, keys, text) in cases)
+        {
+            var result = ApiRequest.Result.From(api, $$"""{"res_code":{{keys}}}""");
+            Assert.True(Layer.serverRequestState(result));
+            Assert.Equal(text, NetworkErrorMessage.GetErrorMessage(result));
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+using Wendra.Engine;
+using Wendra.Game.App;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Net;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Net;
+
+/// <summary>A game in an empty scene that talks to a scripted server. The scenes that it can be sent to are empty.</summary>
+public abstract class NetFixture : IDisposable
+{
+    protected NetFixture()
+    {
+        RunScope.Set(Deployment.Current.WithLocalServer(Server.Address));
+        Game.Stage.Scenes.Register("Title", () => { });
+        Game.Stage.Scenes.Register("UserEntry", () => { });
+    }
+
+    protected static ApiRequest Layer => ApiRequest.Instance;
+    protected static AppManager App => AppManager.GetAppManager();
+
+    protected TestGame Game { get; } = TestGame.Bare();
+    protected List<(string Api, JsonObject Answer)> Answered { get; } = [];
+    private protected ScriptedServer Server { get; } = new();
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Server.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Send(string api, Dictionary<string, object>? parameters = null) =>
+        Api.Call(api, parameters ?? [], answer => Answered.Add((api, answer)));
+
+    /// <summary>Sends a call and plays on until the given body has come back.</summary>
+    protected void Exchange(string body, string api = "user.mypage", Dictionary<string, object>? parameters = null)
+    {
+        Server.Body = body;
+        Send(api, parameters);
+        Game.WaitUntil(() => Layer.connectNum == 0);
+    }
+}

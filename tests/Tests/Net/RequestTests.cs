@@ -1,0 +1,131 @@
+using Wendra.Engine.Devices;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Net;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Net;
+
+public sealed class RequestTests : NetFixture
+{
+    [Fact]
+    public void Calls_go_out_one_at_a_time_with_the_envelope_and_the_last_answers_cookie()
+    {
+        Send("login", new() { ["name"] = "あ&=", ["kind"] = ItemKind.Animal });
+        Layer.dat_ver = "7";
+        Send("user.mypage");
+        Game.WaitUntil(() => Answered.Count == 2);
+
+        Assert.Equal(
+            [
+                ("name=%E3%81%82%26%3D&kind=34&api=login&app_ver=1002&pf=1", ""),
+                ("api=user.mypage&app_ver=1002&dat_ver=7&pf=1", "sid=1; path=/"),
+            ],
+            Server.Received);
+        Assert.True(Layer is { server_request: true, m_processingFlag: false } && Layer.IsSuccessEndRequest("login"));
+    }
+
+    [Fact]
+    public void A_background_call_leaves_the_answer_arrived_flag_alone()
+    {
+        foreach (var flag in new[] { false, true })
+        {
+            Layer.setServerRequest(flag);
+            Exchange("{}", "user.return");
+            Assert.Equal(flag, Layer.server_request);
+        }
+    }
+
+    [Fact]
+    public void A_transport_error_is_resent_twice_a_second_apart_and_each_yes_starts_that_afresh()
+    {
+        Game.Wire.Fail("shop.buy", WireFault.ServerError, times: 5);
+        Send("shop.buy");
+        Game.Play(1.9);
+        Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), App.networkErrorWnd.IsOpen));
+
+        Game.WaitForText("通信エラーが発生しました\n500 Internal Server Error", seconds: 1);
+        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), App.loadAndServerObj.ActiveSelf));
+
+        Game.Tap("はい");
+        Game.WaitUntil(() => Answered.Count == 1);
+        Assert.Equal((6, false), (Game.Wire.Count("shop.buy"), App.networkErrorWnd.IsOpen));
+    }
+
+    [Fact]
+    public void A_silent_server_times_out_after_45_seconds_without_a_resend()
+    {
+        Game.Wire.Fail("shop.buy", WireFault.Hang);
+        Send("shop.buy");
+        Send("user.mypage");
+        Game.Play(44.9);
+        Assert.Equal((false, 0), (App.networkErrorWnd.IsOpen, Game.Wire.Count("user.mypage")));
+
+        Game.WaitForText("通信がタイムアウトしました", seconds: 0.5);
+        Game.Play(3);
+        Assert.Equal(1, Game.Wire.Count("shop.buy"));
+        Game.Tap("はい");
+        Game.WaitUntil(() => Answered.Count == 2);
+    }
+
+    [Fact]
+    public void Without_a_network_nothing_is_sent_and_yes_resends_every_call_that_failed()
+    {
+        Device.Current.Network.IsConnected = false;
+        Send("first");
+        Send("second");
+        Game.Tap("はい");
+        Game.WaitForText("ネットワークに接続されていません");
+        Assert.Empty(Game.Wire.Sent);
+
+        Device.Current.Network.IsConnected = true;
+        Game.Tap("はい");
+        Game.Play(1);
+        Assert.Equal(["first", "second"], Answered.Select(answer => answer.Api));
+    }
+
+    [Fact]
+    public void No_abandons_a_background_call_with_its_mask_for_good()
+    {
+        Game.Wire.Fail("user.return", times: 3);
+        App.parallelRequestMaskActive(true);
+        Send("user.return");
+        Game.Tap("いいえ");
+        Game.WaitForScene("Title");
+        Assert.False(App.parallelRequestMask.ActiveSelf);
+
+        Game.Wire.Fail("login", times: 3);
+        Send("login");
+        Game.Tap("はい");
+        Game.Play(1);
+        Assert.Equal(["login"], Answered.Select(answer => answer.Api));
+    }
+
+    [Fact]
+    public void The_debug_log_holds_no_secrets()
+    {
+        AppDefine.s_server_env_id = ServerEnv.DEVELOP;
+        Exchange("""{"res_code":0,"uuid":"SECRET"}""", "issue_uuid");
+        Exchange("""Error in SECRET{"res_code":0}""", "login", new() { ["uuid"] = "SECRET" });
+        Exchange("""{"res_code":0,"code":"SECRET"}""", "user.issue_transfer_code");
+        Exchange("{}", "transfer", new() { ["code"] = "SECRET" });
+        Exchange("{}", "billing.verify", new() { ["signature"] = "SECRET" });
+        Exchange("{}", "shop.buy", new() { ["id"] = 12 });
+
+        Assert.Contains(Game.Logged, line => line.Contains("shop.buy?id=12&app_ver=1002&pf=1/("));
+        Assert.DoesNotContain(Game.Logged, line => line.Contains("SECRET") || line.Contains("sid="));
+    }
+
+    [Fact]
+    public void A_download_that_stands_still_for_ten_seconds_is_given_up()
+    {
+        var (http, ended) = (HttpRequest.Instance, false);
+        Game.Wire.Fail("a.zip", WireFault.Hang);
+        http.StartRoutine(http.Request("a.zip", _ => ended = true, sslFag: true, data_ver: 3));
+        Game.Play(9.5);
+        Assert.False(ended);
+
+        Game.Play(0.6);
+        Assert.True(ended && http is { dlTimeoutFlag: true, m_requestErrorFlag: true });
+    }
+}

@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+
+namespace Wendra.Tests.Net;
+
+/// <summary>A real HTTP server that says whatever a test tells it to, and sets a new cookie with each answer.</summary>
+internal sealed class ScriptedServer : IDisposable
+{
+    private readonly WebApplication app;
+
+    public ScriptedServer()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        app = builder.Build();
+        app.Run(AnswerAsync);
+        Task.Run(() => app.StartAsync()).Wait();
+    }
+
+    public Uri Address => new(app.Urls.Single());
+    public string Body { get; set; } = """{"res_code":0}""";
+    public ConcurrentQueue<(string Form, string Cookie)> Received { get; } = [];
+
+    public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
+
+    private async Task AnswerAsync(HttpContext context)
+    {
+        using var form = new StreamReader(context.Request.Body);
+        Received.Enqueue((await form.ReadToEndAsync(), context.Request.Headers.Cookie.ToString()));
+        context.Response.Headers.SetCookie = $"sid={Received.Count}; path=/";
+        await context.Response.WriteAsync(Body);
+    }
+}
