@@ -7,7 +7,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Net;
 
-/// <summary>A game in an empty scene that talks to a scripted server. The scenes that it can be sent to are empty.</summary>
+/// <summary>A game that talks to a scripted server, with nothing in any of its scenes.</summary>
 public abstract class NetFixture : IDisposable
 {
     protected NetFixture()

@@ -41,7 +41,7 @@ public static class AnswerReader
     {
         null => null,
         JsonArray { Count: 0 } => new JsonObject(),
-        var node => node.AsObject(),
+        var node => node as JsonObject ?? throw new FormatException($"\"{key}\" is not an object."),
     };
 
     /// <summary>The rows under a key; none when the key is missing.</summary>

@@ -15,7 +15,7 @@ public sealed class PopupJourney : IDisposable
     private readonly TestGame game = TestGame.Bare();
     private int tapsBehind;
 
-    public PopupJourney() => new GuiView(null, 0, 10).Fill("window_024").OnTap(null, () => tapsBehind++);
+    public PopupJourney() => new GuiView(null, 0, 10).Fill("parts_000_0").OnTap(null, () => tapsBehind++);
 
     private static AppManager App => AppManager.GetAppManager();
 
@@ -115,6 +115,7 @@ public sealed class PopupJourney : IDisposable
     public void A_banner_opens_its_page_which_can_be_shared_and_another_leads_to_its_scene()
     {
         game.Stage.Scenes.Register("Help", () => { });
+        AppFunc.getGameData().m_constVersion.constVer = int.MaxValue;
         Api.Call("login", new() { ["uuid"] = game.Server.Setup.CreatePlayer() }, _ => { });
         ApiRequest.Instance.Request(
             "user.myroom", [], result => AppFunc.getUserData().setApi_user_myroom(result.text));
@@ -128,8 +129,9 @@ public sealed class PopupJourney : IDisposable
         game.WaitForText("耕してタネをまく");
         game.Screenshot("banner-page");
         game.Tap("シェア");
-        game.Tap("Twitter");
+        game.Play(0.3);
         game.Screenshot("share");
+        game.Tap("Twitter");
         Assert.EndsWith("♪ #ウェンドラ", game.Desktop.Clipboard);
         game.Tap("OK");
         game.WaitForText("耕してタネをまく");
