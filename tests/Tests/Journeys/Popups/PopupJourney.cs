@@ -98,6 +98,18 @@ public sealed class PopupJourney : IDisposable
     }
 
     [Fact]
+    public void A_pop_up_hidden_during_its_rise_ends_hidden_with_its_curtain()
+    {
+        App.snsPop.Disp("", "", "", SNSPop.ViewBtn.Twitter);
+        game.Step();
+        App.hideWindow();
+        game.Step(2);
+        game.TapAt(100, 100);
+
+        Assert.Equal((false, 1), (App.snsPop.IsOpen, tapsBehind));
+    }
+
+    [Fact]
     public void A_message_closes_and_the_yell_flourish_ends_by_itself()
     {
         var effect = GuiScreen.Instantiate(null, new ContestVoteEffect());
