@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Wendra.Art.Svg;
 using Wendra.Desktop.Input;
 using Wendra.Desktop.Platform;
 using Wendra.Desktop.Rendering;
@@ -9,8 +10,8 @@ namespace Wendra.Desktop;
 /// <summary>The window. It opens at once and starts the game as soon as the local server listens.</summary>
 internal sealed class GameWindow : Xna.Game
 {
-    public const string Title = "ウェンドラ";
-
+    private const string Title = "ウェンドラ";
+    private const string IconDrawing = "tomato";
     private const int SmallestSide = 240;
 
     /// <summary>After a longer stall the game does not race to catch up.</summary>
@@ -75,6 +76,8 @@ internal sealed class GameWindow : Xna.Game
         Window.Title = Title;
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, SmallestSide, SmallestSide);
         renderer = new FrameRenderer(GraphicsDevice);
+        using var icon = Drawings.Get(IconDrawing).Texture.Rasterize(density: 1);
+        Sdl.SetIcon(Window.Handle, icon);
     }
 
     protected override void Update(Xna.GameTime gameTime)

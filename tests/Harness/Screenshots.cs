@@ -5,7 +5,7 @@ using Wendra.Desktop.Rendering;
 
 namespace Wendra.Harness;
 
-/// <summary>Saves frames through the player's own renderer. OpenGL wants one thread, which all journeys share.</summary>
+/// <summary>Saves frames through the player's own renderer. All journeys share its one OpenGL thread.</summary>
 public static class Screenshots
 {
     private const string Switch = "WENDRA_SHOTS";

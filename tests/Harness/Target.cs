@@ -43,7 +43,7 @@ internal sealed record Target(Vector2 Point, Collider? Hit, Collider? Cover, boo
             : [];
     }
 
-    /// <summary>The uncovered targets in reading order, one for each button; mere labels only if there is none.</summary>
+    /// <summary>The uncovered targets in reading order, one for each button; failing that, mere labels.</summary>
     public static IEnumerable<Target> InReach(List<Target> targets)
     {
         var open = targets.FindAll(target => target.Cover is null);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Wendra.Desktop.Platform;
 
@@ -9,6 +10,7 @@ internal static class Sdl
     private const uint VideoSubsystem = 0x20;
     private const uint MaximizedFlag = 0x80;
     private const uint ErrorBox = 0x10;
+    private const uint RgbaBytes = 0x16762004;
 
     /// <summary>The drivers on which SDL falls back when there is nothing to show a window on.</summary>
     private static readonly string[] BlindDrivers = ["offscreen", "dummy", "evdev"];
@@ -38,6 +40,15 @@ internal static class Sdl
     public static bool IsMaximized(nint window) => (SDL_GetWindowFlags(window) & MaximizedFlag) != 0;
 
     public static void ShowError(string title, string message) => SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
+
+    /// <summary>Gives the window an icon from RGBA pixels.</summary>
+    public static void SetIcon(nint window, SKBitmap icon)
+    {
+        var surface =
+            SDL_CreateRGBSurfaceWithFormatFrom(icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, RgbaBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_FreeSurface(surface);
+    }
 
     /// <summary>Reads a text that SDL has allocated for us, and frees it.</summary>
     public static string TakeText(nint utf8)
@@ -82,6 +93,16 @@ internal static class Sdl
 
     [DllImport(Library)]
     private static extern int SDL_SetHint(string name, string value);
+
+    [DllImport(Library)]
+    private static extern nint SDL_CreateRGBSurfaceWithFormatFrom(
+        nint pixels, int width, int height, int depth, int pitch, uint format);
+
+    [DllImport(Library)]
+    private static extern void SDL_SetWindowIcon(nint window, nint surface);
+
+    [DllImport(Library)]
+    private static extern void SDL_FreeSurface(nint surface);
 
     [DllImport(Library)]
     private static extern void SDL_free(nint memory);

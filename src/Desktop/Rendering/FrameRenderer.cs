@@ -7,7 +7,7 @@ namespace Wendra.Desktop.Rendering;
 /// <summary>Draws the engine's draw lists on the GPU.</summary>
 public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
 {
-    /// <summary>A picture stretched one way is painted at most this much more densely than the other way needs.</summary>
+    /// <summary>How much denser a picture stretched one way may be painted than the other way needs.</summary>
     private const float MostStretch = 2;
 
     private readonly RasterCache cache = new(gpu);

@@ -3,7 +3,7 @@ using System.Net.NetworkInformation;
 
 namespace Wendra.Engine.Http;
 
-/// <summary>The run's HTTP client. It keeps no cookies and sets no time limit: both are the caller's business.</summary>
+/// <summary>The run's HTTP client. Cookies and time limits are the caller's business.</summary>
 public sealed class Network(HttpMessageHandler handler) : IDisposable
 {
     private readonly HttpClient client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };

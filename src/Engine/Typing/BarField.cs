@@ -3,7 +3,7 @@ using Wendra.Engine.Touch;
 
 namespace Wendra.Engine.Typing;
 
-/// <summary>The line of an input bar: the text, the underlined composition and the caret, which stays in view.</summary>
+/// <summary>The line of an input bar: text, underlined composition, and a caret that stays in view.</summary>
 internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouchListener
 {
     private const float GlyphSize = 28;

@@ -56,8 +56,11 @@ internal sealed class InputBar(TextEntry entry) : Component
 
     protected override void OnDestroy() => entry.Close();
 
-    private static void Plate(SceneObject part, Vector2 size, Color top, Color bottom) =>
-        part.Add(new QuadRenderer { Texture = new PlateTexture("input bar", size, 18, top, bottom, Brown), Size = size });
+    private static void Plate(SceneObject part, Vector2 size, Color top, Color bottom)
+    {
+        var plate = new PlateTexture("input bar", size, radius: 18, top, bottom, Brown);
+        part.Add(new QuadRenderer { Texture = plate, Size = size });
+    }
 
     private SceneObject Part(string name, float x, float y, float nearer) =>
         new($"{nameof(InputBar)}{name}", Owner) { LocalPosition = new Vector3(x, y, -nearer) };

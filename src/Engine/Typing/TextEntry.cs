@@ -38,7 +38,7 @@ public sealed class TextEntry
     /// <summary>The index in <see cref="Text"/> at which typing goes in.</summary>
     public int Caret { get; private set; }
 
-    /// <summary>What the input method is still converting. It is shown at the caret and is no part of the text.</summary>
+    /// <summary>What the input method is still converting. It shows at the caret, outside the text.</summary>
     public string Composition { get; set; } = "";
 
     /// <summary>Where the caret is on the screen, so that the input method can put its candidates beside it.</summary>

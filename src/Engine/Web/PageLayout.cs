@@ -151,14 +151,16 @@ internal sealed class PageLayout
         foreach (var cell in row.Cells)
         {
             var span = Math.Max(1, cell.ColumnSpan);
-            var box = new Rect(flow.Left + columns.Take(column).Sum(), flow.Y, columns.Skip(column).Take(span).Sum(), 0);
+            var x = flow.Left + columns.Take(column).Sum();
+            var box = new Rect(x, flow.Y, columns.Skip(column).Take(span).Sum(), 0);
             cells.Add((cell, Fill(cell, box, look.Inside(cell, css))));
             column += span;
         }
 
         var height = cells.Max(entry => entry.Box.Height);
         var frames = cells.SelectMany(entry => Decoration(entry.Cell, entry.Box with { Height = height }, look));
-        Items.InsertRange(behind, Decoration(row, new Rect(flow.Left, flow.Y, flow.Width, height), look).Concat(frames));
+        var band = Decoration(row, new Rect(flow.Left, flow.Y, flow.Width, height), look);
+        Items.InsertRange(behind, band.Concat(frames));
         flow.Skip(height);
     }
 

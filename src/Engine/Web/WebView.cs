@@ -84,7 +84,8 @@ public sealed partial class WebView : Renderer, ITouchListener
 
         var length = Math.Max(ShortestThumb, size.Y * size.Y / page.Height);
         var y = size.Y / 2 - length - (size.Y - length) * Scroll / Overflow;
-        list.Add(SolidTexture.White, new Rect(size.X / 2 - ThumbWidth - 2, y, ThumbWidth, length), Rect.Unit, ThumbColor);
+        var thumb = new Rect(size.X / 2 - ThumbWidth * 1.5f, y, ThumbWidth, length);
+        list.Add(SolidTexture.White, thumb, Rect.Unit, ThumbColor);
     }
 
     protected override void OnUpdate()

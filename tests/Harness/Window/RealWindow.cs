@@ -64,12 +64,15 @@ public sealed partial class RealWindow : IDisposable
         guide.TapAt(point);
     }
 
-    /// <summary>Types a text into the empty input bar of both, and presses Enter.</summary>
+    /// <summary>
+    /// Types into the empty input bar of both, and presses Enter. Keep to ASCII: for anything else xdotool remaps a
+    /// key for a moment, which a busy window can miss.
+    /// </summary>
     public void Type(TestGame guide, string text)
     {
         guide.Type("", enter: false);
         WaitToMatch(guide);
-        Xdo("type", "--delay", "200", text);
+        Xdo("type", text);
         Xdo("key", "Return");
         guide.Type(text);
     }
@@ -125,7 +128,8 @@ public sealed partial class RealWindow : IDisposable
             using var shown = SKBitmap.FromImage(seen);
             if (Screenshots.AreOn)
                 Screenshots.Save("real-window", seen);
-            return Agree(expected, shown, expected.Info.Rect) && (button is not { } near || Agree(expected, shown, near));
+            return Agree(expected, shown, expected.Info.Rect)
+                && (button is not { } near || Agree(expected, shown, near));
         }
     }
 

@@ -20,7 +20,8 @@ public sealed class DrawingTests : StageTest
         Square("old", layer: 2, z: 10);
         Square("young", z: 10);
         Square("no pass", layer: 7);
-        Assert.Equal(["old", "young", "near", "second pass", "last pass"], Quads.Select(quad => quad.Source.Owner.Name));
+        Assert.Equal(
+            ["old", "young", "near", "second pass", "last pass"], Quads.Select(quad => quad.Source.Owner.Name));
     }
 
     [Fact]

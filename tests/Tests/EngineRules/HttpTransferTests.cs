@@ -10,7 +10,8 @@ public sealed class HttpTransferTests
     public void AnAnswerArrivesInTheNextFrameWithCapitalHeaderNames()
     {
         using var game = TestGame.Bare();
-        using var call = HttpTransfer.Post($"{game.Server.BaseAddress}", [new("api", "check_name"), new("name", "あ &=")]);
+        using var call =
+            HttpTransfer.Post($"{game.Server.BaseAddress}", [new("api", "check_name"), new("name", "あ &=")]);
         SpinWait.SpinUntil(() => Device.Current.Network.InFlight.Count == 0);
         Assert.False(call.IsDone);
 

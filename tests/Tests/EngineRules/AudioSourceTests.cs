@@ -1,0 +1,43 @@
+using Wendra.Engine;
+using Wendra.Engine.Audio;
+using Wendra.Engine.Devices;
+using Wendra.Engine.Objects;
+
+namespace Wendra.Tests.EngineRules;
+
+public sealed class AudioSourceTests : StageTest, IAudioOutput
+{
+    [Fact]
+    public void OneShotsOverlapAPauseResumesAndDestructionSilencesAll()
+    {
+        RunScope.Set(new Device { DataFolder = "", Audio = this });
+        var source = new SceneObject("audio").Add(new AudioSource { Clip = Clip("tune") });
+        source.Play();
+        source.PlayOneShot(Clip("a"));
+        source.PlayOneShot(Clip("b"));
+        source.Pause();
+        source.Play();
+        Assert.Equal("tune.play a.play b.play tune.pause tune.play", Heard());
+
+        source.Owner.Destroy();
+        Step();
+        Assert.Equal("tune.end a.end b.end", Heard());
+    }
+
+    IVoice IAudioOutput.Open(SoundClip clip) => new Voice(what => Note($"{clip.Name}.{what}"));
+
+    private static SoundClip Clip(string name) => new(name, 8000, 1, () => []);
+
+    private sealed class Voice(Action<string> note) : IVoice
+    {
+        public float Volume { get; set; }
+        public bool Loop { get; set; }
+        public bool HasEnded => false;
+
+        public void Play() => note("play");
+
+        public void Pause() => note("pause");
+
+        public void Dispose() => note("end");
+    }
+}

@@ -1,0 +1,35 @@
+using Wendra.Engine;
+using Wendra.Engine.Routines;
+using Wendra.Engine.Typing;
+using Wendra.Game.App;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys;
+
+/// <summary>Every other journey is worth only as much as the harness's readiness to fail.</summary>
+public sealed class HarnessJourney
+{
+    [Fact]
+    public void ACoveredButtonCannotBeTappedUntilItsCoverIsGone()
+    {
+        using var game = TestGame.Bare();
+        var answer = "";
+        AppManager.GetAppManager().networkErrorWnd.Ask("もう一度？", () => answer = "yes", () => answer = "no");
+        var entry = TextEntry.Open();
+        Assert.Contains("covered by InputBar", Assert.Throws<JourneyException>(() => game.Tap("いいえ")).Message);
+
+        entry.Close();
+        game.Tap("いいえ");
+        game.WaitUntil(() => answer == "no");
+    }
+
+    [Fact]
+    public void AnEndlessWaitAndAMissingPictureFailTheJourney()
+    {
+        using var game = TestGame.Bare();
+        Assert.Throws<JourneyException>(() => game.WaitForText("never"));
+
+        AppManager.GetAppManager().After(Wait.Frame, () => Assets.Texture("nowhere"));
+        Assert.Contains("Missing picture", Assert.Throws<JourneyException>(() => game.Step()).Message);
+    }
+}
