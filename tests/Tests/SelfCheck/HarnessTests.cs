@@ -4,10 +4,10 @@ using Wendra.Engine.Typing;
 using Wendra.Game.App;
 using Wendra.Harness;
 
-namespace Wendra.Tests.Journeys;
+namespace Wendra.Tests.SelfCheck;
 
-/// <summary>Every other journey is worth only as much as the harness's readiness to fail.</summary>
-public sealed class HarnessJourney
+/// <summary>A journey is worth only as much as the harness's readiness to fail.</summary>
+public sealed class HarnessTests
 {
     [Fact]
     public void ACoveredButtonCannotBeTappedUntilItsCoverIsGone()
