@@ -91,7 +91,8 @@ public sealed partial class AppGameData
     public AppMasterBBSGenre getAppMasterBBSGenre(int id) =>
         m_appBBSGenre.Find(row => row.genre == id) ?? new() { genre = id, name = "その他" };
 
-    public AppMasterTips getAppMasterTips(int id) => m_appTips.Find(row => row.id == id) ?? new() { id = id, level = 1 };
+    public AppMasterTips getAppMasterTips(int id) =>
+        m_appTips.Find(row => row.id == id) ?? new() { id = id, level = 1 };
 
     public int getAppMasterTipsCount(int level) => m_appTips.Count(row => row.level <= level);
 

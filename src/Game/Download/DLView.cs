@@ -79,7 +79,8 @@ public sealed class DLView : Window
             base.OnUpdate();
     }
 
-    private static string Percentage(string label, int progress) => progress is > 0 and < 100 ? $"{label}{progress}%" : "";
+    private static string Percentage(string label, int progress) =>
+        progress is > 0 and < 100 ? $"{label}{progress}%" : "";
 
     private string Counter(int number) =>
         $"ファイル数 {number}/{allDlNum} ({DownloadController.Instance.getDataSize(DownloadController.DataUnit.MB)})";

@@ -11,7 +11,7 @@ public sealed partial class DownloadController
     public bool setCheckResouceData(ItemKind item_kind, int id, FileCategory cate) =>
         setCheckResouceData(getItemKindToDataKind(item_kind), id, cate);
 
-    /// <summary>Lists an item whose middle picture, or animation, is missing. True when it was not listed yet.</summary>
+    /// <summary>Lists an item whose middle picture, or animation, is missing. True when it is newly listed.</summary>
     public bool setCheckResouceData(DataKind kind, int id, FileCategory cate)
     {
         if (checkAssetExists(cate, kind, getFilePath(cate, TextureSizeKind.M, kind, id, 0)))

@@ -34,7 +34,9 @@ public sealed partial class DownloadController
     /// <summary>The full path of an item's picture or animation file; empty when its kind has no such file.</summary>
     public static string getFilePath(FileCategory fileCategory, TextureSizeKind size, DataKind kind, int id, int subId)
     {
-        var file = fileCategory == FileCategory.Animation ? AnimationFile(kind, id) : PictureFile(kind, id, size, subId);
+        var file = fileCategory == FileCategory.Animation
+            ? AnimationFile(kind, id)
+            : PictureFile(kind, id, size, subId);
         return file is null ? "" : CommonFunc.CachePath(file);
     }
 

@@ -30,8 +30,8 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         FormattableString.Invariant($"{Math.Ceiling(download_info.ttl_size / Math.Pow(1024, (int)du))}{du}");
 
     /// <summary>
-    /// Makes way for a new check: lets a download behind the tutorial finish, as there is only one list, and drops a run
-    /// that was left waiting when the player was sent to the title.
+    /// Makes way for a new check: lets a download behind the tutorial finish, as there is only one list, and drops a
+    /// run that was left waiting when the player was sent to the title.
     /// </summary>
     public IEnumerator<Wait> Settle()
     {
@@ -62,7 +62,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             dlState = DownloadState.End;
     }
 
-    /// <summary>The whole update: the list if it is not at hand, then its archives, advancing the revision pair.</summary>
+    /// <summary>The whole update: the list unless it is at hand, then its archives.</summary>
     public IEnumerator<Wait> versionUpdate(DLView dl_view, bool force_revision_reset)
     {
         isDownload = true;

@@ -6,9 +6,9 @@ namespace Wendra.Game.Download;
 public static class DownloadGate
 {
     /// <summary>
-    /// What a routine yields, or hands to <see cref="Component.After"/>, before it builds its view. With nothing missing
-    /// it is over at once; when the player is sent to the title instead, it never is. The tutorial fetches nothing, as
-    /// its pictures are built in.
+    /// What a routine yields, or hands to <see cref="Component.After"/>, before it builds its view. With nothing
+    /// missing it is over at once; when the player is sent to the title instead, it never is. The tutorial fetches
+    /// nothing, as its pictures are built in.
     /// </summary>
     public static Wait For(
         IEnumerable<int>? objects = null, IEnumerable<int>? avatars = null, IEnumerable<int>? interiors = null) =>

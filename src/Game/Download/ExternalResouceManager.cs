@@ -1,6 +1,6 @@
 namespace Wendra.Game.Download;
 
-/// <summary>Keeps the device's copy of the server's data current: first it checks, then it fetches what is due.</summary>
+/// <summary>Keeps the device's copy of the server's data current: checks first, then fetches what is due.</summary>
 public sealed class ExternalResouceManager : Component
 {
     private bool isMasterDataUpdate;

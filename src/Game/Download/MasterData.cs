@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Wendra.Game.Download;
 
-/// <summary>Compares the stored master tables with the server's, fetches those that changed and loads them all.</summary>
+/// <summary>Compares the stored master tables with the server's, fetches the changed ones and loads all.</summary>
 public sealed partial class MasterData(DLView downloadView) : Component
 {
     public const int MDATA_ADD_MAX_NUM = 24;

@@ -54,7 +54,7 @@ public abstract class Window : GuiScreen
         return Panel;
     }
 
-    /// <summary>Each picture fades in, stays and fades out; then the next one comes, unless a hide is waiting.</summary>
+    /// <summary>Each picture fades in, stays and fades out; then the next comes, unless a hide is waiting.</summary>
     protected override void OnUpdate()
     {
         if (transImg.idList.Count == 0)

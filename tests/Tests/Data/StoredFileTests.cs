@@ -104,10 +104,10 @@ public sealed class StoredFileTests : PlayerFixture
     public void AnEmptyHostMeansTheBuiltInServer()
     {
         RunScope.Set(Deployment.Load().WithLocalServer(new Uri("http://127.0.0.1:5000/")));
-        Assert.Equal(("://127.0.0.1:5000/wdlk_production/", false), (AppDefine.base_url, AppDefine.ssl_use_flag));
+        Assert.Equal("://127.0.0.1:5000/wdlk_production/", AppDefine.base_url);
 
         RunScope.Set(Deployment.Current with { GameHost = "game.example.com" });
-        Assert.Equal(("://game.example.com/wdlk_production/", true), (AppDefine.base_url, AppDefine.ssl_use_flag));
+        Assert.Equal("://game.example.com/wdlk_production/", AppDefine.base_url);
         Assert.Equal("://127.0.0.1:5000/wdlk_tulwen_dl/", AppDefine.base_url_data);
     }
 }

@@ -19,13 +19,7 @@ public static partial class AppDefine
     public static string base_url => Address(GameHost, Selected?.GamePath);
     public static string base_url_image => base_url;
     public static string base_url_data => Address(DownloadHost, Selected?.DownloadPath);
-
-    /// <summary>Whether game calls may use HTTPS. The built-in server never leaves the machine and speaks HTTP.</summary>
-    public static bool ssl_use_flag => IsLive && GameHost != "";
-
-    /// <summary>Whether downloads may use HTTPS, which again the built-in server does not speak.</summary>
-    public static bool DownloadsAllowSsl => DownloadHost != "";
-
+    public static bool ssl_use_flag => IsLive;
     public static bool DEBUG_FLAG => s_server_env_id != ServerEnv.PRODUCT;
     public static bool APPFLYER_DEBUG_FLAG => DEBUG_FLAG;
     public static bool COMMENT_OUT_IS_ACTIVE => DEBUG_FLAG;

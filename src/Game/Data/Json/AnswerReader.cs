@@ -1,6 +1,6 @@
 namespace Wendra.Game.Data.Json;
 
-/// <summary>Reads the values, sections and rows of a server answer. A missing key or a null gives the default.</summary>
+/// <summary>Reads the values, sections and rows of an answer. A missing key or a null gives the default.</summary>
 public static class AnswerReader
 {
     /// <summary>Reads a whole answer, which is always an object.</summary>
@@ -18,7 +18,7 @@ public static class AnswerReader
     public static string Text(this JsonObject row, string key, string def = "") =>
         AppGameData._getIDictionary(row, key, def);
 
-    /// <summary>Reads "true" or "false". For the 0 and 1 that most switches travel as, use <see cref="Flag"/>.</summary>
+    /// <summary>Reads "true" or "false". For a switch that travels as 0 or 1, use <see cref="Flag"/>.</summary>
     public static bool Bool(this JsonObject row, string key, bool def = false) =>
         AppGameData._getIDictionary(row, key, def);
 

@@ -59,6 +59,4 @@ public static class MasterTables
         new MasterTable<AppMasterProduct>(23, "master_product", LOCAL_MASTER_NAME_PRODUCT,
             game => ref game.m_appProduct, game => game.SetAppMasterProduct, all => ref all.product),
     ];
-
-    public static MasterTable Named(string fileName) => All.First(table => table.FileName == fileName);
 }

@@ -45,7 +45,7 @@ public static class StoredXml
         root.Save(writer);
     }
 
-    /// <summary>Reads a record. A missing element leaves the field's initial value; an unknown one is ignored.</summary>
+    /// <summary>Reads a record. A missing element leaves the field's initial value; others are ignored.</summary>
     /// <exception cref="InvalidDataException">The stream holds no record of this type.</exception>
     public static T Read<T>(Stream stream)
     {
@@ -57,7 +57,8 @@ public static class StoredXml
                 ? (T)FromElement(root, typeof(T))
                 : throw new FormatException($"The file holds a {root.Name}.");
         }
-        catch (Exception error) when (error is XmlException or FormatException or OverflowException or ArgumentException)
+        catch (Exception error)
+            when (error is XmlException or FormatException or OverflowException or ArgumentException)
         {
             throw new InvalidDataException($"Not a stored {NameOf(typeof(T))}: {error.Message}", error);
         }
