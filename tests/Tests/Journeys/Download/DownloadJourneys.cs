@@ -75,6 +75,7 @@ public sealed class DownloadJourneys : IDisposable
         Driver.StartRoutine(Driver.updateDlData());
 
         game.WaitForText("通信エラーが発生しました");
+        game.Locate("はい");
         game.Screenshot("download-failed");
         game.Tap("はい");
         game.WaitUntil(() => Fetched.Count == 4);
