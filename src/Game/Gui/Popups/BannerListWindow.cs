@@ -109,8 +109,9 @@ public sealed class BannerListWindow : SlidePopup
         var noticeInfo = new NoticeInfo();
         AppFunc.getGameData().setNoticeInfo(noticeInfo, row);
         AppFunc.getGameData().noticeListRemoveAt(noticeInfo.id);
-        if (ShortMenuFunc.ShowNotice(noticeInfo, ShowAgain))
-            Owner.SetActive(false);
+        Owner.SetActive(false);
+        if (!ShortMenuFunc.ShowNotice(noticeInfo, ShowAgain))
+            ShowAgain();
     }
 
     private void ShowAgain()
