@@ -37,7 +37,8 @@ public sealed class TitleJourney
         game.Restart();
         game.EnterFarm();
         Assert.Equal(archives, Archives(game).Count);
-        Assert.Single(game.Wire.Sent.Skip(before), request => request.Name is "data.get_data" or "data.get_split");
+        var fetch = Assert.Single(game.Wire.Sent.Skip(before), request => request.Name == "data.get_data");
+        Assert.Equal("2", fetch.Fields["id"]);
     }
 
     [Fact]
