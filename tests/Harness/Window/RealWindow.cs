@@ -77,6 +77,18 @@ public sealed partial class RealWindow : IDisposable
         guide.Type(text);
     }
 
+    /// <summary>Waits in real time, as long as the program lives.</summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(100))
+        {
+            if (program.HasExited)
+                throw new JourneyException($"The program ended before {what}: {complaints.Result}");
+            if (Stopwatch.GetElapsedTime(start) > VirtualDesktop.Patience)
+                throw new JourneyException($"Waited in vain for {what}.");
+        }
+    }
+
     /// <summary>Asks the program to end, and fails unless it does so cleanly, with no fault in its log.</summary>
     public void Close()
     {
@@ -130,17 +142,6 @@ public sealed partial class RealWindow : IDisposable
                 Screenshots.Save("real-window", seen);
             return Agree(expected, shown, expected.Info.Rect)
                 && (button is not { } near || Agree(expected, shown, near));
-        }
-    }
-
-    private void WaitUntil(Func<bool> condition, string what)
-    {
-        for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(100))
-        {
-            if (program.HasExited)
-                throw new JourneyException($"The program ended before {what}: {complaints.Result}");
-            if (Stopwatch.GetElapsedTime(start) > VirtualDesktop.Patience)
-                throw new JourneyException($"Waited in vain for {what}.");
         }
     }
 
