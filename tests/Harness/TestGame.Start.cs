@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Download;
 using Wendra.Game.Title;
@@ -47,8 +46,6 @@ public sealed partial class TestGame
     /// <summary>Skips the emblem, if it still shows, and waits until the title takes taps.</summary>
     public void OpenTitle()
     {
-        if (!Stage.Scenes.Has(SceneName.MainFarm))
-            Stage.Scenes.Register(SceneName.MainFarm, AppManager.GetAppManager().HideLoading);
         if (Scene is "" or SceneName.Start)
             Tap("logoMask");
         WaitUntil(() => Title is { m_phase: TitleBase.Phase.Update }, what: "the title");

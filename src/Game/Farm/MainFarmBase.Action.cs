@@ -8,6 +8,9 @@ public sealed partial class MainFarmBase
     private FarmSnapshot? snapshot;
     private int m_tempAp;
 
+    /// <summary>Whether OK or cancel is still to come. Only the first press of either counts.</summary>
+    private bool isActionOpen;
+
     /// <summary>The kind of cell that the running action applies to.</summary>
     public ClassId inActionClass { get; private set; }
 
@@ -33,6 +36,9 @@ public sealed partial class MainFarmBase
     public int baseTargetFieldNo { get; set; } = -1;
     public bool reversFlag { get; set; }
 
+    /// <summary>The marker on the chosen cell.</summary>
+    public SceneObject farm_cursor => field ??= new SceneObject("Cursor", Owner);
+
     /// <summary>A cell sets this when it takes a tap or a swipe, which then goes no further.</summary>
     public bool onceProcessFlag { get; set; }
 
@@ -57,6 +63,7 @@ public sealed partial class MainFarmBase
     public void PreAction()
     {
         DisableMainGUI();
+        isActionOpen = true;
         snapshot = new FarmSnapshot(User);
         m_tempAp = User.m_user.ap;
         actionCount = 0;
@@ -70,18 +77,9 @@ public sealed partial class MainFarmBase
         m_cageTransList = null;
         m_animalTransList = null;
         CurtainDefault3D.SetActive(false);
+        if (actionClass is not (ClassId.OBJECT or ClassId.CAGE or ClassId.ANIMAL))
+            farm_cursor.SetActive(false);
         SetTouchEnable(true);
         (inActionClass, actionNo) = (actionClass, action);
-    }
-
-    /// <summary>The OK button: sends what was marked or placed.</summary>
-    public void OnActionEnd()
-    {
-    }
-
-    /// <summary>The cancel button: puts everything back as it was when the menu opened.</summary>
-    public void OnActionCancel()
-    {
-        snapshot?.Restore();
     }
 }

@@ -29,9 +29,12 @@ public sealed partial class MainFarmBase
     private static DateTime DeviceTime => Device.Current.Clock.GetLocalNow().DateTime;
 
     /// <summary>The weather in which the farm is worked now.</summary>
-    public WeatherEnum getWeatherEnum() => (Forecast ?? weatherInfoList.FirstOrDefault())?.forecast ?? WeatherEnum.Sunny;
-
-    private WeatherForecastInfo? Forecast => weatherInfoList.ElementAtOrDefault(weatherChangeFlag ? 1 : 0);
+    public WeatherEnum getWeatherEnum() => weatherInfoList switch
+    {
+        [_, var tomorrow, ..] when weatherChangeFlag => tomorrow.forecast,
+        [var today, ..] => today.forecast,
+        _ => WeatherEnum.Sunny,
+    };
 
     /// <summary>Starts the clocks afresh, with the forecast of the answer that has just arrived.</summary>
     internal void RestartClock(IEnumerable<WeatherEnum> forecast)
@@ -42,7 +45,7 @@ public sealed partial class MainFarmBase
         weatherChangeFlag = false;
         weatherInfoList.Clear();
         weatherInfoList.AddRange(forecast.Select(day => new WeatherForecastInfo { forecast = day }));
-        ShowSky();
+        backSky.changeWeather(weatherInfoList, weatherChangeFlag);
     }
 
     private void Idle()
@@ -67,10 +70,6 @@ public sealed partial class MainFarmBase
     private void ChangeDay()
     {
         weatherChangeFlag = true;
-        ShowSky();
-    }
-
-    private void ShowSky()
-    {
+        backSky.changeWeather(weatherInfoList, weatherChangeFlag);
     }
 }

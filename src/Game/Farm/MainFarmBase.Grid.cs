@@ -58,26 +58,7 @@ public sealed partial class MainFarmBase
     public Vector2 GridPosition(int fieldId) => GridPosition(GetField(fieldId).x, GetField(fieldId).y);
 
     /// <summary>Removes the marks that show where an object or a pen would stand.</summary>
-    public void ClearGridImages() => _destroys(farmGridImages);
-
-    /// <summary>Gives every picture its depth, from the back of the farm to the front.</summary>
-    public void calcFarmObjectSort()
-    {
-    }
-
-    private static void _destroys(params ReadOnlySpan<SceneObject?[]> arrays)
-    {
-        foreach (var slots in arrays)
-        {
-            foreach (var item in slots)
-            {
-                item?.SetActive(false);
-                item?.Destroy();
-            }
-
-            Array.Clear(slots);
-        }
-    }
+    public void ClearGridImages() => Array.ForEach(farmGridImages, mark => mark?.Destroy());
 
     private T[] PerCell<T>() => new T[CommonFunc.getMaxFieldId(Fields, plus: true) + HouseCells * Kind.Houses.Count];
 

@@ -3,39 +3,40 @@ namespace Wendra.Game.Farm;
 // The way from the first request to the idle farm. Every change to the farm goes the whole way again.
 public sealed partial class MainFarmBase
 {
+    /// <summary>Phases with nothing to wait for share a frame, which keeps the reload after each action short.</summary>
+    private const int MostPhasesPerFrame = 8;
+
     private Phase m_phase;
 
+    /// <summary>The steps of the farm. Those that end in "Wait" are left when their answer or pop-up says so.</summary>
     public enum Phase
     {
-        Init = 0,
-        MypageData = 2,
+        Init,
+        MypageData,
         MypageDataWait,
         FarmDataInit,
         FarmDataWait,
         PossDataInit,
         PossDataWait,
         ResourceCheck,
-        DLExec = 11,
+        DLExec,
         DLEnd,
-        AnimationLoadWait,
         ShopSaleInit,
         ShopSaleWait,
-        SetFarm,
         ResourceDataCheck,
         ResourceDataStart,
         ResourceDataWait,
         ResourceDataEnd,
-        ReadyUpdate,
         PopupInit,
         PopupWait,
         TelopInit,
         TelopWait,
-        Update = 27,
-        UpdateMsk = 26,
-        ShowInit = 29,
+        SetFarm,
+        Update,
+        UpdateMsk,
+        ShowInit,
         ShowWait,
         ObjInit,
-        ObjWait,
         Wait,
     }
 
@@ -58,5 +59,122 @@ public sealed partial class MainFarmBase
     /// <summary>Loads the whole farm from the server again.</summary>
     public void ChangeBasePhase() => ChangePhase(m_base_phase);
 
-    protected override void OnStart() => MeasureGrid();
+    protected override void OnUpdate()
+    {
+        for (var run = 0; run < MostPhasesPerFrame; run++)
+        {
+            var phase = m_phase;
+            RunPhase();
+            if (m_phase == phase)
+                return;
+        }
+    }
+
+    private void RunPhase()
+    {
+        switch (m_phase)
+        {
+            case Phase.MypageData:
+                Load(farmServer.getServerMyPage, Phase.MypageDataWait, Phase.PossDataInit);
+                break;
+            case Phase.FarmDataInit:
+                Load(farmServer.getServerFarmData, Phase.FarmDataWait, Phase.PossDataInit);
+                break;
+            case Phase.PossDataInit:
+                Load(farmServer.getServerPossData, Phase.PossDataWait, Phase.ResourceCheck);
+                break;
+            case Phase.ResourceCheck:
+                Load(entryResource, Phase.DLExec, Phase.DLEnd);
+                break;
+            case Phase.DLEnd:
+                ChangePhase(Phase.ShopSaleInit);
+                ResetFarmObject();
+                break;
+            case Phase.ShopSaleInit:
+                Load(shopSale.requestBillingGetSaleInfo, Phase.ShopSaleWait, Phase.ResourceDataCheck);
+                break;
+            case Phase.ResourceDataCheck:
+                ChangePhase(StartDataUpdate() ? Phase.ResourceDataStart : Phase.PopupInit);
+                break;
+            case Phase.ResourceDataStart:
+                ShowDownloadView();
+                ChangePhase(Phase.ResourceDataWait);
+                break;
+            case Phase.ResourceDataWait when App.extResManager is { isExec: false, isAllExec: false }:
+                ChangePhase(Phase.ResourceDataEnd);
+                break;
+            case Phase.ResourceDataEnd:
+                HideDownloadView();
+                ChangePhase(Phase.ResourceDataCheck);
+                break;
+            case Phase.PopupInit:
+                SetTouchEnable(false);
+                ChangePhase(Phase.TelopInit);
+                break;
+            case Phase.PopupWait when popupHide:
+                popupHide = false;
+                ChangePhase(Phase.PopupInit);
+                break;
+            case Phase.TelopInit:
+                Load(telop.requestList, Phase.TelopWait, Phase.SetFarm);
+                break;
+            case Phase.SetFarm:
+                actionCount = 0;
+                App.isActiveFarmMask(false);
+                ChangePhase(Phase.Update);
+                break;
+            case Phase.Update:
+                ShowFarm();
+                ChangePhase(Phase.UpdateMsk);
+                break;
+            case Phase.UpdateMsk:
+                HandOver();
+                ChangePhase(Phase.Wait);
+                break;
+            case Phase.ShowInit:
+                SetTouchEnable(false);
+                ChangeBasePhase();
+                break;
+            case Phase.ShowWait when showHide:
+                showHide = false;
+                ChangePhase(Phase.ShowInit);
+                break;
+            case Phase.ObjInit:
+                SetTouchEnable(true);
+                ChangePhase(Phase.Wait);
+                break;
+            case Phase.Wait:
+                Idle();
+                break;
+        }
+    }
+
+    /// <summary>Starts a loading step. Its end leads on, unless the farm has been sent elsewhere meanwhile.</summary>
+    private void Load(Action<Action> start, Phase waiting, Phase next)
+    {
+        SetTouchEnable(false);
+        App.loadAndServerObjActive(true);
+        isActiveUpdateFlag = false;
+        ChangePhase(waiting);
+        start(() =>
+        {
+            if (IsPhase(waiting))
+                ChangePhase(next);
+        });
+    }
+
+    private void ShowFarm()
+    {
+        App.loadAndServerObjActive(false);
+        isActiveUpdateFlag = true;
+        SetGUIActive(true);
+        shortMenu.shortMenuViewActive(true);
+    }
+
+    private void HandOver()
+    {
+        App.loadMaskActive(false);
+        CurtainDefault3D.SetActive(false);
+        SetTouchEnable(true);
+    }
 }

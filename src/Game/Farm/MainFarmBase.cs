@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Scenery;
+using Wendra.Game.Farm.Server;
+
 namespace Wendra.Game.Farm;
 
 /// <summary>The controller of the farm scene, whichever farm it shows and whoever owns that.</summary>
@@ -29,7 +32,14 @@ public sealed partial class MainFarmBase : Component
     /// <summary>An unseen sheet that keeps touches from the cells while it is active.</summary>
     public SceneObject CurtainDefault3D => field ??= MakeCurtain();
 
+    public BackLand backLand => field ??= BackLand.Instantiate(this);
+    public BackSky backSky => field ??= BackSky.Instantiate(this);
+    public ShortMenuMain shortMenu => field ??= ShortMenuMain.Instantiate();
+    public FarmServer farmServer => field ??= new FarmServer(this);
     public TouchChecker touchChecker => field ??= Owner.Add<TouchChecker>();
+
+    public ContestVoteEffect contestVoteEffect => field ??= GuiScreen.Instantiate(GUI, new ContestVoteEffect());
+    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
     /// <summary>Whether the land levels are shown on the cells.</summary>
     public bool isTroutViewFlag { get; set; }
@@ -50,6 +60,7 @@ public sealed partial class MainFarmBase : Component
     /// <param name="UpKind">What the top bar leaves standing as it hides; -1 is nothing.</param>
     public void SetGUIActive(bool active, int UpKind = -1)
     {
+        shortMenu.shortMenuActive(active, true);
     }
 
     /// <summary>Hands the farm back to the player after a menu or a pop-up.</summary>

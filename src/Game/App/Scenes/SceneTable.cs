@@ -11,6 +11,7 @@ internal static class SceneTable
         Add<StartBase>(SceneName.Start);
         Add<TitleBase>(SceneName.Title);
         Add<UserEntryBase>(SceneName.UserEntry);
+        Add<MainFarmBase>(SceneName.MainFarm);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);
 

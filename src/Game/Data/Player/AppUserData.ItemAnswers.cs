@@ -4,9 +4,10 @@ namespace Wendra.Game.Data.Player;
 public sealed partial class AppUserData
 {
     /// <summary>Reads the answer of "user.get_item".</summary>
-    public void setApi_get_item(string text)
+    public void setApi_get_item(string text) => setApi_get_item(AnswerReader.Parse(text));
+
+    public void setApi_get_item(JsonObject answer)
     {
-        var answer = AnswerReader.Parse(text);
         if (answer.Section("user") is { } user)
             _setUserWarehouse(user, m_user, itemCapKey: "support_item_cap");
         m_haveCrop.Read(answer["crop"], "crop_id", "crop", id => Game.getMasterCropData(id).id);

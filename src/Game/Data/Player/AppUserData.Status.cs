@@ -48,6 +48,11 @@ public sealed partial class AppUserData
         user.inte = data.Int("int");
         user.farmMax = data.Int("field_max");
         user.farmPt = data.Int("farm_pt");
+        SetDivorceBonus(data);
+    }
+
+    public void SetDivorceBonus(JsonObject data)
+    {
         m_divorceBonusExpiry = data.Text("divorce_bonus");
         m_MYdivorceBonusExpiry = Game.m_selectFarmType == FarmType.Single ? m_divorceBonusExpiry : "";
     }

@@ -1,0 +1,97 @@
+namespace Wendra.Game.Farm;
+
+// The view: its limits, where it starts, and the memory of how the player left their own farm.
+public sealed partial class MainFarmBase
+{
+    private const int TutorialFieldId = 448;
+    private const float m_zoomSpd = AppDefine.FARM_MY_ZOOM_SPD;
+
+    private bool initCameraSizeFlag;
+    private float m_zoomMin;
+    private float m_zoomMax;
+
+    private Camera MainView => Stage.Camera;
+    private bool IsViewRemembered => Kind.Type == FarmType.Single && App.myFarmCameraSize >= 0;
+
+    /// <summary>The size beyond which the view would be wider than the ground, or than the display mode allows.</summary>
+    private float LargestSize =>
+        Math.Min(m_zoomMax, backLand.ScrollRect.Width / CommonFunc.ScreenSize.X * CommonFunc.ScreenSize.Y / 2);
+
+    /// <summary>Sets the camera up, once: it takes the first answer to know how large the farm is.</summary>
+    public void initCamera()
+    {
+        if (initCameraSizeFlag)
+            return;
+        initCameraSizeFlag = true;
+        ConfigFileSetting.farmShowModeDecision(
+            ConfigFileSetting.LoadOrCreate(ConfigFileSetting.CFILE_FARM_SHOW_MODE, new FarmShowMode()));
+        SetCameraZoom();
+        SetCameraStartPos();
+    }
+
+    /// <summary>Takes the zoom limits from the display mode, and goes to the starting size.</summary>
+    public void SetCameraZoom()
+    {
+        var (least, most, start) = Kind.Type == FarmType.Couple
+            ? (AppDefine.FARM_COUPLE_ZOOM_MIN_MUL, AppDefine.FARM_COUPLE_ZOOM_MAX_MUL,
+                AppDefine.FARM_COUPLE_ZOOM_DEF_MUL)
+            : (AppDefine.FARM_MY_ZOOM_MIN_MUL, AppDefine.FARM_MY_ZOOM_MAX_MUL, AppDefine.FARM_MY_ZOOM_DEF_MUL);
+        m_zoomMin = MainCamera.cameraSize * least;
+        m_zoomMax = MainCamera.cameraSize * most;
+        MainView.Size = IsViewRemembered ? App.myFarmCameraSize : MainCamera.cameraSize * start;
+    }
+
+    /// <summary>Looks at the house, at the tutorial's fields, or at what the player last looked at.</summary>
+    public void SetCameraStartPos()
+    {
+        if (IsViewRemembered)
+            MainView.Position = App.myFarmCameraPos.XY();
+        else if (Kind.Type is FarmType.Single or FarmType.Friend && User.m_user.getTutorialFlg())
+            MainView.Position = GridPosition(TutorialFieldId);
+        else if (Kind.House is { } house)
+            MainView.Position = GridPosition(house.x, house.y);
+        setBGCamera();
+        RememberView();
+    }
+
+    /// <summary>Brings the view within its limits and onto the ground.</summary>
+    public void setBGCamera()
+    {
+        MainView.Size = Math.Min(MainView.Size, LargestSize);
+
+        // Where the ground is smaller than the view, its right and top edges win.
+        var half = MainView.View.Size / 2;
+        var area = backLand.ScrollRect;
+        MainView.Position = Vector2.Min(Vector2.Max(MainView.Position, area.Min + half), area.Max - half);
+    }
+
+    /// <summary>Zooms out as far as is allowed.</summary>
+    public void maxPinchedIn()
+    {
+        MainView.Size = LargestSize;
+        setBGCamera();
+        RememberView();
+    }
+
+    /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
+    private void Pin(Vector2 world, Vector2 screen)
+    {
+        MainView.Position += world - MainView.ScreenToWorld(screen);
+        setBGCamera();
+        RememberView();
+    }
+
+    /// <summary>Widens the view by so many pixels above and below, around what the pointer is on.</summary>
+    private void Zoom(float pixels, Vector2 pointer)
+    {
+        var focus = MainView.ScreenToWorld(pointer);
+        MainView.Size = Math.Min(Math.Max(MainView.Size * (1 + pixels / MainCamera.cameraSize), m_zoomMin), LargestSize);
+        Pin(focus, pointer);
+    }
+
+    private void RememberView()
+    {
+        if (Kind.Type == FarmType.Single)
+            (App.myFarmCameraPos, App.myFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
+    }
+}

@@ -1,0 +1,47 @@
+using static Wendra.Game.Farm.Cells.FarmObject;
+
+namespace Wendra.Game.Farm;
+
+// What taps, swipes and pinches do: they go to the cells under the pointer, or they move the view.
+public sealed partial class MainFarmBase
+{
+    /// <summary>How often a swipe is tested on its way across the height of a cell, so that it skips none.</summary>
+    private const int SwipeTestsPerCell = 4;
+
+    /// <summary>Whether a swipe marks cells. Otherwise it drags the farm.</summary>
+    private bool IsSwipeMarking => inActionClass switch
+    {
+        ClassId.NONE => false,
+        ClassId.OBJECT or ClassId.CAGE => (Cage.ActionNo)actionNo is not (Cage.ActionNo.MOVE or Cage.ActionNo.REVERSE),
+        _ => true,
+    };
+
+    private void BindGestures()
+    {
+        touchChecker.onTapped = Tapped;
+        touchChecker.onSwiped = Swiped;
+        touchChecker.onPinchedIn = at => Pinched(m_zoomSpd, at);
+        touchChecker.onPinchedOut = at => Pinched(-m_zoomSpd, at);
+    }
+
+    private void Tapped(Vector2 at)
+    {
+        if (inActionClass == ClassId.NONE && touchChecker.enable)
+            SetGUIActive(true);
+    }
+
+    private void Swiped(Vector2 from, Vector2 to)
+    {
+        if (!IsSwipeMarking)
+        {
+            Pin(MainView.ScreenToWorld(from), to);
+            return;
+        }
+    }
+
+    private void Pinched(float pixels, Vector2 at)
+    {
+        if (inActionClass is ClassId.NONE or ClassId.OBJECT)
+            Zoom(pixels, at);
+    }
+}

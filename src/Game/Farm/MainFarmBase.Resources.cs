@@ -1,0 +1,46 @@
+using static Wendra.Game.Download.ExternalResouceManager;
+
+namespace Wendra.Game.Farm;
+
+// What the farm downloads: the objects that stand on it and, when the tutorial ends, the game's real data.
+public sealed partial class MainFarmBase
+{
+    private static ExternalResouceManager Resources => App.extResManager;
+
+    private void entryResource(Action onDone) =>
+        After(DownloadGate.For(objects: User.m_putObject.Select(placed => placed.objectId)), onDone);
+
+    /// <summary>Begins to replace the tutorial's built-in tables. False when that is not due.</summary>
+    private bool StartDataUpdate()
+    {
+        if (User.m_user.getTutorialFlg() || Resources.masterData.loadDataType != MasterData.LoadDataType.Tutorial)
+            return false;
+
+        // With none of these, archives are still on their way, and the farm asks again when they have come.
+        if (Resources.state == VerCheckState.Finish)
+            StartRoutine(Resources.loadMasterData(isGameStart: true));
+        else if (Resources.state == VerCheckState.UpdateReady)
+            StartRoutine(Resources.allDataUpdate(isGameStart: true));
+        else if (Resources.getIsDlDataUpdated())
+            StartRoutine(Resources.updateMasterData(isGameStart: true));
+        return true;
+    }
+
+    private void ShowDownloadView()
+    {
+        if (Resources.downloadView.isVisible)
+            return;
+        DisableMainGUI();
+        App.loadAndServerObjActive(true);
+        Resources.downloadView.Rise(showProgressFlg: !Resources.getIsDlDataUpdated());
+    }
+
+    private void HideDownloadView()
+    {
+        if (Resources.state != VerCheckState.Finish)
+            return;
+        EnableMainGUI();
+        App.loadAndServerObjActive(false);
+        Resources.downloadView.FadeOutHide();
+    }
+}

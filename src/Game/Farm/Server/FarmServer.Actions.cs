@@ -1,0 +1,117 @@
+namespace Wendra.Game.Farm.Server;
+
+// The requests of the farm's actions. Each ends in a reload, so an answer is read only for what is shown before that.
+public sealed partial class FarmServer
+{
+    /// <summary>Sends an action. A refusal undoes it at once, behind the error window.</summary>
+    public void Send(FarmCall call, Dictionary<string, object> parameters)
+    {
+        var farm = _setFarmParameter(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
+        Call(
+            call.Api,
+            farm.Concat(parameters).ToDictionary(),
+            HandlerOf(call.Ending),
+            parentBase.RollBack,
+            parentBase.ChangeBasePhase);
+    }
+
+    private Action<JsonObject> HandlerOf(FarmEnding ending) => ending switch
+    {
+        FarmEnding.Experience => answer => GoOn(_setResponseFarmLevelup(answer)),
+        FarmEnding.Kindness => _responseKindness,
+        FarmEnding.Graze => _responseFarmGraze,
+        FarmEnding.Placement => _responsePlacement,
+        FarmEnding.Harvest => _responseFarmHarvest,
+        FarmEnding.Shipment => _responseFarmShip,
+        FarmEnding.AnimalSale => _responseFarmSellAnimal,
+        FarmEnding.BirdChase => _responseFarmRepelBird,
+        _ => _ => parentBase.ChangeBasePhase(),
+    };
+
+    /// <summary>Watering, weeding out worms, feeding and petting also earn marriage points and friendship.</summary>
+    private void _responseKindness(JsonObject answer)
+    {
+        var levelUps = _setResponseFarmLevelup(answer);
+        Game.ReadSocialGains(answer);
+        GoOn(levelUps with { Marriage = Game.m_kExp > 0 || Game.m_klevelInfo.klevel > 0 || Game.m_friendshipUpNum > 0 });
+    }
+
+    private void _responseFarmGraze(JsonObject answer)
+    {
+        foreach (var row in (answer["animal"] as JsonArray).Rows())
+        {
+            if (User.GetPutAnimal_FieldId(row.Int("field_id", -1)) is { } animal)
+                (animal.repeat, animal.is_baby) = (row.Int("repeat"), row.Bool("is_baby"));
+        }
+
+        GoOn(_setResponseFarmLevelup(answer));
+    }
+
+    private void _responsePlacement(JsonObject answer)
+    {
+        User.setFarmData(answer, parentBase.Kind.Type);
+        parentBase.ChangeBasePhase();
+    }
+
+    private void _responseFarmHarvest(JsonObject answer)
+    {
+        var levelUps = ReadGathering(answer);
+        var rows = ResultRows.Harvest(answer);
+        parentBase.cropHarvstInfoList = rows;
+        var sale = ResultRows.Takings(rows.Select(row => row.sold));
+        SoundPlayer.playSE("tap");
+        Cash(answer, sale);
+        GoOn(levelUps);
+    }
+
+    private void _responseFarmShip(JsonObject answer)
+    {
+        var levelUps = ReadGathering(answer);
+        List<ShipmentInfo> rows = [.. answer.Rows("items").Select(ShipmentInfo.Read)];
+        parentBase.shipmentInfoList = rows;
+        var sale = ResultRows.Takings(rows.Select(row => row.sold));
+        Cash(answer, sale);
+        GoOn(levelUps);
+    }
+
+    private void _responseFarmSellAnimal(JsonObject answer)
+    {
+        App.loadAndServerObjActive(false);
+        ClearShows();
+        var rows = ResultRows.AnimalSale(answer);
+        parentBase.animalSellInfoList = rows;
+        var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
+        var sale = ResultRows.Takings(rows.Select(row => row.price)) / shares;
+        Cash(answer, sale);
+        parentBase.ChangeBasePhase();
+    }
+
+    private void _responseFarmRepelBird(JsonObject answer)
+    {
+        App.loadAndServerObjActive(false);
+        var levelUps = _setResponseFarmLevelup(answer);
+        parentBase.cropBirdInfoList = ResultRows.BirdDamage(answer);
+        if (parentBase.cropBirdInfoList.Sum(row => row.damage) > 0)
+            App.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", is_red: true);
+        GoOn(levelUps);
+    }
+
+    /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>
+    private LevelUps ReadGathering(JsonObject answer)
+    {
+        App.loadAndServerObjActive(false);
+        parentBase.troutLevelIdxs = [.. answer["levelup_lands"].Values().Select(fieldId => fieldId.ToInt())];
+        return _setResponseFarmLevelup(answer);
+    }
+
+    private void Cash(JsonObject answer, long sale)
+    {
+        var money = answer.Long("money");
+        if (sale != money)
+            DebugLog.Warning($"sale : {sale} saleMoney : {money}");
+        if (money <= 0)
+            return;
+        parentBase.shortMenu.showStartFarmHarvestMoneyEffect();
+        SoundPlayer.playSE("sale");
+    }
+}

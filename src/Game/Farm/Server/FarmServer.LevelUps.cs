@@ -1,0 +1,41 @@
+namespace Wendra.Game.Farm.Server;
+
+// The level-ups that answers report besides their own result.
+public sealed partial class FarmServer
+{
+    /// <summary>Drops the shows that still wait, and reads the new answer's experience and levels.</summary>
+    private LevelUps _setResponseFarmLevelup(JsonObject answer)
+    {
+        ClearShows();
+        parentBase.rewardExperience = answer.Long("exp");
+        if (answer.Section("levelup") is { } levelUp)
+            User.setUserLevelUp(levelUp);
+        if (answer.Section("couple_levelup") is { } coupleLevelUp)
+            User.setFarmCoupleLevelUp(User.m_farmCouple, coupleLevelUp);
+        return LevelUps.In(answer);
+    }
+
+    /// <summary>Ends an action: its shows run, if it has earned any, and the farm reloads.</summary>
+    private void GoOn(LevelUps levelUps)
+    {
+        _setResultLevelUp(levelUps);
+        if (levelUps == default)
+            parentBase.ChangeBasePhase();
+        else
+            parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
+    }
+
+    private void ClearShows()
+    {
+    }
+
+    /// <summary>Queues the shows.</summary>
+    private void _setResultLevelUp(LevelUps levelUps)
+    {
+    }
+
+    private readonly record struct LevelUps(bool Farm, bool Couple, bool Marriage = false)
+    {
+        public static LevelUps In(JsonObject answer) => new(answer.Has("levelup"), answer.Has("couple_levelup"));
+    }
+}

@@ -1,0 +1,38 @@
+namespace Wendra.Game.Farm.Server;
+
+// The yell that a visitor gives a farm during a contest.
+public sealed partial class FarmServer
+{
+    /// <summary>Votes for a farm's owner or couple. The flourish plays where the yell button is.</summary>
+    public void setVoteUser(int contestId, int targetIdx, Vector3 yellEffectPos) => Call(
+        "contest.vote",
+        new() { ["id"] = contestId, ["tid"] = targetIdx },
+        answer => getRequestVoteUser(answer, yellEffectPos),
+        () => parentBase.SetGUIActive(false),
+        parentBase.ChangeBasePhase);
+
+    private static string GainsText()
+    {
+        (string Name, long Amount)[] gains = [("婚活ポイント", Game.m_kExp), ("好感度", Game.m_friendshipUpNum)];
+        var text = string.Join('、', gains.Where(gain => gain.Amount > 0).Select(gain => $"{gain.Name} {gain.Amount}"));
+        return text == "" ? "" : text + "UP！";
+    }
+
+    private void getRequestVoteUser(JsonObject answer, Vector3 yellEffectPos)
+    {
+        App.loadAndServerObjActive(false);
+        parentBase.contestVoteEffect.Disp(yellEffectPos, LayerName.GUI);
+        Game.ReadSocialGains(answer);
+        var contest = parentBase.farmContestInfo;
+        contest.ticket = answer.Int("ticket", contest.ticket);
+        if (answer.Has("score"))
+            contest.score = Math.Max(contest.score, 0) + answer.Int("score");
+
+        parentBase.SetTouchEnable(false);
+        if (parentBase.marriageLevelUpPop.DispIfWaiting(parentBase.ChangeBasePhase))
+            return;
+        if (GainsText() is { Length: > 0 } gains)
+            App.RiseMessagePop(gains);
+        parentBase.ChangePhase(MainFarmBase.Phase.UpdateMsk);
+    }
+}

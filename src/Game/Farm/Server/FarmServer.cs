@@ -1,0 +1,31 @@
+namespace Wendra.Game.Farm.Server;
+
+/// <summary>The farm's requests. Their answers go into the stores and the farm, and decide where it goes next.</summary>
+public sealed partial class FarmServer(MainFarmBase parentBase)
+{
+    private static AppManager App => AppManager.GetAppManager();
+    private static AppGameData Game => AppFunc.getGameData();
+    private static AppUserData User => AppFunc.getUserData();
+
+    /// <summary>The parameters that name the farm, and its owner if that is asked for.</summary>
+    private Dictionary<string, object> _setFarmParameter(bool withOwner)
+    {
+        var parameters = new Dictionary<string, object> { ["farm"] = parentBase.Kind.Wire };
+        if (withOwner && Game.m_selectUserId != 0)
+            parameters["ouid"] = Game.m_selectUserId;
+        return parameters;
+    }
+
+    /// <summary>Sends a request whose answer counts only while the farm is still there.</summary>
+    private void Call(
+        string api, Dictionary<string, object> parameters, Action<JsonObject> onAnswer, Action onRefused, Action afterError)
+    {
+        Api.Call(api, parameters, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
+
+        void Here(Action action)
+        {
+            if (parentBase.Exists())
+                action();
+        }
+    }
+}

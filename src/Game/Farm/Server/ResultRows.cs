@@ -1,0 +1,35 @@
+namespace Wendra.Game.Farm.Server;
+
+/// <summary>The server reports cell by cell; the result pop-ups show one row for each kind of thing.</summary>
+public static class ResultRows
+{
+    /// <summary>The price of what went into the warehouse.</summary>
+    private const long NotSold = -1;
+
+    public static List<CropHarvstInfo> Harvest(JsonObject answer) => Merge(
+        answer.Rows("crops").Select(CropHarvstInfo.Read),
+        row => (row.id, row.rank),
+        (sum, row) => (sum.num, sum.sold) = (sum.num + row.num, Add(sum.sold, row.sold)));
+
+    public static List<AnimalSellInfo> AnimalSale(JsonObject answer) => Merge(
+        answer.Rows("animals").Select(SellInfo.Read<AnimalSellInfo>),
+        row => row.id,
+        (sum, row) => (sum.num, sum.price) = (sum.num + row.num, Add(sum.price, row.price)));
+
+    public static List<CropBirdInfo> BirdDamage(JsonObject answer) =>
+        Merge(answer.Rows("result").Select(CropBirdInfo.Read), row => row.id, (sum, row) => sum.damage += row.damage);
+
+    /// <summary>The money that the rows brought.</summary>
+    public static long Takings(IEnumerable<long> prices) => prices.Where(price => price != NotSold).Sum();
+
+    private static long Add(long sum, long price) => price == NotSold ? sum : Takings([sum, price]);
+
+    private static List<T> Merge<T, TKey>(IEnumerable<T> rows, Func<T, TKey> keyOf, Action<T, T> add) =>
+    [
+        .. rows.GroupBy(keyOf, (_, alike) => alike.Aggregate((sum, row) =>
+        {
+            add(sum, row);
+            return sum;
+        })),
+    ];
+}
