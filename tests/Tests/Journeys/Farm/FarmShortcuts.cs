@@ -1,0 +1,84 @@
+using System.Numerics;
+using Wendra.Engine;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Farm;
+using Wendra.Game.Gui.Common;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys;
+
+/// <summary>What a player does on the farm, a word each. Cells go by their field id.</summary>
+public static class FarmShortcuts
+{
+    /// <summary>The middle of the screen, which no bar or menu covers.</summary>
+    private static readonly Rect Open = new(330, 170, 480, 260);
+
+    extension(TestGame game)
+    {
+        public MainFarmBase Farm => MainFarmBase.Current ?? throw new InvalidOperationException("No farm is on show.");
+
+        /// <summary>Waits until the farm has loaded and takes touches.</summary>
+        public void WaitForFarm() => game.WaitUntil(
+            () => MainFarmBase.Current is { touchChecker.enable: true } farm
+                && farm.IsPhase(MainFarmBase.Phase.Wait)
+                && AppManager.GetAppManager().transitionImage.image is not { IsActive: true },
+            what: "the farm to take touches");
+
+        /// <summary>Loads the farm again, so that it shows what was arranged on the server.</summary>
+        public void ReloadFarm()
+        {
+            game.Farm.ChangeBasePhase();
+            game.WaitForFarm();
+        }
+
+        /// <summary>Goes to a farm of the player's, or of the user given.</summary>
+        public void Visit(FarmType type, int? ownerId = null)
+        {
+            var left = MainFarmBase.Current;
+            AppFunc.getGameData().m_selectFarmType = type;
+            AppFunc.getGameData().m_selectUserId = ownerId ?? game.Server.Setup.PlayerId;
+            CommonFunc.changeScene(SceneName.MainFarm);
+            game.WaitUntil(() => MainFarmBase.Current != left);
+            game.WaitForFarm();
+        }
+
+        public Vector2 CellPoint(int fieldId) => game.Stage.Camera.WorldToScreen(game.Farm.GridPosition(fieldId));
+
+        /// <summary>Drags the farm until a cell is in the middle of the screen, or as near as it comes.</summary>
+        public void LookAt(int fieldId)
+        {
+            var middle = game.Stage.ScreenSize / 2;
+            for (var drags = 0; drags < 12 && !Open.Contains(game.CellPoint(fieldId)); drags++)
+            {
+                var way = Vector2.Clamp(middle - game.CellPoint(fieldId), -Open.Size / 2, Open.Size / 2);
+                game.Drag(middle, middle + way);
+            }
+        }
+
+        /// <summary>Taps a cell. Outside an action it is brought into view first.</summary>
+        public void TapCell(int fieldId)
+        {
+            game.WaitForFarm();
+            if (game.Farm.inActionClass == default)
+                game.LookAt(fieldId);
+            game.TapAt(game.CellPoint(fieldId));
+        }
+
+        public void SwipeCells(int fromFieldId, int toFieldId)
+        {
+            game.WaitForFarm();
+            game.Drag(game.CellPoint(fromFieldId), game.CellPoint(toFieldId), frames: 2);
+        }
+
+        /// <summary>How many of a crop the player holds, seeds apart, as the client knows it.</summary>
+        public int Stock(string cropName)
+        {
+            var cropId = AppFunc.getGameData().m_appCrop.Single(crop => crop.name == cropName).id;
+            return AppFunc.getUserData().m_haveCrop
+                .Where(stock => stock.cropId == cropId)
+                .Sum(stock => stock.rankBNum + stock.rankANum + stock.rankSNum);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Wendra.Game.Data.Enums;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+public sealed class FarmViewJourney
+{
+    private static readonly Vector2 Middle = new(568, 320);
+
+    [Fact]
+    public void The_view_stays_on_the_ground_and_is_as_it_was_left_on_return()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Screenshot("farm-first-view");
+        var camera = game.Stage.Camera;
+        var ground = game.Farm.backLand.ScrollRect;
+        Assert.Equal(160, camera.Size);
+
+        var grabbed = camera.ScreenToWorld(Middle);
+        game.Drag(Middle, Middle + new Vector2(-90, 45), frames: 60);
+        Assert.True(Vector2.Distance(grabbed, camera.ScreenToWorld(Middle + new Vector2(-90, 45))) < 0.1f);
+
+        foreach (var (notches, size) in new[] { (4, 320 * 0.1915f), (-4, 320f) })
+        {
+            for (var turns = 0; turns < 20; turns++)
+                game.Wheel(notches);
+            game.Play(0.5);
+            Assert.Equal(size, camera.Size, 0.01);
+
+            DragFar(game, new Vector2(300, 180));
+            Assert.True(Vector2.Distance(ground.Min, camera.View.Min) < 0.1f);
+            DragFar(game, new Vector2(-300, -180));
+            Assert.True(Vector2.Distance(ground.Max, camera.View.Max) < 0.1f);
+        }
+
+        game.Screenshot("farm-widest-view");
+        var left = camera.View;
+        game.Visit(FarmType.Friend, ownerId: 1);
+        Assert.Equal(160, camera.Size);
+        game.Drag(Middle, Middle + new Vector2(100, 0));
+        game.Visit(FarmType.Single);
+        Assert.Equal(left, camera.View);
+    }
+
+    private static void DragFar(TestGame game, Vector2 way)
+    {
+        for (var drags = 0; drags < 40; drags++)
+            game.Drag(Middle, Middle + way, frames: 2);
+    }
+}
