@@ -52,3 +52,6 @@ global using Wendra.Game.Download;
 global using Wendra.Game.Farm;
 global using Wendra.Game.Farm.Cells;
 global using Wendra.Game.Farm.Scenery;
+global using Wendra.Game.Farm.Hud;
+global using Wendra.Game.Farm.Hud.Bars;
+global using Wendra.Game.Farm.Hud.Windows;

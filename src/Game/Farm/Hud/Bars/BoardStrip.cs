@@ -1,0 +1,32 @@
+namespace Wendra.Game.Farm.Hud.Bars;
+
+/// <summary>The choice between the player's own board and the common one. It takes the top bar's place.</summary>
+public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
+{
+    /// <summary>What to pass as the bars hide, for the strip to stay behind.</summary>
+    public const int UpKind = 2;
+
+    public static bool HasOwnNews => Player.newTopic > 0 || Player.newReply > 0;
+
+    public static void Open(MainFarmBase farm)
+    {
+        farm.DisableMainGUI();
+        farm.SetGUIActive(false, UpKind);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var bbsTopic = BoardButton(view, (1, 1), "button_cmd_017", BBSKind.Normal, () => HasOwnNews);
+        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BBSKind.All, () => parentFarm.commonBBSNewReply > 0);
+        view.Button("button_010", (0, 1), null, () => parentFarm.EnableMainGUI(), Anchor.UpperLeft);
+    }
+
+    private GuiView BoardButton(GuiView view, Place corner, string picture, BBSKind kind, Func<bool> hasNews)
+    {
+        var button = view.Over(view.Button(
+            picture, corner, null, () => Destinations.Board(parentFarm.userData.id, kind), Anchor.UpperRight));
+        var badgeAt = Place.Center.Plus(-0.445f * button.Width, -0.165f * button.Width);
+        Badge(button.Nearer(), badgeAt, Anchor.MiddleCenter, () => NewIf(hasNews()));
+        return button;
+    }
+}

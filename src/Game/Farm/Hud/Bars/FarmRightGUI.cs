@@ -1,0 +1,82 @@
+namespace Wendra.Game.Farm.Hud.Bars;
+
+/// <summary>The right column: weather, news, status points, the farms to visit and the harvest bonus.</summary>
+public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
+{
+    private const double BTN_0_POS_Y = 0.8, BTN_1_POS_Y = 0.65, BTN_2_POS_Y = 0.49, BTN_3_POS_Y = 0.34;
+    private const double BTN_4_POS_Y = 0.24;
+    private const float HarvestPlateScale = 0.85f;
+
+    private static int HarvestBonus => User.m_harvestUpRate + User.m_eventHarvestUpRate;
+
+    private bool HasNews => parentFarm.noticeYet >= 0
+        || CommonFunc.setDateTime(Game.m_popupData.historyTime) < CommonFunc.setDateTime(parentFarm.historyDttm);
+
+    protected override void InitView(GuiView view)
+    {
+        var iconWidth = Pictures.Looks("button_106")[0].Width * CommonFunc.ScaleGUI;
+        var column = view.Part(view.Size with { X = iconWidth }, (1, 0.5), Anchor.MiddleRight);
+        if (FarmType == FarmType.Single)
+        {
+            AddWeather(column);
+            var notice = Icon("button_106", BTN_1_POS_Y, Destinations.Notices);
+            Badge(view.Over(notice), (0.1, 0.7), Anchor.MiddleCenter, () => NewIf(HasNews));
+            var bonus = Icon("button_107", BTN_2_POS_Y, OpenStatusPoints);
+            view.Bind(() => bonus.Shown = Player.statusPt > 0);
+        }
+        else if (FarmType == FarmType.Couple && parentFarm.IsOwn)
+        {
+            AddWeather(column);
+            Icon("button_331", BTN_1_POS_Y, () => Destinations.Living(LivingKind.Log));
+        }
+
+        var friendList = Icon("icon_frd_001", BTN_3_POS_Y, OpenFriendList);
+        view.Bind(() => friendList.Shown = !Player.getTutorialFlg());
+        AddHarvestBonus(view.Group("HarvestBonus"));
+
+        GUI3DTextureBase Icon(string picture, double y, Action onPush) =>
+            Button(column, picture, (0.5, y), Anchor.MiddleCenter, onPush);
+    }
+
+    private static void AddHarvestBonus(GuiView group)
+    {
+        var plate = group.Picture("parts_095", (1, BTN_4_POS_Y), Anchor.MiddleRight, HarvestPlateScale).Solid();
+        group.Over(plate).Text(() => HudText.Bonus(HarvestBonus), 42, Place.Center);
+        group.Bind(() => group.Shown = HarvestBonus != 0);
+    }
+
+    private void AddWeather(GuiView column)
+    {
+        var weather = column.Picture(Icon(), (0.5, BTN_0_POS_Y)).Named("weather");
+        weather.OnTap("tap", () => Push(RequestForecast));
+        column.Bind(() => weather.ChangeMaterialTexture(Pictures.Get(Icon())));
+
+        string Icon() => WeatherLook.Of(parentFarm.getWeatherEnum()).Icon;
+    }
+
+    private void RequestForecast()
+    {
+        parentFarm.DisableMainGUI();
+        Api.Call("weather.forecast", [], getRequestWeatherForecast, afterError: () =>
+        {
+            parentFarm.EnableMainGUI(false);
+            CommonFunc.changeScene(SceneName.MainFarm);
+        });
+    }
+
+    private void getRequestWeatherForecast(JsonObject answer)
+    {
+        AppManager.GetAppManager().HideLoading();
+        var isQuestDone = answer.Has("quest");
+        parentFarm.weatherForecast.Disp([.. answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt())], () =>
+        {
+            parentFarm.EnableMainGUI();
+            if (isQuestDone)
+                parentFarm.ChangeBasePhase();
+        });
+    }
+
+    private void OpenStatusPoints() => NotYet.Show();
+
+    private void OpenFriendList() => NotYet.Show();
+}

@@ -1,0 +1,96 @@
+namespace Wendra.Game.Farm.Hud.Bars;
+
+// The player's own farm: six buttons with their badges, and the player's face.
+public sealed partial class FarmUpGUI
+{
+    private const int RowSlots = 6;
+    private const float FaceFrameScale = 0.6f;
+    private const float FaceShare = 0.095f;
+
+    private bool shopSale => parentFarm.shopSale.saleInfo?.isSale() == true;
+
+    private string? ShopBadge => shopSale
+        ? "icon_036"
+        : NewIf(CommonFunc.setDateTime(parentFarm.shopNewProduct) > CommonFunc.getServerRequestTime());
+
+    private string? FriendsBadge =>
+        NewIf(CommonFunc.checkMarriageTutorialTask())
+        ?? (string.IsNullOrEmpty(Player.divorceDttm) ? null : "icon_034")
+        ?? NewIf(Player.proposeNum > 0 || Player.friendRecvNum > 0)
+        ?? (parentFarm.friendProposalNum > 0 ? "icon_014_1" : null);
+
+    private void AddOwnBar(GuiView view)
+    {
+        var quest = view.Over(RowButton(1, "button_016", Destinations.Quests));
+        var gacha = view.Over(RowButton(2, "button_015", Destinations.Gacha));
+        var shop = RowButton(3, "button_014", Destinations.Shop);
+        var myHome = view.Over(RowButton(4, "button_012", Destinations.Gifts));
+        var konkatsu = view.Over(RowButton(5, "button_013", Destinations.Friends));
+        var mybbs = view.Over(RowButton(6, "button_084", () => BoardStrip.Open(parentFarm)));
+
+        CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.lastPresentDttm)));
+        CornerBadge(konkatsu, () => FriendsBadge);
+        CornerBadge(mybbs, () => NewIf(parentFarm.commonBBSNewReply > 0 || BoardStrip.HasOwnNews));
+        AddShopBadge(view.Over(shop), shop);
+        AddOwnFace(view, quest);
+
+        var guide = view.Nearer(5).Group("Guide");
+        view.Bind(() => PointAt(guide, Game.m_tutorialKindId switch
+        {
+            TutorialQuestKind.Shop => view.Over(shop),
+            TutorialQuestKind.Gacha => gacha,
+            TutorialQuestKind.MarriageFriend or TutorialQuestKind.WriteComment or TutorialQuestKind.SendPresent =>
+                konkatsu,
+            _ => null,
+        }));
+
+        GUI3DTextureBase RowButton(int slot, string picture, Action onPush) =>
+            Button(view, picture, ((double)slot / RowSlots, 1), Anchor.UpperRight, onPush);
+    }
+
+    private static GUI3DTextureBase CornerBadge(GuiView button, Func<string?> picture) =>
+        Badge(button, (0, 0), Anchor.LowerLeft, picture);
+
+    /// <summary>A sale's badge blinks, and stands still while the button is held.</summary>
+    private void AddShopBadge(GuiView area, GuiElement shop)
+    {
+        var blink = CornerBadge(area, () => ShopBadge).Owner.Add<Blink>();
+        blink.init(3, trans: true, magni: 10, minA: 0);
+        area.Bind(() => SetBlinking(shopSale));
+        shop.onMouse = shop.onMouse with
+        {
+            onDown = _ => SetBlinking(false),
+            onUp = _ => SetBlinking(shopSale),
+            onExit = _ => SetBlinking(shopSale),
+        };
+
+        void SetBlinking(bool blinking)
+        {
+            blink.setAlphaUpdate(blinking);
+            blink.resetAlpha();
+        }
+    }
+
+    private void AddOwnFace(GuiView screen, GuiView firstButton)
+    {
+        var userFaceFG0 = firstButton.Nearer(3).Picture("b_parts002", (0, 0), Anchor.UpperLeft, FaceFrameScale);
+        OpensProfile(userFaceFG0.Moved(-0.2f * userFaceFG0.Width, 0), Owners.FirstOrDefault);
+        var frame = screen.Over(userFaceFG0);
+        var side = FaceShare * screen.Height;
+        var window = frame.Part(new Vector2(side), Place.Center.Plus(0.03f * side, -0.15f * side));
+        AddFace(window.Nearer(-3), Owners.FirstOrDefault);
+
+        var couple = Button(
+            frame, "button_076", (0.2, 0), Anchor.UpperLeft, () => Destinations.Farm(FarmType.Couple, Player.id));
+        screen.Bind(() => couple.Shown = Player.coupleIdx != Nobody);
+    }
+
+    private static void PointAt(GuiView guide, GuiView? button)
+    {
+        guide.Clear();
+        if (button is null)
+            return;
+        var point = button.Point(Place.At(1, 0.5).Plus(0, -0.3f * button.Width));
+        guide.Pointer(Place.Center.Plus(point.X, point.Y));
+    }
+}

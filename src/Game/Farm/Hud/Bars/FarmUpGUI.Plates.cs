@@ -1,0 +1,97 @@
+namespace Wendra.Game.Farm.Hud.Bars;
+
+// The couple farm and a friend's farm: a name plate with the owners' faces, and buttons in a row beside it.
+public sealed partial class FarmUpGUI
+{
+    private const float PlateFaceShare = 0.6153f;
+    private const float TitleShare = 0.58f;
+    private const int PlateTextSize = 46;
+    private const long TopLevel = -1;
+
+    /// <summary>The owners from left to right: the player first on their own couple farm, else the wife.</summary>
+    private IEnumerable<FarmOwnerUser> OwnersInOrder =>
+        Owners.OrderByDescending(owner => parentFarm.IsOwn ? owner.userId == Player.id : owner.part == PartEnum.Wife);
+
+    private string Title =>
+        Owners.Count == 0 ? "牧場" : string.Join("と\n", OwnersInOrder.Take(2).Select(owner => owner.name)) + "の牧場";
+
+    private void AddCoupleBar(GuiView view)
+    {
+        var profileBoard = AddNamePlate(view);
+        AddPlateFace(profileBoard, (0.9629, 0.5), Anchor.MiddleRight, index: 1);
+        AddCouplePlate(profileBoard);
+        if (!parentFarm.IsOwn)
+        {
+            RightOf(profileBoard, "button_116", () => Destinations.Farm(FarmType.Friend, Game.m_selectUserId));
+            return;
+        }
+
+        var isHusband = Owners.FindLast(owner => owner.userId == Player.id)?.part == PartEnum.Husband;
+        var myFarm = RightOf(profileBoard, "button_079", Destinations.OwnFarm);
+        var friendFarm = RightOf(myFarm, isHusband ? "button_078" : "button_077", VisitPartner);
+        var living = RightOf(friendFarm, "button_114", () => Destinations.Living(LivingKind.Chat));
+        var shop = RightOf(living, "button_138", Destinations.Shop);
+        RightOf(shop, "button_184", Destinations.Gacha);
+
+        var livingIcon = living.Nearer().Picture("icon_015", (0, 0));
+        livingIcon.Moved(livingIcon.Width / 4, livingIcon.Height / 4);
+        view.Bind(() => livingIcon.Shown = User.m_farmCouple.newChat);
+    }
+
+    private void AddFriendBar(GuiView view)
+    {
+        var host = parentFarm.userData;
+        var profileBoard = AddNamePlate(view);
+        var profile = RightOf(profileBoard, "button_091", () => Destinations.Profile(Game.m_selectUserId));
+        var friendList = RightOf(profile, "button_295", Destinations.Friends);
+        RightOf(friendList, "button_115", () => Destinations.Board(host.id, BBSKind.Normal));
+
+        var couple = Button(profileBoard, "button_076", (0, 0), Anchor.UpperLeft, () =>
+            Destinations.Farm(FarmType.Couple, host.partnerUserId == Player.id ? Player.id : Game.m_selectUserId));
+        view.Bind(() => couple.Shown = host.partnerUserId != Nobody);
+    }
+
+    private void VisitPartner()
+    {
+        Game.setProfileKind(ProfileKind.None);
+        Destinations.Farm(FarmType.Friend, parentFarm.userData.partnerUserId);
+    }
+
+    private GuiView RightOf(GuiView neighbour, string picture, Action onPush) =>
+        neighbour.Over(Button(neighbour, picture, (1, 1), Anchor.UpperLeft, onPush));
+
+    private GuiView AddNamePlate(GuiView view)
+    {
+        var plate = view.Over(view.Picture("parts_143_0", (0, 1), Anchor.UpperLeft).Solid());
+        var title = plate.Text(() => Title, 42, Place.Center).Plain();
+        plate.Bind(() => title.ShrunkToFit(plate.Width * TitleShare));
+        AddPlateFace(plate, (0.017, 0.5), Anchor.MiddleLeft, index: 0);
+        return plate;
+    }
+
+    private void AddPlateFace(GuiView plate, Place at, Anchor anchor, int index)
+    {
+        var slot = plate.Part(new Vector2(plate.Height * PlateFaceShare), at, anchor);
+        AddFace(slot, Resident);
+        OpensProfile(slot.Nearer(2).Fill("parts_143_rim").Named($"userFaceBG{index}"), Resident);
+
+        FarmOwnerUser? Resident() => OwnersInOrder.ElementAtOrDefault(index);
+    }
+
+    private void AddCouplePlate(GuiView profileBoard)
+    {
+        var couple = parentFarm.farmOwnerCouple;
+        var plate = profileBoard.Over(profileBoard.Picture("parts_151", (0, 0), Anchor.UpperLeft).Solid());
+        plate.Text(() => $"{couple.level}", PlateTextSize, (0.3363, 0.7118), Anchor.MiddleLeft);
+        plate.Text(() => $"{User.m_farmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
+        AddExperience(() => couple.expNow, 0.2837, 0.25f);
+        AddExperience(() => couple.expNext, 0.7803, 0.19f);
+
+        void AddExperience(Func<long> points, double x, float room)
+        {
+            var text = plate.Text(
+                () => points() == TopLevel ? "最大値です" : $"{points()}", PlateTextSize, (x, 0.31), Anchor.MiddleLeft);
+            plate.Bind(() => text.ShrunkToFit(plate.Width * room));
+        }
+    }
+}

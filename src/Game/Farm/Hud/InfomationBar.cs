@@ -1,0 +1,91 @@
+using static Wendra.Game.Farm.Cells.FarmObject;
+
+namespace Wendra.Game.Farm.Hud;
+
+/// <summary>The plate that hangs over a running action: what to tap, and the OK, cancel and bulk buttons.</summary>
+public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
+{
+    public const int TextSize = 44;
+
+    private const float popBGHeight = 0.23125f;
+    private const double RowY = 0.55;
+
+    /// <summary>The share of the plate's width that the buttons leave to the text.</summary>
+    private const float TextShare = 0.72f;
+
+    /// <summary>The slide covers a share of the remaining way in each frame, and snaps when little is left.</summary>
+    private const float Ease = 1f / 3, Snap = 1f / 200;
+
+    private (string Text, int Size) explain = ("", TextSize);
+    private Color plateColor = Color.White;
+    private SceneObject? sliding;
+
+    protected override (int Layer, float Depth) Plane => (LayerName.GUI, -5);
+
+    private static float initPosY => CommonFunc.ScreenSize.Y * popBGHeight;
+
+    private bool HasBulkButton => parentFarm.inActionClass switch
+    {
+        ClassId.FIELD => parentFarm.actionNo == (int)Field.ActionNo.PLANT,
+        ClassId.CROP => (Crop.ActionNo)parentFarm.actionNo is (>= Crop.ActionNo.WATERING and <= Crop.ActionNo.HARVST)
+            or (>= Crop.ActionNo.FERTILIZER and <= Crop.ActionNo.GROWWORM),
+        ClassId.ANIMAL => (Animal.ActionNo)parentFarm.actionNo is Animal.ActionNo.GRAZE
+            or (>= Animal.ActionNo.SHIP and <= Animal.ActionNo.ITEM),
+        _ => false,
+    };
+
+    public void ChangeExplain(string text, int size = TextSize)
+    {
+        explain = (text, size);
+        Refresh();
+    }
+
+    /// <summary>Colours the plate: white, or red under a failure.</summary>
+    public void changeColor(Color color)
+    {
+        plateColor = color;
+        Refresh();
+    }
+
+    /// <summary>Drops in with the buttons of the action that runs now.</summary>
+    public void Rise()
+    {
+        setActive(true);
+        sliding?.Translate(0, initPosY);
+    }
+
+    public void Hide() => setActive(false);
+
+    protected override void InitView(GuiView view)
+    {
+        var plate = view.Group("Plate").Part(new Vector2(view.Width, initPosY), (0.5, 1), Anchor.UpperCenter);
+        sliding = plate.Root;
+        var paper = plate.Fill("window_003_0").Solid();
+        var text = plate.Nearer().Text("", TextSize, (0.5, RowY));
+        plate.Bind(() =>
+        {
+            paper.ChangeColor(plateColor);
+            text.ChangeText(explain.Text);
+            text.ChangeFontSize(explain.Size).ShrunkToFit(plate.Width * TextShare, plate.Height * 0.75f);
+        });
+
+        var buttons = plate.Nearer();
+        buttons.Button("button_329", (0.0732, RowY), null, parentFarm.OnActionCancel);
+        var endBtn = buttons.Over(buttons.Button("button_018", (0.9255, RowY), null, parentFarm.OnActionEnd));
+        if (HasBulkButton)
+            endBtn.Button("button_398", (0.5, 0), "tap", OnBulk, Anchor.UpperCenter);
+        SetTapGuide(view, endBtn);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (sliding is not { LocalPosition.Y: > 0 and var height })
+            return;
+        var next = height * (1 - Ease);
+        sliding.LocalPosition = new Vector3(0, next < initPosY * Snap ? 0 : next, 0);
+    }
+
+    private void OnBulk()
+    {
+    }
+}

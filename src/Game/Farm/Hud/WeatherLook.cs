@@ -1,0 +1,17 @@
+namespace Wendra.Game.Farm.Hud;
+
+/// <summary>The name and the icon of a day's weather.</summary>
+public sealed record WeatherLook(string Name, string Icon)
+{
+    private static readonly Dictionary<WeatherEnum, WeatherLook> Looks = new()
+    {
+        [WeatherEnum.Sunny] = new("晴れ", "icon_012_0"),
+        [WeatherEnum.Cloudy] = new("曇り", "icon_012_1"),
+        [WeatherEnum.Rain] = new("雨", "icon_012_2"),
+        [WeatherEnum.Snow] = new("雪", "icon_012_3"),
+        [WeatherEnum.Typhoon] = new("台風", "icon_012_4"),
+    };
+
+    /// <summary>Event weather and unknown kinds pass for sunny.</summary>
+    public static WeatherLook Of(WeatherEnum kind) => Looks.GetValueOrDefault(kind) ?? Looks[WeatherEnum.Sunny];
+}

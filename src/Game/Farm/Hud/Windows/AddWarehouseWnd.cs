@@ -1,0 +1,41 @@
+namespace Wendra.Game.Farm.Hud.Windows;
+
+/// <summary>Sells more room for every kind of stock. It works out the offer itself, as many screens open it.</summary>
+/// <param name="inHome">The home scene's status bar makes way for the window.</param>
+public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
+{
+    private const float popBGScale = 0.8f;
+    private const float item_ped_scale = 0.6f;
+
+    protected override PopupShape Shape => base.Shape with { HidesStatusButtons = inHome };
+
+    protected override string Benefit =>
+        "ごはん、オブジェクト、\nインテリア、アバターアイテム、\nどうぶつ、どうぶつの庭、\nせいひんの\n"
+        + $"倉庫最大値が{AppDefine.ADD_WAREHOUSE_NUM}増えます。";
+
+    protected override (double Y, int Size)[] Lines => [(0.78, 52), (0.51, 50), (0.36, 50)];
+
+    /// <summary>Offers the next step, or the way to the diamond shop when the player is short.</summary>
+    public void Disp(Action shop_callback, Action yes_callback, Action no_callback)
+    {
+        var user = AppFunc.getUserData();
+        var step = user.m_house.warehouseCapStep;
+        var price = $"\n<color=#ff0000>{AppDefine.ADD_WAREHOUSE_GOLD}ダイヤ 必要です</color>";
+        var level = (step + 1) * AppDefine.ADD_WAREHOUSE_LEVEL_INTERVAL;
+        var question = user.m_user.level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
+
+        if (step >= AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP)
+            Disp("拡張回数が最大のため\nこれ以上拡張することは\nできません", "", null, no_callback, isMax: true);
+        else if (user.m_user.gold < AppDefine.ADD_WAREHOUSE_GOLD)
+            Disp(price, "ダイヤが足りません\nダイヤを購入しますか？", shop_callback, no_callback, isMax: false, "tap");
+        else
+            Disp(price, question, yes_callback, no_callback, isMax: false);
+    }
+
+    protected override void AddTitle(GuiView view, Place at)
+    {
+        var pedestal = CommonFunc.ScreenSize * new Vector2(0.5f, 0.2f) * item_ped_scale;
+        view.Frame("b_parts000", pedestal, (0.5, 0.81), scale: item_ped_scale);
+        view.Picture("b_parts022", at, scale: popBGScale);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Wendra.Game.Farm.Hud.Windows;
+
+/// <summary>Offers an expansion for diamonds: what it brings, what it costs, and the question.</summary>
+public abstract class ExpansionWindow : SlidePopup
+{
+    private const int WrapSize = 50;
+    private const float WrapShare = 0.95f;
+
+    private Offer offer = new("", "", null, () => { }, IsMax: false);
+
+    protected override PopupShape Shape => new(0.40375f, 0.87291f, Layer: LayerName.GUI);
+
+    /// <summary>The text that says what the expansion brings.</summary>
+    protected abstract string Benefit { get; }
+
+    /// <summary>The top and the size of the benefit, the price and the question.</summary>
+    protected virtual (double Y, int Size)[] Lines => [(0.8, 54), (0.6, 54), (0.4, 54)];
+
+    protected virtual double ButtonY => 0.15;
+
+    /// <summary>Asks the question. After Yes the window stays until its opener hides it.</summary>
+    /// <param name="exptext1">The price, or why there is none.</param>
+    /// <param name="exptext2">The question.</param>
+    /// <param name="yes">Null when there is nothing to buy.</param>
+    /// <param name="end">Runs as the player declines.</param>
+    /// <param name="isMax">No expansion is left, so none is described.</param>
+    /// <param name="yesSound">The sound of the yes button.</param>
+    public void Disp(string exptext1, string exptext2, Action? yes, Action end, bool isMax, string yesSound = "ok")
+    {
+        offer = new Offer(exptext1, exptext2, yes, end, isMax) { YesSound = yesSound };
+        Open();
+    }
+
+    protected abstract void AddTitle(GuiView view, Place at);
+
+    protected sealed override void InitView(GuiView view)
+    {
+        AddTitle(view, (0.5, 0.9));
+        string[] texts = [offer.IsMax ? "" : Benefit, Wrap(offer.Price), Wrap(offer.Question)];
+        foreach (var (text, line) in texts.Zip(Lines))
+            view.Text(text, line.Size, (0.5, line.Y), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.9f);
+
+        if (offer.Yes is { } yes)
+            view.Button("button_022", (0.75, ButtonY), offer.YesSound, yes);
+        view.Button(offer.Yes is null ? "button_193" : "button_023", (0.25, ButtonY), "back", Decline);
+
+        string Wrap(string text) => CommonFunc.setAutomaticCarrierReturn3D(text, WrapSize, view.Width * WrapShare);
+    }
+
+    private void Decline()
+    {
+        Hide();
+        offer.End();
+    }
+
+    private sealed record Offer(string Price, string Question, Action? Yes, Action End, bool IsMax)
+    {
+        public string? YesSound { get; init; }
+    }
+}
+
+/// <summary>Sells the right to plow more fields.</summary>
+public sealed class AddFieldWnd : ExpansionWindow
+{
+    protected override string Benefit => $"作れる畑の数が\n{AppDefine.ADD_FIELD_NUM} 増えます";
+
+    protected override void AddTitle(GuiView view, Place at) => view.Picture("parts_076", at);
+}
+
+/// <summary>Sells the farm's next size.</summary>
+public sealed class AddFieldLevelWnd : ExpansionWindow
+{
+    protected override string Benefit => "牧場を拡大すると\n平地が今より広がります";
+    protected override double ButtonY => 0.13;
+
+    protected override void AddTitle(GuiView view, Place at) => view.Picture("parts_150", at);
+}

@@ -1,0 +1,30 @@
+namespace Wendra.Game.Farm.Hud.Windows;
+
+/// <summary>A short message over the farm, with a button that closes it and one that leads somewhere.</summary>
+public sealed class FarmPopUp : SlidePopup
+{
+    /// <summary>The link of the message that presents are waiting.</summary>
+    public const int PresentLink = 10;
+
+    private FarmPopUpData data = new();
+    private Action? link;
+
+    protected override PopupShape Shape => new(0.47535f, 0.57291f, Layer: LayerName.GUI);
+
+    /// <summary>Shows a message. Unless another action is given, its link leads to the presents.</summary>
+    public void Disp(FarmPopUpData message, Action onClosed, Action? onLink = null)
+    {
+        (data, link) = (message, onLink);
+        Open(onClosed);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var isPresent = data.linkId == PresentLink;
+        if (isPresent)
+            view.Picture("parts_present_notice", (0.5, 0.78));
+        view.Text(data.text, 52, (0.5, 0.55)).Wrapped(view.Width * 0.9f);
+        view.Button(isPresent ? "button_340" : "button_118", (0.25, 0.2), "ok", Hide);
+        view.Button(isPresent ? "button_241" : "button_080", (0.75, 0.2), "tap", link ?? Destinations.Gifts);
+    }
+}

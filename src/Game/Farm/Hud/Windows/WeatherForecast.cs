@@ -1,0 +1,40 @@
+namespace Wendra.Game.Farm.Hud.Windows;
+
+/// <summary>The weather of three days, side by side.</summary>
+public sealed class WeatherForecast : SlidePopup
+{
+    private const int TextSize = 56;
+
+    /// <summary>The columns, with the weather that each shows when the forecast does not reach it.</summary>
+    private static readonly (string Name, double X, WeatherEnum Usual)[] Days =
+    [
+        ("今日", 0.25, WeatherEnum.Sunny),
+        ("明日", 0.5, WeatherEnum.Cloudy),
+        ("明後日", 0.75, WeatherEnum.Rain),
+    ];
+
+    private IReadOnlyList<WeatherEnum> forecast = [];
+
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
+
+    public void Disp(IReadOnlyList<WeatherEnum> days, Action onClosed)
+    {
+        forecast = days;
+        Open(onClosed);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("parts_109", (0.5, 0.55));
+        view.Picture("parts_108", (0.5, 0.8));
+        foreach (var (index, day) in Days.Index())
+        {
+            var look = WeatherLook.Of(index < forecast.Count ? forecast[index] : day.Usual);
+            view.Text(day.Name, TextSize, (day.X, 0.67));
+            view.Picture(look.Icon, (day.X, 0.57), scale: 0.85f);
+            view.Text(look.Name, TextSize, (day.X, 0.47));
+        }
+
+        view.CloseButton((0.5, 0.15), Hide);
+    }
+}
