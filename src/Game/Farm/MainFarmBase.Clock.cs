@@ -70,6 +70,7 @@ public sealed partial class MainFarmBase
     private void ChangeDay()
     {
         weatherChangeFlag = true;
+        rightGUI.Refresh();
         backSky.changeWeather(weatherInfoList, weatherChangeFlag);
     }
 }

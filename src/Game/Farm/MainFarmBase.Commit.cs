@@ -135,6 +135,7 @@ public sealed partial class MainFarmBase
         Array.Clear(isActFinish);
         Array.Clear(isWarmDelete);
         farm_cursor.SetActive(false);
+        infoBar.Hide();
         App.miniMesWnd.Hide();
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class MainFarmBase : Component
     public void SetGUIActive(bool active, int UpKind = -1)
     {
         shortMenu.shortMenuActive(active, true);
+        ShowBars(active, UpKind);
     }
 
     /// <summary>Hands the farm back to the player after a menu or a pop-up.</summary>

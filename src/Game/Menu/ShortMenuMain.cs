@@ -25,6 +25,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     /// <summary>The menu button, the gold-chip counter and the return-time button.</summary>
     public SceneObject? BTN { get; private set; }
+    public GuiElement? menuBtn { get; private set; }
 
     public SceneObject? returnTimeBtn { get; private set; }
 
@@ -139,7 +140,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private void BuildButtons(GuiView buttons)
     {
         BTN = buttons.Root;
-        var menuBtn = buttons.Button("button_376", (1, 0), "tap", OpenMenu);
+        menuBtn = buttons.Button("button_376", (1, 0), "tap", OpenMenu);
         menuBtn.Moved(-menuBtn.Width / 2.1f, menuBtn.Height / 4);
 
         var goldChipBtn = buttons.Picture("parts_dia_001", (1, 0)).Solid();

@@ -3,7 +3,6 @@ namespace Wendra.Game.Farm.Hud;
 /// <summary>The tutorial's bobbing arrow. Unturned, it points up and to the left.</summary>
 public static class TutorialPointer
 {
-    private const string Arrow = "Animation/arrow/PrefabAnimation/arrow";
     private const float ButtonScale = 0.75f;
     private const float CellScale = 0.25f;
     private const float CellDepth = -0.001f;
@@ -11,7 +10,7 @@ public static class TutorialPointer
     /// <summary>Puts the arrow at a place of a view, turned anticlockwise by so many degrees.</summary>
     public static AnimControl Pointer(this GuiView view, Place at, float scale = ButtonScale, float angle = 0)
     {
-        var arrow = AnimControl.InstantiateAnimation(Arrow);
+        var arrow = AnimControl.InstantiateAnimation(PathDefine.APREFAB_ARROW);
         view.Put(arrow.Owner, at);
         arrow.Owner.Scale *= CommonFunc.ScaleGUI * scale;
         arrow.Owner.Rotation = angle;

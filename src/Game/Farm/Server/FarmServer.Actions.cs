@@ -93,7 +93,7 @@ public sealed partial class FarmServer
         parentBase.cropBirdInfoList = ResultRows.BirdDamage(answer);
         if (parentBase.cropBirdInfoList.Sum(row => row.damage) > 0)
             App.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", is_red: true);
-        GoOn(levelUps);
+        parentBase.birdResult.Disp(parentBase.cropBirdInfoList, () => GoOn(levelUps));
     }
 
     /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>

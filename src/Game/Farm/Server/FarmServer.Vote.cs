@@ -27,6 +27,7 @@ public sealed partial class FarmServer
         contest.ticket = answer.Int("ticket", contest.ticket);
         if (answer.Has("score"))
             contest.score = Math.Max(contest.score, 0) + answer.Int("score");
+        parentBase.downGUI.setInfo();
 
         parentBase.SetTouchEnable(false);
         if (parentBase.marriageLevelUpPop.DispIfWaiting(parentBase.ChangeBasePhase))

@@ -12,9 +12,6 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
     /// <summary>The yells that were left when the bar last showed them.</summary>
     private int? ticket;
 
-    /// <summary>Where the yell button stands, for the flourish of a yell.</summary>
-    public Vector3 yellEffectPos { get; private set; }
-
     private FarmContestInfo Contest => parentFarm.farmContestInfo;
 
     /// <summary>Who receives a yell: the couple, or the only owner.</summary>
@@ -43,7 +40,7 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
         var spot = band.Part(size, Place.At(0.5, 1).Plus(x, 1.72f * size.Y));
 
         var give = spot.Group("Give");
-        yellEffectPos = Button(give, "button_216", Place.Center, Anchor.MiddleCenter, OnYell).Position;
+        Button(give, "button_216", Place.Center, Anchor.MiddleCenter, () => OnYell(spot.Point(Place.Center)));
         give.Over(give.Picture("parts_127_1", (0.5, 1), Anchor.LowerCenter))
             .Text(() => $"残り{Contest.ticket}回", 50, Place.Center);
 
@@ -72,7 +69,12 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
         yellHeart.setSaveY(heart.LocalPosition.Y);
     }
 
-    private void OnYell() => NotYet.Show();
+    private void OnYell(Vector2 yellEffectPos)
+    {
+        parentFarm.SetTouchEnable(false);
+        parentFarm.CurtainDefault3D.SetActive(true);
+        parentFarm.farmServer.setVoteUser(Contest.contestId, yellIdx, yellEffectPos.WithZ(Plane.Depth - 1));
+    }
 
     private void OnYellRecover() => NotYet.Show();
 }

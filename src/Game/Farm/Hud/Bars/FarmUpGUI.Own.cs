@@ -85,12 +85,19 @@ public sealed partial class FarmUpGUI
         screen.Bind(() => couple.Shown = Player.coupleIdx != Nobody);
     }
 
-    private static void PointAt(GuiView guide, GuiView? button)
+    private void PointAt(GuiView guide, GuiView? button)
     {
         guide.Clear();
-        if (button is null)
-            return;
-        var point = button.Point(Place.At(1, 0.5).Plus(0, -0.3f * button.Width));
-        guide.Pointer(Place.Center.Plus(point.X, point.Y));
+        if (button is not null)
+        {
+            var point = button.Point(Place.At(1, 0.5).Plus(0, -0.3f * button.Width));
+            guide.Pointer(Place.Center.Plus(point.X, point.Y));
+        }
+        else if (Game.m_tutorialKindId == TutorialQuestKind.Cloeth && parentFarm.shortMenu.menuBtn is { } menu)
+        {
+            // The wardrobe is reached through the status bar's menu.
+            var corner = Place.Center.Plus(menu.Bounds.Min.X, menu.Bounds.Max.Y);
+            guide.AtDepth(menu.Position.Z, LayerName.ShortMenu).Pointer(corner, angle: 180);
+        }
     }
 }
