@@ -23,8 +23,7 @@ public sealed partial class MainFarmBase
         if (initCameraSizeFlag)
             return;
         initCameraSizeFlag = true;
-        ConfigFileSetting.farmShowModeDecision(
-            ConfigFileSetting.LoadOrCreate(ConfigFileSetting.CFILE_FARM_SHOW_MODE, new FarmShowMode()));
+        ConfigFileSetting.farmShowModeDecision(ConfigFileSetting.LoadFarmShowMode());
         SetCameraZoom();
         SetCameraStartPos();
     }

@@ -25,7 +25,7 @@ public static class ConfigFileSetting
         setTipsSetting();
         Game.m_interiorWhiteBGSetting = LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting());
         setAppVersionSetting();
-        farmShowModeDecision(LoadOrCreate(CFILE_FARM_SHOW_MODE, new FarmShowMode()));
+        farmShowModeDecision(LoadFarmShowMode());
         setAllDlModeSetting(fileCreateFlg: false, init: true);
         Game.m_localNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, Game.m_localNotice);
         LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false);
@@ -57,6 +57,8 @@ public static class ConfigFileSetting
         Save(CFILE_INTERIOR_BG_WHITE_SETTING, Game.m_interiorWhiteBGSetting);
 
     public static void setLocalNotice() => Save(CFILE_LOCAL_NOTICE, Game.m_localNotice);
+
+    public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CFILE_FARM_SHOW_MODE, new FarmShowMode());
 
     public static void setFarmShowMode(int mode) => Save(CFILE_FARM_SHOW_MODE, new FarmShowMode { mode = mode });
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Views;
+using Wendra.Game.Menu.Settings;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Farm;
@@ -42,6 +44,24 @@ public sealed class FarmViewJourney
         game.Drag(Middle, Middle + new Vector2(100, 0));
         game.Visit(FarmType.Single);
         Assert.Equal(left, camera.View);
+    }
+
+    [Fact]
+    public void The_enlarged_display_mode_narrows_the_view_at_once_and_after_a_restart()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        GuiScreen.Instantiate(null, new FarmShowModeConfirm()).Open();
+        game.Tap("button_088_0");
+        game.Screenshot("farm-display-mode");
+        game.Tap("OK");
+        Assert.Equal(320 * 0.55f, game.Stage.Camera.Size);
+
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForFarm();
+        game.Wheel(-4);
+        Assert.Equal(320 * 0.55f, game.Stage.Camera.Size);
     }
 
     private static void DragFar(TestGame game, Vector2 way)
