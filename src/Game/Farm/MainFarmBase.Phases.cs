@@ -121,6 +121,7 @@ public sealed partial class MainFarmBase
             case Phase.SetFarm:
                 actionCount = 0;
                 App.isActiveFarmMask(false);
+                App.clearTips();
                 ChangePhase(Phase.Update);
                 break;
             case Phase.Update:
