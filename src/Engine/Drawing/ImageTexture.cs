@@ -7,6 +7,9 @@ public sealed class ImageTexture : Texture
 {
     private const int MaxSide = 8192;
 
+    /// <summary>Down to this scale plain filtering misses no pixels that matter; mipmaps would only blur.</summary>
+    private const float MipmapsBelow = 0.4f;
+
     private readonly byte[] encoded;
 
     private ImageTexture(string name, byte[] encoded, Vector2 pixels, float density)
@@ -34,7 +37,9 @@ public sealed class ImageTexture : Texture
     public override void Paint(SKCanvas canvas)
     {
         using var image = SKImage.FromEncodedData(encoded);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        var isMuchSmaller = Math.Abs(canvas.TotalMatrix.ScaleX) / MaxDensity < MipmapsBelow;
+        var sampling =
+            new SKSamplingOptions(SKFilterMode.Linear, isMuchSmaller ? SKMipmapMode.Linear : SKMipmapMode.None);
         canvas.DrawImage(image, SKRect.Create(Width, Height), sampling);
     }
 }

@@ -15,6 +15,7 @@ public sealed class WebViewJourney
         <ol><li>タネをまく<li>収穫する</ol><hr><script>document.write("script")</script>
         <a href="https://example.com/news">くわしく</a> <a href="file:///etc/passwd">ファイル</a>
         <a href="__DATA_PATH__missing.html">幅__WEBVW__</a> <img src="__DATA_PATH__missing.png" alt="絵">
+        <center><img src="__DATA_PATH__image/banner/guide.png" width="80%"></center>
         """;
 
     [Fact]
@@ -23,6 +24,7 @@ public sealed class WebViewJourney
         using var game = TestGame.Bare();
         Show(AppDefine.WEBVIEW_HEADER + Notice.ReplaceLineEndings("") + AppDefine.WEBVIEW_FOODER, isAddress: false);
         game.WaitForText("マリー 500");
+        game.WaitForPicture("guide.png");
         game.Screenshot("web-notice");
         Assert.False(game.Shows("script"));
 
