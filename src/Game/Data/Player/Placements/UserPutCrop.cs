@@ -29,7 +29,11 @@ public sealed class UserPutCrop : Placement
     public CropRankEnum fixRank { get; set; }
 
     /// <summary>Which of its four pictures the crop shows, from 0 (just sown) to 3 (ripe).</summary>
-    public int Stage => (growth / maxGrowth) switch
+    public int Stage => StageAfter(0);
+
+    public bool IsRipeAfter(int seconds) => (growth + seconds) / maxGrowth >= 1;
+
+    public int StageAfter(int seconds) => ((growth + seconds) / maxGrowth) switch
     {
         < AppDefine.CROP_GROWTH_FIRST => 0,
         < AppDefine.CROP_GROWTH_SECOND => 1,

@@ -1,0 +1,188 @@
+namespace Wendra.Game.Farm.Cells;
+
+/// <summary>A cell of a pen with an animal on it. A tap starts whatever the animal needs most.</summary>
+public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
+{
+    public enum ActionNo { MOVE = 10, GRAZE = 20, REVERSE = 25, SELL = 26, SHIP = 27, FOOD = 28, LOVE = 29, ITEM = 30 }
+
+    protected override bool IsOpenInTutorial =>
+        Game.m_tutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
+
+    private AnimalClock? Clock => User.GetPutAnimal_FieldId(fieldId) is { } animal ? ClockOf(animal, parentFarm) : null;
+
+    private bool IsKeeper => checkUserFarmActionAnimal(is_friend: false);
+
+    private bool MayLove => checkUserFarmActionAnimal(is_friend: true);
+
+    public static int GetGrowthRemainTime(UserPutAnimal animal, MainFarmBase farm) =>
+        ClockOf(animal, farm).GrowthRemainTime;
+
+    /// <summary>The buttons of the animal's menu.</summary>
+    public void OnActionBtn(ActionNo action)
+    {
+        SoundPlayer.playSE("tap");
+        if (action == ActionNo.ITEM)
+        {
+            OnItemBtn();
+        }
+        else if (action == ActionNo.FOOD)
+        {
+            _dispActionMenuFood();
+        }
+        else if (!parentFarm.IsAnimalTransAction)
+        {
+            _initAnimalAction(action, withButtons: true);
+            if (action is ActionNo.MOVE or ActionNo.REVERSE)
+                parentFarm.HideCursor();
+        }
+    }
+
+    /// <summary>The food menu's choice: a crop of some rank or, without a rank, an item.</summary>
+    public void OnFoodDecide()
+    {
+        var isItem = parentFarm.selectRank == CropRankEnum.Seed;
+        var isOwned = isItem ? Rule.Error(!HasChosenItem, "すごいごはんがありません") : Rule.Error(FoodLeft < 1, "ごはんがありません");
+        if (Rule.Hold(parentFarm, isOwned))
+            Begin(isItem ? ActionNo.ITEM : ActionNo.FOOD);
+    }
+
+    public void OnItemBtn()
+    {
+        parentFarm.MakeWayForMenu();
+        parentFarm.OpenItemMenu(this, ItemCategoryEnum.AnimalRank, OnItemYes);
+    }
+
+    public void OnItemYes()
+    {
+        if (!Rule.Hold(parentFarm, Rule.Error(!HasChosenItem, NoItem)))
+            return;
+        SoundPlayer.playSE("tap");
+        Begin(ActionNo.ITEM);
+    }
+
+    /// <summary>The food menu's way to selling.</summary>
+    public void OnSellBtn() => Begin(ActionNo.SELL);
+
+    public override BulkResult BulkAction(BulkStep step) =>
+        parentFarm is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: not (int)ActionNo.SELL }
+        && Clock is { } clock && Work(clock, step) is { } result
+            ? result
+            : BulkResult.Failed;
+
+    /// <summary>Turns an animal's cell back into empty land.</summary>
+    internal static void Vacate(MainFarmBase farm, int fieldId)
+    {
+        farm.farmObjEffImages.Discard(fieldId);
+        farm.farmObjImages.Discard(fieldId);
+        Create_Soil(farm, fieldId);
+    }
+
+    protected override void Tap()
+    {
+        if (Clock is not { } clock)
+            return;
+        switch (parentFarm.inActionClass, parentFarm.actionNo)
+        {
+            case (FarmObject.ClassId.NONE, _):
+                _actionNormal(clock);
+                break;
+            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
+                when IsKeeper && parentFarm.baseTargetFieldId == clock.Animal.cageFieldId:
+                PlacementKind.Cage.TryMove(this);
+                break;
+            case (FarmObject.ClassId.ANIMAL, (int)ActionNo.REVERSE) when IsKeeper:
+                _addActionReverse(clock.Animal);
+                break;
+            case (FarmObject.ClassId.ANIMAL, (int)ActionNo.MOVE) when IsKeeper:
+                _actionMoveStart();
+                break;
+            default:
+                Swipe();
+                break;
+        }
+    }
+
+    protected override void Swipe()
+    {
+        if (parentFarm.inActionClass != FarmObject.ClassId.ANIMAL)
+            return;
+        if (Clock is not { } clock)
+            AppManager.GetAppManager().RiseMessagePop("どうぶつがいません", is_red: true);
+        else if (Work(clock, bulk: null) is not null)
+            MenuDown();
+    }
+
+    protected override void RunClock()
+    {
+        if (Clock is not { } clock)
+            return;
+        if (IsKeeper && clock is { IsChild: true, HasGrown: true })
+            GrowUp(clock.Animal);
+        var visitorsIcon = MayLove && clock.WantsLove ? CellIcon.Love : null;
+        StatusIcon.Put(parentFarm, fieldId, IsKeeper ? clock.OwnersIcon : visitorsIcon);
+    }
+
+    private static AnimalClock ClockOf(UserPutAnimal animal, MainFarmBase farm) =>
+        new(animal, Game.GetMasterAnimalData(animal.animalId).IsChild(), farm.lastElapsedUnixTime);
+
+    private bool checkUserFarmActionAnimal(bool is_friend) => Game.m_selectFarmType switch
+    {
+        FarmType.Couple => IsPlayersFarm,
+        FarmType.Resort => false,
+        FarmType.Friend => is_friend && (parentFarm.isFriend || parentFarm.isSpouse),
+        _ => true,
+    };
+
+    private void GrowUp(UserPutAnimal animal)
+    {
+        var parentId = Game.GetMasterAnimalData(animal.animalId).parent_id;
+        if (Game.GetMasterAnimalData(parentId) is not { id: not -1 } adult)
+        {
+            DebugLog.Warning($"animal ({animal.animalId}) parent ({parentId}) not found.");
+            return;
+        }
+
+        animal.animalId = adult.id;
+        animal.growth += adult.growthMax;
+        animal.repeat = Math.Max(1, animal.repeat);
+        parentFarm.ThingAt(fieldId)?.SetAnimalImage(animal);
+    }
+
+    private void _actionNormal(AnimalClock clock)
+    {
+        if (!MayLove)
+            return;
+        parentFarm.PreAction();
+        if (IsKeeper && clock.IsComplete)
+            _initAnimalAction(ActionNo.SELL, withButtons: false);
+        else if (IsKeeper && clock.IsReadyToShip)
+            _initAnimalAction(ActionNo.SHIP, withButtons: false);
+        else if (IsKeeper && clock.IsHungry)
+            _dispActionMenuFood();
+        else
+            _initAnimalAction(ActionNo.LOVE, withButtons: true);
+    }
+
+    private void _dispActionMenuFood()
+    {
+        parentFarm.MakeWayForMenu();
+        parentFarm.OpenFoodMenu(this);
+    }
+
+    private void _initAnimalAction(ActionNo action, bool withButtons)
+    {
+        Begin(action);
+        ShowCursor();
+        parentFarm.ShowAnimalMenu(this, action, withButtons);
+    }
+
+    private void Begin(ActionNo action)
+    {
+        parentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)action);
+        parentFarm.isActiveUpdateFlag = false;
+        parentFarm.baseTargetFieldId = NoField;
+        parentFarm.Announce(BarText());
+    }
+
+    private void ShowCursor() => parentFarm.ShowCursor(fieldId, CellFlow.CloseBehind);
+}

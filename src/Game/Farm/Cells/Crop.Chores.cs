@@ -1,0 +1,105 @@
+namespace Wendra.Game.Farm.Cells;
+
+// Watering, ridding, harvesting and throwing away.
+public sealed partial class Crop
+{
+    private const string RemoveText = "破棄";
+
+    private static readonly Dictionary<ActionNo, Chore> Chores = new()
+    {
+        [ActionNo.WATERING] = new(
+            "水やり", HpCost.Water, "水をやるために必要なHPがありません", new("water", PathDefine.APREFAB_EFFECT_RAIN), true),
+        [ActionNo.RID] = new(
+            "虫取り", HpCost.Worm, "虫取りのために必要なHPがありません", new("rid", PathDefine.APREFAB_EFFECT_EXTERMINATE)),
+        [ActionNo.BIRD] = new(
+            "鳥払い", HpCost.Bird, "鳥払いのために必要なHPがありません", new("bird", PathDefine.APREFAB_EFFECT_DRIVEAWAY)),
+        [ActionNo.HARVST] = new(
+            "収穫", HpCost.Harvest, "収穫のために必要なHPがありません", new("ok", PathDefine.APREFAB_EFFECT_HARVEST), true),
+    };
+
+    private Chore Running => Chores[(ActionNo)parentFarm.actionNo];
+
+    private Rule HasHp => NeedsHp(Running.Cost, Running.NoHp);
+
+    private string CostText(Chore chore) => $"{chore.Name} 1回HP -{parentFarm.ApCost(chore.Cost)}";
+
+    private BulkResult _addActionWater(BulkStep? bulk) => DoChore(
+        bulk,
+        () => parentFarm.SoilAt(fieldId)?.SetWater(status.water = AppDefine.FILED_WATER_RECOVERY),
+        Rule.Unfit(IsRipe),
+        Rule.Unfit(status.warmFlag, "虫が付いているので水をあげられません"),
+        HasHp,
+        Limit);
+
+    private BulkResult addActionRid(BulkStep? bulk) => DoChore(
+        bulk,
+        () => status.warmFlag = false,
+        HasHp,
+        Rule.Unfit(!status.warmFlag, "虫は付いていません"),
+        Limit,
+        Rule.Unfit(HasBird));
+
+    private BulkResult addActionBird() => DoChore(
+        bulk: null,
+        () => status.birdStatus = BirdStateEnum.None,
+        HasHp,
+        Rule.Unfit(!HasBird, "鳥は付いていません"),
+        Limit);
+
+    private BulkResult addActionHarvest(BulkStep? bulk) => DoChore(
+        bulk,
+        Harvested,
+        Rule.Unfit(!IsRipe),
+        HasHp,
+        Rule.Unfit(status.warmFlag, "虫が付いているので収穫できません"),
+        Rule.Unfit(HasBird && bulk is null, "鳥が付いているので収穫できません"),
+        Limit);
+
+    private BulkResult addActionRemove()
+    {
+        return Attempt(bulk: null, ThrowAway, Rule.Unfit(IsRipe), Limit);
+
+        void ThrowAway()
+        {
+            Mark(new CellEffect("back"), bulk: null, ClearField);
+            parentFarm.Explain(RemoveText, LargeFont);
+        }
+    }
+
+    private BulkResult DoChore(BulkStep? bulk, Action result, params Rule[] rules)
+    {
+        return Attempt(bulk, Step, rules);
+
+        void Step()
+        {
+            var chore = Running;
+            parentFarm.Pay(chore.Cost);
+            Mark(chore.Effect, bulk, result);
+            var total = chore.ShowsTotal && bulk is null ? parentFarm.SpentText : "";
+            parentFarm.Explain(CostText(chore) + total, LargeFont);
+        }
+    }
+
+    /// <summary>A crop that bears again falls back to its last stage before ripeness.</summary>
+    private void Harvested()
+    {
+        const int BearingStage = 2;
+        var crop = status;
+        if (crop.repeatRem <= 0)
+        {
+            ClearField();
+            return;
+        }
+
+        crop.growth = crop.maxGrowth * AppDefine.CROP_GROWTH_SECOND;
+        parentFarm.ThingAt(fieldId)?.SetCropImage(crop.cropId, BearingStage);
+    }
+
+    private void ClearField()
+    {
+        parentFarm.farmObjImages.Discard(fieldId);
+        parentFarm.SoilAt(fieldId)?.SetSoilImage(crop: null);
+    }
+
+    private sealed record Chore(string Name, HpCost Cost, string NoHp, CellEffect Effect, bool ShowsTotal = false);
+}

@@ -1,0 +1,67 @@
+namespace Wendra.Game.Farm.Cells;
+
+// Fertilisers and guards: each crop takes one piece and no HP.
+public sealed partial class Crop
+{
+    private const string NoItem = "アイテムがありません";
+    private const string TooRipe = "収穫が可能なためアイテムは使用できません";
+
+    private static readonly Color ItemBarColor = Color.FromRgb(0xffeb04);
+
+    private static readonly Dictionary<ActionNo, ItemUse> ItemUses = new()
+    {
+        [ActionNo.FERTILIZER] = new(new("manure", PathDefine.APREFAB_EFFECT_MANURE), CellIcon.Manure),
+        [ActionNo.GUARD] = new(new("guard", PathDefine.APREFAB_EFFECT_GUARD), CellIcon.Guard),
+        [ActionNo.FIXRANK] = new(new("midori", PathDefine.APREFAB_EFFECT_MANURE1), CellIcon.Rank),
+        [ActionNo.GROWWORM] = new(new("manure", PathDefine.APREFAB_EFFECT_MANURE), CellIcon.Manure),
+    };
+
+    public void OnItemBtn()
+    {
+        SoundPlayer.playSE("tap");
+        parentFarm.MakeWayForMenu();
+        parentFarm.OpenItemMenu(this, ItemCategoryEnum.CropAddGrowth, OnItemYes);
+    }
+
+    /// <summary>Starts using the chosen item. This crop takes none until it is tapped like any other.</summary>
+    public void OnItemYes()
+    {
+        if (!Rule.Hold(
+                parentFarm,
+                Rule.Error(!User.checkFieldCrop(fieldId), NoCrop),
+                Rule.Error(!HasChosenItem, NoItem),
+                Rule.Error(IsRipe, TooRipe)))
+            return;
+        SoundPlayer.playSE("tap");
+        Begin(ChosenItem.category switch
+        {
+            ItemCategoryEnum.CropGuard => ActionNo.GUARD,
+            ItemCategoryEnum.FixRank => ActionNo.FIXRANK,
+            ItemCategoryEnum.GrowWorm => ActionNo.GROWWORM,
+            _ => ActionNo.FERTILIZER,
+        });
+        parentFarm.Announce(ItemsLeftText, LargeFont, ItemBarColor);
+    }
+
+    private BulkResult UseItem(ItemUse use, BulkStep? bulk)
+    {
+        // A rank item's effect is the rank that it fixes.
+        var isFixed = ChosenItem.category == ItemCategoryEnum.FixRank && (int)status.fixRank >= ChosenItem.effect;
+        return Attempt(
+            bulk,
+            Use,
+            Rule.OutOf(!HasChosenItem, NoItem),
+            Rule.Unfit(isFixed, "すでに使っているため使用できません"),
+            Rule.Unfit(IsRipe, TooRipe),
+            Limit);
+
+        void Use()
+        {
+            User.SubItem(parentFarm.selectId, 1);
+            Mark(use.Effect, bulk, () => StatusIcon.Leave(parentFarm, fieldId, use.Icon));
+            parentFarm.Explain(ItemsLeftText, LargeFont);
+        }
+    }
+
+    private sealed record ItemUse(CellEffect Effect, CellIcon Icon);
+}

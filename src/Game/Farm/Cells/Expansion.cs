@@ -1,0 +1,128 @@
+namespace Wendra.Game.Farm.Cells;
+
+/// <summary>The three expansions that diamonds buy: what their windows say, and their requests.</summary>
+internal static class Expansion
+{
+    private const string BuyDiamonds = "ダイヤが足りません\nダイヤを購入しますか？";
+    private const int NotForSale = -1;
+
+    private static AppUserData User => AppFunc.getUserData();
+
+    /// <summary>The window makes its own checks. Only the house, where this is the errand, confirms by a toast.</summary>
+    public static void OfferWarehouse(FarmCollider cell)
+    {
+        var farm = cell.parentFarm;
+        farm.MakeWayForMenu();
+        farm.OpenWarehouseWindow(GoToShop, () => Buy(farm, "house.extend_item_capacity", [], Bought), farm.LeaveCell);
+
+        void Bought(JsonObject answer)
+        {
+            User.setApi_house_extend_item_capacity(answer.ToJsonString());
+            Reload(farm, cell is HouseObject ? "倉庫を拡張しました" : null);
+        }
+    }
+
+    public static void OfferFields(FarmCollider house)
+    {
+        var farm = house.parentFarm;
+        farm.MakeWayForMenu();
+        farm.OpenFieldWindow(FieldOffer(() => Buy(farm, "house.extend_farm_field", [], Bought)), house.OnBackBtn);
+
+        void Bought(JsonObject answer)
+        {
+            User.m_house.fieldCapStep = answer.Int("ex_field_step", User.m_house.fieldCapStep);
+            Reload(farm, "畑を増やしました");
+        }
+    }
+
+    public static void OfferLand(FarmCollider house)
+    {
+        var farm = house.parentFarm;
+        farm.MakeWayForMenu();
+        var offer = LandOffer(farm.farmFieldLevelPrice, () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, Bought));
+        farm.OpenLandWindow(offer, house.OnBackBtn);
+
+        void Bought(JsonObject answer)
+        {
+            User.setFarmData(answer, AppFunc.getGameData().m_selectFarmType);
+            farm.CelebrateLargerLand(User.m_farmFieldLevel);
+        }
+    }
+
+    private static Offer FieldOffer(Action buy)
+    {
+        if (User.m_user.farmMax >= AppDefine.PLAYER_MAX_FIELD)
+            return new("畑の数が最大のため\nこれ以上増やすことは\nできません", "", Yes: null, IsMax: true);
+        var price = $"増やすには\n{AppDefine.ADD_FIELD_GOLD}ダイヤ 必要です";
+        if (User.m_user.gold < AppDefine.ADD_FIELD_GOLD)
+            return new(price, BuyDiamonds, WithSound("tap", GoToShop));
+        var level = AppDefine.ADD_FIELD_LEVEL_INTERVAL * (User.m_house.fieldCapStep + 1);
+        var question = User.m_user.level < level ? $"増やすには\n牧場レベルが{level}以上必要です" : "畑を増やしますか？";
+        return new(price, question, WithSound("ok", buy));
+    }
+
+    private static Offer LandOffer(int price, Action buy)
+    {
+        var (level, most) = (User.m_farmFieldLevel + 1, AppDefine.FARM_OWN_FIELD_LEVEL_MAX);
+        var size = $"(現在{level}段階        \n/最大{most}段階)";
+        if (CommonFunc.checkRestriction(User.m_user.restriction, (int)RestrictionKind.FarmBuy))
+        {
+            var needed = AppDefine.ADD_FARM_REQUIRED_USER_LEVEL_FOR_LEVELUP_PURCHASE;
+            return new(size, $"拡張するにはチュートリアルを\n終わらせかつ\n牧場レベルが{needed}以上必要です", Yes: null);
+        }
+
+        if (price == NotForSale || level >= most)
+            return new("牧場拡張が最大のため\nこれ以上拡張することは\nできません", "", Yes: null, IsMax: true);
+        return User.m_user.gold < price
+            ? new(size, $"{price}ダイヤで拡張できます\n{BuyDiamonds}", WithSound("tap", GoToShop))
+            : new(size, $"{price}ダイヤで拡張できます\n牧場拡張しますか？", WithSound("ok", buy));
+    }
+
+    private static Action WithSound(string sound, Action action) => () =>
+    {
+        SoundPlayer.playSE(sound);
+        action();
+    };
+
+    private static void GoToShop()
+    {
+        AppFunc.getGameData().setShopKind(ShopKind.Gold);
+        AppFunc.getGameData().setShopTabKind(ShopTabKind.New);
+        CommonFunc.changeScene(SceneName.Shop);
+    }
+
+    /// <summary>The diamonds spent arrive with the answer. After a refusal the farm is loaded afresh.</summary>
+    private static void Buy(MainFarmBase farm, string api, Dictionary<string, object> fields, Action<JsonObject> bought)
+    {
+        Api.Call(api, fields, Succeeded, afterError: Failed);
+
+        void Succeeded(JsonObject answer)
+        {
+            AppManager.GetAppManager().loadAndServerObjActive(false);
+            Leave();
+            bought(answer);
+        }
+
+        void Failed()
+        {
+            Leave();
+            CommonFunc.changeScene(SceneName.MainFarm);
+        }
+
+        void Leave()
+        {
+            farm.HideExpansionWindows();
+            farm.LeaveCell();
+        }
+    }
+
+    private static void Reload(MainFarmBase farm, string? toast)
+    {
+        farm.ChangeBasePhase();
+        if (toast is not null)
+            AppManager.GetAppManager().RiseMessagePop(toast);
+    }
+
+    /// <summary>The two texts of an expansion window, and what its yes button does, if it has one.</summary>
+    internal sealed record Offer(string First, string Second, Action? Yes, bool IsMax = false);
+}

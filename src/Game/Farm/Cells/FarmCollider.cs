@@ -1,0 +1,147 @@
+namespace Wendra.Game.Farm.Cells;
+
+/// <summary>
+/// One touchable square of the farm. Its kind says what stands there. A cell knows only where it is: what it shows and
+/// allows comes from the player's live records.
+/// </summary>
+public abstract partial class FarmCollider : Component
+{
+    /// <summary>Stands for "no cell".</summary>
+    public const int NoField = -1;
+
+    private Action? pendingResult;
+
+    protected FarmCollider(MainFarmBase farm, int fieldId) => (parentFarm, this.fieldId) = (farm, fieldId);
+
+    /// <summary>What one cell's step means to the bulk run.</summary>
+    public enum BulkResult { Success = 0, Failed = 1, Break = 2 }
+
+    public MainFarmBase parentFarm { get; }
+
+    /// <summary>The cell's index in the farm's per-cell arrays.</summary>
+    public int fieldId { get; }
+
+    /// <summary>The first cell of the object, pen or house that covers this one.</summary>
+    public int baseFieldId { get; protected init; } = NoField;
+
+    /// <summary>The master id of the object or pen that covers this cell.</summary>
+    public int targetId { get; protected init; }
+
+    protected static AppGameData Game => AppFunc.getGameData();
+    protected static AppUserData User => AppFunc.getUserData();
+    protected static bool InTutorial => User.m_user.getTutorialFlg();
+
+    /// <summary>Whether the farm on show was opened as the player's, which on a shared farm it need not be.</summary>
+    protected bool IsPlayersFarm => parentFarm.userData.id == User.m_user.id;
+
+    /// <summary>Whether the player may work the land and take its crops.</summary>
+    protected bool OwnsLand => Game.m_selectFarmType switch
+    {
+        FarmType.Couple or FarmType.Resort => IsPlayersFarm,
+        FarmType.Friend => false,
+        _ => true,
+    };
+
+    /// <summary>The support item that was picked in the item or food menu.</summary>
+    protected AppMasterItem ChosenItem => Game.getMasterItemData(parentFarm.selectId);
+
+    protected bool HasChosenItem => User.checkItemNum(parentFarm.selectId);
+
+    protected string ItemsLeftText =>
+        $"{ChosenItem.name} 残り{CommonFunc.getItemNum(ItemKind.Item, User.getHaveItem(parentFarm.selectId).num)}";
+
+    private protected Rule Limit => Rule.Limit(parentFarm);
+
+    /// <summary>Whether the farm tutorial leaves this cell open to touches just now.</summary>
+    protected virtual bool IsOpenInTutorial => false;
+
+    public void OnTapped()
+    {
+        if (ClaimTouch())
+            Tap();
+    }
+
+    public void OnSwiped()
+    {
+        if (ClaimTouch())
+            Swipe();
+    }
+
+    /// <summary>Does the running action on this cell as a step of the bulk run.</summary>
+    public virtual BulkResult BulkAction(BulkStep step) => BulkResult.Failed;
+
+    /// <summary>Ends the effect of a marked cell and applies its result.</summary>
+    public void ForceEndActionAnim()
+    {
+        if (pendingResult is not { } result)
+            return;
+        pendingResult = null;
+        parentFarm.farmActionEffects.Discard(fieldId);
+        parentFarm.isActFinish[fieldId] = true;
+        Owner.SetActive(false);
+        result();
+    }
+
+    /// <summary>Leaves the cell's menu, or the stock menu opened from it, without an action.</summary>
+    public virtual void OnBackBtn()
+    {
+        SoundPlayer.playSE("back");
+        parentFarm.LeaveCell();
+    }
+
+    protected abstract void Tap();
+
+    protected virtual void Swipe()
+    {
+    }
+
+    /// <summary>Ages what stands on the cell. Runs every frame while the farm's clocks do.</summary>
+    protected virtual void RunClock()
+    {
+    }
+
+    protected sealed override void OnUpdate()
+    {
+        if (parentFarm.isActiveUpdateFlag)
+            RunClock();
+        // An effect that is switched off or failed to load counts as ended, or OK and cancel would wait for ever.
+        if (pendingResult is not null && parentFarm.farmActionEffects[fieldId]?.Get<AnimControl>()?.IsPlaying != true)
+            ForceEndActionAnim();
+    }
+
+    protected void MenuDown() => parentFarm.CloseCellMenu();
+
+    /// <summary>Takes a step unless the cell is marked or a rule is broken. A tap has no bulk step.</summary>
+    private protected BulkResult Attempt(BulkStep? bulk, Action step, params Rule[] rules)
+    {
+        if (parentFarm.isAction[fieldId])
+            return BulkResult.Failed;
+        var verdict = bulk is { } run ? Rule.Judge(parentFarm, run, rules)
+            : Rule.Hold(parentFarm, rules) ? BulkResult.Success : BulkResult.Failed;
+        if (verdict == BulkResult.Success)
+            step();
+        return verdict;
+    }
+
+    private protected Rule NeedsHp(HpCost work, string text) => Rule.Short(!parentFarm.CanPay(work), text);
+
+    /// <summary>Enters the cell in the running action. The result is applied when the effect has played.</summary>
+    private protected void Mark(CellEffect effect, BulkStep? bulk, Action? result = null)
+    {
+        if (effect.Sound is not null && bulk is not { PlaySE: false })
+            SoundPlayer.playSE(effect.Sound);
+        if (effect.Animation is not null && bulk is not { Animation: false })
+            parentFarm.farmActionEffects.Replace(fieldId, effect.Spawn(this));
+        Owner.Get<Collider>()?.Touchable = false;
+        parentFarm.farmObjEffImages.Discard(fieldId);
+        parentFarm.isAction[fieldId] = true;
+        parentFarm.actionCount++;
+        pendingResult = () => result?.Invoke();
+    }
+
+    private bool ClaimTouch()
+    {
+        parentFarm.onceProcessFlag = true;
+        return !InTutorial || IsOpenInTutorial;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Wendra.Game.Farm.Cells;
+
+/// <summary>The geometry of objects and pens on the grid, their placement marks, and the land-level markers.</summary>
+public static class FarmObject
+{
+    /// <summary>Fence pieces by their place on the ring: [first, middle or last row][the same for columns].</summary>
+    private static readonly int[][] FencePieces = [[4, 3, 2], [5, NoPiece, 1], [6, 7, 0]];
+
+    private const int NoPiece = -1;
+
+    /// <summary>The kind of cell that the running action applies to.</summary>
+    public enum ClassId { NONE = 0, SOIL = 1, FIELD = 2, CROP = 3, OBJECT = 4, CAGE = 5, ANIMAL = 6 }
+
+    private static AppUserData User => AppFunc.getUserData();
+
+    /// <summary>The cells that a thing covers, without those beyond the farm's edge.</summary>
+    public static IEnumerable<int> FootprintOf(AreaPlacement thing) => Squares(thing).Select(square => square.FieldId);
+
+    /// <summary>The cells that carry a pen's fence, each with the number of its piece.</summary>
+    public static IEnumerable<(int FieldId, int Piece)> RingOf(UserPutCage pen) => Squares(pen)
+        .Select(square => (square.FieldId, Piece: FencePieces[Band(square.Y, pen.h)][Band(square.X, pen.w)]))
+        .Where(part => part.Piece != NoPiece);
+
+    /// <summary>Whether a cell lies within a pen's fence.</summary>
+    public static bool IsInside(UserPutCage pen, int fieldId)
+    {
+        var (x, y) = Offset(pen.fieldId, fieldId);
+        return x > 0 && x < pen.w - 1 && y > 0 && y < pen.h - 1;
+    }
+
+    /// <summary>Whether a thing stands wholly on the player's flat land and clear of every other.</summary>
+    public static bool Fits(AreaPlacement thing) =>
+        FootprintOf(thing).Count(id => User.checkFieldState(id, FieldEnum.Flat)) == thing.w * thing.h
+        && !User.m_putObject.Concat<AreaPlacement>(User.m_put_cage).Any(other => other != thing && Meet(thing, other));
+
+    public static bool tryActionRemoveObject(MainFarmBase farm, int baseFieldId) =>
+        PlacementKind.Object.TryRemove(farm, baseFieldId);
+
+    public static bool tryActionRemoveCage(MainFarmBase farm, int baseFieldId) =>
+        PlacementKind.Cage.TryRemove(farm, baseFieldId);
+
+    public static void deleteCageImages(MainFarmBase farm, int baseFieldId)
+    {
+        foreach (var id in farm.farmObjImages.IdsOf<FarmObjectImage>(picture => picture.PenFieldId == baseFieldId))
+            farm.farmObjImages.Discard(id);
+    }
+
+    /// <summary>Marks the base cell of a thing that was left where it does not fit.</summary>
+    public static void setTargetErrorGridView(MainFarmBase farm, int fieldId) => MarkCell(farm, fieldId, fits: false);
+
+    public static void setTroutAnimatioIsActive(MainFarmBase farm, bool isActive)
+    {
+        foreach (var marker in Markers(farm))
+            marker.activeView(isActive);
+    }
+
+    public static void troutLevelUpAnimationClear(MainFarmBase farm)
+    {
+        foreach (var marker in Markers(farm))
+            marker.levelUpAnimationClear();
+    }
+
+    /// <summary>Shows a thing as selected: the cursor on its base, and its footprint in green or red.</summary>
+    internal static void Highlight(MainFarmBase farm, AreaPlacement thing, bool fits)
+    {
+        farm.ClearGridImages();
+        foreach (var id in FootprintOf(thing))
+            MarkCell(farm, id, fits);
+        farm.ShowCursor(thing.fieldId);
+    }
+
+    private static void MarkCell(MainFarmBase farm, int fieldId, bool fits)
+    {
+        if (farm.farmColliders[fieldId] is not { } cell)
+            return;
+        var name = fits ? PathDefine.APREFAB_EFFECT_GRID_OK : PathDefine.APREFAB_EFFECT_GRID_NG;
+        var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.fieldAdjustRatio, onceFlag: false).Owner;
+        farm.farmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FARM_DEPTH_OBJECT_GRID);
+    }
+
+    private static IEnumerable<TroutObject> Markers(MainFarmBase farm) =>
+        User.m_field.Select(land => farm.farmTroutGridImages[land.fieldId]?.Get<TroutObject>()).OfType<TroutObject>();
+
+    private static IEnumerable<(int FieldId, int X, int Y)> Squares(AreaPlacement thing)
+    {
+        var cells = AppFunc.getGameData().getNowFarm();
+        var origin = cells[thing.fieldId];
+        return cells.Select(cell => (cell.id, X: cell.x - origin.x, Y: cell.y - origin.y))
+            .Where(square => square.X >= 0 && square.X < thing.w && square.Y >= 0 && square.Y < thing.h);
+    }
+
+    private static int Band(int line, int lines) => line == 0 ? 0 : line < lines - 1 ? 1 : 2;
+
+    private static bool Meet(AreaPlacement one, AreaPlacement other)
+    {
+        var (x, y) = Offset(one.fieldId, other.fieldId);
+        return x < one.w && -x < other.w && y < one.h && -y < other.h;
+    }
+
+    private static (int X, int Y) Offset(int fromFieldId, int toFieldId)
+    {
+        var cells = AppFunc.getGameData().getNowFarm();
+        return (cells[toFieldId].x - cells[fromFieldId].x, cells[toFieldId].y - cells[fromFieldId].y);
+    }
+}

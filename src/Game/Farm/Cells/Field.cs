@@ -1,0 +1,123 @@
+namespace Wendra.Game.Farm.Cells;
+
+/// <summary>A plowed field without a crop. It is sown, or trodden back to flat land.</summary>
+public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
+{
+    private const string infoExplainPlantBase = "畑をタップ、またはスワイプでタネをまきます。";
+    private const string infoExplainTreadBase = "畑をタップ、またはスワイプで平地に戻します。";
+    private const string NoSeeds = "タネがありません";
+    private const string WrongLand = "タネが植えられる土地ではありません";
+
+    public enum ActionNo { PLANT = 0, TREAD = 1 }
+
+    protected override bool IsOpenInTutorial => Game.m_tutorialKindId == TutorialQuestKind.Plant;
+
+    private static string TreadText =>
+        $"{infoExplainTreadBase}\n畑の数({User.getFarmFieldNum()}/{User.m_user.farmMax})";
+
+    private bool IsArable => User.checkFieldState(fieldId, FieldEnum.Arable);
+
+    /// <summary>Opens the seed menu.</summary>
+    public void OnPlantBtn()
+    {
+        SoundPlayer.playSE("tap");
+        parentFarm.MakeWayForMenu();
+        parentFarm.OpenSeedMenu(this);
+    }
+
+    /// <summary>Starts sowing the chosen seed. The player then taps or swipes the fields.</summary>
+    public void OnPlantYes()
+    {
+        if (!Rule.Hold(
+                parentFarm,
+                Rule.Error(!User.checkCropSeedNum(parentFarm.selectId), NoSeeds),
+                Rule.Error(!IsArable, WrongLand),
+                Rule.Error(!User.checkSeedActionNeedStr(parentFarm.selectId), "育成スキルが足りません")))
+            return;
+        Begin(ActionNo.PLANT, PlantText(gap: " "));
+    }
+
+    public void OnTreadBtn() => Begin(ActionNo.TREAD, TreadText);
+
+    public override BulkResult BulkAction(BulkStep step) =>
+        parentFarm is { inActionClass: FarmObject.ClassId.FIELD, actionNo: (int)ActionNo.PLANT }
+            ? addActionPlant(step)
+            : BulkResult.Failed;
+
+    protected override void Tap()
+    {
+        if (parentFarm.inActionClass != FarmObject.ClassId.NONE || !OwnsLand)
+        {
+            Swipe();
+            return;
+        }
+
+        parentFarm.PreAction();
+        OnPlantBtn();
+    }
+
+    protected override void Swipe()
+    {
+        if (parentFarm.inActionClass != FarmObject.ClassId.FIELD || !OwnsLand)
+            return;
+        if (parentFarm.actionNo == (int)ActionNo.TREAD)
+            addActionTread();
+        else
+            addActionPlant(bulk: null);
+        MenuDown();
+    }
+
+    private void Begin(ActionNo action, string text)
+    {
+        SoundPlayer.playSE("tap");
+        parentFarm.BeginAction(FarmObject.ClassId.FIELD, (int)action);
+        parentFarm.Announce(text);
+        parentFarm.ShowFieldMenu(this, action);
+    }
+
+    private string PlantText(string gap = "") =>
+        $"{infoExplainPlantBase}\n{Game.getMasterCropData(parentFarm.selectId).name}のタネまき{gap}"
+        + $"{parentFarm.actionCount}個 1個まくとHP -{parentFarm.ApCost(HpCost.Sow)}";
+
+    private BulkResult addActionPlant(BulkStep? bulk)
+    {
+        var cropId = parentFarm.selectId;
+        return Attempt(
+            bulk,
+            Plant,
+            NeedsHp(HpCost.Sow, "タネをまくために必要なHPがありません"),
+            Rule.Short(!User.checkCropSeedNum(cropId), NoSeeds),
+            Rule.Unfit(!IsArable, WrongLand),
+            Limit);
+
+        void Plant()
+        {
+            parentFarm.Pay(HpCost.Sow);
+            User.setSubCropSeed(cropId, 1);
+            var growthMax = Game.getMasterCropData(cropId).growthMax;
+            var crop = new UserPutCrop { cropId = cropId, fieldId = fieldId, maxGrowth = growthMax };
+            User.m_putCrop.Add(crop);
+
+            var sprout = FarmObjectImage.Create_Crop(parentFarm, crop);
+            sprout.SetActive(false);
+            parentFarm.SoilAt(fieldId)?.SetSoilImage(crop);
+            if (bulk is null)
+                parentFarm.calcFarmObjectSort();
+            Mark(new CellEffect("plant", PathDefine.APREFAB_EFFECT_SEED), bulk, () => sprout.SetActive(true));
+            parentFarm.Explain(PlantText());
+        }
+    }
+
+    private void addActionTread()
+    {
+        Attempt(bulk: null, Tread, Rule.Unfit(!IsArable, "平地に戻せる土地では有りません"), Limit);
+
+        void Tread()
+        {
+            User.setFarmFieldState(fieldId, FieldEnum.Arable, FieldEnum.Flat);
+            Mark(new CellEffect("back"), bulk: null, () => parentFarm.farmFieldImages.Discard(fieldId));
+            parentFarm.farmTroutGridImages[fieldId]?.Get<TroutObject>()?.setTroutEmptyFlag(true);
+            parentFarm.Explain(TreadText);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Wendra.Game.Farm.Cells;
+
+/// <summary>A cell that a decoration covers.</summary>
+public sealed class InstallObject(MainFarmBase farm, int fieldId, UserPutObject placed)
+    : PlacedCell(farm, fieldId, placed, placed.objectId)
+{
+    public override PlacementKind Kind => PlacementKind.Object;
+
+    protected override bool IsSharedFarm => Game.m_selectFarmType is FarmType.Couple or FarmType.Resort;
+
+    protected override void Swipe()
+    {
+        if (MayEditNow() && parentFarm.actionNo == (int)ActionNo.REMOVE)
+            TakeBack();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Wendra.Game.Farm.Cells;
+
+// Flat land inside a pen, where animals are put out to graze and moved to.
+public sealed partial class Soil
+{
+    private const string infoExplainAnimalGrazeBase = "どうぶつの庭の中の空き地をタップするとどうぶつを放牧。";
+    private const string Occupied = "すでにどうぶつが放牧されています";
+
+    private string GrazeText =>
+        $"{infoExplainAnimalGrazeBase}\n{Game.GetMasterAnimalData(parentFarm.selectId).name}"
+        + $"の数({User.GetHaveAnimalNum(parentFarm.selectId)}) 放牧ごとにHP -{parentFarm.ApCost(HpCost.Graze)}";
+
+    public void OnAnimalYes()
+    {
+        if (!Rule.Hold(
+                parentFarm,
+                Rule.Error(User.GetHaveAnimalNum(parentFarm.selectId) < 1, "どうぶつがいません"),
+                Rule.Error(!User.CheckAnimalActionNeedStr(parentFarm.selectId), "育成スキルが足りません"),
+                Rule.Error(PenAround() is null, "どうぶつの庭の外では飼育できません"),
+                Rule.Error(User.CheckPutAnimal_FieldId(fieldId), Occupied)))
+            return;
+        SoundPlayer.playSE("tap");
+        parentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE);
+        parentFarm.Announce(GrazeText);
+    }
+
+    public override BulkResult BulkAction(BulkStep step) =>
+        parentFarm is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: (int)Animal.ActionNo.GRAZE }
+        && OwnsLand && PenAround() is { } pen
+            ? _addActionGraze(pen, step)
+            : BulkResult.Failed;
+
+    private BulkResult _addActionGraze(UserPutCage pen, BulkStep? bulk)
+    {
+        var animalId = parentFarm.selectId;
+        return Attempt(
+            bulk,
+            Graze,
+            NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
+            Rule.Short(User.GetHaveAnimalNum(animalId) < 1, "どうぶつが不足しています"),
+            Limit,
+            Rule.Unfit(User.CheckPutAnimal_FieldId(fieldId), Occupied));
+
+        void Graze()
+        {
+            parentFarm.Pay(HpCost.Graze);
+            User.SubHaveAnimal(animalId, 1);
+            var animal = User.AddPutAnimal(new UserPutAnimal
+            {
+                fieldId = fieldId,
+                cageFieldId = pen.fieldId,
+                animalId = animalId,
+                growth = Game.GetMasterAnimalData(animalId).growthMax,
+                love = AppDefine.INIT_LOVE_TIME,
+                repeat = 1,
+            });
+            FarmObjectImage.Create_Animal(parentFarm, animal);
+            if (bulk is null)
+                parentFarm.calcFarmObjectSort();
+            Mark(default, bulk);
+            ForceEndActionAnim();
+            parentFarm.Explain(GrazeText);
+        }
+    }
+
+    private void _addActionAnimalMove(UserPutCage pen)
+    {
+        var source = parentFarm.baseTargetFieldId;
+        if (source == NoField || !Rule.Hold(parentFarm, Limit)
+            || User.MovePutAnimal(source, fieldId, pen.fieldId) is not { } animal)
+            return;
+        parentFarm.AnimalMoveAction(source, fieldId);
+        Animal.Vacate(parentFarm, source);
+        FarmObjectImage.Create_Animal(parentFarm, animal);
+        Create_Animal(parentFarm, animal);
+        parentFarm.calcFarmObjectSort();
+
+        SoundPlayer.playSE("tap");
+        parentFarm.baseTargetFieldId = fieldId;
+        parentFarm.ShowCursor(fieldId, CellFlow.CloseBehind);
+        parentFarm.actionCount++;
+    }
+}

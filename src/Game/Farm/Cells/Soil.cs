@@ -1,0 +1,172 @@
+namespace Wendra.Game.Farm.Cells;
+
+/// <summary>Flat land with nothing on it, inside a pen or outside. It is plowed, built on and grazed.</summary>
+public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
+{
+    private const string infoExplainPlowBase = "土地をタップ、またはスワイプで耕します。";
+
+    private static readonly int[] TutorialFields = [395, 420, 445, 470];
+    private static readonly int[] TutorialPenInside = [422, 423, 447, 448];
+
+    /// <summary>The cells that answer in the tutorial, by running action and quest.</summary>
+    private static readonly Dictionary<(FarmObject.ClassId, TutorialQuestKind), int[]> TutorialCells = new()
+    {
+        [(FarmObject.ClassId.NONE, TutorialQuestKind.Plow)] = TutorialFields,
+        [(FarmObject.ClassId.NONE, TutorialQuestKind.Cage)] = [422],
+        [(FarmObject.ClassId.NONE, TutorialQuestKind.Graze)] = TutorialPenInside,
+        [(FarmObject.ClassId.SOIL, TutorialQuestKind.Plow)] = TutorialFields,
+        [(FarmObject.ClassId.CAGE, TutorialQuestKind.Cage)] = [396],
+        [(FarmObject.ClassId.ANIMAL, TutorialQuestKind.Graze)] = TutorialPenInside,
+    };
+
+    public enum ActionNo { PLOW = 0, OBJE = 1 }
+
+    protected override bool IsOpenInTutorial =>
+        TutorialCells.GetValueOrDefault((parentFarm.inActionClass, Game.m_tutorialKindId), []).Contains(fieldId);
+
+    private static string PlowCount => $"{infoExplainPlowBase}\n畑の数({User.getFarmFieldNum()}/{User.m_user.farmMax})";
+
+    private bool IsFlat => User.checkFieldState(fieldId, FieldEnum.Flat);
+
+    public void OnObjectBtn()
+    {
+        SoundPlayer.playSE("tap");
+        parentFarm.MakeWayForMenu();
+        parentFarm.OpenObjectMenu(this);
+    }
+
+    public void OnCageBtn()
+    {
+        SoundPlayer.playSE("tap");
+        parentFarm.MakeWayForMenu();
+        parentFarm.OpenCageMenu(this);
+    }
+
+    /// <summary>Starts plowing, or returns to it from a stock menu.</summary>
+    public void OnPlowBtn()
+    {
+        SoundPlayer.playSE("tap");
+        parentFarm.BeginAction(FarmObject.ClassId.SOIL, (int)ActionNo.PLOW);
+        parentFarm.Announce($"{PlowCount} 畑1つにつきHP -{parentFarm.ApCost(HpCost.Plow)}");
+        parentFarm.ShowSoilMenu(this);
+    }
+
+    public void OnObjectYes() => StartSetup(PlacementKind.Object);
+
+    public void OnCageYes() => StartSetup(PlacementKind.Cage);
+
+    protected override void Tap()
+    {
+        if (!OwnsLand)
+            return;
+        switch (parentFarm.inActionClass, parentFarm.actionNo)
+        {
+            case (FarmObject.ClassId.NONE, _):
+                _actionNormal();
+                break;
+            case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.MOVE) when PenAround() is null:
+                PlacementKind.Object.TryMove(this);
+                break;
+            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
+                when PenAround(except: parentFarm.baseTargetFieldId) is null:
+                PlacementKind.Cage.TryMove(this);
+                break;
+            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.SETUP) when PenAround() is null:
+                SetUp(PlacementKind.Cage);
+                break;
+            case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.MOVE) when PenAround() is { } pen:
+                _addActionAnimalMove(pen);
+                break;
+            default:
+                Swipe();
+                break;
+        }
+    }
+
+    protected override void Swipe()
+    {
+        if (!OwnsLand)
+            return;
+        switch (parentFarm.inActionClass, parentFarm.actionNo, PenAround())
+        {
+            case (FarmObject.ClassId.SOIL, (int)ActionNo.PLOW, null):
+                addActionPlow();
+                MenuDown();
+                parentFarm.HideCursor();
+                break;
+            case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.SETUP, null):
+                SetUp(PlacementKind.Object);
+                break;
+            case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE, { } pen):
+                _addActionGraze(pen, bulk: null);
+                break;
+        }
+    }
+
+    private void _actionNormal()
+    {
+        parentFarm.PreAction();
+        if (PenAround() is null)
+        {
+            OnPlowBtn();
+            parentFarm.ShowCursor(fieldId);
+            return;
+        }
+
+        parentFarm.MakeWayForMenu();
+        parentFarm.OpenAnimalMenu(this);
+    }
+
+    private UserPutCage? PenAround(int except = NoField) =>
+        User.m_put_cage.Find(pen => pen.fieldId != except && FarmObject.IsInside(pen, fieldId));
+
+    private void addActionPlow()
+    {
+        Attempt(
+            bulk: null,
+            Plow,
+            NeedsHp(HpCost.Plow, "耕すために必要なHPがありません"),
+            Rule.Unfit(!User.checkFarmFieldOver(), "これ以上畑を増やすことはできません"),
+            Rule.Unfit(!IsFlat, "畑にできる土地ではありません"),
+            Limit);
+
+        void Plow()
+        {
+            parentFarm.Pay(HpCost.Plow);
+            User.setFarmFieldState(fieldId, FieldEnum.Flat, FieldEnum.Arable);
+            var soil = FarmObjectImage.Create_Field(parentFarm, fieldId);
+            soil.SetActive(false);
+            parentFarm.calcFarmObjectSort();
+            Mark(new CellEffect("plow", PathDefine.APREFAB_EFFECT_HOE), bulk: null, () => soil.SetActive(true));
+            parentFarm.Explain($"{PlowCount}畑1つにつき HP -{parentFarm.ApCost(HpCost.Plow)}");
+        }
+    }
+
+    private void StartSetup(PlacementKind kind)
+    {
+        var id = parentFarm.selectId;
+        if (!Rule.Hold(
+                parentFarm,
+                Rule.Error(kind.Stock(id) < 1, kind.Texts.Missing),
+                Rule.Error(!IsFlat, kind.Texts.WrongLand),
+                Rule.Error(!kind.HasSkillFor(id), kind.Texts.NoSkill),
+                Rule.Error(User.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Error(User.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay)))
+            return;
+        SoundPlayer.playSE("tap");
+        kind.Begin(parentFarm, PlacedCell.ActionNo.SETUP, id);
+    }
+
+    private void SetUp(PlacementKind kind)
+    {
+        if (Rule.Hold(
+                parentFarm,
+                Rule.Unfit(!IsFlat, kind.Texts.WrongLand),
+                Rule.Unfit(User.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Unfit(User.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay),
+                Rule.Unfit(kind.Stock(parentFarm.selectId) < 1, kind.Texts.NoneLeft),
+                Rule.Unfit(parentFarm.IsTargetPutError(), kind.Texts.OtherUnplaced),
+                Limit))
+            kind.SetUp(parentFarm, fieldId, parentFarm.selectId);
+    }
+}
