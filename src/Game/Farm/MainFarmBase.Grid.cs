@@ -58,7 +58,7 @@ public sealed partial class MainFarmBase
     public Vector2 GridPosition(int fieldId) => GridPosition(GetField(fieldId).x, GetField(fieldId).y);
 
     /// <summary>Removes the marks that show where an object or a pen would stand.</summary>
-    public void ClearGridImages() => Array.ForEach(farmGridImages, mark => mark?.Destroy());
+    public void ClearGridImages() => farmGridImages.DiscardAll();
 
     private T[] PerCell<T>() => new T[CommonFunc.getMaxFieldId(Fields, plus: true) + HouseCells * Kind.Houses.Count];
 

@@ -3,26 +3,24 @@ namespace Wendra.Game.Farm;
 // What a placement action keeps besides the player's lists: the thing that does not fit, and who has moved where.
 public sealed partial class MainFarmBase
 {
-    private (int TargetId, int FieldId, int FieldNo)? putError;
+    /// <summary>The base cell of the object or pen that stands where it does not fit.</summary>
+    private int? putError;
     private List<Transfer>? m_cageTransList;
     private List<Transfer>? m_animalTransList;
 
     public bool IsCageTransAction => m_cageTransList is not null;
     public bool IsAnimalTransAction => m_animalTransList is not null;
 
-    /// <summary>Notes the object or pen that stands where it does not fit.</summary>
-    public void SetTargetPutErrorInfo(int _targetId, int fieldId, int fieldNo) =>
-        putError = (_targetId, fieldId, fieldNo);
+    public void SetTargetPutErrorInfo(int fieldId) => putError = fieldId;
 
     public void ClearTargetPutErrorInfo() => putError = null;
 
     public bool IsTargetPutError() => putError is not null;
 
     /// <summary>Whether something other than the given object or pen stands where it does not fit.</summary>
-    public bool CheckTargetPutErrorInfo(int _targetId, int fieldId, int fieldNo) =>
-        putError is { } error && error != (_targetId, fieldId, fieldNo);
+    public bool CheckTargetPutErrorInfo(int fieldId) => putError is { } error && error != fieldId;
 
-    public int GetTargetPutErrorFieldId() => putError?.FieldId ?? -1;
+    public int GetTargetPutErrorFieldId() => putError ?? -1;
 
     /// <summary>Starts following the pens that hold animals; the server must hear where those go.</summary>
     public void CageTransAction() => m_cageTransList =

@@ -112,7 +112,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
             MenuDown();
     }
 
-    protected override void RunClock()
+    public override void RunClock()
     {
         if (Clock is not { } clock)
             return;

@@ -34,7 +34,7 @@ internal static class CellFlow
             farm.CloseCellMenu();
             farm.HideStockMenus();
             farm.EnableMainGUI(true);
-            farm.inActionClass = FarmObject.ClassId.NONE;
+            farm.SetIsAction(FarmObject.ClassId.NONE);
             // The menu may have been opened from an action that stopped the clocks.
             farm.isActiveUpdateFlag = true;
             ShortMenuFunc.setShortMenuActive(true);
@@ -55,7 +55,7 @@ internal static class CellFlow
         private void ClearScreen()
         {
             farm.CloseCellMenu();
-            farm.SetGUIActive(false, -1);
+            farm.SetGUIActive(false);
             ShortMenuFunc.setShortMenuActive(false);
             FarmObject.troutLevelUpAnimationClear(farm);
         }

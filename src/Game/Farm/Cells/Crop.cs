@@ -31,8 +31,6 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     protected override bool IsOpenInTutorial => Game.m_tutorialKindId == TutorialQuestKind.Harvest;
 
-    private static bool IsOwnFarm => Game.m_selectUserId == User.m_user.id;
-
     private bool HasBird => status.birdStatus == BirdStateEnum.Existing;
 
     private bool IsFriendsFarm => parentFarm.isFriend || parentFarm.isSpouse;
@@ -80,7 +78,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
             MenuDown();
     }
 
-    protected override void RunClock()
+    public override void RunClock()
     {
         if (User.m_putCrop.At(fieldId) is not { } crop)
             return;
@@ -91,8 +89,8 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
         parentFarm.SoilAt(fieldId)?.SetWater(water);
 
         var state = new CropState(crop.IsRipeAfter(elapsedTime), IsGuarded: crop.careTime > elapsed, IsDry: water <= 0);
-        var isHelper = IsOwnFarm || (Game.m_selectFarmType != FarmType.Couple && IsFriendsFarm);
-        StatusIcon.Put(parentFarm, fieldId, FarmCropAction.IconOf(crop, state, IsOwnFarm, isHelper));
+        var isHelper = parentFarm.IsOwn || (Game.m_selectFarmType != FarmType.Couple && IsFriendsFarm);
+        StatusIcon.Put(parentFarm, fieldId, FarmCropAction.IconOf(crop, state, parentFarm.IsOwn, isHelper));
     }
 
     private bool HasCrop() => Rule.Hold(parentFarm, Rule.Unfit(!User.checkFieldCrop(fieldId), NoCrop));

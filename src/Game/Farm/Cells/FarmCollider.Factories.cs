@@ -34,11 +34,12 @@ public abstract partial class FarmCollider
     public static void setHouseCollider(MainFarmBase farm, AppMasterFarmHouse house)
     {
         const int Side = AppDefine.HOUSE_COLLIDER_XY;
-        var firstId = HouseObject.FirstFieldId;
+        farm.house0Fields.Clear();
         for (var square = 0; square < Side * Side; square++)
         {
-            var place = FarmObjectImage.PositionOf(house.x + square % Side, house.y + square / Side, farm);
-            Create("house", new HouseObject(farm, firstId + square), place);
+            var id = HouseObject.FirstFieldId + square;
+            farm.house0Fields.Add(new() { id = id, x = house.x + square % Side, y = house.y + square / Side });
+            Create("house", new HouseObject(farm, id));
         }
     }
 
@@ -49,16 +50,13 @@ public abstract partial class FarmCollider
             Create_Soil(farm, id);
     }
 
-    private static SceneObject Create(string kind, FarmCollider cell) =>
-        Create(kind, cell, FarmObjectImage.ConvertFieldIDToPosition(cell.fieldId, cell.parentFarm));
-
-    private static SceneObject Create(string kind, FarmCollider cell, Vector3 place)
+    private static SceneObject Create(string kind, FarmCollider cell)
     {
         var farm = cell.parentFarm;
         var square = new SceneObject($"{kind}Collider_{cell.fieldId:d3}", farm.parentColliders)
         {
-            LocalPosition = place with { Z = AppDefine.FARM_DEPTH_COLLIDER },
-            Scale = new Vector2(farm.fieldHeight * farm.fieldAdjustRatio),
+            LocalPosition = farm.GridPosition(cell.fieldId).WithZ(AppDefine.FARM_DEPTH_COLLIDER),
+            Scale = new Vector2(farm.CellSize.Y),
         };
         square.Add(new DiamondCollider { Size = TouchArea });
         square.Add(cell);

@@ -67,6 +67,11 @@ public abstract partial class FarmCollider : Component
             Swipe();
     }
 
+    /// <summary>Brings what stands on the cell up to the farm's time, with its picture, its soil and its icon.</summary>
+    public virtual void RunClock()
+    {
+    }
+
     /// <summary>Does the running action on this cell as a step of the bulk run.</summary>
     public virtual BulkResult BulkAction(BulkStep step) => BulkResult.Failed;
 
@@ -92,11 +97,6 @@ public abstract partial class FarmCollider : Component
     protected abstract void Tap();
 
     protected virtual void Swipe()
-    {
-    }
-
-    /// <summary>Ages what stands on the cell. Runs every frame while the farm's clocks do.</summary>
-    protected virtual void RunClock()
     {
     }
 

@@ -19,7 +19,7 @@ internal sealed class FarmImageData : IFarmPainter
             return;
         var control = ControlOf(picture);
         control.Load(clip);
-        control.LoopPlay(picture.FieldId * Stagger % clip.FrameCount);
+        control.LoopPlay((int)((picture.Stage.Frame + picture.FieldId * Stagger) % clip.FrameCount));
     }
 
     /// <summary>The soil's animation never plays: its frame is the water level.</summary>

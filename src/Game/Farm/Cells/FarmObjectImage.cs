@@ -23,20 +23,6 @@ public sealed class FarmObjectImage : Component
 
     private static AppGameData Game => AppFunc.getGameData();
 
-    public static Vector3 ConvertFieldIDToPosition(int fieldId, MainFarmBase farm)
-    {
-        var cell = Game.getNowFarm()[fieldId];
-        return PositionOf(cell.x, cell.y, farm);
-    }
-
-    /// <summary>The centre of a grid square. Growing x leads up and left, growing y up and right.</summary>
-    public static Vector3 PositionOf(int x, int y, MainFarmBase farm)
-    {
-        var cell = new Vector2(farm.fieldWidth, farm.fieldHeight) * farm.fieldAdjustRatio;
-        var centre = new Vector2((y - x) / 2f + farm.offsetX, (x + y) / 2f - farm.offsetY) * cell;
-        return centre.WithZ(x + (x + y) * AppDefine.FARM_DEPTH);
-    }
-
     /// <summary>The soil of a plowed field, in the look that the crop on it asks for.</summary>
     public static SceneObject Create_Field(MainFarmBase farm, int fieldId)
     {
@@ -72,11 +58,10 @@ public sealed class FarmObjectImage : Component
     /// <summary>Also makes the house's cells.</summary>
     public static SceneObject Create_House(MainFarmBase farm, AppMasterFarmHouse house, FarmOwnerUser owner)
     {
-        var place = PositionOf(house.x, house.y, farm);
-        var picture = Create(farm, "house", HouseObject.FirstFieldId, farm.parentObject, IFarmPainter.Current, place);
-        picture.Paint(ItemLook.House(Game.m_selectFarmType, owner.sex));
         FarmCollider.setHouseCollider(farm, house);
-        return farm.farmObjImages.Replace(picture.FieldId, picture.Owner);
+        var picture = CreateThing(farm, "house", HouseObject.FirstFieldId);
+        picture.Paint(ItemLook.House(Game.m_selectFarmType, owner.sex));
+        return picture.Owner;
     }
 
     /// <summary>Makes a pen's cells and its fence, but no piece where something else is drawn.</summary>
@@ -131,11 +116,11 @@ public sealed class FarmObjectImage : Component
     }
 
     private static FarmObjectImage Create(
-        MainFarmBase farm, string kind, int fieldId, SceneObject host, IFarmPainter painter, Vector3? place = null)
+        MainFarmBase farm, string kind, int fieldId, SceneObject host, IFarmPainter painter)
     {
         var holder = new SceneObject($"{kind}Obj_{painter.NameTag}{fieldId:d3}", host)
         {
-            LocalPosition = place ?? ConvertFieldIDToPosition(fieldId, farm),
+            LocalPosition = farm.GridPosition(fieldId).WithZ(AppDefine.FARM_DEPTH_BASE),
             Scale = new Vector2(farm.fieldAdjustRatio),
         };
         return holder.Add(new FarmObjectImage(farm, fieldId, painter));

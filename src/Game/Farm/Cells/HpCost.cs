@@ -6,21 +6,18 @@ public enum HpCost { Plow, Sow, Water, Worm, Bird, Harvest, Graze, Food, Love, S
 /// <summary>What farm work costs in today's weather and during events.</summary>
 public static class HpCosts
 {
-    private const int FullPercent = 100;
-
-    private static int Percent => AppFunc.getGameData().getEventInfoParam0(EventKind.FarmActHp, FullPercent);
+    private static AppUserData User => AppFunc.getUserData();
 
     extension(MainFarmBase farm)
     {
-        public int ApCost(HpCost work) => AppFunc.getUserData().getApCost(BaseOf(work), farm.getWeatherEnum(), Percent);
+        public int ApCost(HpCost work) => User.getApCost(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
 
-        internal bool CanPay(HpCost work) =>
-            AppFunc.getUserData().checkApAction(BaseOf(work), farm.getWeatherEnum(), Percent);
+        internal bool CanPay(HpCost work) => User.checkApAction(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
 
-        internal void Pay(HpCost work) => AppFunc.getUserData().SubAP(BaseOf(work), farm.getWeatherEnum(), Percent);
+        internal void Pay(HpCost work) => User.SubAP(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
 
         /// <summary>The information bar's note of the HP spent since the action began.</summary>
-        internal string SpentText => $"（合計-{farm.GetActionStartAp() - AppFunc.getUserData().m_user.ap}）";
+        internal string SpentText => $"（合計-{farm.GetActionStartAp() - User.m_user.ap}）";
     }
 
     private static int BaseOf(HpCost work) => work switch

@@ -94,7 +94,6 @@ public abstract class PlacedCell : FarmCollider
             return;
         SoundPlayer.playSE("object");
         parentFarm.HideCursor();
-        parentFarm.actionTargetId = targetId;
         parentFarm.actionCount++;
         parentFarm.Explain(Kind.WithStock(Kind.Texts.Remove, targetId));
     }
@@ -112,7 +111,7 @@ public abstract class PlacedCell : FarmCollider
     {
         parentFarm.PreAction();
         SoundPlayer.playSE("tap");
-        parentFarm.selectId = parentFarm.actionTargetId = targetId;
+        parentFarm.SetSelectId(targetId);
         parentFarm.ShowPlacedMenu(this, otherFlag: !_checkUserFarmAction());
         FarmObject.Highlight(parentFarm, thing, fits: true);
     }

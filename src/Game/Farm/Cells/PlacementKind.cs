@@ -70,7 +70,7 @@ public abstract class PlacementKind
     internal void Pick(MainFarmBase farm, AreaPlacement thing)
     {
         SoundPlayer.playSE("object");
-        (farm.baseTargetFieldId, farm.actionTargetId) = (thing.fieldId, IdOf(thing));
+        farm.baseTargetFieldId = thing.fieldId;
         FarmObject.Highlight(farm, thing, FarmObject.Fits(thing));
     }
 
@@ -161,7 +161,7 @@ public abstract class PlacementKind
     private static Rule Owned(AreaPlacement thing) => Rule.Unfit(!IsPlayers(thing), PlacementTexts.NotYours);
 
     private Rule NoOtherUnplaced(MainFarmBase farm, AreaPlacement thing) =>
-        Rule.Unfit(farm.CheckTargetPutErrorInfo(IdOf(thing), thing.fieldId), Texts.OtherUnplaced);
+        Rule.Unfit(farm.CheckTargetPutErrorInfo(thing.fieldId), Texts.OtherUnplaced);
 
     /// <summary>Ends a step: draws the thing where its record now says, whether or not it fits there.</summary>
     private void PutDown(MainFarmBase farm, AreaPlacement thing, string prompt)
@@ -170,13 +170,12 @@ public abstract class PlacementKind
         if (fits)
             farm.ClearTargetPutErrorInfo();
         else
-            farm.SetTargetPutErrorInfo(IdOf(thing), thing.fieldId);
+            farm.SetTargetPutErrorInfo(thing.fieldId);
         Draw(farm, thing, fits);
         farm.calcFarmObjectSort();
         FarmObject.Highlight(farm, thing, fits);
 
         SoundPlayer.playSE("object");
-        farm.actionTargetId = IdOf(thing);
         farm.actionCount++;
         farm.Explain(WithStock(prompt, IdOf(thing)));
     }

@@ -27,7 +27,7 @@ public sealed class TroutObject : Component
     {
         effect ??= InitView();
         level = land.level;
-        Owner.LocalPosition = FarmObjectImage.ConvertFieldIDToPosition(land.fieldId, parentFarm) with { Z = 0 };
+        Owner.LocalPosition = parentFarm.GridPosition(land.fieldId).WithZ(0);
         setFontNumber(isShowFlag: anima is not null);
     }
 
@@ -80,9 +80,8 @@ public sealed class TroutObject : Component
             left += glyph.Size.X;
         }
 
-        var cell = new Vector2(parentFarm.fieldWidth, parentFarm.fieldHeight) * parentFarm.fieldAdjustRatio;
         return GUI3DTextureBase.Instantiate(Owner, [GridManager.CellFrame], 1)
-            .Sized(cell).Moved(0, 0, AppDefine.FARM_DEPTH_TROUT_GRID).Hidden();
+            .Sized(parentFarm.CellSize).Moved(0, 0, AppDefine.FARM_DEPTH_TROUT_GRID).Hidden();
     }
 
     private void setFontNumber(bool isShowFlag)

@@ -1,0 +1,84 @@
+namespace Wendra.Game.Farm.Cells;
+
+/// <summary>Every way from a cell to the bars, menus and windows of the farm.</summary>
+internal static class FarmScreens
+{
+    private const int BarFont = 44;
+
+    extension(MainFarmBase farm)
+    {
+        /// <summary>Raises the information bar for an action that begins.</summary>
+        public void Announce(string text, int size = BarFont, Color? color = null)
+        {
+            farm.infoBar.changeColor(color ?? Color.White);
+            farm.infoBar.ChangeExplain(text, size);
+            farm.infoBar.Rise();
+        }
+
+        public void Explain(string text, int size = BarFont) => farm.infoBar.ChangeExplain(text, size);
+
+        /// <summary>Turns the information bar red, which it stays until the next action begins.</summary>
+        public void Complain(string text)
+        {
+            farm.infoBar.changeColor(AppDefine.COLOR_MINI_MESSAGE_RED);
+            farm.Explain(text);
+        }
+
+        public void HideInfoBar() => farm.infoBar.Hide();
+
+        public void CloseCellMenu() { }
+
+        public void ShowSoilMenu(Soil cell) { }
+
+        public void ShowFieldMenu(Field cell, Field.ActionNo running) { }
+
+        public void ShowCropMenu(Crop cell, Crop.ActionNo running) { }
+
+        public void ShowAnimalMenu(Animal cell, Animal.ActionNo running, bool withButtons) { }
+
+        public void ShowAnimalMoveMenu(Animal.ActionNo running) { }
+
+        public void ShowPlacedMenu(PlacedCell cell, bool otherFlag) { }
+
+        public void ShowEditModes(PlacementKind kind) { }
+
+        public void ShowHouseMenu(HouseObject cell) { }
+
+        public void OpenSeedMenu(Field cell) => farm.NoMenuYet();
+
+        public void OpenObjectMenu(Soil cell) => farm.NoMenuYet();
+
+        public void OpenCageMenu(Soil cell) => farm.NoMenuYet();
+
+        public void OpenAnimalMenu(Soil cell) => farm.NoMenuYet();
+
+        public void OpenFoodMenu(Animal cell) => farm.NoMenuYet();
+
+        public void OpenItemMenu(FarmCollider cell, ItemCategoryEnum category, Action onYes) => farm.NoMenuYet();
+
+        public void HideStockMenus() { }
+
+        public void OpenWarehouseWindow(Action shop, Action yes, Action no) => farm.addWarehouseWnd.Disp(shop, yes, no);
+
+        public void OpenFieldWindow(Expansion.Offer offer, Action end) =>
+            farm.addFieldWnd.Disp(offer.First, offer.Second, offer.Yes, end, offer.IsMax);
+
+        public void OpenLandWindow(Expansion.Offer offer, Action end) =>
+            farm.addFieldLevelWnd.Disp(offer.First, offer.Second, offer.Yes, end, offer.IsMax);
+
+        public void HideExpansionWindows()
+        {
+            farm.addWarehouseWnd.Hide();
+            farm.addFieldWnd.Hide();
+            farm.addFieldLevelWnd.Hide();
+        }
+
+        public void CelebrateLargerLand(int level) => farm.ChangePhase(MainFarmBase.Phase.ShowInit);
+
+        private void NoMenuYet()
+        {
+            farm.LeaveCell();
+            NotYet.Show();
+        }
+    }
+}
