@@ -5,7 +5,7 @@ using Wendra.Art.Animations;
 namespace Wendra.Art.Items;
 
 /// <summary>All pictures and animations of one thing. Nothing is drawn until it is asked for.</summary>
-public sealed class ItemArchive
+public sealed class ItemArchive : IDownloadable
 {
     /// <summary>Raise it when the same drawings come out as other files, so that clients fetch them again.</summary>
     private const int Edition = 1;
@@ -27,26 +27,20 @@ public sealed class ItemArchive
         this.drawing = drawing;
     }
 
-    /// <summary>The "item_kind" of the download list.</summary>
     public int Kind { get; }
 
     /// <summary>The master id; for pens the first of their thousand, and 0 for money, diamonds and tickets.</summary>
     public int Id => drawing.Id;
 
-    /// <summary>The kind's cache folder, such as "CROP/".</summary>
     public string Folder { get; }
 
-    /// <summary>Unique within the folder, and fit for an address.</summary>
     public string Name => drawing.Title;
 
-    /// <summary>Changes when the drawing does.</summary>
     public string Fingerprint => Convert.ToHexStringLower(SHA256.HashData(
         Encoding.UTF8.GetBytes(Edition + ArtFiles.Read(ItemDrawing.SharedFile) + ArtFiles.Read(drawing.File))));
 
-    /// <summary>Roughly the bytes of all files, known without drawing them.</summary>
     public int EstimatedSize => files.Count * IconBytes;
 
-    /// <summary>The content of each file by its path below <see cref="Folder"/>.</summary>
     public IReadOnlyDictionary<string, Func<byte[]>> Files => files;
 
     /// <summary>The pictures by their built-in resource paths.</summary>

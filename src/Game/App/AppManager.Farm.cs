@@ -42,9 +42,14 @@ public sealed partial class AppManager
     {
         var isFarm = scenename == SceneName.MainFarm;
         isActiveFarmMask(isFarm);
-        FarmBackGround?.SetActive(isFarm);
-        FarmSkyBg?.SetActive(isFarm);
-        FarmSkyEffect?.SetActive(isFarm);
+        ShowFarmScenery(isFarm);
+    }
+
+    public void ShowFarmScenery(bool shown)
+    {
+        FarmBackGround?.SetActive(shown);
+        FarmSkyBg?.SetActive(shown);
+        FarmSkyEffect?.SetActive(shown);
     }
 
     /// <summary>Holds a scene back until the farm mask covers the screen, for a second at most.</summary>

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Wendra.Art;
 using Wendra.Art.Items;
 
 namespace Wendra.LocalServer.Downloads;
@@ -9,10 +10,10 @@ public sealed class Archive
     /// <summary>Few enough to draw in a moment, yet enough: at 100 archives the client warns of storage.</summary>
     private const int ThingsPerArchive = 6;
 
-    private readonly ItemArchive[] things;
+    private readonly IDownloadable[] things;
     private readonly Lazy<byte[]> zip;
 
-    private Archive(ItemArchive[] things)
+    private Archive(IDownloadable[] things)
     {
         this.things = things;
         zip = new Lazy<byte[]>(Pack);
@@ -21,6 +22,7 @@ public sealed class Archive
     public static IReadOnlyList<Archive> All { get; } =
     [
         .. ItemArchives.All
+            .Append<IDownloadable>(new TransitionArchive())
             .GroupBy(thing => thing.Kind)
             .SelectMany(kind => kind.Chunk(ThingsPerArchive))
             .Select(things => new Archive(things)),

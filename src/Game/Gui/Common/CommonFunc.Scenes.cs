@@ -21,6 +21,8 @@ public static partial class CommonFunc
         var target = RedirectForTutorials(nextSceneName);
         if (!scenes.Has(target))
         {
+            // The caller may already have put the scenery away for the next scene.
+            app.ShowFarmScenery(current == SceneName.MainFarm);
             NotYet.Show();
             return;
         }

@@ -1,0 +1,96 @@
+using Wendra.Engine.Objects;
+using Wendra.Engine.Routines;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Common;
+using Wendra.Harness;
+
+namespace Wendra.Tests.App;
+
+public sealed class SceneChangeTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Bare();
+
+    public SceneChangeTests()
+    {
+        string[] scenes =
+            [SceneName.MainFarm, SceneName.Friend, SceneName.Tutorial, SceneName.Ranking, SceneName.MarriageError];
+        foreach (var name in scenes)
+            game.Stage.Scenes.Register(name, Shell.HideLoading);
+    }
+
+    private static AppManager Shell => AppManager.GetAppManager();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("Friend", true, 0, "Tutorial")]
+    [InlineData("Friend", false, 1, "Friend")]
+    [InlineData("Ranking", true, 0, "MarriageError")]
+    [InlineData("Ranking", true, 1, "Ranking")]
+    public void TutorialsRedirect(string target, bool socialIsOpen, int restriction, string reached)
+    {
+        if (socialIsOpen)
+            AppFunc.getGameData().m_tutoKinds.Add(TutorialKind.Tuto_Present);
+        AppFunc.getUserData().m_user.restriction = restriction;
+        CommonFunc.changeScene(target);
+        game.Step();
+        Assert.Equal(reached, game.Scene);
+    }
+
+    [Fact]
+    public void TheFarmWaitsForItsMaskAndTheWrongGroundIsDroppedOnTheWay()
+    {
+        var ground = Shell.FarmBackGround = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
+        var origin = game.Scene;
+        AppFunc.getGameData().setSelectFarmType(FarmType.Couple);
+        Shell.transitionImage.setIDList();
+        CommonFunc.changeScene(SceneName.MainFarm);
+        game.Step(9);
+        Assert.Equal(origin, game.Scene);
+        game.WaitForScene(SceneName.Refresh, seconds: 0.1);
+        game.WaitForScene(SceneName.MainFarm, seconds: 0.1);
+
+        Assert.False(ground.Exists());
+        Assert.Equal(origin, AppFunc.getGameData().m_prevSceneName);
+        Assert.True(game.ShowsPicture("trans_001"));
+        Shell.isActiveFarmMask(false);
+        game.Step(10);
+        Assert.False(game.ShowsPicture("trans_001"));
+    }
+
+    [Fact]
+    public void AnUnknownSceneLeavesThePlayerFreeAndAKnownOneTurnsTheScreenBack()
+    {
+        Shell.loadAndServerObjActive(true);
+        CommonFunc.changeScene("Nowhere");
+        game.WaitForText(NotYet.Text);
+        Assert.Null(game.Stage.Touch.HitAt(new(10, 10)));
+
+        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: false);
+        Assert.Equal(640 / 852f, CommonFunc.ScaleGUI);
+        CommonFunc.changeScene(SceneName.Tutorial);
+        Assert.Equal(AppManager.LandscapeSize, game.Stage.ScreenSize);
+    }
+
+    [Fact]
+    public void LeavingASceneCancelsItsLoadsAndTheirCount()
+    {
+        var load = Shell.coroutineManager.SetStart(
+            Endless(), CoroutineDefine.CKey.COMMON_FUNC, CoroutineDefine.Key.INTERIOR, counted: true);
+        Shell.coroutineManager.RunBulk(CoroutineDefine.CKey.COMMON_FUNC, CoroutineDefine.Key.GACHA_TAB);
+        game.Step();
+        Assert.Equal(1, Shell.m_asynCount);
+
+        CommonFunc.changeScene(SceneName.Tutorial);
+        game.Step(2);
+        Assert.True(load.IsDone);
+        Assert.Equal(0, Shell.m_asynCount);
+
+        static IEnumerator<Wait> Endless()
+        {
+            yield return Wait.Until(() => false);
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using Wendra.Engine.Audio;
+using Wendra.Engine.Objects;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.App.Services;
+using Wendra.Game.App.Sound;
+using Wendra.Game.Data.Json;
+using Wendra.Game.Data.Notices;
+using Wendra.Game.Data.Storage;
+using Wendra.Harness;
+
+namespace Wendra.Tests.App;
+
+public sealed class ShellTests
+{
+    private static AppManager Shell => AppManager.GetAppManager();
+
+    [Fact]
+    public void AwayFromTheGameHpComesBackWithANoticeUntilTheSessionIsOver()
+    {
+        using var game = SignedIn(hp: 90);
+        game.Minimize(TimeSpan.FromMinutes(5));
+        game.Play(1);
+        Assert.Equal(95, AppFunc.getUserData().m_user.ap);
+        Assert.Null(game.Stage.Touch.HitAt(new(10, 10)));
+        game.Advance(TimeSpan.FromMinutes(10));
+        Assert.Empty(game.Desktop.Notifications);
+
+        game.Minimize(TimeSpan.FromMinutes(21));
+        Assert.Contains("HPが回復したよ", Assert.Single(game.Desktop.Notifications).Body);
+        game.WaitForText("しばらく接続がなかったため");
+        game.EnterFarm();
+    }
+
+    [Fact]
+    public void TheReturnTimeIsAskedForOnceInEachHalfHour()
+    {
+        using var game = SignedIn();
+        Shell.returnTimeManager.setShortMenu(new IdleBar());
+        foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3) })
+        {
+            game.Clock.Advance(TimeSpan.FromMinutes(minutes));
+            AppFunc.getGameData().m_diffLastRequestDeltatimes += minutes * 60;
+            for (var frame = 0; frame < 5; frame++)
+            {
+                game.Step();
+                Shell.returnTimeManager.check();
+            }
+
+            Assert.Equal(calls, game.Wire.Count("return_time.get_info"));
+        }
+    }
+
+    [Fact]
+    public void TipsFollowOneAnotherOverADownloadedPictureForAsLongAsTheWaitLasts()
+    {
+        using var game = SignedIn();
+        Shell.clearTips();
+        Shell.isActiveFarmMask(true);
+        Shell.loadAndServerObjActive(true);
+        Shell.viewTips();
+        game.Play(5);
+        Assert.True(game.ShowsPicture("parts_083"));
+        Assert.Contains(game.Pictures, name => name.StartsWith("trans_") && name.EndsWith(".png"));
+        game.Screenshot("loading-tip");
+
+        Shell.HideLoading();
+        game.Play(2);
+        Assert.False(game.ShowsPicture("parts_083"));
+    }
+
+    [Fact]
+    public void MusicChangesOnlyForAnotherTrackAndComesBackWithItsSwitch()
+    {
+        using var game = TestGame.Bare();
+        SoundPlayer.playBGM("nouenOne");
+        SoundPlayer.playBGM("nouenOne");
+        SoundPlayer.playBGM("marriage", fadeTime: 1);
+        game.Step(15);
+        Assert.Equal(0.5f, Playing().Single(source => source.Clip?.Name == "Sound/bgm/marriage").Volume, 0.01f);
+        game.Step(16);
+        Assert.Single(Playing());
+
+        SoundPlayer.setVolumeBGM(false);
+        SoundPlayer.setVolumeSE(false);
+        SoundPlayer.playBGM("nouenCouple");
+        Assert.False(SoundPlayer.playSE("ok"));
+        Assert.Empty(Playing());
+        SoundPlayer.setVolumeBGM(true);
+        Assert.Equal(["Sound/bgm/nouenOne", "Sound/bgm/marriage", "Sound/bgm/nouenCouple"], game.Desktop.Sounds);
+
+        IEnumerable<AudioSource> Playing() => game.Stage.FindAll<AudioSource>().Where(source => source.IsPlaying);
+    }
+
+    [Fact]
+    public void APurchaseIsOnTheDeviceBeforeItIsReported()
+    {
+        using var game = TestGame.Bare();
+        List<string> heard = [];
+        InAppPurchase.AndroidServiceStart();
+        InAppPurchase.AddEventListener(InAppPurchase.onBILLING_RESPONSE_OK, heard.Add);
+        InAppPurchase.AddEventListener(InAppPurchase.onBILLING_RESPONSE_OK_CONS, heard.Add);
+        InAppPurchase.AddProductId("diamond_1200");
+        InAppPurchase.AddProductId("unknown");
+        InAppPurchase.ProductRequest();
+        InAppPurchase.Buy("diamond_1200");
+        var receipt = File.ReadAllText(StoredFiles.PathOf(PendingPurchase.ReceiptFile));
+        Assert.Empty(heard);
+
+        game.Step();
+        Assert.Equal(["diamond_1200;diamond_1200;;¥1,200;1200", receipt], heard);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/news", 1)]
+    [InlineData("file:///etc/passwd", 0)]
+    public void TheBannerOpensOnlyWebPages(string link, int opened)
+    {
+        using var game = TestGame.Bare();
+        var answer = AnswerReader.Parse($$"""{"image_path": "none.png", "link_url": "{{link}}"}""");
+        RotationBanner.Instantiate(new SceneObject("Root")).setInfo(answer, RotationBanner.BannerPosition.TopRight);
+        game.Play(1);
+        game.TapAt(1130, 635);
+        Assert.Equal(opened, game.Desktop.Links.Count);
+    }
+
+    /// <summary>A player who has come through the title into an empty scene.</summary>
+    private static TestGame SignedIn(int hp = 100)
+    {
+        var game = new TestGame();
+        game.Stage.Scenes.Register(SceneName.MainFarm, Shell.HideLoading);
+        game.InstallPlayer();
+        game.Server.Setup.Edit(player => player.Hp = hp);
+        game.EnterFarm();
+        return game;
+    }
+
+    private sealed class IdleBar : IStatusBar
+    {
+        public SceneObject? returnTimeBtn => null;
+
+        public bool isBTNActive() => true;
+
+        public void shortMenuActive(bool active, bool force) => throw new NotSupportedException();
+
+        public void shortMenuViewActive(bool active) => throw new NotSupportedException();
+
+        public void setBanner(int id, bool showMenu) => throw new NotSupportedException();
+
+        public void setNoticeDetail(NoticeInfo info, Action? onClosed = null) => throw new NotSupportedException();
+
+        public void EnableMainFarmTouch(bool enable) => throw new NotSupportedException();
+    }
+}
