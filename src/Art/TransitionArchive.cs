@@ -10,7 +10,9 @@ public sealed class TransitionArchive : IDownloadable
     private const float Density = 2;
     private const int PictureBytes = 700_000;
 
-    public int Kind => 90;
+    /// <summary>The kind for files that belong to no item, which are unpacked into the cache itself.</summary>
+    public int Kind => -1;
+
     public int Id => 0;
     public string Folder => "";
     public string Name => "transitions";
