@@ -72,8 +72,7 @@ public sealed partial class RealWindow : IDisposable
     {
         guide.Type("", enter: false);
         WaitToMatch(guide);
-        Xdo("type", text);
-        Xdo("key", "Return");
+        Xdo(["key", .. desktop.KeysFor(text).Select(key => $"{key}"), "Return"]);
         guide.Type(text);
     }
 

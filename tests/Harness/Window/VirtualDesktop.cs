@@ -54,6 +54,8 @@ public sealed class VirtualDesktop : IDisposable
         return Start(command);
     }
 
+    internal int[] KeysFor(string text) => Keymap.Bind(displayName, text);
+
     /// <summary>Runs a tool on this display, and returns what it printed.</summary>
     internal string Run(string tool, params string[] arguments)
     {

@@ -15,13 +15,13 @@ public sealed class RealWindowJourney
         using var desktop = new VirtualDesktop();
         using var window = new RealWindow(desktop);
         window.Resize(900, 700);
-        Register(window, "Midori");
+        Register(window, "みどり子");
 
         // A second server on the program's database shows what the first one has stored.
         await using var witness =
             await LocalServerHost.StartAsync(GameRun.ServerFolder(desktop.DataFolder), TimeProvider.System);
         window.WaitUntil(
-            () => witness.Setup.Run(world => world.Db.All<StoredPlayer>().Any(player => player.Name == "Midori")),
+            () => witness.Setup.Run(world => world.Db.All<StoredPlayer>().Any(player => player.Name == "みどり子")),
             "the new player");
         window.Close();
     }
