@@ -37,7 +37,7 @@ public sealed partial class MainFarmBase
     public bool reversFlag { get; set; }
 
     /// <summary>The marker on the chosen cell.</summary>
-    public SceneObject farm_cursor => field ??= new SceneObject("Cursor", Owner);
+    public SceneObject farm_cursor => field ??= Cursor.Instantiate(this);
 
     /// <summary>A cell sets this when it takes a tap or a swipe, which then goes no further.</summary>
     public bool onceProcessFlag { get; set; }
@@ -62,6 +62,7 @@ public sealed partial class MainFarmBase
     /// <summary>Notes how everything stands, before a cell opens its menu.</summary>
     public void PreAction()
     {
+        troutLevelUpAnimationClear(this);
         DisableMainGUI();
         isActionOpen = true;
         snapshot = new FarmSnapshot(User);

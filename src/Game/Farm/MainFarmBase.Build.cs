@@ -9,11 +9,98 @@ public sealed partial class MainFarmBase
     /// <summary>Builds every cell and picture afresh.</summary>
     public void ResetFarmObject()
     {
+        _clearWorkObject();
+        Game.DestroyUnusedRecycleAnim(false);
+        Game.DestroyUnusedRecycleMatTex(false);
+
+        _setFarmCollider();
+        _setFarmObjects();
+
+        // Growth, wet soil and icons must be right from the first frame, although the clocks stand still while loading.
+        foreach (var cell in parentColliders.GetInTree<FarmCollider>().Where(cell => cell.Owner.ActiveSelf))
+            cell.RunClock();
+        SetUpLandMarkers();
+        calcFarmObjectSort();
         confirmed = new FarmSnapshot(User);
     }
 
     /// <summary>Gives every picture its depth, from the back of the farm to the front.</summary>
     public void calcFarmObjectSort()
     {
+        foreach (var (place, thing) in FarmSort.Order(Standings()).Index())
+        {
+            var depth = AppDefine.FARM_DEPTH_BASE - AppDefine.FARM_DEPTH * place;
+            var soil = farmFieldImages[thing.FieldId];
+            SetDepth(soil, depth);
+            SetDepth(farmObjImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FARM_DEPTH_CROP);
+            SetDepth(
+                farmObjEffImages[thing.FieldId], AppDefine.FARM_DEPTH_COLLIDER - AppDefine.FARM_EFFECT_DEPTH * place);
+        }
+
+        updateAllTroutsEmptyFlag();
+
+        static void SetDepth(SceneObject? picture, float depth) => picture?.Position = picture.Position with { Z = depth };
+    }
+
+    private void _clearWorkObject()
+    {
+        SceneObject?[][] perCell =
+        [
+            farmColliders, farmFieldImages, farmObjImages, farmObjEffImages, farmGridImages, farmActionEffects,
+            farmActionEffectIcons,
+        ];
+        Array.ForEach(perCell, slots => slots.DiscardAll());
+    }
+
+    private void _setFarmCollider()
+    {
+        foreach (var land in User.m_field)
+        {
+            if (land.state == FieldEnum.Flat)
+                FarmCollider.Create_Soil(this, land.fieldId);
+            else
+                FarmCollider.Create_Field(this, land.fieldId);
+        }
+
+        User.m_putCrop.ForEach(crop => FarmCollider.Create_Crop(this, crop));
+        User.m_put_animal.ForEach(animal => FarmCollider.Create_Animal(this, animal));
+    }
+
+    /// <summary>Objects, pens and the house bring their cells with them.</summary>
+    private void _setFarmObjects()
+    {
+        foreach (var land in User.m_field.Where(land => land.state != FieldEnum.Flat))
+            FarmObjectImage.Create_Field(this, land.fieldId);
+        User.m_putCrop.ForEach(crop => FarmObjectImage.Create_Crop(this, crop));
+        User.m_putObject.ForEach(placed => FarmObjectImage.Create_Object(this, placed));
+        User.m_put_cage.ForEach(pen => FarmObjectImage.Create_Cage(this, pen));
+        User.m_put_animal.ForEach(animal => FarmObjectImage.Create_Animal(this, animal));
+        if (Kind.House is { } house && farmOwnerList is [.., var owner])
+            FarmObjectImage.Create_House(this, house, owner);
+    }
+
+    private IEnumerable<Standing> Standings()
+    {
+        foreach (var land in User.m_field.Where(land => land.state == FieldEnum.Arable))
+            yield return At(land.fieldId);
+        foreach (var placed in User.m_putObject)
+        {
+            var size = Game.getMasterObjectData(placed.objectId);
+            yield return placed.ReversalFlag
+                ? At(placed.fieldId, size.sizeY, size.sizeX)
+                : At(placed.fieldId, size.sizeX, size.sizeY);
+        }
+
+        if (house0Fields is [var front, ..])
+            yield return At(front.id, AppDefine.HOUSE_COLLIDER_XY, AppDefine.HOUSE_COLLIDER_XY);
+
+        // A pen is ordered fence by fence, as its animals stand between them.
+        foreach (var fence in User.m_put_cage.SelectMany(FarmObject.RingOf))
+            yield return At(fence.FieldId);
+        foreach (var animal in User.m_put_animal)
+            yield return At(animal.fieldId);
+
+        Standing At(int fieldId, int sizeX = 1, int sizeY = 1) =>
+            new(fieldId, GetField(fieldId).x, GetField(fieldId).y, sizeX, sizeY);
     }
 }

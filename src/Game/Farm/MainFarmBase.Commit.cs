@@ -85,6 +85,8 @@ public sealed partial class MainFarmBase
         foreach (var fieldId in marked)
         {
             // The player does not wait for effects. A cell hides when its effect ends, to take no second mark.
+            if (!isActFinish[fieldId])
+                farmColliders[fieldId]?.Get<FarmCollider>()?.ForceEndActionAnim();
             farmColliders[fieldId]?.SetActive(true);
         }
 

@@ -26,6 +26,7 @@ public sealed partial class MainFarmBase
 
     private void Tapped(Vector2 at)
     {
+        Deliver(CellsAt(at), cell => cell.OnTapped());
         if (inActionClass == ClassId.NONE && touchChecker.enable)
             SetGUIActive(true);
     }
@@ -37,11 +38,32 @@ public sealed partial class MainFarmBase
             Pin(MainView.ScreenToWorld(from), to);
             return;
         }
+
+        var length = Vector2.Distance(MainView.ScreenToWorld(from), MainView.ScreenToWorld(to));
+        var steps = Math.Max(1, (int)MathF.Ceiling(length / CellSize.Y * SwipeTestsPerCell));
+        var crossed = Enumerable.Range(0, steps + 1)
+            .Select(step => CellsAt(Vector2.Lerp(from, to, (float)step / steps)))
+            .DistinctBy(cells => cells.FirstOrDefault())
+            .ToList();
+        foreach (var cells in crossed.TakeWhile(_ => touchChecker.enable))
+            Deliver(cells, cell => cell.OnSwiped());
     }
 
     private void Pinched(float pixels, Vector2 at)
     {
         if (inActionClass is ClassId.NONE or ClassId.OBJECT)
             Zoom(pixels, at);
+    }
+
+    private List<FarmCollider> CellsAt(Vector2 point) =>
+        [.. Stage.Touch.Raycast(point).Select(hit => hit.Owner.Get<FarmCollider>()).OfType<FarmCollider>()];
+
+    /// <summary>Offers a gesture to the cells, nearest first, until one takes it.</summary>
+    private void Deliver(List<FarmCollider> cells, Action<FarmCollider> message)
+    {
+        onceProcessFlag = false;
+        foreach (var cell in cells.TakeWhile(_ => !onceProcessFlag).Where(cell => cell.Owner.IsActive))
+            message(cell);
+        onceProcessFlag = false;
     }
 }

@@ -177,5 +177,6 @@ public sealed partial class MainFarmBase
         App.loadMaskActive(false);
         CurtainDefault3D.SetActive(false);
         SetTouchEnable(true);
+        _setTroutLevelUp();
     }
 }
