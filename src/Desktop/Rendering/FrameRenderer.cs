@@ -69,7 +69,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>Puts an upright quad on whole pixels, where its raster shows without being resampled.</summary>
-    private static Matrix3x2 Snap(in DrawQuad quad, in Matrix3x2 place, Raster raster)
+    private static Matrix3x2 Snap(in DrawQuad quad, in Matrix3x2 place, Raster raster, ref Rect region)
     {
         var size = new Vector2(place.M11, place.M22);
         var exact = Vector2.CopySign(raster.Size * quad.Region.Size, size);
@@ -82,11 +82,22 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
         if (!isSlice && quad.Texture is (TextTexture or { Caption: not null }))
             return Matrix3x2.CreateScale(exact) with { Translation = Vector2.Round(place.Translation) };
 
-        // What the camera sees must glide as one; elsewhere each edge is rounded, so that neighbours still meet.
-        if (quad.Source.Stage.Layers.PassOf(quad.Source.Owner.Layer) == 0)
+        // What a roaming camera sees must glide as one.
+        var stage = quad.Source.Stage;
+        if (stage.Camera.Position != Vector2.Zero && stage.Layers.PassOf(quad.Source.Owner.Layer) == 0)
             return place;
+
+        // Each edge is rounded, so that neighbours still meet. A whole picture keeps its pixels one for one: it
+        // overlaps by the odd pixel, or repeats its last one.
         var corner = Vector2.Round(place.Translation);
-        return Matrix3x2.CreateScale(Vector2.Round(place.Translation + size) - corner) with { Translation = corner };
+        size = Vector2.Round(place.Translation + size) - corner;
+        if (region == Rect.Unit && !quad.Style.HasFlag(QuadStyle.Tiled))
+        {
+            size = Vector2.MaxMagnitude(size, exact);
+            region = Rect.Between(Vector2.Zero, size / exact);
+        }
+
+        return Matrix3x2.CreateScale(size) with { Translation = corner };
     }
 
     private static SamplerState SamplerOf(QuadStyle style) => (style & ~QuadStyle.Gray) switch
@@ -105,6 +116,8 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
             return;
         var raster = cache.Get(quad.Texture, density, quad.Style.HasFlag(QuadStyle.Gray));
         var state = new BatchState(raster.Pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
-        batch.Add(state, Snap(quad, place, raster), quad.Region, quad.Tint);
+        var region = quad.Region;
+        place = Snap(quad, place, raster, ref region);
+        batch.Add(state, place, region, quad.Tint);
     }
 }
