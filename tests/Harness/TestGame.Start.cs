@@ -72,7 +72,7 @@ public sealed partial class TestGame
         WaitForScene(SceneName.MainFarm);
     }
 
-    /// <summary>Takes a new installation through the registration, by taps, to the farm scene and its tutorial.</summary>
+    /// <summary>Takes a new installation through the registration, by taps, to the farm scene.</summary>
     public void Register(string name = "テスト", bool asWoman = false)
     {
         PassTitle();

@@ -17,7 +17,7 @@ public sealed partial class AppManager
 
     private LoadingOverlay Overlay => field ??= GUI.Add<LoadingOverlay>();
 
-    /// <summary>Shows or hides the loading overlay. Showing it also dims the screen; hiding it leaves that so.</summary>
+    /// <summary>Shows or hides the loading overlay. It dims the screen, and leaves it dimmed.</summary>
     public void loadAndServerObjActive(bool flag)
     {
         loadAndServerObj.SetActive(flag);

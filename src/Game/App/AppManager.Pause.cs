@@ -29,7 +29,7 @@ public sealed partial class AppManager
             Player.apInterval * (Player.apMax - Player.ap));
     }
 
-    /// <summary>Sends a call beside whatever the screen does. Touches are blocked until every such call is over.</summary>
+    /// <summary>Sends a call beside whatever the screen does. Touches are blocked while any such call runs.</summary>
     public void CallInBackground(string api, Action<JsonObject> onAnswer, Action? afterError = null)
     {
         var isPastActiveLoadMask = isActiveLoadMask();

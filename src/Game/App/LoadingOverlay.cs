@@ -7,6 +7,9 @@ internal sealed class LoadingOverlay : Component
     private const float ParallelMaskDepth = -10;
     private const float DegreesPerFrame = -5;
 
+    /// <summary>Lighter than a pop-up's curtain: it comes with every call, and lies on the loading pictures.</summary>
+    private const float MaskStrength = 0.4f;
+
     private QuadRenderer? circle;
     private QuadRenderer? label;
 
@@ -33,7 +36,7 @@ internal sealed class LoadingOverlay : Component
         Sheet("objBG3DShort", Indicator, LayerName.ShortMenu, IndicatorDepth);
         circle = Picture("loadCircle", "Image/GUI/Icon/load_circle");
         label = Picture("txtObj", "Image/GUI/Icon/icon_022");
-        LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha") });
+        LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha"), Alpha = MaskStrength });
         Arrange();
         foreach (var hidden in new[] { Indicator, LoadMask.Owner, ParallelMask.Owner })
             hidden.SetActive(false);
@@ -45,7 +48,7 @@ internal sealed class LoadingOverlay : Component
             circle.Owner.Rotation = (circle.Owner.Rotation + DegreesPerFrame) % 360;
     }
 
-    /// <summary>An unseen sheet that takes touches, large enough for either orientation and the farm's widest view.</summary>
+    /// <summary>An unseen sheet that takes touches, large enough for portrait and the farm's widest view.</summary>
     private static Collider Sheet(string name, SceneObject parent, int layer, float depth) =>
         new SceneObject(name, parent)
         {

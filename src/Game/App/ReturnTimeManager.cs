@@ -1,6 +1,6 @@
 namespace Wendra.Game.App;
 
-/// <summary>Asks every half hour whether a return-time period runs, and drives the status bar's button for it.</summary>
+/// <summary>Asks every half hour whether a return-time period runs, and drives its status-bar button.</summary>
 public sealed class ReturnTimeManager
 {
     private const string InfoCall = ApiNameDefine.Parallel.RETURN_TIME;

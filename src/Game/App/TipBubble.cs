@@ -21,10 +21,11 @@ internal sealed class TipBubble
         var inset = new Vector2(edges.Left, edges.Bottom) * CommonFunc.ScaleGUI;
         var size = inset + text.Bounds.Size + new Vector2(edges.Right, edges.Top) * CommonFunc.ScaleGUI;
 
-        // Level with the bird, unless a long tip would then leave the screen.
+        // Level with the bird, unless a long tip would then leave the screen; the bird hops down to the bubble's tail.
         var top = Math.Min(bird.Position.Y + size.Y / 2, view.Bounds.Max.Y);
         var bubble = view.Frame(Frame, size, Place.Center).Aligned(Anchor.UpperRight, new(bird.Bounds.Min.X, top));
         text.Aligned(Anchor.LowerLeft, bubble.Bounds.Min + inset).Nearer();
+        bird.Owner.MoveTo(new Vector2(bird.Position.X, Math.Min(bird.Position.Y, bubble.Bounds.Min.Y + inset.Y / 2)));
     }
 
     public void Remove() => view.Destroy();

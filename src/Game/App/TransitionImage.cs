@@ -1,6 +1,6 @@
 namespace Wendra.Game.App;
 
-/// <summary>The full-screen picture behind a wait: another one each time, from the downloads once there are any.</summary>
+/// <summary>The full-screen picture behind a wait: another one each time, downloaded ones if there are any.</summary>
 public sealed class TransitionImage(SceneObject parent)
 {
     public const string PATH = "/CACHE/TRANSITION/";

@@ -6,7 +6,7 @@ namespace Wendra.Game.Title;
 // The road from a tap to the game. A step that fails shows why and reloads the title, which ends the road.
 public sealed partial class TitleBase
 {
-    /// <summary>From so many archives on, a download is taken as a sign that the device has dropped the cache.</summary>
+    /// <summary>From so many archives on, a download suggests that the device has dropped the cache.</summary>
     private const int AlertArchives = 100, DebugAlertArchives = 10;
 
     private static readonly string[] OldFolders = ["AssetBundle", "Texture"];

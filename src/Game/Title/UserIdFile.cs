@@ -7,7 +7,7 @@ public static class UserIdFile
 
     private static string FullPath => StoredFiles.PathOf(CommonFunc.getUUIDFileName());
 
-    /// <summary>The id, or null for a new installation. A damaged file is set aside, where support can still find it.</summary>
+    /// <summary>The id, or null for a new installation. A damaged file is set aside for support.</summary>
     public static string? Read()
     {
         if (!Exists)

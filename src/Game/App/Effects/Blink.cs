@@ -13,7 +13,7 @@ public sealed class Blink : Component
 
     public bool alphaUpdate { get; set; }
 
-    /// <summary>Sets the degrees of phase for each frame and, with <paramref name="trans"/>, hurries the dim half.</summary>
+    /// <summary>Sets the degrees of phase for each frame, and whether and how much the dim half hurries.</summary>
     public void init(int cnt, bool trans, float magni, float minA) =>
         (addCount, transAlpha, transMagni, minAlpha) = (cnt, trans, magni, Math.Clamp(minA, 0, 1));
 

@@ -1,6 +1,6 @@
 namespace Wendra.Game.App.Scenes;
 
-/// <summary>The scene passed on the way to a farm of the other ground: it drops the old ground behind the mask.</summary>
+/// <summary>The scene on the way to a farm with the other ground: it drops the old one behind the mask.</summary>
 public sealed class RefreshBase : Component
 {
     protected override void OnStart()

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Wendra.Game.App.Services;
 
-/// <summary>A purchase that the store has charged and the game server has not answered for. Two files keep it.</summary>
+/// <summary>A purchase that the store has charged and the game server has yet to verify, kept in two files.</summary>
 public sealed record PendingPurchase(string ItemId, string Data, string Signature)
 {
     public const string ReceiptFile = "_InAppPurchase";

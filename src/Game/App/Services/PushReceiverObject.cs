@@ -16,7 +16,8 @@ public sealed class PushReceiverObject : Component
     private static void OnMessageReceived(PushMessage message)
     {
         DebugLog.Info("Received a new message from: " + message.From);
-        var (title, body) = message.Notification ?? (AppDefine.APP_TITLE, message.Data.GetValueOrDefault("message", ""));
+        var (title, body) =
+            message.Notification ?? (AppDefine.APP_TITLE, message.Data.GetValueOrDefault("message", ""));
         if (!int.TryParse(message.Data.GetValueOrDefault("notification_id"), CultureInfo.InvariantCulture, out var tag))
             tag = UntaggedNotice;
         if (body != "")

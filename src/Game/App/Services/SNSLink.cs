@@ -2,10 +2,11 @@ using Wendra.Engine.Devices;
 
 namespace Wendra.Game.App.Services;
 
-/// <summary>Shares a post. The desktop has no share sheet, so the post goes to the clipboard, ready to be pasted.</summary>
+/// <summary>Shares a post. The desktop has no share sheet, so the post goes to the clipboard.</summary>
 public static class SNSLink
 {
-    public static void postTwitter(string text, string url = "", string textureUrl = "") => Share(text, url, textureUrl);
+    public static void postTwitter(string text, string url = "", string textureUrl = "") =>
+        Share(text, url, textureUrl);
 
     public static void postFacebook(string text, string url = "", string textureUrl = "") =>
         Share(text, url, textureUrl);

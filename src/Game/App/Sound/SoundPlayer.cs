@@ -20,7 +20,7 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     /// <summary>The name of the chosen track, heard or not; empty after a stop.</summary>
     public static string CurrentMusic => Instance.curBGMPlayer?.fileName ?? "";
 
-    /// <summary>Plays an effect over whatever sounds already. False when effects are off or the name is unknown.</summary>
+    /// <summary>Plays an effect over any others. False when effects are off or the name is unknown.</summary>
     public static bool playSE(string seName)
     {
         var self = Instance;

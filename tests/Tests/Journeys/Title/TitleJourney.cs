@@ -106,6 +106,21 @@ public sealed class TitleJourney
         game.EnterFarm();
     }
 
+    [Fact]
+    public void ASlidOffStartDoesNothingAndTheSettingsButtonLeavesTheTitleUsable()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        game.Drag(game.Locate(Start), new(1100, 600));
+        Assert.Equal(0, game.Wire.Count("issue_uuid"));
+
+        game.TapEach("設定", "はい");
+        game.WaitForText(NotYet.Text);
+        Assert.Empty(Archives(game));
+        game.PassTitle();
+        Assert.Equal(SceneName.UserEntry, game.Scene);
+    }
+
     [Theory]
     [InlineData(4, 1, false)]
     [InlineData(5, 4, true)]

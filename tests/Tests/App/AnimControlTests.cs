@@ -1,0 +1,30 @@
+using Wendra.Engine.Animation;
+using Wendra.Engine.Objects;
+using Wendra.Game.App.Animation;
+using Wendra.Harness;
+
+namespace Wendra.Tests.App;
+
+public sealed class AnimControlTests
+{
+    [Fact]
+    public void AHiddenAnimationGoesOnWhereItStoppedAndTakesItsHolderWithItAtTheEnd()
+    {
+        using var game = TestGame.Bare();
+        var control = AnimControl.Create();
+        control.Load(new AnimationClip("hop", 10, []));
+        Assert.False(control.Load(""));
+        (control.autoStop, control.destroyAtEnd) = (true, true);
+        control.Play();
+        game.Step(4);
+
+        control.Show(false);
+        game.Step(20);
+        control.Show(true);
+        Assert.Equal(4, control.GetFrame());
+        game.Step(5);
+        Assert.True(control.IsPlaying);
+        game.Step();
+        Assert.False(control.Exists());
+    }
+}
