@@ -1,0 +1,80 @@
+using static Wendra.Game.Farm.Cells.Animal;
+
+namespace Wendra.Game.Farm.Hud.CellMenu;
+
+// The menus of an animal.
+public sealed partial class FarmActionView
+{
+    private static readonly (ActionNo Action, string Picture, Slot Slot)[] AnimalButtons =
+    [
+        (ActionNo.LOVE, "b_button_011", Left(2)),
+        (ActionNo.SELL, "b_button_002", Left(0)),
+        (ActionNo.FOOD, "b_button_001", Left(1)),
+        (ActionNo.ITEM, "button_155", Right(3)),
+        (ActionNo.REVERSE, "b_button_004", Right(2)),
+        (ActionNo.MOVE, "b_button_003", Right(1)),
+    ];
+
+    private static readonly Dictionary<ActionNo, string> Rearrangements = new()
+    {
+        [ActionNo.REVERSE] = "反転させたいどうぶつをタップ。",
+        [ActionNo.MOVE] = "移動させたいどうぶつをタップ。",
+    };
+
+    public void initAnimalMenuUp(Animal cell, ActionNo running, bool is_menu_btn)
+    {
+        if (User.GetPutAnimal_FieldId(cell.fieldId) is not { } animal)
+            return;
+        var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
+        foreach (var (action, picture, slot) in AnimalButtons)
+        {
+            if (is_menu_btn && action != running && (action == ActionNo.LOVE ? cell.MayLove : cell.IsKeeper))
+                AddButton(picture, slot, () => cell.OnActionBtn(action), locked);
+        }
+
+        if (running is ActionNo.SELL or ActionNo.SHIP or ActionNo.LOVE)
+            AddAnimalPanels(animal);
+    }
+
+    /// <summary>Once animals have been moved or turned, only those two modes can follow each other.</summary>
+    public void AnimalMoveActionMenu(ActionNo running)
+    {
+        foreach (var (action, picture, slot) in AnimalButtons)
+        {
+            if (action != running && Rearrangements.ContainsKey(action))
+                AddButton(picture, slot, () => OnAnimalMoveActionBtn(action));
+        }
+    }
+
+    private void OnAnimalMoveActionBtn(ActionNo action)
+    {
+        parentFarm.SetActionNo((int)action);
+        close();
+        AnimalMoveActionMenu(action);
+        DropTarget();
+        parentFarm.infoBar.ChangeExplain(Rearrangements[action]);
+    }
+
+    private void DropTarget()
+    {
+        parentFarm.HideCursor();
+        parentFarm.baseTargetFieldId = FarmCollider.NoField;
+    }
+
+    private void AddAnimalPanels(UserPutAnimal animal)
+    {
+        var master = Game.GetMasterAnimalData(animal.animalId);
+        var panel = AddInfoPanel(master.name, animal.fieldId, UnderBar);
+        if (master.IsChild() || animal.repeat > 0)
+        {
+            var timeLeft = HudText._getFarmTimeText(GetGrowthRemainTime(animal, parentFarm));
+            panel.Text("育成完了まで " + timeLeft, TextSize, (1.65, NameLine), Anchor.MiddleRight);
+        }
+
+        if (master.IsChild())
+            return;
+        var products = AddSubPanel(0.28f, centre: 0.14);
+        products.Picture("b_parts038", (0.5, 0.326), scale: 0.6f);
+        products.Text($"残り{animal.repeat}回", TextSize, (0.8, 0.32), Anchor.MiddleLeft);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Wendra.Game.Farm.Hud.CellMenu;
+
+// The menus of flat land, plowed fields and crops. Each offers the actions other than the running one.
+public sealed partial class FarmActionView
+{
+    private static readonly Dictionary<Crop.ActionNo, string> ChoreButtons = new()
+    {
+        [Crop.ActionNo.WATERING] = "button_002",
+        [Crop.ActionNo.RID] = "button_003",
+        [Crop.ActionNo.HARVST] = "button_004",
+    };
+
+    public void initSoilMenuUp(Soil soil)
+    {
+        AddButton("button_008", Right(3), soil.OnObjectBtn, Teaches(TutorialQuestKind.Plow, TutorialQuestKind.Cage));
+        var pen = AddButton("b_button_000", Left(0), soil.OnCageBtn, Teaches(TutorialQuestKind.Plow));
+        if (Teaches(TutorialQuestKind.Cage))
+            view.Over(pen).Pointer((1.1, 1.1), angle: 100);
+    }
+
+    public void initFieldMenuUp(Field field, Field.ActionNo running)
+    {
+        if (running == Field.ActionNo.PLANT)
+        {
+            AddButton("button_005", Left(0), field.OnTreadBtn, Teaches(TutorialQuestKind.Plant));
+            return;
+        }
+
+        var plant = view.Over(AddButton("button_001", Right(3), field.OnPlantBtn));
+        var costBG = plant.Over(plant.Picture("parts_001", (1, 0), Anchor.LowerRight));
+        costBG.Text($"HP - {parentFarm.ApCost(HpCost.Sow)}", TextSize, (0.6, 0.5));
+    }
+
+    public void initCropMenuUp(Crop crop, Crop.ActionNo running)
+    {
+        var locked = Teaches(TutorialQuestKind.Harvest);
+        var chore = crop.MostPressing;
+        if (chore != running && ChoreButtons.TryGetValue(chore, out var picture))
+            AddButton(picture, Right(crop.IsRipe ? 3 : 2), () => crop.OnActionBtn(chore), locked);
+
+        if (!crop.IsRipe && crop.OwnsLand)
+        {
+            if (running != Crop.ActionNo.REMOVE)
+                AddButton("button_330", Left(0), () => crop.OnActionBtn(Crop.ActionNo.REMOVE), locked);
+            if (running != Crop.ActionNo.ITEM)
+                AddButton("button_155", Right(3), crop.OnItemBtn, locked);
+        }
+
+        if (running != Crop.ActionNo.REMOVE && (chore != Crop.ActionNo.NONE || crop.OwnsLand))
+            AddCropPanels(crop.status, crop.elapsedTime);
+    }
+
+    private void AddCropPanels(UserPutCrop crop, int elapsedTime)
+    {
+        var growthLeft = (int)(crop.maxGrowth - (elapsedTime + crop.growth));
+        AddInfoPanel(Game.getMasterCropData(crop.cropId).name, crop.fieldId, UnderBar)
+            .Text("収穫まで " + HudText._getFarmTimeText(growthLeft), TextSize, (1.2, NameLine), Anchor.MiddleLeft);
+        if (crop.careTime <= elapsedTime)
+            return;
+
+        var care = AddSubPanel(0.35f, centre: 0.18);
+        care.Picture("b_parts042", (0.6, 0.322), scale: 0.5f);
+        care.Text("残り" + HudText._getFarmTimeText(Math.Max(1, (int)crop.careTime - elapsedTime)), TextSize, (1.16, 0.33));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Wendra.Game.Farm.Hud.CellMenu;
+
+// The panels at the left edge. What stands on them is placed in fractions of their left caps.
+public sealed partial class FarmActionView
+{
+    private const float PanelWidth = 0.57f;
+    private const double NameLine = 0.46;
+
+    /// <summary>A panel's height above the middle of the screen: under the information bar, or in its place.</summary>
+    private const double UnderBar = 0.26, AtTop = 0.35;
+
+    /// <summary>Adds the panel with a thing's name and its land's level, and returns the left cap.</summary>
+    private GuiView AddInfoPanel(string name, int fieldId, double lift)
+    {
+        var cap = AddBar("b_parts005", PanelWidth, (-0.01, 0.5 + lift));
+        cap.Text(name, TextSize, (0.34, NameLine), Anchor.MiddleLeft).ShrunkToFit(cap.Width * 0.66f);
+
+        var gauge = TroutLevelGauge.getScale() * new Vector2(0.78f, 0.55f);
+        TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), User.getUserField(fieldId), withPanel: false);
+        return cap;
+    }
+
+    /// <summary>Adds the small panel under the first, and returns its left cap.</summary>
+    private GuiView AddSubPanel(float width, double centre) => AddBar("b_parts021", width, (centre - width / 2, 0.61));
+
+    private GuiView AddBar(string picture, float width, Place leftEnd)
+    {
+        var bar = view.Over(view.Frame(picture, new Vector2(view.Width * width, 0), leftEnd, Anchor.MiddleLeft));
+        var capWidth = AppTextureData.BordersOf(picture).Left * CommonFunc.ScaleGUI;
+        return bar.Part(bar.Size with { X = capWidth }, (0, 0.5), Anchor.MiddleLeft);
+    }
+}

@@ -1,0 +1,99 @@
+using static Wendra.Game.Farm.Cells.PlacedCell;
+
+namespace Wendra.Game.Farm.Hud.CellMenu;
+
+// The menus of objects, pens and the house, and the bar of edit modes.
+public sealed partial class FarmActionView
+{
+    private static readonly EditMode[] EditModes =
+    [
+        new(ActionNo.SETUP, "button_007", Right(1), cell => cell.OnSetupBtn()),
+        new(ActionNo.MOVE, "button_083", Right(2), cell => cell.OnMoveBtn()),
+        new(ActionNo.REVERSE, "button_009", Right(3), cell => cell.OnReversBtn()),
+        new(ActionNo.REMOVE, "button_006", Left(0), cell => cell.OnRemoveBtn()),
+        new(ActionNo.REMOVE_ALL, "button_370", Left(1), cell => cell.OnRemoveAllBtn()),
+    ];
+
+    /// <summary>The menu of a pen. With <paramref name="otherFlag"/> the player may only look.</summary>
+    public void CageMenuUp(PlacedCell cell, bool otherFlag)
+    {
+        var pen = Game.GetMasterCageData(cell.targetId);
+        PlacedMenuUp(cell, otherFlag, ItemKind.Cage, pen.name, Math.Max(0, pen.productUp));
+    }
+
+    public void objectMenuUp(PlacedCell cell, bool otherFlag)
+    {
+        var id = cell.targetId;
+        var bonus = CommonFunc.checkObjectEffect(id, EventKind.ObjectHarvest) ? CommonFunc.getObjectHarvestUp(id) : 0;
+        PlacedMenuUp(cell, otherFlag, ItemKind.Object, Game.getMasterObjectData(id).name, bonus);
+    }
+
+    public void houseMenuUp(HouseObject house)
+    {
+        var farmType = parentFarm.Kind.Type;
+        AddBackButton(house);
+        AddButton("button_157", Left(0), house.OnWarehouseBtn);
+        if (farmType != FarmType.Couple)
+        {
+            AddButton("button_156", Right(2), house.OnFieldBtn);
+            AddButton("button_302", Right(3), house.OnFieldLevelBtn);
+        }
+
+        var most = farmType switch
+        {
+            FarmType.Couple => AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
+            FarmType.Resort => AppDefine.FARM_RESORT_FIELD_LEVEL_MAX,
+            _ => AppDefine.FARM_OWN_FIELD_LEVEL_MAX,
+        };
+        view.Over(view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft))
+            .Text($"牧場拡張(現在{User.m_farmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
+    }
+
+    /// <summary>The bar of edit modes. The running mode's button stays pressed, and takes no tap.</summary>
+    public void EditModesUp(PlacementKind kind)
+    {
+        var locked = kind == PlacementKind.Cage && Teaches(TutorialQuestKind.Cage);
+        foreach (var mode in EditModes)
+        {
+            var isRunning = parentFarm.inActionClass == kind.ClassId && parentFarm.actionNo == (int)mode.Action;
+            var button = AddButton(mode.Picture, mode.Slot, () => SwitchMode(kind, mode.Action), locked || isRunning);
+            if (isRunning)
+                button.Solid().ChangeTexture(GUI3DTextureBase.PressedLook);
+        }
+    }
+
+    private void PlacedMenuUp(PlacedCell cell, bool otherFlag, ItemKind kind, string name, int bonus)
+    {
+        AddBackButton(cell);
+        foreach (var mode in otherFlag ? [] : EditModes)
+            AddButton(mode.Picture, mode.Slot, () => mode.Begin(cell));
+
+        var effect = $"{CommonFunc.getItemKindName(kind, cell.targetId)} {HudText.Bonus(bonus)}".TrimEnd();
+        AddInfoPanel(name, cell.fieldId, AtTop).Text(effect, TextSize, (1.5, NameLine), Anchor.MiddleRight);
+    }
+
+    private void SwitchMode(PlacementKind kind, ActionNo mode)
+    {
+        parentFarm.SetIsAction(kind.ClassId);
+        parentFarm.SetActionNo((int)mode);
+        close();
+        EditModesUp(kind);
+        if (mode == ActionNo.REMOVE_ALL)
+            kind.RemoveAll(parentFarm);
+        else
+            parentFarm.infoBar.ChangeExplain(kind.Prompt((int)mode));
+        _initTargetInfo();
+    }
+
+    private void _initTargetInfo()
+    {
+        DropTarget();
+        parentFarm.SetActionTargetId(FarmCollider.NoField);
+        parentFarm.ClearGridImages();
+        if (parentFarm.IsTargetPutError())
+            FarmObject.setTargetErrorGridView(parentFarm, parentFarm.GetTargetPutErrorFieldId());
+    }
+
+    /// <summary>An edit mode, its button, and the cell's way of beginning it.</summary>
+    private sealed record EditMode(ActionNo Action, string Picture, Slot Slot, Action<PlacedCell> Begin);
+}

@@ -1,0 +1,39 @@
+namespace Wendra.Game.Farm.Hud.CellMenu;
+
+/// <summary>The menu of a tapped cell: buttons along both edges of the screen, and a panel about the cell.</summary>
+public sealed partial class FarmActionView(MainFarmBase parentFarm)
+{
+    private const int TextSize = 40;
+    private const float Depth = -3;
+
+    /// <summary>The heights of the right column's places, from the top down.</summary>
+    private static readonly double[] RightRows = [0.61, 0.46, 0.31, 0.16];
+
+    /// <summary>The heights of the left column's places, from the bottom up.</summary>
+    private static readonly double[] LeftRows = [0.16, 0.31, 0.46];
+
+    private readonly GuiView view = new(parentFarm.GUIBtn, LayerName.GUI, Depth, nameof(FarmActionView));
+
+    private static AppGameData Game => AppFunc.getGameData();
+    private static AppUserData User => AppFunc.getUserData();
+
+    public void close() => view.Clear();
+
+    private static Slot Right(int position) => new((1, RightRows[position]), Anchor.MiddleRight);
+
+    private static Slot Left(int position) => new((0, LeftRows[position]), Anchor.MiddleLeft);
+
+    /// <summary>The tutorial keeps the player to the action that it teaches.</summary>
+    private static bool Teaches(params ReadOnlySpan<TutorialQuestKind> steps) => steps.Contains(Game.m_tutorialKindId);
+
+    /// <summary>Adds a button. The cell's handler plays the sound, as it may refuse.</summary>
+    private GUI3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
+        ? view.Picture(Pictures.Looks(picture), slot.At, slot.Anchor).Named(picture)
+        : view.Button(picture, slot.At, null, onTap, slot.Anchor);
+
+    private void AddBackButton(FarmCollider cell) =>
+        AddButton("button_010", new Slot((1, 1), Anchor.UpperRight), cell.OnBackBtn);
+
+    /// <summary>A place at the edge of the screen, and the side of a button that touches it.</summary>
+    private readonly record struct Slot(Place At, Anchor Anchor);
+}
