@@ -55,3 +55,4 @@ global using Wendra.Game.Farm.Scenery;
 global using Wendra.Game.Farm.Hud;
 global using Wendra.Game.Farm.Hud.Bars;
 global using Wendra.Game.Farm.Hud.Windows;
+global using Wendra.Game.Farm.Hud.CellMenu;

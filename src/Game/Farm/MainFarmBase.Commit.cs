@@ -137,6 +137,7 @@ public sealed partial class MainFarmBase
         Array.Clear(isActFinish);
         Array.Clear(isWarmDelete);
         farm_cursor.SetActive(false);
+        farmActionView.close();
         infoBar.Hide();
         App.miniMesWnd.Hide();
     }

@@ -3,6 +3,7 @@ namespace Wendra.Game.Farm;
 // What is drawn over the farm. Each piece is made, hidden, when it is first asked for.
 public sealed partial class MainFarmBase
 {
+    public FarmActionView farmActionView => field ??= new FarmActionView(this);
     public InfomationBar infoBar => field ??= GuiScreen.Instantiate(GUI, new InfomationBar(this));
     public FarmUpGUI upGUI => field ??= GuiScreen.Instantiate(GUI, new FarmUpGUI(this));
     public FarmDownGUI downGUI => field ??= GuiScreen.Instantiate(GUI, new FarmDownGUI(this));

@@ -175,7 +175,7 @@ public sealed partial class Animal
         if (parentFarm.IsAnimalTransAction)
             return;
         MenuDown();
-        parentFarm.ShowAnimalMoveMenu((ActionNo)parentFarm.actionNo);
+        parentFarm.farmActionView.AnimalMoveActionMenu((ActionNo)parentFarm.actionNo);
         parentFarm.AnimalTransAction();
     }
 }

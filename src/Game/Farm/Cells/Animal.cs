@@ -10,9 +10,9 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
 
     private AnimalClock? Clock => User.GetPutAnimal_FieldId(fieldId) is { } animal ? ClockOf(animal, parentFarm) : null;
 
-    private bool IsKeeper => checkUserFarmActionAnimal(is_friend: false);
+    public bool IsKeeper => checkUserFarmActionAnimal(is_friend: false);
 
-    private bool MayLove => checkUserFarmActionAnimal(is_friend: true);
+    public bool MayLove => checkUserFarmActionAnimal(is_friend: true);
 
     public static int GetGrowthRemainTime(UserPutAnimal animal, MainFarmBase farm) =>
         ClockOf(animal, farm).GrowthRemainTime;
@@ -173,7 +173,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     {
         Begin(action);
         ShowCursor();
-        parentFarm.ShowAnimalMenu(this, action, withButtons);
+        parentFarm.farmActionView.initAnimalMenuUp(this, action, withButtons);
     }
 
     private void Begin(ActionNo action)

@@ -31,7 +31,7 @@ internal static class CellFlow
         {
             farm.HideCursor();
             farm.ClearGridImages();
-            farm.CloseCellMenu();
+            farm.farmActionView.close();
             farm.HideStockMenus();
             farm.EnableMainGUI(true);
             farm.SetIsAction(FarmObject.ClassId.NONE);
@@ -54,7 +54,7 @@ internal static class CellFlow
 
         private void ClearScreen()
         {
-            farm.CloseCellMenu();
+            farm.farmActionView.close();
             farm.SetGUIActive(false);
             ShortMenuFunc.setShortMenuActive(false);
             FarmObject.troutLevelUpAnimationClear(farm);

@@ -39,7 +39,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     private bool MayHelp => Game.m_selectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
 
     /// <summary>The action that a tap starts.</summary>
-    private ActionNo MostPressing => this switch
+    public ActionNo MostPressing => this switch
     {
         { HasBird: true } => ActionNo.NONE,
         { status.warmFlag: true } => MayHelp ? ActionNo.RID : ActionNo.NONE,
@@ -99,7 +99,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         Begin(action);
         parentFarm.Announce(Chores.TryGetValue(action, out var chore) ? CostText(chore) : RemoveText, LargeFont);
-        parentFarm.ShowCropMenu(this, action);
+        parentFarm.farmActionView.initCropMenuUp(this, action);
     }
 
     private void Begin(ActionNo action)

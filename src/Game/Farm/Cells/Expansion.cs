@@ -3,7 +3,6 @@ namespace Wendra.Game.Farm.Cells;
 /// <summary>The three expansions that diamonds buy: what their windows say, and their requests.</summary>
 internal static class Expansion
 {
-    private const string BuyDiamonds = "ダイヤが足りません\nダイヤを購入しますか？";
     private const int NotForSale = -1;
 
     private static AppUserData User => AppFunc.getUserData();
@@ -13,7 +12,8 @@ internal static class Expansion
     {
         var farm = cell.parentFarm;
         farm.MakeWayForMenu();
-        farm.OpenWarehouseWindow(GoToShop, () => Buy(farm, "house.extend_item_capacity", [], Bought), farm.LeaveCell);
+        farm.addWarehouseWnd.Disp(
+            GoToShop, () => Buy(farm, "house.extend_item_capacity", [], Bought), farm.LeaveCell);
 
         void Bought(JsonObject answer)
         {
@@ -26,7 +26,7 @@ internal static class Expansion
     {
         var farm = house.parentFarm;
         farm.MakeWayForMenu();
-        farm.OpenFieldWindow(FieldOffer(() => Buy(farm, "house.extend_farm_field", [], Bought)), house.OnBackBtn);
+        farm.addFieldWnd.Disp(FieldOffer(() => Buy(farm, "house.extend_farm_field", [], Bought)), farm.LeaveCell);
 
         void Bought(JsonObject answer)
         {
@@ -40,7 +40,7 @@ internal static class Expansion
         var farm = house.parentFarm;
         farm.MakeWayForMenu();
         var offer = LandOffer(farm.farmFieldLevelPrice, () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, Bought));
-        farm.OpenLandWindow(offer, house.OnBackBtn);
+        farm.addFieldLevelWnd.Disp(offer, farm.LeaveCell);
 
         void Bought(JsonObject answer)
         {
@@ -49,19 +49,19 @@ internal static class Expansion
         }
     }
 
-    private static Offer FieldOffer(Action buy)
+    private static ExpansionOffer FieldOffer(Action buy)
     {
         if (User.m_user.farmMax >= AppDefine.PLAYER_MAX_FIELD)
-            return new("畑の数が最大のため\nこれ以上増やすことは\nできません", "", Yes: null, IsMax: true);
+            return ExpansionOffer.Maximum("畑の数が最大のため\nこれ以上増やすことは\nできません");
         var price = $"増やすには\n{AppDefine.ADD_FIELD_GOLD}ダイヤ 必要です";
         if (User.m_user.gold < AppDefine.ADD_FIELD_GOLD)
-            return new(price, BuyDiamonds, WithSound("tap", GoToShop));
+            return ExpansionOffer.Short(price, GoToShop);
         var level = AppDefine.ADD_FIELD_LEVEL_INTERVAL * (User.m_house.fieldCapStep + 1);
         var question = User.m_user.level < level ? $"増やすには\n牧場レベルが{level}以上必要です" : "畑を増やしますか？";
-        return new(price, question, WithSound("ok", buy));
+        return new(price, question, buy);
     }
 
-    private static Offer LandOffer(int price, Action buy)
+    private static ExpansionOffer LandOffer(int price, Action buy)
     {
         var (level, most) = (User.m_farmFieldLevel + 1, AppDefine.FARM_OWN_FIELD_LEVEL_MAX);
         var size = $"(現在{level}段階        \n/最大{most}段階)";
@@ -72,17 +72,11 @@ internal static class Expansion
         }
 
         if (price == NotForSale || level >= most)
-            return new("牧場拡張が最大のため\nこれ以上拡張することは\nできません", "", Yes: null, IsMax: true);
+            return ExpansionOffer.Maximum("牧場拡張が最大のため\nこれ以上拡張することは\nできません");
         return User.m_user.gold < price
-            ? new(size, $"{price}ダイヤで拡張できます\n{BuyDiamonds}", WithSound("tap", GoToShop))
-            : new(size, $"{price}ダイヤで拡張できます\n牧場拡張しますか？", WithSound("ok", buy));
+            ? ExpansionOffer.Short(size, GoToShop, $"{price}ダイヤで拡張できます\n{ExpansionOffer.BuyDiamonds}")
+            : new(size, $"{price}ダイヤで拡張できます\n牧場拡張しますか？", buy);
     }
-
-    private static Action WithSound(string sound, Action action) => () =>
-    {
-        SoundPlayer.playSE(sound);
-        action();
-    };
 
     private static void GoToShop()
     {
@@ -122,7 +116,4 @@ internal static class Expansion
         if (toast is not null)
             AppManager.GetAppManager().RiseMessagePop(toast);
     }
-
-    /// <summary>The two texts of an expansion window, and what its yes button does, if it has one.</summary>
-    internal sealed record Offer(string First, string Second, Action? Yes, bool IsMax = false);
 }

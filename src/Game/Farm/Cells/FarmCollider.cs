@@ -35,7 +35,7 @@ public abstract partial class FarmCollider : Component
     protected bool IsPlayersFarm => parentFarm.userData.id == User.m_user.id;
 
     /// <summary>Whether the player may work the land and take its crops.</summary>
-    protected bool OwnsLand => Game.m_selectFarmType switch
+    public bool OwnsLand => Game.m_selectFarmType switch
     {
         FarmType.Couple or FarmType.Resort => IsPlayersFarm,
         FarmType.Friend => false,
@@ -109,7 +109,7 @@ public abstract partial class FarmCollider : Component
             ForceEndActionAnim();
     }
 
-    protected void MenuDown() => parentFarm.CloseCellMenu();
+    protected void MenuDown() => parentFarm.farmActionView.close();
 
     /// <summary>Takes a step unless the cell is marked or a rule is broken. A tap has no bulk step.</summary>
     private protected BulkResult Attempt(BulkStep? bulk, Action step, params Rule[] rules)

@@ -26,24 +26,6 @@ internal static class FarmScreens
 
         public void HideInfoBar() => farm.infoBar.Hide();
 
-        public void CloseCellMenu() { }
-
-        public void ShowSoilMenu(Soil cell) { }
-
-        public void ShowFieldMenu(Field cell, Field.ActionNo running) { }
-
-        public void ShowCropMenu(Crop cell, Crop.ActionNo running) { }
-
-        public void ShowAnimalMenu(Animal cell, Animal.ActionNo running, bool withButtons) { }
-
-        public void ShowAnimalMoveMenu(Animal.ActionNo running) { }
-
-        public void ShowPlacedMenu(PlacedCell cell, bool otherFlag) { }
-
-        public void ShowEditModes(PlacementKind kind) { }
-
-        public void ShowHouseMenu(HouseObject cell) { }
-
         public void OpenSeedMenu(Field cell) => farm.NoMenuYet();
 
         public void OpenObjectMenu(Soil cell) => farm.NoMenuYet();
@@ -57,14 +39,6 @@ internal static class FarmScreens
         public void OpenItemMenu(FarmCollider cell, ItemCategoryEnum category, Action onYes) => farm.NoMenuYet();
 
         public void HideStockMenus() { }
-
-        public void OpenWarehouseWindow(Action shop, Action yes, Action no) => farm.addWarehouseWnd.Disp(shop, yes, no);
-
-        public void OpenFieldWindow(Expansion.Offer offer, Action end) =>
-            farm.addFieldWnd.Disp(offer.First, offer.Second, offer.Yes, end, offer.IsMax);
-
-        public void OpenLandWindow(Expansion.Offer offer, Action end) =>
-            farm.addFieldLevelWnd.Disp(offer.First, offer.Second, offer.Yes, end, offer.IsMax);
 
         public void HideExpansionWindows()
         {

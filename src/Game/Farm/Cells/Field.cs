@@ -72,7 +72,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         SoundPlayer.playSE("tap");
         parentFarm.BeginAction(FarmObject.ClassId.FIELD, (int)action);
         parentFarm.Announce(text);
-        parentFarm.ShowFieldMenu(this, action);
+        parentFarm.farmActionView.initFieldMenuUp(this, action);
     }
 
     private string PlantText(string gap = "") =>

@@ -27,7 +27,7 @@ public sealed class HouseObject : FarmCollider
         if (parentFarm.inActionClass != FarmObject.ClassId.NONE || !IsAtHome)
             return;
         SoundPlayer.playSE("tap");
-        parentFarm.ShowHouseMenu(this);
+        parentFarm.farmActionView.houseMenuUp(this);
         parentFarm.DisableMainGUI();
         parentFarm.ShowCursor(baseFieldId);
         FarmObject.troutLevelUpAnimationClear(parentFarm);

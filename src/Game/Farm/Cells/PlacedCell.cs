@@ -112,7 +112,7 @@ public abstract class PlacedCell : FarmCollider
         parentFarm.PreAction();
         SoundPlayer.playSE("tap");
         parentFarm.SetSelectId(targetId);
-        parentFarm.ShowPlacedMenu(this, otherFlag: !_checkUserFarmAction());
+        parentFarm.farmActionView.PlacedMenuUp(this, otherFlag: !_checkUserFarmAction());
         FarmObject.Highlight(parentFarm, thing, fits: true);
     }
 

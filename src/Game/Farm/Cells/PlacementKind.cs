@@ -55,7 +55,7 @@ public abstract class PlacementKind
     {
         farm.BeginAction(ClassId, (int)mode);
         farm.Announce(WithStock(Prompt((int)mode), id));
-        farm.ShowEditModes(this);
+        farm.farmActionView.EditModesUp(this);
     }
 
     internal void SetUp(MainFarmBase farm, int fieldId, int id)

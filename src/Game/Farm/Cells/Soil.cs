@@ -48,7 +48,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         SoundPlayer.playSE("tap");
         parentFarm.BeginAction(FarmObject.ClassId.SOIL, (int)ActionNo.PLOW);
         parentFarm.Announce($"{PlowCount} 畑1つにつきHP -{parentFarm.ApCost(HpCost.Plow)}");
-        parentFarm.ShowSoilMenu(this);
+        parentFarm.farmActionView.initSoilMenuUp(this);
     }
 
     public void OnObjectYes() => StartSetup(PlacementKind.Object);

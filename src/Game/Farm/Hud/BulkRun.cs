@@ -11,14 +11,14 @@ public static class BulkRun
     public static IEnumerator<Wait> bulkAction(MainFarmBase farm)
     {
         var app = AppManager.GetAppManager();
-        var animation = ConfigFileSetting.LoadOrCreate<BulkActionSetting>(BulkActionSetting.FileName).animation;
+        var setting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
         var done = 0;
         app.loadMaskActive(true, true);
         for (var fieldId = 0; fieldId < farm.farmColliders.Length; fieldId++)
         {
             if (farm.isAction[fieldId] || farm.farmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
                 continue;
-            var result = cell.BulkAction(new BulkStep(done, animation, PlaySE: done % YIELD_RETURN_NUM == 0));
+            var result = cell.BulkAction(new BulkStep(done, setting.animation, done % YIELD_RETURN_NUM == 0));
             if (result == BulkResult.Break)
                 break;
             if (result == BulkResult.Failed)

@@ -85,7 +85,5 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
         sliding.LocalPosition = new Vector3(0, next < initPosY * Snap ? 0 : next, 0);
     }
 
-    private void OnBulk()
-    {
-    }
+    private void OnBulk() => parentFarm.StartRoutine(BulkRun.bulkAction(parentFarm));
 }

@@ -47,6 +47,7 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
     private void SwitchLandLevels()
     {
         parentFarm.isTroutViewFlag = !parentFarm.isTroutViewFlag;
+        FarmObject.setTroutAnimatioIsActive(parentFarm, parentFarm.isTroutViewFlag);
         Refresh();
     }
 }

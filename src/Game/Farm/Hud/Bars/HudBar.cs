@@ -58,6 +58,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     /// <summary>Runs the action of a tap. Whatever is tapped, the land-level markers stop celebrating.</summary>
     protected void Push(Action action)
     {
+        FarmObject.troutLevelUpAnimationClear(farm);
         action();
     }
 }

@@ -14,18 +14,16 @@ public sealed partial class FarmActionView
         new(ActionNo.REMOVE_ALL, "button_370", Left(1), cell => cell.OnRemoveAllBtn()),
     ];
 
-    /// <summary>The menu of a pen. With <paramref name="otherFlag"/> the player may only look.</summary>
-    public void CageMenuUp(PlacedCell cell, bool otherFlag)
+    /// <summary>The menu of an object or a pen. With <paramref name="otherFlag"/> the player may only look.</summary>
+    public void PlacedMenuUp(PlacedCell cell, bool otherFlag)
     {
-        var pen = Game.GetMasterCageData(cell.targetId);
-        PlacedMenuUp(cell, otherFlag, ItemKind.Cage, pen.name, Math.Max(0, pen.productUp));
-    }
+        AddBackButton(cell);
+        foreach (var mode in otherFlag ? [] : EditModes)
+            AddButton(mode.Picture, mode.Slot, () => mode.Begin(cell));
 
-    public void objectMenuUp(PlacedCell cell, bool otherFlag)
-    {
-        var id = cell.targetId;
-        var bonus = CommonFunc.checkObjectEffect(id, EventKind.ObjectHarvest) ? CommonFunc.getObjectHarvestUp(id) : 0;
-        PlacedMenuUp(cell, otherFlag, ItemKind.Object, Game.getMasterObjectData(id).name, bonus);
+        var (kind, name, bonus) = cell is Cage ? DescribePen(cell.targetId) : DescribeObject(cell.targetId);
+        var effect = $"{CommonFunc.getItemKindName(kind, cell.targetId)} {HudText.Bonus(bonus)}".TrimEnd();
+        AddInfoPanel(name, cell.fieldId, AtTop).Text(effect, TextSize, (1.5, NameLine), Anchor.MiddleRight);
     }
 
     public void houseMenuUp(HouseObject house)
@@ -62,14 +60,16 @@ public sealed partial class FarmActionView
         }
     }
 
-    private void PlacedMenuUp(PlacedCell cell, bool otherFlag, ItemKind kind, string name, int bonus)
+    private static (ItemKind Kind, string Name, int Bonus) DescribePen(int id)
     {
-        AddBackButton(cell);
-        foreach (var mode in otherFlag ? [] : EditModes)
-            AddButton(mode.Picture, mode.Slot, () => mode.Begin(cell));
+        var pen = Game.GetMasterCageData(id);
+        return (ItemKind.Cage, pen.name, Math.Max(0, pen.productUp));
+    }
 
-        var effect = $"{CommonFunc.getItemKindName(kind, cell.targetId)} {HudText.Bonus(bonus)}".TrimEnd();
-        AddInfoPanel(name, cell.fieldId, AtTop).Text(effect, TextSize, (1.5, NameLine), Anchor.MiddleRight);
+    private static (ItemKind Kind, string Name, int Bonus) DescribeObject(int id)
+    {
+        var bonus = CommonFunc.checkObjectEffect(id, EventKind.ObjectHarvest) ? CommonFunc.getObjectHarvestUp(id) : 0;
+        return (ItemKind.Object, Game.getMasterObjectData(id).name, bonus);
     }
 
     private void SwitchMode(PlacementKind kind, ActionNo mode)
@@ -92,6 +92,7 @@ public sealed partial class FarmActionView
         parentFarm.ClearGridImages();
         if (parentFarm.IsTargetPutError())
             FarmObject.setTargetErrorGridView(parentFarm, parentFarm.GetTargetPutErrorFieldId());
+        parentFarm.ChangePhase(MainFarmBase.Phase.ObjInit);
     }
 
     /// <summary>An edit mode, its button, and the cell's way of beginning it.</summary>

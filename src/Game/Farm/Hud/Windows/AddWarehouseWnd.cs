@@ -25,11 +25,11 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
         var question = user.m_user.level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
 
         if (step >= AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP)
-            Disp("拡張回数が最大のため\nこれ以上拡張することは\nできません", "", null, no_callback, isMax: true);
+            Disp(ExpansionOffer.Maximum("拡張回数が最大のため\nこれ以上拡張することは\nできません"), no_callback);
         else if (user.m_user.gold < AppDefine.ADD_WAREHOUSE_GOLD)
-            Disp(price, "ダイヤが足りません\nダイヤを購入しますか？", shop_callback, no_callback, isMax: false, "tap");
+            Disp(ExpansionOffer.Short(price, shop_callback), no_callback);
         else
-            Disp(price, question, yes_callback, no_callback, isMax: false);
+            Disp(new ExpansionOffer(price, question, yes_callback), no_callback);
     }
 
     protected override void AddTitle(GuiView view, Place at)

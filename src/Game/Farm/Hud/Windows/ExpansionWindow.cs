@@ -6,7 +6,8 @@ public abstract class ExpansionWindow : SlidePopup
     private const int WrapSize = 50;
     private const float WrapShare = 0.95f;
 
-    private Offer offer = new("", "", null, () => { }, IsMax: false);
+    private ExpansionOffer offer = ExpansionOffer.Maximum("");
+    private Action? declined;
 
     protected override PopupShape Shape => new(0.40375f, 0.87291f, Layer: LayerName.GUI);
 
@@ -19,15 +20,9 @@ public abstract class ExpansionWindow : SlidePopup
     protected virtual double ButtonY => 0.15;
 
     /// <summary>Asks the question. After Yes the window stays until its opener hides it.</summary>
-    /// <param name="exptext1">The price, or why there is none.</param>
-    /// <param name="exptext2">The question.</param>
-    /// <param name="yes">Null when there is nothing to buy.</param>
-    /// <param name="end">Runs as the player declines.</param>
-    /// <param name="isMax">No expansion is left, so none is described.</param>
-    /// <param name="yesSound">The sound of the yes button.</param>
-    public void Disp(string exptext1, string exptext2, Action? yes, Action end, bool isMax, string yesSound = "ok")
+    public void Disp(ExpansionOffer terms, Action onDeclined)
     {
-        offer = new Offer(exptext1, exptext2, yes, end, isMax) { YesSound = yesSound };
+        (offer, declined) = (terms, onDeclined);
         Open();
     }
 
@@ -50,12 +45,7 @@ public abstract class ExpansionWindow : SlidePopup
     private void Decline()
     {
         Hide();
-        offer.End();
-    }
-
-    private sealed record Offer(string Price, string Question, Action? Yes, Action End, bool IsMax)
-    {
-        public string? YesSound { get; init; }
+        declined?.Invoke();
     }
 }
 
