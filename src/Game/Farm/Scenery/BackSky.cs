@@ -1,14 +1,88 @@
+using Wendra.Art.Scenery;
+
 namespace Wendra.Game.Farm.Scenery;
 
 /// <summary>The sky behind the farm and the weather that falls on it.</summary>
-public sealed class BackSky : Component
+public sealed class BackSky(MainFarmBase parentBase) : Component
 {
-    public static BackSky Instantiate(MainFarmBase parent) => new SceneObject(nameof(BackSky), parent.Owner).Add<BackSky>();
+    private const float SkyDepth = 510;
+    private const float EffectDepth = 50;
+    private const float LightDepth = BackLand.Depth - 1;
 
-    public void setActive(bool isActive) => Owner.SetActive(isActive);
+    /// <summary>Wider and higher than any farm's scroll rectangle.</summary>
+    private static readonly Vector2 WholeWorld = new(4000, 2400);
+
+    private readonly FarmCountry country = FarmCountry.Of(parentBase.Kind.Type);
+
+    private static AppManager App => AppManager.GetAppManager();
+
+    public static BackSky Instantiate(MainFarmBase parent) =>
+        new SceneObject(nameof(BackSky), parent.Owner).Add(new BackSky(parent));
+
+    /// <summary>Shows a fine sky, which stays until the forecast is known.</summary>
+    public void setActive(bool isActive)
+    {
+        Owner.SetActive(isActive);
+        if (!isActive)
+            return;
+
+        // A kept sky was fitted to another farm's horizon.
+        Discard(ref App.FarmSkyBg);
+        Show(WeatherLook.Of(WeatherEnum.Sunny));
+    }
 
     /// <summary>Shows today's weather or, once the day has changed, tomorrow's. Without that row nothing changes.</summary>
     public void changeWeather(IReadOnlyList<WeatherForecastInfo> infoList, bool weatherChangeFlag)
     {
+        if (infoList.ElementAtOrDefault(weatherChangeFlag ? 1 : 0) is not { forecast: var weather })
+            return;
+        if (weather != WeatherEnum.Event)
+            Show(WeatherLook.Of(weather));
+        App.FarmSkyBg?.SetActive(weather != WeatherEnum.Event);
+        App.FarmSkyEffect?.SetActive(weather != WeatherEnum.Event);
+    }
+
+    private static void Discard(ref SceneObject? model)
+    {
+        model?.SetActive(false);
+        model?.Destroy();
+        model = null;
+    }
+
+    private static SceneObject? createSkyEffect(WeatherLook look)
+    {
+        if (look.EffectName is null)
+            return null;
+        var effect = new SceneObject(look.EffectName, App.Owner);
+        foreach (var fall in look.Falls)
+            SceneryPart.Add(effect, fall.Drawing, EffectDepth, new FallRenderer(fall));
+        return effect;
+    }
+
+    private void Show(WeatherLook look)
+    {
+        if (App.FarmSkyBg?.Name == look.SkyName)
+            return;
+        Discard(ref App.FarmSkyBg);
+        Discard(ref App.FarmSkyEffect);
+        App.FarmSkyBg = createSkyBG(look);
+        App.FarmSkyEffect = createSkyEffect(look);
+    }
+
+    private SceneObject createSkyBG(WeatherLook look)
+    {
+        var sky = new SceneObject(look.SkyName, App.Owner);
+        var horizon = country.Landscape.Horizon;
+        var (bottom, top) = (horizon - 1, country.ScrollRect(0).Top + 1);
+        var air = new QuadRenderer { Texture = Prop.Named(look.Drawing).Texture, Size = WholeWorld with { Y = top - bottom } };
+        SceneryPart.Add(sky, "air", SkyDepth + 1, air, (top + bottom) / 2);
+        AddProps($"{look.Drawing}-things", SkyDepth);
+        if (look.HasCloudShadows)
+            AddProps("cloud-shadows", LightDepth);
+        SceneryPart.Add(sky, "light", LightDepth, new QuadRenderer { Texture = SolidTexture.White, Color = look.Light, Size = WholeWorld });
+        return sky;
+
+        void AddProps(string group, float depth) => SceneryPart.Add(
+            sky, group, depth, new PropRenderer(() => PlacedProp.In(group)) { Wind = look.Wind * SceneryPart.Breeze }, horizon);
     }
 }

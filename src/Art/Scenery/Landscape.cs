@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Wendra.Art.Svg;
+
+namespace Wendra.Art.Scenery;
+
+/// <summary>The country around a farm before any of it is cleared: its terrain and all that grows and stands on it.</summary>
+public sealed class Landscape
+{
+    /// <summary>Small enough for a tile to be painted within a frame, and sharp, at the closest zoom.</summary>
+    private const int TileSize = 64;
+
+    private static readonly ConcurrentDictionary<string, Lazy<Landscape>> Known = new();
+
+    private Landscape(string name)
+    {
+        var terrain = Drawings.Get($"{name}.svg#terrain", Prop.Folder);
+        Horizon = terrain.Element.Number("data-horizon");
+        Fence = Prop.Named(terrain.Element.Text("data-fence"));
+        Tiles = [.. CutIntoTiles(terrain)];
+        PlacedProp[] landmarks = [.. PlacedProp.In($"{name}.svg#landmarks")];
+        Landmarks = landmarks;
+        Growth = [.. Scatter.Over(terrain).Where(plant => !landmarks.Any(landmark => Crowds(plant, landmark)))];
+    }
+
+    /// <summary>The world height at which the sky begins.</summary>
+    public float Horizon { get; }
+
+    /// <summary>What stands along the far sides of the open land.</summary>
+    public Prop Fence { get; }
+
+    public IReadOnlyList<(Texture Picture, Rect Area)> Tiles { get; }
+
+    /// <summary>What was placed by hand, outside the land that a farm can grow to.</summary>
+    public IReadOnlyList<PlacedProp> Landmarks { get; }
+
+    /// <summary>What was scattered, and gives way to the farm.</summary>
+    public IReadOnlyList<PlacedProp> Growth { get; }
+
+    public static Landscape Named(string name) => Known.GetOrAdd(name, _ => new(() => new Landscape(name))).Value;
+
+    /// <summary>Whether a plant would stand inside a landmark or hide its foot.</summary>
+    private static bool Crowds(PlacedProp plant, PlacedProp landmark)
+    {
+        var size = landmark.Area.Size * new Vector2(0.7f, 0.3f);
+        var foot = Rect.Around(landmark.Foot + new Vector2(0, size.Y / 3), size);
+        return !plant.Prop.IsFlat && Rect.Around(plant.Area.Center, plant.Area.Size * 0.75f).Overlaps(foot);
+    }
+
+    private static IEnumerable<(Texture, Rect)> CutIntoTiles(Drawing terrain)
+    {
+        var box = terrain.ViewBox;
+        for (var y = 0; y < box.Height; y += TileSize)
+        {
+            for (var x = 0; x < box.Width; x += TileSize)
+            {
+                var area = new Rect(box.Left + x, -(box.Top + y + TileSize), TileSize, TileSize);
+                yield return (new Tile(terrain.Texture, new SKPoint(x, y)), area);
+            }
+        }
+    }
+
+    private sealed class Tile(Texture whole, SKPoint corner) : Texture(whole.Name, new Vector2(TileSize))
+    {
+        public override void Paint(SKCanvas canvas)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(-corner.X, -corner.Y);
+            whole.Paint(canvas);
+        }
+    }
+}

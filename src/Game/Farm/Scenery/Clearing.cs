@@ -1,0 +1,68 @@
+using Wendra.Art.Scenery;
+
+namespace Wendra.Game.Farm.Scenery;
+
+/// <summary>The land that is open at one field level: mown, bordered, and free of what grew there.</summary>
+internal sealed class Clearing
+{
+    private const int HouseCells = 3;
+
+    /// <summary>The points of a plant's picture that must not lie over open land.</summary>
+    private static readonly Vector2[] Probes =
+    [
+        new(0.15f, 0.1f), new(0.85f, 0.1f), new(0.1f, 0.55f), new(0.5f, 0.5f), new(0.9f, 0.55f), new(0.5f, 1),
+    ];
+
+    private readonly MainFarmBase farm;
+    private readonly HashSet<(int X, int Y)> open;
+    private readonly HashSet<(int X, int Y)> taken;
+
+    public Clearing(MainFarmBase farm, int level)
+    {
+        this.farm = farm;
+        open = [.. AppFunc.getGameData().getNowFarm().Where(cell => cell.level <= level).Select(cell => (cell.x, cell.y))];
+        taken = [.. open];
+        if (farm.Kind.House is { } house)
+        {
+            taken.UnionWith(Enumerable.Range(0, HouseCells * HouseCells)
+                .Select(index => (house.x + index % HouseCells, house.y + index / HouseCells)));
+        }
+    }
+
+    /// <summary>Everything on the terrain, in drawing order. Flat things are grouped by picture, which draws faster.</summary>
+    public IEnumerable<PlacedProp> Arrange(Landscape landscape)
+    {
+        var props = landscape.Growth.Where(plant => !IsInTheWay(plant)).Concat(landscape.Landmarks).ToList();
+        var flat = props.Where(placed => placed.Prop.IsFlat).Concat(open.Select(Lawn));
+        var standing = props.Where(placed => !placed.Prop.IsFlat).Concat(Borders(landscape.Fence));
+        return flat.GroupBy(placed => placed.Prop).SelectMany(group => group.OrderBy(placed => placed.Scale))
+            .Concat(standing.OrderByDescending(placed => placed.Foot.Y));
+    }
+
+    private PlacedProp Lawn((int X, int Y) cell) =>
+        new(Prop.Named((cell.X + cell.Y) % 2 == 0 ? "lawn-light" : "lawn-dark"), farm.GridPosition(cell.X, cell.Y));
+
+    /// <summary>A fence on the far sides; on the near ones only stones, as the ground is drawn behind the crops.</summary>
+    private IEnumerable<PlacedProp> Borders(Prop fence)
+    {
+        var edging = Prop.Named("stone-edging");
+        (int X, int Y, Prop Prop, bool IsMirrored)[] sides =
+            [(1, 0, fence, false), (0, 1, fence, true), (-1, 0, edging, false), (0, -1, edging, true)];
+        return from cell in open
+               from side in sides
+               where !taken.Contains((cell.X + side.X, cell.Y + side.Y))
+               select new PlacedProp(side.Prop, farm.GridPosition(cell.X, cell.Y), IsMirrored: side.IsMirrored);
+    }
+
+    private bool IsInTheWay(PlacedProp plant)
+    {
+        var area = plant.Area;
+        return Probes.Any(probe => taken.Contains(CellAt(area.Min + area.Size * probe)));
+    }
+
+    private (int X, int Y) CellAt(Vector2 point)
+    {
+        var cells = (point - farm.GridPosition(0, 0)) / farm.CellSize;
+        return ((int)MathF.Round(cells.Y - cells.X), (int)MathF.Round(cells.Y + cells.X));
+    }
+}

@@ -1,0 +1,59 @@
+using Wendra.Art.Scenery;
+
+namespace Wendra.Game.Farm.Scenery;
+
+/// <summary>Draws those of many props that are in view, in their order, each with its own small motion.</summary>
+/// <param name="arrange">Asked for the props when they are first drawn.</param>
+internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Renderer
+{
+    // Clouds leave the widest farm on the right and come back on the left.
+    private const float DriftStart = -1400;
+    private const float DriftSpan = 3200;
+    private const float DriftSpeed = 3;
+
+    /// <summary>No motion but drifting takes a prop further than this from its place.</summary>
+    private const float Reach = 24;
+
+    private (PlacedProp Placed, Rect Area)[]? props;
+
+    /// <summary>How fast the props move: 1 in a breeze, 0 for standing still.</summary>
+    public float Wind { get; init; } = 1;
+
+    public override Rect LocalBounds => Stage.Camera.View with { Y = Stage.Camera.View.Y - Owner.Position.Y };
+
+    protected override void Draw(DrawList list)
+    {
+        props ??= [.. arrange().Select(placed => (placed, placed.Area))];
+        var view = Rect.Around(LocalBounds.Center, LocalBounds.Size + new Vector2(Reach * 2));
+        var time = (float)Stage.Time * Wind;
+        foreach (var (placed, area) in props)
+        {
+            if (placed.Prop.Motion != PropMotion.Drift && !area.Overlaps(view))
+                continue;
+            var (motion, alpha) = MotionOf(placed, time);
+            var place = placed.IsMirrored
+                ? new Matrix3x2(-area.Width, 0, 0, area.Height, area.Right, area.Y)
+                : new Matrix3x2(area.Width, 0, 0, area.Height, area.X, area.Y);
+            list.Add(placed.Prop.Texture, place * motion, Rect.Unit, Color.WithAlpha(alpha));
+        }
+    }
+
+    private static (Matrix3x2 Motion, float Alpha) MotionOf(PlacedProp placed, float time)
+    {
+        // Neighbours differ in phase, so that a gust seems to run through them.
+        var foot = placed.Foot;
+        var phase = time + foot.X * 0.031f + foot.Y * 0.047f;
+        return placed.Prop.Motion switch
+        {
+            PropMotion.Sway => (Matrix3x2.CreateSkew(0.018f * MathF.Sin(phase * 1.4f), 0, foot), 1),
+            PropMotion.Bob => (Matrix3x2.CreateTranslation(2 * MathF.Sin(phase / 2), 0.5f * MathF.Sin(phase * 2)), 1),
+            PropMotion.Flutter => (Matrix3x2.CreateTranslation(
+                20 * MathF.Sin(phase * 0.4f), 7 * MathF.Sin(phase * 0.9f) + MathF.Sin(phase * 11)), 1),
+            PropMotion.Glint => (Matrix3x2.CreateTranslation(MathF.Cos(phase), 0), 0.5f + MathF.Sin(phase * 1.3f) / 2),
+            PropMotion.Drift => (Matrix3x2.CreateTranslation(
+                (foot.X - DriftStart + time * DriftSpeed * placed.Scale) % DriftSpan + DriftStart - foot.X, 0), 1),
+            PropMotion.Flash => (Matrix3x2.Identity, Math.Clamp(MathF.Sin(phase / 5) * 30 - 29, 0, 1)),
+            _ => (Matrix3x2.Identity, 1),
+        };
+    }
+}
