@@ -36,5 +36,9 @@ public sealed partial class ShortMenuMain
         setBanner(NoBanner, showMenu: false);
     }
 
-    private void OnReturnTime() => NotYet.Show();
+    private void OnReturnTime()
+    {
+        EnableMainFarmTouch(false);
+        ReturnTime.requestNoticeInfo();
+    }
 }

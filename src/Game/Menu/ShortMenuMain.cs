@@ -36,6 +36,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     private static AppGameData Game => AppFunc.getGameData();
     private static UserStatus Player => AppFunc.getUserData().m_user;
+    private static ReturnTimeManager ReturnTime => AppManager.GetAppManager().returnTimeManager;
 
     private bool IsOnFarm => Stage.Scenes.ActiveName == SceneName.MainFarm;
 
@@ -90,6 +91,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         BuildStatus(gGUI.Group("STATUS"));
         BuildButtons(gGUI.Group(nameof(BTN)));
         BuildMenu(gGUI.Group(nameof(MENU)));
+        ReturnTime.setShortMenu(this);
     }
 
     protected override void OnUpdate()
@@ -98,6 +100,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         Refresh();
         if (farmHarvestMoneyUpSprite is { IsPlaying: false } coins)
             coins.Owner.SetActive(false);
+        ReturnTime.check();
     }
 
     private static void AddFigure(GuiView view, Place at, float room, Func<UserStatus, string> read)
@@ -152,7 +155,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     private GUI3DTextureBase BuildReturnTimeButton(GuiView buttons)
     {
-        var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).Hidden();
+        var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).ShownIf(ReturnTime.btnActive);
         var blink = button.Owner.Add<Blink>();
         blink.init(3, trans: true, magni: 10, minA: 0);
         blink.setAlphaUpdate(true);

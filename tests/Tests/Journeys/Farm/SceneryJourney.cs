@@ -1,0 +1,91 @@
+using System.Numerics;
+using Wendra.Engine;
+using Wendra.Game.App;
+using Wendra.Game.Data.Enums;
+using Wendra.Harness;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Weather;
+using ServerItem = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+public sealed class SceneryJourney
+{
+    private const float ClosestSize = 320 * 0.1915f;
+
+    [Theory]
+    [InlineData(FarmType.Single, FarmKind.Own, 21)]
+    [InlineData(FarmType.Couple, FarmKind.Couple, 21)]
+    [InlineData(FarmType.Resort, FarmKind.Resort, 17)]
+    public void The_lawn_is_the_open_land_and_the_ground_fills_every_view(FarmType type, FarmKind kind, int topLevel)
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Give(ServerItem.ResortFarm, 0, 1);
+        });
+        game.WaitForFarm();
+        foreach (var level in new[] { 0, topLevel })
+        {
+            game.Server.Setup.EditFarm(farm => farm.Record.Level = level, kind);
+            game.Visit(type);
+            game.Screenshot($"ground-{type}-{level}");
+            var camera = game.Stage.Camera;
+            var ground = game.Farm.backLand.ScrollRect;
+            var (size, start) = (camera.Size, camera.Position);
+
+            camera.Size = ClosestSize;
+            game.Screenshot($"ground-{type}-{level}-closest");
+
+            (camera.Position, camera.Size) = (ground.Center, Math.Max(ground.Height, ground.Width * 0.564f) / 2);
+            game.Screenshot($"ground-{type}-{level}-whole", (1920, 1080));
+            var lawn = Drawn(game, "#lawn-").Select(area => area.Center).ToList();
+            var open = AppFunc.getGameData().getNowFarm().FindAll(cell => cell.level <= level);
+            Assert.All(
+                open.Select(cell => game.Farm.GridPosition(cell.id)).Where(camera.View.Contains),
+                middle => Assert.Contains(lawn, tile => Vector2.Distance(tile, middle) < 0.1f));
+            Assert.InRange(lawn.Count, 1, open.Count);
+
+            var painted = Drawn(game, "#terrain").Concat(Drawn(game, "#sunny")).ToList();
+            var inner = Rect.Around(ground.Center, ground.Size - Vector2.One);
+            Vector2[] corners = [inner.Min, inner.Max, new(inner.X, inner.Top), new(inner.Right, inner.Y)];
+            Assert.All(corners, corner => Assert.Contains(painted, area => area.Contains(corner)));
+            (camera.Position, camera.Size) = (start, size);
+        }
+    }
+
+    [Fact]
+    public void Each_weather_brings_its_own_sky_and_takes_the_last_one_away()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Farm.maxPinchedIn();
+        (Sky Weather, string Air, string? Falls)[] days =
+        [
+            (Sky.Rain, "#rain", "#raindrop"), (Sky.Snow, "#snow", "#flake"), (Sky.Cloudy, "#cloudy", null),
+            (Sky.Typhoon, "#typhoon", "#gust"), (Sky.Sunny, "#sunny", null),
+        ];
+        foreach (var day in days)
+        {
+            game.Farm.backSky.changeWeather([new() { forecast = (WeatherEnum)day.Weather }], false);
+            game.Play(1);
+            game.Screenshot($"weather-{day.Weather}");
+            Assert.Equal([day.Air], days.Select(other => other.Air).Where(Shows));
+            Assert.Equal(day.Falls is null, AppManager.GetAppManager().FarmSkyEffect is null);
+            Assert.True(day.Falls is null || Shows(day.Falls));
+        }
+
+        bool Shows(string drawing) => game.Pictures.Any(name => name.EndsWith(drawing, StringComparison.Ordinal));
+    }
+
+    /// <summary>The world areas of the pictures whose names hold a text.</summary>
+    private static List<Rect> Drawn(TestGame game, string name)
+    {
+        var camera = game.Stage.Camera;
+        return
+        [
+            .. game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture.Name.Contains(name))
+                .Select(quad => Rect.Between(camera.ScreenToWorld(quad.Bounds.Min), camera.ScreenToWorld(quad.Bounds.Max))),
+        ];
+    }
+}

@@ -1,0 +1,134 @@
+using Wendra.Game.App;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Menu;
+using Wendra.Harness;
+using ServerItem = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Menu;
+
+public sealed class StatusBarJourney
+{
+    private const int Juice = 1;
+
+    [Fact]
+    public void The_menu_locks_the_farm_until_it_closes_and_leads_a_couple_to_their_farm()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Farm.shortMenu.showStartFarmHarvestMoneyEffect();
+        game.Step(12);
+        game.Screenshot("status-bar");
+
+        game.Tap("メニュー");
+        Assert.False(game.Farm.touchChecker.enable);
+        Assert.False(game.CanTap("btn_menu_014"));
+        Assert.False(game.CanTap("apBtn"));
+        game.Tap("button_b003");
+        game.Tap("OK");
+        game.Tap("閉じる");
+        game.WaitForFarm();
+
+        game.Server.Setup.Marry();
+        game.ReloadFarm();
+        game.Tap("メニュー");
+        game.Screenshot("short-menu");
+        var left = game.Farm;
+        game.Tap("btn_menu_014");
+        game.WaitUntil(() => left.IsDestroyed);
+        game.WaitForFarm();
+        Assert.Equal(FarmType.Couple, game.Farm.Kind.Type);
+    }
+
+    [Fact]
+    public void Hp_grows_by_a_point_each_interval_up_to_the_maximum()
+    {
+        using var game = AtFarmWith(hp: 98);
+        var player = AppFunc.getUserData().m_user;
+        (player.apInterval, var since) = (2, player.apUpdateDttm);
+        game.WaitForText("99/100");
+        game.Play(1.9);
+        Assert.Equal(99, player.ap);
+        game.Play(4.2);
+        Assert.Equal((100, since + 8), (player.ap, player.apUpdateDttm));
+    }
+
+    [Fact]
+    public void Diamonds_recover_hp_once_there_are_enough()
+    {
+        using var game = AtFarmWith(hp: 30);
+        var player = AppFunc.getUserData().m_user;
+        var diamonds = player.gold;
+        game.Tap("apBtn");
+        game.Locate("goldBtn");
+        game.Screenshot("hp-recovery");
+        game.Tap("goldBtn");
+        game.WaitForText("使用後 130/100");
+        game.Screenshot("hp-recovery-confirm");
+
+        player.gold = 0;
+        game.Tap("はい");
+        game.WaitForText("ダイヤが足りません");
+        Assert.Equal(0, game.Wire.Count("user.recover_ap"));
+
+        player.gold = diamonds;
+        game.Tap("はい");
+        game.WaitForText("ダイヤでHPを回復しました");
+        game.WaitForFarm();
+        Assert.Equal(130, player.ap);
+        Assert.True(player.gold < diamonds);
+
+        game.Tap("apPlusBtn");
+        game.Tap("itemBtn");
+        game.WaitForText("回復する必要はありません");
+    }
+
+    [Fact]
+    public void Items_recover_hp_and_a_refusal_gives_the_farm_back()
+    {
+        using var game = AtFarmWith(hp: 20, juices: 5);
+        OpenJuice(game);
+        game.Server.Setup.RefuseNext("user.use_item", 1);
+        game.Tap("はい");
+        game.Tap("OK");
+        game.WaitForFarm();
+
+        OpenJuice(game);
+        game.Hold("button_142", 1);
+        game.WaitForText("これ以上使用することはできません");
+        game.WaitForText("HPを90 回復します");
+        game.Screenshot("hp-item-detail");
+        game.Tap("button_141");
+        game.Tap("はい");
+        game.WaitForText("HPを回復しました");
+        game.WaitForFarm();
+        game.WaitForText("80/100");
+        Assert.Equal(3, game.Server.Setup.Count(ServerItem.Item, Juice));
+    }
+
+    [Theory]
+    [InlineData(0, "HP満タンです")]
+    [InlineData(60, "全回復時間 01月01日00時30分")]
+    public void The_time_of_full_recovery_counts_a_minute_a_point(int missing, string line) =>
+        Assert.Equal(line, ShortMenuApRecover.FullRecoveryLine(missing, new DateTime(2030, 12, 31, 23, 30, 0)));
+
+    private static TestGame AtFarmWith(int hp, int juices = 0)
+    {
+        var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => player.Hp = hp);
+            if (juices > 0)
+                setup.Give(ServerItem.Item, Juice, juices);
+        });
+        game.WaitForFarm();
+        return game;
+    }
+
+    private static void OpenJuice(TestGame game)
+    {
+        game.Tap("apBtn");
+        game.Tap("itemBtn");
+        game.Locate("Row0");
+        game.Screenshot("hp-item-list");
+        game.Tap("Row0");
+    }
+}
