@@ -7,10 +7,10 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
     private const float Depth = -3;
 
     /// <summary>The heights of the right column's places, from the top down.</summary>
-    private static readonly double[] RightRows = [0.61, 0.46, 0.31, 0.16];
+    private static ReadOnlySpan<double> RightRows => [0.61, 0.46, 0.31, 0.16];
 
     /// <summary>The heights of the left column's places, from the bottom up.</summary>
-    private static readonly double[] LeftRows = [0.16, 0.31, 0.46];
+    private static ReadOnlySpan<double> LeftRows => [0.16, 0.31, 0.46];
 
     private readonly GuiView view = new(parentFarm.GUIBtn, LayerName.GUI, Depth, nameof(FarmActionView));
 
