@@ -15,5 +15,15 @@ public sealed partial class AppGameData
 
     public void setFinishQuestInfo(List<QuestInfo> target, JsonNode? rows) => target.AddRows(rows, QuestInfo.Finished);
 
+    /// <summary>Takes the social tutorials that are still open from an answer of the farm or of a quest.</summary>
+    public void ReadTutorialTasks(JsonObject answer)
+    {
+        m_tutoKinds.Clear();
+        m_tutoKinds.Add(TutorialKind.Tuto_None);
+        m_tutoKinds.AddRange(answer["task"].Values()
+            .Select(task => (TutorialKind)task.ToInt())
+            .Where(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present));
+    }
+
     public void setQuestTask(List<QuestTask> target, JsonNode? rows) => target.AddRecords(rows);
 }

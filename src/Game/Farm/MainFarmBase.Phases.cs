@@ -109,7 +109,7 @@ public sealed partial class MainFarmBase
                 break;
             case Phase.PopupInit:
                 SetTouchEnable(false);
-                ChangePhase(Phase.TelopInit);
+                checkPopup.checkMyPagePopup();
                 break;
             case Phase.PopupWait when popupHide:
                 popupHide = false;

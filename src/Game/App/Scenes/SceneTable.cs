@@ -1,3 +1,5 @@
+using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Quest;
 using Wendra.Game.Title;
 using Wendra.Game.Title.Entry;
 
@@ -12,6 +14,8 @@ internal static class SceneTable
         Add<TitleBase>(SceneName.Title);
         Add<UserEntryBase>(SceneName.UserEntry);
         Add<MainFarmBase>(SceneName.MainFarm);
+        Add<QuestBase>(SceneName.Quest);
+        Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);
 

@@ -3,6 +3,10 @@ namespace Wendra.Game.Data.Quests;
 /// <summary>A quest and the player's progress in it.</summary>
 public sealed class QuestInfo : LinkedInfo, IAnswerRecord
 {
+    // The values of the status besides 0.
+    public const int InProgress = 1;
+    public const int Achieved = 2;
+
     public int id;
     public QuestKind type;
     public string title = "";
@@ -10,7 +14,6 @@ public sealed class QuestInfo : LinkedInfo, IAnswerRecord
     public string finishText = "";
     public string itemText = "";
 
-    /// <summary>2 when the quest is ready to be finished.</summary>
     public int status;
 
     /// <summary>When an open quest expires, or when a finished one was finished.</summary>
@@ -30,6 +33,15 @@ public sealed class QuestInfo : LinkedInfo, IAnswerRecord
     public int tutorial;
 
     public List<string> tutorial_guides = [];
+
+    public bool IsUnderWay => started != 0 && status == InProgress;
+
+    /// <summary>Whether the quest is ready to be finished.</summary>
+    public bool IsCleared => started != 0 && status == Achieved;
+
+    public bool IsTutorial => tutorial != -1;
+
+    public QuestInfo Copy() => (QuestInfo)MemberwiseClone();
 
     public void Read(JsonObject row)
     {

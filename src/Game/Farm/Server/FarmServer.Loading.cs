@@ -53,6 +53,7 @@ public sealed partial class FarmServer
         User.setFarmData(answer, parentBase.Kind.Type);
         ReadSurroundings(answer);
         ReadArrival(answer);
+        parentBase.tutorialFarmMain?.Settle(parentBase.questInfo);
 
         parentBase.noticeYet = answer.Int("notice_yet", -1);
         parentBase.historyDttm = answer.Text("history_dttm");
@@ -173,11 +174,6 @@ public sealed partial class FarmServer
         parentBase.questInfo.id = -1;
         if (answer.Section("quest") is { } quest)
             Game.setQuestInfo(parentBase.questInfo, quest);
-
-        Game.m_tutoKinds.Clear();
-        Game.m_tutoKinds.Add(TutorialKind.Tuto_None);
-        Game.m_tutoKinds.AddRange(answer["task"].Values()
-            .Select(task => (TutorialKind)task.ToInt())
-            .Where(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present));
+        Game.ReadTutorialTasks(answer);
     }
 }

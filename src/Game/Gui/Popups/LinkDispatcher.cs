@@ -33,6 +33,9 @@ public static class LinkDispatcher
     public static string? ButtonOf(LinkedInfo source) =>
         IsCoupleFarm(source) ? "button_137" : Routes.GetValueOrDefault(source.link)?.Button;
 
+    public static bool CanFollow(LinkedInfo source) =>
+        Routes.TryGetValue(source.link, out var route) && Stage.Current.Scenes.Has(route.Scene);
+
     /// <summary>Leaves for the link's scene. A link without one does nothing.</summary>
     public static void Follow(LinkedInfo source)
     {

@@ -1,0 +1,29 @@
+using Wendra.Game.Quest;
+
+namespace Wendra.Game.Farm.Arrival;
+
+// The steps that end in level-up shows.
+public sealed partial class CheckFarmPopup
+{
+    private static bool MayGrow(int farmPoints, int sizes) => farmPoints >= 1 && User.m_farmFieldLevel < sizes - 1;
+
+    /// <summary>Spends a farm point on the next size of the land.</summary>
+    private void RequestEnlargement()
+    {
+        var farm = parentBase.Kind;
+        Request("farm.levelup", farm.Type == FarmType.Single ? [] : new() { ["farm"] = farm.Wire }, answer =>
+        {
+            User.setFarmData(answer, farm.Type);
+            parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
+        });
+    }
+
+    /// <summary>Plays the shows that a quest's reward has earned, and reloads the farm.</summary>
+    private void setLevelUpShow(QuestOutcome outcome)
+    {
+        Reload();
+        if (!outcome.HasLevelUp)
+            return;
+        parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
+    }
+}

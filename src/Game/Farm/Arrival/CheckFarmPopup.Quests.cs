@@ -1,0 +1,51 @@
+using Wendra.Game.Quest;
+
+namespace Wendra.Game.Farm.Arrival;
+
+// The step that starts or finishes the farm's quest, which is also what moves the tutorial on.
+public sealed partial class CheckFarmPopup
+{
+    private bool IsQuestWaiting() => parentBase.questInfo.id != -1;
+
+    private void _setQuestInfo()
+    {
+        // The pop-ups show the quest as it was, while the farm's record goes on to the next one.
+        var quest = parentBase.questInfo.Copy();
+        parentBase.questInfo.id = -1;
+        QuestCalls.Advance(quest, withList: false, OnAdvanced, afterError: parentBase.ChangeBasePhase);
+
+        void OnAdvanced(QuestOutcome outcome)
+        {
+            if (!parentBase.Exists())
+                return;
+            if (outcome.Answer.Section("quest") is { } next)
+                Game.setQuestInfo(parentBase.questInfo, next);
+            _setQuestDetailPopup(quest, outcome);
+        }
+    }
+
+    private void _setQuestDetailPopup(QuestInfo quest, QuestOutcome outcome)
+    {
+        if (quest is { IsTutorial: true, status: 0, tutorial_guides.Count: > 0 })
+        {
+            parentBase.tutoorialGuidePopup.Disp(quest, () =>
+            {
+                parentBase.tutorialFarmMain?.SetWaitState(Tutorial.TutorialFarmMain.WaitState.NoWait);
+                Reload();
+            });
+        }
+        else if (quest is { IsTutorial: false, start_popup: 1 })
+        {
+            parentBase.questDetail.Disp(quest, history: false, () => setLevelUpShow(outcome));
+        }
+        else if (quest.IsUnderWay)
+        {
+            // Nothing has changed, so a reload would only bring the same quest again.
+            Done();
+        }
+        else
+        {
+            setLevelUpShow(outcome);
+        }
+    }
+}

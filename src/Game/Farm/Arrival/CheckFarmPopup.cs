@@ -1,0 +1,86 @@
+namespace Wendra.Game.Farm.Arrival;
+
+/// <summary>
+/// Shows what waits on a farm that has just loaded, one pop-up at a time. Each step uses up what it shows, and the
+/// farm asks again when the pop-up has closed.
+/// </summary>
+public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
+{
+    private static AppManager App => AppManager.GetAppManager();
+    private static AppGameData Game => AppFunc.getGameData();
+    private static AppUserData User => AppFunc.getUserData();
+
+    private Step[] OwnFarmSteps =>
+    [
+        new(() => parentBase.comebackBonusInfo is not null, setComebackBonus),
+        new(() => parentBase.privateNoticeId != -1, RequestPrivateNotice),
+        new(IsQuestWaiting, _setQuestInfo),
+        new(() => parentBase.noticeId != -1, RequestNotices),
+        new(HasQueuedNotice, _setNoticeListDetail),
+        new(() => MayGrow(User.m_user.farmPt, AppDefine.FARM_OWN_FIELD_LEVEL_MAX), RequestEnlargement),
+    ];
+
+    private Step[] CoupleFarmSteps =>
+    [
+        new(() => MayGrow(User.m_farmCouple.farmPt, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX), RequestEnlargement),
+        new(IsQuestWaiting, _setQuestInfo),
+    ];
+
+    /// <summary>Starts the first step that is due, or hands the farm on when there is none.</summary>
+    public void checkMyPagePopup()
+    {
+        var steps = parentBase.Kind.Type switch
+        {
+            FarmType.Single => OwnFarmSteps,
+            FarmType.Couple when parentBase.IsOwn || Game.m_selectUserId == 0 => CoupleFarmSteps,
+            _ => [],
+        };
+        if (Array.Find(steps, step => step.IsDue()) is not { } due)
+        {
+            parentBase.ChangePhase(MainFarmBase.Phase.TelopInit);
+            return;
+        }
+
+        App.isActiveFarmMask(false);
+        parentBase.ChangePhase(MainFarmBase.Phase.PopupWait);
+        parentBase.DisableMainGUI();
+        due.Show();
+        App.loadAndServerObjActive(false);
+    }
+
+    /// <summary>Sends a step's request. After a refusal the scene starts afresh.</summary>
+    private void Request(string api, Dictionary<string, object> parameters, Action<JsonObject> onAnswer)
+    {
+        Api.Call(api, parameters, OnAnswer, afterError: () => CommonFunc.changeScene(SceneName.MainFarm));
+
+        void OnAnswer(JsonObject answer)
+        {
+            if (!parentBase.Exists())
+                return;
+            App.loadAndServerObjActive(false);
+            onAnswer(answer);
+        }
+    }
+
+    /// <summary>Ends a step, and the sequence goes on.</summary>
+    private void Done()
+    {
+        Release();
+        parentBase.popupHide = true;
+    }
+
+    /// <summary>Ends a step that has changed what the server holds, and the farm loads again.</summary>
+    private void Reload()
+    {
+        Release();
+        parentBase.ChangeBasePhase();
+    }
+
+    private void Release()
+    {
+        parentBase.SetTouchEnable(false);
+        parentBase.CurtainDefault3D.SetActive(false);
+    }
+
+    private sealed record Step(Func<bool> IsDue, Action Show);
+}

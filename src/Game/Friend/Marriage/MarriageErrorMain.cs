@@ -1,0 +1,22 @@
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>Says what is not open yet, and leads back to the farm.</summary>
+public sealed class MarriageErrorMain : GuiScreen
+{
+    private const string Message = "はまだプレイできません。\n\nチュートリアルを進めると\nプレイできるようになります！";
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("window_019", Place.Center);
+        var window = view.Over(view.Frame("window_008", view.Size * new Vector2(0.65535f, 0.70291f), Place.Center));
+        window.Text(AppFunc.getGameData().m_errorSceneName + Message, 56, (0.5, 0.8), Anchor.UpperCenter);
+        window.Button("button_096", (0.5, 0.2), "tap", OnFarm);
+    }
+
+    private static void OnFarm()
+    {
+        AppFunc.getGameData().setSelectUserId(AppFunc.getUserData().m_user.id);
+        AppFunc.getGameData().setSelectFarmType(FarmType.Single);
+        CommonFunc.changeScene(SceneName.MainFarm);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Wendra.Game.Quest;
+
+/// <summary>The root of the quest scene: the list, its windows, and the shows that a reward may earn.</summary>
+public sealed class QuestBase : Component
+{
+    private const float StatusDivideDepth = 5;
+
+    public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
+    public QuestPriority questPriority => field ??= new QuestPriority();
+    public QuestMain questMain => field ??= GuiScreen.Instantiate(GUI, new QuestMain(this));
+    public QuestDetail questDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(questPriority));
+    public StatusDivide statusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
+
+    /// <summary>Plays the shows that a reward has earned, if any, and then asks for the list again.</summary>
+    public void setLevelUpShow(QuestOutcome outcome)
+    {
+        if (!outcome.HasLevelUp)
+            return;
+        questMain.SetList();
+    }
+
+    protected override void OnStart()
+    {
+        var app = AppManager.GetAppManager();
+        app.changeSceneFarmBGIsActive(SceneName.Quest);
+        SoundPlayer.playBGM("marriage");
+        ShortMenuMain.Instantiate().setActive(true);
+        app.loadAndServerObjActive(false);
+        questMain.setActive(true);
+        questMain.SetList();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Wendra.Game.Quest;
+
+/// <summary>What came of a quest's next step. The answer is empty when nothing had to be sent.</summary>
+public sealed record QuestOutcome(JsonObject Answer)
+{
+    public long RewardExperience => Answer.Long("exp");
+    public bool LevelUp => Answer.Has("levelup");
+    public bool CoupleLevelUp => Answer.Has("couple_levelup");
+    public bool HasLevelUp => LevelUp || CoupleLevelUp;
+}
+
+/// <summary>Starts and finishes quests, for the quest list and the farm alike.</summary>
+public static class QuestCalls
+{
+    private const int LiftsTutorial = 1;
+
+    /// <summary>Starts a new quest or finishes a cleared one. One that is under way needs no request.</summary>
+    /// <param name="withList">Whether the answer is to list all open quests, rather than name the next one.</param>
+    public static void Advance(QuestInfo quest, bool withList, Action<QuestOutcome> onDone, Action afterError)
+    {
+        if (quest.IsUnderWay)
+        {
+            onDone(new QuestOutcome([]));
+            return;
+        }
+
+        var api = quest.IsCleared ? "quest.finish" : "quest.start";
+        Api.Call(api, new() { ["qid"] = quest.id, ["list"] = withList }, OnAnswer, afterError: afterError);
+
+        void OnAnswer(JsonObject answer)
+        {
+            AppManager.GetAppManager().loadAndServerObjActive(false);
+            AppFunc.getGameData().ReadTutorialTasks(answer);
+            if (quest.IsCleared)
+                getRequestQuestFinish(quest, answer);
+            onDone(new QuestOutcome(answer));
+        }
+    }
+
+    private static void getRequestQuestFinish(QuestInfo quest, JsonObject answer)
+    {
+        var user = AppFunc.getUserData();
+        if ((quest.lift & LiftsTutorial) != 0)
+            AppManager.GetAppManager().appFlyerManager.tutorialCompletion();
+        if (answer.Section("levelup") is { } levelUp)
+            user.setUserLevelUp(levelUp);
+        if (answer.Section("couple_levelup") is { } coupleLevelUp)
+            user.setFarmCoupleLevelUp(user.m_farmCouple, coupleLevelUp);
+    }
+}

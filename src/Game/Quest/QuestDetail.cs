@@ -1,0 +1,141 @@
+using Wendra.Game.Gui.Web;
+
+namespace Wendra.Game.Quest;
+
+/// <summary>One quest: the server's page about it, the way to where it is done, and the pin.</summary>
+public sealed class QuestDetail(QuestPriority priority) : SlidePopup
+{
+    /// <summary>The buttons come late, so that a tap meant for the screen before does not close the window.</summary>
+    private const float btnInvalidTime = 0.6f;
+
+    private const float ButtonScale = 1.3f;
+
+    private static readonly Rect PageArea = new(0.06f, 0.198f, 0.879f, 0.6245f);
+    private static readonly Place LinkPlace = (0.25, 0.14);
+
+    private QuestInfo data = new();
+    private bool history;
+    private Action? accepted;
+
+    protected override PopupShape Shape => new(0.89859f, 1, Look.Window, LayerName.GUI)
+    {
+        Depth = 5,
+        SlideIn = PopupSlide.AtOnce,
+        SlideOut = PopupSlide.AtOnce,
+        HidesStatusButtons = true,
+    };
+
+    private bool IsAchieved => data.status == QuestInfo.Achieved;
+
+    private (string Window, string? Icon) Look => data switch
+    {
+        { status: QuestInfo.Achieved } => ("wnd_quest_004", null),
+        { type: QuestKind.Couple } => ("wnd_quest_002", "icon_quest_002"),
+        { dttm.Length: > 0 } => ("wnd_quest_003", "icon_quest_003"),
+        _ => ("wnd_quest_001", "icon_quest_001"),
+    };
+
+    private string? Sound => data switch
+    {
+        { IsCleared: true } => "clear",
+        { IsUnderWay: true } => null,
+        { started: 0, dttm.Length: > 0 } => "notice",
+        _ => "present",
+    };
+
+    private string PageAddress =>
+        $"http{AppDefine.base_url}?api=quest.view&qid={data.id}"
+        + (history ? "&history=1" : "")
+        + data.status switch
+        {
+            QuestInfo.Achieved => "&s=1",
+            QuestInfo.InProgress => "",
+            _ => "&s=0",
+        };
+
+    /// <summary>Shows a quest. The callback belongs to the OK button; the link button leaves the scene instead.</summary>
+    public void Disp(QuestInfo quest, bool history, Action? onOk)
+    {
+        (data, this.history, accepted) = (quest, history, onOk);
+        Open();
+        if (Sound is { } sound)
+            SoundPlayer.playSE(sound);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        AddHeading(view);
+        if (!IsAchieved)
+            AddPin(view.Nearer());
+
+        var page = WebViewBase.Instantiate(PageArea, view.Root);
+        page.Load(PageAddress, url_flg: true, ApiRequest.Instance.sessionId ?? "");
+        page.setActive(true);
+
+        var btnParent = view.Group("btnParent");
+        btnParent.Button("button_118", (0.75, 0.14), "ok", OnYes, scale: ButtonScale);
+        if (!data.IsCleared && LinkDispatcher.ButtonOf(data) is { } link)
+            btnParent.Button(link, LinkPlace, "tap", OnLink, scale: ButtonScale);
+        btnParent.Shown = false;
+        After(Wait.Seconds(btnInvalidTime), () => btnParent.Shown = true);
+    }
+
+    protected override void OnClosed()
+    {
+        StopRoutines();
+        if (IsAchieved && priority.id == data.id)
+            priority.id = QuestPriority.NOT_PRIORITY_ID;
+        priority.saveData();
+        base.OnClosed();
+    }
+
+    private void AddHeading(GuiView view)
+    {
+        var picture = data.IsCleared ? "parts_quest_002" : "parts_quest_001";
+        var plate = view.Over(view.Nearer().Picture(picture, (0.5, 1), Anchor.UpperCenter));
+        if (Look.Icon is { } icon)
+        {
+            plate.Picture(icon, (0.23, 0.5));
+            return;
+        }
+
+        var band = plate.Nearer(-2).Picture("parts_quest_003", Place.Center);
+        band.Sized(0.98f * view.Width, band.Height).Moved(0, 0.12f * band.Height);
+    }
+
+    private void AddPin(GuiView view)
+    {
+        var on = view.Button("button_377", (0.94, 0.9), "ok", () => OnPriority(QuestPriority.NOT_PRIORITY_ID));
+        var off = view.Button("button_378", (0.94, 0.9), "ok", () => OnPriority(data.id));
+        view.Bind(() => (on.Shown, off.Shown) = (priority.id == data.id, priority.id != data.id));
+    }
+
+    private void OnPriority(int id)
+    {
+        priority.id = id;
+        Refresh();
+    }
+
+    private void OnYes()
+    {
+        Hide();
+        if (!data.IsUnderWay)
+            OfferReview(data.IsCleared ? QuestReviewKind.Finish : QuestReviewKind.Start);
+        accepted?.Invoke();
+    }
+
+    private void OnLink()
+    {
+        // A scene that is not open yet only says so, and the window's OK is then still the way on.
+        if (LinkDispatcher.CanFollow(data))
+            Hide();
+        LinkDispatcher.Follow(data);
+        OfferReview(QuestReviewKind.Start);
+    }
+
+    private void OfferReview(QuestReviewKind moment)
+    {
+        if (data.review == moment || data.review == QuestReviewKind.Both)
+            Device.Current.OpenLink(AppDefine.AndroidReviewURL);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Wendra.Game.Quest;
+
+/// <summary>The quest list. A tap on a quest starts it, shows how it stands, or takes its reward.</summary>
+public sealed class QuestMain(QuestBase parentBase) : GuiScreen
+{
+    private const float ListDepth = 15;
+
+    private static readonly (QuestKind Kind, string Picture, string WhenEmpty)[] Tabs =
+    [
+        (QuestKind.Own, "tab_059", "現在進行中のクエストはありません。"),
+        (QuestKind.Couple, "tab_061", "現在進行中のカップルクエストはありません。"),
+        (QuestKind.Event, "tab_060", "現在進行中の期間限定クエストはありません。"),
+        (QuestKind.History, "tab_113", "クエストの履歴がありません。"),
+    ];
+
+    private readonly QuestBoard board = new();
+
+    /// <summary>Until the first answer, an empty tab does not claim that there are no quests.</summary>
+    private bool isListed;
+
+    private static AppGameData Game => AppFunc.getGameData();
+    private static UserStatus Player => AppFunc.getUserData().m_user;
+    private static bool IsHistory => Game.m_questKind == QuestKind.History;
+
+    /// <summary>Asks for the quests, and then opens the pinned one.</summary>
+    public void SetList() => Api.Call(
+        "quest.list",
+        [],
+        getRequestQuestList,
+        onRefused: _ => ShowOpenQuests([]),
+        afterError: () => CommonFunc.changeScene(SceneName.Title));
+
+    protected override void InitView(GuiView view)
+    {
+        var frame = view.Over(view.Picture("window_024", Place.Center));
+        frame.Picture("parts_079", (0.5, 0.955));
+
+        var window = frame.Part(view.Size * new Vector2(0.71309f, 0.80091f), (0.4991, 0.5039));
+        AddTabs(window);
+        AddList(window);
+
+        var backBtn = frame.Button("button_096", (1, 1), "tap", () => OnFarm(FarmType.Single), Anchor.UpperRight);
+        var coupleFarmBtn = frame.Over(backBtn)
+            .Button("button_137", (1, 0), "tap", () => OnFarm(FarmType.Couple), Anchor.UpperRight);
+        view.Bind(() => coupleFarmBtn.Shown = isListed && Player.coupleIdx >= 0);
+    }
+
+    private static void OnFarm(FarmType type)
+    {
+        Game.setSelectFarmType(type);
+        Game.setSelectUserId(Player.id);
+        CommonFunc.changeScene(SceneName.MainFarm);
+    }
+
+    private void AddTabs(GuiView window)
+    {
+        Place top = (0, 1);
+        foreach (var (kind, picture, _) in Tabs)
+        {
+            var tab = window.Picture(Pictures.Looks(picture), top, Anchor.UpperRight).OnTap(null, () => OnTabTap(kind));
+            window.Bind(() => tab.ChangeTexture(kind == Game.m_questKind ? 0 : 1));
+            top = top.Plus(0, -tab.Height);
+        }
+    }
+
+    private void AddList(GuiView window)
+    {
+        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_056", MarksOn = window });
+        var explainListText = window.Text("", 56, Place.Center);
+        var cell = new Vector2(window.Width, Pictures.Get(QuestRow.Picture).Size.Y * CommonFunc.ScaleGUI);
+        window.Bind(() =>
+        {
+            var itemList = board.In(Game.m_questKind);
+            list.Fill(
+                itemList.Count,
+                cell,
+                lanes: 1,
+                (row, index) => QuestRow.Build(row, itemList[index], IsHistory),
+                index => OnListTap(itemList[index]));
+            var isEmpty = isListed && itemList.Count == 0;
+            explainListText.ChangeText(isEmpty ? Tabs.First(tab => tab.Kind == Game.m_questKind).WhenEmpty : "");
+        });
+    }
+
+    private void getRequestQuestList(JsonObject answer)
+    {
+        board.ReadHistory(answer);
+        ShowOpenQuests(answer);
+        if (board.getPriorityQuest(parentBase.questPriority.id) is { } pinned)
+            Advance(pinned);
+    }
+
+    private void ShowOpenQuests(JsonObject answer, int finishId = -1)
+    {
+        board.ReadOpen(answer, finishId);
+        isListed = true;
+        Refresh();
+        AppManager.GetAppManager().HideLoading();
+    }
+
+    private void OnTabTap(QuestKind kind)
+    {
+        if (kind == Game.m_questKind)
+            return;
+        SoundPlayer.playSE("tap");
+        Game.setQuestKind(kind);
+        Refresh();
+    }
+
+    private void OnListTap(QuestInfo quest)
+    {
+        SoundPlayer.playSE("tap");
+        if (IsHistory)
+            parentBase.questDetail.Disp(quest, history: true, onOk: null);
+        else
+            Advance(quest);
+    }
+
+    private void Advance(QuestInfo quest)
+    {
+        QuestCalls.Advance(quest, withList: true, OnAdvanced, afterError: SetList);
+
+        void OnAdvanced(QuestOutcome outcome)
+        {
+            parentBase.questDetail.Disp(quest, history: false, () => parentBase.setLevelUpShow(outcome));
+            if (!quest.IsUnderWay)
+                ShowOpenQuests(outcome.Answer, quest.IsCleared ? quest.id : -1);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Wendra.Game.Quest;
+
+/// <summary>The one quest that the player has pinned. The choice is kept in a file, which is read once in a run.</summary>
+public sealed class QuestPriority
+{
+    public const int NOT_PRIORITY_ID = -1;
+
+    public QuestPriority()
+    {
+        if (Saved.id < NOT_PRIORITY_ID)
+            loadData();
+        id = Saved.id;
+    }
+
+    /// <summary>The pinned quest. A change lasts only once it is saved.</summary>
+    public int id { get; set; }
+
+    private static QuestPriorityData Saved => AppManager.GetAppManager().questPriority;
+
+    public void saveData()
+    {
+        if (id == Saved.id)
+            return;
+        Saved.id = id;
+        ConfigFileSetting.Save(QuestPriorityData.FileName, Saved);
+    }
+
+    private static void loadData()
+    {
+        var stored = ConfigFileSetting.LoadOrCreate(
+            QuestPriorityData.FileName, new QuestPriorityData { id = NOT_PRIORITY_ID });
+        Saved.id = Math.Max(stored.id, NOT_PRIORITY_ID);
+    }
+}

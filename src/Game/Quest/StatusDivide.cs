@@ -1,0 +1,129 @@
+namespace Wendra.Game.Quest;
+
+/// <summary>Lets the player share their bonus points out between the two skills.</summary>
+/// <remarks>However it closes, the opener's callback runs, and that reloads the farm or the quest list.</remarks>
+public sealed class StatusDivide(float depth) : SlidePopup
+{
+    /// <summary>The frames for which an arrow is held before it repeats.</summary>
+    private const int ENABLE_DRAG_COUNT = 7;
+
+    private const int RepeatsPerSound = 4;
+    private const float ArrowScale = 0.75f;
+
+    private readonly Skill str = new(() => Player.strBase, () => AppDefine.STR_MAX);
+    private readonly Skill inte = new(() => Player.inteBase, () => AppDefine.INTE_MAX);
+
+    protected override PopupShape Shape => new(0.62535f, 0.9391f, Layer: LayerName.GUI) { Depth = depth };
+
+    private static AppManager App => AppManager.GetAppManager();
+    private static UserStatus Player => AppFunc.getUserData().m_user;
+
+    private int Remaining => Player.statusPt - str.Added - inte.Added;
+
+    protected override void InitView(GuiView view)
+    {
+        str.Added = inte.Added = 0;
+        var screen = CommonFunc.ScreenSize;
+        view.Frame("b_parts000", screen * new Vector2(0.9f, 0.1f), (0.5, 0.85)).Scaled(0.6f);
+        view.Text("ボーナスポイント振り分け", 58, (0.5, 0.95), Anchor.UpperCenter);
+        view.Picture("b_parts025", (0.3, 0.78), scale: 0.7f);
+        view.Text(() => $"残り {Remaining} pt", 47, (0.32, 0.78), Anchor.MiddleLeft);
+        view.Button("button_202", (0.8, 0.78), "back", OnReset);
+
+        view.Frame("b_parts001", screen * new Vector2(0.55f, 0.38f), (0.5, 0.515));
+        var lineCut0 = view.Picture("b_parts057", (0.5, 0.525));
+        lineCut0.Sized(0.8f * view.Width, lineCut0.Height);
+        AddSkill(view, str, new Row("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, CountY: 0.59, NowSize: 48));
+        AddSkill(view, inte, new Row("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, CountY: 0.38, NowSize: 50));
+
+        view.Text("以上の振り分けでよろしいでしょうか？", 52, (0.5, 0.3), Anchor.UpperCenter);
+        view.Text("※振りなおしはできません", 52, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
+        view.Button("button_022", (0.75, 0.12), null, OnYes);
+        view.Button("button_023", (0.25, 0.12), "back", Hide);
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+    }
+
+    protected override void OnClosed()
+    {
+        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+        base.OnClosed();
+    }
+
+    private void AddSkill(GuiView view, Skill skill, Row row)
+    {
+        view.Picture(row.Name, (row.NameX, row.ArrowsY), Anchor.MiddleLeft);
+        view.Frame("b_parts026", CommonFunc.ScreenSize * new Vector2(0.4f, 0.06f), (0.6, row.ValuesY));
+        view.Text($"現在 {skill.Base()}pt", row.NowSize, (0.35, row.ValuesY), Anchor.MiddleLeft);
+        view.Text(() => $"振り分け後 {skill.Total}pt", 48, (0.625, row.ValuesY), Anchor.MiddleLeft, color: Color.Red);
+        view.Text(() => $"{skill.Added}", 50, (0.6, row.CountY));
+        AddArrow(view, "button_141", (0.5, row.ArrowsY), () => skill.Added > 0, () => skill.Added--);
+        AddArrow(view, "button_142", (0.7, row.ArrowsY), () => Remaining > 0 && !skill.IsFull, () => skill.Added++);
+    }
+
+    /// <summary>An arrow that steps on a tap, or in every frame once it has been held a while.</summary>
+    private void AddArrow(GuiView view, string picture, Place at, Func<bool> canStep, Action step)
+    {
+        var dragCount = 0;
+        var arrow = view.Picture($"{picture}_0", at, scale: ArrowScale).Named(picture);
+        view.Bind(() => arrow.Shown = canStep());
+        arrow.SetOnMouseFunc(new()
+        {
+            onDown = _ => dragCount = 0,
+            onDrag = _ => StepIf(++dragCount >= ENABLE_DRAG_COUNT, aloud: dragCount % RepeatsPerSound == 0),
+            onExit = _ => dragCount = int.MinValue,
+            onUpAsButton = _ => StepIf(dragCount < ENABLE_DRAG_COUNT, aloud: true),
+        });
+
+        void StepIf(bool isDue, bool aloud)
+        {
+            if (!isDue || !canStep())
+                return;
+            if (aloud)
+                SoundPlayer.playSE("tap");
+            step();
+            Refresh();
+        }
+    }
+
+    private void OnReset()
+    {
+        str.Added = inte.Added = 0;
+        Refresh();
+    }
+
+    private void OnYes()
+    {
+        if (str.Added + inte.Added < 1)
+        {
+            App.RiseMessagePop("ポイントを振り分けてください", is_red: true, is_error_se: true);
+            return;
+        }
+
+        SoundPlayer.playSE("ok");
+        Api.Call(
+            "user.up_status", new() { ["str"] = str.Added, ["int"] = inte.Added }, getRequestStatusDivide, afterError: Hide);
+    }
+
+    private void getRequestStatusDivide(JsonObject answer)
+    {
+        App.HideLoading();
+        if (answer.Section("user") is { } user)
+            AppFunc.getUserData().setUserStatusUp(user);
+        App.RiseMessagePop("ポイントを振り分けました", is_red: false, is_error_se: false);
+        Hide();
+    }
+
+    private sealed record Row(string Name, double NameX, double ValuesY, double ArrowsY, double CountY, int NowSize);
+
+    private sealed record Skill(Func<int> Base, Func<int> Limit)
+    {
+        public int Added { get; set; }
+        public int Total => Base() + Added;
+        public bool IsFull => Total >= Limit();
+    }
+}

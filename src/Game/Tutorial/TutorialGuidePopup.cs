@@ -1,0 +1,33 @@
+namespace Wendra.Game.Tutorial;
+
+/// <summary>The guide, telling the player what the next step of the farm tutorial is.</summary>
+public sealed class TutorialGuidePopup : SlidePopup
+{
+    private string guideText = "";
+    private Action? accepted;
+
+    protected override PopupShape Shape => new(0.76f, 0.665f, "b_window_009") { Depth = 5, Center = (0.5, 0.647) };
+
+    /// <summary>Shows the first of a quest's guide texts. The callback runs at the tap on the button.</summary>
+    public void Disp(QuestInfo quest, Action? callback)
+    {
+        (guideText, accepted) = (quest.tutorial_guides.FirstOrDefault(""), callback);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text(guideText, 48, Place.Center, color: Color.White);
+
+        // The guide and the button stand before the window, at places of the screen.
+        var screen = view.Part(CommonFunc.ScreenSize, Place.Center.Plus(0, (0.5f - 0.647f) * CommonFunc.ScreenSize.Y));
+        screen.Nearer().Picture("parts_086", (0.157, 0.257), scale: 1.1f);
+        screen.Button("button_022", (0.5, 0.2), "tap", OnYes, scale: 1.18f);
+    }
+
+    private void OnYes()
+    {
+        Hide();
+        accepted?.Invoke();
+    }
+}
