@@ -3,18 +3,21 @@ namespace Wendra.Game.Gui.Views;
 /// <summary>A list shown a page at a time, with its "1/3" text and the arrows on either side of it.</summary>
 public sealed class Pager(int listMax)
 {
+    /// <summary>Entries to a page. Reset the pager after changing it.</summary>
+    public int PageSize { get; set; } = listMax;
+
     public int Count { get; private set; }
     public int nowPageNum { get; private set; }
-    public int maxPageNum => (Count + listMax - 1) / listMax;
+    public int maxPageNum => (Count + PageSize - 1) / PageSize;
     public bool HasPrevious => nowPageNum > 0;
     public bool HasNext => nowPageNum < maxPageNum - 1;
     public string Label => $"{(Count > 0 ? nowPageNum + 1 : 0)}/{maxPageNum}";
 
     /// <summary>The index of the present page's first entry.</summary>
-    public int First => nowPageNum * listMax;
+    public int First => nowPageNum * PageSize;
 
     /// <summary>The number of entries on the present page.</summary>
-    public int Length => Math.Min(listMax, Count - First);
+    public int Length => Math.Min(PageSize, Count - First);
 
     public void Reset(int count, int page = 0)
     {
@@ -23,7 +26,7 @@ public sealed class Pager(int listMax)
     }
 
     /// <summary>The present page's share of a list.</summary>
-    public IEnumerable<T> Of<T>(IEnumerable<T> entries) => entries.Skip(First).Take(listMax);
+    public IEnumerable<T> Of<T>(IEnumerable<T> entries) => entries.Skip(First).Take(PageSize);
 
     /// <summary>Adds the text and, so many pixels to each side, the arrows. A turn refreshes the view.</summary>
     public void AddControls(GuiView view, Place at, int textSize, float arrowOffset, Action? turned = null, float scale = 1)

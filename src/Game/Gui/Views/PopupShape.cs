@@ -9,6 +9,9 @@ public sealed record PopupShape(float Width, float Height, string? Frame = "wind
     /// <summary>Where the window's centre rests on the screen.</summary>
     public Place Center { get; init; } = Place.Center;
 
+    /// <summary>How far below its place the slide starts and ends, in screens; null is just out of sight.</summary>
+    public float? Travel { get; init; }
+
     public PopupCurtain Curtain { get; init; } = PopupCurtain.Dark;
     public PopupSlide SlideIn { get; init; } = PopupSlide.Steady;
     public PopupSlide SlideOut { get; init; } = PopupSlide.Drop;

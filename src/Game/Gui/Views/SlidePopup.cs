@@ -19,8 +19,8 @@ public abstract class SlidePopup : GuiScreen
 
     protected sealed override (int Layer, float Depth) Plane => (Shape.Layer, Shape.Depth);
 
-    /// <summary>The offset at which the window's top edge is at the bottom of the screen.</summary>
-    private float initPosY => -(Shape.Height + 1) * CommonFunc.ScreenSize.Y / 2;
+    /// <summary>The offset at which a slide starts and ends.</summary>
+    private float initPosY => -(Shape.Travel ?? (Shape.Height + 1) / 2) * CommonFunc.ScreenSize.Y;
 
     /// <summary>Builds the view afresh and rises. The callback runs once, after the pop-up has gone.</summary>
     public void Open(Action? onClosed = null)
@@ -59,6 +59,13 @@ public abstract class SlidePopup : GuiScreen
         foreach (var element in Owner.GetInTree<GuiElement>())
             element.onMouse = default;
     }
+
+    /// <summary>A button's action that takes the pop-up away and goes on without waiting for it.</summary>
+    protected Action HideThen(Action action) => () =>
+    {
+        Hide();
+        action();
+    };
 
     protected override GuiView Prepare(GuiView screen)
     {

@@ -1,0 +1,35 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>The animals that can be put out to graze.</summary>
+public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCategoryEnum>(farm)
+{
+    protected override IReadOnlyList<MenuTab<AnimalCategoryEnum>> Tabs { get; } =
+    [
+        new(AnimalCategoryEnum.Normal, "tab_b001", "parts_000_4"),
+        new(AnimalCategoryEnum.Couple, "tab_b002", "parts_000_5", "カップル"),
+        new(AnimalCategoryEnum.Brand, "tab_b003", "parts_000_6", "ブランド"),
+    ];
+
+    protected override MenuLayout Layout => MenuLayout.Rows;
+    protected override string EmptyText => $"この牧場に置ける{Tab?.Word}どうぶつを所持していません。";
+    protected override TutorialQuestKind? Lesson => TutorialQuestKind.Graze;
+
+    public void Disp(Action onYes, Action onBack) => Show(AnimalCategoryEnum.Normal, onYes, onBack);
+
+    protected override IEnumerable<Stock> ListEntries() =>
+        from held in User.m_have_animal
+        let animal = Game.GetMasterAnimalData(held.Id)
+        where held.Num > 0 && animal.category == selectTab
+        orderby animal.ungivable == 0
+        select new Stock(ItemKind.Animal, held.Id, held.Num);
+
+    protected override Offer Choose(int id)
+    {
+        Farm.SetSelectId(id);
+        Farm.SetActionTargetId(id);
+        var animal = Game.GetMasterAnimalData(id);
+        return new Offer(animal.explanation, "このどうぶつを飼育しますか？")
+            .ReservedFor(animal.farmCoupleOnly, "でしか飼育できません")
+            .NeedingStr(animal.needStr);
+    }
+}

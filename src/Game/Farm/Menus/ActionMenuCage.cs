@@ -1,0 +1,32 @@
+using Wendra.Game.Data.IdxList;
+
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>The pens that can be put up.</summary>
+public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCategoryEnum>(
+    farm, ItemKind.Cage, "ActMenuCageListConf", Sort.ProductUpDesc, "parts_thumbnail02")
+{
+    protected override IReadOnlyList<MenuTab<CageCategoryEnum>> Tabs { get; } =
+    [
+        new(CageCategoryEnum.Size2_2, "tab_031", "parts_000_4", "4"),
+        new(CageCategoryEnum.Size2_3, "tab_032", "parts_000_5", "6"),
+        new(CageCategoryEnum.Size3_3, "tab_033", "parts_000_6", "9"),
+    ];
+
+    protected override string EmptyText => $"この牧場に置ける{Tab?.Word}マスどうぶつの庭を所持していません。";
+    protected override TutorialQuestKind? Lesson => TutorialQuestKind.Cage;
+
+    protected override IEnumerable<Stock> Held(CageCategoryEnum size) =>
+        from held in User.m_have_cage
+        let pen = Game.GetMasterCageData(held.Id)
+        where pen.category == size
+        select new Stock(ItemKind.Cage, held.Id, held.Num) { Bonus = pen.productUp, Updated = held.sortUnixTimeCnt };
+
+    protected override Offer Describe(int id)
+    {
+        var pen = Game.GetMasterCageData(id);
+        return new Offer(pen.explanation, "このどうぶつの庭を置きますか？")
+            .Placed(pen.coupleFarmOnlyFlag)
+            .NeedingStr(pen.needStr);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>The seeds that can be sown in a field.</summary>
+public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEnum>(farm)
+{
+    protected override IReadOnlyList<MenuTab<CropCategoryEnum>> Tabs { get; } =
+    [
+        new(CropCategoryEnum.Normal_Can, "b_tab_006", "parts_000_0", "ごはんの"),
+        new(CropCategoryEnum.Couple, "tab_055", "parts_000_2", "カップルごはんの"),
+        new(CropCategoryEnum.Brand, "tab_056", "parts_000_4", "ブランドごはんの"),
+    ];
+
+    protected override string EmptyText => $"この牧場で植えられる{Tab?.Word}タネを所持していません。";
+    protected override TutorialQuestKind? Lesson => TutorialQuestKind.Plant;
+    protected override bool PointsAtList => base.PointsAtList && Pager.Count > 0;
+
+    /// <summary>Opens the menu. The tread button turns fields back into flat land instead.</summary>
+    public void Disp(Action onYes, Action onBack, Action onTread) =>
+        Show(CropCategoryEnum.Normal_Can, onYes, onBack, ("button_l_flat", onTread));
+
+    // Seeds that cannot be given away come first: sowing is all that they are good for.
+    protected override IEnumerable<Stock> ListEntries() =>
+        from held in User.m_haveCrop
+        let crop = Game.getMasterCropData(held.cropId)
+        where held.seedNum > 0 && TabOf(crop.category) == selectTab
+        orderby crop.ungivable == 0
+        select new Stock(ItemKind.Crop, held.cropId, held.seedNum);
+
+    protected override Offer Choose(int id)
+    {
+        Farm.SetSelectId(id);
+        var crop = Game.getMasterCropData(id);
+        return new Offer(crop.explanation, "このごはんを栽培しますか？")
+            .ReservedFor(crop.farmCoupleOnly, "にしか植えられません")
+            .NeedingStr(crop.needStr);
+    }
+
+    private static CropCategoryEnum TabOf(CropCategoryEnum category) =>
+        category == CropCategoryEnum.Normal_Bag ? CropCategoryEnum.Normal_Can : category;
+}

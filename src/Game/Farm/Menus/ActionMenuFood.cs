@@ -1,0 +1,67 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>What an animal can be fed: the growth items, then its own crop in each rank. A tap feeds at once.</summary>
+public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
+{
+    private const int listMax = 5;
+
+    private static readonly ItemKind[] CropRanks = [ItemKind.CropB, ItemKind.CropA, ItemKind.CropS];
+
+    private List<Stock> itemList = [];
+    private Action m_callback_decide = () => { };
+    private Action m_callback_item = () => { };
+    private Action m_callback_sell = () => { };
+
+    /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
+    public void Disp(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
+    {
+        itemList = User.GetPutAnimal_FieldId(fieldId) is { } animal ? FoodsOf(animal.animalId) : [];
+        (m_callback_decide, m_callback_item, m_callback_sell) = (onDecide, onItem, onSell);
+        Show(onBack);
+    }
+
+    protected override void InitMenu(GuiView view, GuiView panel, DragList list)
+    {
+        var inTutorial = User.m_user.getTutorialFlg();
+        var inLesson = Game.m_tutorialKindId == TutorialQuestKind.Food;
+        view.Picture("b_parts019", (0.12, 0.95), scale: 0.7f);
+        view.Button("b_button_009", (0.42, ButtonY), "tap", HideThen(m_callback_item)).Touchable = !inTutorial;
+        view.Button("button_199", (0.62, ButtonY), "tap", HideThen(m_callback_sell)).Touchable = !inTutorial;
+        AddShopButton(view).Touchable = !inLesson;
+
+        var heading = itemList.Exists(food => food.Num > 0) ? "どのごはんを与えますか" : "ごはんが足りないので作りましょう";
+        panel.Text(heading, ExplainTextSize, (0.5, 1.1));
+
+        var taught = inTutorial && inLesson ? itemList.Find(food => food.Kind != ItemKind.Item && food.Num > 0) : null;
+        foreach (var (column, food) in itemList.Take(listMax).Index())
+        {
+            var cell = AddCell(list, column, 0, food, () => OnListTap(food));
+            if (food == taught)
+                cell.Nearer(10).Pointer((1.05, -0.15));
+        }
+    }
+
+    private static List<Stock> FoodsOf(int animalId)
+    {
+        var cropId = Game.GetMasterAnimalData(animalId).food_id;
+        return
+        [
+            .. Game.GetMasterItemList(ItemCategoryEnum.AnimalGrowth).Select(item => Held(ItemKind.Item, item.id)),
+            .. CropRanks.Select(rank => Held(rank, cropId)),
+        ];
+
+        static Stock Held(ItemKind kind, int id) => new(kind, id, CommonFunc.getHaveItemNum(kind, id));
+    }
+
+    private void OnListTap(Stock food)
+    {
+        if (food.Num < 1)
+            return;
+        SoundPlayer.playSE("tap");
+        Hide();
+
+        // The farm tells an item from a crop by the rank: seeds are never fed.
+        parentBase.SetSelectIdAndRank(food.Id, food.Kind.Rank() ?? CropRankEnum.Seed);
+        m_callback_decide();
+    }
+}

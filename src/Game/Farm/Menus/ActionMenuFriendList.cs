@@ -1,0 +1,137 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>The farms to visit, as cards: those of friends and, while a contest runs, those that lead it.</summary>
+public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFarm>
+{
+    private const int listSingleMax = 6;
+    private const int listCoupleMax = 4;
+    private const int nameViewNum = 5;
+    private const string Panel = "parts_000_1";
+    private const string NoResults = "まだコンテストの結果がでていません";
+
+    /// <summary>The height at which the faces stand on a card.</summary>
+    private const double FaceY = 0.2678;
+
+    private static readonly MenuTab<AvaconFarmKind>[] AllTabs =
+    [
+        new(AvaconFarmKind.Friend, "tab_farm_001", Panel, "まだ友達はいません"),
+        new(AvaconFarmKind.FriendCouple, "tab_farm_002", Panel, "まだ友達のカップル牧場がありません"),
+        new(AvaconFarmKind.UpperSingle, "tab_farm_003", Panel, NoResults),
+        new(AvaconFarmKind.UpperCouple, "tab_farm_004", Panel, NoResults),
+    ];
+
+    private static readonly string[] Cards = ["parts_farm_001", "parts_farm_002", "parts_farm_003", "parts_farm_004"];
+
+    /// <summary>Null until the first answer of a showing.</summary>
+    private VisitableFarms? farms;
+
+    protected override MenuLayout Layout { get; } = new()
+    {
+        Height = 0.8f,
+        Panel = new Vector2(0.98591f, 0.47075f),
+        PanelY = 0.3849,
+        EndY = 0.9018,
+        PageY = 0.9425,
+        TapTolerance = 0.3f,
+    };
+
+    protected override IReadOnlyList<MenuTab<AvaconFarmKind>> Tabs => Array.FindAll(AllTabs, tab => tab.Category switch
+    {
+        AvaconFarmKind.UpperSingle => farms is { singleContestFlag: true },
+        AvaconFarmKind.UpperCouple => farms is { coupleContestFlag: true },
+        _ => farms is not null,
+    });
+
+    protected override int listMax => OfCouples ? listCoupleMax : listSingleMax;
+    protected override string EmptyText => farms is null ? "" : AllTabs[(int)selectTab].Word;
+
+    private bool OfCouples => selectTab is AvaconFarmKind.FriendCouple or AvaconFarmKind.UpperCouple;
+
+    /// <summary>The order of the selected tab; null on a contest's, which keeps its ranking.</summary>
+    private SortKind? Order => selectTab switch
+    {
+        AvaconFarmKind.Friend => Game.m_sortSingleFarmFriendList,
+        AvaconFarmKind.FriendCouple => Game.m_sortCoupleFarmFriendList,
+        _ => null,
+    };
+
+    /// <summary>Opens the list on friends' farms of the kind that is on show.</summary>
+    public void Disp(Action onBack)
+    {
+        farms = null;
+        Show(Game.m_selectFarmType == FarmType.Couple ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend, onBack);
+        Request();
+    }
+
+    protected override void OnTabChanged() => Request();
+
+    protected override void InitMenu(GuiView view, GuiView panel, DragList list)
+    {
+        base.InitMenu(view, panel, list);
+        var listSortBtn = view.Button("button_s_sort_login", (0.82, ButtonY / Layout.Height), "tap", OnSort);
+        view.Bind(() => listSortBtn.ShownIf(Order is not null).ChangeLooks(
+            Pictures.Looks(Order == SortKind.Friendship ? "button_s_sort_likability" : "button_s_sort_login")));
+    }
+
+    protected override IEnumerable<VisitableFarm> ListEntries()
+    {
+        var listed = (OfCouples ? farms?.Couples : farms?.Singles) ?? [];
+        return Order switch
+        {
+            SortKind.Login => listed.OrderByDescending(farm => farm.LastLogin),
+            SortKind.Friendship => listed.OrderByDescending(farm => farm.Friendship),
+            _ => listed,
+        };
+    }
+
+    protected override void AddEntry(DragList list, int slot, VisitableFarm entry)
+    {
+        var picture = list.Rows.Picture(Cards[(int)selectTab], ((slot + 0.5) / listMax, 0.5));
+        var card = list.Rows.Over(picture.Scaled(list.Rows.Width / listMax / picture.Width));
+        var side = OfCouples ? 0.4504f * card.Height : 0.6333f * card.Width;
+        var left = OfCouples ? 0.106f * card.Width : (card.Width - side) / 2;
+        foreach (var owner in entry.Owners)
+        {
+            var x = OfCouples && owner.part == PartEnum.Husband ? left + side : left;
+            AddFace(list, card.Part(new Vector2(side), Place.At(0, FaceY).Plus(x, 0), Anchor.LowerLeft), owner);
+        }
+
+        card.Text(string.Join("&\n", entry.Owners.Select(owner => Shorten(owner.name))), 48, (0.5, 0.1428))
+            .Plain().ShrunkToFit(card.Width * 0.86f, card.Height * 0.21f);
+    }
+
+    private static string Shorten(string name) => new StringInfo(name) is { LengthInTextElements: > nameViewNum } text
+        ? text.SubstringByTextElements(0, nameViewNum) + "…"
+        : name;
+
+    private void AddFace(DragList list, GuiView area, AvaconEntryUserInfo owner)
+    {
+        area.Fill("parts_034").Tinted(CommonFunc.getSexBGColor(owner.sex));
+        list.Attach(area.Fill("null").Scaled(0.92f).Named($"Face{owner.userId}"), () => OnListTap(owner))
+            .setUserAvatarTexture(owner.userId, owner.wearAvatar.hash, TextureSizeKind.S, owner.sex);
+    }
+
+    private void Request() => Api.Call(
+        "farm.friend_list", new() { ["disp"] = selectTab }, getRequestAvaconFriendList, _ => getRequestAvaconFriendList([]));
+
+    private void getRequestAvaconFriendList(JsonObject answer)
+    {
+        AppManager.GetAppManager().HideLoading();
+        farms = new VisitableFarms(answer);
+        setList();
+    }
+
+    private void OnSort()
+    {
+        ref var order = ref OfCouples ? ref Game.m_sortCoupleFarmFriendList : ref Game.m_sortSingleFarmFriendList;
+        order = order == SortKind.Login ? SortKind.Friendship : SortKind.Login;
+        Request();
+    }
+
+    private void OnListTap(AvaconEntryUserInfo owner)
+    {
+        SoundPlayer.playSE("tap");
+        var isOwn = OfCouples && owner.coupleIdx == User.m_user.coupleIdx;
+        Destinations.Farm(OfCouples ? FarmType.Couple : FarmType.Friend, isOwn ? User.m_user.id : owner.userId);
+    }
+}

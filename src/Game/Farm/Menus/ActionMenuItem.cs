@@ -1,0 +1,36 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>The care items for a crop or, without tabs, the brushes for an animal.</summary>
+public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategoryEnum>(farm)
+{
+    private static readonly MenuTab<ItemCategoryEnum>[] CropTabs =
+    [
+        new(ItemCategoryEnum.CropAddGrowth, "tab_057", "parts_000_1", "肥料"),
+        new(ItemCategoryEnum.CropGuard, "tab_058", "parts_000_0", "虫除けスプレー"),
+        new(ItemCategoryEnum.FixRank, "tab_072", "parts_000_2", "緑のSパワー"),
+        new(ItemCategoryEnum.GrowWorm, "tab_honeyfertilizer", "parts_000_1", "はちみつ肥料"),
+    ];
+
+    protected override IReadOnlyList<MenuTab<ItemCategoryEnum>> Tabs => ForAnimal ? [] : CropTabs;
+    protected override MenuLayout Layout { get; } = new() { CountAt = (0.7752, 0.1207) };
+    protected override string EmptyText => $"{(ForAnimal ? "Sパワーブラシ" : Tab?.Word)}は所持していません。";
+
+    private bool ForAnimal => selectTab == ItemCategoryEnum.AnimalRank;
+
+    public void Disp(ItemCategoryEnum cateNo, Action onYes, Action onBack) => Show(cateNo, onYes, onBack);
+
+    protected override IEnumerable<Stock> ListEntries() =>
+        from held in User.m_item
+        where Game.getMasterItemData(held.itemId).category == selectTab
+        where held.num > 0 && Game.checkAppItemInterval(held.itemId)
+        select new Stock(ItemKind.Item, held.itemId, held.num);
+
+    protected override Offer Choose(int id)
+    {
+        Farm.SetSelectId(id);
+        var item = Game.getMasterItemData(id);
+        if (item.category == ItemCategoryEnum.FixRank)
+            Farm.itemFixRankVal = (CropRankEnum)item.effect;
+        return new Offer(item.explanation, "このアイテムを使いますか？");
+    }
+}

@@ -1,0 +1,42 @@
+using Wendra.Game.Data.IdxList;
+
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>The objects that can be placed. A page waits until the animations of its objects are downloaded.</summary>
+public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCategoryEnum>(
+    farm, ItemKind.Object, "ActMenuObjListConf", Sort.HarvestUpDesc, "parts_thumbnail01")
+{
+    protected override IReadOnlyList<MenuTab<ObjectCategoryEnum>> Tabs { get; } =
+    [
+        new(ObjectCategoryEnum.Size1_1, "tab_029", "parts_000_4", "1"),
+        new(ObjectCategoryEnum.Size1_2, "tab_030", "parts_000_5", "2"),
+        new(ObjectCategoryEnum.Size2_2, "tab_031", "parts_000_6", "4"),
+        new(ObjectCategoryEnum.Size2_3, "tab_032", "parts_000_7", "6"),
+        new(ObjectCategoryEnum.Size3_3, "tab_033", "parts_000_8", "9"),
+    ];
+
+    protected override MenuLayout Layout { get; } = MenuLayout.Rows with { Travel = 1 };
+    protected override string EmptyText => $"この牧場に置ける{Tab?.Word}マスオブジェクトを所持していません。";
+
+    // The farm does the waiting, as the menu is not active before its first page.
+    protected override void WhenPageIsReady(Action then) =>
+        Farm.After(DownloadGate.For(objects: Page.Select(entry => entry.Id)), then);
+
+    protected override IEnumerable<Stock> Held(ObjectCategoryEnum size) =>
+        from held in User.m_haveObject
+        let master = Game.getMasterObjectData(held.objectId)
+        where master.category == size
+        select new Stock(ItemKind.Object, held.objectId, held.num)
+        {
+            Bonus = master.harvestUp,
+            Updated = held.sortUnixTimeCnt,
+        };
+
+    protected override Offer Describe(int id)
+    {
+        var master = Game.getMasterObjectData(id);
+        return new Offer(master.explanation, "このオブジェクトを置きますか？")
+            .Placed(master.coupleFarmOnlyFlag)
+            .NeedingInte(master.needInte);
+    }
+}

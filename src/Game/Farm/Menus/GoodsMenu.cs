@@ -1,0 +1,65 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>Lists the player's goods twelve to a page. A tap offers the entry in the detail window.</summary>
+public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<TCategory, Stock>
+    where TCategory : struct, Enum
+{
+    private const int maxColumn = 6;
+    private const int maxRow = 2;
+
+    private Action onYes = () => { };
+    private (string Picture, Action OnTap)? otherAction;
+
+    protected MainFarmBase Farm => parentBase;
+    protected sealed override int listMax => maxColumn * maxRow;
+
+    /// <summary>The tutorial step that leads through this menu, if any.</summary>
+    protected virtual TutorialQuestKind? Lesson => null;
+
+    protected virtual bool PointsAtList => Tab == Tabs[0];
+
+    /// <summary>Tells the farm what was picked, and says what the detail window shows for it.</summary>
+    protected abstract Offer Choose(int id);
+
+    /// <param name="category">The first tab to list.</param>
+    /// <param name="onYes">The detail window's Yes. It leaves the window and the menu up.</param>
+    /// <param name="onBack">Runs as the end button closes the menu.</param>
+    /// <param name="other">A button that closes the menu for what else can be done with the cell.</param>
+    protected void Show(TCategory category, Action onYes, Action onBack, (string, Action)? other = null)
+    {
+        this.onYes = onYes;
+        otherAction = other;
+        Show(category, onBack);
+    }
+
+    protected override void InitMenu(GuiView view, GuiView panel, DragList list)
+    {
+        base.InitMenu(view, panel, list);
+        var inLesson = Game.m_tutorialKindId == Lesson;
+        AddShopButton(view).Touchable = !inLesson;
+        if (otherAction is var (picture, onTap))
+            view.Button(picture, (0.6441, ButtonY), "tap", HideThen(onTap)).Touchable = !inLesson;
+        if (!inLesson)
+            return;
+
+        var tutoCursor = panel.Nearer(10).Pointer(Place.Center.Plus(-0.3f * view.Width, -0.01f * view.Height));
+        view.Bind(() => tutoCursor.Owner.SetActive(PointsAtList && !Farm.detailWnd.IsOpen));
+    }
+
+    protected sealed override void AddEntry(DragList list, int slot, Stock entry)
+    {
+        var (column, row) = Layout.RowByRow ? (slot % maxColumn, slot / maxColumn) : (slot / maxRow, slot % maxRow);
+        Decorate(AddCell(list, column, row, entry, () => OnListTap(entry)), entry);
+    }
+
+    protected virtual void Decorate(GuiView cell, Stock entry)
+    {
+    }
+
+    private void OnListTap(Stock entry)
+    {
+        SoundPlayer.playSE("tap");
+        Farm.detailWnd.Disp(entry.Kind, entry.Id, Choose(entry.Id), onYes, Refresh);
+        Refresh();
+    }
+}

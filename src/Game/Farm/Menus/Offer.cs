@@ -1,0 +1,33 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>What the detail window says of an entry.</summary>
+/// <param name="Caution">Why the entry cannot be chosen; null when it can.</param>
+public sealed record Offer(string Explanation, string Question, string? Caution = null)
+{
+    private static UserStatus Player => AppFunc.getUserData().m_user;
+    private static bool OnCoupleFarm => AppFunc.getGameData().m_selectFarmType == FarmType.Couple;
+
+    /// <summary>Names the raising skill that the entry needs, and refuses a player who lacks it.</summary>
+    public Offer NeedingStr(int needStr) => Needing("育成スキル", needStr, Player.str);
+
+    /// <summary>The same for the skill with objects.</summary>
+    public Offer NeedingInte(int needInte) => Needing("オブジェスキル", needInte, Player.inte);
+
+    /// <summary>Refuses what is reserved for another farm. The verb ends the sentence "only on that farm ...".</summary>
+    public Offer ReservedFor(FarmCoupleOnlyKind farm, string verb) => (farm, OnCoupleFarm) switch
+    {
+        (FarmCoupleOnlyKind.Couple, false) => this with { Caution = "カップル牧場" + verb },
+        (FarmCoupleOnlyKind.Own, true) => this with { Caution = "個人の牧場" + verb },
+        _ => this,
+    };
+
+    /// <summary>Refuses a pen or an object that belongs on the couple farm alone.</summary>
+    public Offer Placed(bool coupleFarmOnly) =>
+        coupleFarmOnly ? ReservedFor(FarmCoupleOnlyKind.Couple, "にしか置けません") : this;
+
+    private Offer Needing(string skill, int needed, int held) => this with
+    {
+        Question = $"{Question}\n必要{skill} : {needed}",
+        Caution = Caution ?? (held < needed ? $"{skill}が足りません" : null),
+    };
+}

@@ -1,0 +1,109 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>A stock menu with a tab for each category, whose entries come a page at a time.</summary>
+public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory : struct, Enum
+{
+    private const float PagerScale = 0.8f;
+
+    private List<TEntry> itemList = [];
+    private Action? drawPage;
+
+    protected TCategory selectTab { get; private set; }
+    protected Pager Pager { get; } = new(1);
+
+    /// <summary>The tabs on show, from the left.</summary>
+    protected abstract IReadOnlyList<MenuTab<TCategory>> Tabs { get; }
+
+    /// <summary>The selected tab; null for a category that is listed without one.</summary>
+    protected MenuTab<TCategory>? Tab => Tabs.FirstOrDefault(tab => tab.Category.Equals(selectTab));
+
+    protected override string PanelPicture => Tab?.Panel ?? "parts_000_1";
+    protected abstract int listMax { get; }
+    protected abstract string EmptyText { get; }
+    protected List<TEntry> Page => [.. Pager.Of(itemList)];
+
+    /// <summary>Everything that the selected tab lists, in order.</summary>
+    protected abstract IEnumerable<TEntry> ListEntries();
+
+    protected abstract void AddEntry(DragList list, int slot, TEntry entry);
+
+    /// <summary>Goes on once the page can be drawn.</summary>
+    protected virtual void WhenPageIsReady(Action then) => then();
+
+    /// <summary>Opens the menu on the first page of a category.</summary>
+    protected void Show(TCategory category, Action onBack)
+    {
+        selectTab = category;
+        Relist();
+        WhenPageIsReady(() => Show(onBack));
+    }
+
+    /// <summary>Lists the selected tab again and shows its first page.</summary>
+    protected void setList()
+    {
+        Relist();
+        Refresh();
+        TurnPage();
+    }
+
+    protected virtual void OnTabChanged() => setList();
+
+    protected override void InitMenu(GuiView view, GuiView panel, DragList list)
+    {
+        var tabs = panel.Group("Tabs");
+        view.Bind(() => setTab(tabs));
+
+        var pageAt = Place.At(0.1255, Layout.PageY);
+        var pageWindow = view.Picture("b_parts007", pageAt).Scaled(PagerScale, 1);
+        view.Bind(() => pageWindow.Shown = Pager.Count > 0);
+        Pager.AddControls(view, pageAt, 58, Layout.PageButtonOffset * view.Width, TurnPage, PagerScale);
+
+        panel.Text(() => Pager.Count == 0 ? EmptyText : "", ExplainTextSize, Place.Center);
+        drawPage = () => Draw(list);
+        drawPage();
+    }
+
+    protected override void OnClosed()
+    {
+        drawPage = null;
+        base.OnClosed();
+    }
+
+    private void Relist()
+    {
+        itemList = [.. ListEntries()];
+        Pager.PageSize = listMax;
+        Pager.Reset(itemList.Count);
+    }
+
+    private void TurnPage() => WhenPageIsReady(() => drawPage?.Invoke());
+
+    // A page is never wider than the panel, so the list has no length to scroll by.
+    private void Draw(DragList list)
+    {
+        list.Rows.Clear();
+        foreach (var (slot, entry) in Page.Index())
+            AddEntry(list, slot, entry);
+    }
+
+    private void setTab(GuiView row)
+    {
+        row.Clear();
+        var left = 0f;
+        foreach (var tab in Tabs)
+        {
+            var element = row.Picture(Pictures.Looks(tab.Picture), Place.At(0, 1).Plus(left, 0), Anchor.LowerLeft);
+            left += element.Width;
+            if (tab.Category.Equals(selectTab))
+                continue;
+            element.ChangeTexture(GUI3DTextureBase.PressedLook);
+            element.OnTap("tap", () => OnTab(tab.Category));
+        }
+    }
+
+    private void OnTab(TCategory category)
+    {
+        selectTab = category;
+        OnTabChanged();
+    }
+}

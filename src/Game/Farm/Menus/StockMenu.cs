@@ -1,0 +1,73 @@
+namespace Wendra.Game.Farm.Menus;
+
+/// <summary>A menu as wide as the screen that rises from its bottom edge: a row of buttons over a list panel.</summary>
+public abstract class StockMenu : SlidePopup
+{
+    /// <summary>The height of the row of buttons, as a fraction of the frame.</summary>
+    protected const double ButtonY = 0.9218;
+
+    protected const int ExplainTextSize = 52;
+
+    private const float IconShare = 0.74f;
+    private const int CountTextSize = 42;
+
+    private Action onEnd = () => { };
+
+    protected static AppGameData Game => AppFunc.getGameData();
+    protected static AppUserData User => AppFunc.getUserData();
+
+    /// <summary>The size of one entry of a list of goods.</summary>
+    protected static Vector2 CellSize => Pictures.Get("item_m").Size * CommonFunc.ScaleGUI;
+
+    protected virtual MenuLayout Layout => new();
+
+    protected sealed override PopupShape Shape => new(1, Layout.Height, "window_000", LayerName.GUI)
+    {
+        Depth = -4,
+        Center = (0.5, Layout.Height / 2),
+        Curtain = PopupCurtain.None,
+        Travel = Layout.Travel ?? Layout.Panel.Y,
+    };
+
+    /// <summary>The picture that the list panel has at present.</summary>
+    protected virtual string PanelPicture => "parts_000_0";
+
+    /// <summary>Opens the menu. Its end button hides it and runs the callback.</summary>
+    protected void Show(Action onBack)
+    {
+        onEnd = onBack;
+        Open();
+    }
+
+    protected sealed override void InitView(GuiView view)
+    {
+        var panel = view.Part(CommonFunc.ScreenSize * Layout.Panel, (0.5, Layout.PanelY));
+        var backing = panel.Fill(PanelPicture);
+        view.Bind(() => backing.ChangeMaterialTexture(Pictures.Get(PanelPicture)));
+        panel.Fill("menu_panel_rim");
+        view.Button("button_011", (0.9559, Layout.EndY), "back", HideThen(onEnd));
+
+        var shape = new DragListShape(ListStart.Left) { TapTolerance = Layout.TapTolerance, BarScale = 2 };
+        InitMenu(view, panel, DragList.Create(panel, shape));
+    }
+
+    /// <summary>Adds what is the menu's own to the frame, the panel and the list in it.</summary>
+    protected abstract void InitMenu(GuiView view, GuiView panel, DragList list);
+
+    protected static GUI3DTextureBase AddShopButton(GuiView view) =>
+        view.Button("button_138", (0.82, ButtonY), null, Destinations.Shop);
+
+    /// <summary>Adds an entry of a list of goods, and returns its area. Row 0 stands on the panel's centre line.</summary>
+    protected GuiView AddCell(DragList list, int column, int row, Stock stock, Action onTap)
+    {
+        var corner = Place.At(0, 0.5).Plus(column * CellSize.X, -row * CellSize.Y);
+        var cell = list.Rows.Part(CellSize, corner, Anchor.LowerLeft);
+        var tint = stock.Num > 0 ? Color.White : Color.Gray;
+        list.Attach(cell.Fill("item_m").Tinted(tint), onTap).Named(CommonFunc.getItemName(stock.Kind, stock.Id));
+        cell.Picture("null", (0.5, 0.53)).Sized(CellSize * IconShare).Tinted(tint).ShowItem(stock.Kind, stock.Id);
+
+        var tag = cell.Picture("menu_count_tag", Layout.CountAt);
+        cell.Text($"{stock.Num}", CountTextSize, Layout.CountAt).ShrunkToFit(tag.Width * 0.85f);
+        return cell;
+    }
+}

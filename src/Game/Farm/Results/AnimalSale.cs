@@ -1,0 +1,64 @@
+namespace Wendra.Game.Farm.Results;
+
+/// <summary>The window of a sale of animals: a row for each kind, with its count and price.</summary>
+public abstract class AnimalSale : ResultList<AnimalSellInfo>
+{
+    protected sealed override PopupShape Shape => new(0.55962f, 0.88791f, Layer: LayerName.GUI);
+
+    protected void AddList(GuiView view, string title)
+    {
+        view.Picture(title, (0.5, 0.95), scale: 0.6f);
+        AddRows(view, 0.8, 1.25f);
+        AddPager(view, 0.4, 0.3f);
+    }
+
+    protected sealed override void Write(GuiView plate, AnimalSellInfo row)
+    {
+        plate.Text(Game.GetMasterAnimalData(row.id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        plate.Text($"×{row.num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
+        plate.Text(Outcome.Of(row.num, row.price), RowTextSize, (0.95, 0.35), Anchor.MiddleRight);
+    }
+}
+
+/// <summary>Asks before the marked animals are sold.</summary>
+public sealed class SellAnimalConfirm : AnimalSale
+{
+    private Action onYes = () => { };
+    private Action onNo = () => { };
+
+    public void Disp(IReadOnlyList<AnimalSellInfo> animal_list, Action onYes, Action onNo)
+    {
+        (this.onYes, this.onNo) = (onYes, onNo);
+        Show(animal_list);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        AddList(view, "b_parts009");
+        var (count, price) = (Rows.Sum(row => row.num), Rows.Sum(row => row.price));
+        view.Text($"どうぶつ×{count}を{price}マリーで売却しますか？", 40, (0.5, 0.27), Anchor.UpperCenter).ShownIf(price > 0);
+        view.Button("button_023", (0.25, ButtonY), "tap", HideThen(onNo));
+        view.Button("button_022", (0.75, ButtonY), null, HideThen(onYes));
+    }
+}
+
+/// <summary>Reports the animals that were sold.</summary>
+public sealed class SellAnimalResult : AnimalSale
+{
+    private long sale;
+    private Action onEnd = () => { };
+
+    public void Disp(IReadOnlyList<AnimalSellInfo> rows, long sale, Action onEnd)
+    {
+        (this.sale, this.onEnd) = (sale, onEnd);
+        Show(rows);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        AddList(view, "b_parts008");
+        var note = "どうぶつを売却しました" + (OnCoupleFarm ? "\n" + Outcome.SharedIncome : "");
+        view.Text(note, 40, (0.5, 0.27)).ShownIf(sale > 0);
+        view.Button("button_183", (0.5, ButtonY), "tap", HideThen(onEnd));
+    }
+}

@@ -1,0 +1,101 @@
+namespace Wendra.Game.Farm.Results;
+
+/// <summary>
+/// The report of a harvest or a shipment. What went into the warehouse can be sold on the spot, and the warehouse
+/// can be enlarged.
+/// </summary>
+public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultList<TRow>
+{
+    private Action onEnd = () => { };
+
+    /// <summary>Whether some goods found no room in the warehouse, and were sold at once.</summary>
+    protected bool Overflowed { get; private set; }
+
+    protected bool SoldOut { get; private set; }
+
+    /// <summary>Whether any row has goods in the warehouse.</summary>
+    protected abstract bool HasStored { get; }
+
+    private static AppManager App => AppManager.GetAppManager();
+
+    /// <param name="rows">The report. A sale writes its prices into them.</param>
+    /// <param name="sale">The money for what found no room.</param>
+    /// <param name="onEnd">The end button. Leaving by the warehouse button reloads the farm instead.</param>
+    public void Disp(IReadOnlyList<TRow> rows, long sale, Action onEnd)
+    {
+        this.onEnd = onEnd;
+        (Overflowed, SoldOut) = (sale > 0, false);
+        Show(rows);
+    }
+
+    /// <summary>The request that sells everything stored.</summary>
+    protected abstract (string Api, Dictionary<string, object> Parameters) SaleRequest();
+
+    /// <summary>Gives the rows the prices of the sale's answer, and returns their sum.</summary>
+    protected abstract long ReadSale(JsonObject answer);
+
+    /// <summary>Lists of numbers as the server reads them: [[1,2],[3,4]].</summary>
+    protected static string Bracketed(IEnumerable<int[]> lines) =>
+        $"[{string.Join(',', lines.Select(line => $"[{string.Join(',', line)}]"))}]";
+
+    /// <summary>Adds the three buttons. In the tutorial's step only the end button answers.</summary>
+    protected void AddButtons(GuiView view, float scale, TutorialQuestKind lesson, float arrowDrop)
+    {
+        var saleBtn = view.Button("button_199", (0.2, ButtonY), "tap", OnSale, scale: scale);
+        var warehouseBtn = view.Button("button_203", (0.5, ButtonY), "tap", OnWarehouse, scale: scale);
+        var endBtn = view.Button("button_183", (0.8, ButtonY), "tap", HideThen(onEnd), scale: scale);
+        view.Bind(() => saleBtn.Shown = HasStored && !SoldOut);
+        if (Game.m_tutorialKindId != lesson)
+            return;
+        saleBtn.Touchable = warehouseBtn.Touchable = false;
+        view.PointAtButton(endBtn, arrowDrop);
+    }
+
+    private static void ReloadScene() => CommonFunc.changeScene(SceneName.MainFarm);
+
+    private void OnSale()
+    {
+        var (api, parameters) = SaleRequest();
+        Api.Call(api, parameters, OnSold, afterError: ReloadScene);
+    }
+
+    private void OnSold(JsonObject answer)
+    {
+        App.HideLoading();
+        var sum = ReadSale(answer);
+        SoldOut = true;
+        Pager.Reset(Rows.Count);
+        Refresh();
+        if (sum < 1)
+            return;
+        parentBase.shortMenu.showStartFarmHarvestMoneyEffect();
+        SoundPlayer.playSE("sale");
+    }
+
+    private void OnWarehouse()
+    {
+        Hide();
+        parentBase.addWarehouseWnd.Disp(Destinations.Diamonds, RequestExpansion, ResumeFarm);
+    }
+
+    private void RequestExpansion() => Api.Call("house.extend_item_capacity", [], getRequestAddWarehouse, afterError: () =>
+    {
+        parentBase.addWarehouseWnd.Hide();
+        ReloadScene();
+    });
+
+    private void getRequestAddWarehouse(JsonObject answer)
+    {
+        App.HideLoading();
+        AppFunc.getUserData().setApi_house_extend_item_capacity(answer);
+        parentBase.addWarehouseWnd.Hide();
+        ResumeFarm();
+        App.RiseMessagePop("倉庫を拡張しました");
+    }
+
+    private void ResumeFarm()
+    {
+        parentBase.SetTouchEnable(false);
+        parentBase.ChangeBasePhase();
+    }
+}

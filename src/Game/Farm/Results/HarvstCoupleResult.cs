@@ -1,0 +1,33 @@
+namespace Wendra.Game.Farm.Results;
+
+/// <summary>A plainer harvest report, for a harvest that is sold whole and whose income the spouses share.</summary>
+public class HarvstCoupleResult : ResultList<CropHarvstInfo>
+{
+    private const int TextSize = 42;
+
+    private long sale;
+    private Action onEnd = () => { };
+
+    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.GUI);
+
+    public void Disp(IReadOnlyList<CropHarvstInfo> rows, long sale, Action onEnd)
+    {
+        (this.sale, this.onEnd) = (sale, onEnd);
+        Show(rows);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("parts_070", (0.5, 0.95));
+        view.Text($"{Outcome.SharedIncome}\n{sale}マリーを獲得しました", TextSize, (0.5, 0.88), Anchor.UpperCenter);
+        AddRows(view, 0.7, 1, 0.8f);
+        Pager.AddControls(view, (0.5, 0.3), 52, 0.2f * view.Width);
+        view.Text(Outcome.CropsSold, 44, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
+        view.Button("button_183", (0.5, ButtonY), "tap", HideThen(onEnd));
+    }
+
+    protected override void Write(GuiView plate, CropHarvstInfo row) => Outcome.WriteHarvest(plate, row, TextSize);
+}
+
+/// <summary>The same report on the resort farm.</summary>
+public sealed class HarvstResortResult : HarvstCoupleResult;

@@ -1,0 +1,39 @@
+namespace Wendra.Game.Farm.Results;
+
+/// <summary>What a harvest brought in, by crop and rank.</summary>
+public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvstInfo>(farm)
+{
+    protected override PopupShape Shape => new(0.61962f, 0.89791f, Layer: LayerName.GUI) { Center = (0.5, 0.52) };
+    protected override bool HasStored => Stored.Any(row => row.num > 0);
+
+    private IEnumerable<CropHarvstInfo> Stored => Rows.Where(row => row.sold == Outcome.Stored);
+
+    protected override void InitView(GuiView view)
+    {
+        string?[] notes =
+        [
+            Overflowed ? "倉庫がいっぱいで収穫できないものがありました" : null,
+            OnCoupleFarm ? "カップル牧場での収穫は夫婦で折半です" : null,
+        ];
+        view.Picture("parts_070", (0.5, 0.96), scale: 0.8f);
+        view.Text(string.Join('\n', notes.OfType<string>()), 40, (0.5, 0.82));
+        AddRows(view, 0.7, 1.2f);
+        AddPager(view, 0.27, 0.2f);
+        view.Text(() => SoldOut ? Outcome.CropsSold : "", 44, (0.5, 0.22), Anchor.UpperCenter, color: Color.Red);
+        AddButtons(view, 0.9f, TutorialQuestKind.Harvest, arrowDrop: 0.9f);
+    }
+
+    protected override void Write(GuiView plate, CropHarvstInfo row) => Outcome.WriteHarvest(plate, row, RowTextSize);
+
+    protected override (string, Dictionary<string, object>) SaleRequest() =>
+        ("user.sell_crop", new() { ["crop"] = Bracketed(Stored.Select(row => new[] { row.id, (int)row.rank, row.num })) });
+
+    protected override long ReadSale(JsonObject answer)
+    {
+        List<CropSellInfo> sold = [];
+        var sum = Game.setApi_sell_crop(answer, sold);
+        foreach (var line in sold)
+            Rows.FirstOrDefault(row => (row.id, row.rank) == (line.id, line.rank))?.sold = line.price;
+        return sum;
+    }
+}

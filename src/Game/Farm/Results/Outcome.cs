@@ -1,0 +1,23 @@
+namespace Wendra.Game.Farm.Results;
+
+/// <summary>The words for what became of the goods of a row.</summary>
+public static class Outcome
+{
+    /// <summary>The price of goods that went into the warehouse.</summary>
+    public const long Stored = -1;
+
+    public const string SharedIncome = "カップル牧場での収入は夫婦で折半です";
+    public const string CropsSold = "ごはんを全て売却しました";
+
+    public static string Of(int num, long price, string nothing = "収穫なし") =>
+        num < 1 ? nothing : price == Stored ? "倉庫へ運ばれました" : $"{price}マリーで売却";
+
+    /// <summary>Fills the plate of a harvested crop.</summary>
+    public static void WriteHarvest(GuiView plate, CropHarvstInfo row, int size)
+    {
+        plate.Text(AppFunc.getGameData().getMasterCropData(row.id).name, size, (0.05, 0.75), Anchor.MiddleLeft);
+        plate.Text($"ランク {row.rank}", size, (0.95, 0.75), Anchor.MiddleRight);
+        plate.Text($"{row.num}個", size, (0.05, 0.25), Anchor.MiddleLeft);
+        plate.Text(Of(row.num, row.sold), size, (0.95, 0.25), Anchor.MiddleRight);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Wendra.Game.Farm.Results;
+
+/// <summary>A pop-up that reports on several kinds of goods, a plate for each and three plates to a page.</summary>
+public abstract class ResultList<TRow> : SlidePopup
+{
+    /// <summary>The height of the row of buttons, as a fraction of the window.</summary>
+    protected const double ButtonY = 0.12;
+
+    protected const int RowTextSize = 40;
+
+    private const int listMax = 3;
+
+    protected static AppGameData Game => AppFunc.getGameData();
+    protected static bool OnCoupleFarm => Game.m_selectFarmType == FarmType.Couple;
+
+    protected IReadOnlyList<TRow> Rows { get; private set; } = [];
+    protected Pager Pager { get; } = new(listMax);
+
+    /// <summary>Opens the pop-up on its first page.</summary>
+    protected void Show(IReadOnlyList<TRow> rows)
+    {
+        Rows = rows;
+        Pager.Reset(rows.Count);
+        Open();
+    }
+
+    /// <summary>Writes a row's texts on its plate.</summary>
+    protected abstract void Write(GuiView plate, TRow row);
+
+    /// <summary>Adds the plates of the present page, the first with its centre at a height of the window.</summary>
+    protected void AddRows(GuiView view, double firstY, float widthScale, float heightScale = 1)
+    {
+        var list = view.Group("List");
+        view.Bind(() =>
+        {
+            list.Clear();
+            foreach (var (index, row) in Pager.Of(Rows).Index())
+            {
+                var plate = list.Picture("parts_069", (0.5, firstY)).Scaled(widthScale, heightScale);
+                Write(list.Over(plate.Moved(0, -index * plate.Height)), row);
+            }
+        });
+    }
+
+    /// <summary>Adds the page text on its plate, and the page buttons a share of the width to each side.</summary>
+    protected void AddPager(GuiView view, double y, float buttonOffset)
+    {
+        view.Picture("b_parts007", (0.5, y));
+        Pager.AddControls(view, (0.5, y), 54, buttonOffset * view.Width);
+    }
+}

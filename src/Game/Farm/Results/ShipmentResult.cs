@@ -1,0 +1,59 @@
+namespace Wendra.Game.Farm.Results;
+
+/// <summary>The products and young animals that a shipment brought in.</summary>
+public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<ShipmentInfo>(farm)
+{
+    protected override PopupShape Shape => new(0.50962f, 0.79791f, Layer: LayerName.GUI);
+    protected override bool HasStored => Stored.Any(row => row.num > 0);
+
+    private IEnumerable<ShipmentInfo> Stored => Rows.Where(row => row.sold == Outcome.Stored);
+    private IEnumerable<ShipmentInfo> StoredProducts => Stored.Where(row => row.kind != ItemKind.Animal);
+    private IEnumerable<ShipmentInfo> StoredAnimals => Stored.Where(row => row.kind == ItemKind.Animal);
+
+    // The two notices have one place, so the newer takes it.
+    private string Notice => SoldOut ? "せいひんを全て売却しました" : Overflowed && OnCoupleFarm ? Outcome.SharedIncome : "";
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("b_parts010", (0.5, 0.95), scale: 0.6f);
+        var saysFull = Overflowed && Game.m_selectFarmType == FarmType.Single;
+        view.Text("倉庫がいっぱいで\n出荷できないものがありました", 40, (0.5, 0.88), Anchor.UpperCenter).ShownIf(saysFull);
+
+        // The rows make room for that note, which stands where the first one would.
+        AddRows(view, saysFull ? 0.71 : 0.8, 1.2f);
+        AddPager(view, 0.3, 0.25f);
+        view.Text(() => Notice, 44, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
+        AddButtons(view, 1, TutorialQuestKind.Product, arrowDrop: 0.8f);
+    }
+
+    protected override void Write(GuiView plate, ShipmentInfo row)
+    {
+        plate.Text(CommonFunc.getItemName(row.kind, row.id), RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        if (row.kind != ItemKind.Animal)
+            plate.Text($"ランク {row.rank}", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
+        plate.Text($"×{row.num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
+        plate.Text(Outcome.Of(row.num, row.sold, "出荷なし"), RowTextSize, (0.95, 0.25), Anchor.MiddleRight);
+    }
+
+    protected override (string, Dictionary<string, object>) SaleRequest() => ("user.sell_ship_item", new()
+    {
+        ["product"] = Bracketed(StoredProducts.Select(row => new[] { row.id, (int)row.rank, row.num })),
+        ["animal"] = Bracketed(StoredAnimals.Select(row => new[] { row.id, row.num })),
+    });
+
+    // Two animals of a kind make two rows and two sold lines, so each line goes to a row that has no price yet.
+    protected override long ReadSale(JsonObject answer)
+    {
+        List<ProductSellInfo> products = [];
+        List<AnimalSellInfo> animals = [];
+        var sum = Game.setApi_sell_ship_item(answer, products, animals);
+        foreach (var line in products)
+            Pay(StoredProducts.Where(row => row.rank == line.rank), line);
+        foreach (var line in animals)
+            Pay(StoredAnimals, line);
+        return sum;
+
+        static void Pay(IEnumerable<ShipmentInfo> rows, SellInfo line) =>
+            rows.FirstOrDefault(row => row.id == line.id && row.num > 0)?.sold = line.price;
+    }
+}
