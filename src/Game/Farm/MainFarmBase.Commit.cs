@@ -119,7 +119,11 @@ public sealed partial class MainFarmBase
                     price = (long)kind.Value * Game.GetMasterAnimalData(kind.Key).value,
                 }),
         ];
-        sell();
+        SellAnimalConfirm.Disp(rows, sell, () =>
+        {
+            Cancel();
+            ChangeBasePhase();
+        });
     }
 
     private void AwaitAnswer()

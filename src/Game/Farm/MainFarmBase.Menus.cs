@@ -17,8 +17,8 @@ public sealed partial class MainFarmBase
 
     public HarvstResult harvstResult => field ??= GuiScreen.Instantiate(GUI, new HarvstResult(this));
     public ShipmentResult shipmentResult => field ??= GuiScreen.Instantiate(GUI, new ShipmentResult(this));
-    public SellAnimalConfirm sellAnimalConfirm => field ??= GuiScreen.Instantiate(GUI, new SellAnimalConfirm());
-    public SellAnimalResult sellAnimalResult => field ??= GuiScreen.Instantiate(GUI, new SellAnimalResult());
+    public SellAnimalConfirm SellAnimalConfirm => field ??= GuiScreen.Instantiate(GUI, new SellAnimalConfirm());
+    public SellAnimalResult SellAnimalResult => field ??= GuiScreen.Instantiate(GUI, new SellAnimalResult());
     public SpouseHarvestResult spouseHarvestResult => field ??= GuiScreen.Instantiate(GUI, new SpouseHarvestResult());
 
     /// <summary>Takes away whichever stock menu is up, and the detail window over it.</summary>

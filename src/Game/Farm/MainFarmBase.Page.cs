@@ -37,12 +37,6 @@ public sealed partial class MainFarmBase
     /// <summary>The diamonds that the next enlargement costs; -1 when there is none to buy.</summary>
     public int farmFieldLevelPrice { get; set; }
 
-    // The rows of the last harvest, shipment, animal sale and bird chase.
-    public List<CropHarvstInfo> cropHarvstInfoList { get; set; } = [];
-    public List<ShipmentInfo> shipmentInfoList { get; set; } = [];
-    public List<AnimalSellInfo> animalSellInfoList { get; set; } = [];
-    public List<CropBirdInfo> cropBirdInfoList { get; set; } = [];
-
     /// <summary>The experience that came with the last action.</summary>
     public long rewardExperience { get; set; }
 

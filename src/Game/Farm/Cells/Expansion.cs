@@ -12,13 +12,18 @@ internal static class Expansion
     {
         var farm = cell.parentFarm;
         farm.MakeWayForMenu();
-        farm.addWarehouseWnd.Disp(
-            GoToShop, () => Buy(farm, "house.extend_item_capacity", [], Bought), farm.LeaveCell);
+        OfferWarehouse(farm, withToast: cell is HouseObject, farm.LeaveCell);
+    }
+
+    /// <summary>A purchase reloads the farm; what follows a refusal of the offer is the caller's to say.</summary>
+    public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
+    {
+        farm.addWarehouseWnd.Disp(GoToShop, () => Buy(farm, "house.extend_item_capacity", [], Bought), declined);
 
         void Bought(JsonObject answer)
         {
             User.setApi_house_extend_item_capacity(answer.ToJsonString());
-            Reload(farm, cell is HouseObject ? "倉庫を拡張しました" : null);
+            Reload(farm, withToast ? "倉庫を拡張しました" : null);
         }
     }
 

@@ -26,19 +26,19 @@ internal static class FarmScreens
 
         public void HideInfoBar() => farm.infoBar.Hide();
 
-        public void OpenSeedMenu(Field cell) => farm.NoMenuYet();
+        public void OpenSeedMenu(Field cell) => farm.actMenuCrop.Disp(cell.OnPlantYes, cell.OnBackBtn, cell.OnTreadBtn);
 
-        public void OpenObjectMenu(Soil cell) => farm.NoMenuYet();
+        public void OpenObjectMenu(Soil cell) => farm.actMenuObj.Disp(cell.OnObjectYes, cell.OnBackBtn, cell.OnPlowBtn);
 
-        public void OpenCageMenu(Soil cell) => farm.NoMenuYet();
+        public void OpenCageMenu(Soil cell) => farm.actionMenuCage.Disp(cell.OnCageYes, cell.OnBackBtn, cell.OnPlowBtn);
 
-        public void OpenAnimalMenu(Soil cell) => farm.NoMenuYet();
+        public void OpenAnimalMenu(Soil cell) => farm.actionMenuAnimal.Disp(cell.OnAnimalYes, cell.OnBackBtn);
 
-        public void OpenFoodMenu(Animal cell) => farm.NoMenuYet();
+        public void OpenFoodMenu(Animal cell) =>
+            farm.actionMenuFood.Disp(cell.fieldId, cell.OnFoodDecide, cell.OnItemBtn, cell.OnSellBtn, cell.OnBackBtn);
 
-        public void OpenItemMenu(FarmCollider cell, ItemCategoryEnum category, Action onYes) => farm.NoMenuYet();
-
-        public void HideStockMenus() { }
+        public void OpenItemMenu(FarmCollider cell, ItemCategoryEnum category, Action onYes) =>
+            farm.actMenuItem.Disp(category, onYes, cell.OnBackBtn);
 
         public void HideExpansionWindows()
         {
@@ -48,11 +48,5 @@ internal static class FarmScreens
         }
 
         public void CelebrateLargerLand(int level) => farm.ChangePhase(MainFarmBase.Phase.ShowInit);
-
-        private void NoMenuYet()
-        {
-            farm.LeaveCell();
-            NotYet.Show();
-        }
     }
 }

@@ -17,6 +17,10 @@ public static class TutorialPointer
         return arrow;
     }
 
+    /// <summary>Points at a button of a pop-up from its lower right, so many button heights down.</summary>
+    public static void PointAtButton(this GuiView view, GuiElement button, float drop = 0.8f) =>
+        view.Over(button).AtDepth(button.Position.Z, LayerName.ShortMenu).Pointer((1, 0.5 - drop));
+
     /// <summary>The view's counterpart among the cells, which pans and zooms with the farm.</summary>
     public static GuiView AmongCells(this GuiView view) => view.AtDepth(CellDepth, LayerName.IgnoreRaycast);
 

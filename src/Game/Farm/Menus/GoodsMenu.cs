@@ -38,7 +38,7 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
         var inLesson = Game.m_tutorialKindId == Lesson;
         AddShopButton(view).Touchable = !inLesson;
         if (otherAction is var (picture, onTap))
-            view.Button(picture, (0.6441, ButtonY), "tap", HideThen(onTap)).Touchable = !inLesson;
+            view.Button(picture, (0.6441, ButtonY), null, HideThen(onTap)).Touchable = !inLesson;
         if (!inLesson)
             return;
 

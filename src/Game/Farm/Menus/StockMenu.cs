@@ -32,7 +32,7 @@ public abstract class StockMenu : SlidePopup
     /// <summary>The picture that the list panel has at present.</summary>
     protected virtual string PanelPicture => "parts_000_0";
 
-    /// <summary>Opens the menu. Its end button hides it and runs the callback.</summary>
+    /// <summary>Opens the menu. Its end button hides it and runs the callback, which plays the sound.</summary>
     protected void Show(Action onBack)
     {
         onEnd = onBack;
@@ -45,7 +45,7 @@ public abstract class StockMenu : SlidePopup
         var backing = panel.Fill(PanelPicture);
         view.Bind(() => backing.ChangeMaterialTexture(Pictures.Get(PanelPicture)));
         panel.Fill("menu_panel_rim");
-        view.Button("button_011", (0.9559, Layout.EndY), "back", HideThen(onEnd));
+        view.Button("button_011", (0.9559, Layout.EndY), null, HideThen(onEnd));
 
         var shape = new DragListShape(ListStart.Left) { TapTolerance = Layout.TapTolerance, BarScale = 2 };
         InitMenu(view, panel, DragList.Create(panel, shape));

@@ -16,8 +16,6 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     /// <summary>Whether any row has goods in the warehouse.</summary>
     protected abstract bool HasStored { get; }
 
-    private static AppManager App => AppManager.GetAppManager();
-
     /// <param name="rows">The report. A sale writes its prices into them.</param>
     /// <param name="sale">The money for what found no room.</param>
     /// <param name="onEnd">The end button. Leaving by the warehouse button reloads the farm instead.</param>
@@ -51,17 +49,15 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
         view.PointAtButton(endBtn, arrowDrop);
     }
 
-    private static void ReloadScene() => CommonFunc.changeScene(SceneName.MainFarm);
-
     private void OnSale()
     {
         var (api, parameters) = SaleRequest();
-        Api.Call(api, parameters, OnSold, afterError: ReloadScene);
+        Api.Call(api, parameters, OnSold, afterError: () => CommonFunc.changeScene(SceneName.MainFarm));
     }
 
     private void OnSold(JsonObject answer)
     {
-        App.HideLoading();
+        AppManager.GetAppManager().HideLoading();
         var sum = ReadSale(answer);
         SoldOut = true;
         Pager.Reset(Rows.Count);
@@ -75,27 +71,6 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     private void OnWarehouse()
     {
         Hide();
-        parentBase.addWarehouseWnd.Disp(Destinations.Diamonds, RequestExpansion, ResumeFarm);
-    }
-
-    private void RequestExpansion() => Api.Call("house.extend_item_capacity", [], getRequestAddWarehouse, afterError: () =>
-    {
-        parentBase.addWarehouseWnd.Hide();
-        ReloadScene();
-    });
-
-    private void getRequestAddWarehouse(JsonObject answer)
-    {
-        App.HideLoading();
-        AppFunc.getUserData().setApi_house_extend_item_capacity(answer);
-        parentBase.addWarehouseWnd.Hide();
-        ResumeFarm();
-        App.RiseMessagePop("倉庫を拡張しました");
-    }
-
-    private void ResumeFarm()
-    {
-        parentBase.SetTouchEnable(false);
-        parentBase.ChangeBasePhase();
+        Expansion.OfferWarehouse(parentBase, withToast: true, parentBase.ChangeBasePhase);
     }
 }

@@ -57,21 +57,19 @@ public sealed partial class FarmServer
     {
         var levelUps = ReadGathering(answer);
         var rows = ResultRows.Harvest(answer);
-        parentBase.cropHarvstInfoList = rows;
         var sale = ResultRows.Takings(rows.Select(row => row.sold));
         SoundPlayer.playSE("tap");
         Cash(answer, sale);
-        GoOn(levelUps);
+        parentBase.harvstResult.Disp(rows, sale, () => GoOn(levelUps));
     }
 
     private void _responseFarmShip(JsonObject answer)
     {
         var levelUps = ReadGathering(answer);
         List<ShipmentInfo> rows = [.. answer.Rows("items").Select(ShipmentInfo.Read)];
-        parentBase.shipmentInfoList = rows;
         var sale = ResultRows.Takings(rows.Select(row => row.sold));
         Cash(answer, sale);
-        GoOn(levelUps);
+        parentBase.shipmentResult.Disp(rows, sale, () => GoOn(levelUps));
     }
 
     private void _responseFarmSellAnimal(JsonObject answer)
@@ -79,21 +77,20 @@ public sealed partial class FarmServer
         App.loadAndServerObjActive(false);
         ClearShows();
         var rows = ResultRows.AnimalSale(answer);
-        parentBase.animalSellInfoList = rows;
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
         var sale = ResultRows.Takings(rows.Select(row => row.price)) / shares;
         Cash(answer, sale);
-        parentBase.ChangeBasePhase();
+        parentBase.SellAnimalResult.Disp(rows, sale, parentBase.ChangeBasePhase);
     }
 
     private void _responseFarmRepelBird(JsonObject answer)
     {
         App.loadAndServerObjActive(false);
         var levelUps = _setResponseFarmLevelup(answer);
-        parentBase.cropBirdInfoList = ResultRows.BirdDamage(answer);
-        if (parentBase.cropBirdInfoList.Sum(row => row.damage) > 0)
+        var rows = ResultRows.BirdDamage(answer);
+        if (rows.Sum(row => row.damage) > 0)
             App.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", is_red: true);
-        parentBase.birdResult.Disp(parentBase.cropBirdInfoList, () => GoOn(levelUps));
+        parentBase.birdResult.Disp(rows, () => GoOn(levelUps));
     }
 
     /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>

@@ -78,5 +78,13 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
 
     private void OpenStatusPoints() => NotYet.Show();
 
-    private void OpenFriendList() => NotYet.Show();
+    private void OpenFriendList()
+    {
+        parentFarm.DisableMainGUI();
+        parentFarm.actMenuFriendList.Disp(() =>
+        {
+            SoundPlayer.playSE("back");
+            parentFarm.EnableMainGUI();
+        });
+    }
 }
