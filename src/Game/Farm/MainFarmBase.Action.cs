@@ -20,29 +20,21 @@ public sealed partial class MainFarmBase
     /// <summary>The marks and placement steps made since the menu opened.</summary>
     public int actionCount { get; set; }
 
-    // By field id: the cell is marked; its effect has ended; its worms were removed.
+    // By field id: the cell is marked; its effect has ended.
     public bool[] isAction => field ??= PerCell<bool>();
     public bool[] isActFinish => field ??= PerCell<bool>();
-    public bool[] isWarmDelete => field ??= PerCell<bool>();
 
     // What the stock menu chose.
     public int selectId { get; private set; }
     public CropRankEnum selectRank { get; private set; }
-    public CropRankEnum itemFixRankVal { get; set; }
 
-    // The object, pen or animal that is being placed or moved, and where it stands; -1 is none.
-    public int actionTargetId { get; private set; } = -1;
+    /// <summary>The cell of the object, pen or animal that is being moved; -1 is none.</summary>
     public int baseTargetFieldId { get; set; } = -1;
-    public int baseTargetFieldNo { get; set; } = -1;
-    public bool reversFlag { get; set; }
 
     /// <summary>The marker on the chosen cell.</summary>
     public SceneObject farm_cursor => field ??= Cursor.Instantiate(this);
 
-    /// <summary>A cell sets this when it takes a tap or a swipe, which then goes no further.</summary>
-    public bool onceProcessFlag { get; set; }
-
-    /// <summary>The percentage of its usual HP that farm work costs now. An event lowers it for every kind alike.</summary>
+    /// <summary>The percentage of its usual HP that farm work costs now; an event may lower it.</summary>
     public int HpPercent => Game.getEventInfoParam0(EventKind.FarmActHp, 100);
 
     public void SetIsAction(ClassId inAct) => inActionClass = inAct;
@@ -53,8 +45,6 @@ public sealed partial class MainFarmBase
 
     public void SetSelectIdAndRank(int _selectId, CropRankEnum _selectRank) =>
         (selectId, selectRank) = (_selectId, _selectRank);
-
-    public void SetActionTargetId(int _Id) => actionTargetId = _Id;
 
     /// <summary>The HP that the player had when the menu opened.</summary>
     public int GetActionStartAp() => m_tempAp;

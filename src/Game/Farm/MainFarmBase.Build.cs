@@ -39,7 +39,8 @@ public sealed partial class MainFarmBase
 
         updateAllTroutsEmptyFlag();
 
-        static void SetDepth(SceneObject? picture, float depth) => picture?.Position = picture.Position with { Z = depth };
+        static void SetDepth(SceneObject? picture, float depth) =>
+            picture?.Position = picture.Position with { Z = depth };
     }
 
     private void _clearWorkObject()

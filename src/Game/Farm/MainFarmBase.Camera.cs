@@ -13,7 +13,7 @@ public sealed partial class MainFarmBase
     private Camera MainView => Stage.Camera;
     private bool IsViewRemembered => Kind.Type == FarmType.Single && App.myFarmCameraSize >= 0;
 
-    /// <summary>The size beyond which the view would be wider than the ground, or than the display mode allows.</summary>
+    /// <summary>The view may be no wider than the ground, nor than the display mode allows.</summary>
     private float LargestSize =>
         Math.Min(m_zoomMax, backLand.ScrollRect.Width / CommonFunc.ScreenSize.X * CommonFunc.ScreenSize.Y / 2);
 
@@ -84,7 +84,8 @@ public sealed partial class MainFarmBase
     private void Zoom(float pixels, Vector2 pointer)
     {
         var focus = MainView.ScreenToWorld(pointer);
-        MainView.Size = Math.Min(Math.Max(MainView.Size * (1 + pixels / MainCamera.cameraSize), m_zoomMin), LargestSize);
+        var size = MainView.Size * (1 + pixels / MainCamera.cameraSize);
+        MainView.Size = Math.Min(Math.Max(size, m_zoomMin), LargestSize);
         Pin(focus, pointer);
     }
 

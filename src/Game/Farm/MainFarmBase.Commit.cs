@@ -139,7 +139,6 @@ public sealed partial class MainFarmBase
         inActionClass = ClassId.NONE;
         Array.Clear(isAction);
         Array.Clear(isActFinish);
-        Array.Clear(isWarmDelete);
         farm_cursor.SetActive(false);
         farmActionView.close();
         infoBar.Hide();

@@ -26,7 +26,7 @@ public sealed partial class MainFarmBase
 
     private void Tapped(Vector2 at)
     {
-        Deliver(CellsAt(at), cell => cell.OnTapped());
+        CellAt(at)?.OnTapped();
         if (inActionClass == ClassId.NONE && touchChecker.enable)
             SetGUIActive(true);
     }
@@ -42,11 +42,14 @@ public sealed partial class MainFarmBase
         var length = Vector2.Distance(MainView.ScreenToWorld(from), MainView.ScreenToWorld(to));
         var steps = Math.Max(1, (int)MathF.Ceiling(length / CellSize.Y * SwipeTestsPerCell));
         var crossed = Enumerable.Range(0, steps + 1)
-            .Select(step => CellsAt(Vector2.Lerp(from, to, (float)step / steps)))
-            .DistinctBy(cells => cells.FirstOrDefault())
+            .Select(step => CellAt(Vector2.Lerp(from, to, (float)step / steps)))
+            .OfType<FarmCollider>()
+            .Distinct()
             .ToList();
-        foreach (var cells in crossed.TakeWhile(_ => touchChecker.enable))
-            Deliver(cells, cell => cell.OnSwiped());
+
+        // What one cell does may replace the next, or open a window.
+        foreach (var cell in crossed.Where(cell => touchChecker.enable && cell.Owner.IsActive))
+            cell.OnSwiped();
     }
 
     private void Pinched(float pixels, Vector2 at)
@@ -55,15 +58,6 @@ public sealed partial class MainFarmBase
             Zoom(pixels, at);
     }
 
-    private List<FarmCollider> CellsAt(Vector2 point) =>
-        [.. Stage.Touch.Raycast(point).Select(hit => hit.Owner.Get<FarmCollider>()).OfType<FarmCollider>()];
-
-    /// <summary>Offers a gesture to the cells, nearest first, until one takes it.</summary>
-    private void Deliver(List<FarmCollider> cells, Action<FarmCollider> message)
-    {
-        onceProcessFlag = false;
-        foreach (var cell in cells.TakeWhile(_ => !onceProcessFlag).Where(cell => cell.Owner.IsActive))
-            message(cell);
-        onceProcessFlag = false;
-    }
+    private FarmCollider? CellAt(Vector2 point) =>
+        Stage.Touch.Raycast(point).SelectMany(hit => hit.Owner.Components).OfType<FarmCollider>().FirstOrDefault();
 }

@@ -18,9 +18,6 @@ public sealed partial class MainFarmBase
     public float offsetX => AppDefine.FARM_MY_X_OFFSET;
     public float offsetY => Kind.OffsetY;
 
-    /// <summary>How many columns the fields and the house take up.</summary>
-    public int width_max_count { get; private set; }
-
     /// <summary>The nine squares of the house, whose ids follow those of the fields.</summary>
     public List<AppMasterField> house0Fields { get; } = [];
 
@@ -47,11 +44,6 @@ public sealed partial class MainFarmBase
     public AppMasterField GetField(int fieldId) =>
         Fields.ElementAtOrDefault(fieldId) ?? house0Fields.Find(square => square.id == fieldId) ?? new() { id = -1 };
 
-    /// <summary>The grid number of a square, which counts along the rows.</summary>
-    public int GridNumber(int x, int y) => x + y * width_max_count;
-
-    public int GridNumber(int fieldId) => GridNumber(GetField(fieldId).x, GetField(fieldId).y);
-
     /// <summary>The world point at the centre of a square.</summary>
     public Vector2 GridPosition(int x, int y) => new Vector2((y - x) / 2f + offsetX, (x + y) / 2f - offsetY) * CellSize;
 
@@ -61,10 +53,4 @@ public sealed partial class MainFarmBase
     public void ClearGridImages() => farmGridImages.DiscardAll();
 
     private T[] PerCell<T>() => new T[CommonFunc.getMaxFieldId(Fields, plus: true) + HouseCells * Kind.Houses.Count];
-
-    private void MeasureGrid()
-    {
-        CommonFunc.fieldXYNum(out var columns, out _, Fields, Kind.Houses);
-        width_max_count = columns;
-    }
 }

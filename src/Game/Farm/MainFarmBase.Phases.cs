@@ -3,7 +3,7 @@ namespace Wendra.Game.Farm;
 // The way from the first request to the idle farm. Every change to the farm goes the whole way again.
 public sealed partial class MainFarmBase
 {
-    /// <summary>Phases with nothing to wait for share a frame, which keeps the reload after each action short.</summary>
+    /// <summary>Phases with nothing to wait for share a frame, which keeps each reload short.</summary>
     private const int MostPhasesPerFrame = 8;
 
     private Phase m_phase;
@@ -36,7 +36,6 @@ public sealed partial class MainFarmBase
         UpdateMsk,
         ShowInit,
         ShowWait,
-        ObjInit,
         Wait,
     }
 
@@ -139,10 +138,6 @@ public sealed partial class MainFarmBase
             case Phase.ShowWait when showHide:
                 showHide = false;
                 ChangePhase(Phase.ShowInit);
-                break;
-            case Phase.ObjInit:
-                SetTouchEnable(true);
-                ChangePhase(Phase.Wait);
                 break;
             case Phase.Wait:
                 Idle();

@@ -13,7 +13,6 @@ public sealed partial class MainFarmBase
         SoundPlayer.playBGM(Kind.Music);
         App.loadAndServerObjActive(false);
         MainCamera.setUpdate();
-        MeasureGrid();
         backLand.setActive(true);
         backSky.setActive(true);
         shortMenu.setActive(true);

@@ -15,7 +15,7 @@ public sealed partial class MainFarmBase : Component
     public static MainFarmBase? Current => SceneObject.Find(ObjectName)?.Get<MainFarmBase>();
 
     /// <summary>The kind on show. Unlike the store's selection, it stays put while the player leaves.</summary>
-    public FarmKind Kind => field ??= FarmKind.Of(Game.m_selectFarmType);
+    public FarmTraits Kind => field ??= FarmTraits.Of(Game.m_selectFarmType);
 
     /// <summary>Whether the cells are animations rather than still pictures.</summary>
     public bool IsAnimated => Game.m_animationSetting.animationFlag == 1;

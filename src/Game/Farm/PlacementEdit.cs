@@ -1,6 +1,6 @@
 namespace Wendra.Game.Farm;
 
-/// <summary>Says in the server's terms how objects, pens and animals were rearranged. Empty lists are left out.</summary>
+/// <summary>Says in the server's terms how things were rearranged. Empty lists are left out.</summary>
 public static class PlacementEdit
 {
     public static Dictionary<string, object> OfObjects(List<UserPutObject> before, List<UserPutObject> now) =>

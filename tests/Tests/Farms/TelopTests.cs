@@ -7,7 +7,8 @@ namespace Wendra.Tests.Farms;
 public sealed class TelopTests
 {
     private const string Captions = """
-        "telop": [{"id": 1, "text": "a"}, {"id": 2, "text": "b", "limit_num": 2}, {"id": 3, "text": "c", "limit_num": 0}]
+        "telop": [{"id": 1, "text": "a"}, {"id": 2, "text": "b", "limit_num": 2},
+            {"id": 3, "text": "c", "limit_num": 0}]
         """;
 
     [Fact]

@@ -55,15 +55,17 @@ public abstract partial class FarmCollider : Component
     /// <summary>Whether the farm tutorial leaves this cell open to touches just now.</summary>
     protected virtual bool IsOpenInTutorial => false;
 
+    private bool TakesTouches => !InTutorial || IsOpenInTutorial;
+
     public void OnTapped()
     {
-        if (ClaimTouch())
+        if (TakesTouches)
             Tap();
     }
 
     public void OnSwiped()
     {
-        if (ClaimTouch())
+        if (TakesTouches)
             Swipe();
     }
 
@@ -137,11 +139,5 @@ public abstract partial class FarmCollider : Component
         parentFarm.isAction[fieldId] = true;
         parentFarm.actionCount++;
         pendingResult = () => result?.Invoke();
-    }
-
-    private bool ClaimTouch()
-    {
-        parentFarm.onceProcessFlag = true;
-        return !InTutorial || IsOpenInTutorial;
     }
 }

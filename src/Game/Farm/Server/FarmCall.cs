@@ -31,10 +31,12 @@ public sealed record FarmCall(
 
     private static readonly FarmType[] Tended = [FarmType.Resort, FarmType.Friend];
     private static readonly FarmCall SetObject = new("farm.set_object", FarmEnding.Placement);
-    private static readonly FarmCall SetCage = new("farm.set_cage", FarmEnding.Placement, Lesson: TutorialQuestKind.Cage);
+    private static readonly FarmCall SetCage =
+        new("farm.set_cage", FarmEnding.Placement, Lesson: TutorialQuestKind.Cage);
     private static readonly FarmCall UseItem = new("farm.use_item", ChoiceKey: "item");
     private static readonly FarmCall MoveAnimal = new("farm.move_animal");
-    private static readonly FarmCall Food = new("farm.food", FarmEnding.Kindness, "crop", Lesson: TutorialQuestKind.Food);
+    private static readonly FarmCall Food =
+        new("farm.food", FarmEnding.Kindness, "crop", Lesson: TutorialQuestKind.Food);
 
     private static readonly Dictionary<Enum, FarmCall> ByAction = new()
     {

@@ -33,7 +33,8 @@ public sealed partial class FarmServer
     {
         var levelUps = _setResponseFarmLevelup(answer);
         Game.ReadSocialGains(answer);
-        GoOn(levelUps with { Marriage = Game.m_kExp > 0 || Game.m_klevelInfo.klevel > 0 || Game.m_friendshipUpNum > 0 });
+        var hasGained = Game.m_kExp > 0 || Game.m_klevelInfo.klevel > 0 || Game.m_friendshipUpNum > 0;
+        GoOn(levelUps with { Marriage = hasGained });
     }
 
     private void _responseFarmGraze(JsonObject answer)

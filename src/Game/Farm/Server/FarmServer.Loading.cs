@@ -164,7 +164,7 @@ public sealed partial class FarmServer
             User.setFarmOwnerCouple(parentBase.farmOwnerCouple, couple);
     }
 
-    /// <summary>What the answers of all farms share: the land's size, the weather, the quest and the open lessons.</summary>
+    /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
     private void ReadSurroundings(JsonObject answer)
     {
         parentBase.backLand.changeBackgroundFieldLevel(User.m_farmFieldLevel);

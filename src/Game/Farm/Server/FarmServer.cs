@@ -1,6 +1,6 @@
 namespace Wendra.Game.Farm.Server;
 
-/// <summary>The farm's requests. Their answers go into the stores and the farm, and decide where it goes next.</summary>
+/// <summary>The farm's requests. Their answers fill the stores, and decide where the farm goes next.</summary>
 public sealed partial class FarmServer(MainFarmBase parentBase)
 {
     private static AppManager App => AppManager.GetAppManager();
@@ -18,9 +18,9 @@ public sealed partial class FarmServer(MainFarmBase parentBase)
 
     /// <summary>Sends a request whose answer counts only while the farm is still there.</summary>
     private void Call(
-        string api, Dictionary<string, object> parameters, Action<JsonObject> onAnswer, Action onRefused, Action afterError)
+        string api, Dictionary<string, object> fields, Action<JsonObject> onAnswer, Action onRefused, Action afterError)
     {
-        Api.Call(api, parameters, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
+        Api.Call(api, fields, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
 
         void Here(Action action)
         {

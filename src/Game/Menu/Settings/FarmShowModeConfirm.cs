@@ -25,7 +25,8 @@ public sealed class FarmShowModeConfirm : SlidePopup
         {
             view.Text(label, 56, (0.4, top), Anchor.UpperCenter);
             var mark = view.Picture("button_087_0", (0.6, top), Anchor.UpperCenter);
-            var button = view.Picture("button_088_0", (0.6, top), Anchor.UpperCenter).OnTap("ok", () => OnOffBtn(choice));
+            var button = view.Picture("button_088_0", (0.6, top), Anchor.UpperCenter)
+                .OnTap("ok", () => OnOffBtn(choice));
             view.Bind(() => (mark.Shown, button.Shown) = (changeMode == choice, changeMode != choice));
         }
 

@@ -36,12 +36,18 @@ public static class FarmShortcuts
         /// <summary>Goes to a farm of the player's, or of the user given.</summary>
         public void Visit(FarmType type, int? ownerId = null)
         {
+            game.LeaveFor(type, ownerId);
+            game.WaitForFarm();
+        }
+
+        /// <summary>The same, without waiting for that farm to load.</summary>
+        public void LeaveFor(FarmType type, int? ownerId = null)
+        {
             var left = MainFarmBase.Current;
             AppFunc.getGameData().m_selectFarmType = type;
             AppFunc.getGameData().m_selectUserId = ownerId ?? game.Server.Setup.PlayerId;
             CommonFunc.changeScene(SceneName.MainFarm);
             game.WaitUntil(() => MainFarmBase.Current != left);
-            game.WaitForFarm();
         }
 
         public Vector2 CellPoint(int fieldId) => game.Stage.Camera.WorldToScreen(game.Farm.GridPosition(fieldId));

@@ -88,11 +88,9 @@ public sealed partial class FarmActionView
     private void _initTargetInfo()
     {
         DropTarget();
-        parentFarm.SetActionTargetId(FarmCollider.NoField);
         parentFarm.ClearGridImages();
         if (parentFarm.IsTargetPutError())
             FarmObject.setTargetErrorGridView(parentFarm, parentFarm.GetTargetPutErrorFieldId());
-        parentFarm.ChangePhase(MainFarmBase.Phase.ObjInit);
     }
 
     /// <summary>An edit mode, its button, and the cell's way of beginning it.</summary>

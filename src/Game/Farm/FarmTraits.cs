@@ -3,9 +3,9 @@ namespace Wendra.Game.Farm;
 /// <summary>What sets the own, couple, resort and friend farms apart.</summary>
 /// <param name="Wire">The number by which the server knows the farm.</param>
 /// <param name="HouseType">The houses that count towards the size of the grid.</param>
-public sealed record FarmKind(FarmType Type, int Wire, HouseTypeEnum HouseType, float OffsetY, string Music)
+public sealed record FarmTraits(FarmType Type, int Wire, HouseTypeEnum HouseType, float OffsetY, string Music)
 {
-    private static readonly FarmKind[] All =
+    private static readonly FarmTraits[] All =
     [
         new(FarmType.Single, 0, HouseTypeEnum.Myself, AppDefine.FARM_MY_Y_OFFSET, "nouenOne"),
         new(FarmType.Couple, 1, HouseTypeEnum.Husband, AppDefine.FARM_COUPLE_Y_OFFSET, "nouenCouple"),
@@ -24,5 +24,5 @@ public sealed record FarmKind(FarmType Type, int Wire, HouseTypeEnum HouseType, 
         _ => Houses.FirstOrDefault(),
     };
 
-    public static FarmKind Of(FarmType type) => All.First(kind => kind.Type == type);
+    public static FarmTraits Of(FarmType type) => All.First(kind => kind.Type == type);
 }

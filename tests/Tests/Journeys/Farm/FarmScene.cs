@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+using Wendra.Engine.Animation;
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
+using Wendra.Game.App;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Farm.Cells;
+using Wendra.Harness;
+using Wendra.LocalServer.Setup;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+/// <summary>Opens a farm for a journey, and reads back what stands on it.</summary>
+internal static class FarmScene
+{
+    /// <summary>The information bar's OK, as pop-ups have one too.</summary>
+    public const string Ok = "button_018";
+
+    /// <summary>The farm of a player whose level is too high for a little work to raise it.</summary>
+    public static TestGame Open(bool animated, Action<ServerSetup> arrange, [CallerMemberName] string journey = "")
+    {
+        var game = TestGame.AtFarm(
+            setup =>
+            {
+                setup.Edit(player => (player.Level, player.BaseStr, player.BaseInt) = (12, 10, 10));
+                arrange(setup);
+                AppFunc.getGameData().m_animationSetting.animationFlag = animated ? 1 : 0;
+                ConfigFileSetting.setFarmAnimationSetting();
+            },
+            journey: journey);
+        game.WaitForFarm();
+        return game;
+    }
+
+    extension(TestGame game)
+    {
+        /// <summary>Taps OK, waits for the farm to come back, and returns the fields of the request.</summary>
+        public IReadOnlyDictionary<string, string> Commit(string api)
+        {
+            var earlier = game.Wire.Sent.Count;
+            game.Tap(Ok);
+            game.WaitForFarm();
+            return game.Wire.Sent.Skip(earlier).Single(request => request.Name == api).Fields;
+        }
+
+        public void CloseResult()
+        {
+            game.Tap("button_193");
+            game.WaitForFarm();
+        }
+
+        public string KindOf(int fieldId) =>
+            game.Farm.farmColliders[fieldId]?.Get<FarmCollider>()?.GetType().Name ?? "";
+
+        /// <summary>The name of the animation or picture that stands on a cell.</summary>
+        public string LookOf(int fieldId) => NameOf(game.Farm.farmObjImages[fieldId]);
+
+        public string IconOn(int fieldId) => NameOf(game.Farm.farmObjEffImages[fieldId]);
+
+        /// <summary>The HP, the stock and every open cell, for comparing two moments.</summary>
+        public List<string> Describe()
+        {
+            var user = AppFunc.getUserData();
+            return
+            [
+                $"HP {user.m_user.ap}",
+                .. user.m_haveCrop.Select(crop => $"{crop.cropId}: {crop.seedNum} seeds"),
+                .. user.m_field.Select(land => land.fieldId).Select(id =>
+                    $"{id}: {game.KindOf(id)} {NameOf(game.Farm.farmFieldImages[id])} "
+                    + $"{game.LookOf(id)} {game.IconOn(id)}"),
+            ];
+        }
+    }
+
+    private static string NameOf(SceneObject? picture) => picture is not { IsActive: true }
+        ? ""
+        : picture.GetInTree<AnimationPlayer>().FirstOrDefault()?.Clip.Name
+            ?? picture.GetInTree<QuadRenderer>().First().Texture?.Name ?? "";
+}

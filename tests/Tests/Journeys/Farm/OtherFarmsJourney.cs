@@ -1,0 +1,102 @@
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.App.Sound;
+using Wendra.Game.Data.Enums;
+using Wendra.Harness;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Weather;
+using static Wendra.Tests.Journeys.Farm.FarmScene;
+using ItemKind = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+public sealed class OtherFarmsJourney
+{
+    private const int Friend = 1;
+
+    [Fact]
+    public void A_friends_crops_can_be_watered_but_not_harvested()
+    {
+        const int Ripe = 520, Dry = 521;
+        using var game = Open(animated: true, _ => { });
+        game.Server.Setup.EditFarm(
+            farm =>
+            {
+                farm.Crops[Ripe].WormAt = farm.Crops[Dry].WormAt = null;
+                farm.Crops[Ripe].Ripen();
+                (farm.Crops[Dry].Growth, farm.Crops[Dry].Water) = (1, 0);
+            },
+            playerId: Friend);
+        game.Visit(FarmType.Friend, Friend);
+        game.Screenshot("farm-friend");
+
+        game.TapCell(Ripe);
+        Assert.Equal(default, game.Farm.inActionClass);
+        game.TapCell(Dry);
+        game.SwipeCells(Ripe, Dry);
+        var sent = game.Commit("farm.water");
+
+        Assert.Equal(("0", "1", "521"), (sent["farm"], sent["ouid"], sent["field"]));
+        Assert.True(game.Server.Setup.ReadFarm(farm => farm.Crops[Dry].Water > 0, playerId: Friend));
+    }
+
+    [Theory]
+    [InlineData(FarmType.Couple, FarmKind.Couple, "nouenCouple")]
+    [InlineData(FarmType.Resort, FarmKind.Resort, "nouenOne")]
+    public void The_shared_farms_have_land_of_their_own(FarmType type, FarmKind kind, string music)
+    {
+        using var game = Open(animated: true, setup =>
+        {
+            setup.Marry();
+            setup.Give(ItemKind.ResortFarm, 0, 1);
+        });
+        game.Visit(type);
+        Assert.Equal(music, SoundPlayer.CurrentMusic);
+        game.Screenshot($"farm-{type}");
+
+        var cell = AppFunc.getUserData().m_field[0].fieldId;
+        game.TapCell(cell);
+        game.TapCell(cell);
+        game.Commit("farm.plow_field");
+
+        Assert.True(game.Server.Setup.ReadFarm(farm => farm.IsPlowed(cell), kind));
+        Assert.Equal(0, game.Server.Setup.ReadFarm(farm => farm.PlowedCount));
+    }
+
+    [Fact]
+    public void A_farm_that_cannot_be_visited_leads_home_and_ones_own_to_the_title()
+    {
+        using var game = Open(animated: true, _ => { });
+
+        game.Server.Setup.RefuseNext("farm.get_status", 1);
+        game.LeaveFor(FarmType.Friend, Friend);
+        game.Tap("button_193");
+        game.WaitForFarm();
+        Assert.Equal(FarmType.Single, game.Farm.Kind.Type);
+
+        game.Server.Setup.RefuseNext("user.mypage", 1);
+        game.Farm.ChangeBasePhase();
+        game.Tap("button_193");
+        game.WaitForScene(SceneName.Title);
+    }
+
+    [Fact]
+    public void At_midnight_tomorrows_rain_begins_and_waters_the_fields()
+    {
+        const int Cell = 520, SlowCrop = 11;
+        using var game = Open(animated: true, setup => setup.SetWeather(Sky.Sunny, Sky.Rain, Sky.Snow));
+        game.Advance(TimeSpan.FromHours(12) - TimeSpan.FromMinutes(2));
+        game.Server.Setup.Plant(SlowCrop, [Cell]);
+        game.Server.Setup.EditFarm(farm => farm.Crops[Cell].Water = 0);
+        game.ReloadFarm();
+        Assert.True(game.Shows("晴れ"));
+        Assert.Contains("dry", game.IconOn(Cell));
+
+        game.Advance(TimeSpan.FromMinutes(2));
+        game.Play(1);
+
+        Assert.True(game.Shows("雨"));
+        Assert.Equal("", game.IconOn(Cell));
+        game.Screenshot("farm-rain");
+    }
+}
