@@ -118,9 +118,7 @@ public sealed partial class MainFarmBase
                 Load(telop.requestList, Phase.TelopWait, Phase.SetFarm);
                 break;
             case Phase.SetFarm:
-                actionCount = 0;
-                App.isActiveFarmMask(false);
-                App.clearTips();
+                Unveil();
                 ChangePhase(Phase.Update);
                 break;
             case Phase.Update:
@@ -157,6 +155,15 @@ public sealed partial class MainFarmBase
             if (IsPhase(waiting))
                 ChangePhase(next);
         });
+    }
+
+    /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>
+    private void Unveil()
+    {
+        App.isActiveFarmMask(false);
+        App.clearTips();
+        if (Resources.downloadView.hidingFlg)
+            Resources.downloadView.Hide(true);
     }
 
     private void ShowFarm()
