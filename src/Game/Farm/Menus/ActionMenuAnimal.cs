@@ -26,7 +26,6 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     protected override Offer Choose(int id)
     {
         Farm.SetSelectId(id);
-        Farm.SetActionTargetId(id);
         var animal = Game.GetMasterAnimalData(id);
         return new Offer(animal.explanation, "このどうぶつを飼育しますか？")
             .ReservedFor(animal.farmCoupleOnly, "でしか飼育できません")

@@ -29,8 +29,6 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategoryEn
     {
         Farm.SetSelectId(id);
         var item = Game.getMasterItemData(id);
-        if (item.category == ItemCategoryEnum.FixRank)
-            Farm.itemFixRankVal = (CropRankEnum)item.effect;
         return new Offer(item.explanation, "このアイテムを使いますか？");
     }
 }

@@ -39,7 +39,6 @@ public abstract class PlacementMenu<TCategory>(
     protected sealed override Offer Choose(int id)
     {
         Farm.SetSelectId(id);
-        Farm.SetActionTargetId(id);
         return Describe(id);
     }
 
