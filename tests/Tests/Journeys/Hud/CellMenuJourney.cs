@@ -1,4 +1,5 @@
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
 using Goods = Wendra.LocalServer.Stock.ItemKind;
 
@@ -130,10 +131,14 @@ public sealed class CellMenuJourney
         game.WaitUntil(() => game.Server.Setup.ReadFarm(farm => farm.Crops.Values.Count(crop => crop.IsRipe)) == 0);
     }
 
+    private static IEnumerable<string?> ButtonCaptions(TestGame game) => game.Farm.GUI.GetInTree<GUI3DTextureBase>()
+        .Where(button => button.IsButton && button.Owner.IsActive)
+        .Select(button => button.Renderer.Texture?.Caption);
+
     private static void Offers(TestGame game, string screenshot, params string[] buttons)
     {
         game.Play(1);
         game.Screenshot(screenshot);
-        Assert.Equal(buttons.Order(), game.Texts.Intersect(Captions).Order());
+        Assert.Equal(buttons.Order(), ButtonCaptions(game).Intersect(Captions).Order());
     }
 }

@@ -64,13 +64,10 @@ public sealed partial class FarmActionView
     private void AddAnimalPanels(UserPutAnimal animal)
     {
         var master = Game.GetMasterAnimalData(animal.animalId);
-        var panel = AddInfoPanel(master.name, animal.fieldId, UnderBar);
-        if (master.IsChild() || animal.repeat > 0)
-        {
-            var timeLeft = HudText._getFarmTimeText(GetGrowthRemainTime(animal, parentFarm));
-            panel.Text("育成完了まで " + timeLeft, TextSize, (1.65, NameLine), Anchor.MiddleRight);
-        }
-
+        var note = master.IsChild() || animal.repeat > 0
+            ? "育成完了まで " + HudText._getFarmTimeText(GetGrowthRemainTime(animal, parentFarm))
+            : "";
+        AddInfoPanel(master.name, animal.fieldId, UnderBar, note, 1.65, Anchor.MiddleRight);
         if (master.IsChild())
             return;
         var products = AddSubPanel(0.28f, centre: 0.14);

@@ -52,14 +52,14 @@ public sealed partial class FarmActionView
 
     private void AddCropPanels(UserPutCrop crop, int elapsedTime)
     {
-        var growthLeft = (int)(crop.maxGrowth - (elapsedTime + crop.growth));
-        AddInfoPanel(Game.getMasterCropData(crop.cropId).name, crop.fieldId, UnderBar)
-            .Text("収穫まで " + HudText._getFarmTimeText(growthLeft), TextSize, (1.2, NameLine), Anchor.MiddleLeft);
+        var note = "収穫まで " + HudText._getFarmTimeText((int)(crop.maxGrowth - (elapsedTime + crop.growth)));
+        AddInfoPanel(Game.getMasterCropData(crop.cropId).name, crop.fieldId, UnderBar, note, 1.2, Anchor.MiddleLeft);
         if (crop.careTime <= elapsedTime)
             return;
 
         var care = AddSubPanel(0.35f, centre: 0.18);
         care.Picture("b_parts042", (0.6, 0.322), scale: 0.5f);
-        care.Text("残り" + HudText._getFarmTimeText(Math.Max(1, (int)crop.careTime - elapsedTime)), TextSize, (1.16, 0.33));
+        var careLeft = Math.Max(1, (int)crop.careTime - elapsedTime);
+        care.Text("残り" + HudText._getFarmTimeText(careLeft), TextSize, (1.16, 0.33));
     }
 }

@@ -4,20 +4,22 @@ namespace Wendra.Game.Farm.Hud.CellMenu;
 public sealed partial class FarmActionView
 {
     private const float PanelWidth = 0.57f;
+    private const float NameGap = 10;
     private const double NameLine = 0.46;
 
     /// <summary>A panel's height above the middle of the screen: under the information bar, or in its place.</summary>
     private const double UnderBar = 0.26, AtTop = 0.35;
 
-    /// <summary>Adds the panel with a thing's name and its land's level, and returns the left cap.</summary>
-    private GuiView AddInfoPanel(string name, int fieldId, double lift)
+    /// <summary>Adds the panel with a thing's name, a note on the same line, and the level of its land.</summary>
+    private void AddInfoPanel(string name, int fieldId, double lift, string note, double noteX, Anchor noteAnchor)
     {
         var cap = AddBar("b_parts005", PanelWidth, (-0.01, 0.5 + lift));
-        cap.Text(name, TextSize, (0.34, NameLine), Anchor.MiddleLeft).ShrunkToFit(cap.Width * 0.66f);
+        var noteEdge = cap.Text(note, TextSize, (noteX, NameLine), noteAnchor).Bounds.Min.X;
+        var title = cap.Text(name, TextSize, (0.34, NameLine), Anchor.MiddleLeft);
+        title.ShrunkToFit(noteEdge - title.Position.X - NameGap);
 
         var gauge = TroutLevelGauge.getScale() * new Vector2(0.78f, 0.55f);
         TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), User.getUserField(fieldId), withPanel: false);
-        return cap;
     }
 
     /// <summary>Adds the small panel under the first, and returns its left cap.</summary>

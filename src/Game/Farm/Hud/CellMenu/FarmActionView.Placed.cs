@@ -23,7 +23,7 @@ public sealed partial class FarmActionView
 
         var (kind, name, bonus) = cell is Cage ? DescribePen(cell.targetId) : DescribeObject(cell.targetId);
         var effect = $"{CommonFunc.getItemKindName(kind, cell.targetId)} {HudText.Bonus(bonus)}".TrimEnd();
-        AddInfoPanel(name, cell.fieldId, AtTop).Text(effect, TextSize, (1.5, NameLine), Anchor.MiddleRight);
+        AddInfoPanel(name, cell.fieldId, AtTop, effect, 1.5, Anchor.MiddleRight);
     }
 
     public void houseMenuUp(HouseObject house)

@@ -35,7 +35,7 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
     protected override void AddTitle(GuiView view, Place at)
     {
         var pedestal = CommonFunc.ScreenSize * new Vector2(0.5f, 0.2f) * item_ped_scale;
-        view.Frame("b_parts000", pedestal, (0.5, 0.81), scale: item_ped_scale);
+        view.Frame("b_parts000", pedestal, (0.5, 0.79), scale: item_ped_scale);
         view.Picture("b_parts022", at, scale: popBGScale);
     }
 }
