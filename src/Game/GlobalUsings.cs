@@ -56,3 +56,4 @@ global using Wendra.Game.Farm.Hud;
 global using Wendra.Game.Farm.Hud.Bars;
 global using Wendra.Game.Farm.Hud.Windows;
 global using Wendra.Game.Farm.Hud.CellMenu;
+global using Wendra.Game.Farm.Shows;

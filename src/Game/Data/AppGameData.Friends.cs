@@ -41,12 +41,28 @@ public sealed partial class AppGameData
     /// <summary>Takes the marriage points, level-up and friendship that a present, post, like or yell gained.</summary>
     public void ReadSocialGains(JsonObject answer)
     {
-        m_kExp = m_friendshipUpNum = 0;
-        m_klevelInfo.clear();
+        ClearSocialGains();
         m_kExp = answer.Long("kexp");
         if (answer.Section("klevelup") is { } levelUp)
             setKLevelUpInfo(m_klevelInfo, levelUp);
         m_friendshipUpNum = answer.Long("friendship");
+    }
+
+    public void ClearSocialGains()
+    {
+        m_kExp = m_friendshipUpNum = 0;
+        m_klevelInfo.clear();
+    }
+
+    /// <summary>The toast that tells of the marriage points and the friendship gained; empty without either.</summary>
+    public string SocialGainsText
+    {
+        get
+        {
+            (string Name, long Amount)[] gains = [("婚活ポイント", m_kExp), ("好感度", m_friendshipUpNum)];
+            var told = gains.Where(gain => gain.Amount > 0).Select(gain => $"{gain.Name} {gain.Amount}").ToList();
+            return told is [] ? "" : string.Join('、', told) + "UP！";
+        }
     }
 
     public void setApi_present_send(string text) => ReadSocialGains(AnswerReader.Parse(text));

@@ -130,8 +130,7 @@ public sealed partial class MainFarmBase
                 ChangePhase(Phase.Wait);
                 break;
             case Phase.ShowInit:
-                SetTouchEnable(false);
-                ChangeBasePhase();
+                StartNextShow();
                 break;
             case Phase.ShowWait when showHide:
                 showHide = false;

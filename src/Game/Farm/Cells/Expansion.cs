@@ -50,7 +50,7 @@ internal static class Expansion
         void Bought(JsonObject answer)
         {
             User.setFarmData(answer, AppFunc.getGameData().m_selectFarmType);
-            farm.CelebrateLargerLand(User.m_farmFieldLevel);
+            farm.CelebrateLargerLand();
         }
     }
 

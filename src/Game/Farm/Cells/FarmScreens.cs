@@ -46,7 +46,5 @@ internal static class FarmScreens
             farm.addFieldWnd.Hide();
             farm.addFieldLevelWnd.Hide();
         }
-
-        public void CelebrateLargerLand(int level) => farm.ChangePhase(MainFarmBase.Phase.ShowInit);
     }
 }

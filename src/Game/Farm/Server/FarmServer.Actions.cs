@@ -76,7 +76,7 @@ public sealed partial class FarmServer
     private void _responseFarmSellAnimal(JsonObject answer)
     {
         App.loadAndServerObjActive(false);
-        ClearShows();
+        parentBase.checkShow.setClear();
         var rows = ResultRows.AnimalSale(answer);
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
         var sale = ResultRows.Takings(rows.Select(row => row.price)) / shares;

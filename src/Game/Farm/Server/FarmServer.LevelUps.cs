@@ -6,7 +6,7 @@ public sealed partial class FarmServer
     /// <summary>Drops the shows that still wait, and reads the new answer's experience and levels.</summary>
     private LevelUps _setResponseFarmLevelup(JsonObject answer)
     {
-        ClearShows();
+        parentBase.checkShow.setClear();
         parentBase.rewardExperience = answer.Long("exp");
         if (answer.Section("levelup") is { } levelUp)
             User.setUserLevelUp(levelUp);
@@ -25,14 +25,8 @@ public sealed partial class FarmServer
             parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
     }
 
-    private void ClearShows()
-    {
-    }
-
-    /// <summary>Queues the shows.</summary>
-    private void _setResultLevelUp(LevelUps levelUps)
-    {
-    }
+    private void _setResultLevelUp(LevelUps levelUps) =>
+        parentBase.checkShow.QueueLevelUps(levelUps.Farm, levelUps.Couple);
 
     private readonly record struct LevelUps(bool Farm, bool Couple, bool Marriage = false)
     {

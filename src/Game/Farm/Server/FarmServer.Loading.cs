@@ -115,7 +115,7 @@ public sealed partial class FarmServer
         User.setFarmData(answer, parentBase.Kind.Type);
         ReadOwners(answer);
 
-        ClearShows();
+        parentBase.checkShow.setClear();
         var couple = answer.Section("couple");
         User.m_farmCouple.clear();
         if (couple is null)

@@ -11,13 +11,6 @@ public sealed partial class FarmServer
         () => parentBase.SetGUIActive(false),
         parentBase.ChangeBasePhase);
 
-    private static string GainsText()
-    {
-        (string Name, long Amount)[] gains = [("婚活ポイント", Game.m_kExp), ("好感度", Game.m_friendshipUpNum)];
-        var text = string.Join('、', gains.Where(gain => gain.Amount > 0).Select(gain => $"{gain.Name} {gain.Amount}"));
-        return text == "" ? "" : text + "UP！";
-    }
-
     private void getRequestVoteUser(JsonObject answer, Vector3 yellEffectPos)
     {
         App.loadAndServerObjActive(false);
@@ -32,7 +25,7 @@ public sealed partial class FarmServer
         parentBase.SetTouchEnable(false);
         if (parentBase.marriageLevelUpPop.DispIfWaiting(parentBase.ChangeBasePhase))
             return;
-        if (GainsText() is { Length: > 0 } gains)
+        if (Game.SocialGainsText is { Length: > 0 } gains)
             App.RiseMessagePop(gains);
         parentBase.ChangePhase(MainFarmBase.Phase.UpdateMsk);
     }

@@ -1,0 +1,132 @@
+namespace Wendra.Game.Farm.Shows;
+
+/// <summary>The level-up shows that answers have made due. Its scene plays them one at a time.</summary>
+/// <param name="gui">The object under which the shows are made.</param>
+/// <param name="divideStatus">Opens the status points, and calls back when they have closed.</param>
+/// <param name="parentFarm">Null in a scene without a farm.</param>
+public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, MainFarmBase? parentFarm = null)
+{
+    public UserFarmLevelUpShowInfo farmLevelUpShowInfo { get; } = new();
+    public UserCoupleLevelUpShowInfo coupleLevelUpShowInfo { get; } = new();
+    public UserOwnFarmLevelUpShowInfo ownFarmLevelUpShowInfo { get; } = new();
+    public UserCoupleFarmLevelUpShowInfo coupleFarmLevelUpShowInfo { get; } = new();
+    public UserResortFarmLevelUpShowInfo resortFarmLevelUpShowInfo { get; } = new();
+
+    /// <summary>Whether a rise of the player's or the couple's level waits for its show.</summary>
+    public bool HasLevelUps => farmLevelUpShowInfo.Level > 0 || coupleLevelUpShowInfo.Level > 0;
+
+    private static AppManager App => AppManager.GetAppManager();
+    private static AppGameData Game => AppFunc.getGameData();
+    private static AppUserData User => AppFunc.getUserData();
+
+    private LevelUpShow levelUpShow => field ??= GuiScreen.Instantiate(gui, new LevelUpShow());
+    private CoupleLevelUpShow coupleLevelUpShow => field ??= GuiScreen.Instantiate(gui, new CoupleLevelUpShow());
+    private FieldLevelShow fieldLevelShow => field ??= GuiScreen.Instantiate(gui, new FieldLevelShow(parentFarm));
+
+    private MarriageLevelUpPop marriageLevelUpPop =>
+        field ??= parentFarm?.marriageLevelUpPop ?? GuiScreen.Instantiate(gui, new MarriageLevelUpPop());
+
+    /// <summary>Each record with the opener of its show, in the order in which they play.</summary>
+    private (LevelUpShowInfo Info, Action<Action> Open)[] Shows => field ??=
+    [
+        (farmLevelUpShowInfo, setFarmLevelUpShow),
+        (coupleLevelUpShowInfo, setCoupleLevelUpShow),
+        (ownFarmLevelUpShowInfo, done => ShowLand(ownFarmLevelUpShowInfo, done)),
+        (coupleFarmLevelUpShowInfo, done => ShowLand(coupleFarmLevelUpShowInfo, done)),
+        (resortFarmLevelUpShowInfo, done => ShowLand(resortFarmLevelUpShowInfo, done)),
+    ];
+
+    /// <summary>Drops all that waits, the marriage points in the store included.</summary>
+    public void setClear()
+    {
+        foreach (var (info, _) in Shows)
+            info.setClear();
+        Game.ClearSocialGains();
+    }
+
+    /// <summary>Queues the shows of the levels that the stores now hold.</summary>
+    public void QueueLevelUps(bool farm, bool couple)
+    {
+        if (farm)
+            farmLevelUpShowInfo.Level = User.m_user.level;
+        if (couple)
+            coupleLevelUpShowInfo.Level = User.m_farmCouple.level;
+    }
+
+    /// <summary>Queues the show of the size to which the farm on show has grown.</summary>
+    public void QueueLargerLand()
+    {
+        LandLevelUpShowInfo info = Game.m_selectFarmType switch
+        {
+            FarmType.Couple => coupleFarmLevelUpShowInfo,
+            FarmType.Resort => resortFarmLevelUpShowInfo,
+            _ => ownFarmLevelUpShowInfo,
+        };
+        (info.Level, info.fieldAddShowFlag) = (User.m_farmFieldLevel, true);
+    }
+
+    /// <summary>Opens the first show that waits. False, and no callback, when none does.</summary>
+    public bool checkFarmShow(Action onClosed)
+    {
+        var (info, open) = Array.Find(Shows, show => show.Info.Level > 0);
+        if (open is null && Game.m_klevelInfo.klevel <= 0 && Game.SocialGainsText == "")
+            return false;
+
+        App.isActiveFarmMask(false);
+        App.loadAndServerObjActive(false);
+        (open ?? setMarriageLevelUpShow)(() =>
+        {
+            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+            onClosed();
+        });
+        info?.setClear();
+        return true;
+    }
+
+    private void setFarmLevelUpShow(Action done) => Play(levelUpShow, () => divideStatus(done));
+
+    private void setCoupleLevelUpShow(Action done)
+    {
+        coupleLevelUpShow.setInfo(User.m_farmCouple.level, User.m_farmCouple.nextFarmPtLevel);
+        Play(coupleLevelUpShow, WithCloseSound(done));
+    }
+
+    private void ShowLand(LandLevelUpShowInfo info, Action done)
+    {
+        if (parentFarm is null && info != ownFarmLevelUpShowInfo)
+        {
+            done();
+            return;
+        }
+
+        fieldLevelShow.setInfo(info.Level, info.fieldAddShowFlag);
+        Play(fieldLevelShow, WithCloseSound(done));
+    }
+
+    private void setMarriageLevelUpShow(Action done)
+    {
+        var gains = Game.SocialGainsText;
+        var hasRisen = marriageLevelUpPop.DispIfWaiting(WithCloseSound(done));
+        Game.ClearSocialGains();
+        if (hasRisen)
+        {
+            parentFarm?.SetGUIActive(false);
+            return;
+        }
+
+        App.RiseMessagePop(gains);
+        done();
+    }
+
+    private void Play(LevelShow show, Action done)
+    {
+        parentFarm?.SetGUIActive(false);
+        show.StartShow(done);
+    }
+
+    private Action WithCloseSound(Action done) => () =>
+    {
+        SoundPlayer.playSE(parentFarm is null ? "tap" : "back");
+        done();
+    };
+}

@@ -1,0 +1,24 @@
+namespace Wendra.Game.Farm.Shows;
+
+/// <summary>Celebrates a new couple level, and tells when the couple's farm grows next.</summary>
+public sealed class CoupleLevelUpShow : LevelShow
+{
+    private const int NoMoreGrowth = -1;
+
+    private int level;
+    private int nextAddFarmLevel;
+
+    protected override PopupShape Shape => new(0.52535f, 0.87291f);
+
+    public void setInfo(int level, int nextAddFarmLevel) =>
+        (this.level, this.nextAddFarmLevel) = (level, nextAddFarmLevel);
+
+    protected override void InitView(GuiView view)
+    {
+        var growth = nextAddFarmLevel == NoMoreGrowth
+            ? "これ以上カップル牧場が広くなりません"
+            : $"次はカップルレベルが{nextAddFarmLevel}になると\nカップル牧場が1段階広くなります。";
+        view.Text($"カップルレベルが上がりました！\nカップルレベルが{level}に\nなりました", TextSize, (0.5, 0.8), Anchor.UpperCenter);
+        view.Text($"{growth}\n(最大{AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX}段階)", TextSize, (0.5, 0.5), Anchor.UpperCenter);
+    }
+}

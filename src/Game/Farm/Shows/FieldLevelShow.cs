@@ -1,0 +1,82 @@
+namespace Wendra.Game.Farm.Shows;
+
+/// <summary>Shows a farm growing: the camera flies to the new land, which appears under a cloud of smoke.</summary>
+/// <param name="parentFarm">Null in a scene without a farm, where there is nothing to fly over.</param>
+public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
+{
+    private const int FlightFrames = Stage.FramesPerSecond;
+
+    /// <summary>The frame of the smoke at which it is thickest.</summary>
+    private const int changeFrame = 19;
+
+    /// <summary>The field in the middle of the land that each level adds.</summary>
+    private static readonly int[] TargetFields =
+        [422, 417, 517, 297, 292, 287, 412, 512, 172, 167, 162, 157, 282, 407, 507, 57, 52, 47, 42, 152, 277, 402];
+
+    private int fieldLevel;
+    private bool fieldAddShowFlag;
+
+    protected override PopupShape Shape =>
+        new(0.47535f, 0.87291f) { Curtain = fieldAddShowFlag ? PopupCurtain.Dark : PopupCurtain.Clear };
+
+    private static int LevelCount => AppFunc.getGameData().m_selectFarmType switch
+    {
+        FarmType.Couple => AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
+        FarmType.Resort => AppDefine.FARM_RESORT_FIELD_LEVEL_MAX,
+        _ => AppDefine.FARM_OWN_FIELD_LEVEL_MAX,
+    };
+
+    /// <param name="level">The new field level, counted from 0.</param>
+    /// <param name="fieldAddShowFlag">Whether the level adds ground.</param>
+    public void setInfo(int level, bool fieldAddShowFlag) =>
+        (fieldLevel, this.fieldAddShowFlag) = (level, fieldAddShowFlag);
+
+    protected override IEnumerator<Wait> Prelude(GuiView showGUI)
+    {
+        yield return Wait.For(Animate(showGUI, PathDefine.APREFAB_LEVELUP));
+        if (!fieldAddShowFlag)
+            yield break;
+        if (parentFarm is not null && fieldLevel < TargetFields.Length)
+            yield return Wait.For(Fly(parentFarm, parentFarm.GridPosition(TargetFields[fieldLevel])));
+
+        SoundPlayer.stopBGM();
+        var changeFlag = false;
+        yield return Wait.For(Animate(showGUI, PathDefine.APREFAB_SMOKE, frame =>
+        {
+            if (changeFlag || frame < changeFrame)
+                return;
+            changeFlag = true;
+            SoundPlayer.playSE("levelup");
+            parentFarm?.backLand.changeBackgroundFieldLevel(fieldLevel);
+        }));
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text($"牧場の広さが\n{fieldLevel + 1}段階目になりました\n（全{LevelCount}段階）", TextSize, (0.5, 0.75), Anchor.UpperCenter);
+        view.Picture("levelup_land", (0.5, 0.39));
+    }
+
+    protected override void OnYes()
+    {
+        Hide();
+        if (parentFarm is null)
+            return;
+
+        // The zoom limits depend on the size of the land.
+        ConfigFileSetting.farmShowModeDecision(ConfigFileSetting.LoadFarmShowMode());
+        parentFarm.SetCameraZoom();
+        parentFarm.SetCameraStartPos();
+    }
+
+    private IEnumerator<Wait> Fly(MainFarmBase farm, Vector2 endPosition)
+    {
+        var basePosition = Stage.Camera.Position;
+        for (var frame = 1; frame <= FlightFrames; frame++)
+        {
+            Stage.Camera.Position = Vector2.Lerp(basePosition, endPosition, (float)frame / FlightFrames);
+            farm.setBGCamera();
+            yield return Wait.Frame;
+        }
+    }
+}

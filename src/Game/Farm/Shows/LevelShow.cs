@@ -1,0 +1,72 @@
+namespace Wendra.Game.Farm.Shows;
+
+/// <summary>What all level-up shows share: a full-screen animation that no touch gets past, and then a window.</summary>
+public abstract class LevelShow : SlidePopup
+{
+    protected const int TextSize = 56;
+
+    private static readonly Vector2 AuthoredSize = new(1134, 640);
+
+    /// <summary>Plays the show. The callback runs once, after its window has gone.</summary>
+    public void StartShow(Action onClosed)
+    {
+        var app = AppManager.GetAppManager();
+        CommonFunc.loadScreenIndicator(false);
+        app.loadMaskActive(false, false);
+        app.clearTips();
+        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        Owner.SetActive(true);
+        StartRoutine(Run(onClosed));
+    }
+
+    /// <summary>Plays a full-screen animation once. One that cannot be loaded is over at once.</summary>
+    protected static IEnumerator<Wait> Animate(GuiView showGUI, string path, Action<int>? onFrame = null)
+    {
+        var animation = AnimControl.InstantiateAnimation(path);
+        showGUI.Put(animation.Owner, Place.Center).Scale = showGUI.Size / AuthoredSize;
+        animation.Play();
+        while (animation.IsPlaying)
+        {
+            onFrame?.Invoke(animation.GetFrame());
+            yield return Wait.Frame;
+        }
+
+        CommonFunc.parentCancelAndDelete(animation.Owner);
+    }
+
+    /// <summary>What comes before the window.</summary>
+    protected virtual IEnumerator<Wait> Prelude(GuiView showGUI)
+    {
+        SoundPlayer.stopBGM();
+        SoundPlayer.playSE("levelup");
+        return Animate(showGUI, PathDefine.APREFAB_LEVELUP);
+    }
+
+    protected override GuiView Prepare(GuiView screen)
+    {
+        var view = base.Prepare(screen);
+        view.Picture("levelup_crest", (0.5, 0.965));
+        view.Button("button_193", (0.5, 0.15), "tap", OnYes);
+        return view;
+    }
+
+    protected virtual void OnYes() => Hide();
+
+    private static void ResumeMusic()
+    {
+        var game = AppFunc.getGameData();
+        var isOwn = game.m_selectUserId == 0 || game.m_selectUserId == AppFunc.getUserData().m_user.id;
+        if (isOwn || game.m_selectFarmType != FarmType.Single)
+            SoundPlayer.playBGM(FarmKind.Of(game.m_selectFarmType).Music);
+    }
+
+    private IEnumerator<Wait> Run(Action onClosed)
+    {
+        var showGUI = new GuiView(Owner, Plane.Layer, Plane.Depth, "showGUI");
+        showGUI.Curtain().Renderer.Visible = false;
+        yield return Wait.For(Prelude(showGUI));
+        showGUI.Destroy();
+        ResumeMusic();
+        Open(onClosed);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Wendra.Game.Farm.Shows;
+
+/// <summary>Celebrates the player's new farm level. The status points follow it, so it leaves without a slide.</summary>
+public sealed class LevelUpShow : LevelShow
+{
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { SlideOut = PopupSlide.AtOnce };
+
+    protected override void InitView(GuiView view)
+    {
+        var width = 0.95f * view.Width;
+        var level = AppFunc.getUserData().m_user.level;
+        view.Text($"牧場レベルが{level}に上がりました", TextSize, (0.5, 0.85), Anchor.UpperCenter).Wrapped(width);
+        view.Text("HPが全回復しました\nボーナスポイントを\n振り分けてください", TextSize, (0.5, 0.7), Anchor.UpperCenter);
+        view.Text("※ここで振り分けなくても\n後で振り分けることができます", 50, (0.5, 0.4), Anchor.UpperCenter,
+            TextAlignment.Left, Color.Red);
+    }
+}
