@@ -14,7 +14,7 @@ public sealed partial class CheckFarmPopup
         Request("farm.levelup", farm.Type == FarmType.Single ? [] : new() { ["farm"] = farm.Wire }, answer =>
         {
             User.setFarmData(answer, farm.Type);
-            parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
+            parentBase.CelebrateLargerLand();
         });
     }
 

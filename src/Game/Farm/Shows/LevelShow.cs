@@ -57,7 +57,7 @@ public abstract class LevelShow : SlidePopup
         var game = AppFunc.getGameData();
         var isOwn = game.m_selectUserId == 0 || game.m_selectUserId == AppFunc.getUserData().m_user.id;
         if (isOwn || game.m_selectFarmType != FarmType.Single)
-            SoundPlayer.playBGM(FarmKind.Of(game.m_selectFarmType).Music);
+            SoundPlayer.playBGM(FarmTraits.Of(game.m_selectFarmType).Music);
     }
 
     private IEnumerator<Wait> Run(Action onClosed)
