@@ -92,6 +92,17 @@ public sealed class BarsJourney
     }
 
     [Fact]
+    public void The_resort_has_no_top_bar_but_a_way_home()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(Goods.ResortFarm, 0, 1));
+        game.WaitForFarm();
+        game.Visit(FarmType.Resort);
+        game.Screenshot("hud-resort");
+        Assert.False(game.Shows("ショップ") || game.CanTap("weather"));
+        Travel(game, "btn_menu_001", FarmType.Single, game.Server.Setup.PlayerId);
+    }
+
+    [Fact]
     public void A_yell_is_counted_at_once_and_without_yells_the_recovery_is_offered()
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 30));

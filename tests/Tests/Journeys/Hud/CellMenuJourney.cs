@@ -42,6 +42,30 @@ public sealed class CellMenuJourney
     }
 
     [Fact]
+    public void A_field_offers_sowing_with_its_cost_and_a_bulk_run_without_hp_turns_the_bar_red()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Plant(Tomato, [420]);
+            setup.Edit(player => player.Hp = 3);
+        });
+        game.TapCell(447);
+        game.TapCell(447);
+        game.Tap("OK");
+        game.TapCell(447);
+        game.Tap("button_l_flat");
+        Offers(game, "hud-field", "植える");
+        Assert.True(game.Shows("HP - 2"));
+        game.Tap("キャンセル");
+
+        game.TapCell(420);
+        game.Tap("一括");
+        game.WaitForText("HPが");
+        game.Screenshot("hud-no-hp");
+        Assert.Equal(0, game.Farm.actionCount);
+    }
+
+    [Fact]
     public void An_animal_offers_its_other_actions_and_moving_gives_way_only_to_turning()
     {
         using var game = TestGame.AtFarm(setup =>
