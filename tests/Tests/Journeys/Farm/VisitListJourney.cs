@@ -1,0 +1,58 @@
+using Wendra.Game.App;
+using Wendra.Game.Data.Enums;
+using Wendra.Harness;
+using Wendra.LocalServer.Friends;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+public sealed class VisitListJourney
+{
+    [Fact]
+    public void Friends_are_sorted_and_their_farms_are_visited()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var playerId = setup.PlayerId;
+            setup.Edit(friend => friend.Name = "こむぎばたけ", playerId: 1);
+            setup.Run(world => Assert.IsType<Friendship>(
+                Friendship.Between(world, world.Player(playerId), world.Player(4))).Points = 900);
+        });
+        game.Tap("おでかけ");
+        Assert.True(game.Locate("Face1").X < game.Locate("Face4").X);
+        game.Play(1);
+        game.Screenshot("visit-friends");
+        Assert.True(game.Shows("こむぎばた…"));
+        game.Tap("ログイン順");
+        game.Play(1);
+        Assert.True(game.Locate("Face4").X < game.Locate("Face1").X);
+
+        game.Tap("上位の牧場");
+        game.Play(1);
+        Assert.False(game.Shows("順"));
+        game.Screenshot("visit-leaders");
+        game.TapEach("閉じる", "おでかけ", "好感度順", "友達カップル");
+        game.Play(1);
+        game.Screenshot("visit-couples");
+
+        var left = game.Farm;
+        game.Tap("Face5");
+        game.WaitUntil(() => Wendra.Game.Farm.MainFarmBase.Current is { } farm && farm != left);
+        game.WaitForFarm();
+        Assert.Equal((FarmType.Couple, 5), (game.Farm.Kind.Type, AppFunc.getGameData().m_selectUserId));
+    }
+
+    [Fact]
+    public void After_a_refused_tab_the_friends_can_be_listed_again()
+    {
+        using var game = TestGame.AtFarm();
+        game.Tap("おでかけ");
+        game.Locate("Face1");
+        game.Server.Setup.RefuseNext("farm.friend_list", 1);
+        game.Tap("友達カップル");
+        game.WaitForText("コンテスト情報がありません");
+        game.Tap("OK");
+        game.WaitForText("まだ友達のカップル牧場がありません");
+        game.Tap("友達の牧場");
+        game.Locate("Face1");
+    }
+}
