@@ -1,5 +1,4 @@
 using Wendra.Harness;
-using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Farm;
