@@ -31,6 +31,9 @@ public sealed class DragList : Component
         Attach(window.Fill(shape.Background ?? "null"));
 
         var clipped = window.Group("Clip");
+
+        // The clip must be seen through the camera of its rows, which on the farm is not the default layer's.
+        clipped.Root.Layer = window.Layer;
         var clip = clipped.Root.Add<ClipArea>();
         clip.Center = clipped.Root.World.ToLocal(window.Point(Place.Center));
         clip.Size = window.Size;

@@ -31,6 +31,7 @@ public sealed class ResultJourney
         var money = game.Server.Setup.Player().Money;
         game.Tap("売却");
         game.WaitForText("ごはんを全て売却しました");
+        game.WaitForText($"{game.Server.Setup.Player().Money}");
         game.Screenshot("result-harvest-sold");
         Assert.True(game.Shows("1/2") && !game.Shows(Stored) && !game.CanTap("button_199"));
         Assert.InRange(game.Server.Setup.Player().Money, money + 1, long.MaxValue);
