@@ -3,7 +3,6 @@ namespace Wendra.Game.App.Animation;
 /// <summary>The paths of the built-in animations.</summary>
 public static class PathDefine
 {
-    public const string APREFAB_AVATAR = "Animation/avatar/PrefabAnimation/avatar";
     public const string APREFAB_ARROW = "Animation/arrow/PrefabAnimation/arrow";
     public const string APREFAB_STAMP = "Animation/stamp/PrefabAnimation/stamp";
     public const string APREFAB_PROPOSE = "Animation/propose/PrefabAnimation/propose";

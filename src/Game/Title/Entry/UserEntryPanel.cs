@@ -8,11 +8,6 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
     protected static GUI3DTextureBase NextButton(GuiView view, string? sound, Action onTap) =>
         view.Button("button_182", (1, 1), sound, onTap, Anchor.UpperRight);
 
-    /// <summary>Stands a still figure in its clothes on a point.</summary>
-    protected static void ShowAvatar(GuiView view, UserWearAvatar wear, Place feet, float scale)
-    {
-    }
-
     protected GUI3DTextureBase BackButton(GuiView view, string picture, UserEntryPanel previous) =>
         view.Button(picture, (0, 1), "back", () => MoveTo(previous), Anchor.UpperLeft);
 

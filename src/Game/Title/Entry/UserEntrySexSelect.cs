@@ -7,8 +7,8 @@ public sealed class UserEntrySexSelect(UserEntryBase entry) : UserEntryPanel(ent
 
     protected override void InitView(GuiView view)
     {
-        ShowAvatar(view, parentBase.userWearMan, (0.28, 0.13), AvatarScale);
-        ShowAvatar(view, parentBase.userWearWom, (0.73, 0.13), AvatarScale);
+        AvatarEdit.Instantiate(view, parentBase.userWearMan, (0.28, 0.13), AvatarScale);
+        AvatarEdit.Instantiate(view, parentBase.userWearWom, (0.73, 0.13), AvatarScale);
 
         view = view.Nearer();
         view.Over(view.Picture("b_parts052", (0.5, 0.9))).Text("性別を選んでね", 56, Place.Center);

@@ -1,0 +1,93 @@
+using Wendra.Art.Avatars;
+using Wendra.Art.Items;
+
+namespace Wendra.Game.Avatar;
+
+/// <summary>A standing figure that can be dressed. Its object's origin lies between the feet.</summary>
+public sealed class AvatarEdit : Component
+{
+    /// <summary>All slots together stay well within one depth step of a view.</summary>
+    private const float SlotDepth = 0.000002f;
+
+    private readonly Dictionary<AvatarSlot, (string Picture, SceneObject Sheet)> shown = [];
+
+    /// <summary>The worn set without the features that something covers, in ascending order.</summary>
+    public UserWearAvatar wearAvatar { get; } = new();
+
+    public int bodyColor { get; private set; }
+
+    /// <summary>Stands a dressed figure on a point of a view.</summary>
+    public static AvatarEdit Instantiate(GuiView view, UserWearAvatar wear, Place feet, float scale)
+    {
+        var figure = view.Put(new SceneObject(nameof(AvatarEdit)), feet);
+        figure.Scale *= CommonFunc.ScaleGUI * scale;
+        var avatar = figure.Add<AvatarEdit>();
+        avatar.setAnimationTexture(wear);
+        return avatar;
+    }
+
+    /// <summary>Puts a part on in a worn set, and returns the ids that had to come off for it.</summary>
+    public static List<int> setOccupy(UserWearAvatar wAva, int id)
+    {
+        var part = PartOf(id);
+        var removed = wAva.itemIds.FindAll(worn => part.Displaces(PartOf(worn)));
+        removed.Reverse();
+        wAva.itemIds.RemoveAll(removed.Contains);
+        wAva.itemIds.Add(id);
+        return removed;
+    }
+
+    /// <summary>Dresses the figure; null keeps the set. Only the slots that change are read again.</summary>
+    public void setAnimationTexture(UserWearAvatar? wearAva)
+    {
+        var outfit = new AvatarOutfit((wearAva ?? wearAvatar).itemIds.ConvertAll(PartOf), bodyColor);
+        bodyColor = outfit.BodyColor;
+        wearAvatar.itemIds = [.. outfit.Visible.Select(part => part.Id).Order()];
+        foreach (var (index, slot) in AvatarSlot.All.Index())
+        {
+            var picture = outfit.PictureName(slot);
+            if (shown.TryGetValue(slot, out var old) && old.Picture == picture)
+                continue;
+            if (shown.Remove(slot))
+                old.Sheet.Destroy();
+            if (picture is not null && Load(picture, slot) is { } texture)
+                shown[slot] = (picture, AddSheet(slot.Name, texture, index));
+        }
+    }
+
+    private static AvatarPart PartOf(int id)
+    {
+        var row = AppFunc.getGameData().getMasterAvatarData(id);
+        return new AvatarPart(id, (int)row.category, (int)row.type, row.occupy, (int)row.layer, row.exLayer, row.color);
+    }
+
+    private static Texture? Load(string picture, AvatarSlot slot)
+    {
+        var isBody = slot == AvatarSlot.Body;
+        if (isBody && Pictures.Find(AvatarOutfit.BodyFolder + picture) is { } body)
+            return body;
+        if (!isBody && AppFunc.getUserData().m_user.getTutorialFlg())
+        {
+            var path = ItemPaths.BuiltInRoot + AvatarOutfit.PartFolder + picture;
+            var copy = Pictures.Find(path);
+            var outcome = copy is null ? "avatar load NG" : "avatar load";
+            DebugLog.Info($"{outcome} : path({path}) mat({slot.Name}) kind({slot.Layer})");
+            return copy;
+        }
+
+        var file = CommonFunc.CachePath(AvatarOutfit.PartFolder + picture + ItemPaths.PictureExtension);
+        if (File.Exists(file))
+            return CommonFunc.ReadPng(file);
+        if (slot == AvatarSlot.Face)
+            DebugLog.Warning($"avatar image ({file}) is not exists");
+        return null;
+    }
+
+    private SceneObject AddSheet(string name, Texture texture, int order)
+    {
+        var sheet = new SceneObject(name, Owner);
+        sheet.LocalPosition = new Vector3(0, AvatarCanvas.MiddleHeight, -order * SlotDepth);
+        sheet.Add(new QuadRenderer { Texture = texture, Size = AvatarCanvas.Size });
+        return sheet;
+    }
+}
