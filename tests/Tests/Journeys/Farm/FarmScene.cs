@@ -45,7 +45,7 @@ internal static class FarmScene
 
         public void CloseResult()
         {
-            game.Tap("button_193");
+            game.Tap("閉じる");
             game.WaitForFarm();
         }
 

@@ -1,0 +1,33 @@
+using Wendra.Game.App;
+using Wendra.Game.Farm.Cells;
+using static Wendra.Tests.Journeys.Farm.FarmScene;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+public sealed class ExpansionJourney
+{
+    [Fact]
+    public void Diamonds_buy_a_field_warehouse_room_and_more_land_which_can_be_plowed()
+    {
+        using var game = Open(animated: true, setup => setup.Edit(player => player.Gold = 1000));
+        var user = AppFunc.getUserData();
+        var (fields, room, land) = (user.m_user.farmMax, user.m_user.cropCap, user.m_field.ConvertAll(cell => cell.fieldId));
+
+        foreach (var offer in new[] { "畑を増やす", "倉庫拡張", "牧場拡大" })
+        {
+            game.TapCell(HouseObject.FirstFieldId);
+            game.TapEach(offer, "はい");
+        }
+
+        game.WaitUntil(() => user.m_field.Count > land.Count);
+        game.WaitForFarm();
+        Assert.True(user.m_user.farmMax > fields && user.m_user.cropCap > room && user.m_user.gold < 1000);
+        game.Screenshot("farm-enlarged");
+
+        var gained = user.m_field.Select(cell => cell.fieldId).Except(land).First();
+        game.TapCell(gained);
+        game.TapCell(gained);
+        game.Commit("farm.plow_field");
+        Assert.Equal("Field", game.KindOf(gained));
+    }
+}

@@ -1,0 +1,132 @@
+using Wendra.Game.App;
+using Wendra.Harness;
+using Wendra.LocalServer.Stock;
+using static Wendra.Tests.Journeys.Farm.FarmScene;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+public sealed class FieldWorkJourney
+{
+    private const int Tomato = 3;
+    private static readonly int[] Row = [520, 521, 522, 523];
+
+    private static int Hp => AppFunc.getUserData().m_user.ap;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Four_fields_are_plowed_sown_tended_and_harvested(bool animated)
+    {
+        using var game = Open(animated, setup => setup.Give(ItemKind.Crop, Tomato, 4));
+        var mode = animated ? "" : "-still";
+
+        game.TapCell(Row[0]);
+        game.SwipeCells(Row[0], Row[^1]);
+        game.Play(0.3);
+        game.Screenshot($"field-plowing{mode}");
+        Assert.Equal("520,521,522,523", game.Commit("farm.plow_field")["field"]);
+
+        game.TapCell(Row[0]);
+        game.TapEach("トマト", "はい");
+        game.SwipeCells(Row[0], Row[^1]);
+        game.Commit("farm.seed");
+        List<string> stages = [game.LookOf(Row[0])];
+
+        // The soil dries after a third of the 420 seconds, and the fourth sowing draws a worm at half of them.
+        game.Advance(TimeSpan.FromSeconds(150));
+        stages.Add(game.LookOf(Row[0]));
+        Assert.All(Row, cell => Assert.Contains("dry", game.IconOn(cell)));
+        game.Screenshot($"field-dry{mode}");
+        game.TapCell(Row[0]);
+        game.Tap("一括");
+        game.Commit("farm.water");
+        Assert.All(Row, cell => Assert.Equal("", game.IconOn(cell)));
+
+        game.Advance(TimeSpan.FromSeconds(120));
+        stages.Add(game.LookOf(Row[0]));
+        var infested = Assert.Single(Row, cell => game.IconOn(cell).Contains("insect"));
+        game.Screenshot($"field-worm{mode}");
+        game.TapCell(infested);
+        game.TapCell(infested);
+        game.Commit("farm.rid_worm");
+
+        game.Advance(TimeSpan.FromSeconds(220));
+        stages.Add(game.LookOf(Row[0]));
+        Assert.Equal(4, stages.Distinct().Count());
+        game.Screenshot($"field-ripe{mode}");
+        game.TapCell(Row[0]);
+        game.SwipeCells(Row[0], Row[^1]);
+        game.Tap(Ok);
+        game.CloseResult();
+
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.Equal(12, game.Stock("トマト"));
+        Assert.All(Row, cell => Assert.Equal(("Field", ""), (game.KindOf(cell), game.LookOf(cell))));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_cancelled_or_refused_action_leaves_no_trace(bool animated, bool refused)
+    {
+        using var game = Open(animated, setup =>
+        {
+            setup.Give(ItemKind.Crop, Tomato, 3);
+            setup.Plant(Tomato, Row[..2], ripe: true);
+            setup.EditFarm(farm => Array.ForEach(Row[2..], cell => farm.LandAt(cell).Plowed = true));
+        });
+        game.LookAt(Row[1]);
+        var before = game.Describe();
+
+        game.TapCell(Row[0]);
+        game.SwipeCells(Row[0], Row[1]);
+        game.Play(3);
+        Assert.NotEqual(before, game.Describe());
+        Undo("farm.harvest");
+
+        game.TapCell(Row[2]);
+        game.TapEach("トマト", "はい");
+        game.SwipeCells(Row[2], Row[3]);
+        Undo("farm.seed");
+
+        void Undo(string api)
+        {
+            if (refused)
+            {
+                game.Server.Setup.RefuseNext(api, 1);
+                game.Tap(Ok);
+                game.WaitUntil(() => AppManager.GetAppManager().errorWnd.IsOpen);
+                Assert.Equal(before, game.Describe());
+                game.Tap("button_193");
+            }
+            else
+            {
+                game.Tap("キャンセル");
+            }
+
+            game.WaitForFarm();
+            Assert.Equal(before, game.Describe());
+        }
+    }
+
+    [Fact]
+    public void A_bulk_run_stops_when_the_HP_is_spent_and_what_it_marked_is_sent()
+    {
+        using var game = Open(animated: true, setup =>
+        {
+            setup.Plant(Tomato, Row, ripe: true);
+            setup.Edit(player => player.Hp = 5);
+        });
+
+        game.TapCell(Row[0]);
+        game.Tap("一括");
+        game.Tap(Ok);
+        game.CloseResult();
+
+        Assert.Equal((1, 6), (Hp, game.Stock("トマト")));
+        Assert.Equal(["Field", "Field", "Crop", "Crop"], Row.Select(game.KindOf));
+    }
+}

@@ -1,0 +1,122 @@
+using Wendra.Game.App;
+using Wendra.Harness;
+using Wendra.LocalServer.Stock;
+using static Wendra.Tests.Journeys.Farm.FarmScene;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+public sealed class PenJourney
+{
+    private const int SmallPen = 1000, LongPen = 1001, Hen = 101, Turnip = 1, Egg = 1, Well = 201;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hen_is_penned_fed_petted_shipped_from_and_sold(bool animated)
+    {
+        const int Corner = 470, Inside = 496;
+        using var game = Open(animated, setup =>
+        {
+            setup.Give(ItemKind.Cage, SmallPen, 1);
+            setup.Give(ItemKind.Animal, Hen, 1);
+            setup.Give(ItemKind.CropA, Turnip, 1);
+        });
+        var server = game.Server.Setup;
+
+        game.TapCell(Inside);
+        game.TapEach("どうぶつの庭", "木のさくの庭(小)", "はい");
+        game.TapCell(Corner);
+        Assert.Equal("[[470,1000,0]]", game.Commit("farm.set_cage")["add"]);
+
+        game.TapCell(Inside);
+        game.TapEach("ニワトリ", "はい");
+        game.TapCell(Inside);
+        game.Commit("farm.graze");
+        Assert.Contains("food", game.IconOn(Inside));
+        game.Screenshot(animated ? "pen-hungry" : "pen-hungry-still");
+
+        game.TapCell(Inside);
+        game.Tap("カブ");
+        game.TapCell(Inside);
+        game.Commit("farm.food");
+        game.TapCell(Inside);
+        game.TapCell(Inside);
+        game.Commit("farm.love");
+
+        game.Advance(TimeSpan.FromMinutes(5));
+        game.TapCell(Inside);
+        game.TapCell(Inside);
+        game.Tap(Ok);
+        game.CloseResult();
+        Assert.Equal(2, server.Count(ItemKind.ProductS, Egg));
+
+        var money = server.Player().Money;
+        foreach (var answer in new[] { "いいえ", "はい" })
+        {
+            Assert.NotEqual("", game.LookOf(Inside));
+            game.TapCell(Inside);
+            game.Tap("売却");
+            game.TapCell(Inside);
+            game.TapEach(Ok, answer);
+        }
+
+        game.CloseResult();
+        Assert.Equal((money + 200, "Soil"), (server.Player().Money, game.KindOf(Inside)));
+    }
+
+    [Fact]
+    public void Animals_follow_their_pen_and_come_back_when_a_move_that_does_not_fit_is_cancelled()
+    {
+        using var game = Open(animated: true, setup =>
+        {
+            setup.Place(ItemKind.Cage, LongPen, 470);
+            setup.Graze(Hen, 546);
+        });
+        game.LookAt(496);
+        var before = game.Describe();
+
+        game.TapCell(470);
+        game.Tap("移動");
+        game.TapCell(473);
+        game.Screenshot("pen-does-not-fit");
+        game.Tap(Ok);
+        game.WaitForText("設置されていないどうぶつの庭があります");
+        game.Tap("撤去");
+        game.TapCell(473);
+        game.WaitForText("どうぶつがいます");
+        game.Tap("キャンセル");
+        game.WaitForFarm();
+        Assert.Equal(before, game.Describe());
+
+        game.TapCell(470);
+        game.Tap("移動");
+        game.TapCell(445);
+        game.Tap("反転");
+        game.TapCell(445);
+        Assert.Equal("[[470,445,0,1]]", game.Commit("farm.set_cage")["trans"]);
+
+        // One column in and three rows up has become three columns in and one row up.
+        Assert.Equal(473, Assert.Single(AppFunc.getUserData().m_put_animal).fieldId);
+        Assert.Equal("Animal", game.KindOf(473));
+    }
+
+    [Fact]
+    public void An_object_over_the_edge_shows_red_and_must_be_moved_before_it_is_sent()
+    {
+        using var game = Open(animated: true, setup => setup.Give(ItemKind.Object, Well, 1));
+
+        game.TapCell(523);
+        game.TapEach("オブジェクト", "4マス", "石の井戸", "はい");
+        game.TapCell(524);
+        Assert.Contains(game.Stage.FindAll<Game.App.Animation.AnimControl>(), mark => mark.ContainsName("grid_NG"));
+        game.Tap(Ok);
+        game.WaitForText("設置されていないオブジェクトがあります");
+        game.Screenshot("object-over-the-edge");
+
+        game.Tap("移動");
+        game.TapCell(524);
+        game.TapCell(522);
+        Assert.Equal("[[522,201,0]]", game.Commit("farm.set_object")["add"]);
+        Assert.Equal("InstallObject", game.KindOf(548));
+    }
+}
