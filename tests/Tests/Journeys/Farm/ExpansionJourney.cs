@@ -11,7 +11,8 @@ public sealed class ExpansionJourney
     {
         using var game = Open(animated: true, setup => setup.Edit(player => player.Gold = 1000));
         var user = AppFunc.getUserData();
-        var (fields, room, land) = (user.m_user.farmMax, user.m_user.cropCap, user.m_field.ConvertAll(cell => cell.fieldId));
+        var (fields, room) = (user.m_user.farmMax, user.m_user.cropCap);
+        var land = user.m_field.ConvertAll(cell => cell.fieldId);
 
         foreach (var offer in new[] { "畑を増やす", "倉庫拡張", "牧場拡大" })
         {
@@ -19,7 +20,8 @@ public sealed class ExpansionJourney
             game.TapEach(offer, "はい");
         }
 
-        game.WaitUntil(() => user.m_field.Count > land.Count);
+        game.WaitForText("2段階目になりました");
+        game.Tap("OK");
         game.WaitForFarm();
         Assert.True(user.m_user.farmMax > fields && user.m_user.cropCap > room && user.m_user.gold < 1000);
         game.Screenshot("farm-enlarged");

@@ -36,7 +36,7 @@ public sealed class PenJourney
         game.Screenshot(animated ? "pen-hungry" : "pen-hungry-still");
 
         game.TapCell(Inside);
-        game.Tap("カブ");
+        game.Tap("カブ", index: 1);
         game.TapCell(Inside);
         game.Commit("farm.food");
         game.TapCell(Inside);
