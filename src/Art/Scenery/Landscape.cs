@@ -4,7 +4,7 @@ using Wendra.Art.Svg;
 
 namespace Wendra.Art.Scenery;
 
-/// <summary>The country around a farm before any of it is cleared: its terrain and all that grows and stands on it.</summary>
+/// <summary>The country around a farm before any is cleared: its terrain and all that stands on it.</summary>
 public sealed class Landscape
 {
     /// <summary>Small enough for a tile to be painted within a frame, and sharp, at the closest zoom.</summary>

@@ -4,7 +4,7 @@ using Wendra.Art.Svg;
 
 namespace Wendra.Art.Scenery;
 
-/// <summary>Sows a terrain's shapes with the props that they name. The same terrain always gives the same result.</summary>
+/// <summary>Sows a terrain's shapes with the props that they name, always with the same result.</summary>
 internal static class Scatter
 {
     /// <summary>How far a plant strays from its place in the lattice, in spacings.</summary>

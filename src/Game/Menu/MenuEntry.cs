@@ -30,7 +30,7 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, string? Scene, 
     /// <summary>The grid, row by row from the upper left.</summary>
     public static readonly IReadOnlyList<MenuEntry> All =
     [
-        new(MoveScene.MainFarm, "btn_menu_001", SceneName.MainFarm, game => Own(game).setSelectFarmType(FarmType.Single)),
+        new(MoveScene.MainFarm, "btn_menu_001", SceneName.MainFarm, OpenFarm(FarmType.Single)),
         new(MoveScene.Ranking, "btn_menu_002", SceneName.Ranking, game => game.setRankingKind(RankingKind.List))
         {
             LockedInTutorial = true,
@@ -54,7 +54,7 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, string? Scene, 
         {
             LockedInTutorial = true,
         },
-        new(MoveScene.CoupleFarm, "btn_menu_014", SceneName.MainFarm, game => Own(game).setSelectFarmType(FarmType.Couple))
+        new(MoveScene.CoupleFarm, "btn_menu_014", SceneName.MainFarm, OpenFarm(FarmType.Couple))
         {
             ForCouples = true,
         },
@@ -74,13 +74,22 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, string? Scene, 
         return game;
     }
 
-    private static void OpenShop(AppGameData game) => (game.m_shopKind, game.m_shopTabKind) = (ShopKind.None, ShopTabKind.New);
+    private static Action<AppGameData> OpenFarm(FarmType type) => game => Own(game).setSelectFarmType(type);
+
+    private static void OpenShop(AppGameData game) =>
+        (game.m_shopKind, game.m_shopTabKind) = (ShopKind.None, ShopTabKind.New);
 
     private static void OpenGifts(AppGameData game) =>
-        (game.m_homeKind, game.m_warehouseKind, game.m_profileKind) = (HomeKind.Warehouse, WarehouseKind.Gift, ProfileKind.None);
+        OpenHome(game, HomeKind.Warehouse).setWarehouseKind(WarehouseKind.Gift);
 
     private static void OpenClothes(AppGameData game) =>
-        (game.m_homeKind, game.m_clothesKind, game.m_profileKind) = (HomeKind.Clothes, AvatarCategoryEnum.None, ProfileKind.None);
+        OpenHome(game, HomeKind.Clothes).setClothesKind(AvatarCategoryEnum.None);
+
+    private static AppGameData OpenHome(AppGameData game, HomeKind screen)
+    {
+        (game.m_homeKind, game.m_profileKind) = (screen, ProfileKind.None);
+        return game;
+    }
 
     private static void OpenNotices(AppGameData game) =>
         (game.m_noticeKind, game.m_noticeSelectId) = (NoticeKind.Manage, NoChoice);

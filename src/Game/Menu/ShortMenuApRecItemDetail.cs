@@ -15,7 +15,10 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
     };
 
     private int m_recoverHp => CommonFunc.getItemRecoverNum(item, m_use_num, m_hpMax);
-    private int m_useNumMax => CommonFunc.getItemRecoverUseMaxNum(m_diffHpNum, CommonFunc.getItemRecoverNum(item, 1, m_hpMax));
+
+    private int m_useNumMax =>
+        CommonFunc.getItemRecoverUseMaxNum(m_diffHpNum, CommonFunc.getItemRecoverNum(item, 1, m_hpMax));
+
     private bool CanUseMore => m_use_num < m_itemNum && m_recoverHp < m_diffHpNum;
 
     public void Disp(int id, int num)
@@ -69,8 +72,8 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
         }
     }
 
-    private void OnYes() =>
-        Api.Call("user.use_item", new() { ["item"] = item.id, ["num"] = m_use_num }, _ => OnUsed(), afterError: CloseAll);
+    private void OnYes() => Api.Call(
+        "user.use_item", new() { ["item"] = item.id, ["num"] = m_use_num }, _ => OnUsed(), afterError: CloseAll);
 
     private void OnUsed()
     {

@@ -18,7 +18,8 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         Curtain = PopupCurtain.Clear,
     };
 
-    private ShortMenuApRecItemDetail Detail => field ??= Instantiate(parentBase.Owner, new ShortMenuApRecItemDetail(Close));
+    private ShortMenuApRecItemDetail Detail =>
+        field ??= Instantiate(parentBase.Owner, new ShortMenuApRecItemDetail(Close));
 
     /// <summary>Asks for the items and rises with the answer.</summary>
     public void Disp() => Api.Call("user.get_item", new() { ["id"] = SupportItemsOnly }, OnItems, afterError: () =>
@@ -30,6 +31,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     protected override void InitView(GuiView view)
     {
         view.Picture("ap_items_title", (0.5, 0.9218));
+        view.Text("使うアイテムをえらんでください", 46, (0.5, 0.795)).ShownIf(itemList.Count > 0);
         view.Button("button_011", (0.9559, 0.9218), "back", Close);
         var area = view.Part(view.Size * ListShare, (0.5, 0.4109));
         var list = DragList.Create(area, new(ListStart.Left) { Background = "parts_000_0" });

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Menu;
 
-/// <summary>Shows the HP and the ways to recover it: with diamonds, with an item, or after a visit to the shop.</summary>
+/// <summary>Shows the HP and the ways to recover it: diamonds, an item, or the diamond shop.</summary>
 public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
 {
     private bool isConfirming;
@@ -26,6 +26,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         view.Bind(() => (first.Shown, second.Shown) = (!isConfirming, isConfirming));
 
         var grid = first.Picture("parts_073", (0.5, 0.95), Anchor.UpperCenter);
+        second.Picture("ap_change", (0.5, 0.95), Anchor.UpperCenter);
         view.Over(grid).Text($"HP {Player.ap}/{Player.apMax}", 54, (0.5, 0.94));
         BuildChoices(first.Over(grid));
         first.CloseButton(FromCenter(view, 0, -7.5f), Close);

@@ -7,7 +7,7 @@ public sealed partial class ShortMenuMain
 
     private BannerListWindow bannerListWindow => field ??= Instantiate(Owner, new BannerListWindow());
 
-    /// <summary>Opens the banner list. Without <paramref name="showMenu"/>, closing it leads back to the panel.</summary>
+    /// <summary>Opens the banner list. Without <paramref name="showMenu"/>, it closes to the panel.</summary>
     public void setBanner(int bannerId, bool showMenu)
     {
         EnableMainFarmTouch(false);

@@ -30,7 +30,9 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     public SceneObject? returnTimeBtn { get; private set; }
 
     public ShortMenuApRecover shortMenuApRecover => field ??= Instantiate(Owner, new ShortMenuApRecover(this));
-    public ShortMenuApRecItemList shortMenuApRecItemList => field ??= Instantiate(Owner, new ShortMenuApRecItemList(this));
+
+    public ShortMenuApRecItemList shortMenuApRecItemList =>
+        field ??= Instantiate(Owner, new ShortMenuApRecItemList(this));
 
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, 0);
 

@@ -6,9 +6,13 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     internal const float Depth = 500;
 
     private const float TerrainDepth = Depth + 1;
+    private const float HazeDepth = Depth + 20;
 
     /// <summary>What shows until the farm's own level is known.</summary>
     private const int FirstLevel = 15;
+
+    /// <summary>Behind the sky, for the days of an event, when that is hidden.</summary>
+    private static readonly Color Haze = Color.FromRgb(0xd4effa);
 
     private readonly FarmCountry country = FarmCountry.Of(parentBase.Kind.Type);
     private SceneObject? levelView;
@@ -53,6 +57,7 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
         app.FarmBackGround.DestroyChildren();
         app.FarmBackGround.SetActive(true);
         SceneryPart.Add(app.FarmBackGround, "terrain", TerrainDepth, new TerrainRenderer(country.Landscape));
+        SceneryPart.AddBand(app.FarmBackGround, SolidTexture.White, Haze, HazeDepth);
         levelView = null;
     }
 

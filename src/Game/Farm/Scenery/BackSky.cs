@@ -9,8 +9,9 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     private const float EffectDepth = 50;
     private const float LightDepth = BackLand.Depth - 1;
 
-    /// <summary>Wider and higher than any farm's scroll rectangle.</summary>
-    private static readonly Vector2 WholeWorld = new(4000, 2400);
+    // Snow lies on the terrain, under what stands there, and thins out up the hills.
+    private const float CoverDepth = BackLand.Depth + 0.5f;
+    private const float CoverFade = 70;
 
     private readonly FarmCountry country = FarmCountry.Of(parentBase.Kind.Type);
 
@@ -31,7 +32,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         Show(WeatherLook.Of(WeatherEnum.Sunny));
     }
 
-    /// <summary>Shows today's weather or, once the day has changed, tomorrow's. Without that row nothing changes.</summary>
+    /// <summary>Shows today's weather or, once the day has changed, tomorrow's, if the list has it.</summary>
     public void changeWeather(IReadOnlyList<WeatherForecastInfo> infoList, bool weatherChangeFlag)
     {
         if (infoList.ElementAtOrDefault(weatherChangeFlag ? 1 : 0) is not { forecast: var weather })
@@ -73,16 +74,20 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     {
         var sky = new SceneObject(look.SkyName, App.Owner);
         var horizon = country.Landscape.Horizon;
-        var (bottom, top) = (horizon - 1, country.ScrollRect(0).Top + 1);
-        var air = new QuadRenderer { Texture = Prop.Named(look.Drawing).Texture, Size = WholeWorld with { Y = top - bottom } };
-        SceneryPart.Add(sky, "air", SkyDepth + 1, air, (top + bottom) / 2);
+        var air = Prop.Named(look.Drawing).Texture;
+        SceneryPart.AddBand(sky, air, Color.White, SkyDepth + 1, horizon - 1, country.ScrollRect(0).Top + 1);
         AddProps($"{look.Drawing}-things", SkyDepth);
+        if (look.Cover is { } cover)
+            SceneryPart.AddBand(sky, Prop.Named(cover).Texture, Color.White, CoverDepth, top: horizon + CoverFade);
         if (look.HasCloudShadows)
             AddProps("cloud-shadows", LightDepth);
-        SceneryPart.Add(sky, "light", LightDepth, new QuadRenderer { Texture = SolidTexture.White, Color = look.Light, Size = WholeWorld });
+        SceneryPart.AddBand(sky, SolidTexture.White, look.Light, LightDepth);
         return sky;
 
-        void AddProps(string group, float depth) => SceneryPart.Add(
-            sky, group, depth, new PropRenderer(() => PlacedProp.In(group)) { Wind = look.Wind * SceneryPart.Breeze }, horizon);
+        void AddProps(string group, float depth)
+        {
+            var props = new PropRenderer(() => PlacedProp.In(group)) { Wind = look.Wind * SceneryPart.Breeze };
+            SceneryPart.Add(sky, group, depth, props, horizon);
+        }
     }
 }

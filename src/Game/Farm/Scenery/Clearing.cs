@@ -20,7 +20,8 @@ internal sealed class Clearing
     public Clearing(MainFarmBase farm, int level)
     {
         this.farm = farm;
-        open = [.. AppFunc.getGameData().getNowFarm().Where(cell => cell.level <= level).Select(cell => (cell.x, cell.y))];
+        var cells = AppFunc.getGameData().getNowFarm();
+        open = [.. cells.Where(cell => cell.level <= level).Select(cell => (cell.x, cell.y))];
         taken = [.. open];
         if (farm.Kind.House is { } house)
         {
@@ -29,7 +30,7 @@ internal sealed class Clearing
         }
     }
 
-    /// <summary>Everything on the terrain, in drawing order. Flat things are grouped by picture, which draws faster.</summary>
+    /// <summary>All on the terrain in drawing order. Flat things go picture by picture, which is faster.</summary>
     public IEnumerable<PlacedProp> Arrange(Landscape landscape)
     {
         var props = landscape.Growth.Where(plant => !IsInTheWay(plant)).Concat(landscape.Landmarks).ToList();
@@ -42,7 +43,7 @@ internal sealed class Clearing
     private PlacedProp Lawn((int X, int Y) cell) =>
         new(Prop.Named((cell.X + cell.Y) % 2 == 0 ? "lawn-light" : "lawn-dark"), farm.GridPosition(cell.X, cell.Y));
 
-    /// <summary>A fence on the far sides; on the near ones only stones, as the ground is drawn behind the crops.</summary>
+    /// <summary>A fence on the far sides; only stones on the near ones, as all this lies behind the crops.</summary>
     private IEnumerable<PlacedProp> Borders(Prop fence)
     {
         var edging = Prop.Named("stone-edging");

@@ -2,7 +2,7 @@ using Wendra.Art.Scenery;
 
 namespace Wendra.Game.Farm.Scenery;
 
-/// <summary>Fills the view with rain, snow or leaves, alike at every zoom. Each place follows from the time alone.</summary>
+/// <summary>Fills the view with rain, snow or leaves, alike at every zoom. Places follow from the time alone.</summary>
 internal sealed class FallRenderer(Fall fall) : Renderer
 {
     private const float Margin = 120;
@@ -27,20 +27,23 @@ internal sealed class FallRenderer(Fall fall) : Renderer
             point -= view.Center / pixel;
             point -= field * Vector2.Round(point / field);
             var tumble = fall.Swing > 0 ? (float)Stage.Time * (Noise(i, 4) - 0.5f) * fall.Swing / 5 : 0;
-            var place = shape * Matrix3x2.CreateRotation(turn + tumble) * Matrix3x2.CreateTranslation(view.Center + point * pixel);
+            var place = shape * Matrix3x2.CreateRotation(turn + tumble);
+            place.Translation += view.Center + point * pixel;
             list.Add(picture, place, Rect.Unit, Color.WithAlpha(alpha));
         }
     }
 
     /// <summary>A number from 0 to 1 that looks random and is always the same for the same pair.</summary>
-    private static float Noise(int index, int salt) => (float)(Math.Abs(Math.Sin(index * 12.9898 + salt * 78.233) * 43758.5453) % 1);
+    private static float Noise(int index, int salt) =>
+        (float)(Math.Abs(Math.Sin(index * 12.9898 + salt * 78.233) * 43758.5453) % 1);
 
     private (Vector2 Point, float Alpha) Fly(int index, Vector2 field)
     {
         var time = (float)Stage.Time;
         var nearness = 0.6f + 0.4f * Noise(index, 2);
         var swing = new Vector2(MathF.Sin(time * 1.3f + index), MathF.Cos(time * 1.7f + index) / 2) * fall.Swing;
-        return (new Vector2(Noise(index, 0), Noise(index, 1)) * field + fall.Velocity * nearness * time + swing, nearness);
+        var start = new Vector2(Noise(index, 0), Noise(index, 1)) * field;
+        return (start + fall.Velocity * nearness * time + swing, nearness);
     }
 
     private (Vector2 Point, float Alpha) Splash(int index, Vector2 field)

@@ -14,17 +14,18 @@ internal sealed record WeatherLook(string Drawing, string SkyName, Color Light, 
         {
             HasCloudShadows = true,
         },
-        [WeatherEnum.Rain] = new("rain", "bg_sky_c00_000(Clone)", Color.FromBytes(52, 84, 128, 66), 1.6f)
+        [WeatherEnum.Rain] = new("rain", "bg_sky_c00_000(Clone)", Color.FromBytes(52, 84, 128, 52), 1.6f)
         {
             EffectName = "bg_sky_c00_001(Clone)",
             Falls = [new("raindrop", 150, new(-110, -760)), new("splash", 36, Vector2.Zero)],
         },
-        [WeatherEnum.Snow] = new("snow", "bg_sky_e00_000(Clone)", Color.FromBytes(232, 241, 255, 128), 0.6f)
+        [WeatherEnum.Snow] = new("snow", "bg_sky_e00_000(Clone)", Color.FromBytes(232, 241, 255, 40), 0.6f)
         {
+            Cover = "snow-cover",
             EffectName = "bg_sky_e00_001(Clone)",
             Falls = [new("flake", 130, new(-14, -62), Swing: 16), new("crystal", 26, new(-20, -84), Swing: 26)],
         },
-        [WeatherEnum.Typhoon] = new("typhoon", "bg_sky_d00_000(Clone)", Color.FromBytes(32, 38, 84, 104), 9)
+        [WeatherEnum.Typhoon] = new("typhoon", "bg_sky_d00_000(Clone)", Color.FromBytes(32, 38, 84, 80), 9)
         {
             HasCloudShadows = true,
             EffectName = "bg_sky_d00_001(Clone)",
@@ -37,6 +38,9 @@ internal sealed record WeatherLook(string Drawing, string SkyName, Color Light, 
     };
 
     public bool HasCloudShadows { get; init; }
+
+    /// <summary>The drawing of what settles on the ground, if anything does.</summary>
+    public string? Cover { get; init; }
 
     /// <summary>The name of the object that shows <see cref="Falls"/>; null when nothing falls.</summary>
     public string? EffectName { get; init; }

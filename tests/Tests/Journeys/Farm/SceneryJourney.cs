@@ -85,7 +85,8 @@ public sealed class SceneryJourney
         return
         [
             .. game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture.Name.Contains(name))
-                .Select(quad => Rect.Between(camera.ScreenToWorld(quad.Bounds.Min), camera.ScreenToWorld(quad.Bounds.Max))),
+                .Select(quad => quad.Bounds)
+                .Select(area => Rect.Between(camera.ScreenToWorld(area.Min), camera.ScreenToWorld(area.Max))),
         ];
     }
 }
