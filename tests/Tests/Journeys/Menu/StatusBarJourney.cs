@@ -40,6 +40,24 @@ public sealed class StatusBarJourney
     }
 
     [Fact]
+    public void The_tutorial_locks_three_ways_and_points_at_the_clothes()
+    {
+        using var game = AtFarmWith(hp: 100);
+        var player = AppFunc.getUserData().m_user;
+        player.flag |= 1;
+        AppFunc.getGameData().m_tutorialKindId = TutorialQuestKind.Cloeth;
+        game.Tap("メニュー");
+        game.Screenshot("short-menu-tutorial");
+        string[] locked = ["btn_menu_002", "btn_menu_016", "btn_menu_017"];
+        Assert.DoesNotContain(locked, game.CanTap);
+
+        game.Tap("閉じる");
+        player.flag &= ~1;
+        game.Tap("メニュー");
+        Assert.All(locked, button => Assert.True(game.CanTap(button)));
+    }
+
+    [Fact]
     public void Hp_grows_by_a_point_each_interval_up_to_the_maximum()
     {
         using var game = AtFarmWith(hp: 98);
