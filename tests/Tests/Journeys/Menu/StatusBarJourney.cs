@@ -44,17 +44,19 @@ public sealed class StatusBarJourney
     {
         using var game = AtFarmWith(hp: 100);
         var player = AppFunc.getUserData().m_user;
-        player.flag |= 1;
+        player.restriction &= ~(int)RestrictionKind.Marriage;
         AppFunc.getGameData().m_tutorialKindId = TutorialQuestKind.Cloeth;
         game.Tap("メニュー");
         game.Screenshot("short-menu-tutorial");
-        string[] locked = ["btn_menu_002", "btn_menu_016", "btn_menu_017"];
-        Assert.DoesNotContain(locked, game.CanTap);
+        Assert.True(game.ShowsPicture("btn_menu_002_3"));
+        game.TapEach("btn_menu_002", "btn_menu_016", "btn_menu_017");
+        Assert.True(game.Farm.shortMenu.MENU?.ActiveSelf);
 
         game.Tap("閉じる");
-        player.flag &= ~1;
+        player.restriction |= (int)RestrictionKind.Marriage;
         game.Tap("メニュー");
-        Assert.All(locked, button => Assert.True(game.CanTap(button)));
+        game.Tap("btn_menu_002_0");
+        Assert.False(game.Farm.shortMenu.MENU?.ActiveSelf);
     }
 
     [Fact]
