@@ -6,6 +6,7 @@ public sealed partial class ArtLibrary
     private static readonly Func<string, Texture?>[] TextureSources =
     [
         Items.ItemArchives.FindTexture,
+        Avatars.AvatarArchive.FindTexture,
     ];
 
     private static readonly Func<string, AnimationClip?>[] AnimationSources =

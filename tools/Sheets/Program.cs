@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Wendra.Art;
+using Wendra.Art.Avatars;
 using Wendra.Art.Items;
 using Wendra.Art.Svg;
 using Wendra.Engine.Drawing;
@@ -31,6 +32,12 @@ if (folder.TrimEnd('/') == "items")
         .Select(entry => new Exhibit(entry.Key[ItemPaths.BuiltInRoot.Length..], () => entry.Value.Value));
     animations = ItemArchives.All.SelectMany(archive => archive.Animations)
         .Select(entry => new Exhibit(Path.GetFileName(entry.Key), () => new FilmStrip(entry.Value.Value)));
+}
+
+if (folder.TrimEnd('/') == "avatar")
+{
+    pictures = pictures.Concat(AvatarArchive.All.SelectMany(archive => archive.Pictures)
+        .Select(entry => new Exhibit(entry.Key[ItemPaths.BuiltInRoot.Length..], () => entry.Value.Value)));
 }
 
 List<string> faults = [.. library.Pictures.Duplicates, .. library.Animations.Duplicates];

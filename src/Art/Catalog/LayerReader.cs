@@ -42,7 +42,7 @@ internal sealed class LayerReader(Vector2 size, Look look, string folder)
         _ => throw new FormatException($"\"{word}\" is not an option."),
     };
 
-    private static Dictionary<string, string> Swaps(string pairs) => pairs.Split(',').Select(pair => pair.Split(':'))
+    internal static Dictionary<string, string> Swaps(string pairs) => pairs.Split(',').Select(pair => pair.Split(':'))
         .ToDictionary(pair => "#" + pair[0].TrimStart('#'), pair => "#" + pair[^1].TrimStart('#'));
 
     /// <summary>A point is a box without size.</summary>

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Wendra.Art;
+using Wendra.Art.Avatars;
 using Wendra.Art.Items;
 
 namespace Wendra.LocalServer.Downloads;
@@ -23,6 +24,7 @@ public sealed class Archive
     [
         .. ItemArchives.All
             .Append<IDownloadable>(new TransitionArchive())
+            .Concat(AvatarArchive.All)
             .GroupBy(thing => thing.Kind)
             .SelectMany(kind => kind.Chunk(ThingsPerArchive))
             .Select(things => new Archive(things)),

@@ -1,3 +1,5 @@
+using Wendra.Art.Avatars;
+
 namespace Wendra.LocalServer.Master;
 
 /// <summary>The farms that a crop or an animal is limited to.</summary>
@@ -62,4 +64,9 @@ public sealed record CageRow(int SizeX, int SizeY, int NeedStr, int CoupleOnly, 
 /// <summary>A support item; <paramref name="EffQty"/> is HP, seconds or a rank, by its effect.</summary>
 public sealed record SupportItemRow(ItemEffect Type, int EffQty, int Percentage) : GoodsRow;
 
-public sealed record AvatarRow(int Category, int Sex, int AddAp, int AddStr, int AddInt, int AddAtr) : GoodsRow;
+public sealed record AvatarRow(
+    int Category, int Type, int Occupy, int Layer, int ExLayer, int Color, int Sex,
+    int AddAp, int AddStr, int AddInt, int AddAtr) : GoodsRow
+{
+    public AvatarPart ToPart() => new(Id, Category, Type, Occupy, Layer, ExLayer, Color);
+}

@@ -1,0 +1,79 @@
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+using Wendra.Art.Catalog;
+using Wendra.Art.Items;
+using Wendra.Art.Svg;
+
+namespace Wendra.Art.Avatars;
+
+/// <summary>The pictures of one avatar part: a sheet for each of its slots, and an icon.</summary>
+public sealed class AvatarArchive : IDownloadable
+{
+    private const string ArtFolder = "avatar";
+    private const string PartList = ArtFolder + "/parts.txt";
+    private const string SecondSheet = "-2";
+
+    private const float IconSide = 128;
+    private const float Density = 1.5f;
+    private const int PictureBytes = 20_000;
+
+    private static readonly Lazy<string> ArtFingerprint = new(() => Convert.ToHexStringLower(SHA256.HashData(
+        Encoding.UTF8.GetBytes(string.Concat(ArtFiles.WithExtension(".svg")
+            .Where(file => ArtFiles.FolderOf(file) == ArtFolder).Append(PartList).Select(ArtFiles.Read))))));
+
+    private readonly Dictionary<string, Lazy<Texture>> pictures = [];
+    private readonly Dictionary<string, Func<byte[]>> files = [];
+    private readonly Dictionary<string, string>? swaps;
+
+    private AvatarArchive(ArtLine heading, ArtLine row)
+    {
+        Id = (int)ArtText.Number(row.Words[0]);
+        var options = ArtText.Options(row.Words[2..], "swap");
+        swaps = options.TryGetValue("swap", out var pairs) ? LayerReader.Swaps(pairs) : null;
+        var drawing = row.Words[1];
+        var second = Drawings.Find(drawing + SecondSheet, ArtFolder) is null ? null : drawing + SecondSheet;
+
+        AddPicture(ItemPaths.Middle, 0, AvatarCanvas.Board, AvatarCanvas.Size, drawing);
+        if (second is not null)
+            AddPicture(ItemPaths.Middle, 1, AvatarCanvas.Board, AvatarCanvas.Size, second);
+
+        var icon = ArtText.Options(heading.Words[1..], "icon", "on");
+        var frame = icon["icon"].Split(',').Select(ArtText.Number).ToArray() is [var x, var y, var side]
+            ? SKRect.Create(x, y, side, side)
+            : throw new FormatException($"art/{PartList}:{heading.Number}: an icon is framed by x,y,side.");
+        AddPicture(ItemPaths.Small, 0, frame, new Vector2(IconSide), second, icon.GetValueOrDefault("on"), drawing);
+    }
+
+    public static IReadOnlyList<AvatarArchive> All { get; } =
+    [
+        .. ArtText.Blocks(ArtText.Lines(ArtFiles.Read(PartList)), line => line.Heading is not null)
+            .SelectMany(block => block.Skip(1).Select(row => new AvatarArchive(block[0], row))),
+    ];
+
+    private static Dictionary<string, Lazy<Texture>> BuiltIn { get; } =
+        new(All.SelectMany(archive => archive.pictures), StringComparer.OrdinalIgnoreCase);
+
+    public int Kind => 2;
+    public int Id { get; }
+    public string Folder => ItemPaths.AvatarFolder;
+    public string Name => ItemPaths.AvatarName(Id, 0);
+    public string Fingerprint => ArtFingerprint.Value;
+    public int EstimatedSize => files.Count * PictureBytes;
+    public IReadOnlyDictionary<string, Func<byte[]>> Files => files;
+
+    /// <summary>The pictures by their built-in resource paths.</summary>
+    public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => pictures;
+
+    internal static Texture? FindTexture(string path) => BuiltIn.GetValueOrDefault(path)?.Value;
+
+    private void AddPicture(int size, int subId, SKRect frame, Vector2 layout, params string?[] drawings)
+    {
+        var path = ItemPaths.Avatar(Id, size, subId);
+        var uses = string.Concat(drawings.OfType<string>().Select(name => $"""<use href="#{name}"/>"""));
+        var picture = new Lazy<Texture>(
+            () => new SvgTexture(Drawings.Compose(path, frame, uses, ArtFolder), layout, swaps));
+        pictures.Add(ItemPaths.BuiltInRoot + path, picture);
+        files.Add(path[Folder.Length..] + ItemPaths.PictureExtension, () => Png.Encode(picture.Value, Density));
+    }
+}

@@ -1,0 +1,54 @@
+using System.Net;
+using Wendra.Art.Avatars;
+using Wendra.Art.Items;
+using Wendra.Engine.Drawing;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Residents;
+using Wendra.Tests.Server;
+
+namespace Wendra.Tests.Avatar;
+
+public sealed class AvatarContentTests : ServerTest
+{
+    [Fact]
+    public void EveryRowHasItsIconAndExactlyTheSheetsThatItShows()
+    {
+        var archives = AvatarArchive.All.ToDictionary(archive => archive.Id);
+        Assert.Equal(Masters.Avatars.All.Select(row => row.Id).Order(), archives.Keys.Order());
+        foreach (var row in Masters.Avatars.All)
+        {
+            var outfit = new AvatarOutfit([row.ToPart()]);
+            var sheets = AvatarSlot.All.Where(slot => slot != AvatarSlot.Body).Select(outfit.PictureName).OfType<string>();
+            Assert.Equal(
+                sheets.Select(name => $"M/{name}.png").Append($"S/{ItemPaths.AvatarName(row.Id, 0)}.png").Order(),
+                archives[row.Id].Files.Keys.Order());
+            Assert.NotNull(AvatarOutfit.BuiltInPicture(outfit.PictureName(AvatarSlot.Body) ?? ""));
+            Assert.All(archives[row.Id].Pictures.Values, picture => Assert.False(IsBlank(picture.Value)));
+        }
+    }
+
+    [Theory]
+    [InlineData("s")]
+    [InlineData("l")]
+    public async Task PortraitsDifferForEachResidentAndFollowAChangeOfClothes(string size)
+    {
+        var player = SignUp();
+        List<byte[]> portraits = [];
+        foreach (var id in Resident.All.Select(resident => resident.Id).Append(player))
+            portraits.Add(await Http.GetByteArrayAsync(Address(id)));
+        Assert.Distinct(portraits.Select(Convert.ToBase64String));
+        Assert.All(portraits, file => Assert.False(IsBlank(ImageTexture.Decode("portrait", file))));
+
+        Setup.Edit(me => me.Wear = Resident.All[0].Wear);
+        Assert.Equal(portraits[0], await Http.GetByteArrayAsync(Address(player)));
+        Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(Address(player + 1))).StatusCode);
+
+        Uri Address(int id) => new(Host.BaseAddress, $"avatar/{size}/{id}.png?h=0");
+    }
+
+    private static bool IsBlank(Texture? picture)
+    {
+        using var bitmap = picture?.Rasterize(0.25f);
+        return bitmap is null || !bitmap.GetPixelSpan().ContainsAnyExcept((byte)0);
+    }
+}
