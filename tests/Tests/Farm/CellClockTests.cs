@@ -1,0 +1,53 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Player.Placements;
+using Wendra.Game.Farm.Cells;
+
+namespace Wendra.Tests.Farm;
+
+public sealed class CellClockTests
+{
+    [Theory]
+    [InlineData(1079, 1800, 0, 0, false)]
+    [InlineData(1080, 1800, 0, 1, false)]
+    [InlineData(9000, 1800, 0, 1, true)] // The worm stops the growth for good.
+    [InlineData(2160, 300, 600, 2, false)] // It was due under the guard, although the clock has jumped past that.
+    [InlineData(3600, 300, 600, 3, false)]
+    [InlineData(3600, 600, 600, 0, true)]
+    public void A_crop_grows_until_a_worm_that_no_guard_keeps_away(
+        int elapsed, int wormAt, int guard, int stage, bool hasWorm)
+    {
+        var crop = new UserPutCrop { maxGrowth = 3600, careTime = guard, warmBreed = { wormAt } };
+
+        var grown = FarmCropAction.update(crop, elapsed, WeatherEnum.Sunny, scarecrowTime: 0);
+
+        Assert.Equal((stage, hasWorm), (crop.StageAfter(grown), crop.warmFlag));
+    }
+
+    [Theory]
+    [InlineData(119, "harvest_icon")]
+    [InlineData(120, "bird_icon")]
+    public void A_bird_settles_on_a_ripe_crop_when_the_scarecrow_wears_off(int elapsed, string icon)
+    {
+        var crop = new UserPutCrop { growth = 60, maxGrowth = 60, birdStatus = BirdStateEnum.Yet };
+        var ripe = new CropState(IsRipe: true, IsGuarded: false, IsDry: true);
+
+        FarmCropAction.update(crop, elapsed, WeatherEnum.Sunny, scarecrowTime: 120);
+
+        Assert.Equal(icon, FarmCropAction.IconOf(crop, ripe, isOwner: true, isHelper: true)?.Name);
+        Assert.Null(FarmCropAction.IconOf(crop, ripe, isOwner: false, isHelper: true));
+    }
+
+    [Theory]
+    [InlineData(299, 1000, 2, null, 1)]
+    [InlineData(300, 1000, 2, "animal_ship_icon", 0)]
+    [InlineData(1000, 200, 2, "animal_food_icon", 100)] // Hunger stops the growth.
+    [InlineData(1000, 200, 0, "animal_complete_icon", 100)]
+    public void An_animal_grows_only_while_it_has_food(int elapsed, int food, int repeat, string? icon, int left)
+    {
+        var animal = new UserPutAnimal { growth = 300, food = food, love = 9000, repeat = repeat };
+
+        var clock = new AnimalClock(animal, IsChild: false, elapsed);
+
+        Assert.Equal((icon, left), (clock.OwnersIcon?.Name, clock.GrowthRemainTime));
+    }
+}

@@ -1,0 +1,173 @@
+using Wendra.Game.App;
+using Wendra.Game.Farm.Cells;
+using Wendra.Harness;
+using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Setup;
+using Wendra.LocalServer.Stock;
+using static Wendra.Tests.Journeys.Farm.FarmScene;
+
+namespace Wendra.Tests.Journeys.Farm;
+
+public sealed class CellsJourney
+{
+    private const int Turnip = 1, Tomato = 3, BrandCrop = 3001, Hen = 101, Chick = 102, Cow = 501, LargePen = 1002;
+    private const int Tree = 1, Bench = 101;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_cell_shows_its_most_pressing_state_and_moves_on_with_the_clock(bool animated)
+    {
+        using var game = Open(animated, BusyFarm);
+        game.LookAt(447);
+        game.Screenshot(animated ? "cells" : "cells-still");
+        (int Cell, string Icon)[] icons =
+        [
+            (420, "harvest"), (421, "insect"), (422, "dry"), (423, "guard"), (424, "manure1"),
+            (471, "ship"), (472, "food"), (473, "complete"), (496, "child"), (497, "love"), (498, "srank"),
+        ];
+        Assert.All(icons, expected => Assert.Contains(expected.Icon, game.IconOn(expected.Cell)));
+        Assert.Equal("", game.IconOn(395));
+        Assert.Contains("animal_0001_02", game.LookOf(521));
+
+        game.Advance(TimeSpan.FromMinutes(50));
+        game.Play(0.2f);
+
+        Assert.Contains("crop_0000003_3", game.LookOf(395));
+        Assert.Contains("crop_0000003_1", game.LookOf(421));
+        Assert.Contains("animal_0001_01", game.LookOf(521));
+    }
+
+    [Fact]
+    public void Closing_the_item_menu_lets_the_crops_grow_again()
+    {
+        using var game = Open(animated: true, setup => setup.Plant(Turnip, [447]));
+
+        game.TapCell(447);
+        game.Screenshot("cell-gauge");
+        game.TapEach("アイテム", "閉じる");
+        game.WaitForFarm();
+        game.Advance(TimeSpan.FromMinutes(3));
+        game.Play(0.2f);
+
+        Assert.Contains("harvest", game.IconOn(447));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rank_item_passes_over_ripe_and_treated_crops_and_stops_when_it_runs_out(bool animated)
+    {
+        using var game = Open(animated, setup =>
+        {
+            setup.Plant(Tomato, [420], ripe: true);
+            setup.Plant(Tomato, [421, 422, 423, 446]);
+            setup.EditFarm(farm => farm.Crops[421].FixedRank = Rank.S);
+            setup.Give(ItemKind.Item, 501, 2);
+        });
+
+        game.TapCell(422);
+        game.TapEach("アイテム", "みどりのAパワー", "はい");
+        game.TapCell(421);
+        game.WaitForText("すでに使っているため使用できません");
+        game.Tap("一括");
+        game.WaitForText("みどりのAパワー 残り0個");
+        game.Play(0.5f);
+        game.Screenshot(animated ? "cell-item" : "cell-item-still");
+
+        Assert.Equal("422,423", game.Commit("farm.use_item")["ids"]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_animal_is_moved_twice_and_turned_in_one_request(bool animated)
+    {
+        using var game = Open(animated, setup =>
+        {
+            setup.Place(ItemKind.Cage, LargePen, 445);
+            setup.Graze(Cow, 471);
+            setup.EditFarm(farm => farm.AnimalAt(471)?.Feed(Rank.B));
+        });
+
+        game.TapCell(471);
+        game.Tap("移動");
+        Array.ForEach([471, 472, 420, 497], game.TapCell);
+        game.Tap("反転");
+        game.TapCell(497);
+        game.Screenshot(animated ? "cell-cow" : "cell-cow-still");
+
+        Assert.Equal("[[471,497,1]]", game.Commit("farm.move_animal")["ids"]);
+        Assert.Equal(("Soil", "Animal"), (game.KindOf(471), game.KindOf(497)));
+        Assert.True(game.Farm.farmObjImages[497]?.Get<FarmObjectImage>()?.Mirrored);
+    }
+
+    [Fact]
+    public void An_object_turned_onto_a_field_blocks_the_others_until_all_are_taken_back()
+    {
+        using var game = Open(animated: true, setup =>
+        {
+            setup.Place(ItemKind.Object, Bench, 446);
+            setup.Place(ItemKind.Object, Tree, 473);
+            setup.Plant(Turnip, [447]);
+        });
+
+        game.TapCell(471);
+        game.Tap("反転");
+        game.TapCell(471);
+        Assert.Equal(("InstallObject", "Soil", "Crop"), (game.KindOf(446), game.KindOf(471), game.KindOf(447)));
+        game.TapCell(473);
+        game.WaitForText("設置できていないオブジェクトが存在します");
+        game.Screenshot("cell-blocked");
+        game.Tap("一括撤去");
+
+        Assert.Equal("[[446],[473]]", game.Commit("farm.set_object")["remove"]);
+        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, Bench));
+    }
+
+    [Fact]
+    public void A_risen_land_level_is_celebrated_even_while_the_markers_are_off()
+    {
+        using var game = Open(animated: true, setup => setup.Plant(Tomato, [447, 448]));
+        game.LookAt(447);
+        var marker = game.Farm.farmTroutGridImages[447];
+
+        marker?.Get<TroutObject>()?.levelUpShowStart();
+        game.Play(0.6f);
+        Assert.True(marker?.IsActive);
+        game.Screenshot("cell-level-up");
+        game.Play(2);
+        Assert.False(marker?.IsActive);
+
+        game.Tap("LANDBTN");
+        game.Play(0.2f);
+        Assert.True(marker?.IsActive);
+        game.Screenshot("cell-levels");
+    }
+
+    private static void BusyFarm(ServerSetup setup)
+    {
+        setup.Plant(Tomato, [420], ripe: true);
+        setup.Plant(Tomato, [395, 421, 422, 423, 424]);
+        setup.Plant(BrandCrop, [396]);
+        setup.Place(ItemKind.Object, Tree, 398);
+        setup.Place(ItemKind.Cage, LargePen, 445);
+        setup.Graze(Cow, 471, ready: true);
+        setup.Graze(Hen, 496, ready: true);
+        setup.Graze(Chick, 521);
+        Array.ForEach([472, 473, 497, 498], cell => setup.Graze(Hen, cell));
+        setup.EditFarm(farm =>
+        {
+            farm.Crops[395].Water = 3600;
+            farm.Crops[421].WormAt = farm.Crops[421].Growth = farm.Crops[421].GrowthMax / 2;
+            (farm.Crops[422].Water, farm.Crops[422].Growth) = (0, farm.Crops[422].GrowthMax * 3 / 4);
+            farm.Crops[423].Guard = 600;
+            farm.Crops[424].FixedRank = Rank.A;
+            farm.AnimalAt(473)?.Shipments = 0;
+            farm.AnimalAt(496)?.Shipments = 1;
+            Array.ForEach([497, 498, 521], cell => farm.AnimalAt(cell)?.Feed(Rank.B));
+            farm.AnimalAt(498)?.Pet();
+            farm.AnimalAt(498)?.RankFixed = true;
+        });
+    }
+}
