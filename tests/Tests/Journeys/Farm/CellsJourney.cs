@@ -139,7 +139,7 @@ public sealed class CellsJourney
         game.Play(2);
         Assert.False(marker?.IsActive);
 
-        game.Tap("LANDBTN");
+        game.Tap("button_323");
         game.Play(0.2f);
         Assert.True(marker?.IsActive);
         game.Screenshot("cell-levels");
