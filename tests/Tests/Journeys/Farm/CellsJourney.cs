@@ -19,7 +19,9 @@ public sealed class CellsJourney
     public void Every_cell_shows_its_most_pressing_state_and_moves_on_with_the_clock(bool animated)
     {
         using var game = Open(animated, BusyFarm);
-        game.LookAt(447);
+        game.Play(1);
+        for (var turns = 0; turns < 4; turns++)
+            game.Wheel(1, game.CellPoint(498));
         game.Screenshot(animated ? "cells" : "cells-still");
         (int Cell, string Icon)[] icons =
         [
