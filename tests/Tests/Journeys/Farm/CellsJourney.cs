@@ -21,7 +21,7 @@ public sealed class CellsJourney
         using var game = Open(animated, BusyFarm);
         game.Play(1);
         for (var turns = 0; turns < 4; turns++)
-            game.Wheel(1, game.CellPoint(498));
+            game.Wheel(1, game.CellPoint(496));
         game.Screenshot(animated ? "cells" : "cells-still");
         (int Cell, string Icon)[] icons =
         [
@@ -46,6 +46,7 @@ public sealed class CellsJourney
         using var game = Open(animated: true, setup => setup.Plant(Turnip, [447]));
 
         game.TapCell(447);
+        game.Play(0.5f);
         game.Screenshot("cell-gauge");
         game.TapEach("アイテム", "閉じる");
         game.WaitForFarm();
@@ -69,7 +70,7 @@ public sealed class CellsJourney
         });
 
         game.TapCell(422);
-        game.TapEach("アイテム", "みどりのAパワー", "はい");
+        game.TapEach("アイテム", "Sパワー", "みどりのAパワー", "はい");
         game.TapCell(421);
         game.WaitForText("すでに使っているため使用できません");
         game.Tap("一括");
@@ -120,11 +121,32 @@ public sealed class CellsJourney
         Assert.Equal(("InstallObject", "Soil", "Crop"), (game.KindOf(446), game.KindOf(471), game.KindOf(447)));
         game.TapCell(473);
         game.WaitForText("設置できていないオブジェクトが存在します");
+        game.Play(0.5f);
         game.Screenshot("cell-blocked");
         game.Tap("一括撤去");
 
         Assert.Equal("[[446],[473]]", game.Commit("farm.set_object")["remove"]);
         Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, Bench));
+    }
+
+    [Fact]
+    public void What_the_partner_placed_can_be_looked_at_but_not_edited()
+    {
+        var partner = 0;
+        using var game = Open(animated: true, setup => partner = setup.Marry());
+        game.Visit(Game.Data.Enums.FarmType.Couple);
+        var cell = AppFunc.getUserData().m_field[10].fieldId;
+        var server = game.Server.Setup;
+        var owner = server.Player(partner);
+        server.EditFarm(farm => farm.Add(farm.NewFixture(ItemKind.Object, Tree, cell, owner)), FarmKind.Couple);
+        game.ReloadFarm();
+
+        game.TapCell(cell);
+
+        game.WaitForText($"これは{owner.Name}が置いたオブジェクトです");
+        Assert.False(game.CanTap("撤去"));
+        game.Tap("戻る");
+        game.WaitForFarm();
     }
 
     [Fact]
