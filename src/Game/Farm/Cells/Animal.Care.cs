@@ -6,8 +6,9 @@ public sealed partial class Animal
     private const string NoItem = "アイテムがありません";
     private const string Finished = "せいさん完了しているどうぶつです";
 
-    private int FoodLeft =>
-        parentFarm.selectRank == CropRankEnum.Seed ? 0 : User.getCropNum(parentFarm.selectId)[(int)parentFarm.selectRank];
+    private int FoodLeft => parentFarm.selectRank == CropRankEnum.Seed
+        ? 0
+        : User.getCropNum(parentFarm.selectId)[(int)parentFarm.selectRank];
 
     private string FoodName
     {

@@ -5,7 +5,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
 {
     public enum ActionNo { MOVE = 10, GRAZE = 20, REVERSE = 25, SELL = 26, SHIP = 27, FOOD = 28, LOVE = 29, ITEM = 30 }
 
-    protected override bool IsOpenInTutorial =>
+    protected override bool CheckTutorialTapValid =>
         Game.m_tutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
 
     private AnimalClock? Clock => User.GetPutAnimal_FieldId(fieldId) is { } animal ? ClockOf(animal, parentFarm) : null;

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Farm.Cells;
 
-/// <summary>A field with a crop on it. A tap starts whatever the crop needs most; further taps and swipes do it.</summary>
+/// <summary>A field with a crop on it. A tap starts what it needs most; further taps and swipes do that.</summary>
 public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
 {
     private const int LargeFont = 60;
@@ -29,7 +29,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public bool IsRipe => status.IsRipeAfter(elapsedTime);
 
-    protected override bool IsOpenInTutorial => Game.m_tutorialKindId == TutorialQuestKind.Harvest;
+    protected override bool CheckTutorialTapValid => Game.m_tutorialKindId == TutorialQuestKind.Harvest;
 
     private bool HasBird => status.birdStatus == BirdStateEnum.Existing;
 

@@ -7,7 +7,7 @@ internal static class Expansion
 
     private static AppUserData User => AppFunc.getUserData();
 
-    /// <summary>The window makes its own checks. Only the house, where this is the errand, confirms by a toast.</summary>
+    /// <summary>The window makes its own checks. Only a purchase at the house ends in a toast.</summary>
     public static void OfferWarehouse(FarmCollider cell)
     {
         var farm = cell.parentFarm;
@@ -44,7 +44,8 @@ internal static class Expansion
     {
         var farm = house.parentFarm;
         farm.MakeWayForMenu();
-        var offer = LandOffer(farm.farmFieldLevelPrice, () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, Bought));
+        var offer = LandOffer(
+            farm.farmFieldLevelPrice, () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, Bought));
         farm.addFieldLevelWnd.Disp(offer, farm.LeaveCell);
 
         void Bought(JsonObject answer)

@@ -53,9 +53,9 @@ public abstract partial class FarmCollider : Component
     private protected Rule Limit => Rule.Limit(parentFarm);
 
     /// <summary>Whether the farm tutorial leaves this cell open to touches just now.</summary>
-    protected virtual bool IsOpenInTutorial => false;
+    protected virtual bool CheckTutorialTapValid => false;
 
-    private bool TakesTouches => !InTutorial || IsOpenInTutorial;
+    private bool TakesTouches => !InTutorial || CheckTutorialTapValid;
 
     public void OnTapped()
     {
@@ -69,7 +69,7 @@ public abstract partial class FarmCollider : Component
             Swipe();
     }
 
-    /// <summary>Brings what stands on the cell up to the farm's time, with its picture, its soil and its icon.</summary>
+    /// <summary>Brings what stands on the cell up to the farm's time, with its picture, soil and icon.</summary>
     public virtual void RunClock()
     {
     }

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Farm.Cells;
 
-/// <summary>The crop clock: runs a crop forward from the last farm answer, so that it grows while one watches.</summary>
+/// <summary>The crop clock: runs a crop forward from the last farm answer, so that it grows on screen.</summary>
 public static class FarmCropAction
 {
     /// <summary>Lets worms and birds arrive and rain fall. Returns the seconds that count for growth.</summary>

@@ -10,7 +10,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
     public enum ActionNo { PLANT = 0, TREAD = 1 }
 
-    protected override bool IsOpenInTutorial => Game.m_tutorialKindId == TutorialQuestKind.Plant;
+    protected override bool CheckTutorialTapValid => Game.m_tutorialKindId == TutorialQuestKind.Plant;
 
     private static string TreadText =>
         $"{infoExplainTreadBase}\n畑の数({User.getFarmFieldNum()}/{User.m_user.farmMax})";

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Farm.Cells;
 
-/// <summary>A cell of an object or of a pen's fence. It opens the thing's menu and carries out the edit modes.</summary>
+/// <summary>A cell of an object or of a pen's fence. It opens the thing's menu and does the edit modes.</summary>
 public abstract class PlacedCell : FarmCollider
 {
     protected PlacedCell(MainFarmBase farm, int fieldId, AreaPlacement thing, int id) : base(farm, fieldId) =>
@@ -126,7 +126,7 @@ public abstract class PlacedCell : FarmCollider
         if (PlacementKind.IsPlayers(thing))
             return true;
         var partner = parentFarm.farmOwnerList.FindLast(owner => owner.userId != parentFarm.userData.id);
-        AppManager.GetAppManager().RiseMessagePop(Kind.Texts.PlacedBy(partner?.name ?? "配偶者"));
+        AppManager.GetAppManager().RiseMessagePop($"これは{partner?.name ?? "配偶者"}{Kind.Texts.PlacedBy}");
         return false;
     }
 }

@@ -1,44 +1,59 @@
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>What the farm says about objects, or about pens, while they are edited.</summary>
-internal sealed record PlacementTexts
+internal sealed record PlacementTexts(
+    string Missing,
+    string WrongLand,
+    string InTheWay,
+    string OtherUnplaced,
+    string WarehouseFull,
+    string NoneLeft,
+    string NoSkill,
+    string CannotStore,
+    string PlacedBy,
+    string Setup,
+    string MoveSelect,
+    string MoveStart,
+    string Reverse,
+    string Remove,
+    string RemovedAll,
+    string NothingToRemove)
 {
-    public static readonly PlacementTexts Object = new()
-    {
-        Noun = "オブジェクト",
-        NoneLeft = "所持していません",
-        NoSkill = "オブジェスキルが足りません",
-        CannotStore = "所持していません",
-    };
-
-    public static readonly PlacementTexts Cage = new()
-    {
-        Noun = "どうぶつの庭",
-        NoneLeft = "どうぶつの庭を所持していません",
-        NoSkill = "育成スキルが足りません",
-        CannotStore = "撤去できません",
-    };
-
     public const string NotYours = "自分の所有物ではありません";
 
-    public required string Noun { get; init; }
-    public required string NoneLeft { get; init; }
-    public required string NoSkill { get; init; }
-    public required string CannotStore { get; init; }
+    public static readonly PlacementTexts Object = new(
+        Missing: "オブジェクトがありません",
+        WrongLand: "オブジェクトが置ける土地ではありません",
+        InTheWay: "すでにオブジェクトが置いてあります",
+        OtherUnplaced: "設置できていないオブジェクトが存在します",
+        WarehouseFull: "オブジェクト倉庫がいっぱいです",
+        NoneLeft: "所持していません",
+        NoSkill: "オブジェスキルが足りません",
+        CannotStore: "所持していません",
+        PlacedBy: "が置いたオブジェクトです",
+        Setup: "平地をタップするとオブジェクトを設置。",
+        MoveSelect: "移動させたいオブジェクトをタップ。",
+        MoveStart: "平地をタップでオブジェクトを移動。別のオブジェクトをタップで切替が可能",
+        Reverse: "反転させたいオブジェクトをタップ。",
+        Remove: "オブジェクトをタップするとオブジェクトを撤去。",
+        RemovedAll: "オブジェクトを一括撤去しました",
+        NothingToRemove: "撤去できるオブジェクトがありません");
 
-    public string Missing => $"{Noun}がありません";
-    public string WrongLand => $"{Noun}が置ける土地ではありません";
-    public string InTheWay => $"すでに{Noun}が置いてあります";
-    public string OtherUnplaced => $"設置できていない{Noun}が存在します";
-    public string WarehouseFull => $"{Noun}倉庫がいっぱいです";
-
-    public string Setup => $"平地をタップすると{Noun}を設置。";
-    public string MoveSelect => $"移動させたい{Noun}をタップ。";
-    public string MoveStart => $"平地をタップで{Noun}を移動。別の{Noun}をタップで切替が可能";
-    public string Reverse => $"反転させたい{Noun}をタップ。";
-    public string Remove => $"{Noun}をタップすると{Noun}を撤去。";
-    public string RemovedAll => $"{Noun}を一括撤去しました";
-    public string NothingToRemove => $"撤去できる{Noun}がありません";
-
-    public string PlacedBy(string partner) => $"これは{partner}が置いた{Noun}です";
+    public static readonly PlacementTexts Cage = new(
+        Missing: "どうぶつの庭がありません",
+        WrongLand: "どうぶつの庭が置ける土地ではありません",
+        InTheWay: "すでにどうぶつの庭が置いてあります",
+        OtherUnplaced: "設置できていないどうぶつの庭が存在します",
+        WarehouseFull: "どうぶつの庭倉庫がいっぱいです",
+        NoneLeft: "どうぶつの庭を所持していません",
+        NoSkill: "育成スキルが足りません",
+        CannotStore: "撤去できません",
+        PlacedBy: "が置いたどうぶつの庭です",
+        Setup: "平地をタップするとどうぶつの庭を設置。",
+        MoveSelect: "移動させたいどうぶつの庭をタップ。",
+        MoveStart: "平地をタップでどうぶつの庭を移動。別のどうぶつの庭をタップで切替が可能",
+        Reverse: "反転させたいどうぶつの庭をタップ。",
+        Remove: "どうぶつの庭をタップするとどうぶつの庭を撤去。",
+        RemovedAll: "どうぶつの庭を一括撤去しました",
+        NothingToRemove: "撤去できるどうぶつの庭がありません");
 }

@@ -5,24 +5,21 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
 {
     private const string infoExplainPlowBase = "土地をタップ、またはスワイプで耕します。";
 
-    private static readonly int[] TutorialFields = [395, 420, 445, 470];
-    private static readonly int[] TutorialPenInside = [422, 423, 447, 448];
-
     /// <summary>The cells that answer in the tutorial, by running action and quest.</summary>
-    private static readonly Dictionary<(FarmObject.ClassId, TutorialQuestKind), int[]> TutorialCells = new()
+    private static readonly Dictionary<(FarmObject.ClassId, TutorialQuestKind), IReadOnlyList<int>> Guided = new()
     {
-        [(FarmObject.ClassId.NONE, TutorialQuestKind.Plow)] = TutorialFields,
-        [(FarmObject.ClassId.NONE, TutorialQuestKind.Cage)] = [422],
-        [(FarmObject.ClassId.NONE, TutorialQuestKind.Graze)] = TutorialPenInside,
-        [(FarmObject.ClassId.SOIL, TutorialQuestKind.Plow)] = TutorialFields,
-        [(FarmObject.ClassId.CAGE, TutorialQuestKind.Cage)] = [396],
-        [(FarmObject.ClassId.ANIMAL, TutorialQuestKind.Graze)] = TutorialPenInside,
+        [(FarmObject.ClassId.NONE, TutorialQuestKind.Plow)] = TutorialCells.Fields,
+        [(FarmObject.ClassId.NONE, TutorialQuestKind.Cage)] = [TutorialCells.Pasture[0]],
+        [(FarmObject.ClassId.NONE, TutorialQuestKind.Graze)] = TutorialCells.Pasture,
+        [(FarmObject.ClassId.SOIL, TutorialQuestKind.Plow)] = TutorialCells.Fields,
+        [(FarmObject.ClassId.CAGE, TutorialQuestKind.Cage)] = [TutorialCells.Pen],
+        [(FarmObject.ClassId.ANIMAL, TutorialQuestKind.Graze)] = TutorialCells.Pasture,
     };
 
     public enum ActionNo { PLOW = 0, OBJE = 1 }
 
-    protected override bool IsOpenInTutorial =>
-        TutorialCells.GetValueOrDefault((parentFarm.inActionClass, Game.m_tutorialKindId), []).Contains(fieldId);
+    protected override bool CheckTutorialTapValid =>
+        Guided.GetValueOrDefault((parentFarm.inActionClass, Game.m_tutorialKindId), []).Contains(fieldId);
 
     private static string PlowCount => $"{infoExplainPlowBase}\n畑の数({User.getFarmFieldNum()}/{User.m_user.farmMax})";
 

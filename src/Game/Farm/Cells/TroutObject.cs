@@ -76,7 +76,7 @@ public sealed class TroutObject : Component
         var left = -row.Sum(glyph => glyph.Size.X) / 2;
         foreach (var glyph in row)
         {
-            glyph.Owner.LocalPosition = new(left + glyph.Size.X / 2, -label.Size.Y / 2, AppDefine.FARM_DEPTH_TROUT_LEVEL);
+            glyph.Moved(left + glyph.Size.X / 2, -label.Size.Y / 2, AppDefine.FARM_DEPTH_TROUT_LEVEL);
             left += glyph.Size.X;
         }
 

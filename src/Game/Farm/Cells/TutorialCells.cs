@@ -1,4 +1,4 @@
-namespace Wendra.Game.Farm.Hud;
+namespace Wendra.Game.Farm.Cells;
 
 /// <summary>The cells of the player's own farm on which the tutorial is played.</summary>
 public static class TutorialCells
