@@ -2,6 +2,7 @@ using Wendra.Game.App;
 using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Stock;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
