@@ -79,7 +79,11 @@ public sealed class CellsJourney
         game.Play(0.5f);
         game.Screenshot(animated ? "cell-item" : "cell-item-still");
 
-        Assert.Equal("422,423", game.Commit("farm.use_item")["ids"]);
+        game.Commit("farm.use_item");
+        Assert.Equal(
+            [Rank.Seed, Rank.S, Rank.A, Rank.A, Rank.Seed],
+            game.Server.Setup.ReadFarm(farm => farm.Crops.Values.OrderBy(crop => crop.FieldId).ToList())
+                .Select(crop => crop.FixedRank));
     }
 
     [Theory]
@@ -104,6 +108,70 @@ public sealed class CellsJourney
         Assert.Equal("[[471,497,1]]", game.Commit("farm.move_animal")["ids"]);
         Assert.Equal(("Soil", "Animal"), (game.KindOf(471), game.KindOf(497)));
         Assert.True(game.Farm.farmObjImages[497]?.Get<FarmObjectImage>()?.Mirrored);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_brand_crop_is_thrown_away_and_its_field_trodden_flat(bool animated)
+    {
+        using var game = Open(animated, setup => setup.Plant(BrandCrop, [447]));
+        Assert.Contains(game.Describe(), cell => cell.Contains("field_2"));
+
+        game.TapCell(447);
+        game.Tap("破棄");
+        game.TapCell(447);
+        game.Step();
+        Assert.DoesNotContain(game.Describe(), cell => cell.Contains("field_2") || cell.Contains("crop_"));
+        game.Commit("farm.remove_crop");
+
+        game.TapCell(447);
+        game.Tap("平地にする");
+        game.TapCell(447);
+        game.Commit("farm.restore_field");
+        Assert.Equal(("Soil", null), (game.KindOf(447), game.Farm.farmFieldImages[447]));
+    }
+
+    [Fact]
+    public void An_animal_takes_one_rank_item_and_no_second()
+    {
+        using var game = Open(animated: true, setup =>
+        {
+            setup.Place(ItemKind.Cage, LargePen, 445);
+            setup.Graze(Cow, 471);
+            setup.EditFarm(farm => farm.AnimalAt(471)?.Feed(Rank.B));
+            setup.Give(ItemKind.Item, 801, 2);
+        });
+
+        Brush();
+        game.Commit("farm.use_animal_item");
+        Brush();
+
+        game.WaitForText("すでに使用しています");
+        Assert.Equal(1, AppFunc.getUserData().getHaveItem(801).num);
+
+        void Brush()
+        {
+            game.TapCell(471);
+            game.TapEach("アイテム", "つやつやブラシ", "はい");
+            game.TapCell(471);
+        }
+    }
+
+    [Fact]
+    public void A_full_warehouse_is_extended_on_the_way_to_removing_an_object()
+    {
+        using var game = Open(animated: true, setup => setup.Place(ItemKind.Object, Tree, 447));
+        var user = AppFunc.getUserData();
+        user.m_user.objectCap = 0;
+
+        game.TapCell(447);
+        game.Tap("撤去");
+        game.WaitForText("オブジェクト倉庫がいっぱいです");
+        game.Tap("はい");
+        game.WaitForFarm();
+
+        Assert.Equal((1, "InstallObject"), (user.m_house.warehouseCapStep, game.KindOf(447)));
     }
 
     [Fact]
