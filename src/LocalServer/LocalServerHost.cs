@@ -116,7 +116,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         {
             if (outages.FailsDownload(path))
                 context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-            else if (FileRouter.Find(path, database) is { } file)
+            else if ((PageRouter.Find(context.Request, database) ?? FileRouter.Find(path, database)) is { } file)
                 await file.WriteAsync(context.Response);
             else
                 context.Response.StatusCode = StatusCodes.Status404NotFound;

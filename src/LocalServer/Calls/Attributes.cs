@@ -42,6 +42,15 @@ public sealed class GetAttribute(string prefix) : Attribute
     public string Prefix { get; } = prefix;
 }
 
+/// <summary>
+/// Makes a <c>static string Name(Call call)</c> write the HTML that a signed-in player gets for "?api=name".
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class PageAttribute(string name) : Attribute
+{
+    public string Name { get; } = name;
+}
+
 /// <summary>Finds the server's marked methods, so that a feature needs no entry in a shared list.</summary>
 internal static class Marked
 {

@@ -1,4 +1,5 @@
 using Wendra.Art;
+using Wendra.Art.Items;
 using Wendra.Engine.Drawing;
 
 namespace Wendra.LocalServer.Pages;
@@ -15,9 +16,15 @@ internal static class PageFiles
 
     /// <summary>"image/shop/x.png" is the catalogue picture "Image/Web/shop/x".</summary>
     [Get("image/")]
-    private static ServedFile? Picture(string name, Database _) =>
-        name.EndsWith(PictureExtension, StringComparison.Ordinal)
-        && ArtLibrary.Shared.Pictures.Find($"Image/Web/{name[..^PictureExtension.Length]}") is { } picture
+    private static ServedFile? Picture(string name, Database _) => Encode($"Image/Web/{name}");
+
+    /// <summary>"goods/CROP/S/x.png" is that item picture, for pages that name goods.</summary>
+    [Get("goods/")]
+    private static ServedFile? GoodsPicture(string name, Database _) => Encode(ItemPaths.BuiltInRoot + name);
+
+    private static ServedFile? Encode(string path) =>
+        path.EndsWith(PictureExtension, StringComparison.Ordinal)
+        && ArtLibrary.Shared.FindTexture(path[..^PictureExtension.Length]) is { } picture
             ? ServedFile.Png(Png.Encode(picture, PictureDensity))
             : null;
 }

@@ -105,6 +105,9 @@ public sealed class Player
 
     public void GainExp(long exp)
     {
+        // The tutorial has no arrow for a level-up's windows, so the first one waits until it is over.
+        if (InTutorial)
+            exp = Math.Min(exp, LevelCurve.Farm.Next(Level) - 1 - Exp);
         var before = Level;
         (Level, Exp) = LevelCurve.Farm.Add(Level, Exp, exp);
         if (Level == before)

@@ -1,6 +1,6 @@
 namespace Wendra.LocalServer.Players;
 
-/// <summary>The player's room and HP.</summary>
+/// <summary>The player's room, HP and skills.</summary>
 internal static class PlayerCalls
 {
     [Api("user.myroom")]
@@ -23,6 +23,23 @@ internal static class PlayerCalls
         Refusal.If(player.Hp >= player.HpMax, alreadyFull);
         player.SpendGold(Rules.HpRecoveryPrice, notEnoughDiamonds);
         player.Hp += player.HpMax;
+    }
+
+    [Api("user.up_status")]
+    private static void SpendStatusPoints(Call call)
+    {
+        var player = call.Player;
+        var (toStr, toInt) = (call.Params.Int("str"), call.Params.Int("int"));
+        Refusal.If(toStr < 0 || toStr > Rules.Int("PLAYER_MAX_STR") - player.BaseStr, ResultCode.Error);
+        Refusal.If(toInt < 0 || toInt > Rules.Int("PLAYER_MAX_INT") - player.BaseInt, ResultCode.Error);
+        Refusal.If(toStr + toInt == 0 || toStr + toInt > player.StatusPoints, ResultCode.Error);
+        player.BaseStr += toStr;
+        player.BaseInt += toInt;
+        player.StatusPoints -= toStr + toInt;
+        call.Reply(new
+        {
+            user = new { player.Str, player.Int, player.BaseStr, player.BaseInt, status_pt = player.StatusPoints },
+        });
     }
 
     [Api("user.use_item")]

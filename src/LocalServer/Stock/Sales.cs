@@ -3,6 +3,9 @@ namespace Wendra.LocalServer.Stock;
 /// <summary>Raised for each kind of goods that the player has sold from the warehouse.</summary>
 public sealed record GoodsSold(Player Player, Goods Goods, long Price);
 
+/// <summary>Raised for the goods that the player has bought in a shop.</summary>
+public sealed record GoodsBought(Player Player, Goods Goods);
+
 /// <summary>Sells goods from the warehouse for money.</summary>
 public static class Sales
 {

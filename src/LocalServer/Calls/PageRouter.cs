@@ -1,0 +1,29 @@
+using Microsoft.AspNetCore.Http;
+using Wendra.LocalServer.Accounts;
+
+namespace Wendra.LocalServer.Calls;
+
+/// <summary>Answers a GET for a page that is written for the player who asks.</summary>
+internal static class PageRouter
+{
+    private static readonly Dictionary<string, Func<Call, string>> Writers = Marked.Methods<PageAttribute>()
+        .ToDictionary(page => page.Mark.Name, page => page.Method.CreateDelegate<Func<Call, string>>());
+
+    /// <summary>Null when there is no such page, or none for this caller.</summary>
+    public static ServedFile? Find(HttpRequest request, Database database)
+    {
+        var parameters = new Parameters(request.Query.ToDictionary(field => field.Key, field => field.Value.ToString()));
+        if (!Writers.TryGetValue(parameters.Api, out var write))
+            return null;
+        try
+        {
+            var cookie = request.Headers.Cookie.ToString();
+            return ServedFile.Text("text/html", database.Transact(
+                world => write(new Call(world, parameters, Account.FromCookie(world.Db, cookie)))));
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
+    }
+}

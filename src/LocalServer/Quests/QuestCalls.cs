@@ -1,0 +1,101 @@
+using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Farms.Work;
+
+namespace Wendra.LocalServer.Quests;
+
+/// <summary>Listing, starting and finishing quests, and counting what they ask for.</summary>
+internal static class QuestCalls
+{
+    private const int NoQuest = 1;
+    private const int LongestHistory = 100;
+
+    [Api("quest.list")]
+    private static void List(Call call) => call.Reply(new
+    {
+        quests = OpenQuests(call),
+        finish_quests = QuestLog.Of(call).History
+            .Where(run => run.Quest.Tutorial is null)
+            .Take(LongestHistory)
+            .Select(run => QuestJson.Describe(call.World, run.Quest, run)),
+    });
+
+    [Api("quest.start")]
+    private static void Start(Call call)
+    {
+        const int alreadyStarted = 3;
+        var (log, quest) = (QuestLog.Of(call), Named(call));
+        Refusal.If(log.RunOf(quest) is not null, alreadyStarted);
+        Refusal.Unless(log.IsOpen(quest), NoQuest);
+        log.Start(quest);
+        if (quest.Tutorial is null)
+            Array.ForEach(quest.Gifts, call.Inventory.Give);
+        ReplyWithWhatFollows(call, quest);
+    }
+
+    [Api("quest.finish")]
+    private static void Finish(Call call)
+    {
+        const int notAchieved = 2, alreadyFinished = 3;
+        var (log, quest) = (QuestLog.Of(call), Named(call));
+        var run = log.RunOf(quest) ?? throw new Refusal(NoQuest);
+        Refusal.If(run.FinishedAt is not null, alreadyFinished);
+        Refusal.Unless(log.IsOpen(quest), NoQuest);
+        Refusal.Unless(run.IsAchieved, notAchieved);
+
+        run.FinishedAt = call.Now;
+        Array.ForEach(quest.Rewards, call.Inventory.Give);
+        call.GainExp(quest.Exp);
+        if (quest.Type == QuestType.Couple)
+            call.Reply(new { couple_levelup = Couple.Of(call.World, call.Player)?.GainExp(quest.Exp) });
+        if (quest.EndsTutorial)
+            call.Player.InTutorial = false;
+        ReplyWithWhatFollows(call, quest);
+    }
+
+    [Hook]
+    private static void OfferAtHome(World _, MyPageShown page) =>
+        page.Call.Reply(new { quest = QuestJson.Waiting(page.Call, QuestType.Own) });
+
+    [Hook]
+    private static void OfferOnCoupleFarm(World _, FarmShown page)
+    {
+        if (page.Farm.Couple is not null && page.Farm.Owners.Contains(page.Call.Player))
+            page.Call.Reply(new { quest = QuestJson.Waiting(page.Call, QuestType.Couple) });
+    }
+
+    [Hook]
+    private static void CountWork(World world, FarmWorkDone done) => new QuestLog(world, done.Call.Player)
+        .Record(new Deed(Goal.Work, done.Work, ItemId: done.ItemId), onCoupleFarm: done.Farm.Couple is not null);
+
+    [Hook]
+    private static void CountSale(World world, GoodsSold sale) => CountTrade(world, sale.Player, Goal.Sell, sale.Goods);
+
+    [Hook]
+    private static void CountPurchase(World world, GoodsBought sale) =>
+        CountTrade(world, sale.Player, Goal.Buy, sale.Goods);
+
+    /// <summary>Some tasks only ask for a look at a screen. The answer says so when that was all that was missing.</summary>
+    [Hook]
+    private static void CountCall(World world, CallAnswered answered)
+    {
+        if (!Quest.All.Any(quest => quest.Tasks.Any(task => task.Api == answered.Api)))
+            return;
+        new QuestLog(world, answered.Call.Player).Record(new Deed(Goal.Call, Api: answered.Api));
+        answered.Call.Reply(new { quest = QuestJson.Waiting(answered.Call, QuestType.Own) });
+    }
+
+    private static void CountTrade(World world, Player player, Goal goal, Goods goods) => new QuestLog(world, player)
+        .Record(new Deed(goal, Kind: goods.ItemKind.Shelf(), ItemId: goods.ItemId), goods.ItemNum);
+
+    private static Quest Named(Call call) => Quest.Find(call.Params.Int("qid")) ?? throw new Refusal(NoQuest);
+
+    private static List<object> OpenQuests(Call call)
+    {
+        var log = QuestLog.Of(call);
+        return [.. log.Open.Select(quest => QuestJson.Describe(call.World, quest, log.RunOf(quest)))];
+    }
+
+    private static void ReplyWithWhatFollows(Call call, Quest quest) => call.Reply(call.Params.Int("list", 0) == 1
+        ? new { quests = OpenQuests(call) }
+        : new { quest = QuestJson.Waiting(call, quest.Type) });
+}

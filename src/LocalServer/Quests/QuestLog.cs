@@ -1,0 +1,97 @@
+using Wendra.LocalServer.Farms;
+
+namespace Wendra.LocalServer.Quests;
+
+/// <summary>Where one player stands with every quest.</summary>
+public sealed class QuestLog(World world, Player player)
+{
+    /// <summary>With less money than this, and nothing to sow or to harvest, a player needs a hand.</summary>
+    private const int LeastMoney = 64;
+
+    private readonly List<QuestRun> runs = world.Db.Where<QuestRun>($"player_id = {player.Id}");
+
+    /// <summary>The quests that can be started, worked on or finished now.</summary>
+    public IEnumerable<Quest> Open => Quest.All.Where(IsOpen);
+
+    /// <summary>The finished runs, the latest first.</summary>
+    public IEnumerable<QuestRun> History =>
+        runs.Where(run => run.FinishedAt is not null).OrderByDescending(run => run.FinishedAt);
+
+    private IEnumerable<QuestRun> Running => runs.Where(run => run.FinishedAt is null && IsCurrent(run));
+
+    private Farm OwnFarm => field ??= Farm.Own(world, player);
+
+    private bool IsStranded =>
+        player.Money < LeastMoney
+        && !world.InventoryOf(player).Shelf(ItemKind.Crop).Any(slot => slot.Kind == ItemKind.Crop)
+        && OwnFarm.Crops.Count == 0;
+
+    /// <summary>The player's log, with the tasks that look at how things stand brought up to date.</summary>
+    public static QuestLog Of(Call call)
+    {
+        var log = new QuestLog(call.World, call.Player);
+        foreach (var run in log.Running)
+            run.Advance((task, _) => log.Measure(task.Goal));
+        return log;
+    }
+
+    /// <summary>The run of a quest, finished or not; null before its start. A daily quest's is today's.</summary>
+    public QuestRun? RunOf(Quest quest) => runs.Find(run => run.QuestId == quest.Id && IsCurrent(run));
+
+    public bool IsOpen(Quest quest)
+    {
+        if (player.InTutorial != quest.Tutorial.HasValue
+            || (quest.Type == QuestType.Couple && player.CoupleIdx == Player.NoCouple))
+        {
+            return false;
+        }
+
+        return RunOf(quest) is { } run
+            ? run.FinishedAt is null
+            : (quest.After is null || History.Any(done => done.QuestId == quest.After)) && (!quest.Rescue || IsStranded);
+    }
+
+    /// <summary>
+    /// What a farm brings up by itself: a reward first, then a new quest. Never one that is under way, since the
+    /// farm reloads after showing it.
+    /// </summary>
+    public Quest? Waiting(QuestType type)
+    {
+        List<Quest> open = [.. Open.Where(quest => quest.Type == type)];
+        return open.Find(quest => RunOf(quest) is { IsAchieved: true })
+            ?? open.Find(quest => !quest.Optional && RunOf(quest) is null);
+    }
+
+    public QuestRun Start(Quest quest)
+    {
+        var run = world.Db.Add(new QuestRun
+        {
+            PlayerId = player.Id,
+            QuestId = quest.Id,
+            Day = world.Today,
+            Progress = new int[quest.Tasks.Length],
+        });
+        runs.Add(run);
+        run.Advance((task, _) => Measure(task.Goal));
+        return run;
+    }
+
+    /// <summary>Counts a deed for every task that asks for it. Couple quests count only the couple farm's work.</summary>
+    public void Record(Deed deed, int count = 1, bool onCoupleFarm = false)
+    {
+        foreach (var run in Running.Where(run => onCoupleFarm || run.Quest.Type == QuestType.Own))
+            run.Advance((task, done) => task.Counts(deed) ? done + count : done);
+    }
+
+    private bool IsCurrent(QuestRun run) => !run.Quest.Daily || run.Day == world.Today;
+
+    private int Measure(Goal goal) => goal switch
+    {
+        Goal.Level => player.Level,
+        Goal.Fields => OwnFarm.PlowedCount,
+        Goal.Skill => player.BaseStr + player.BaseInt,
+        Goal.Pens => OwnFarm.Fixtures.Count(fixture => fixture.IsPen),
+        Goal.Animals => OwnFarm.Animals.Count,
+        _ => 0,
+    };
+}

@@ -1,0 +1,43 @@
+using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Farms.Work;
+
+namespace Wendra.LocalServer.Quests;
+
+/// <summary>What keeps the tutorial's quests moving: nothing has to be waited for, and nothing runs out.</summary>
+internal static class Tutorial
+{
+    [Hook]
+    private static void NameStep(World world, MyPageShown page)
+    {
+        var (call, player) = (page.Call, page.Call.Player);
+        if (!player.InTutorial || new QuestLog(world, player).Open.FirstOrDefault() is not { } step)
+            return;
+        call.Reply(new JsonObject { ["tutorialId"] = step.Tutorial });
+        player.Hp = Math.Max(player.Hp, player.HpMax);
+
+        // Also what was sold or spent on something else comes back, for as long as the step needs it.
+        if (QuestLog.Of(call).RunOf(step) is not { IsAchieved: false })
+            return;
+        foreach (var (kind, id, needed) in step.Gifts)
+        {
+            var held = kind == ItemKind.Money ? player.Money : call.Inventory.Count(kind, id) + Better(call, kind, id);
+            call.Inventory.Give(kind, id, (int)Math.Max(0, needed - held));
+        }
+    }
+
+    [Hook]
+    private static void SkipTheWait(World _, FarmWorkDone done)
+    {
+        if (!done.Call.Player.InTutorial)
+            return;
+        if (done.Work == FarmWork.Sow)
+            done.Farm.Crops[done.FieldId].Ripen();
+        else if (done.Work == FarmWork.Feed && done.Farm.AnimalAt(done.FieldId) is { } animal)
+            animal.Boost(animal.Growth);
+    }
+
+    /// <summary>A harvest of a higher rank serves as well as the plain one that a step asks for.</summary>
+    private static int Better(Call call, ItemKind kind, int id) => kind == ItemKind.CropB
+        ? call.Inventory.Count(ItemKind.CropA, id) + call.Inventory.Count(ItemKind.CropS, id)
+        : 0;
+}
