@@ -58,3 +58,4 @@ global using Wendra.Game.Farm.Hud.Windows;
 global using Wendra.Game.Farm.Hud.CellMenu;
 global using Wendra.Game.Farm.Shows;
 global using Wendra.Game.Avatar;
+global using Wendra.Game.Tutorial;

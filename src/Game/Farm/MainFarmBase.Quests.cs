@@ -1,6 +1,5 @@
 using Wendra.Game.Farm.Arrival;
 using Wendra.Game.Quest;
-using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm;
 
@@ -14,7 +13,7 @@ public sealed partial class MainFarmBase
     public StatusDivide statusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
     public TutorialGuidePopup tutoorialGuidePopup => field ??= GuiScreen.Instantiate(GUI, new TutorialGuidePopup());
 
-    /// <summary>The tutorial's watch over the cells; null once the tutorial is over.</summary>
+    /// <summary>The tutorial's watch over the cells; null on other farms, and once the tutorial is over.</summary>
     public TutorialFarmMain? tutorialFarmMain =>
-        User.m_user.getTutorialFlg() ? field ??= TutorialFarmMain.Instantiate(this) : null;
+        Kind.Type == FarmType.Single && User.m_user.getTutorialFlg() ? field ??= TutorialFarmMain.Instantiate(this) : null;
 }

@@ -10,13 +10,16 @@ public sealed class QuestBase : Component
     public QuestMain questMain => field ??= GuiScreen.Instantiate(GUI, new QuestMain(this));
     public QuestDetail questDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(questPriority));
     public StatusDivide statusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
+    public CheckFarmShow checkShow => field ??= new CheckFarmShow(GUI, statusDivide.Open);
 
     /// <summary>Plays the shows that a reward has earned, if any, and then asks for the list again.</summary>
     public void setLevelUpShow(QuestOutcome outcome)
     {
         if (!outcome.HasLevelUp)
             return;
-        questMain.SetList();
+        checkShow.setClear();
+        checkShow.QueueLevelUps(outcome.LevelUp, outcome.CoupleLevelUp);
+        PlayNextShow();
     }
 
     protected override void OnStart()
@@ -28,5 +31,11 @@ public sealed class QuestBase : Component
         app.loadAndServerObjActive(false);
         questMain.setActive(true);
         questMain.SetList();
+    }
+
+    private void PlayNextShow()
+    {
+        if (!checkShow.checkFarmShow(PlayNextShow))
+            questMain.SetList();
     }
 }

@@ -3,7 +3,6 @@ namespace Wendra.Game.Quest;
 /// <summary>What came of a quest's next step. The answer is empty when nothing had to be sent.</summary>
 public sealed record QuestOutcome(JsonObject Answer)
 {
-    public long RewardExperience => Answer.Long("exp");
     public bool LevelUp => Answer.Has("levelup");
     public bool CoupleLevelUp => Answer.Has("couple_levelup");
     public bool HasLevelUp => LevelUp || CoupleLevelUp;

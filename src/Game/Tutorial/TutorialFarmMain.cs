@@ -3,12 +3,6 @@ namespace Wendra.Game.Tutorial;
 /// <summary>Lights up the cells that the farm tutorial wants worked, and notices when they have been.</summary>
 public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 {
-    private const int PenCell = 396;
-    private const int FieldsToWork = 4;
-
-    private static readonly int[] AnimalCells = [422, 423, 447, 448];
-    private static readonly int[] FieldCells = [370, 371, 372, 373, 374, 395, 420, 445, 470];
-
     /// <summary>What the tutorial waits for. Those that end in "Tap" wait for the cells of an action.</summary>
     public enum WaitState
     {
@@ -32,18 +26,21 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 
     public WaitState waitState { get; private set; }
 
+    /// <summary>Whether the step's action has been sent, so that there is nothing left to point at.</summary>
+    public bool IsSent => waitState is WaitState.FinishCheck or WaitState.NextStart;
+
     private static AppUserData User => AppFunc.getUserData();
 
     private GuiView gridEffectParent => field ??= new GuiView(Owner, LayerName.IgnoreRaycast, 0, "GridEffects");
 
     private bool IsGoalReached => waitState switch
     {
-        WaitState.CagePutPosTap => User.m_put_cage.Exists(pen => pen.fieldId == PenCell),
-        WaitState.GrazePosTap => AnimalCells.Any(User.CheckPutAnimal_FieldId),
-        WaitState.PlowTap => FieldCells.Count(cell => parentFarm.farmFieldImages[cell].Exists()) >= FieldsToWork,
-        WaitState.PlantSeedTap => FieldCells.Count(HasCrop) >= FieldsToWork,
-        WaitState.HarvestTap => FieldCells.Any(cell => parentFarm.isAction[cell]),
-        WaitState.FoodAnimalTap or WaitState.ShipProductTap => AnimalCells.Any(cell => parentFarm.isAction[cell]),
+        WaitState.CagePutPosTap => User.m_put_cage.Exists(pen => pen.fieldId == TutorialCells.Pen),
+        WaitState.GrazePosTap => TutorialCells.Pasture.Any(User.CheckPutAnimal_FieldId),
+        WaitState.PlowTap => TutorialCells.Fields.All(TutorialCells.IsPlowed),
+        WaitState.PlantSeedTap => TutorialCells.Fields.All(TutorialCells.IsSown),
+        WaitState.HarvestTap => TutorialCells.Fields.Any(IsMarked),
+        WaitState.FoodAnimalTap or WaitState.ShipProductTap => TutorialCells.Pasture.Any(IsMarked),
         _ => false,
     };
 
@@ -59,12 +56,13 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
             SetWaitState(quest is { id: not -1, status: QuestInfo.Achieved } ? WaitState.NextStart : WaitState.NoWait);
     }
 
-    public void SetGridHighlight(int fieldId)
+    /// <summary>Starts waiting for something else, with these cells lit up in place of the earlier ones.</summary>
+    public void Await(WaitState state, IEnumerable<int> litCells)
     {
-        var point = parentFarm.GridPosition(fieldId);
-        gridEffectParent.Picture([GridManager.CellFrame], Place.Center.Plus(point.X, point.Y))
-            .Sized(parentFarm.CellSize)
-            .Named($"TutoTapGrid_{fieldId}");
+        SetWaitState(state);
+        ClearGridEffect();
+        foreach (var fieldId in litCells)
+            SetGridHighlight(fieldId);
     }
 
     public void ClearGridEffect() => gridEffectParent.Clear();
@@ -73,9 +71,17 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     {
         if (!IsGoalReached)
             return;
-        ClearGridEffect();
-        SetWaitState(WaitState.TemporaryFinish);
+        parentFarm.infoBar.SetTutorialCursorToOkBtn();
+        Await(WaitState.TemporaryFinish, []);
     }
 
-    private static bool HasCrop(int fieldId) => User.m_putCrop.Exists(crop => crop.fieldId == fieldId);
+    private bool IsMarked(int fieldId) => parentFarm.isAction[fieldId];
+
+    private void SetGridHighlight(int fieldId)
+    {
+        var point = parentFarm.GridPosition(fieldId);
+        gridEffectParent.Picture([GridManager.CellFrame], Place.Center.Plus(point.X, point.Y))
+            .Sized(parentFarm.CellSize)
+            .Named($"TutoTapGrid_{fieldId}");
+    }
 }

@@ -21,9 +21,14 @@ public sealed partial class CheckFarmPopup
     /// <summary>Plays the shows that a quest's reward has earned, and reloads the farm.</summary>
     private void setLevelUpShow(QuestOutcome outcome)
     {
-        Reload();
-        if (!outcome.HasLevelUp)
-            return;
+        parentBase.checkShow.setClear();
+        parentBase.checkShow.QueueLevelUps(outcome.LevelUp, outcome.CoupleLevelUp);
+        PlayShows();
+    }
+
+    private void PlayShows()
+    {
+        Release();
         parentBase.ChangePhase(MainFarmBase.Phase.ShowInit);
     }
 }

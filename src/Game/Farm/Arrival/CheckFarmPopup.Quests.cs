@@ -30,7 +30,7 @@ public sealed partial class CheckFarmPopup
         {
             parentBase.tutoorialGuidePopup.Disp(quest, () =>
             {
-                parentBase.tutorialFarmMain?.SetWaitState(Tutorial.TutorialFarmMain.WaitState.NoWait);
+                parentBase.tutorialFarmMain?.SetWaitState(TutorialFarmMain.WaitState.NoWait);
                 Reload();
             });
         }

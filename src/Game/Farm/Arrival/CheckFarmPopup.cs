@@ -18,12 +18,16 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         new(() => parentBase.noticeId != -1, RequestNotices),
         new(HasQueuedNotice, _setNoticeListDetail),
         new(() => MayGrow(User.m_user.farmPt, AppDefine.FARM_OWN_FIELD_LEVEL_MAX), RequestEnlargement),
+        new(HasNewPresents, _setPopUpData),
     ];
 
     private Step[] CoupleFarmSteps =>
     [
+        new(HasSpouseHarvested, setSpouseHarvestResult),
         new(() => MayGrow(User.m_farmCouple.farmPt, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX), RequestEnlargement),
+        new(() => parentBase.checkShow.HasLevelUps, PlayShows),
         new(IsQuestWaiting, _setQuestInfo),
+        new(HasNewPresents, _setPopUpData),
     ];
 
     /// <summary>Starts the first step that is due, or hands the farm on when there is none.</summary>

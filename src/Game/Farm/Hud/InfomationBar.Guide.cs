@@ -1,4 +1,5 @@
 using static Wendra.Game.Farm.Cells.FarmObject;
+using static Wendra.Game.Tutorial.TutorialFarmMain;
 
 namespace Wendra.Game.Farm.Hud;
 
@@ -22,27 +23,34 @@ public sealed partial class InfomationBar
     {
         cellGuide = screen.Group("CellGuide");
         okGuide = endBtn.Nearer().Group("OkGuide");
-        if (!TutorialCells.AreGuided(parentFarm))
+        if (parentFarm.tutorialFarmMain is not { } tutorial)
             return;
 
-        var (kind, action) = (parentFarm.inActionClass, parentFarm.actionNo);
-        switch (AppFunc.getGameData().m_tutorialKindId)
+        var step = AppFunc.getGameData().m_tutorialKindId;
+        var state = StateFor(step, parentFarm.inActionClass, parentFarm.actionNo);
+        var (first, lit) = state switch
         {
-            case TutorialQuestKind.Cage when kind == ClassId.CAGE:
-                cellGuide.PointAtCell(parentFarm, TutorialCells.Pen);
-                break;
-            case TutorialQuestKind.Graze when kind == ClassId.ANIMAL && action == (int)Animal.ActionNo.GRAZE:
-                cellGuide.PointAtCell(parentFarm, TutorialCells.Pasture[0]);
-                break;
-            case TutorialQuestKind.Plow when kind == ClassId.SOIL:
-            case TutorialQuestKind.Plant when kind == ClassId.FIELD:
-            case TutorialQuestKind.Harvest when kind == ClassId.CROP && action == (int)Crop.ActionNo.HARVST:
-                cellGuide.SweepCells(parentFarm, TutorialCells.Fields[0], TutorialCells.Fields[^1]);
-                break;
-            case TutorialQuestKind.Food when action == (int)Animal.ActionNo.FOOD:
-            case TutorialQuestKind.Product when action == (int)Animal.ActionNo.SHIP:
-                cellGuide.PointAtCell(parentFarm, TutorialCells.Animal);
-                break;
-        }
+            WaitState.NoWait => (null, []),
+            WaitState.CagePutPosTap => (TutorialCells.Pen, [TutorialCells.Pen]),
+            _ => TutorialCells.Of(step),
+        };
+        tutorial.Await(state, lit);
+        if (state is WaitState.PlowTap or WaitState.PlantSeedTap or WaitState.HarvestTap)
+            cellGuide.SweepCells(parentFarm, TutorialCells.Fields[0], TutorialCells.Fields[^1]);
+        else if (first is { } cell)
+            cellGuide.PointAtCell(parentFarm, cell);
     }
+
+    /// <summary>What the tutorial waits for in an action; nothing, unless it is the action that the step teaches.</summary>
+    private static WaitState StateFor(TutorialQuestKind step, ClassId kind, int action) => (step, kind, action) switch
+    {
+        (TutorialQuestKind.Cage, ClassId.CAGE, _) => WaitState.CagePutPosTap,
+        (TutorialQuestKind.Graze, ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE) => WaitState.GrazePosTap,
+        (TutorialQuestKind.Plow, ClassId.SOIL, _) => WaitState.PlowTap,
+        (TutorialQuestKind.Plant, ClassId.FIELD, _) => WaitState.PlantSeedTap,
+        (TutorialQuestKind.Harvest, ClassId.CROP, (int)Crop.ActionNo.HARVST) => WaitState.HarvestTap,
+        (TutorialQuestKind.Food, _, (int)Animal.ActionNo.FOOD) => WaitState.FoodAnimalTap,
+        (TutorialQuestKind.Product, _, (int)Animal.ActionNo.SHIP) => WaitState.ShipProductTap,
+        _ => WaitState.NoWait,
+    };
 }

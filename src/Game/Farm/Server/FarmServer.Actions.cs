@@ -6,6 +6,8 @@ public sealed partial class FarmServer
     /// <summary>Sends an action. A refusal undoes it at once, behind the error window.</summary>
     public void Send(FarmCall call, Dictionary<string, object> parameters)
     {
+        if (call.Lesson == Game.m_tutorialKindId)
+            parentBase.tutorialFarmMain?.Await(TutorialFarmMain.WaitState.FinishCheck, []);
         var farm = _setFarmParameter(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
         Call(
             call.Api,

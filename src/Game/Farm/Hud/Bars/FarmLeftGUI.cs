@@ -5,27 +5,6 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
 {
     private const float MyFarmScale = 0.85f;
 
-    private GuiView? guide;
-
-    /// <summary>The cell on which the tutorial's present step begins.</summary>
-    private static int? FirstCell => Game.m_tutorialKindId switch
-    {
-        TutorialQuestKind.Plow or TutorialQuestKind.Plant or TutorialQuestKind.Harvest => TutorialCells.Fields[1],
-        TutorialQuestKind.Cage or TutorialQuestKind.Graze => TutorialCells.Pasture[0],
-        TutorialQuestKind.Food or TutorialQuestKind.Product => TutorialCells.Animal,
-        _ => null,
-    };
-
-    /// <summary>Points at the cell that the tutorial wants tapped.</summary>
-    public void SetTapGuide()
-    {
-        if (!IsOpen || guide is null)
-            return;
-        guide.Clear();
-        if (TutorialCells.AreGuided(parentFarm) && FirstCell is { } cell)
-            guide.PointAtCell(parentFarm, cell);
-    }
-
     protected override void InitView(GuiView view)
     {
         var isHome = FarmType == FarmType.Single;
@@ -40,8 +19,20 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
             troutBtn.Moved(0, -0.1f * troutBtn.Height);
         view.Bind(() => troutBtn.ChangeTexture(parentFarm.isTroutViewFlag ? 1 : 0));
 
-        guide = view.Group("Guide");
-        SetTapGuide();
+        var guide = view.Group("Guide");
+        view.Bind(() => SetTapGuide(guide));
+    }
+
+    /// <summary>Points at the cell that the tutorial wants tapped.</summary>
+    private void SetTapGuide(GuiView guide)
+    {
+        guide.Clear();
+        if (parentFarm.tutorialFarmMain is not { IsSent: false } tutorial)
+            return;
+        var (first, lit) = TutorialCells.Of(Game.m_tutorialKindId);
+        tutorial.Await(TutorialFarmMain.WaitState.NoWait, lit);
+        if (first is { } cell)
+            guide.PointAtCell(parentFarm, cell);
     }
 
     private void SwitchLandLevels()

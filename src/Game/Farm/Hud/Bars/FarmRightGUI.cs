@@ -76,7 +76,15 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         });
     }
 
-    private void OpenStatusPoints() => NotYet.Show();
+    private void OpenStatusPoints()
+    {
+        parentFarm.DisableMainGUI();
+        parentFarm.statusDivide.Open(() =>
+        {
+            parentFarm.EnableMainGUI(is_touch: false);
+            parentFarm.ChangeBasePhase();
+        });
+    }
 
     private void OpenFriendList()
     {

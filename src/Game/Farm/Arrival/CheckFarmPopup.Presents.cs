@@ -1,0 +1,40 @@
+namespace Wendra.Game.Farm.Arrival;
+
+// The steps that tell of what other players have sent or earned.
+public sealed partial class CheckFarmPopup
+{
+    private static bool HasSpouseHarvested() => User.m_farmCouple is { savingsExp: > 0 } or { savingsMoney: > 0 };
+
+    private static bool HasNewPresents()
+    {
+        var player = User.m_user;
+        var announced = string.IsNullOrEmpty(Game.m_popupData.presentTime) ? DateText.None : Game.m_popupData.presentTime;
+        return !player.getTutorialFlg()
+            && !string.IsNullOrEmpty(player.lastPresentDttm)
+            && DateText.Parse(announced) < DateText.Parse(player.lastPresentDttm);
+    }
+
+    private void setSpouseHarvestResult()
+    {
+        var couple = User.m_farmCouple;
+        var spouse = parentBase.farmOwnerList.FindLast(owner => owner.userId != User.m_user.id);
+        parentBase.spouseHarvestResult.Disp(spouse?.name ?? "配偶者", couple.savingsMoney, Done);
+        if (couple.savingsMoney > 0)
+        {
+            parentBase.shortMenu.showStartFarmHarvestMoneyEffect();
+            SoundPlayer.playSE("sale");
+        }
+
+        (couple.savingsMoney, couple.savingsExp) = (0, 0);
+    }
+
+    /// <summary>Says that presents wait, once for each new arrival.</summary>
+    private void _setPopUpData()
+    {
+        SoundPlayer.playSE("present");
+        Game.m_popupData.presentTime = User.m_user.lastPresentDttm;
+        ConfigFileSetting.setPopupData();
+        var message = new FarmPopUpData { text = "受け取れるプレゼントがあります", linkId = FarmPopUp.PresentLink };
+        parentBase.farmPopUp.Disp(message, Done);
+    }
+}

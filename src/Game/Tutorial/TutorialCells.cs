@@ -1,0 +1,38 @@
+namespace Wendra.Game.Tutorial;
+
+/// <summary>The cells of the player's own farm on which the tutorial is played.</summary>
+public static class TutorialCells
+{
+    /// <summary>The pen's base cell.</summary>
+    public const int Pen = 396;
+
+    /// <summary>The line that is plowed, sown and harvested.</summary>
+    public static readonly IReadOnlyList<int> Fields = [395, 420, 445, 470];
+
+    /// <summary>The inside of the pen.</summary>
+    public static readonly IReadOnlyList<int> Pasture = [422, 423, 447, 448];
+
+    /// <summary>Where the first animal stands; the pasture's first cell while there is none.</summary>
+    public static int Animal => Pasture.FirstOrDefault(User.CheckPutAnimal_FieldId, Pasture[0]);
+
+    private static AppUserData User => AppFunc.getUserData();
+
+    public static bool IsPlowed(int fieldId) => User.checkFieldState(fieldId, FieldEnum.Arable);
+
+    public static bool IsSown(int fieldId) => User.checkFieldCrop(fieldId);
+
+    /// <summary>The cell on which a step begins, if it is played on the farm, and the cells that it lights up.</summary>
+    public static (int? First, IEnumerable<int> Lit) Of(TutorialQuestKind step) => step switch
+    {
+        TutorialQuestKind.Plow => (FieldThat(cell => !IsPlowed(cell)), Fields.Where(cell => !IsPlowed(cell))),
+        TutorialQuestKind.Plant => (FieldThat(cell => !IsSown(cell)), []),
+        TutorialQuestKind.Harvest => (FieldThat(IsSown), []),
+        TutorialQuestKind.Cage => (Pasture[0], [Pasture[0]]),
+        TutorialQuestKind.Graze => (Pasture[0], Pasture),
+        TutorialQuestKind.Food or TutorialQuestKind.Product => (Animal, []),
+        _ => (null, []),
+    };
+
+    /// <summary>The second field, unless an OK before the goal has left it done: it would no longer answer.</summary>
+    private static int FieldThat(Func<int, bool> isToDo) => Fields.Prepend(Fields[1]).FirstOrDefault(isToDo, Fields[1]);
+}
