@@ -57,7 +57,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
     private static float DensityOf(in DrawQuad quad, in Matrix3x2 place, float windowScale)
     {
         // All nine cells share the corners' raster: the stretched ones hold no detail.
-        if (quad.Source is SlicedRenderer sliced)
+        if (IsSlice(quad) && quad.Source is SlicedRenderer sliced)
             return windowScale * sliced.BorderScale * sliced.ScreenArea.Height / sliced.Size.Y;
 
         var shown = new Vector2(float.Hypot(place.M11, place.M12), float.Hypot(place.M21, place.M22));
@@ -68,6 +68,9 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
         return Math.Min(high, Math.Max(low, windowScale) * MostStretch);
     }
 
+    /// <summary>A frame without borders is one whole picture, which stretches like any other.</summary>
+    private static bool IsSlice(in DrawQuad quad) => quad.Source is SlicedRenderer && quad.Region != Rect.Unit;
+
     /// <summary>Puts an upright quad on whole pixels, where its raster shows without being resampled.</summary>
     private static Matrix3x2 Snap(in DrawQuad quad, in Matrix3x2 place, Raster raster, ref Rect region)
     {
@@ -75,7 +78,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
         var exact = Vector2.CopySign(raster.Size * quad.Region.Size, size);
 
         // A frame's stretched cells must move with its corners, or its lines show a step where they meet.
-        var isSlice = quad.Source is SlicedRenderer;
+        var isSlice = IsSlice(quad);
         if (place.M12 != 0 || place.M21 != 0 || (!isSlice && Vector2.Distance(size, exact) > 1.5f))
             return place;
 

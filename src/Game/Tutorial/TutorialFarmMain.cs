@@ -3,6 +3,8 @@ namespace Wendra.Game.Tutorial;
 /// <summary>Lights up the cells that the farm tutorial wants worked, and notices when they have been.</summary>
 public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 {
+    private const int GlowDegreesPerFrame = 8;
+
     /// <summary>What the tutorial waits for. Those that end in "Tap" wait for the cells of an action.</summary>
     public enum WaitState
     {
@@ -80,8 +82,10 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     private void SetGridHighlight(int fieldId)
     {
         var point = parentFarm.GridPosition(fieldId);
-        gridEffectParent.Picture([GridManager.CellFrame], Place.Center.Plus(point.X, point.Y))
-            .Sized(parentFarm.CellSize)
-            .Named($"TutoTapGrid_{fieldId}");
+        var cell = gridEffectParent.Part(parentFarm.CellSize, Place.Center.Plus(point.X, point.Y));
+        var glow = cell.Fill("Image/effect/tex/grid_glow").Owner.Add<Blink>();
+        glow.init(GlowDegreesPerFrame, trans: false, magni: 1, minA: 0.45f);
+        glow.setAlphaUpdate(true);
+        cell.Fill("Image/effect/tex/grid").Named($"TutoTapGrid_{fieldId}");
     }
 }

@@ -42,7 +42,8 @@ public partial class NamedResourceTests
             typeof(PathDefine).GetField(name)?.GetValue(null) is string path
             && (Exists(path) || Exists(PathDefine.EFFECT + path)));
 
-        static bool Exists(string path) => Library.FindAnimation(path) is not null;
+        static bool Exists(string path) =>
+            Library.FindAnimation(path) is not null || Library.FindTexture(path) is not null;
     }
 
     [Fact]
