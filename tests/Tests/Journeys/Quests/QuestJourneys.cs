@@ -27,8 +27,8 @@ public sealed class QuestJourneys
         game.WaitForScene(SceneName.MainFarm);
         game.WaitForFarm();
 
-        game.Tap("weatherBtn");
-        game.Tap("閉じる");
+        game.Tap("weather");
+        game.Tap("OK");
         game.WaitForText("受け取った報酬");
         game.Locate("OK");
         game.Screenshot("quest-cleared");
@@ -89,7 +89,7 @@ public sealed class QuestJourneys
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.StatusPoints = 5));
         game.WaitForFarm();
-        game.TapEach("STATUSBTN", "はい");
+        game.TapEach("button_107", "はい");
         game.WaitForText("ポイントを振り分けてください");
         game.Hold("button_142", 1);
         Assert.True(game.Shows("残り 0 pt") && !game.CanTap("button_142"));

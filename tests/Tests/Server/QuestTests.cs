@@ -1,0 +1,103 @@
+using System.Net;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Quests;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Server;
+
+public sealed class QuestTests : FarmTest
+{
+    private const int SowTurnips = 101, DailyFieldWork = 301, Rescue = 303, PlantLesson = 4;
+
+    [Fact]
+    public void A_quest_counts_from_its_start_and_pays_once()
+    {
+        SignUp();
+        Setup.OpenQuest(SowTurnips);
+        Setup.Give(ItemKind.Crop, Turnip, 1);
+        Work("plow_field", "370,371,372,373,374");
+        Sow("374");
+        Assert.Equal(0, Call("user.mypage").Int("quest.started"));
+        Assert.Equal([1, 1], [Code("quest.finish", new { qid = SowTurnips }), Code("quest.start", new { qid = 102 })]);
+
+        Call("quest.start", new { qid = SowTurnips });
+        Sow("370,371,372");
+        Assert.Null(Call("user.mypage")["quest"]);
+        Assert.Equal(3, Code("quest.start", new { qid = SowTurnips }));
+        Assert.Equal(2, Code("quest.finish", new { qid = SowTurnips }));
+
+        Sow("373");
+        Assert.Equal(2, Call("user.mypage").Int("quest.status"));
+        Assert.Equal(102, Call("quest.finish", new { qid = SowTurnips, list = 0 }).Int("quest.id"));
+        Assert.Equal(3, Code("quest.finish", new { qid = SowTurnips }));
+        Assert.Equal(600, Setup.Player().Money);
+    }
+
+    [Fact]
+    public void A_daily_quest_starts_afresh_and_a_stranded_player_is_given_seeds()
+    {
+        SignUp();
+        Setup.OpenQuest(DailyFieldWork);
+        Call("quest.start", new { qid = DailyFieldWork });
+        Assert.Equal(1, Code("quest.start", new { qid = Rescue }));
+
+        Wait(24 * 3600);
+        Setup.Edit(player => player.Money = 3);
+        Assert.Equal(1, Code("quest.finish", new { qid = DailyFieldWork }));
+        Call("quest.start", new { qid = DailyFieldWork });
+        Call("quest.start", new { qid = Rescue });
+        Assert.Equal(8, Setup.Count(ItemKind.Crop, Turnip));
+    }
+
+    [Fact]
+    public void A_lesson_keeps_hp_and_stock_up_and_brings_no_level()
+    {
+        SignUp(skipTutorial: false);
+        Setup.OpenQuest(PlantLesson);
+        Work("plow_field", "395,420,445,470");
+        Call("quest.start", new { qid = PlantLesson });
+        Setup.Edit(player => (player.Hp, player.Exp) = (0, 28));
+
+        Assert.Equal(2, Call("user.mypage").Int("tutorialId"));
+        Sow("395,420,445,470");
+        Assert.Null(Work("harvest", "395,420,445,470")["levelup"]);
+        Assert.Equal(1, Code("quest.start", new { qid = SowTurnips }));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(-1, 2)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void Bonus_points_that_are_not_there_are_refused(int str, int @int)
+    {
+        SignUp();
+        Setup.Edit(player => player.StatusPoints = 3);
+        Assert.NotEqual(0, Code("user.up_status", new { str, @int }));
+    }
+
+    [Fact]
+    public async Task Every_quest_can_be_reached_and_its_page_has_all_its_pictures()
+    {
+        SignUp();
+        var stranger = await Http.GetAsync(new Uri(Host.BaseAddress, $"?api=quest.view&qid={SowTurnips}"));
+        Assert.Equal(HttpStatusCode.NotFound, stranger.StatusCode);
+
+        Http.DefaultRequestHeaders.Add("Cookie", Cookie);
+        HashSet<string> pictures = [];
+        foreach (var quest in Quest.All)
+        {
+            Assert.True(quest == Quest.All[0] || quest.After < quest.Id && Quest.Find(quest.After.Value) is not null);
+            Assert.All(quest.Gifts.Concat(quest.Rewards), goods => Assert.True(
+                goods.ItemKind is ItemKind.Money or ItemKind.Gold
+                || Masters.FindGoods(goods.ItemKind, goods.ItemId) is not null));
+            var page = await Http.GetStringAsync(new Uri(Host.BaseAddress, $"?api=quest.view&qid={quest.Id}&s=0"));
+            pictures.UnionWith(page.Split("src=\"").Skip(1).Select(rest => rest[..rest.IndexOf('"')]));
+        }
+
+        foreach (var picture in pictures)
+            Assert.True((await Http.GetAsync(new Uri(Host.BaseAddress, picture))).IsSuccessStatusCode, picture);
+    }
+
+    private void Sow(string field) => Call("farm.seed", new { farm = 0, field, crop = Turnip });
+}
