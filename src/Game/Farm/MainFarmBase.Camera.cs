@@ -40,7 +40,7 @@ public sealed partial class MainFarmBase
         MainView.Size = IsViewRemembered ? App.myFarmCameraSize : MainCamera.cameraSize * start;
     }
 
-    /// <summary>Looks at the house, at the tutorial's fields, or at what the player last looked at.</summary>
+    /// <summary>Looks at what the player last looked at, the tutorial's fields, the house, or else the land.</summary>
     public void SetCameraStartPos()
     {
         if (IsViewRemembered)
@@ -49,6 +49,8 @@ public sealed partial class MainFarmBase
             MainView.Position = GridPosition(TutorialFieldId);
         else if (Kind.House is { } house)
             MainView.Position = GridPosition(house.x, house.y);
+        else if (User.m_field.Count > 0)
+            MainView.Position = MiddleOfTheLand();
         setBGCamera();
         RememberView();
     }
@@ -71,6 +73,9 @@ public sealed partial class MainFarmBase
         setBGCamera();
         RememberView();
     }
+
+    private Vector2 MiddleOfTheLand() =>
+        User.m_field.Select(land => GridPosition(land.fieldId)).Aggregate(Vector2.Add) / User.m_field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
     private void Pin(Vector2 world, Vector2 screen)
