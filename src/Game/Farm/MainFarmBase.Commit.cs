@@ -15,8 +15,8 @@ public sealed partial class MainFarmBase
             return;
         if (inActionClass is ClassId.OBJECT or ClassId.CAGE && IsTargetPutError())
         {
-            var things = inActionClass == ClassId.OBJECT ? "オブジェクト" : "どうぶつの庭";
-            App.RiseMessagePop($"設置されていない{things}があります", is_red: true, is_error_se: true);
+            var text = inActionClass == ClassId.OBJECT ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
+            App.RiseMessagePop(text, is_red: true, is_error_se: true);
             return;
         }
 

@@ -20,8 +20,8 @@ public sealed partial class MainFarmBase
     {
         touchChecker.onTapped = Tapped;
         touchChecker.onSwiped = Swiped;
-        touchChecker.onPinchedIn = at => Pinched(m_zoomSpd, at);
-        touchChecker.onPinchedOut = at => Pinched(-m_zoomSpd, at);
+        touchChecker.onPinchedIn = PinchedIn;
+        touchChecker.onPinchedOut = PinchedOut;
     }
 
     private void Tapped(Vector2 at)
@@ -51,6 +51,10 @@ public sealed partial class MainFarmBase
         foreach (var cell in crossed.Where(cell => touchChecker.enable && cell.Owner.IsActive))
             cell.OnSwiped();
     }
+
+    private void PinchedIn(Vector2 at) => Pinched(m_zoomSpd, at);
+
+    private void PinchedOut(Vector2 at) => Pinched(-m_zoomSpd, at);
 
     private void Pinched(float pixels, Vector2 at)
     {

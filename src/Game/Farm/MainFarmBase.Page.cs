@@ -37,9 +37,6 @@ public sealed partial class MainFarmBase
     /// <summary>The diamonds that the next enlargement costs; -1 when there is none to buy.</summary>
     public int farmFieldLevelPrice { get; set; }
 
-    /// <summary>The experience that came with the last action.</summary>
-    public long rewardExperience { get; set; }
-
     /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
     public List<int> troutLevelIdxs { get; set; } = [];
 }

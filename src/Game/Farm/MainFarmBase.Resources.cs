@@ -39,6 +39,9 @@ public sealed partial class MainFarmBase
     {
         if (Resources.state != VerCheckState.Finish)
             return;
+
+        // The farm was built before its pictures had come.
+        ResetFarmObject();
         EnableMainGUI();
         App.loadAndServerObjActive(false);
         Resources.downloadView.FadeOutHide();

@@ -3,11 +3,10 @@ namespace Wendra.Game.Farm.Server;
 // The level-ups that answers report besides their own result.
 public sealed partial class FarmServer
 {
-    /// <summary>Drops the shows that still wait, and reads the new answer's experience and levels.</summary>
+    /// <summary>Drops the shows that still wait, and reads the new answer's levels.</summary>
     private LevelUps _setResponseFarmLevelup(JsonObject answer)
     {
         parentBase.checkShow.setClear();
-        parentBase.rewardExperience = answer.Long("exp");
         if (answer.Section("levelup") is { } levelUp)
             User.setUserLevelUp(levelUp);
         if (answer.Section("couple_levelup") is { } coupleLevelUp)
