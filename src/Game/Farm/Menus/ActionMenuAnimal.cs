@@ -28,7 +28,7 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
         Farm.SetSelectId(id);
         var animal = Game.GetMasterAnimalData(id);
         return new Offer(animal.explanation, "このどうぶつを飼育しますか？")
-            .ReservedFor(animal.farmCoupleOnly, "でしか飼育できません")
+            .ReservedFor(animal.farmCoupleOnly, "カップル牧場でしか飼育できません", "個人の牧場でしか飼育できません")
             .NeedingStr(animal.needStr);
     }
 }

@@ -31,7 +31,7 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
         Farm.SetSelectId(id);
         var crop = Game.getMasterCropData(id);
         return new Offer(crop.explanation, "このごはんを栽培しますか？")
-            .ReservedFor(crop.farmCoupleOnly, "にしか植えられません")
+            .ReservedFor(crop.farmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")
             .NeedingStr(crop.needStr);
     }
 

@@ -112,7 +112,10 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     }
 
     private void Request() => Api.Call(
-        "farm.friend_list", new() { ["disp"] = selectTab }, getRequestAvaconFriendList, _ => getRequestAvaconFriendList([]));
+        "farm.friend_list",
+        new() { ["disp"] = selectTab },
+        getRequestAvaconFriendList,
+        onRefused: _ => getRequestAvaconFriendList([]));
 
     private void getRequestAvaconFriendList(JsonObject answer)
     {

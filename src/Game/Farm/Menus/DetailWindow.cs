@@ -29,9 +29,10 @@ public sealed class DetailWindow : SlidePopup
     protected override void InitView(GuiView view)
     {
         var screen = CommonFunc.ScreenSize;
-        view.Frame("b_parts000", screen * new Vector2(0.6f, 0.2f) * item_ped_scale, (0.5, 0.855), scale: item_ped_scale);
-        view.Text(CommonFunc.getItemName(kind, id, is_easy_rank: true), item_name_fontsize, (0.5, 0.935), Anchor.UpperCenter)
-            .ShrunkToFit(view.Width * 0.85f);
+        var pedestal = screen * new Vector2(0.6f, 0.2f) * item_ped_scale;
+        view.Frame("b_parts000", pedestal, (0.5, 0.855), scale: item_ped_scale);
+        var name = CommonFunc.getItemName(kind, id, is_easy_rank: true);
+        view.Text(name, item_name_fontsize, (0.5, 0.935), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.85f);
 
         view.Picture("menu_spotlight", (0.5, 0.7));
         view.Picture("item_m", (0.5, 0.7)).Sized(PictureSize, PictureSize).ShowItem(kind, id);

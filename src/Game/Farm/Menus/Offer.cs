@@ -13,17 +13,17 @@ public sealed record Offer(string Explanation, string Question, string? Caution 
     /// <summary>The same for the skill with objects.</summary>
     public Offer NeedingInte(int needInte) => Needing("オブジェスキル", needInte, Player.inte);
 
-    /// <summary>Refuses what is reserved for another farm. The verb ends the sentence "only on that farm ...".</summary>
-    public Offer ReservedFor(FarmCoupleOnlyKind farm, string verb) => (farm, OnCoupleFarm) switch
+    /// <summary>Refuses what is reserved for another farm.</summary>
+    public Offer ReservedFor(FarmCoupleOnlyKind farm, string coupleOnly, string ownOnly) => (farm, OnCoupleFarm) switch
     {
-        (FarmCoupleOnlyKind.Couple, false) => this with { Caution = "カップル牧場" + verb },
-        (FarmCoupleOnlyKind.Own, true) => this with { Caution = "個人の牧場" + verb },
+        (FarmCoupleOnlyKind.Couple, false) => this with { Caution = coupleOnly },
+        (FarmCoupleOnlyKind.Own, true) => this with { Caution = ownOnly },
         _ => this,
     };
 
     /// <summary>Refuses a pen or an object that belongs on the couple farm alone.</summary>
     public Offer Placed(bool coupleFarmOnly) =>
-        coupleFarmOnly ? ReservedFor(FarmCoupleOnlyKind.Couple, "にしか置けません") : this;
+        coupleFarmOnly && !OnCoupleFarm ? this with { Caution = "カップル牧場にしか置けません" } : this;
 
     private Offer Needing(string skill, int needed, int held) => this with
     {

@@ -57,7 +57,7 @@ public abstract class StockMenu : SlidePopup
     protected static GUI3DTextureBase AddShopButton(GuiView view) =>
         view.Button("button_138", (0.82, ButtonY), null, Destinations.Shop);
 
-    /// <summary>Adds an entry of a list of goods, and returns its area. Row 0 stands on the panel's centre line.</summary>
+    /// <summary>Adds an entry of goods and returns its area. Row 0 stands on the panel's centre line.</summary>
     protected GuiView AddCell(DragList list, int column, int row, Stock stock, Action onTap)
     {
         var corner = Place.At(0, 0.5).Plus(column * CellSize.X, -row * CellSize.Y);

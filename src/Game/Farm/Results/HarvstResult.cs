@@ -25,8 +25,10 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
 
     protected override void Write(GuiView plate, CropHarvstInfo row) => Outcome.WriteHarvest(plate, row, RowTextSize);
 
-    protected override (string, Dictionary<string, object>) SaleRequest() =>
-        ("user.sell_crop", new() { ["crop"] = Bracketed(Stored.Select(row => new[] { row.id, (int)row.rank, row.num })) });
+    protected override (string, Dictionary<string, object>) SaleRequest() => ("user.sell_crop", new()
+    {
+        ["crop"] = Bracketed(Stored.Select(row => new[] { row.id, (int)row.rank, row.num })),
+    });
 
     protected override long ReadSale(JsonObject answer)
     {

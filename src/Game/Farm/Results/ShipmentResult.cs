@@ -41,7 +41,7 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
         ["animal"] = Bracketed(StoredAnimals.Select(row => new[] { row.id, row.num })),
     });
 
-    // Two animals of a kind make two rows and two sold lines, so each line goes to a row that has no price yet.
+    // Rows are not merged and the same goods may come twice, so each line goes to a row that has no price yet.
     protected override long ReadSale(JsonObject answer)
     {
         List<ProductSellInfo> products = [];

@@ -1,10 +1,12 @@
+using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
 using Wendra.Game.Gui.Views;
 using Wendra.Harness;
+using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Setup;
-using Wendra.LocalServer.Stock;
+using ItemKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm;
 
@@ -67,7 +69,7 @@ public sealed class ResultJourney
     }
 
     [Fact]
-    public void Like_rows_of_a_shipment_each_get_their_price()
+    public void A_shipment_that_overflows_says_so_and_the_rest_is_sold()
     {
         using var game = WithAnimals(ready: true, setup => setup.Give(ItemKind.ProductA, 2, Rules.MaxItemCount));
         game.TapCell(InPen[0]);
@@ -81,6 +83,49 @@ public sealed class ResultJourney
         Assert.False(game.Shows(Stored));
         game.Tap("閉じる");
         game.WaitForFarm();
+    }
+
+    [Fact]
+    public void The_couple_farm_reports_the_spouses_work_once()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            var playerId = setup.PlayerId;
+            setup.Run(world => SpouseSavings.Of(world.Db, playerId).Money = 480);
+        });
+        game.Tap("カップル牧場");
+        game.Locate("OK");
+        game.Screenshot("result-spouse");
+        Assert.True(game.Shows("480マリーを獲得しました。"));
+        game.Tap("OK");
+        game.WaitForFarm();
+        game.ReloadFarm();
+        Assert.False(game.Shows("牧場作業を行いました。"));
+    }
+
+    [Fact]
+    public void Like_rows_of_a_shipment_each_get_their_price_and_one_notice_shows_at_a_time()
+    {
+        using var game = Seasoned(setup =>
+        {
+            setup.Marry();
+            setup.Give(ItemKind.ProductB, 1, 5);
+        });
+        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
+        List<ShipmentInfo> rows = [Eggs(1, sold: 7), Eggs(2, sold: -1), Eggs(3, sold: -1)];
+        game.Farm.shipmentResult.Disp(rows, sale: 7, () => { });
+        game.WaitForText(Outcome.SharedIncome);
+        game.Tap("売却");
+        game.WaitForText("せいひんを全て売却しました");
+        Assert.False(game.Shows(Outcome.SharedIncome));
+
+        var price = LocalServer.Stock.Sales.UnitPrice(ItemKind.ProductB, 1);
+        Assert.Equal([7, 2 * price, 3 * price], rows.Select(row => row.sold));
+
+        static ShipmentInfo Eggs(int num, long sold) =>
+            new() { kind = Game.Data.Enums.ItemKind.ProductB, id = 1, rank = ProductRankEnum.B, num = num, sold = sold };
     }
 
     [Fact]
@@ -118,7 +163,8 @@ public sealed class ResultJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var closed = 0;
-        List<CropHarvstInfo> rows = [.. Enumerable.Range(1, 4).Select(id => new CropHarvstInfo { id = id, num = id - 1 })];
+        List<CropHarvstInfo> rows =
+            [.. Enumerable.Range(1, 4).Select(id => new CropHarvstInfo { id = id, rank = CropRankEnum.A })];
         GuiScreen.Instantiate(game.Farm.GUI, new HarvstResortResult()).Disp(rows, 120, () => closed++);
         game.Locate("閉じる");
         game.Screenshot("result-shared");

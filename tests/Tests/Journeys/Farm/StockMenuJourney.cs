@@ -1,3 +1,5 @@
+using Wendra.Art.Items;
+using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Stock;
 
@@ -69,8 +71,11 @@ public sealed class StockMenuJourney
         OpenPens();
         Assert.True(BonusFirst());
 
+        var animation = CommonFunc.CachePath(ItemPaths.AnimationFile(ItemPaths.ObjectFolder, ItemPaths.ObjectName(1)));
+        File.Move(animation, animation + ".lost");
         game.TapEach("耕す", "オブジェクト");
         game.Locate("新しい順");
+        Assert.True(File.Exists(animation));
         game.Screenshot("menu-objects");
         game.Tap("2マス");
         AssertRefused(game, "ハートのアーチ", "カップル牧場にしか置けません");
