@@ -96,6 +96,7 @@ public sealed class ResultJourney
         });
         game.Tap("カップル牧場");
         game.Locate("OK");
+        game.Play(1.5);
         game.Screenshot("result-spouse");
         Assert.True(game.Shows("480マリーを獲得しました。"));
         game.Tap("OK");
