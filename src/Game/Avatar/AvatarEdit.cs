@@ -3,7 +3,7 @@ using Wendra.Art.Items;
 
 namespace Wendra.Game.Avatar;
 
-/// <summary>A standing figure that can be dressed. Its object's origin lies between the feet.</summary>
+/// <summary>A standing figure that can be dressed. Its object's origin lies just below the feet.</summary>
 public sealed class AvatarEdit : Component
 {
     /// <summary>All slots together stay well within one depth step of a view.</summary>

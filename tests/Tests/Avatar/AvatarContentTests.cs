@@ -18,7 +18,8 @@ public sealed class AvatarContentTests : ServerTest
         foreach (var row in Masters.Avatars.All)
         {
             var outfit = new AvatarOutfit([row.ToPart()]);
-            var sheets = AvatarSlot.All.Where(slot => slot != AvatarSlot.Body).Select(outfit.PictureName).OfType<string>();
+            var sheets = AvatarSlot.All.Where(slot => slot != AvatarSlot.Body).Select(outfit.PictureName)
+                .OfType<string>();
             Assert.Equal(
                 sheets.Select(name => $"M/{name}.png").Append($"S/{ItemPaths.AvatarName(row.Id, 0)}.png").Order(),
                 archives[row.Id].Files.Keys.Order());
