@@ -1,9 +1,23 @@
+using Wendra.Game.Farm.Arrival;
+using Wendra.Game.Farm.Arrival.Bonuses;
+using Wendra.Game.Farm.Yells;
+
 namespace Wendra.Game.Farm;
 
 // The level-up shows, and the windows that report gifts and yells. Each is made when it is first asked for.
 public sealed partial class MainFarmBase
 {
     public CheckFarmShow checkShow => field ??= new CheckFarmShow(GUI, onClosed => statusDivide.Open(onClosed), this);
+    public LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, loginBonusList);
+    public FarmDailyPackResult farmDailyPackResult => field ??= GuiScreen.Instantiate(GUI, new FarmDailyPackResult());
+    public TyphoonPopup typhoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());
+    public EventStatusEffectPop eventStatusEffectPop => field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
+    public FarmYellConfirm farmYellConfirm => field ??= GuiScreen.Instantiate(GUI, new FarmYellConfirm(this));
+    public FarmYellResult farmYellResult => field ??= GuiScreen.Instantiate(GUI, new FarmYellResult());
+    public FarmYellRecover farmYellRecover => field ??= GuiScreen.Instantiate(GUI, new FarmYellRecover(this));
+
+    /// <summary>Who receives a yell: the couple, or the only owner.</summary>
+    public int yellIdx => farmOwnerList is [var owner] ? owner.userId : farmOwnerCouple.coupleIdx;
 
     /// <summary>Shows that the farm has grown to the size in the store, and then loads it again.</summary>
     public void CelebrateLargerLand()

@@ -9,6 +9,9 @@ internal static class ContestCalls
     private const int YellsPerTarget = 2;
     private const int MarriageExpPerYell = 2;
     private const int FriendshipPerYell = 3;
+    private const string Thanks = "エールありがとう！\nまた遊びに来てね♪";
+
+    private static readonly Goods YellReward = new(ItemKind.Money, 0, 10);
 
     [Hook]
     private static void OfferYell(World world, FarmShown shown)
@@ -51,6 +54,8 @@ internal static class ContestCalls
         var friendships = owners.Select(each => Friendship.Between(world, player, each)).OfType<Friendship>().ToList();
         friendships.ForEach(friendship => friendship.Points += FriendshipPerYell);
         call.GainMarriageExp(MarriageExpPerYell);
+        call.Inventory.Give(YellReward);
+        call.Reply(new { thanks = Thanks, reward = new[] { YellReward } });
         // The client adds "score" to the one it shows.
         call.Reply(new { ticket = ballot.Left, score = 1, friendship = friendships.Count > 0 ? FriendshipPerYell : 0 });
     }

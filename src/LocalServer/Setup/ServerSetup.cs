@@ -29,8 +29,10 @@ public sealed partial class ServerSetup
     public string CreatePlayer(string name = "テスト", Sex sex = Sex.Man, bool skipTutorial = true)
     {
         var uuid = Run(world => Account.Issue(world.Db, Registration.Register(world, name, sex, AnyBirthday).Id));
-        if (skipTutorial)
-            SkipTutorial();
+        if (!skipTutorial)
+            return uuid;
+        SkipTutorial();
+        WithholdLoginBonuses();
         return uuid;
     }
 

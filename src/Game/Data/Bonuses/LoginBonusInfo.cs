@@ -3,9 +3,10 @@ namespace Wendra.Game.Data.Bonuses;
 /// <summary>A login bonus and the player's progress in it.</summary>
 public sealed class LoginBonusInfo : IAnswerRecord
 {
-    /// <summary>1 counts days in all, 2 days in a row, 3 is the monthly calendar.</summary>
-    public int type;
+    /// <summary>The types: the days in all, the days in a row, and the days of the month.</summary>
+    public const int Total = 1, Series = 2, Calendar = 3;
 
+    public int type;
     public string name = "";
     public string text = "";
     public string stDttm = "";

@@ -13,6 +13,9 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     private Step[] OwnFarmSteps =>
     [
         new(() => parentBase.comebackBonusInfo is not null, setComebackBonus),
+        new(() => parentBase.loginBonusList.Count > 0, _setLoginBonusData),
+        new(() => parentBase.dailyPackResult is not null, setDailyPackResult),
+        new(() => parentBase.typhoonInfo.num > 0, _setTyphoonData),
         new(() => parentBase.privateNoticeId != -1, RequestPrivateNotice),
         new(IsQuestWaiting, _setQuestInfo),
         new(() => parentBase.noticeId != -1, RequestNotices),

@@ -3,8 +3,6 @@ namespace Wendra.Game.Farm.Server;
 // The three requests by which a farm is loaded.
 public sealed partial class FarmServer
 {
-    private const int CalendarBonus = 3;
-
     [Flags]
     private enum Possessions
     {
@@ -100,7 +98,7 @@ public sealed partial class FarmServer
     {
         parentBase.loginBonusList.Clear();
         Game.setLoginBonusInfo(parentBase.loginBonusList, answer["login_bonus"]);
-        if (parentBase.loginBonusList.Exists(bonus => bonus.type == CalendarBonus))
+        if (parentBase.loginBonusList.Exists(bonus => bonus.type == LoginBonusInfo.Calendar))
             App.appFlyerManager.Login(User.m_user.id);
         parentBase.comebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
         parentBase.dailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();

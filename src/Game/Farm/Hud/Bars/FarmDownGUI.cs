@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Yells;
+
 namespace Wendra.Game.Farm.Hud.Bars;
 
 /// <summary>The bottom bar: captions on the player's own farm, and a contest's yells on somebody else's.</summary>
@@ -13,10 +15,6 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
     private int? ticket;
 
     private FarmContestInfo Contest => parentFarm.farmContestInfo;
-
-    /// <summary>Who receives a yell: the couple, or the only owner.</summary>
-    private int yellIdx =>
-        parentFarm.farmOwnerList is [var owner] ? owner.userId : parentFarm.farmOwnerCouple.coupleIdx;
 
     private int ShownScore =>
         Contest.score >= FiveDigits ? AppDefine.YELL_SHOW_UPPER_LIMIT_FARM : Math.Max(0, Contest.score);
@@ -71,10 +69,22 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
 
     private void OnYell(Vector2 yellEffectPos)
     {
+        if (!FarmYellConfirm.MayYell)
+        {
+            Open(parentFarm.farmYellConfirm);
+            return;
+        }
+
         parentFarm.SetTouchEnable(false);
         parentFarm.CurtainDefault3D.SetActive(true);
-        parentFarm.farmServer.setVoteUser(Contest.contestId, yellIdx, yellEffectPos.WithZ(Plane.Depth - 1));
+        parentFarm.farmServer.setVoteUser(Contest.contestId, parentFarm.yellIdx, yellEffectPos.WithZ(Plane.Depth - 1));
     }
 
-    private void OnYellRecover() => NotYet.Show();
+    private void OnYellRecover() => Open(parentFarm.farmYellRecover);
+
+    private void Open(SlidePopup popup)
+    {
+        parentFarm.DisableMainGUI();
+        popup.Open();
+    }
 }

@@ -1,0 +1,35 @@
+namespace Wendra.Game.Farm.Arrival.Bonuses;
+
+/// <summary>The bonus for the days played in all: this time's reward beside the next one.</summary>
+public sealed class FarmLoginBonusTotal : LoginBonusWindow
+{
+    private const float CardScale = 1.2f;
+
+    private static readonly (double X, string Label)[] Columns = [(0.25, "parts_174"), (0.75, "parts_175")];
+
+    /// <summary>It stands a little nearer than the calendar, from which it can be opened.</summary>
+    protected override PopupShape Shape => base.Shape with { Depth = -5.5f };
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("parts_117", (0.5, 0.95));
+        view.Text($"現在{login.step}日目！", TextSize, (0.5, 0.773), Anchor.UpperCenter);
+        view.Picture("bonus_arrow", (0.5, 0.53)).ShownIf(login.lists.Count > 1);
+        if (login.lists.Count <= 1)
+            view.Text("次回の報酬はありません", TextSize, (0.75, 0.5));
+
+        foreach (var (reward, (x, label)) in login.lists.Zip(Columns))
+        {
+            var card = AddReward(view, reward, (x, 0.55), CardScale, 55);
+            var heading = card.Picture(label, (0.5, 1), scale: 0.8f);
+            heading.Moved(0, 0.4f * heading.Height);
+            var namePlace = Place.At(0.5, -0.1);
+            card.Text(CommonFunc.setLoginBonusItemText(reward), 52, namePlace).ShrunkToFit(0.42f * view.Width);
+            AddDay(card, namePlace.Plus(0, -0.135f * view.Height), "num_001", reward.cond, "num_001_11");
+            if (reward == login.lists[0])
+                StampOnArrival(card, CardScale);
+        }
+
+        view.Button("button_193", (0.5, 0.097), sound: null, OnYes, scale: 1.2f);
+    }
+}

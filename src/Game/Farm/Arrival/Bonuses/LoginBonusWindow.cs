@@ -1,0 +1,65 @@
+namespace Wendra.Game.Farm.Arrival.Bonuses;
+
+/// <summary>What the windows of the three login bonuses share.</summary>
+public abstract class LoginBonusWindow : SlidePopup
+{
+    protected const int TextSize = 54;
+
+    /// <summary>Where a count stands on a reward's picture.</summary>
+    protected static readonly Place CountPlace = (0.8891, 0.1581);
+
+    private Action? onRisen;
+
+    protected override PopupShape Shape => new(0.82394f, 0.92291f, "window_043");
+
+    protected LoginBonusInfo login { get; private set; } = new();
+
+    /// <summary>Shows a bonus. The callback runs once, when the window has left the screen.</summary>
+    public void Disp(LoginBonusInfo bonus, Action? onClosed = null)
+    {
+        login = bonus;
+        onRisen = null;
+        Open(onClosed);
+    }
+
+    /// <summary>Adds a reward's card with its picture and count, and returns the card's area.</summary>
+    protected static GuiView AddReward(GuiView view, ItemInfo reward, Place at, float scale, int countSize)
+    {
+        var card = view.Over(view.Picture("item_m", at, scale: scale));
+        card.Picture("null", Place.Center).Sized(card.Size * 0.8f).ShowItem(reward.kind, reward.id);
+        card.Text(CommonFunc.getHaveItemNumTexture(reward.kind, reward.num), countSize, CountPlace, Anchor.MiddleRight)
+            .Edged(Color.White);
+        return card;
+    }
+
+    /// <summary>Adds a day's number in picture digits with the marks that follow it, centred as a whole.</summary>
+    protected static void AddDay(GuiView view, Place at, string font, int day, params string[] marks)
+    {
+        var line = view.Group("Day");
+        var digits = NumberFontTexture.Instantiate(line, font, at);
+        digits.setInfo(day, Anchor.MiddleRight);
+        var marksWidth = 0f;
+        foreach (var mark in marks)
+            marksWidth += line.Picture(mark, at.Plus(marksWidth, 0), Anchor.MiddleLeft).Width;
+        line.Root.Translate((digits.getRenderPosRightX() - digits.getRenderPosLeftX() - marksWidth) / 2, 0, 0);
+    }
+
+    /// <summary>Stamps a card when the window has come to rest.</summary>
+    protected void StampOnArrival(GuiView card, float scale) => onRisen = () =>
+    {
+        var stampEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_STAMP);
+        card.Nearer().Put(stampEffect.Owner, Place.Center).Scale *= CommonFunc.ScaleGUI * scale;
+        stampEffect.Play();
+    };
+
+    protected override void OnRisen() => onRisen?.Invoke();
+
+    /// <summary>A tap meant for the window before must not close this one while it is still coming in.</summary>
+    protected void OnYes()
+    {
+        if (isAnime)
+            return;
+        SoundPlayer.playSE("tap");
+        Hide();
+    }
+}

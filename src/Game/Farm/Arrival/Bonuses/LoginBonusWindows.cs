@@ -1,0 +1,78 @@
+namespace Wendra.Game.Farm.Arrival.Bonuses;
+
+/// <summary>A scene's three login-bonus windows.</summary>
+/// <param name="loginBonusList">The scene's records, to which the calendar adds those that it fetches.</param>
+public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> loginBonusList)
+{
+    private FarmLoginBonusTotal Total => field ??= GuiScreen.Instantiate(gui, new FarmLoginBonusTotal());
+    private FarmLoginBonusSeries Series => field ??= GuiScreen.Instantiate(gui, new FarmLoginBonusSeries());
+
+    private FarmLoginBonusCalendar Calendar =>
+        field ??= GuiScreen.Instantiate(gui, new FarmLoginBonusCalendar(OnLoginBonusTotal));
+
+    /// <summary>Shows a bonus in the window of its type. The callback runs when that has gone.</summary>
+    public void Disp(LoginBonusInfo bonus, Action? onClosed = null)
+    {
+        LoginBonusWindow? window = bonus.type switch
+        {
+            LoginBonusInfo.Total => Total,
+            LoginBonusInfo.Series => Series,
+            LoginBonusInfo.Calendar => Calendar,
+            _ => null,
+        };
+        if (window is null)
+        {
+            onClosed?.Invoke();
+            return;
+        }
+
+        bonus.text = bonus.text.Replace("__TI__", Summary(bonus.thisItems)).Replace("__NI__", Summary(bonus.nextItems));
+        SoundPlayer.playSE("present");
+
+        // The calendar fills the screen, the status bar's strip included.
+        var coversBar = window is FarmLoginBonusCalendar;
+        if (coversBar)
+            ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        window.Disp(bonus, () =>
+        {
+            if (coversBar)
+                ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+            onClosed?.Invoke();
+        });
+    }
+
+    private static string Summary(List<ItemInfo> items) =>
+        items is [var first, ..] ? CommonFunc.setLoginBonusItemText(first) + (items.Count > 1 ? "など" : "") : "";
+
+    private LoginBonusInfo? HeldTotal() => loginBonusList.Find(bonus => bonus.type == LoginBonusInfo.Total);
+
+    private void OnLoginBonusTotal()
+    {
+        if (HeldTotal() is { lists.Count: > 0 } held)
+        {
+            Disp(held);
+            return;
+        }
+
+        Api.Call("user.get_login_bonus", new() { ["type"] = LoginBonusInfo.Total }, getRequestLoginBonus,
+            afterError: () => CommonFunc.changeScene(SceneName.Title));
+    }
+
+    private void getRequestLoginBonus(JsonObject answer)
+    {
+        var app = AppManager.GetAppManager();
+        app.HideLoading();
+        if (!answer.Has("login_bonus_info"))
+            return;
+        AppFunc.getGameData().setLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
+        if (HeldTotal() is { } total)
+        {
+            Disp(total);
+        }
+        else if (loginBonusList.Count > 0)
+        {
+            app.RiseErrorWnd("通算ログインボーナスを表示できません、再度お試しください");
+            loginBonusList.RemoveAt(loginBonusList.Count - 1);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Wendra.Game.Farm.Arrival;
+
+/// <summary>One boost in force, in words.</summary>
+/// <param name="dttm">When it ends; empty for one that lasts.</param>
+public sealed record Boost(string message, string dttm)
+{
+    private const int NormalCost = 100;
+
+    /// <summary>What the events that multiply something are called.</summary>
+    private static readonly Dictionary<EventKind, string> Multiplied = new()
+    {
+        [EventKind.FSBBSWrite] = "掲示板投稿　好感度",
+        [EventKind.FSBBSGood] = "投稿へのグッド　好感度",
+        [EventKind.FSPresent] = "プレゼント　好感度",
+        [EventKind.FSBless] = "祝福される　好感度",
+        [EventKind.FSFarmAct] = "牧場の手伝い　好感度",
+        [EventKind.FSAvaGood] = "アバターグッド　好感度",
+        [EventKind.FSRakingVote] = "エール　好感度",
+        [EventKind.FSChatWrite] = "チャット投稿　好感度",
+        [EventKind.AEPlow] = "耕す時　牧場経験値",
+        [EventKind.AESeed] = "タネまき時　牧場経験値",
+        [EventKind.AEWater] = "水やり時　牧場経験値",
+        [EventKind.AEWorm] = "虫とり時　牧場経験値",
+        [EventKind.AEBird] = "鳥を払う　牧場経験値",
+        [EventKind.AEHarvest] = "収穫時　牧場経験値",
+    };
+
+    public string EndText =>
+        dttm == "" ? "" : DateText.Parse(dttm).ToString("yyyy/MM/dd HH:mm まで", CultureInfo.InvariantCulture);
+
+    private static AppGameData Game => AppFunc.getGameData();
+
+    /// <summary>All boosts, in the order in which they are listed. Rates are thousandths.</summary>
+    public static IEnumerable<Boost> InForce(
+        int harvestUpRate,
+        (int Rate, string Expiry) eventHarvestUp,
+        (int Rate, string Expiry) eventCostDown,
+        string divorceBonusExpiry)
+    {
+        var now = ServerClock.Now;
+        var running = Game.m_eventInfo.FindAll(
+            info => DateText.Parse(info.stDttm) <= now && now <= DateText.Parse(info.edDttm));
+
+        if (now < DateText.Parse(divorceBonusExpiry))
+            yield return new("離婚により収穫量＋１", divorceBonusExpiry);
+
+        var (eventShare, shareEnd) = Holds(eventHarvestUp) ? eventHarvestUp : (0, "");
+        if (Math.Max(0, harvestUpRate) + eventShare is > 0 and var harvest)
+            yield return new($"オブジェクト効果により収穫量{Number(harvest / 1000f + 1)}倍", shareEnd);
+
+        foreach (var info in running.Where(info => info is { kind: EventKind.FarmActHp, param0: not NormalCost }))
+            yield return new($"イベントによりＨＰ{(info.param0 < NormalCost ? "減少" : "増加")}{info.param0}％", info.edDttm);
+
+        if (Holds(eventCostDown))
+            yield return new($"オブジェクト効果によりＨＰ減少{Number(eventCostDown.Rate / 10f)}％", eventCostDown.Expiry);
+
+        foreach (var boost in running.SelectMany(Texts, (info, text) => new Boost(text, info.edDttm)))
+            yield return boost;
+
+        bool Holds((int Rate, string Expiry) timed) => timed.Rate > 0 && now < DateText.Parse(timed.Expiry);
+    }
+
+    private static IEnumerable<string> Texts(EventInfo info) => info.kind switch
+    {
+        EventKind.CropHarvest => CropTexts(info, "の成長時間"),
+        EventKind.CropSale => CropTexts(info, "の売却価格"),
+        EventKind.ProposeFS => [$"プロポーズ必要好感度　{info.param0}"],
+        _ => Multiplied.TryGetValue(info.kind, out var label) ? [label + Times(info.param0)] : [],
+    };
+
+    private static IEnumerable<string> CropTexts(EventInfo info, string label) => Game.m_eventCropInfo
+        .Where(crop => crop.eventId == info.id)
+        .Select(crop => Game.getMasterCropData(crop.cropId).name + label + Times(crop.param0));
+
+    private static string Times(int percent) => Number(percent / 100f) + "倍";
+
+    private static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,40 @@
+namespace Wendra.Game.Farm.Arrival;
+
+/// <summary>Lists the boosts that are in force, three to a page.</summary>
+public sealed class EventStatusEffectPop : SlidePopup
+{
+    private const int listMax = 3;
+    private const int RowTextSize = 42;
+
+    private readonly Pager pager = new(listMax);
+    private List<Boost> evStatusEffList = [];
+
+    protected override PopupShape Shape => new(0.60535f, 0.77291f) { HidesStatusButtons = true };
+
+    public void Disp(IEnumerable<Boost> boosts, Action? onClosed = null)
+    {
+        evStatusEffList = [.. boosts];
+        pager.Reset(evStatusEffList.Count);
+        Open(onClosed);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var rows = view.Group("List");
+        pager.AddControls(view, (0.5, 0.85), 54, 0.3f * view.Width);
+        view.Bind(() => setList(rows));
+        view.CloseButton((0.5, 0.13), Hide);
+    }
+
+    private void setList(GuiView rows)
+    {
+        rows.Clear();
+        foreach (var (line, boost) in pager.Of(evStatusEffList).Index())
+        {
+            var plate = rows.Picture("parts_154", (0.5, 0.7), scale: 1.2f);
+            var row = rows.Over(plate.Moved(0, -1.05f * line * plate.Height));
+            row.Text(boost.message, RowTextSize, (0.02, 0.75), Anchor.MiddleLeft);
+            row.Text(boost.EndText, RowTextSize, (0.02, 0.25), Anchor.MiddleLeft);
+        }
+    }
+}

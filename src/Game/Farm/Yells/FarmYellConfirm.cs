@@ -1,0 +1,69 @@
+namespace Wendra.Game.Farm.Yells;
+
+/// <summary>Asks before a yell is sent, or tells a beginner from which level they may send one.</summary>
+public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
+{
+    private const int TextSize = 52;
+
+    /// <summary>Whether the player's level allows yells.</summary>
+    public static bool MayYell => AppFunc.getUserData().m_user.level >= AppDefine.PLAYER_BEGINNER_LEVEL;
+
+    protected override PopupShape Shape => new(0.52535f, 0.47291f) { Depth = 0 };
+
+    private static AppManager App => AppManager.GetAppManager();
+
+    private FarmContestInfo Contest => parentFarm.farmContestInfo;
+    private bool IsCouple => parentFarm.farmOwnerList.Count > 1;
+
+    protected override void InitView(GuiView view)
+    {
+        var level = AppDefine.PLAYER_BEGINNER_LEVEL;
+        if (!MayYell)
+        {
+            view.Text($"牧場レベル{level}以上で \n送ることができます。", TextSize, (0.5, 0.75), Anchor.UpperCenter);
+            view.Button("button_118", (0.5, 0.22), "back", OnNo);
+            return;
+        }
+
+        var target = IsCouple ? "このカップルに" : "この人に";
+        view.Text($"{target}エールを送ります。\nあと{Contest.ticket}回エールを送れます。\n（牧場レベル{level}以上の方のみ）",
+            TextSize, (0.5, 0.82), Anchor.UpperCenter);
+        view.YesNo((0.73, 0.22), OnYes, OnNo);
+    }
+
+    private void OnYes() => Api.Call(
+        "contest.vote", new() { ["id"] = Contest.contestId, ["tid"] = parentFarm.yellIdx }, getRequestVoteUser,
+        afterError: () =>
+        {
+            Hide();
+            parentFarm.ChangeBasePhase();
+        });
+
+    private void OnNo()
+    {
+        Hide();
+        parentFarm.EnableMainGUI();
+    }
+
+    private void getRequestVoteUser(JsonObject answer)
+    {
+        App.HideLoading();
+        Hide();
+        var game = AppFunc.getGameData();
+        game.ReadSocialGains(answer);
+        var result = new YellResult(
+            [.. parentFarm.farmOwnerList.OrderBy(owner => owner.part != PartEnum.Wife)],
+            answer.Int("score"),
+            answer.Records<ItemInfo>("reward"),
+            answer.Text("thanks"),
+            Contest.ticket - 1);
+        if (parentFarm.marriageLevelUpPop.DispIfWaiting(() => _dispYellResultPop(result)))
+            return;
+        if (game.SocialGainsText is { Length: > 0 } gains)
+            App.RiseMessagePop(gains);
+        _dispYellResultPop(result);
+    }
+
+    private void _dispYellResultPop(YellResult result) =>
+        parentFarm.farmYellResult.Disp(result, parentFarm.ChangeBasePhase);
+}

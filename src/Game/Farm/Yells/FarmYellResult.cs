@@ -1,0 +1,67 @@
+namespace Wendra.Game.Farm.Yells;
+
+/// <summary>What a yell has brought.</summary>
+/// <param name="Owners">Who received it: one owner, or a couple with the wife first.</param>
+public sealed record YellResult(List<FarmOwnerUser> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
+
+/// <summary>Reports a yell, with the thanks of the owner or the couple who received it.</summary>
+public sealed class FarmYellResult : SlidePopup
+{
+    private const int TextSize = 50;
+
+    private YellResult result = new([], 0, [], "", 0);
+
+    protected override PopupShape Shape => new(IsCouple ? 0.67535f : 0.47535f, 0.87291f) { Depth = 5 };
+
+    private bool IsCouple => result.Owners.Count > 1;
+
+    public void Disp(YellResult shown, Action onClosed)
+    {
+        result = shown;
+        Open(onClosed);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("エールを送りました！", TextSize, (0.5, 0.955), Anchor.UpperCenter);
+        AddFaces(view);
+        AddThanks(view);
+
+        var names = string.Join("と", result.Owners.Select(owner => owner.name + "さん")) + (IsCouple ? "カップル" : "");
+        view.Text($"{names}は\n{result.Point}ポイント獲得！", TextSize, (0.5, 0.595)).Plain().ShrunkToFit(0.9f * view.Width);
+        view.Text($"エールを送ったことでボーナスとして\n{string.Concat(result.Items.Select(ItemLine))}をゲットしました！",
+            TextSize, (0.5, 0.41)).ShrunkToFit(0.9f * view.Width, 0.23f * view.Height);
+        var left = result.YellsLeft > 0 ? $"あと{result.YellsLeft}回エールが送れます！" : "これ以上エールは送れません！";
+        view.Text(left, TextSize, (0.5, 0.245));
+        view.Button("button_193", (0.5, 0.12), sound: null, Hide);
+    }
+
+    private static string ItemLine(ItemInfo item)
+    {
+        var isCurrency = item.kind is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond;
+        var name = isCurrency ? "" : CommonFunc.getItemName(item.kind, item.id, is_easy_rank: true);
+        return name + CommonFunc.getItemNum(item.kind, item.num) + "\n";
+    }
+
+    private void AddFaces(GuiView view)
+    {
+        // The time of the last answer keeps an older picture from being taken out of a cache.
+        var hash = ServerClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        foreach (var (index, owner) in result.Owners.Index())
+        {
+            var faceBG = view.Picture("parts_034", (0.04, 0.78), Anchor.MiddleLeft, IsCouple ? 1.5f : 1.2f);
+            faceBG.Tinted(CommonFunc.getSexBGColor(owner.sex)).Moved(index * faceBG.Width, 0);
+            view.Over(faceBG).Fill("null").setUserAvatarTexture(owner.userId, hash, TextureSizeKind.S, owner.sex);
+        }
+    }
+
+    private void AddThanks(GuiView view)
+    {
+        var serifBG = view.Picture("parts_085", (0.59, 0.78));
+        if (IsCouple)
+            serifBG.Scaled(0.2f * view.Height / serifBG.Height).Aligned(Anchor.MiddleRight, view.Point((0.95, 0.78)));
+        else
+            serifBG.Scaled(0.74f * view.Width / serifBG.Width);
+        view.Over(serifBG).Text(result.Thanks, 42, Place.Center).Plain().Wrapped(0.95f * serifBG.Width);
+    }
+}

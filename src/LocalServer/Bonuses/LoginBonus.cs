@@ -1,0 +1,61 @@
+namespace Wendra.LocalServer.Bonuses;
+
+/// <summary>Which days a login bonus counts. The numbers are those of the wire.</summary>
+public enum LoginBonusType
+{
+    Total = 1,
+    Series = 2,
+    Calendar = 3,
+}
+
+/// <summary>What a login bonus gives on its day number <paramref name="Cond"/>.</summary>
+public sealed record BonusReward(int Cond, ItemKind ItemKind, int ItemId, int ItemNum);
+
+/// <summary>A login bonus and its rewards, by ascending day.</summary>
+public sealed record LoginBonus(LoginBonusType Type, string Name, string Text, BonusReward[] Rewards)
+{
+    /// <summary>Every reward of the series is seeds or money, so that nobody is left with nothing to sow.</summary>
+    public static IReadOnlyList<LoginBonus> All { get; } = Bundled.Json<LoginBonus[]>("Bonuses/login_bonuses.json");
+
+    /// <summary>The reward of the day last counted, if it has one. A series repeats its last.</summary>
+    public BonusReward? RewardDue(Attendance attendance)
+    {
+        var step = Step(attendance, attendance.LastDay);
+        return Type == LoginBonusType.Series ? Reached(step) : Array.Find(Rewards, reward => reward.Cond == step);
+    }
+
+    /// <summary>The bonus as it stands for a player.</summary>
+    public object Describe(World world, Attendance attendance)
+    {
+        var today = world.Today;
+        var step = Step(attendance, today);
+        var firstDay = new DateOnly(today.Year, today.Month, 1);
+        var isMonthly = Type == LoginBonusType.Calendar;
+        var rewards = isMonthly ? Rewards.Take(DateTime.DaysInMonth(today.Year, today.Month)) : Rewards;
+        var reached = rewards.Where(reward => reward == Reached(step));
+        var next = rewards.Where(reward => reward.Cond > step).Take(1).ToArray();
+        if (next is [] && Type == LoginBonusType.Series)
+            next = [Rewards[^1]];
+        return new
+        {
+            Type,
+            Name,
+            Text,
+            step,
+            st_dttm = isMonthly ? world.StartOf(firstDay) : (DateTimeOffset?)null,
+            ed_dttm = isMonthly ? world.StartOf(firstDay.AddMonths(1)).AddSeconds(-1) : (DateTimeOffset?)null,
+            this_items = reached,
+            next_items = next,
+            list = Type == LoginBonusType.Total ? reached.Concat(next) : rewards,
+        };
+    }
+
+    private BonusReward? Reached(int step) => Array.FindLast(Rewards, reward => reward.Cond <= step);
+
+    private int Step(Attendance attendance, DateOnly today) => Type switch
+    {
+        LoginBonusType.Total => attendance.DaysInAll,
+        LoginBonusType.Series => attendance.DaysInARow,
+        _ => attendance.DaysInMonthOf(today),
+    };
+}

@@ -1,0 +1,37 @@
+using Wendra.LocalServer.Farms;
+
+namespace Wendra.LocalServer.Bonuses;
+
+/// <summary>Granting the login bonuses at the day's first arrival, and telling of them later.</summary>
+internal static class LoginBonusCalls
+{
+    [Hook]
+    private static void Grant(World world, MyPageShown shown)
+    {
+        var call = shown.Call;
+        var attendance = Attendance.Of(world.Db, call.Player);
+        if (call.Player.InTutorial || !attendance.Count(world.Today))
+            return;
+
+        List<object> granted = [];
+        foreach (var bonus in LoginBonus.All)
+        {
+            if (bonus.RewardDue(attendance) is not { } reward)
+                continue;
+            call.Inventory.Give(reward.ItemKind, reward.ItemId, reward.ItemNum);
+            granted.Add(bonus.Describe(world, attendance));
+        }
+
+        call.Reply(new { login_bonus = granted });
+    }
+
+    [Api("user.get_login_bonus")]
+    private static void Tell(Call call)
+    {
+        const int anyType = 0;
+        var type = call.Params.Int("type", anyType);
+        var attendance = Attendance.Of(call.Db, call.Player);
+        var bonuses = LoginBonus.All.Where(bonus => type == anyType || (int)bonus.Type == type);
+        call.Reply(new { login_bonus_info = bonuses.Select(bonus => bonus.Describe(call.World, attendance)) });
+    }
+}
