@@ -7,7 +7,7 @@ namespace Wendra.Game.Farm;
 // The level-up shows, and the windows that report gifts and yells. Each is made when it is first asked for.
 public sealed partial class MainFarmBase
 {
-    public CheckFarmShow checkShow => field ??= new CheckFarmShow(GUI, onClosed => statusDivide.Open(onClosed), this);
+    public CheckFarmShow checkShow => field ??= new CheckFarmShow(GUI, statusDivide.Open, this);
     public LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, loginBonusList);
     public FarmDailyPackResult farmDailyPackResult => field ??= GuiScreen.Instantiate(GUI, new FarmDailyPackResult());
     public TyphoonPopup typhoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());

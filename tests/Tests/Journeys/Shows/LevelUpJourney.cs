@@ -1,0 +1,110 @@
+using Wendra.Game.App;
+using Wendra.Game.App.Sound;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Farm;
+using Wendra.Harness;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Setup;
+
+namespace Wendra.Tests.Journeys.Shows;
+
+public sealed class LevelUpJourney
+{
+    private const int Turnip = 1;
+    private const int Cell = 447;
+
+    [Fact]
+    public void A_harvest_brings_a_level_then_status_points_then_larger_land_and_a_live_farm()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            AlmostAtLevel(setup, 5);
+            setup.Plant(Turnip, [Cell], ripe: true);
+        });
+        Harvest(game, Cell);
+
+        game.WaitUntil(() => SoundPlayer.CurrentMusic == "");
+        game.Play(1.1);
+        game.Screenshot("show-levelup");
+        Assert.False(game.CanTap("OK") || game.CanTap("ショップ"));
+        game.WaitForText("牧場レベルが5に上がりました");
+        Assert.Equal("nouenOne", SoundPlayer.CurrentMusic);
+        game.Locate("OK");
+        game.Screenshot("show-levelup-window");
+        var view = game.Stage.Camera.Position;
+        game.TapEach("OK", "button_142", "はい");
+
+        var ground = game.Farm.backLand.ScrollRect;
+        game.WaitUntil(() => game.Stage.Camera.Position != view, what: "the flight");
+        game.Play(1.25);
+        game.Screenshot("show-smoke");
+        Assert.Equal(ground, game.Farm.backLand.ScrollRect);
+        game.WaitForText("2段階目になりました");
+        game.Locate("OK");
+        game.Screenshot("show-land-window");
+        game.Tap("OK");
+
+        game.WaitForFarm();
+        game.Screenshot("show-land-after");
+        Assert.Equal(view, game.Stage.Camera.Position);
+        Assert.Equal((1, 0), (game.Server.Setup.Player().BaseStr, game.Server.Setup.Player().FarmPoints));
+        Assert.Equal(1, game.Server.Setup.ReadFarm(farm => farm.Record.Level));
+        game.TapCell(Cell);
+        game.WaitForText("植える");
+    }
+
+    [Fact]
+    public void On_the_couple_farm_the_players_show_comes_before_the_couples()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            AlmostAtLevel(setup, 2);
+            setup.Run(world => world.Db.All<Couple>().Last().Exp = LevelCurve.Couple.Next(1) - 1);
+            setup.Plant(Turnip, [Cell], ripe: true, FarmKind.Couple);
+        });
+        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
+        Harvest(game, Cell);
+
+        game.WaitForText("牧場レベルが2に上がりました");
+        game.TapEach("OK", "いいえ");
+        game.WaitForText("カップルレベルが2に");
+        game.Locate("OK");
+        game.Screenshot("show-couple-window");
+        Assert.Equal("nouenCouple", SoundPlayer.CurrentMusic);
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.True(game.CanTap("btn_menu_001"));
+    }
+
+    [Fact]
+    public void Land_past_the_table_of_flights_and_marriage_gains_leave_the_queue_empty()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var store = AppFunc.getGameData();
+        var land = game.Farm.checkShow.ownFarmLevelUpShowInfo;
+        (land.Level, land.fieldAddShowFlag) = (22, true);
+        (store.m_kExp, store.m_friendshipUpNum) = (5, 3);
+        game.Farm.ChangePhase(MainFarmBase.Phase.ShowInit);
+
+        game.WaitForText("23段階目になりました");
+        game.Tap("OK");
+        game.WaitForText("婚活ポイント 5、好感度 3UP！");
+        game.WaitForFarm();
+        Assert.False(game.Farm.checkShow.checkFarmShow(() => { }));
+    }
+
+    private static void AlmostAtLevel(ServerSetup setup, int level) =>
+        setup.Edit(player => (player.Level, player.Exp) = (level - 1, LevelCurve.Farm.Next(level - 1) - 1));
+
+    private static void Harvest(TestGame game, int cell)
+    {
+        game.TapCell(cell);
+        game.Work(cell);
+        game.Tap("閉じる");
+    }
+}
