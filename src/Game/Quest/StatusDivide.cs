@@ -13,7 +13,8 @@ public sealed class StatusDivide(float depth) : SlidePopup
     private readonly Skill str = new(() => Player.strBase, () => AppDefine.STR_MAX);
     private readonly Skill inte = new(() => Player.inteBase, () => AppDefine.INTE_MAX);
 
-    protected override PopupShape Shape => new(0.62535f, 0.9391f, Layer: LayerName.GUI) { Depth = depth };
+    protected override PopupShape Shape =>
+        new(0.62535f, 0.9391f, Layer: LayerName.GUI) { Depth = depth, HidesStatusBar = true };
 
     private static AppManager App => AppManager.GetAppManager();
     private static UserStatus Player => AppFunc.getUserData().m_user;
@@ -40,18 +41,6 @@ public sealed class StatusDivide(float depth) : SlidePopup
         view.Text("※振りなおしはできません", 52, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
         view.Button("button_022", (0.75, 0.12), null, OnYes);
         view.Button("button_023", (0.25, 0.12), "back", Hide);
-    }
-
-    protected override void OnOpened()
-    {
-        base.OnOpened();
-        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
-    }
-
-    protected override void OnClosed()
-    {
-        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
-        base.OnClosed();
     }
 
     private void AddSkill(GuiView view, Skill skill, Row row)

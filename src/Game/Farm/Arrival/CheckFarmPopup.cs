@@ -49,6 +49,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         }
 
         App.isActiveFarmMask(false);
+        App.clearTips();
         parentBase.ChangePhase(MainFarmBase.Phase.PopupWait);
         parentBase.DisableMainGUI();
         due.Show();

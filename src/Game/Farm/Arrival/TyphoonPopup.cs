@@ -9,7 +9,7 @@ public sealed class TyphoonPopup : SlidePopup
 
     private TyphoonInfo typhoon = new();
 
-    protected override PopupShape Shape => new(0.55375f, 0.92291f);
+    protected override PopupShape Shape => new(0.55375f, 0.92291f) { HidesStatusBar = true };
 
     private static string SparedText =>
         $"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}未満のため\n台風の被害は免除！\n\n・ごはんの収穫量を減らす\n"

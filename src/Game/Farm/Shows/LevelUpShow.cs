@@ -11,6 +11,7 @@ public sealed class LevelUpShow : LevelShow
         var level = AppFunc.getUserData().m_user.level;
         view.Text($"牧場レベルが{level}に上がりました", TextSize, (0.5, 0.85), Anchor.UpperCenter).Wrapped(width);
         view.Text("HPが全回復しました\nボーナスポイントを\n振り分けてください", TextSize, (0.5, 0.7), Anchor.UpperCenter);
+        view.Picture("levelup_gifts", (0.5, 0.465));
         view.Text("※ここで振り分けなくても\n後で振り分けることができます", 50, (0.5, 0.4), Anchor.UpperCenter,
             TextAlignment.Left, Color.Red);
     }

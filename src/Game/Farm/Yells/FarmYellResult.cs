@@ -49,7 +49,7 @@ public sealed class FarmYellResult : SlidePopup
         var hash = ServerClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         foreach (var (index, owner) in result.Owners.Index())
         {
-            var faceBG = view.Picture("parts_034", (0.04, 0.78), Anchor.MiddleLeft, IsCouple ? 1.5f : 1.2f);
+            var faceBG = view.Picture("parts_034", (0.03, 0.78), Anchor.MiddleLeft, IsCouple ? 1.5f : 1.2f);
             faceBG.Tinted(CommonFunc.getSexBGColor(owner.sex)).Moved(index * faceBG.Width, 0);
             view.Over(faceBG).Fill("null").setUserAvatarTexture(owner.userId, hash, TextureSizeKind.S, owner.sex);
         }
@@ -57,7 +57,7 @@ public sealed class FarmYellResult : SlidePopup
 
     private void AddThanks(GuiView view)
     {
-        var serifBG = view.Picture("parts_085", (0.59, 0.78));
+        var serifBG = view.Picture("parts_085", (0.57, 0.78));
         if (IsCouple)
             serifBG.Scaled(0.2f * view.Height / serifBG.Height).Aligned(Anchor.MiddleRight, view.Point((0.95, 0.78)));
         else

@@ -19,6 +19,9 @@ public sealed record PopupShape(float Width, float Height, string? Frame = "wind
     /// <summary>The status bar's buttons go when the pop-up opens and return when it closes.</summary>
     public bool HidesStatusButtons { get; init; }
 
+    /// <summary>The whole status bar goes and returns, for a window whose foot would lie under it.</summary>
+    public bool HidesStatusBar { get; init; }
+
     /// <summary>Rising leaves the load mask alone; normally it takes the mask away.</summary>
     public bool KeepsLoadMask { get; init; }
 }

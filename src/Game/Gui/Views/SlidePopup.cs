@@ -86,6 +86,8 @@ public abstract class SlidePopup : GuiScreen
         base.OnOpened();
         if (Shape.HidesStatusButtons)
             ShortMenuFunc.setShortMenuActive(false, 0);
+        if (Shape.HidesStatusBar)
+            ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
     }
 
     protected override void OnClosed()
@@ -93,6 +95,8 @@ public abstract class SlidePopup : GuiScreen
         moveY = 0;
         if (Shape.HidesStatusButtons)
             ShortMenuFunc.setShortMenuActive(true, 0);
+        if (Shape.HidesStatusBar)
+            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         var callback = closed;
         closed = null;
         callback?.Invoke();

@@ -47,12 +47,13 @@ public sealed class LevelUpJourney
         game.Tap("OK");
 
         game.WaitForFarm();
+        game.Play(0.5);
         game.Screenshot("show-land-after");
         Assert.Equal(view, game.Stage.Camera.Position);
         Assert.Equal((1, 0), (game.Server.Setup.Player().BaseStr, game.Server.Setup.Player().FarmPoints));
         Assert.Equal(1, game.Server.Setup.ReadFarm(farm => farm.Record.Level));
         game.TapCell(Cell);
-        game.WaitForText("植える");
+        game.WaitForText("平地にする");
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
 
     private bool isPoppingIn;
 
-    protected override PopupShape Shape => new(1, 1, "b_window_005") { SlideIn = PopupSlide.AtOnce };
+    protected override PopupShape Shape =>
+        new(1, 1, "b_window_005") { SlideIn = PopupSlide.AtOnce, HidesStatusBar = true };
 
     protected override void InitView(GuiView view)
     {

@@ -7,8 +7,11 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
 
     private static readonly (double X, string Label)[] Columns = [(0.25, "parts_174"), (0.75, "parts_175")];
 
-    /// <summary>It stands a little nearer than the calendar, from which it can be opened.</summary>
-    protected override PopupShape Shape => base.Shape with { Depth = -5.5f };
+    /// <summary>Whether it opens in front of the calendar, which keeps the status bar away for longer.</summary>
+    public bool IsOverCalendar { get; set; }
+
+    protected override PopupShape Shape =>
+        IsOverCalendar ? base.Shape with { Depth = -5.5f, HidesStatusBar = false } : base.Shape;
 
     protected override void InitView(GuiView view)
     {

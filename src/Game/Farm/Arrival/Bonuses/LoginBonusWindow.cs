@@ -10,7 +10,7 @@ public abstract class LoginBonusWindow : SlidePopup
 
     private Action? onRisen;
 
-    protected override PopupShape Shape => new(0.82394f, 0.92291f, "window_043");
+    protected override PopupShape Shape => new(0.82394f, 0.92291f, "window_043") { HidesStatusBar = true };
 
     protected LoginBonusInfo login { get; private set; } = new();
 

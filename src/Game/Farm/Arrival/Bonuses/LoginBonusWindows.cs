@@ -28,17 +28,8 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
 
         bonus.text = bonus.text.Replace("__TI__", Summary(bonus.thisItems)).Replace("__NI__", Summary(bonus.nextItems));
         SoundPlayer.playSE("present");
-
-        // The calendar fills the screen, the status bar's strip included.
-        var coversBar = window is FarmLoginBonusCalendar;
-        if (coversBar)
-            ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
-        window.Disp(bonus, () =>
-        {
-            if (coversBar)
-                ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
-            onClosed?.Invoke();
-        });
+        Total.IsOverCalendar = Calendar.IsOpen;
+        window.Disp(bonus, onClosed);
     }
 
     private static string Summary(List<ItemInfo> items) =>
