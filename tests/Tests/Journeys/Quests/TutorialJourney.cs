@@ -21,7 +21,9 @@ public sealed class TutorialJourney
         game.Farm.ChangeBasePhase();
         player.FollowUntil(() => IsOver);
         game.Screenshot("tutorial-end1");
-        game.WaitForText("クエスト", 100);
+        game.WaitForText("通算ログインボーナス", 100);
+        game.TapEach("OK", "了解", "OK");
+        game.WaitForText("クエスト");
         game.Play(2);
         game.Screenshot("tutorial-end2");
         Assert.NotEqual(MasterData.LoadDataType.Tutorial, AppManager.GetAppManager().extResManager.masterData.loadDataType);

@@ -1,6 +1,7 @@
 using Wendra.Game.App;
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;
+using Wendra.Game.Farm;
 using Wendra.Harness;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Weather;
@@ -10,20 +11,24 @@ namespace Wendra.Tests.Journeys.Shows;
 public sealed class NewDayJourney
 {
     private const int Turnip = 1;
+    private const int FirstQuest = 101;
 
     [Fact]
-    public void A_new_day_brings_its_bonuses_in_order_and_once()
+    public void A_new_day_brings_its_bonuses_and_the_quest_in_order_and_once()
     {
         using var game = TestGame.AtFarm(setup =>
         {
             setup.Edit(player => (player.Money, player.Gold) = (0, 0));
             setup.OfferLoginBonuses();
             setup.GiveDailyPack("30日パック", gold: 50, days: 30);
+            setup.OpenQuest(FirstQuest);
         });
         SeeAndClose(game, "現在1日目！", "bonus-total");
         SeeAndClose(game, "通算ボーナス", "bonus-calendar", "了解");
         SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series");
         SeeAndClose(game, "1/30日目", "bonus-daily-pack");
+        game.WaitForText("牧場ぐらしのはじまり");
+        game.Tap("OK");
         game.WaitForFarm();
         Assert.Equal(57, AppFunc.getUserData().m_user.gold);
 
@@ -32,6 +37,11 @@ public sealed class NewDayJourney
         game.WaitForFarm();
         Assert.Equal(12, game.Server.Setup.Count(ItemKind.Crop, Turnip));
         Assert.Equal(57, AppFunc.getUserData().m_user.gold);
+
+        game.Advance(TimeSpan.FromDays(1));
+        game.Farm.ChangeBasePhase();
+        game.Tap("了解");
+        game.WaitForText("今日はニンジンのタネ");
     }
 
     [Fact]
@@ -67,7 +77,7 @@ public sealed class NewDayJourney
             new() { type = 9 },
             new() { type = LoginBonusInfo.Total },
         ]);
-        game.Farm.ChangePhase(Game.Farm.MainFarmBase.Phase.PopupInit);
+        game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
         SeeAndClose(game, "次回の報酬はありません", "bonus-total-empty");
         SeeAndClose(game, "300マリーなど", "bonus-series-short");
         game.WaitForFarm();
