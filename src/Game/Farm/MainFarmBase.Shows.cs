@@ -11,7 +11,8 @@ public sealed partial class MainFarmBase
     public LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, loginBonusList);
     public FarmDailyPackResult farmDailyPackResult => field ??= GuiScreen.Instantiate(GUI, new FarmDailyPackResult());
     public TyphoonPopup typhoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());
-    public EventStatusEffectPop eventStatusEffectPop => field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
+    public EventStatusEffectPop eventStatusEffectPop =>
+        field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
     public FarmYellConfirm farmYellConfirm => field ??= GuiScreen.Instantiate(GUI, new FarmYellConfirm(this));
     public FarmYellResult farmYellResult => field ??= GuiScreen.Instantiate(GUI, new FarmYellResult());
     public FarmYellRecover farmYellRecover => field ??= GuiScreen.Instantiate(GUI, new FarmYellRecover(this));

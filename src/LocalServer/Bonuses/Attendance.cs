@@ -30,5 +30,6 @@ public sealed class Attendance
         return true;
     }
 
-    public int DaysInMonthOf(DateOnly day) => (day.Year, day.Month) == (LastDay.Year, LastDay.Month) ? DaysThisMonth : 0;
+    public int DaysInMonthOf(DateOnly day) =>
+        (day.Year, day.Month) == (LastDay.Year, LastDay.Month) ? DaysThisMonth : 0;
 }

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Farm.Arrival;
 
-/// <summary>Reports the typhoons since the last visit, the charms that they used up and the harm that they did.</summary>
+/// <summary>Reports the typhoons since the last visit, the charms used up and the harm done.</summary>
 public sealed class TyphoonPopup : SlidePopup
 {
     private const int SparedResult = 2;

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Farm.Shows;
 
-/// <summary>What all level-up shows share: a full-screen animation that no touch gets past, and then a window.</summary>
+/// <summary>What all level-up shows share: an animation that no touch gets past, and then a window.</summary>
 public abstract class LevelShow : SlidePopup
 {
     protected const int TextSize = 56;

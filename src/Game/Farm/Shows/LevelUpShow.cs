@@ -1,6 +1,6 @@
 namespace Wendra.Game.Farm.Shows;
 
-/// <summary>Celebrates the player's new farm level. The status points follow it, so it leaves without a slide.</summary>
+/// <summary>Celebrates the player's new farm level. It gives way to the status points at once.</summary>
 public sealed class LevelUpShow : LevelShow
 {
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { SlideOut = PopupSlide.AtOnce };

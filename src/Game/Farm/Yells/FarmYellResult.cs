@@ -2,7 +2,8 @@ namespace Wendra.Game.Farm.Yells;
 
 /// <summary>What a yell has brought.</summary>
 /// <param name="Owners">Who received it: one owner, or a couple with the wife first.</param>
-public sealed record YellResult(List<FarmOwnerUser> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
+public sealed record YellResult(
+    List<FarmOwnerUser> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
 
 /// <summary>Reports a yell, with the thanks of the owner or the couple who received it.</summary>
 public sealed class FarmYellResult : SlidePopup

@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
 using Wendra.Game.App;
 using Wendra.Game.App.Sound;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
+using Wendra.Game.Quest;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Master;
@@ -97,6 +99,21 @@ public sealed class LevelUpJourney
         game.WaitForText("婚活ポイント 5、好感度 3UP！");
         game.WaitForFarm();
         Assert.False(game.Farm.checkShow.checkFarmShow(() => { }));
+    }
+
+    [Fact]
+    public void In_the_quest_scene_the_show_leads_to_the_status_points_and_back_to_the_list()
+    {
+        using var game = TestGame.AtFarm();
+        game.Tap("クエスト");
+        game.WaitForText("履歴");
+        var scene = game.Stage.FindAll<QuestBase>().Single();
+        scene.setLevelUpShow(new QuestOutcome(new JsonObject { ["levelup"] = new JsonObject() }));
+
+        game.WaitForText("に上がりました");
+        game.Locate("OK");
+        game.Screenshot("show-levelup-in-quests");
+        game.TapEach("OK", "いいえ", "履歴", "メニュー");
     }
 
     private static void AlmostAtLevel(ServerSetup setup, int level) =>

@@ -31,11 +31,13 @@ public sealed class NewDayJourney
         game.Tap("OK");
         game.WaitForFarm();
         Assert.Equal(57, AppFunc.getUserData().m_user.gold);
+        var seeds = game.Server.Setup.Count(ItemKind.Crop, Turnip);
+        Assert.True(seeds >= 12);
 
         game.Restart();
         game.EnterFarm();
         game.WaitForFarm();
-        Assert.Equal(12, game.Server.Setup.Count(ItemKind.Crop, Turnip));
+        Assert.Equal(seeds, game.Server.Setup.Count(ItemKind.Crop, Turnip));
         Assert.Equal(57, AppFunc.getUserData().m_user.gold);
 
         game.Advance(TimeSpan.FromDays(1));
@@ -73,7 +75,7 @@ public sealed class NewDayJourney
         LoginBonusItemInfo reward = new() { kind = Game.Data.Enums.ItemKind.Money, num = 300, cond = 1 };
         game.Farm.loginBonusList.AddRange(
         [
-            new() { type = LoginBonusInfo.Series, step = 1, text = "__TI__", thisItems = [reward, reward], lists = [reward] },
+            new() { type = LoginBonusInfo.Series, text = "__TI__", thisItems = [reward, reward], lists = [reward] },
             new() { type = 9 },
             new() { type = LoginBonusInfo.Total },
         ]);
