@@ -158,20 +158,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private GUI3DTextureBase BuildReturnTimeButton(GuiView buttons)
     {
         var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).ShownIf(ReturnTime.btnActive);
-        var blink = button.Owner.Add<Blink>();
-        blink.init(3, trans: true, magni: 10, minA: 0);
-        blink.setAlphaUpdate(true);
-        button.SetOnMouseFunc(button.onMouse with
-        {
-            onDown = _ =>
-            {
-                blink.setAlphaUpdate(false);
-                blink.resetAlpha();
-            },
-            onUp = _ => blink.setAlphaUpdate(true),
-            onExit = _ => blink.setAlphaUpdate(true),
-        });
-        return button.Moved(-button.Width / 1.95f, button.Height * 1.5f, 9.9999f);
+        return button.BlinksUnlessHeld().Moved(-button.Width / 1.95f, button.Height * 1.5f, 9.9999f);
     }
 
     // Between answers of the server, HP grows here. A value above the maximum is left alone.

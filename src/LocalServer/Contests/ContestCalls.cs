@@ -66,7 +66,7 @@ internal static class ContestCalls
         const int yellsLeft = 3, notEnoughDiamonds = 4;
         var ballot = BallotOf(call);
         Refusal.If(ballot.Left > 0, yellsLeft);
-        call.Player.SpendGold(RefillPrice, notEnoughDiamonds);
+        call.PayDiamonds(RefillPrice, Purpose.ContestTicket, notEnoughDiamonds);
         ballot.Yelled = [];
         call.Reply(new { ticket = ballot.Left });
     }

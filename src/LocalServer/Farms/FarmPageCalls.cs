@@ -86,7 +86,7 @@ internal static class FarmPageCalls
         {
             Refusal.If(player.InTutorial || farm.Couple is not null, restricted);
             Refusal.Unless(player.MayBuyEnlargement, levelTooLow);
-            player.SpendGold(EnlargementPrice(farm), notEnoughDiamonds);
+            call.PayDiamonds(EnlargementPrice(farm), Purpose.FarmEnlargement, notEnoughDiamonds);
         }
         else
         {

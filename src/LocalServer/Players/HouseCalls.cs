@@ -11,7 +11,7 @@ internal static class HouseCalls
     {
         var player = call.Player;
         Refusal.If(player.WarehouseSteps >= Rules.MaxCapacitySteps, AtLimit);
-        player.SpendGold(Rules.CapacityStepPrice, NotEnoughDiamonds);
+        call.PayDiamonds(Rules.CapacityStepPrice, Purpose.WarehouseExtension, NotEnoughDiamonds);
         call.Reply(new { ex_cap_step = ++player.WarehouseSteps });
     }
 
@@ -20,7 +20,7 @@ internal static class HouseCalls
     {
         var player = call.Player;
         Refusal.If(player.FieldMax >= Rules.MaxFields, AtLimit);
-        player.SpendGold(Rules.FieldStepPrice, NotEnoughDiamonds);
+        call.PayDiamonds(Rules.FieldStepPrice, Purpose.FieldExtension, NotEnoughDiamonds);
         call.Reply(new { ex_field_step = ++player.FieldSteps });
     }
 }

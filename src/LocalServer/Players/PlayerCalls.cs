@@ -21,7 +21,7 @@ internal static class PlayerCalls
         const int alreadyFull = 1, notEnoughDiamonds = 2;
         var player = call.Player;
         Refusal.If(player.Hp >= player.HpMax, alreadyFull);
-        player.SpendGold(Rules.HpRecoveryPrice, notEnoughDiamonds);
+        call.PayDiamonds(Rules.HpRecoveryPrice, Purpose.HpRecovery, notEnoughDiamonds);
         player.Hp += player.HpMax;
     }
 

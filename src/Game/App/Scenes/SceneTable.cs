@@ -1,5 +1,6 @@
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Quest;
+using Wendra.Game.Shop;
 using Wendra.Game.Title;
 using Wendra.Game.Title.Entry;
 
@@ -15,6 +16,7 @@ internal static class SceneTable
         Add<UserEntryBase>(SceneName.UserEntry);
         Add<MainFarmBase>(SceneName.MainFarm);
         Add<QuestBase>(SceneName.Quest);
+        Add<ShopBase>(SceneName.Shop);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);

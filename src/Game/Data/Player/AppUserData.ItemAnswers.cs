@@ -34,9 +34,8 @@ public sealed partial class AppUserData
     }
 
     /// <summary>Appends the goods of "shop.get_product" and tells whether limited tickets have goods too.</summary>
-    public bool setApi_shop_get_product(string text, List<ShopProduct> shopItemAll)
+    public bool setApi_shop_get_product(JsonObject answer, List<ShopProduct> shopItemAll)
     {
-        var answer = AnswerReader.Parse(text);
         Game.setShopProduct(shopItemAll, answer["products"]);
         return answer.Bool("algt_item");
     }

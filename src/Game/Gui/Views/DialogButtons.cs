@@ -15,4 +15,11 @@ public static class DialogButtons
     /// <summary>The button that serves as both OK and close.</summary>
     public static GUI3DTextureBase CloseButton(this GuiView view, Place at, Action onClose, float scale = 1) =>
         view.Button("button_193", at, "back", onClose, scale: scale);
+
+    /// <summary>The ways to the farm and to the friends, in the upper right corner. Returns the left one.</summary>
+    public static GUI3DTextureBase FarmAndFriendButtons(this GuiView screen)
+    {
+        var backBtn = screen.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
+        return screen.Over(backBtn).Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperRight);
+    }
 }

@@ -1,6 +1,6 @@
-namespace Wendra.Game.Farm.Hud.Bars;
+namespace Wendra.Game.App.Scenes;
 
-/// <summary>The ways out of the farm. Each leaves in the store what the next scene opens with.</summary>
+/// <summary>The ways to the other scenes. Each leaves in the store what the next scene opens with.</summary>
 public static class Destinations
 {
     private const int NoGacha = -1;
@@ -8,12 +8,22 @@ public static class Destinations
 
     private static AppGameData Game => AppFunc.getGameData();
 
-    public static void Gifts() => Go(SceneName.MyHome, () =>
+    public static void Gifts() => Warehouse(WarehouseKind.Gift);
+
+    public static void Warehouse(WarehouseKind tab) => Go(SceneName.MyHome, () =>
     {
         Game.setHomeKind(HomeKind.Warehouse);
-        Game.setWarehouseKind(WarehouseKind.Gift);
+        Game.setWarehouseKind(tab);
         Game.setProfileKind(ProfileKind.None);
     });
+
+    public static void Clothes() => Go(SceneName.MyHome, () =>
+    {
+        Game.setHomeKind(HomeKind.Clothes);
+        Game.setProfileKind(ProfileKind.None);
+    });
+
+    public static void OwnRoom() => Go(SceneName.Interior, () => Game.setSelectUserId(AppFunc.getUserData().m_user.id));
 
     public static void Profile(int userId) => Go(SceneName.MyHome, () =>
     {

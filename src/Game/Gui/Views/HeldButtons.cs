@@ -1,0 +1,32 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>What changes for as long as a finger rests on a button.</summary>
+public static class HeldButtons
+{
+    /// <summary>Calls back with true on a press, and with false when the finger lifts or leaves.</summary>
+    public static void WhileHeld(this GuiElement button, Action<bool> onChange)
+    {
+        var before = button.onMouse;
+        button.SetOnMouseFunc(before with
+        {
+            onDown = before.onDown + (_ => onChange(true)),
+            onUp = before.onUp + (_ => onChange(false)),
+            onExit = before.onExit + (_ => onChange(false)),
+        });
+    }
+
+    /// <summary>Makes an element blink, except while a button (the element itself, if none is given) is held.</summary>
+    public static T BlinksUnlessHeld<T>(this T element, GuiElement? button = null) where T : GuiElement
+    {
+        var blink = element.Owner.Add<Blink>();
+        blink.init(3, trans: true, magni: 10, minA: 0);
+        blink.setAlphaUpdate(true);
+        (button ?? element).WhileHeld(held =>
+        {
+            blink.setAlphaUpdate(!held);
+            if (held)
+                blink.resetAlpha();
+        });
+        return element;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Wendra.Game.Shop;
+
+/// <summary>One product in the goods list.</summary>
+internal static class GoodsRow
+{
+    public const string Picture = "parts_059";
+
+    private const int TextSize = 38;
+
+    public static void Build(GuiView row, ShopProduct product)
+    {
+        var cell = row.Over(row.Fill(Picture));
+        var picture = cell.Picture("item_s", (0.2007, 0.5)).Sized(cell.Size * new Vector2(0.3377f, 0.8932f));
+        picture.Show(product);
+        cell.Over(picture).Picture("icon_014", (0, 0), Anchor.LowerLeft).ShownIf(product.newDttm != "");
+
+        var room = 0.95f * cell.Width - 1.1f * picture.Width;
+        cell.Text(product.name, TextSize, (0.6728, 0.8623)).ShrunkToFit(room);
+        cell.Text(GoodsShop.Current.Price(product), TextSize, (0.95, 0.6897), Anchor.MiddleRight);
+        cell.Text(OwnedText(product), TextSize, (0.8, 0.53));
+        cell.Text(product.text, 30, (0.3936, 0.4242), Anchor.UpperLeft)
+            .Wrapped(room).ShrunkToFit(room, 0.38f * cell.Height);
+    }
+
+    public static string OwnedText(ShopProduct product) => product.owned < 0 ? "-" : $"{product.owned}";
+
+    public static void Show(this GuiPicture picture, ShopProduct product) => picture.setShopTexture(
+        product.imagePath, product.itemKind, product.itemId, TextureSizeKind.S, 0, product.imageVersion);
+}

@@ -1,0 +1,98 @@
+namespace Wendra.Game.Shop;
+
+/// <summary>Asks how many of a product to buy, and buys them.</summary>
+public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
+{
+    private const int WarehouseFull = 5;
+    private const int LessonCount = 4;
+    private const int TextSize = 40;
+    private const float ArrowScale = 0.8f;
+
+    private int buyMax;
+
+    private static GoodsShop Shop => GoodsShop.Current;
+
+    public void Disp(ShopProduct product)
+    {
+        (Product, itmCount, buyMax) = (product, ShopBase.IsLesson ? LessonCount : 1, PurchaseRules.BuyMax(product));
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        AddProduct(view, $"価格:{Shop.Price(Product)}", $"所持数:{GoodsRow.OwnedText(Product)}");
+        view.Text(PurchaseRules.SkillLine(Product), TextSize, (0.5, 0.5), Anchor.UpperCenter);
+        view.Text(() => $"購入個数:{itmCount}", TextSize, (0.5, 0.4));
+
+        var lower = Centred(view);
+        lower.Text(() => $"合計金額:{Shop.Price(Product, itmCount)}", TextSize, (0.5, 0.34), Anchor.UpperCenter);
+        if (PurchaseRules.Refusal(Product) is { } refusal)
+        {
+            lower.Text(refusal, TextSize, (0.5, 0.29), Anchor.UpperCenter, color: Color.Red);
+            lower.CloseButton((0.5, 0.14), Hide);
+            return;
+        }
+
+        AddArrows(view);
+        lower.Text("購入しますか？", TextSize, (0.5, 0.29), Anchor.UpperCenter);
+        var (yesBtn, _) = lower.YesNo((0.75, 0.14), OnYes, Hide);
+
+        // The sound depends on the balance.
+        yesBtn.OnTap(null, OnYes);
+        if (ShopBase.IsLesson)
+            view.PointAtButton(yesBtn);
+    }
+
+    private void AddArrows(GuiView view)
+    {
+        var leftBtn = view.Picture(Pictures.Looks("button_141"), (0.25, 0.4), scale: ArrowScale)
+            .OnHold(step => SetCount(Math.Max(1, itmCount - step)));
+        var rightBtn = view.Picture(Pictures.Looks("button_142"), (0.75, 0.4), scale: ArrowScale)
+            .OnHold(step => SetCount(Math.Min(buyMax, itmCount + step)));
+        view.Bind(() => (leftBtn.Shown, rightBtn.Shown) = (itmCount > 1, itmCount < buyMax));
+        if (Product.itemKind.Unranked() != ItemKind.Crop)
+            return;
+
+        var fluctuateBalloon = view.Over(rightBtn).Picture("parts_173", Place.Center).Hidden();
+        fluctuateBalloon.Moved(0.45f * fluctuateBalloon.Width, 0.48f * fluctuateBalloon.Width);
+        rightBtn.WhileHeld(held => fluctuateBalloon.Shown = held);
+        view.Bind(() => fluctuateBalloon.Shown &= rightBtn.Shown);
+    }
+
+    private void SetCount(int count)
+    {
+        itmCount = count;
+        Refresh();
+    }
+
+    private void OnYes()
+    {
+        if (!Shop.IsAffordable(Product, itmCount))
+        {
+            AppManager.GetAppManager().RiseMessagePop($"{Shop.Unit}が足りません", is_red: true, is_error_se: true);
+            return;
+        }
+
+        SoundPlayer.playSE("ok");
+        Api.Call(
+            "shop.buy",
+            new() { ["id"] = Product.id, ["qty"] = itmCount },
+            _ => getRequestShopBuy(),
+            afterError: () => CommonFunc.changeScene(SceneName.Shop),
+            accepts: code => code == WarehouseFull);
+    }
+
+    private void getRequestShopBuy()
+    {
+        AppManager.GetAppManager().HideLoading();
+        setActive(false);
+        if (ApiRequest.Instance.server_res_code == WarehouseFull)
+        {
+            parentBase.shopGoodsBuyError.Disp(Product);
+            return;
+        }
+
+        SoundPlayer.playSE("buy");
+        parentBase.shopGoodsBuyResult.Disp(Product, itmCount);
+    }
+}

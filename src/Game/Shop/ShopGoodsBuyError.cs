@@ -1,0 +1,38 @@
+namespace Wendra.Game.Shop;
+
+/// <summary>Tells that the server found no room in the warehouse, and offers the way there.</summary>
+public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
+{
+    private const int TextSize = 56;
+
+    private static readonly Dictionary<ItemKind, WarehouseKind> WarehouseTabs = new()
+    {
+        [ItemKind.Crop] = WarehouseKind.Crop,
+        [ItemKind.Object] = WarehouseKind.Object,
+        [ItemKind.Avatar] = WarehouseKind.Avatar,
+        [ItemKind.Item] = WarehouseKind.Item,
+        [ItemKind.Interior] = WarehouseKind.Interior,
+        [ItemKind.ProductB] = WarehouseKind.Product,
+        [ItemKind.Animal] = WarehouseKind.Animal,
+        [ItemKind.Cage] = WarehouseKind.Cage,
+    };
+
+    private WarehouseKind tab;
+
+    protected override PopupShape Shape =>
+        new(0.47535f, 0.87291f, Layer: LayerName.Default) { Depth = 5, HidesStatusButtons = true };
+
+    public void Disp(ShopProduct product)
+    {
+        tab = WarehouseTabs.GetValueOrDefault(product.itemKind.Unranked(), AppFunc.getGameData().m_warehouseKind);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("倉庫がいっぱいで\n購入できません!", TextSize, (0.5, 0.8));
+        view.Text("購入したい場合は、\n倉庫にいって持ち物を\n売却するか\n倉庫拡張をしてください", TextSize, Place.Center);
+        view.Button("button_172", (0.25, 0.15), "tap", () => Destinations.Warehouse(tab));
+        view.Button("button_193", (0.75, 0.15), "tap", HideThen(parentBase.shopGoodsList.ChangeSetListPhase));
+    }
+}

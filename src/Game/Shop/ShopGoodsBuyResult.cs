@@ -1,0 +1,58 @@
+namespace Wendra.Game.Shop;
+
+/// <summary>Tells of a purchase, and offers the way to where the goods are used.</summary>
+public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
+{
+    private static readonly Way ToFarm = new("button_221", 1.25f, Destinations.OwnFarm);
+    private static readonly Way ToClothes = new("button_396", 1.25f, Destinations.Clothes);
+    private static readonly Way ToWarehouse = new("button_172", 1.25f, () => Destinations.Warehouse(WarehouseKind.Item));
+    private static readonly Way ToRoom = new("button_353", 1, Destinations.OwnRoom);
+
+    public void Disp(ShopProduct product, int count)
+    {
+        (Product, itmCount) = (product, count);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        AddProduct(view, $"合計金額:{GoodsShop.Current.Price(Product, itmCount)}", $"購入数:{itmCount}個");
+        Centred(view).Text("購入しました", 48, (0.5, 0.48));
+
+        // The lesson goes on at the farm, so it leaves no other way; unless what was bought leads elsewhere.
+        var way = WayFor(Product);
+        var isLed = ShopBase.IsLesson && way == ToFarm;
+        if (!isLed)
+            view.CloseButton((0.5, 0.15), HideThen(parentBase.shopGoodsList.ChangeSetListPhase));
+
+        if (way is null)
+            return;
+
+        var moveBtn = view.Button(way.Button, (0.75, 0.27), "tap", way.Go, scale: way.Scale);
+        if (isLed)
+            view.PointAtButton(moveBtn);
+
+        var player = AppFunc.getUserData().m_user;
+        if (way == ToFarm && player.coupleIdx >= 0)
+            view.Button("button_137", (0.25, 0.27), "tap", () => Destinations.Farm(FarmType.Couple, player.id));
+        else
+            Centred(view).Text("すぐに使う", 50, (0.25, 0.3));
+    }
+
+    private static Way? WayFor(ShopProduct product) => product.itemKind.Unranked() switch
+    {
+        ItemKind.Crop or ItemKind.Object or ItemKind.Animal or ItemKind.Cage => ToFarm,
+        ItemKind.Avatar => ToClothes,
+        ItemKind.Interior => ToRoom,
+        ItemKind.Item or ItemKind.ItemSet => AppFunc.getGameData().getMasterItemData(product.itemId).category switch
+        {
+            ItemCategoryEnum.ApRecover => ToWarehouse,
+            ItemCategoryEnum.Amulet => null,
+            >= ItemCategoryEnum.CropGuard and <= ItemCategoryEnum.AnimalRank => ToFarm,
+            _ => null,
+        },
+        _ => null,
+    };
+
+    private sealed record Way(string Button, float Scale, Action Go);
+}

@@ -1,0 +1,120 @@
+namespace Wendra.Game.Shop;
+
+/// <summary>The goods of the shop for money or of the shop for diamonds, in two columns under eight tabs.</summary>
+public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
+{
+    private const int columnCnt = 2;
+    private const float ListDepth = 15;
+    private const float SideButtonScale = 1.2f;
+    private const double SideButtonX = 0.9225;
+
+    private readonly List<ShopProduct> shopItemAll = [];
+
+    /// <summary>The row to return to when the list is loaded again after a purchase.</summary>
+    private int lastCheckIdx;
+
+    /// <summary>Whether an answer has come since the screen was shown.</summary>
+    private bool onceReadFlag;
+    private bool algt_item_flag;
+
+    /// <summary>The products on show, in row order.</summary>
+    public List<ShopProduct> shopItemSort { get; private set; } = [];
+
+    private static AppGameData Game => AppFunc.getGameData();
+
+    /// <summary>Loads the products and lists them.</summary>
+    public void ChangeSetListPhase() => Api.Call(
+        "shop.get_product",
+        [],
+        getRequestShopList,
+        onRefused: _ => setList([]),
+        afterError: () =>
+        {
+            Game.setShopKind(ShopKind.None);
+            CommonFunc.changeScene(SceneName.Shop);
+        });
+
+    protected override void InitView(GuiView view)
+    {
+        (onceReadFlag, lastCheckIdx) = (false, 0);
+        shopItemAll.Clear();
+
+        var frame = view.Over(view.Picture("window_026", Place.Center));
+        frame.Text(GoodsShop.Current.Title, 56, (0.1379, 0.9484));
+        var window = frame.Part(view.Size * new Vector2(0.66379f, 0.7905f), (0.4878, 0.4953));
+        window.Tabs(ShopTab.All.Select(tab => (tab.Kind, tab.Picture)), () => Game.m_shopTabKind, OnTabTap);
+        AddList(window);
+        AddButtons(frame);
+    }
+
+    private void AddList(GuiView window)
+    {
+        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_058", MarksOn = window });
+        var cell = Pictures.Get(GoodsRow.Picture).Size * CommonFunc.ScaleGUI;
+        window.Bind(() =>
+        {
+            shopItemSort = ShopTab.Current.Choose(shopItemAll, GoodsShop.Current);
+            list.Fill(shopItemSort.Count, cell, columnCnt, BuildRow, OnListTap);
+            if (lastCheckIdx < shopItemSort.Count)
+                list.ScrollTo(lastCheckIdx / columnCnt * cell.Y);
+        });
+        window.Text(() => onceReadFlag && shopItemSort.Count == 0 ? ShopTab.Current.WhenEmpty : "", 56, Place.Center);
+    }
+
+    private void AddButtons(GuiView frame)
+    {
+        var other = GoodsShop.Current.Other;
+        frame.Button("button_138", (1, 1), "tap", () => parentBase.Enter(ShopKind.None), Anchor.UpperRight);
+        Side("button_cmd_002", 0.6765, Destinations.Gacha);
+        Side(other.Button, 0.5531, () => parentBase.Enter(other.Kind));
+        Side("button_cmd_005", 0.4245, () => parentBase.Enter(ShopKind.Gold));
+        var algtShopBtn = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld();
+        frame.Bind(() => algtShopBtn.Shown = algt_item_flag);
+
+        GUI3DTextureBase Side(string picture, double y, Action onTap) =>
+            frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
+    }
+
+    private void BuildRow(GuiView row, int index)
+    {
+        GoodsRow.Build(row, shopItemSort[index]);
+        if (index == 0 && ShopBase.IsLesson && Game.m_shopTabKind == ShopTabKind.Crop)
+            row.Nearer(5).Pointer((1, -0.25));
+    }
+
+    private void getRequestShopList(JsonObject answer)
+    {
+        List<ShopProduct> products = [];
+        algt_item_flag = AppFunc.getUserData().setApi_shop_get_product(answer, products);
+        setList(products);
+        AppManager.GetAppManager().HideLoading();
+    }
+
+    private void setList(List<ShopProduct> products)
+    {
+        shopItemAll.Clear();
+        shopItemAll.AddRange(products);
+
+        // Nobody should be greeted by an empty shelf.
+        var tab = ShopTab.Current;
+        if (!onceReadFlag && tab.Kind == ShopTabKind.New && tab.Choose(products, GoodsShop.Current).Count == 0)
+            Game.setShopTabKind(ShopTabKind.Crop);
+
+        onceReadFlag = true;
+        Refresh();
+    }
+
+    private void OnTabTap(ShopTabKind kind)
+    {
+        lastCheckIdx = 0;
+        Game.setShopTabKind(kind);
+        Refresh();
+    }
+
+    private void OnListTap(int index)
+    {
+        SoundPlayer.playSE("tap");
+        lastCheckIdx = index;
+        parentBase.shopGoodsBuyConfirm.Disp(shopItemSort[index]);
+    }
+}

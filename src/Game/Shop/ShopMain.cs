@@ -1,0 +1,91 @@
+namespace Wendra.Game.Shop;
+
+/// <summary>The shopping street: the way into each shop, with marks for new goods and for a sale.</summary>
+public sealed class ShopMain(ShopBase parentBase) : GuiScreen
+{
+    private const float NewMarkScale = 1.25f;
+
+    private readonly List<ShopProduct> shopItemAll = [];
+    private readonly ShopSale shopSale = new();
+    private bool sellsTickets;
+
+    private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
+
+    private static AppGameData Game => AppFunc.getGameData();
+
+    /// <summary>Asks for the products, the sale and the banner in turn. Only the sale's refusal is shown.</summary>
+    public void ChangeSetListPhase() => Api.Call("shop.get_product", [], getRequestShopList, accepts: _ => true);
+
+    protected override void InitView(GuiView view)
+    {
+        var street = view.Over(view.Picture("window_025", Place.Center));
+        var marriageBtn = street.FarmAndFriendButtons();
+        var algtShopBtn = street.Over(marriageBtn)
+            .Button("button_400", (0, 0.5), "tap", () => parentBase.Enter(ShopKind.Ticket), Anchor.MiddleRight);
+        algtShopBtn.Moved(-0.1f * algtShopBtn.Width, 0).BlinksUnlessHeld();
+        view.Bind(() => algtShopBtn.Shown = sellsTickets);
+
+        AddShop(street, ShopKind.Charge, "button_128", (0.166, 0.26), "parts_120_0", 0.166);
+        var nochargeBtn = AddShop(street, ShopKind.NoCharge, "button_129", (0.5, 0.26), "parts_120_1", 0.5);
+        var goldBtn = AddShop(street, ShopKind.Gold, "button_130", (0.824, 0.279), "parts_120_2", 0.834);
+
+        var marks = street.Nearer();
+        AddNewMark(marks, GoodsShop.ForDiamonds, (0.1, 0.75));
+        AddNewMark(marks, GoodsShop.ForMoney, (0.4, 0.75));
+        AddSaleMark(marks.Group("Sale"), goldBtn);
+        if (ShopBase.IsLesson)
+            marks.Over(nochargeBtn).Nearer().Pointer((0.9, 0.9), angle: 100);
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        ShortMenuFunc.setReturnTimeActive(false);
+    }
+
+    protected override void OnClosed()
+    {
+        ShortMenuFunc.setReturnTimeActive(true);
+        rotationBanner.setActive(false);
+    }
+
+    private GUI3DTextureBase AddShop(GuiView street, ShopKind kind, string front, Place foot, string sign, double signX)
+    {
+        street.Picture(sign, (signX, 0.2)).OnTap("tap", () => parentBase.Enter(kind));
+        return street.Button(front, foot, "tap", () => parentBase.Enter(kind), Anchor.LowerCenter);
+    }
+
+    private void AddNewMark(GuiView view, GoodsShop shop, Place at)
+    {
+        var mark = view.Picture("icon_014", at, scale: NewMarkScale);
+        view.Bind(() => mark.Shown = shopItemAll.Exists(product => product.newDttm != "" && shop.Sells(product)
+            && CommonFunc.checkShopUserNeedSkill(product.itemId, product.itemKind)));
+    }
+
+    private void AddSaleMark(GuiView sale, GuiElement goldBtn)
+    {
+        var increasedDShop = sale.Picture("parts_172", (0.75, 0.74)).BlinksUnlessHeld(goldBtn);
+        sale.Over(increasedDShop).Text(() => shopSale.saleInfo?.getPeriod() ?? "", 50, (0.48, 0.805))
+            .BlinksUnlessHeld(goldBtn);
+        sale.Bind(() => sale.Shown = shopSale.saleInfo is not null);
+    }
+
+    private void getRequestShopList(JsonObject answer)
+    {
+        shopItemAll.Clear();
+        sellsTickets = AppFunc.getUserData().setApi_shop_get_product(answer, shopItemAll);
+        Refresh();
+        shopSale.requestBillingGetSaleInfo(() =>
+        {
+            Refresh();
+            Api.Call("data.get_rotation_banner", [], getRequestRotationBannerInfo, accepts: _ => true);
+        });
+    }
+
+    private void getRequestRotationBannerInfo(JsonObject answer)
+    {
+        Game.m_requestRotationBannerFailed = ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS;
+        rotationBanner.setInfo(answer, RotationBanner.BannerPosition.TopLeft);
+        AppManager.GetAppManager().HideLoading();
+    }
+}

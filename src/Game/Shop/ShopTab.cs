@@ -1,0 +1,37 @@
+namespace Wendra.Game.Shop;
+
+/// <summary>A tab of the goods list.</summary>
+/// <param name="Goods">The one kind that it lists; null for the tabs of new goods and of all the rest.</param>
+internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods, string WhenEmpty)
+{
+    public static readonly IReadOnlyList<ShopTab> All =
+    [
+        new(ShopTabKind.New, "tab_103", null, "ここには、最近追加された商品が並びます。\n現在、新着商品はありません。"),
+        new(ShopTabKind.Crop, "tab_104", ItemKind.Crop, "現在、ごはんのタネは売っていません。"),
+        new(ShopTabKind.Animal, "b_tab_001", ItemKind.Animal, "現在、どうぶつは売っていません。"),
+        new(ShopTabKind.Cage, "b_tab_002", ItemKind.Cage, "現在、どうぶつの庭は売っていません。"),
+        new(ShopTabKind.Object, "tab_105", ItemKind.Object, "現在、オブジェクトは売っていません。"),
+        new(ShopTabKind.Interior, "tab_106", ItemKind.Interior, "現在、インテリアは売っていません。"),
+        new(ShopTabKind.Avatar, "tab_107", ItemKind.Avatar, "現在、アバターアイテムは売っていません。"),
+        new(ShopTabKind.Item, "tab_108", null,
+            "ここにはジュースや肥料など\n便利なアイテムが中心に並びます。\n現在、便利なアイテムは売っていません。"),
+    ];
+
+    public static ShopTab Current => All.First(tab => tab.Kind == AppFunc.getGameData().m_shopTabKind);
+
+    /// <summary>This tab's share of a shop's products, the new ones first. Goods far out of reach are left out.</summary>
+    public List<ShopProduct> Choose(IEnumerable<ShopProduct> products, GoodsShop shop) =>
+    [
+        .. products
+            .Where(product => product.buyable != 0 && shop.Sells(product) && Lists(product))
+            .Where(product => CommonFunc.checkShopUserNeedSkill(product.itemId, product.itemKind))
+            .OrderBy(product => product.newDttm == ""),
+    ];
+
+    private bool Lists(ShopProduct product) => Kind switch
+    {
+        ShopTabKind.New => product.newDttm != "",
+        ShopTabKind.Item => All.All(tab => tab.Goods != product.itemKind),
+        _ => Goods == product.itemKind,
+    };
+}

@@ -1,0 +1,106 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Harness;
+using Wendra.LocalServer.Setup;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Journeys.Shop;
+
+public sealed class ShopJourney
+{
+    private const string More = "次のページ";
+
+    [Fact]
+    public void FiveSeedsAreBoughtAndSown()
+    {
+        int[] fields = [420, 421, 422, 445, 446];
+        using var game = OnTheStreet(
+            setup => setup.EditFarm(farm => Array.ForEach(fields, id => farm.LandAt(id).Plowed = true)));
+        game.Screenshot("shop-top");
+
+        game.Tap("スーパー");
+        game.WaitForText("16マリー");
+        game.Screenshot("shop-goods");
+        game.TapEach("カブのタネ", More, More, More, More);
+        game.WaitForText("合計金額:80マリー");
+        game.Screenshot("shop-confirm");
+        game.Tap("はい");
+        game.Locate("牧場へ");
+        game.Screenshot("shop-result");
+        game.Tap("牧場へ");
+        game.WaitForFarm();
+
+        game.TapCell(fields[0]);
+        game.TapEach("植える", "カブ", "はい");
+        game.Work(fields[1..]);
+        game.WaitForFarm();
+        Assert.Equal(5, game.Server.Setup.ReadFarm(farm => farm.Crops.Count));
+        Assert.Equal(0, game.Server.Setup.Count(ItemKind.Crop, 1));
+        Assert.Equal(420, game.Server.Setup.Player().Money);
+    }
+
+    [Fact]
+    public void TheListReturnsToWhatWasBought()
+    {
+        using var game = OnTheStreet(setup =>
+        {
+            setup.Edit(player => (player.Level, player.BaseStr, player.Money) = (13, 99, 99_999));
+            setup.Marry();
+        });
+        game.Tap("スーパー");
+        game.WaitForText("カボチャのタネ");
+        Assert.False(game.Shows("カブのタネ"));
+
+        game.Tap("タネ");
+        game.Wheel(-20, new(560, 320));
+        game.Tap("ヒマワリのタネ");
+        game.Hold(More, 0.45);
+        game.WaitForText("購入個数:22");
+        game.Tap("はい");
+        game.Locate("カップル牧場");
+        game.Screenshot("shop-result-married");
+        game.Tap("OK");
+
+        game.WaitUntil(() => game.Texts.Contains("22") && game.CanTap("ヒマワリのタネ"));
+        Assert.False(game.CanTap("カブのタネ"));
+        game.Screenshot("shop-returned");
+    }
+
+    [Fact]
+    public void RefusalsSpendNothing()
+    {
+        using var game = OnTheStreet(setup => setup.Edit(player => (player.Level, player.Money) = (7, 15)));
+        game.TapEach("スーパー", "タネ", "カブのタネ", "はい");
+        game.WaitForText("マリーが足りません");
+        game.TapEach("いいえ", "タマネギのタネ");
+        game.WaitForText("育成スキルが足りないので");
+        game.Locate("OK");
+        Assert.False(game.CanTap("はい"));
+        game.Screenshot("shop-unskilled");
+        Assert.Equal(0, game.Wire.Count("shop.buy"));
+
+        game.TapEach("OK", "デパート", "インテリア");
+        game.WaitForText("現在、インテリアは売っていません。");
+        game.Tap("アイテム");
+        game.Screenshot("shop-diamonds");
+        game.Server.Setup.RefuseNext("shop.buy", 5);
+        game.TapEach("Row0", "はい");
+        game.Locate("倉庫へ");
+        game.Screenshot("shop-full");
+
+        game.Server.Setup.RefuseNext("shop.buy", 3);
+        game.TapEach("OK", "Row0", "はい");
+        game.WaitForText("ダイヤが足りません");
+        game.TapEach("OK", "ショップ", "ダイヤショップ");
+        game.WaitForText(NotYet.Text);
+        Assert.Equal((15, 10), (game.Server.Setup.Player().Money, game.Server.Setup.Player().Gold));
+    }
+
+    private static TestGame OnTheStreet(Action<ServerSetup> arrange)
+    {
+        var game = TestGame.AtFarm(arrange);
+        game.WaitForFarm();
+        game.Tap("ショップ");
+        game.Locate("スーパー");
+        return game;
+    }
+}
