@@ -30,7 +30,7 @@ public sealed class ShopJourney
         game.WaitForFarm();
 
         game.TapCell(fields[0]);
-        game.TapEach("植える", "カブ", "はい");
+        game.TapEach("カブ", "はい");
         game.Work(fields[1..]);
         game.WaitForFarm();
         Assert.Equal(5, game.Server.Setup.ReadFarm(farm => farm.Crops.Count));
@@ -54,13 +54,13 @@ public sealed class ShopJourney
         game.Wheel(-20, new(560, 320));
         game.Tap("ヒマワリのタネ");
         game.Hold(More, 0.45);
-        game.WaitForText("購入個数:22");
+        game.WaitForText("購入個数:32");
         game.Tap("はい");
         game.Locate("カップル牧場");
         game.Screenshot("shop-result-married");
         game.Tap("OK");
 
-        game.WaitUntil(() => game.Texts.Contains("22") && game.CanTap("ヒマワリのタネ"));
+        game.WaitUntil(() => game.Texts.Contains("32") && game.CanTap("ヒマワリのタネ"));
         Assert.False(game.CanTap("カブのタネ"));
         game.Screenshot("shop-returned");
     }
