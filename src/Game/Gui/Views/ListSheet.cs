@@ -1,0 +1,57 @@
+namespace Wendra.Game.Gui.Views;
+
+/// <summary>The screen-high window round a scrolling list, as the settings and the help use it.</summary>
+public static class ListSheet
+{
+    private const float ListHeight = 0.69258f;
+    private const float TitleInset = 0.08f;
+    private const float CloseScale = 1.15f;
+    private const string Window = "window_023";
+    private const string TitleBar = "parts_096_4";
+
+    /// <summary>Builds the window with an empty list. Both widths are fractions of the screen's.</summary>
+    public static (DragList List, GuiElement endBtn) Build(
+        GuiView screen, string title, float width, float listWidth, Action onClose)
+    {
+        var window = screen.Part(screen.Size * new Vector2(width, 1), Place.Center);
+        var front = window.Nearer(10);
+        var area = window.Part(screen.Size * new Vector2(listWidth, ListHeight), (0.5, 0.5468));
+        var list = DragList.Create(area, new DragListShape { Background = "parts_050" });
+
+        front.Frame(Window, window.Size, Place.Center);
+        AddTitle(front.Nearer(), title);
+        return (list, front.Nearer().CloseButton((0.5, 0.14), onClose, CloseScale));
+    }
+
+    /// <summary>The way to the support page and, above it, to the terms.</summary>
+    public static void SupportButtons(this GuiView screen, Action onAgreement)
+    {
+        var supportBtn = screen.Button("button_188", (0, 0.2), null, OnSupport, Anchor.MiddleLeft);
+        screen.Over(supportBtn).Button("btn_menu_011", (0, 1), "tap", onAgreement, Anchor.LowerLeft);
+    }
+
+    /// <summary>The ways to the own farm and to the friend list, in the upper corners.</summary>
+    public static void Shortcuts(this GuiView screen)
+    {
+        screen.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
+        screen.Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperLeft);
+    }
+
+    private static void AddTitle(GuiView window, string title)
+    {
+        var at = Place.At(0.5, 0.9431);
+        var corner = AppTextureData.BordersOf(Window).Left * CommonFunc.ScaleGUI;
+        var height = Pictures.Get(TitleBar).Size.Y * CommonFunc.ScaleGUI;
+        window.Frame(TitleBar, new Vector2(window.Width - 2 * TitleInset * corner, height), at);
+        var words = window.Over(window.Text(title, 62, at));
+        words.Picture("parts_115", (0, 0.5), Anchor.MiddleRight);
+        words.Picture("parts_115", (1, 0.5), Anchor.MiddleLeft).Scaled(-1, 1);
+    }
+
+    private static void OnSupport()
+    {
+        var player = AppFunc.getUserData().m_user;
+        var query = $"pid={player.code}&pname={player.name}&gamever={AppDefine.APP_VERSION}";
+        Device.Current.OpenLink(AppDefine.SupportURL + Uri.EscapeDataString(query));
+    }
+}

@@ -1,0 +1,49 @@
+namespace Wendra.Game.Menu.Settings;
+
+/// <summary>What is fetched anew: the tables alone, or the pictures with them.</summary>
+public enum ReDownloadKind
+{
+    Data,
+    Pictures,
+}
+
+/// <summary>Repairs damaged data by forgetting them, so that the title fetches them again.</summary>
+public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(host)
+{
+    private ReDownloadKind kind;
+
+    protected override string Question =>
+        (Host.IsTitle ? "" : "データ削除後にタイトルに戻り、\n")
+        + (IsPictures ? "画像データを再ダウンロードします。\nよろしいですか？" : "ゲームデータを再ダウンロードします。\nよろしいですか？");
+
+    protected override string Note => IsPictures
+        ? "※データ破損時に使用してください \n（Wi-fi環境でのダウンロードを推奨します）"
+        : "※データ破損時に使用してください";
+
+    protected override string DoneText => IsPictures ? "画像データを削除しました" : "ゲーム内データを削除しました";
+
+    private bool IsPictures => kind == ReDownloadKind.Pictures;
+
+    public void setInfo(ReDownloadKind chosen) => kind = chosen;
+
+    protected override void ShowWaiting(GuiView buttons) => App.loadAndServerObjActive(true);
+
+    protected override bool Delete()
+    {
+        var deleted = CommonFunc.fileDelete(StoredFiles.MasterVersionFile);
+        deleted &= CommonFunc.fileDelete(StoredFiles.ConstVersionFile);
+        deleted &= IsPictures ? DeletePictures() : CommonFunc.deleteUserFile(deleteSetting: false);
+        App.extResManager.downloadView.Reset();
+        return deleted;
+    }
+
+    private static bool DeletePictures()
+    {
+        var deleted = CommonFunc.fileDelete("appRevision");
+        deleted &= CommonFunc.fileDelete(DownloadController.dataRevisionFileName);
+        deleted &= CommonFunc.FolderDelete("CACHE");
+        App.dlAlertHideCtrl.hideElement.reDownloadImage = true;
+        App.dlAlertHideCtrl.save();
+        return deleted;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Wendra.Game.Menu.Settings;
+
+/// <summary>Asks before stored data are thrown away, deletes them, and starts again from the title.</summary>
+public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
+{
+    /// <summary>Frames for which the player sees that work has begun; the deletion itself holds up the screen.</summary>
+    private const int intarvalCnt = 30;
+
+    private int countNum;
+
+    protected sealed override PopupShape Shape => Window(0.67535f, 0.72291f);
+
+    /// <summary>The player has said yes, and the deletion is still to come.</summary>
+    protected bool resetFlag { get; private set; }
+
+    protected abstract string Question { get; }
+    protected abstract string Note { get; }
+    protected abstract string DoneText { get; }
+
+    protected sealed override void InitView(GuiView view)
+    {
+        view.Text(() => Question, 58, (0.5, 0.8), Anchor.UpperCenter);
+        view.Text(() => Note, 58, (0.5, 0.4), Anchor.UpperCenter, color: Color.Red);
+        var buttons = view.Group("Buttons");
+        buttons.YesNo((0.75, 0.15), () => OnYes(buttons), BackToList);
+    }
+
+    /// <summary>Keeps the player from answering again.</summary>
+    protected abstract void ShowWaiting(GuiView buttons);
+
+    /// <summary>Deletes all that it can, and tells whether that was everything.</summary>
+    protected abstract bool Delete();
+
+    protected override void OnUpdate()
+    {
+        if (resetFlag && ++countNum == intarvalCnt + 1)
+        {
+            var deleted = Delete();
+            App.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", is_red: !deleted);
+            CommonFunc.changeScene(SceneName.Title);
+        }
+
+        base.OnUpdate();
+    }
+
+    private void OnYes(GuiView buttons)
+    {
+        resetFlag = true;
+        ShowWaiting(buttons);
+        CommonFunc.loadScreenIndicator(true);
+        Refresh();
+    }
+}

@@ -1,0 +1,71 @@
+namespace Wendra.Game.Menu.Settings;
+
+/// <summary>Stacks rows of uneven height in a list, from its top down. Heights are in row units.</summary>
+internal sealed class SettingRows(DragList list)
+{
+    public const string RowPicture = "parts_094";
+
+    private const double textPos = 0.075;
+    private const double btnPos = 0.75;
+    private const float intervalBtn = 3;
+    private const float NoteMargin = 5;
+    private const float LineScale = 0.65f;
+
+    /// <summary>The scroll arrows show once a tenth of the window's height is out of sight.</summary>
+    private const float ArrowSpan = 1 / 3f;
+
+    private float length;
+
+    public static float Unit => Pictures.Get(RowPicture).Size.Y * CommonFunc.ScaleGUI;
+
+    /// <summary>A row with its title.</summary>
+    public GuiView Row(string title, float units = intervalBtn)
+    {
+        var row = Block(units * Unit);
+        row.Text(title, 52, (textPos, 0.5), Anchor.MiddleLeft);
+        return row;
+    }
+
+    /// <summary>A button that drags the list like the rest of its row. A touch that was no drag runs it.</summary>
+    public void Button(GuiView row, string name, Action onTap, string picture = "button_196", double x = btnPos)
+    {
+        var button = row.Picture(Pictures.Looks(picture), (x, 0.5)).Named(name);
+        button.IsButton = true;
+        list.Attach(button, () =>
+        {
+            SoundPlayer.playSE("tap");
+            onTap();
+        });
+    }
+
+    public void Switch(GuiView row, string name, Func<bool> isOn, Action toggle, double x = btnPos)
+    {
+        const int OnLook = 0, OffLook = 1;
+        var button = row.Picture(Pictures.Get("button_087_0", "button_088_0"), (x, 0.5)).Named(name);
+        Show();
+        list.Attach(button, () =>
+        {
+            toggle();
+            Show();
+        });
+
+        void Show() => button.ChangeTexture(isOn() ? OnLook : OffLook);
+    }
+
+    /// <summary>Small print under a row: a unit for each line, unless a height is given.</summary>
+    public void Note(string text, float? units = null) =>
+        Block(units * Unit ?? text.Split('\n').Length * Unit + NoteMargin).Text(text, 46, Place.Center);
+
+    /// <summary>A separator so many pixels below the last block. It takes no room.</summary>
+    public void Line(float drop = 0) =>
+        list.Rows.Picture("b_parts028", Place.At(0.5, 1).Plus(0, -length - drop)).Scaled(LineScale, 1);
+
+    /// <summary>The next stretch of the list, so many pixels high.</summary>
+    public GuiView Block(float height)
+    {
+        var top = Place.At(0.5, 1).Plus(0, -length);
+        length += height;
+        list.SetLength(length, list.Rows.Height * ArrowSpan);
+        return list.Rows.Part(new Vector2(list.Rows.Width, height), top, Anchor.UpperCenter);
+    }
+}

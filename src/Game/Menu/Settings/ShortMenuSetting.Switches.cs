@@ -1,0 +1,69 @@
+namespace Wendra.Game.Menu.Settings;
+
+// The switches. Each is stored at once, so that no way out of the list can lose it.
+public sealed partial class ShortMenuSetting
+{
+    private BulkActionSetting bulkActionSetting = new();
+
+    /// <summary>The stored farm animation setting, which takes effect when the title loads it.</summary>
+    private int animaFlag;
+
+    /// <summary>The farm animation setting that is in effect.</summary>
+    private static int initAnimaFlag => Game.m_animationSetting.animationFlag;
+
+    private static int Flipped(int flag) => flag == 1 ? 0 : 1;
+
+    private static void OnBGMSE()
+    {
+        var sound = Game.m_bgmSeSetting;
+        sound.bgmFlag = sound.seFlag = !sound.bgmFlag;
+        ConfigFileSetting.setBgmSeSetting();
+        SoundPlayer.setVolumeBGM(sound.bgmFlag);
+        SoundPlayer.setVolumeSE(sound.seFlag);
+        SoundPlayer.playSE("tap");
+    }
+
+    private static void OnTips()
+    {
+        Game.m_tipsSetting.viewFlag = Flipped(Game.m_tipsSetting.viewFlag);
+        ConfigFileSetting.Save(TipsSetting.FileName, Game.m_tipsSetting);
+    }
+
+    private static void OnInterior()
+    {
+        Game.m_interiorWhiteBGSetting.viewFlag = Flipped(Game.m_interiorWhiteBGSetting.viewFlag);
+        ConfigFileSetting.setInteriorWhiteBGSetting();
+    }
+
+    private static void OnAllDlMode()
+    {
+        var mode = Game.m_allDlModeSetting;
+        mode.flag = !mode.flag;
+        ConfigFileSetting.Save(AllDlModeSetting.FileName, mode);
+        SoundPlayer.playSE("tap");
+        if (mode.flag)
+            CommonFunc.changeScene(SceneName.Title, AsyncFlag: false);
+    }
+
+    private void LoadSwitches()
+    {
+        bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
+        animaFlag = ConfigFileSetting.LoadOrCreate(ConfigFileSetting.CFILE_FARM_ANIM_SETTING, Game.m_animationSetting)
+            .animationFlag;
+    }
+
+    private void OnAnime()
+    {
+        SoundPlayer.playSE("tap");
+        animaFlag = Flipped(animaFlag);
+        ConfigFileSetting.Save(
+            ConfigFileSetting.CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = animaFlag });
+    }
+
+    private void OnBulkActionAnimation()
+    {
+        SoundPlayer.playSE("tap");
+        bulkActionSetting.animation = !bulkActionSetting.animation;
+        ConfigFileSetting.Save(BulkActionSetting.FileName, bulkActionSetting);
+    }
+}

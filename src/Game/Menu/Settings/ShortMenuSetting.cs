@@ -1,0 +1,158 @@
+namespace Wendra.Game.Menu.Settings;
+
+/// <summary>The settings list of the title and of the short menu.</summary>
+public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
+{
+    /// <summary>Behind the status bar's plate, which stays readable.</summary>
+    internal const float Depth = 7;
+
+    internal const float popBGWidth = 0.59859f;
+    internal const float scrollBGWidth = 0.57576f;
+
+    private const string SlowFarmNote = "牧場動作が遅い、強制終了してしまう場合に\nお試しください。";
+
+    private Action? closed;
+
+    protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, Depth);
+
+    private static AppGameData Game => AppFunc.getGameData();
+
+    /// <summary>Shows the list from its top. The callback runs when the close button has taken it away.</summary>
+    public void Disp(Action callback)
+    {
+        closed = callback;
+        setActive(true);
+        AppManager.GetAppManager().HideLoading();
+    }
+
+    public void Hide() => setActive(false);
+
+    /// <summary>Comes back, as it was, after a pop-up that took its place.</summary>
+    public void Reappear() => Owner.SetActive(true);
+
+    protected override void InitView(GuiView view)
+    {
+        if (host.IsTitle)
+            view.Curtain();
+        var (list, endBtn) = ListSheet.Build(view, "設定", popBGWidth, scrollBGWidth, OnEnd);
+        view.SupportButtons(OnAgreement);
+        view.Button("btn_menu_012", (0.935, 0.2), "tap", OnHelp);
+        if (host.IsTitle)
+            endBtn.Moved(0, -endBtn.Height / 2.5f);
+        else
+            view.Shortcuts();
+
+        LoadSwitches();
+        var rows = new SettingRows(list);
+        AddComfortRows(rows);
+        AddAccountRows(rows, lineDrop: view.Height / 100);
+        AddDataRows(rows, lineDrop: view.Height / 100);
+        AddFarmRows(rows, lineDrop: view.Height / 100);
+        rows.Block(SettingRows.Unit);
+    }
+
+    private void AddComfortRows(SettingRows rows)
+    {
+        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => Game.m_bgmSeSetting.bgmFlag, OnBGMSE);
+        rows.Line();
+        rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => Game.m_tipsSetting.viewFlag == 1, OnTips);
+        rows.Line();
+        var interior = rows.Row("インテリア白地背景表示");
+        rows.Switch(interior, "interiorBtn", () => Game.m_interiorWhiteBGSetting.viewFlag == 1, OnInterior);
+        rows.Line();
+    }
+
+    private void AddAccountRows(SettingRows rows, float lineDrop)
+    {
+        if (!host.IsTitle)
+        {
+            rows.Button(rows.Row("名前の変更・確認"), "changeNameBtn", OnChangeName);
+            rows.Line();
+        }
+
+        if (host.IsRegistered)
+        {
+            rows.Button(rows.Row("通知"), "pushBtn", OnPushConfirm);
+            rows.Line();
+            rows.Row("引き継ぎ", units: 2);
+            var controls = rows.Row("");
+            rows.Button(controls, "issueBtn", OnIssue, "button_195", x: 0.25);
+            rows.Button(controls, "confirmBtn", OnConfirm, x: 0.5);
+        }
+        else
+        {
+            rows.Button(rows.Row("引き継ぎ"), "inputBtn", OnInput, "button_197");
+        }
+
+        rows.Note("必ず発行して厳重に保管してください。");
+        rows.Line(lineDrop);
+    }
+
+    private void AddDataRows(SettingRows rows, float lineDrop)
+    {
+        var allDlMode = rows.Row("全データダウンロードモード");
+        rows.Switch(allDlMode, "allDlModeBtn", () => Game.m_allDlModeSetting.flag, OnAllDlMode);
+        rows.Note("ゲーム開始前に全てのデータをダウンロードします。\n機能をONにするとタイトルに戻ります。");
+        rows.Line(lineDrop);
+
+        rows.Button(rows.Row("ゲームデータ再ダウンロード"), "redownloadDataBtn", () => OnReDownload(ReDownloadKind.Data));
+        rows.Note("ログインできない、サムネイルが表示されない場合に\nお試しください。");
+        rows.Line(lineDrop);
+
+        rows.Button(rows.Row("ゲーム画像再ダウンロード"), "redownloadImgBtn", () => OnReDownload(ReDownloadKind.Pictures));
+        rows.Note("アバターの着替えで画像が表示されない場合に\nお試しください。");
+        rows.Line(lineDrop);
+
+        rows.Button(rows.Row("アプリ容量の軽量化"), "cacheBtn", OnCache);
+        rows.Note("ログインできない、大量なダウンロードを\n繰り返す場合にお試しください。");
+        rows.Line(lineDrop);
+    }
+
+    private void AddFarmRows(SettingRows rows, float lineDrop)
+    {
+        rows.Button(rows.Row("牧場表示モード"), "farmShowModeBtn", OnFarmShowMode);
+        rows.Note(SlowFarmNote);
+        rows.Line(lineDrop);
+
+        rows.Switch(rows.Row("牧場アニメーション"), "animeBtn", () => animaFlag == 1, OnAnime);
+        rows.Note(SlowFarmNote);
+        rows.Note(
+            "(アニメーションをOFFにするとごはんやオブジェクトなどの\nアニメーションを停止させます\n変更した場合,タイトルから始まります)",
+            units: 3.5f);
+        rows.Line(lineDrop);
+
+        var bulk = rows.Row("牧場一括操作アニメーション");
+        rows.Switch(bulk, "bulkActionAnimationBtn", () => bulkActionSetting.animation, OnBulkActionAnimation);
+        rows.Note("牧場一括操作の動作が遅い場合にお試しください。");
+        rows.Line(lineDrop);
+    }
+
+    private void OnEnd() => Leave(closed);
+
+    private void OnHelp()
+    {
+        Hide();
+        host.OpenHelp(() => Leave(host.ReturnFromPopups));
+    }
+
+    private void OnAgreement()
+    {
+        StepAside();
+        host.OpenAgreement(Reappear);
+    }
+
+    /// <summary>Goes on, or starts again from the title if the farm must be rebuilt with other animation.</summary>
+    private void Leave(Action? next)
+    {
+        if (animaFlag != initAnimaFlag)
+        {
+            CommonFunc.changeScene(SceneName.Title);
+            return;
+        }
+
+        Hide();
+        next?.Invoke();
+    }
+
+    private void StepAside() => Owner.SetActive(false);
+}
