@@ -28,6 +28,15 @@ public sealed class DLView : Window
         Rise();
     }
 
+    /// <summary>Forgets the loading pictures, whose files may be gone, and is wanted for the next download.</summary>
+    public void Reset()
+    {
+        transImg.destroy();
+        transImg.idList.Clear();
+        transImg.cacheFlg = true;
+        isVisible = true;
+    }
+
     public void WakeGameObj() => Owner.SetActive(true);
 
     public void setRendererActive(bool act_flg) => Panel?.Shown = act_flg;

@@ -1,9 +1,13 @@
+using Wendra.Game.Menu.Settings;
+
 namespace Wendra.Game.Menu;
 
 // The pop-ups that the bar hosts for its own buttons and for other screens.
 public sealed partial class ShortMenuMain
 {
     private const int NoBanner = -1;
+
+    public SettingsHost Settings => field ??= new SettingsHost(this);
 
     private BannerListWindow bannerListWindow => field ??= Instantiate(Owner, new BannerListWindow());
 
@@ -25,7 +29,11 @@ public sealed partial class ShortMenuMain
         onClosed?.Invoke();
     }
 
-    private void OpenSettings() => NotYet.Show();
+    private void OpenSettings()
+    {
+        isActivePopupBtn();
+        Settings.shortMenuSetting.Disp(ReturnToMenu);
+    }
 
     private void OnInvite()
     {

@@ -41,8 +41,7 @@ public sealed partial class TitleBase
     {
         yield return Wait.For(SignInAndCheckData());
         yield return Wait.For(LoadPlayerAndTables(isGameStart: false));
-        NotYet.Show();
-        changePhase(Phase.Update);
+        Settings.shortMenuSetting.Disp(Reload);
     }
 
     private IEnumerator<Wait> SignInAndCheckData()
@@ -71,7 +70,8 @@ public sealed partial class TitleBase
         oldFileDel.setActive(true);
         oldFileDel.Rise();
         yield return Wait.Frame;
-        Array.ForEach(OldFolders, CommonFunc.FolderDelete);
+        foreach (var folder in OldFolders)
+            CommonFunc.FolderDelete(folder);
         oldFileDel.Hide(false);
     }
 

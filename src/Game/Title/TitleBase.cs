@@ -1,3 +1,5 @@
+using Wendra.Game.Menu.Settings;
+
 namespace Wendra.Game.Title;
 
 /// <summary>The title scene: the gate through which a player signs in and brings the game's data up to date.</summary>
@@ -19,6 +21,7 @@ public sealed partial class TitleBase : Component
     private static AppGameData Game => AppFunc.getGameData();
 
     private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
+    private SettingsHost Settings => field ??= new SettingsHost(this);
     private TitleScreen Screen => field ??= GuiScreen.Instantiate(Owner, new TitleScreen(this));
 
     public void changePhase(Phase next)

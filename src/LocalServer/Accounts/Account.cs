@@ -18,6 +18,9 @@ public sealed class Account
     /// <summary>Null until the installation has registered a player.</summary>
     public int? PlayerId { get; set; }
 
+    /// <summary>Its player has moved to another installation, and it can play no more.</summary>
+    public bool IsTakenOver { get; set; }
+
     /// <summary>Opens an account and returns the user id that signs in to it.</summary>
     public static string Issue(Db db, int? playerId = null)
     {

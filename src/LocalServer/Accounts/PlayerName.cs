@@ -16,12 +16,17 @@ public static class PlayerName
         Banned = 3,
     }
 
-    /// <summary>The name as it will be stored. Refuses the call when the name is unfit or taken.</summary>
-    public static string Checked(Db db, string typed)
+    /// <summary>The name as it will be stored. Refuses the call when the name is unfit.</summary>
+    public static string Fit(string typed)
     {
         var name = string.Concat(typed.Where(letter => !char.IsControl(letter))).Trim();
-        if (FaultOf(name) is { } fault)
-            throw new Refusal(BadName, new { name_error = fault });
+        return FaultOf(name) is { } fault ? throw new Refusal(BadName, new { name_error = fault }) : name;
+    }
+
+    /// <summary>A newcomer's name, which must also be free.</summary>
+    public static string Checked(Db db, string typed)
+    {
+        var name = Fit(typed);
         Refusal.If(db.Number($"SELECT COUNT(*) FROM players WHERE name = {name}") > 0, NameTaken);
         return name;
     }

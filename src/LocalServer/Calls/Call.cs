@@ -24,7 +24,12 @@ public sealed class Call
 
     public DateTimeOffset Now => World.Now;
 
-    public Account Account => account ?? throw new Refusal(ResultCode.SessionOver);
+    public Account Account => account switch
+    {
+        null => throw new Refusal(ResultCode.SessionOver),
+        { IsTakenOver: true } => throw new Refusal(ResultCode.TakenOver),
+        _ => account,
+    };
 
     public Player Player => FindPlayer() ?? throw new Refusal(ResultCode.NotRegistered);
 
@@ -60,6 +65,6 @@ public sealed class Call
     internal void SignIn(Account signedIn)
     {
         account = signedIn;
-        NewCookie = signedIn.OpenSession();
+        NewCookie = Account.OpenSession();
     }
 }

@@ -30,5 +30,6 @@ public static class ResultCode
     public const int Maintenance = -17;
     public const int UnknownInstallation = -33;
     public const int NotRegistered = -34;
+    public const int TakenOver = -35;
     public const int SessionOver = -36;
 }

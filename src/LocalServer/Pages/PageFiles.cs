@@ -14,6 +14,10 @@ internal static class PageFiles
     private static ServedFile? Page(string name, Database _) =>
         Bundled.Exists($"Pages/{name}") ? ServedFile.Text("text/html", Bundled.Text($"Pages/{name}")) : null;
 
+    /// <summary>The support page, which the player's own browser opens.</summary>
+    [Get("wendlek/")]
+    private static ServedFile? Support(string _, Database database) => Page("support.html", database);
+
     /// <summary>"image/shop/x.png" is the catalogue picture "Image/Web/shop/x".</summary>
     [Get("image/")]
     private static ServedFile? Picture(string name, Database _) => Encode($"Image/Web/{name}");

@@ -1,6 +1,6 @@
 CREATE TABLE players (
   id                INTEGER PRIMARY KEY,
-  name              TEXT NOT NULL UNIQUE,
+  name              TEXT NOT NULL,
   sex               INTEGER NOT NULL,
   birthday          INTEGER NOT NULL,
   birth_public      INTEGER NOT NULL,

@@ -35,7 +35,8 @@ public static partial class AppDefine
 
     public static string APP_STORE_ID => Deployment.Current.AppStoreId;
     public static string GOOGLE_PLAY_ID => Deployment.Current.GooglePlayId;
-    public static string SupportURL => Deployment.Current.SupportUrl;
+    public static string SupportURL =>
+        Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
     public static string iOSReviewURL => Deployment.Current.IosReviewUrl;
     public static string AndroidReviewURL => Deployment.Current.AndroidReviewUrl;
     public static string CopyRightStr => Deployment.Current.Copyright;

@@ -57,18 +57,20 @@ public static class StoredFiles
         }
     }
 
-    /// <summary>Deletes a file if it exists. A failure is only logged.</summary>
-    public static void Delete(string name)
+    /// <summary>Deletes a file if it exists. A failure is logged and gives false.</summary>
+    public static bool Delete(string name)
     {
         DebugLog.Info("delete : " + PathOf(name));
         try
         {
             if (Exists(name))
                 File.Delete(PathOf(name));
+            return true;
         }
         catch (Exception error) when (IsFailure(error))
         {
             DebugLog.Error("delete_error:" + error.Message);
+            return false;
         }
     }
 

@@ -11,16 +11,19 @@ public static partial class CommonFunc
 
     public static bool folderExists(string path) => Directory.Exists(StoredFiles.PathOf(path));
 
-    /// <summary>Deletes a file if it exists. A failure is only logged.</summary>
-    public static void fileDelete(string path) => StoredFiles.Delete(path);
+    /// <summary>Deletes a file if it exists. A failure is logged and gives false.</summary>
+    public static bool fileDelete(string path) => StoredFiles.Delete(path);
 
-    /// <summary>Deletes a folder with all that it holds. A failure is only logged.</summary>
-    public static void FolderDelete(string path) =>
-        LogFailure("delete_error:", () => Directory.Delete(StoredFiles.PathOf(path), recursive: true));
+    /// <summary>Deletes a folder with all that it holds. A failure is logged and gives false.</summary>
+    public static bool FolderDelete(string path) =>
+        !folderExists(path)
+        || LogFailure("delete_error:", () => Directory.Delete(StoredFiles.PathOf(path), recursive: true));
 
-    /// <summary>Deletes every file of the temporary cache and leaves its folders.</summary>
-    public static void deleteCacheFile() => LogFailure("Directory.Exists error : ", () =>
+    /// <summary>Deletes every file of the temporary cache and leaves its folders. False if a file remains.</summary>
+    public static bool deleteCacheFile() => LogFailure("Directory.Exists error : ", () =>
     {
+        if (!Directory.Exists(StoredFiles.CacheFolder))
+            return;
         var skipLinks = new EnumerationOptions
         {
             RecurseSubdirectories = true,
@@ -42,8 +45,8 @@ public static partial class CommonFunc
 
     public static void deleteUUID() => fileDelete(getUUIDFileName());
 
-    /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings.</summary>
-    public static void deleteUserFile(bool deleteSetting)
+    /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False if a file remains.</summary>
+    public static bool deleteUserFile(bool deleteSetting)
     {
         string[] settings =
         [
@@ -52,8 +55,10 @@ public static partial class CommonFunc
             ConfigFileSetting.CFILE_INTERIOR_BG_WHITE_SETTING, getLoginDataFileName(),
             ConfigFileSetting.CFILE_FARM_SHOW_MODE,
         ];
+        var deleted = true;
         foreach (string file in deleteSetting ? settings.Concat(PendingPurchaseFiles) : PendingPurchaseFiles)
-            fileDelete(file);
+            deleted &= fileDelete(file);
+        return deleted;
     }
 
     public static void deleteConstFile(bool versionFlag) => StoredFiles.DeleteConstFiles(versionFlag);
@@ -80,15 +85,17 @@ public static partial class CommonFunc
     public static string findFolderPath(string filePath) =>
         filePath.LastIndexOf('/') is >= 0 and var slash ? filePath[..slash] : filePath;
 
-    private static void LogFailure(string prefix, Action fileOperation)
+    private static bool LogFailure(string prefix, Action fileOperation)
     {
         try
         {
             fileOperation();
+            return true;
         }
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {
             DebugLog.Error(prefix + error.Message);
+            return false;
         }
     }
 }
