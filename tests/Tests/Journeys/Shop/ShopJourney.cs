@@ -31,7 +31,7 @@ public sealed class ShopJourney
 
         game.TapCell(fields[0]);
         game.TapEach("カブ", "はい");
-        game.Work(fields[1..]);
+        game.Work(fields);
         game.WaitForFarm();
         Assert.Equal(5, game.Server.Setup.ReadFarm(farm => farm.Crops.Count));
         Assert.Equal(0, game.Server.Setup.Count(ItemKind.Crop, 1));
