@@ -32,8 +32,12 @@ internal static class Tutorial
             return;
         if (done.Work == FarmWork.Sow)
             done.Farm.Crops[done.FieldId].Ripen();
-        else if (done.Work == FarmWork.Feed && done.Farm.AnimalAt(done.FieldId) is { } animal)
-            animal.Boost(animal.Growth);
+        if (done.Work != FarmWork.Feed)
+            return;
+
+        // Whichever animal the next arrow points at must be ready, also a young one that the player has bought.
+        foreach (var animal in done.Farm.Animals)
+            animal.Boost(animal.Growth + animal.Master.GrowthMax);
     }
 
     /// <summary>A harvest of a higher rank serves as well as the plain one that a step asks for.</summary>
