@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Stock;
+using ServerFarm = Wendra.LocalServer.Farms.Farm;
 
 namespace Wendra.Tests.Server;
 
@@ -79,14 +79,14 @@ public sealed class PacingTests : FarmTest
     }
 
     /// <summary>As many of the cells as there is HP for; null when that is none.</summary>
-    private string? Cells(Func<Farm, IEnumerable<int>> pick)
+    private string? Cells(Func<ServerFarm, IEnumerable<int>> pick)
     {
         TakeQuests();
         var cells = Setup.ReadFarm(farm => pick(farm).ToList()).Take(Setup.Player().Hp / (2 * HpPerCell)).ToList();
         return cells.Count > 0 ? string.Join(',', cells) : null;
     }
 
-    private JsonNode? Tend(string work, Func<Farm, IEnumerable<int>> pick) =>
+    private JsonNode? Tend(string work, Func<ServerFarm, IEnumerable<int>> pick) =>
         Cells(pick) is { } field ? Work(work, field) : null;
 
     private void Answered(string api, object parameters)
