@@ -1,11 +1,10 @@
 namespace Wendra.Game.Quest;
 
 /// <summary>The root of the quest scene: the list, its windows, and the shows that a reward may earn.</summary>
-public sealed class QuestBase : Component
+public sealed class QuestBase : MenuScene
 {
     private const float StatusDivideDepth = 5;
 
-    public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
     public QuestPriority questPriority => field ??= new QuestPriority();
     public QuestMain questMain => field ??= GuiScreen.Instantiate(GUI, new QuestMain(this));
     public QuestDetail questDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(questPriority));
@@ -22,13 +21,8 @@ public sealed class QuestBase : Component
         PlayNextShow();
     }
 
-    protected override void OnStart()
+    protected override void OpenFirstScreen()
     {
-        var app = AppManager.GetAppManager();
-        app.changeSceneFarmBGIsActive(SceneName.Quest);
-        SoundPlayer.playBGM("marriage");
-        ShortMenuMain.Instantiate().setActive(true);
-        app.loadAndServerObjActive(false);
         questMain.setActive(true);
         questMain.SetList();
     }

@@ -36,32 +36,15 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         frame.Picture("parts_079", (0.5, 0.955));
 
         var window = frame.Part(view.Size * new Vector2(0.71309f, 0.80091f), (0.4991, 0.5039));
-        AddTabs(window);
+        window.Tabs(Tabs.Select(tab => (tab.Kind, tab.Picture)), () => Game.m_questKind, OnTabTap);
         AddList(window);
 
-        var backBtn = frame.Button("button_096", (1, 1), "tap", () => OnFarm(FarmType.Single), Anchor.UpperRight);
-        var coupleFarmBtn = frame.Over(backBtn)
-            .Button("button_137", (1, 0), "tap", () => OnFarm(FarmType.Couple), Anchor.UpperRight);
+        var backBtn = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
+        var coupleFarmBtn = frame.Over(backBtn).Button("button_137", (1, 0), "tap", OnCoupleFarm, Anchor.UpperRight);
         view.Bind(() => coupleFarmBtn.Shown = isListed && Player.coupleIdx >= 0);
     }
 
-    private static void OnFarm(FarmType type)
-    {
-        Game.setSelectFarmType(type);
-        Game.setSelectUserId(Player.id);
-        CommonFunc.changeScene(SceneName.MainFarm);
-    }
-
-    private void AddTabs(GuiView window)
-    {
-        Place top = (0, 1);
-        foreach (var (kind, picture, _) in Tabs)
-        {
-            var tab = window.Picture(Pictures.Looks(picture), top, Anchor.UpperRight).OnTap(null, () => OnTabTap(kind));
-            window.Bind(() => tab.ChangeTexture(kind == Game.m_questKind ? 0 : 1));
-            top = top.Plus(0, -tab.Height);
-        }
-    }
+    private static void OnCoupleFarm() => Destinations.Farm(FarmType.Couple, Player.id);
 
     private void AddList(GuiView window)
     {
@@ -100,9 +83,6 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
     private void OnTabTap(QuestKind kind)
     {
-        if (kind == Game.m_questKind)
-            return;
-        SoundPlayer.playSE("tap");
         Game.setQuestKind(kind);
         Refresh();
     }

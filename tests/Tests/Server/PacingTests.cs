@@ -1,10 +1,11 @@
 using System.Text.Json.Nodes;
+using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Stock;
 using ServerFarm = Wendra.LocalServer.Farms.Farm;
 
 namespace Wendra.Tests.Server;
 
-/// <summary>An unhurried player does the obvious once a minute, starting as the tutorial leaves them.</summary>
+/// <summary>A player does the obvious once a minute, starting as the tutorial leaves them.</summary>
 public sealed class PacingTests : FarmTest
 {
     private const int FirstQuest = 101, ShopQuest = 105, LastQuestOfTheHalfHour = 109, Scarecrow = 3;
@@ -28,7 +29,8 @@ public sealed class PacingTests : FarmTest
         for (var minute = 0; minute < 30; minute++)
         {
             TendCrops();
-            TendAnimals();
+            if (minute % 2 == 0)
+                TendAnimals();
             Wait(60);
         }
 
@@ -39,10 +41,16 @@ public sealed class PacingTests : FarmTest
         Assert.True(player.Money > 500, $"Only {player.Money} is left.");
     }
 
+    private static Func<ServerFarm, IEnumerable<int>> Crops(Func<Crop, bool> needs) =>
+        farm => farm.Crops.Values.Where(needs).Select(crop => crop.FieldId);
+
+    private static Func<ServerFarm, IEnumerable<int>> Animals(Func<Animal, bool> needs) =>
+        farm => farm.Animals.Where(needs).Select(animal => animal.FieldId);
+
     private void TendCrops()
     {
-        Tend("rid_worm", farm => farm.Crops.Values.Where(crop => crop.HasWorm).Select(crop => crop.FieldId));
-        var harvest = Tend("harvest", farm => farm.Crops.Values.Where(crop => crop.IsRipe).Select(crop => crop.FieldId));
+        Tend("rid_worm", Crops(crop => crop.HasWorm));
+        var harvest = Tend("harvest", Crops(crop => crop.IsRipe));
         foreach (var row in harvest?.List("crops") ?? [])
             Call("user.sell_crop", new { crop = $"[[{row["crop_id"]},{row["rank"]},{row["num"]}]]" });
 
@@ -53,8 +61,7 @@ public sealed class PacingTests : FarmTest
                 Answered("farm.seed", new { farm = 0, field, crop });
         }
 
-        Tend("water", farm => farm.Crops.Values.Where(crop => crop is { Water: < 60, IsRipe: false })
-            .Select(crop => crop.FieldId));
+        Tend("water", Crops(crop => crop is { Water: < 60, IsRipe: false }));
         if (Setup.Count(ItemKind.Crop, 2) == 0 && finished.Contains(ShopQuest - 1))
             BuyCarrotSeeds();
     }
@@ -65,17 +72,17 @@ public sealed class PacingTests : FarmTest
             Answered("farm.graze", new { farm = 0, field = 423, animal = Chick });
         if (Setup.Count(ItemKind.Object, Scarecrow) > 0)
             Answered("farm.set_object", new { farm = 0, add = $"[[599,{Scarecrow},0]]" });
-        if (Cells(farm => farm.Animals.Where(hen => hen.Food == 0 && !hen.IsFinished).Select(hen => hen.FieldId)) is { } field)
+        if (Cells(Animals(hen => hen is { Food: 0, IsFinished: false })) is { } field)
             Answered("farm.food", new { farm = 0, field, crop = Turnip, crop_rank = 3 });
-        Tend("love", farm => farm.Animals.Where(hen => hen.Love <= 7200).Select(hen => hen.FieldId));
-        Tend("ship", farm => farm.Animals.Where(hen => hen.IsReady).Select(hen => hen.FieldId));
+        Tend("love", Animals(hen => hen is { IsReady: false, IsFinished: false }));
+        Tend("ship", Animals(hen => hen.IsReady));
     }
 
     private void BuyCarrotSeeds()
     {
         var carrots = Call("shop.get_product").List("products")
             .First(product => product.Int("item_kind") == (int)ItemKind.Crop && product.Int("item_id") == 2);
-        Answered("shop.buy", new { id = carrots.Int("id"), num = 4 });
+        Answered("shop.buy", new { id = carrots.Int("id"), qty = 4 });
     }
 
     /// <summary>As many of the cells as there is HP for; null when that is none.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Farm;
@@ -23,7 +24,7 @@ public sealed class ArrivalStepsJourney
             (savings.Money, savings.Exp) = (480, 30);
         });
 
-        Game.Farm.Hud.Bars.Destinations.Farm(FarmType.Couple, playerId);
+        Destinations.Farm(FarmType.Couple, playerId);
         game.WaitForText("480");
         game.Tap("OK");
         game.WaitForTextGone("480");

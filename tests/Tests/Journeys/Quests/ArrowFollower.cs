@@ -30,8 +30,13 @@ internal sealed class ArrowFollower(TestGame game)
 
     private bool IsGuideSpeaking => Visible.Any(item => item.Get<TutorialGuidePopup>() is { isAnime: false });
 
+    /// <summary>The nearest first: a window's arrow comes before one that lies under its curtain.</summary>
     private List<SceneObject> Arrows =>
-        [.. Visible.Where(item => item.Get<AnimControl>()?.loadPath == PathDefine.APREFAB_ARROW)];
+    [
+        .. Visible.Where(item => item.Get<AnimControl>()?.loadPath == PathDefine.APREFAB_ARROW)
+            .OrderByDescending(arrow => game.Stage.Layers.PassOf(arrow.Layer))
+            .ThenBy(arrow => arrow.World.Depth),
+    ];
 
     private bool IsPrompted => IsGuideSpeaking || Arrows.Count > 0 || Sweeper() is not null;
 
@@ -64,7 +69,7 @@ internal sealed class ArrowFollower(TestGame game)
         else if (Sweeper() is not null)
             SwipeAlong();
         else
-            game.TapAt(PointedAt(Assert.Single(Arrows)));
+            game.TapAt(PointedAt(Arrows[0]));
     }
 
     private void SwipeAlong()

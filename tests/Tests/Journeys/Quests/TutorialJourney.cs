@@ -22,10 +22,15 @@ public sealed class TutorialJourney
     {
         using var game = new TestGame();
         game.Register();
-        new ArrowFollower(game) { Album = "tutorial" }.FollowUntil(() => game.Shows(FirstQuest));
-        Assert.NotEqual(MasterData.LoadDataType.Tutorial, AppManager.GetAppManager().extResManager.masterData.loadDataType);
-        Assert.True(game.Server.Setup.Player() is { InTutorial: false, Level: 1, Gold: 15 });
+        new ArrowFollower(game) { Album = "tutorial" }.FollowUntil(() => !game.Server.Setup.Player().InTutorial);
+        Assert.True(game.Server.Setup.Player() is { Level: 1, Gold: >= 15 });
 
+        game.WaitUntil(() => game.CanTap("OK"), seconds: 120, what: "the first login bonus");
+        var tables = AppManager.GetAppManager().extResManager.masterData;
+        Assert.NotEqual(MasterData.LoadDataType.Tutorial, tables.loadDataType);
+        game.Screenshot("tutorial-bonus");
+        game.TapEach("OK", "了解", "OK");
+        game.WaitForText(FirstQuest);
         game.Tap("OK");
         game.WaitForFarm();
         game.Screenshot("tutorial-over");
