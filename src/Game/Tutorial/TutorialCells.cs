@@ -33,6 +33,6 @@ public static class TutorialCells
         _ => (null, []),
     };
 
-    /// <summary>The second field, unless an OK before the goal has left it done: it would no longer answer.</summary>
-    private static int FieldThat(Func<int, bool> isToDo) => Fields.Prepend(Fields[1]).FirstOrDefault(isToDo, Fields[1]);
+    /// <summary>The second field, or another if an OK before the goal has left it done: it would no longer answer.</summary>
+    private static int FieldThat(Func<int, bool> isToDo) => Fields.Skip(1).FirstOrDefault(isToDo, Fields[0]);
 }

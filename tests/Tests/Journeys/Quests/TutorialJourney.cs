@@ -28,17 +28,17 @@ public sealed class TutorialJourney
         game.WaitUntil(() => game.CanTap("OK"), seconds: 120, what: "the first login bonus");
         var tables = AppManager.GetAppManager().extResManager.masterData;
         Assert.NotEqual(MasterData.LoadDataType.Tutorial, tables.loadDataType);
-        game.Screenshot("tutorial-bonus");
         game.TapEach("OK", "了解", "OK");
         game.WaitForText(FirstQuest);
         game.Tap("OK");
         game.WaitForFarm();
+        game.Play(1);
         game.Screenshot("tutorial-over");
         game.TapCell(420);
         game.TapEach("カブ", "はい");
         game.SwipeCells(395, 470);
         game.Tap("OK");
-        game.WaitForText("レベルアップ");
+        game.WaitForText("牧場レベルが2に上がりました");
     }
 
     [Fact]
