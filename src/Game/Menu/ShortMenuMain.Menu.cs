@@ -93,14 +93,13 @@ public sealed partial class ShortMenuMain
 
     private void OnMenuAs(MenuEntry entry)
     {
-        if (entry.Scene is not { } scene)
+        if (entry.Go is not { } go)
         {
             OpenSettings();
             return;
         }
 
         CloseMenu();
-        entry.Prepare?.Invoke(Game);
-        _changeScene(scene);
+        _changeScene(go);
     }
 }

@@ -79,12 +79,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     }
 
     /// <summary>Leaves for the diamond shop.</summary>
-    public void OpenGoldShop()
-    {
-        Game.setShopKind(ShopKind.Gold);
-        Game.setShopTabKind(ShopTabKind.New);
-        _changeScene(SceneName.Shop);
-    }
+    public void OpenGoldShop() => _changeScene(Destinations.GoldShop);
 
     protected override void InitView(GuiView view)
     {
@@ -192,11 +187,12 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         curtain?.Shown = isModal;
     }
 
-    private void _changeScene(string sceneName)
+    private void _changeScene(Action go)
     {
+        go();
+
         // A scene that is not open yet only says so, and this one has to stay playable.
-        if (Stage.Scenes.Has(sceneName))
+        if (AppManager.GetAppManager().isActiveLoadMask())
             EnableMainFarmTouch(false);
-        CommonFunc.changeScene(sceneName);
     }
 }

@@ -7,6 +7,7 @@ public static class Destinations
     private const int NoNotice = -1;
 
     private static AppGameData Game => AppFunc.getGameData();
+    private static int PlayerId => AppFunc.getUserData().m_user.id;
 
     public static void Gifts() => Warehouse(WarehouseKind.Gift);
 
@@ -20,10 +21,15 @@ public static class Destinations
     public static void Clothes() => Go(SceneName.MyHome, () =>
     {
         Game.setHomeKind(HomeKind.Clothes);
+        Game.setClothesKind(AvatarCategoryEnum.None);
         Game.setProfileKind(ProfileKind.None);
     });
 
-    public static void OwnRoom() => Go(SceneName.Interior, () => Game.setSelectUserId(AppFunc.getUserData().m_user.id));
+    public static void OwnRoom() => Go(SceneName.Interior, () =>
+    {
+        Game.setSelectUserId(PlayerId);
+        Game.m_interiorSettingFlag = false;
+    });
 
     public static void Profile(int userId) => Go(SceneName.MyHome, () =>
     {
@@ -32,11 +38,9 @@ public static class Destinations
         Game.setProfileKind(ProfileKind.None);
     });
 
-    public static void Shop() => Go(SceneName.Shop, () =>
-    {
-        Game.setShopKind(ShopKind.None);
-        Game.setShopTabKind(ShopTabKind.New);
-    });
+    public static void Shop() => ShopOf(ShopKind.None);
+
+    public static void GoldShop() => ShopOf(ShopKind.Gold);
 
     public static void Board(int userId, BBSKind kind) => Go(SceneName.BBS, () =>
     {
@@ -56,7 +60,7 @@ public static class Destinations
         Game.setSelectUserId(userId);
     });
 
-    public static void OwnFarm() => Farm(FarmType.Single, AppFunc.getUserData().m_user.id);
+    public static void OwnFarm() => Farm(FarmType.Single, PlayerId);
 
     public static void Friends() => Go(SceneName.Friend, () => Game.setFriendKind(FriendKind.FriendList));
 
@@ -64,7 +68,20 @@ public static class Destinations
 
     public static void Gacha() => Go(SceneName.Gacha, () => Game.setGachaKind(NoGacha));
 
-    public static void Living(LivingKind kind) => Go(SceneName.Living, () => Game.setLivingKind(kind));
+    public static void Rankings() => Go(SceneName.Ranking, () => Game.setRankingKind(RankingKind.List));
+
+    /// <summary>The player's own couple room.</summary>
+    public static void Living(LivingKind kind) => Go(SceneName.Living, () =>
+    {
+        Game.setSelectUserId(PlayerId);
+        Game.setLivingKind(kind);
+    });
+
+    private static void ShopOf(ShopKind kind) => Go(SceneName.Shop, () =>
+    {
+        Game.setShopKind(kind);
+        Game.setShopTabKind(ShopTabKind.New);
+    });
 
     // A scene that is not open leaves the player on the farm, whose selected user must then stay as it is.
     private static void Go(string scene, Action prepare)

@@ -18,7 +18,8 @@ internal static class Expansion
     /// <summary>A purchase reloads the farm; what follows a refusal of the offer is the caller's to say.</summary>
     public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
     {
-        farm.addWarehouseWnd.Disp(GoToShop, () => Buy(farm, "house.extend_item_capacity", [], Bought), declined);
+        farm.addWarehouseWnd.Disp(
+            Destinations.GoldShop, () => Buy(farm, "house.extend_item_capacity", [], Bought), declined);
 
         void Bought(JsonObject answer)
         {
@@ -61,7 +62,7 @@ internal static class Expansion
             return ExpansionOffer.Maximum("畑の数が最大のため\nこれ以上増やすことは\nできません");
         var price = $"増やすには\n{AppDefine.ADD_FIELD_GOLD}ダイヤ 必要です";
         if (User.m_user.gold < AppDefine.ADD_FIELD_GOLD)
-            return ExpansionOffer.Short(price, GoToShop);
+            return ExpansionOffer.Short(price, Destinations.GoldShop);
         var level = AppDefine.ADD_FIELD_LEVEL_INTERVAL * (User.m_house.fieldCapStep + 1);
         var question = User.m_user.level < level ? $"増やすには\n牧場レベルが{level}以上必要です" : "畑を増やしますか？";
         return new(price, question, buy);
@@ -80,15 +81,8 @@ internal static class Expansion
         if (price == NotForSale || level >= most)
             return ExpansionOffer.Maximum("牧場拡張が最大のため\nこれ以上拡張することは\nできません");
         return User.m_user.gold < price
-            ? ExpansionOffer.Short(size, GoToShop, $"{price}ダイヤで拡張できます\n{ExpansionOffer.BuyDiamonds}")
+            ? ExpansionOffer.Short(size, Destinations.GoldShop, $"{price}ダイヤで拡張できます\n{ExpansionOffer.BuyDiamonds}")
             : new(size, $"{price}ダイヤで拡張できます\n牧場拡張しますか？", buy);
-    }
-
-    private static void GoToShop()
-    {
-        AppFunc.getGameData().setShopKind(ShopKind.Gold);
-        AppFunc.getGameData().setShopTabKind(ShopTabKind.New);
-        CommonFunc.changeScene(SceneName.Shop);
     }
 
     /// <summary>The diamonds spent arrive with the answer. After a refusal the farm is loaded afresh.</summary>

@@ -19,19 +19,13 @@ public sealed partial class FarmServer
     public void getServerMyPage(Action onDone) => Load("user.mypage", [], getRequestMyPage, onDone, LeaveForTitle);
 
     /// <summary>Loads any other farm.</summary>
-    public void getServerFarmData(Action onDone) =>
-        Load("farm.get_status", _setFarmParameter(!parentBase.IsOwn), getRequestFarmData, onDone, LeaveForOwnFarm);
+    public void getServerFarmData(Action onDone) => Load(
+        "farm.get_status", _setFarmParameter(!parentBase.IsOwn), getRequestFarmData, onDone, Destinations.OwnFarm);
 
     public void getServerPossData(Action onDone) => Load(
         "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, User.setApi_get_item, onDone, LeaveForTitle);
 
     private static void LeaveForTitle() => CommonFunc.changeScene(SceneName.Title, true, false);
-
-    private static void LeaveForOwnFarm()
-    {
-        (Game.m_selectFarmType, Game.m_selectUserId) = (FarmType.Single, User.m_user.id);
-        CommonFunc.changeScene(SceneName.MainFarm);
-    }
 
     private void Load(
         string api, Dictionary<string, object> parameters, Action<JsonObject> read, Action onDone, Action leave)

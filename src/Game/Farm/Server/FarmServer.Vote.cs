@@ -27,6 +27,7 @@ public sealed partial class FarmServer
             return;
         if (Game.SocialGainsText is { Length: > 0 } gains)
             App.RiseMessagePop(gains);
+        Game.ClearSocialGains();
         parentBase.ChangePhase(MainFarmBase.Phase.UpdateMsk);
     }
 }

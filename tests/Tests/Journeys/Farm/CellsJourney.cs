@@ -126,7 +126,7 @@ public sealed class CellsJourney
         game.Commit("farm.remove_crop");
 
         game.TapCell(447);
-        game.Tap("平地にする");
+        game.Tap("平地に戻す");
         game.TapCell(447);
         game.Commit("farm.restore_field");
         Assert.Equal(("Soil", null), (game.KindOf(447), game.Farm.farmFieldImages[447]));

@@ -55,7 +55,7 @@ public sealed class LevelUpJourney
         Assert.Equal((1, 0), (game.Server.Setup.Player().BaseStr, game.Server.Setup.Player().FarmPoints));
         Assert.Equal(1, game.Server.Setup.ReadFarm(farm => farm.Record.Level));
         game.TapCell(Cell);
-        game.WaitForText("平地にする");
+        game.WaitForText("平地に戻す");
     }
 
     [Fact]

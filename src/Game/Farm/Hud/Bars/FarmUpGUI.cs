@@ -5,6 +5,9 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
 {
     private const int Nobody = -1;
 
+    /// <summary>The faces as last fetched, by user. They stand in while the rebuilt bar asks for them again.</summary>
+    private readonly Dictionary<int, Texture> knownFaces = [];
+
     private List<FarmOwnerUser> Owners => parentFarm.farmOwnerList;
 
     protected override void InitView(GuiView view)
@@ -24,18 +27,29 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
     }
 
     /// <summary>Fills a view with an owner's face, on the colour of their sex.</summary>
-    private static void AddFace(GuiView slot, Func<FarmOwnerUser?> owner)
+    private void AddFace(GuiView slot, Func<FarmOwnerUser?> owner)
     {
         var ground = slot.Fill("parts_017");
         var face = slot.Nearer().Sprite("parts_017", Place.Center).Sized(slot.Size);
+        (int UserId, string Stamp)? asked = null;
         slot.Bind(() =>
         {
-            if (owner() is not { } user)
-                return;
             var stamp = string.Concat((Game.m_serverRequestDttm ?? "").Where(char.IsAsciiDigit));
+            if (owner() is not { } user || asked == (user.userId, stamp))
+                return;
+            asked = (user.userId, stamp);
             ground.ChangeColor(CommonFunc.getSexBGColor(user.sex));
+            if (knownFaces.TryGetValue(user.userId, out var known))
+                face.ChangeMaterialTexture(known);
+            face.dlFinish = (_, _) => Remember(user.userId);
             face.setUserAvatarTexture(user.userId, stamp, TextureSizeKind.S, user.sex, is_redisplay: true);
         });
+
+        void Remember(int userId)
+        {
+            if (face.Renderer.Texture is { } texture)
+                knownFaces[userId] = texture;
+        }
     }
 
     private void OpensProfile(GuiElement element, Func<FarmOwnerUser?> owner) =>
