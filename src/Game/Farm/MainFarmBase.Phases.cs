@@ -93,7 +93,7 @@ public sealed partial class MainFarmBase
                 Load(shopSale.requestBillingGetSaleInfo, Phase.ShopSaleWait, Phase.ResourceDataCheck);
                 break;
             case Phase.ResourceDataCheck:
-                ChangePhase(StartDataUpdate() ? Phase.ResourceDataStart : Phase.PopupInit);
+                ChangePhase(checkResourceData() ? Phase.ResourceDataStart : Phase.PopupInit);
                 break;
             case Phase.ResourceDataStart:
                 ShowDownloadView();

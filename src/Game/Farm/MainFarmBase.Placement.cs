@@ -4,23 +4,23 @@ namespace Wendra.Game.Farm;
 public sealed partial class MainFarmBase
 {
     /// <summary>The base cell of the object or pen that stands where it does not fit.</summary>
-    private int? putError;
+    private int? m_errorFieldId;
     private List<Transfer>? m_cageTransList;
     private List<Transfer>? m_animalTransList;
 
     public bool IsCageTransAction => m_cageTransList is not null;
     public bool IsAnimalTransAction => m_animalTransList is not null;
 
-    public void SetTargetPutErrorInfo(int fieldId) => putError = fieldId;
+    public void SetTargetPutErrorInfo(int fieldId) => m_errorFieldId = fieldId;
 
-    public void ClearTargetPutErrorInfo() => putError = null;
+    public void ClearTargetPutErrorInfo() => m_errorFieldId = null;
 
-    public bool IsTargetPutError() => putError is not null;
+    public bool IsTargetPutError() => m_errorFieldId is not null;
 
     /// <summary>Whether something other than the given object or pen stands where it does not fit.</summary>
-    public bool CheckTargetPutErrorInfo(int fieldId) => putError is { } error && error != fieldId;
+    public bool CheckTargetPutErrorInfo(int fieldId) => m_errorFieldId is { } error && error != fieldId;
 
-    public int GetTargetPutErrorFieldId() => putError ?? -1;
+    public int GetTargetPutErrorFieldId() => m_errorFieldId ?? -1;
 
     /// <summary>Starts following the pens that hold animals; the server must hear where those go.</summary>
     public void CageTransAction() => m_cageTransList =

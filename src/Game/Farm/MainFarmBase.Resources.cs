@@ -11,7 +11,7 @@ public sealed partial class MainFarmBase
         After(DownloadGate.For(objects: User.m_putObject.Select(placed => placed.objectId)), onDone);
 
     /// <summary>Begins to replace the tutorial's built-in tables. False when that is not due.</summary>
-    private bool StartDataUpdate()
+    private bool checkResourceData()
     {
         if (User.m_user.getTutorialFlg() || Resources.masterData.loadDataType != MasterData.LoadDataType.Tutorial)
             return false;

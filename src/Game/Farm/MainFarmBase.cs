@@ -17,9 +17,6 @@ public sealed partial class MainFarmBase : Component
     /// <summary>The kind on show. Unlike the store's selection, it stays put while the player leaves.</summary>
     public FarmTraits Kind => field ??= FarmTraits.Of(Game.m_selectFarmType);
 
-    /// <summary>Whether the cells are animations rather than still pictures.</summary>
-    public bool IsAnimated => Game.m_animationSetting.animationFlag == 1;
-
     /// <summary>Whether the player is an owner of the farm on show.</summary>
     public bool IsOwn => Game.m_selectUserId == User.m_user.id;
 

@@ -56,26 +56,31 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
         view.Text("使用数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
         view.Text(() => "使用個数" + CommonFunc.getItemNum(ItemKind.Item, m_use_num), 40, (0.5, 0.4));
         view.Text(() => $"HPを{m_recoverHp} 回復します", 42, (0.5, 0.35), Anchor.UpperCenter);
-        var caution = view.Text("これ以上使用することはできません", 44, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).Hidden();
+        var cautionRecoverText = view
+            .Text("これ以上使用することはできません", 44, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).Hidden();
         view.Text("アイテムを使用しますか？", 44, (0.5, 0.25), Anchor.UpperCenter);
         view.YesNo((0.75, 0.12), OnYes, Hide);
 
-        var leftBtn = view.Picture(Pictures.Looks("button_141"), (0.2, 0.4), scale: 0.8f).OnHold(step => Add(-step));
-        var rightBtn = view.Picture(Pictures.Looks("button_142"), (0.8, 0.4), scale: 0.8f).OnHold(Add);
+        var leftBtn = view.Picture(Pictures.Looks("button_141"), (0.2, 0.4), scale: 0.8f)
+            .OnHold(step => onBtnArrow(-step));
+        var rightBtn = view.Picture(Pictures.Looks("button_142"), (0.8, 0.4), scale: 0.8f).OnHold(onBtnArrow);
         view.Bind(() => (leftBtn.Shown, rightBtn.Shown) = (m_use_num > 1, CanUseMore));
 
-        void Add(int count)
+        void onBtnArrow(int addCnt)
         {
-            m_use_num = Math.Max(1, Math.Min(m_use_num + count, Math.Min(m_useNumMax, m_itemNum)));
-            caution.Shown = !CanUseMore;
+            m_use_num = Math.Max(1, Math.Min(m_use_num + addCnt, Math.Min(m_useNumMax, m_itemNum)));
+            cautionRecoverText.Shown = !CanUseMore;
             Refresh();
         }
     }
 
     private void OnYes() => Api.Call(
-        "user.use_item", new() { ["item"] = item.id, ["num"] = m_use_num }, _ => OnUsed(), afterError: CloseAll);
+        "user.use_item",
+        new() { ["item"] = item.id, ["num"] = m_use_num },
+        _ => getRequestItemRecover(),
+        afterError: CloseAll);
 
-    private void OnUsed()
+    private void getRequestItemRecover()
     {
         SoundPlayer.playSE("recover");
         CloseAll();

@@ -3,13 +3,13 @@ namespace Wendra.Game.Menu;
 /// <summary>The HP-recovery items that the player owns, as the server counts them now.</summary>
 public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopup
 {
-    private const int ListMax = 12;
-    private const int Rows = 2;
+    private const int listMax = 12;
+    private const int columnCnt = 2;
     private const int SupportItemsOnly = 8;
 
     private static readonly Vector2 ListShare = new(0.98891f, 0.67175f);
 
-    private readonly Pager pager = new(ListMax);
+    private readonly Pager pager = new(listMax);
     private List<UserItem> itemList = [];
 
     protected override PopupShape Shape { get; } = new(1, 1, "window_000", LayerName.ShortMenu)
@@ -18,15 +18,12 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         Curtain = PopupCurtain.Clear,
     };
 
-    private ShortMenuApRecItemDetail Detail =>
+    private ShortMenuApRecItemDetail shortMenuApRecItemDetail =>
         field ??= Instantiate(parentBase.Owner, new ShortMenuApRecItemDetail(Close));
 
     /// <summary>Asks for the items and rises with the answer.</summary>
-    public void Disp() => Api.Call("user.get_item", new() { ["id"] = SupportItemsOnly }, OnItems, afterError: () =>
-    {
-        Close();
-        CommonFunc.changeScene(SceneName.Title);
-    });
+    public void Disp() =>
+        Api.Call("user.get_item", new() { ["id"] = SupportItemsOnly }, getRequestItemList, afterError: LeaveForTitle);
 
     protected override void InitView(GuiView view)
     {
@@ -58,7 +55,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         card.Nearer().Text($"{item.num}", 42, (0.7752, 0.1207));
     }
 
-    private void OnItems(JsonObject answer)
+    private void getRequestItemList(JsonObject answer)
     {
         var user = AppFunc.getUserData();
         user.setApi_get_item(answer.ToJsonString());
@@ -70,12 +67,18 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private void setList(DragList list, float height)
     {
         var page = pager.Of(itemList).ToList();
-        var cell = new Vector2(Pictures.Get("item_m").Width * CommonFunc.ScaleGUI, height / Rows);
-        list.Fill(page.Count, cell, Rows, (view, index) => AddIcon(view, page[index]), index =>
+        var cell = new Vector2(Pictures.Get("item_m").Width * CommonFunc.ScaleGUI, height / columnCnt);
+        list.Fill(page.Count, cell, columnCnt, (view, index) => AddIcon(view, page[index]), index =>
         {
             SoundPlayer.playSE("tap");
-            Detail.Disp(page[index].itemId, page[index].num);
+            shortMenuApRecItemDetail.Disp(page[index].itemId, page[index].num);
         });
+    }
+
+    private void LeaveForTitle()
+    {
+        Close();
+        CommonFunc.changeScene(SceneName.Title);
     }
 
     private void Close()

@@ -93,10 +93,10 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         }
 
         SoundPlayer.playSE("ok");
-        Api.Call("user.recover_ap", [], _ => OnRecovered(), afterError: Close);
+        Api.Call("user.recover_ap", [], _ => getRequestGoldRecover(), afterError: Close);
     }
 
-    private void OnRecovered()
+    private void getRequestGoldRecover()
     {
         SoundPlayer.playSE("recover");
         App.HideLoading();

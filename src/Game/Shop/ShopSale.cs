@@ -9,10 +9,10 @@ public sealed class ShopSale
     /// <summary>Asks the server. A refusal leads to the title, and the callback does not run.</summary>
     public void requestBillingGetSaleInfo(Action onDone)
     {
-        Api.Call("billing.get_sale_info", [], OnAnswer,
+        Api.Call("billing.get_sale_info", [], getRequestBillingGetSaleInfo,
             afterError: () => CommonFunc.changeScene(SceneName.Title, true, false));
 
-        void OnAnswer(JsonObject answer)
+        void getRequestBillingGetSaleInfo(JsonObject answer)
         {
             if (answer["sale_info"] is JsonObject row)
                 saleInfo = row.As<SaleInfo>() is var sale && sale.isSale() ? sale : null;

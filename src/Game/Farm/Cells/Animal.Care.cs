@@ -6,6 +6,14 @@ public sealed partial class Animal
     private const string NoItem = "アイテムがありません";
     private const string Finished = "せいさん完了しているどうぶつです";
 
+    /// <summary>The two modes that may follow each other within one action, and what each asks for.</summary>
+    public static readonly IReadOnlyDictionary<ActionNo, string> RearrangementPrompts =
+        new Dictionary<ActionNo, string>
+        {
+            [ActionNo.MOVE] = "移動させたいどうぶつをタップ。",
+            [ActionNo.REVERSE] = "反転させたいどうぶつをタップ。",
+        };
+
     private int FoodLeft => parentFarm.selectRank == CropRankEnum.Seed
         ? 0
         : User.getCropNum(parentFarm.selectId)[(int)parentFarm.selectRank];
@@ -26,8 +34,7 @@ public sealed partial class Animal
 
     private string BarText() => (ActionNo)parentFarm.actionNo switch
     {
-        ActionNo.MOVE => "移動させたいどうぶつをタップ。",
-        ActionNo.REVERSE => "反転させたいどうぶつをタップ。",
+        var action when RearrangementPrompts.TryGetValue(action, out var prompt) => prompt,
         ActionNo.SELL => "どうぶつをタップ、またはスワイプで売却します。",
         ActionNo.SHIP => $"どうぶつをタップ、またはスワイプで出荷します。\n 1回HP -{parentFarm.ApCost(HpCost.Ship)}",
         ActionNo.LOVE => $"どうぶつをタップ、またはスワイプでかわいがります。\n 1回HP -{parentFarm.ApCost(HpCost.Love)}",

@@ -57,9 +57,9 @@ public sealed partial class Crop
 
     private BulkResult addActionRemove()
     {
-        return Attempt(bulk: null, ThrowAway, Rule.Unfit(IsRipe), Limit);
+        return Attempt(bulk: null, _remove, Rule.Unfit(IsRipe), Limit);
 
-        void ThrowAway()
+        void _remove()
         {
             Mark(new CellEffect("back"), bulk: null, ClearField);
             parentFarm.Explain(RemoveText, LargeFont);

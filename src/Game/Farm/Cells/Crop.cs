@@ -84,7 +84,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
             return;
         var (elapsed, weather) = (parentFarm.elapsedUnixTime, parentFarm.getWeatherEnum());
         elapsedTime = FarmCropAction.update(crop, elapsed, weather, User.m_scarecrowTime);
-        var water = FarmCropAction.WaterLeft(crop, elapsed, weather);
+        var water = FarmCropAction.calcCropWaterDry(crop, elapsed, weather);
         parentFarm.ThingAt(fieldId)?.SetCropImage(crop.cropId, crop.StageAfter(elapsedTime));
         parentFarm.SoilAt(fieldId)?.SetWater(water);
 

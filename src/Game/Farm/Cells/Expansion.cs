@@ -19,9 +19,9 @@ internal static class Expansion
     public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
     {
         farm.addWarehouseWnd.Disp(
-            Destinations.GoldShop, () => Buy(farm, "house.extend_item_capacity", [], Bought), declined);
+            Destinations.GoldShop, () => Buy(farm, "house.extend_item_capacity", [], getRequestAddWarehouse), declined);
 
-        void Bought(JsonObject answer)
+        void getRequestAddWarehouse(JsonObject answer)
         {
             User.setApi_house_extend_item_capacity(answer.ToJsonString());
             Reload(farm, withToast ? "倉庫を拡張しました" : null);
@@ -32,9 +32,10 @@ internal static class Expansion
     {
         var farm = house.parentFarm;
         farm.MakeWayForMenu();
-        farm.addFieldWnd.Disp(FieldOffer(() => Buy(farm, "house.extend_farm_field", [], Bought)), farm.LeaveCell);
+        var offer = FieldOffer(() => Buy(farm, "house.extend_farm_field", [], getRequestAddField));
+        farm.addFieldWnd.Disp(offer, farm.LeaveCell);
 
-        void Bought(JsonObject answer)
+        void getRequestAddField(JsonObject answer)
         {
             User.m_house.fieldCapStep = answer.Int("ex_field_step", User.m_house.fieldCapStep);
             Reload(farm, "畑を増やしました");
@@ -46,10 +47,11 @@ internal static class Expansion
         var farm = house.parentFarm;
         farm.MakeWayForMenu();
         var offer = LandOffer(
-            farm.farmFieldLevelPrice, () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, Bought));
+            farm.farmFieldLevelPrice,
+            () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, getRequestAddFieldLevel));
         farm.addFieldLevelWnd.Disp(offer, farm.LeaveCell);
 
-        void Bought(JsonObject answer)
+        void getRequestAddFieldLevel(JsonObject answer)
         {
             User.setFarmData(answer, AppFunc.getGameData().m_selectFarmType);
             farm.CelebrateLargerLand();

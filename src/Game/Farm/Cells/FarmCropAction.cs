@@ -21,7 +21,7 @@ public static class FarmCropAction
     }
 
     /// <summary>Seconds until the soil is dry. In rain it never dries.</summary>
-    public static float WaterLeft(UserPutCrop crop, int elapsed, WeatherEnum weather) =>
+    public static float calcCropWaterDry(UserPutCrop crop, int elapsed, WeatherEnum weather) =>
         Math.Max(0, crop.water - (IsWet(weather) ? 0 : elapsed));
 
     /// <summary>The most pressing icon among those that the viewer may see.</summary>

@@ -15,7 +15,7 @@ internal sealed class FarmImageData : IFarmPainter
 
     public void Paint(FarmObjectImage picture, ItemLook look)
     {
-        if (ClipOf(look) is not { } clip)
+        if (_loadRecycleAnim(look) is not { } clip)
             return;
         var control = ControlOf(picture);
         control.Load(clip);
@@ -41,7 +41,7 @@ internal sealed class FarmImageData : IFarmPainter
     private static AnimControl ControlOf(FarmObjectImage picture) =>
         picture.Owner.Get<AnimControl>() ?? picture.Owner.Add<AnimControl>();
 
-    private static AnimationClip? ClipOf(ItemLook look)
+    private static AnimationClip? _loadRecycleAnim(ItemLook look)
     {
         var store = AppFunc.getGameData();
         if (!store.checkRecycleAnime(look.Name))

@@ -33,12 +33,6 @@ public static class FarmObject
         FootprintOf(thing).Count(id => User.checkFieldState(id, FieldEnum.Flat)) == thing.w * thing.h
         && !User.m_putObject.Concat<AreaPlacement>(User.m_put_cage).Any(other => other != thing && Meet(thing, other));
 
-    public static bool tryActionRemoveObject(MainFarmBase farm, int baseFieldId) =>
-        PlacementKind.Object.TryRemove(farm, baseFieldId);
-
-    public static bool tryActionRemoveCage(MainFarmBase farm, int baseFieldId) =>
-        PlacementKind.Cage.TryRemove(farm, baseFieldId);
-
     public static void deleteCageImages(MainFarmBase farm, int baseFieldId)
     {
         foreach (var id in farm.farmObjImages.IdsOf<FarmObjectImage>(picture => picture.PenFieldId == baseFieldId))
@@ -61,7 +55,7 @@ public static class FarmObject
     }
 
     /// <summary>Shows a thing as selected: the cursor on its base, and its footprint in green or red.</summary>
-    internal static void Highlight(MainFarmBase farm, AreaPlacement thing, bool fits)
+    internal static void _setGridView(MainFarmBase farm, AreaPlacement thing, bool fits)
     {
         farm.ClearGridImages();
         foreach (var id in FootprintOf(thing))

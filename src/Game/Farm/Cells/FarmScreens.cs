@@ -3,19 +3,18 @@ namespace Wendra.Game.Farm.Cells;
 /// <summary>Every way from a cell to the bars, menus and windows of the farm.</summary>
 internal static class FarmScreens
 {
-    private const int ACTION_EXPLAIN_FONT = 44;
-
     extension(MainFarmBase farm)
     {
         /// <summary>Raises the information bar for an action that begins.</summary>
-        public void Announce(string text, int size = ACTION_EXPLAIN_FONT, Color? color = null)
+        public void Announce(string text, int size = InfomationBar.ACTION_EXPLAIN_FONT, Color? color = null)
         {
             farm.infoBar.changeColor(color ?? Color.White);
             farm.infoBar.ChangeExplain(text, size);
             farm.infoBar.Rise();
         }
 
-        public void Explain(string text, int size = ACTION_EXPLAIN_FONT) => farm.infoBar.ChangeExplain(text, size);
+        public void Explain(string text, int size = InfomationBar.ACTION_EXPLAIN_FONT) =>
+            farm.infoBar.ChangeExplain(text, size);
 
         /// <summary>Turns the information bar red, which it stays until the next action begins.</summary>
         public void Complain(string text)

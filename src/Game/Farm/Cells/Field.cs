@@ -84,13 +84,13 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         var cropId = parentFarm.selectId;
         return Attempt(
             bulk,
-            Plant,
+            _plantSeed,
             NeedsHp(HpCost.Sow, "タネをまくために必要なHPがありません"),
             Rule.Short(!User.checkCropSeedNum(cropId), NoSeeds),
             Rule.Unfit(!IsArable, WrongLand),
             Limit);
 
-        void Plant()
+        void _plantSeed()
         {
             parentFarm.Pay(HpCost.Sow);
             User.setSubCropSeed(cropId, 1);
@@ -110,9 +110,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
     private void addActionTread()
     {
-        Attempt(bulk: null, Tread, Rule.Unfit(!IsArable, "平地に戻せる土地では有りません"), Limit);
+        Attempt(bulk: null, _tread, Rule.Unfit(!IsArable, "平地に戻せる土地では有りません"), Limit);
 
-        void Tread()
+        void _tread()
         {
             User.setFarmFieldState(fieldId, FieldEnum.Arable, FieldEnum.Flat);
             Mark(new CellEffect("back"), bulk: null, () => parentFarm.farmFieldImages.Discard(fieldId));

@@ -113,7 +113,7 @@ public abstract class PlacedCell : FarmCollider
         SoundPlayer.playSE("tap");
         parentFarm.SetSelectId(targetId);
         parentFarm.farmActionView.PlacedMenuUp(this, otherFlag: !_checkUserFarmAction());
-        FarmObject.Highlight(parentFarm, thing, fits: true);
+        FarmObject._setGridView(parentFarm, thing, fits: true);
     }
 
     /// <summary>Says so when the thing is the partner's.</summary>

@@ -71,7 +71,7 @@ public abstract class PlacementKind
     {
         SoundPlayer.playSE("object");
         farm.baseTargetFieldId = thing.fieldId;
-        FarmObject.Highlight(farm, thing, FarmObject.Fits(thing));
+        FarmObject._setGridView(farm, thing, FarmObject.Fits(thing));
     }
 
     internal void TryPick(MainFarmBase farm, AreaPlacement thing)
@@ -173,7 +173,7 @@ public abstract class PlacementKind
             farm.SetTargetPutErrorInfo(thing.fieldId);
         Draw(farm, thing, fits);
         farm.calcFarmObjectSort();
-        FarmObject.Highlight(farm, thing, fits);
+        FarmObject._setGridView(farm, thing, fits);
 
         SoundPlayer.playSE("object");
         farm.actionCount++;

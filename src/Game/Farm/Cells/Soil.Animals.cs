@@ -16,7 +16,7 @@ public sealed partial class Soil
                 parentFarm,
                 Rule.Error(User.GetHaveAnimalNum(parentFarm.selectId) < 1, "どうぶつがいません"),
                 Rule.Error(!User.CheckAnimalActionNeedStr(parentFarm.selectId), "育成スキルが足りません"),
-                Rule.Error(PenAround() is null, "どうぶつの庭の外では飼育できません"),
+                Rule.Error(_getFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
                 Rule.Error(User.CheckPutAnimal_FieldId(fieldId), Occupied)))
             return;
         SoundPlayer.playSE("tap");
@@ -26,7 +26,7 @@ public sealed partial class Soil
 
     public override BulkResult BulkAction(BulkStep step) =>
         parentFarm is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: (int)Animal.ActionNo.GRAZE }
-        && OwnsLand && PenAround() is { } pen
+        && OwnsLand && _getFarmActionInCage() is { } pen
             ? _addActionGraze(pen, step)
             : BulkResult.Failed;
 
@@ -35,13 +35,13 @@ public sealed partial class Soil
         var animalId = parentFarm.selectId;
         return Attempt(
             bulk,
-            Graze,
+            _grazeAnimal,
             NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
             Rule.Short(User.GetHaveAnimalNum(animalId) < 1, "どうぶつが不足しています"),
             Limit,
             Rule.Unfit(User.CheckPutAnimal_FieldId(fieldId), Occupied));
 
-        void Graze()
+        void _grazeAnimal()
         {
             parentFarm.Pay(HpCost.Graze);
             User.SubHaveAnimal(animalId, 1);

@@ -61,17 +61,17 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             case (FarmObject.ClassId.NONE, _):
                 _actionNormal();
                 break;
-            case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.MOVE) when PenAround() is null:
+            case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.MOVE) when _getFarmActionInCage() is null:
                 PlacementKind.Object.TryMove(this);
                 break;
             case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
-                when PenAround(except: parentFarm.baseTargetFieldId) is null:
+                when _getFarmActionInCage(except: parentFarm.baseTargetFieldId) is null:
                 PlacementKind.Cage.TryMove(this);
                 break;
-            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.SETUP) when PenAround() is null:
+            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.SETUP) when _getFarmActionInCage() is null:
                 SetUp(PlacementKind.Cage);
                 break;
-            case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.MOVE) when PenAround() is { } pen:
+            case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.MOVE) when _getFarmActionInCage() is { } pen:
                 _addActionAnimalMove(pen);
                 break;
             default:
@@ -84,7 +84,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         if (!OwnsLand)
             return;
-        switch (parentFarm.inActionClass, parentFarm.actionNo, PenAround())
+        switch (parentFarm.inActionClass, parentFarm.actionNo, _getFarmActionInCage())
         {
             case (FarmObject.ClassId.SOIL, (int)ActionNo.PLOW, null):
                 addActionPlow();
@@ -103,7 +103,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     private void _actionNormal()
     {
         parentFarm.PreAction();
-        if (PenAround() is null)
+        if (_getFarmActionInCage() is null)
         {
             OnPlowBtn();
             parentFarm.ShowCursor(fieldId);
@@ -114,20 +114,20 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         parentFarm.OpenAnimalMenu(this);
     }
 
-    private UserPutCage? PenAround(int except = NoField) =>
+    private UserPutCage? _getFarmActionInCage(int except = NoField) =>
         User.m_put_cage.Find(pen => pen.fieldId != except && FarmObject.IsInside(pen, fieldId));
 
     private void addActionPlow()
     {
         Attempt(
             bulk: null,
-            Plow,
+            _addActionPlow,
             NeedsHp(HpCost.Plow, "耕すために必要なHPがありません"),
             Rule.Unfit(!User.checkFarmFieldOver(), "これ以上畑を増やすことはできません"),
             Rule.Unfit(!IsFlat, "畑にできる土地ではありません"),
             Limit);
 
-        void Plow()
+        void _addActionPlow()
         {
             parentFarm.Pay(HpCost.Plow);
             User.setFarmFieldState(fieldId, FieldEnum.Flat, FieldEnum.Arable);

@@ -5,7 +5,7 @@ namespace Wendra.Game.Farm.Hud;
 /// <summary>The plate that hangs over a running action: what to tap, and the OK, cancel and bulk buttons.</summary>
 public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 {
-    public const int TextSize = 44;
+    public const int ACTION_EXPLAIN_FONT = 44;
 
     private const float popBGHeight = 0.23125f;
     private const double RowY = 0.55;
@@ -16,7 +16,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
     /// <summary>The slide covers a share of the remaining way in each frame, and snaps when little is left.</summary>
     private const float Ease = 1f / 3, Snap = 1f / 200;
 
-    private (string Text, int Size) explain = ("", TextSize);
+    private (string Text, int Size) explain = ("", ACTION_EXPLAIN_FONT);
     private Color plateColor = Color.White;
     private SceneObject? sliding;
 
@@ -34,7 +34,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
         _ => false,
     };
 
-    public void ChangeExplain(string text, int size = TextSize)
+    public void ChangeExplain(string text, int size = ACTION_EXPLAIN_FONT)
     {
         explain = (text, size);
         Refresh();
@@ -61,7 +61,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
         var plate = view.Group("Plate").Part(new Vector2(view.Width, initPosY), (0.5, 1), Anchor.UpperCenter);
         sliding = plate.Root;
         var paper = plate.Fill("window_003_0").Solid();
-        var text = plate.Nearer().Text("", TextSize, (0.5, RowY));
+        var text = plate.Nearer().Text("", ACTION_EXPLAIN_FONT, (0.5, RowY));
         plate.Bind(() =>
         {
             paper.ChangeColor(plateColor);

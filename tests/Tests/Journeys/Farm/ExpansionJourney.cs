@@ -6,10 +6,10 @@ namespace Wendra.Tests.Journeys.Farm;
 
 public sealed class ExpansionJourney
 {
-    [Fact]
-    public void Diamonds_buy_a_field_warehouse_room_and_more_land_which_can_be_plowed()
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
+    public void Diamonds_buy_a_field_warehouse_room_and_more_land_which_can_be_plowed(bool animated)
     {
-        using var game = Open(animated: true, setup => setup.Edit(player => player.Gold = 1000));
+        using var game = Open(animated, setup => setup.Edit(player => player.Gold = 1000));
         var user = AppFunc.getUserData();
         var (fields, room) = (user.m_user.farmMax, user.m_user.cropCap);
         var land = user.m_field.ConvertAll(cell => cell.fieldId);
@@ -24,7 +24,7 @@ public sealed class ExpansionJourney
         game.Tap("OK");
         game.WaitForFarm();
         Assert.True(user.m_user.farmMax > fields && user.m_user.cropCap > room && user.m_user.gold < 1000);
-        game.Screenshot("farm-enlarged");
+        game.Screenshot("farm-enlarged", animated);
 
         var gained = user.m_field.Select(cell => cell.fieldId).Except(land).First();
         game.TapCell(gained);

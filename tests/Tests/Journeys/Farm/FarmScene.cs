@@ -16,6 +16,9 @@ internal static class FarmScene
     /// <summary>The information bar's OK, as pop-ups have one too.</summary>
     public const string Ok = "button_018";
 
+    /// <summary>With the farm's animations on, and with them off.</summary>
+    public static TheoryData<bool> BothModes => [true, false];
+
     /// <summary>The farm of a player whose level is too high for a little work to raise it.</summary>
     public static TestGame Open(bool animated, Action<ServerSetup> arrange, [CallerMemberName] string journey = "")
     {
@@ -42,6 +45,8 @@ internal static class FarmScene
             game.WaitForFarm();
             return game.Wire.Sent.Skip(earlier).Single(request => request.Name == api).Fields;
         }
+
+        public void Screenshot(string name, bool animated) => game.Screenshot(animated ? name : $"{name}-still");
 
         public void CloseResult()
         {

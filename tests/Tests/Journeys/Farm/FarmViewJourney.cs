@@ -1,8 +1,13 @@
 using System.Numerics;
+using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Elements;
 using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu.Settings;
 using Wendra.Harness;
+using Wendra.LocalServer.Master;
+using static Wendra.Tests.Journeys.Farm.FarmScene;
+using Goods = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm;
 
@@ -10,12 +15,11 @@ public sealed class FarmViewJourney
 {
     private static readonly Vector2 Middle = new(568, 320);
 
-    [Fact]
-    public void The_view_stays_on_the_ground_and_is_as_it_was_left_on_return()
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
+    public void The_view_stays_on_the_ground_and_is_as_it_was_left_on_return(bool animated)
     {
-        using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        game.Screenshot("farm-first-view");
+        using var game = Open(animated, _ => { });
+        game.Screenshot("farm-first-view", animated);
         var camera = game.Stage.Camera;
         var ground = game.Farm.backLand.ScrollRect;
         Assert.Equal(160, camera.Size);
@@ -37,13 +41,44 @@ public sealed class FarmViewJourney
             Assert.True(Vector2.Distance(ground.Max, camera.View.Max) < 0.1f);
         }
 
-        game.Screenshot("farm-widest-view");
+        game.Screenshot("farm-widest-view", animated);
         var left = camera.View;
         game.Visit(FarmType.Friend, ownerId: 1);
         Assert.Equal(160, camera.Size);
         game.Drag(Middle, Middle + new Vector2(100, 0));
         game.Visit(FarmType.Single);
         Assert.Equal(left, camera.View);
+    }
+
+    [Theory]
+    [InlineData(FarmType.Single, FarmKind.Own, 22)]
+    [InlineData(FarmType.Couple, FarmKind.Couple, 22)]
+    [InlineData(FarmType.Resort, FarmKind.Resort, 18)]
+    public void Every_open_cell_of_every_level_can_be_brought_clear_of_the_bars(FarmType type, FarmKind kind, int levels)
+    {
+        using var game = Open(animated: false, setup =>
+        {
+            setup.Marry();
+            setup.Give(Goods.ResortFarm, 0, 1);
+        });
+        game.Visit(type);
+        var (camera, firstSize, cells) = (game.Stage.Camera, game.Stage.Camera.Size, 0);
+
+        for (var level = 0; level < levels; level++)
+        {
+            game.Server.Setup.EditFarm(farm => farm.Record.Level = level, kind);
+            game.ReloadFarm();
+            var open = AppFunc.getUserData().m_field.ConvertAll(land => land.fieldId);
+            Assert.True(open.Count > cells);
+            cells = open.Count;
+            Assert.All(open, cell =>
+            {
+                (camera.Size, camera.Position) = (firstSize, game.Farm.GridPosition(cell));
+                game.Farm.setBGCamera();
+                Assert.True(camera.View.Contains(game.Farm.GridPosition(cell)));
+                Assert.Null(game.Stage.Touch.HitAt(game.CellPoint(cell))?.Owner.Get<GuiElement>());
+            });
+        }
     }
 
     [Fact]

@@ -12,18 +12,15 @@ public sealed class FieldWorkJourney
 
     private static int Hp => AppFunc.getUserData().m_user.ap;
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
     public void Four_fields_are_plowed_sown_tended_and_harvested(bool animated)
     {
         using var game = Open(animated, setup => setup.Give(ItemKind.Crop, Tomato, 4));
-        var mode = animated ? "" : "-still";
 
         game.TapCell(Row[0]);
         game.SwipeCells(Row[0], Row[^1]);
         game.Play(0.3);
-        game.Screenshot($"field-plowing{mode}");
+        game.Screenshot("field-plowing", animated);
         Assert.Equal("520,521,522,523", game.Commit("farm.plow_field")["field"]);
 
         game.TapCell(Row[0]);
@@ -36,7 +33,7 @@ public sealed class FieldWorkJourney
         game.Advance(TimeSpan.FromSeconds(150));
         stages.Add(game.LookOf(Row[0]));
         Assert.All(Row, cell => Assert.Contains("dry", game.IconOn(cell)));
-        game.Screenshot($"field-dry{mode}");
+        game.Screenshot("field-dry", animated);
         game.TapCell(Row[0]);
         game.Tap("一括");
         game.Commit("farm.water");
@@ -45,7 +42,7 @@ public sealed class FieldWorkJourney
         game.Advance(TimeSpan.FromSeconds(120));
         stages.Add(game.LookOf(Row[0]));
         var infested = Assert.Single(Row, cell => game.IconOn(cell).Contains("insect"));
-        game.Screenshot($"field-worm{mode}");
+        game.Screenshot("field-worm", animated);
         game.TapCell(infested);
         game.TapCell(infested);
         game.Commit("farm.rid_worm");
@@ -53,7 +50,7 @@ public sealed class FieldWorkJourney
         game.Advance(TimeSpan.FromSeconds(220));
         stages.Add(game.LookOf(Row[0]));
         Assert.Equal(4, stages.Distinct().Count());
-        game.Screenshot($"field-ripe{mode}");
+        game.Screenshot("field-ripe", animated);
         game.TapCell(Row[0]);
         game.SwipeCells(Row[0], Row[^1]);
         game.Tap(Ok);
@@ -70,6 +67,7 @@ public sealed class FieldWorkJourney
     [InlineData(true, false)]
     [InlineData(false, false)]
     [InlineData(true, true)]
+    [InlineData(false, true)]
     public void A_cancelled_or_refused_action_leaves_no_trace(bool animated, bool refused)
     {
         using var game = Open(animated, setup =>
@@ -112,10 +110,10 @@ public sealed class FieldWorkJourney
         }
     }
 
-    [Fact]
-    public void A_bulk_run_stops_when_the_HP_is_spent_and_what_it_marked_is_sent()
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
+    public void A_bulk_run_stops_when_the_HP_is_spent_and_what_it_marked_is_sent(bool animated)
     {
-        using var game = Open(animated: true, setup =>
+        using var game = Open(animated, setup =>
         {
             setup.Plant(Tomato, Row, ripe: true);
             setup.Edit(player => player.Hp = 5);

@@ -14,11 +14,11 @@ public sealed class OtherFarmsJourney
 {
     private const int Friend = 1;
 
-    [Fact]
-    public void A_friends_crops_can_be_watered_but_not_harvested()
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
+    public void A_friends_crops_can_be_watered_but_not_harvested(bool animated)
     {
         const int Ripe = 520, Dry = 521;
-        using var game = Open(animated: true, _ => { });
+        using var game = Open(animated, _ => { });
         game.Server.Setup.EditFarm(
             farm =>
             {
@@ -28,8 +28,10 @@ public sealed class OtherFarmsJourney
             },
             playerId: Friend);
         game.Visit(FarmType.Friend, Friend);
-        game.Screenshot("farm-friend");
+        game.Screenshot("farm-friend", animated);
 
+        // A way that is not open yet must not make the farm the player's own.
+        game.TapEach("メニュー", "btn_menu_017");
         game.TapCell(Ripe);
         Assert.Equal(default, game.Farm.inActionClass);
         game.TapCell(Dry);
@@ -41,18 +43,20 @@ public sealed class OtherFarmsJourney
     }
 
     [Theory]
-    [InlineData(FarmType.Couple, FarmKind.Couple, "nouenCouple")]
-    [InlineData(FarmType.Resort, FarmKind.Resort, "nouenOne")]
-    public void The_shared_farms_have_land_of_their_own(FarmType type, FarmKind kind, string music)
+    [InlineData(FarmType.Couple, FarmKind.Couple, "nouenCouple", true)]
+    [InlineData(FarmType.Couple, FarmKind.Couple, "nouenCouple", false)]
+    [InlineData(FarmType.Resort, FarmKind.Resort, "nouenOne", true)]
+    [InlineData(FarmType.Resort, FarmKind.Resort, "nouenOne", false)]
+    public void The_shared_farms_have_land_of_their_own(FarmType type, FarmKind kind, string music, bool animated)
     {
-        using var game = Open(animated: true, setup =>
+        using var game = Open(animated, setup =>
         {
             setup.Marry();
             setup.Give(ItemKind.ResortFarm, 0, 1);
         });
         game.Visit(type);
         Assert.Equal(music, SoundPlayer.CurrentMusic);
-        game.Screenshot($"farm-{type}");
+        game.Screenshot($"farm-{type}", animated);
 
         var cell = AppFunc.getUserData().m_field[0].fieldId;
         game.TapCell(cell);
@@ -80,11 +84,11 @@ public sealed class OtherFarmsJourney
         game.WaitForScene(SceneName.Title);
     }
 
-    [Fact]
-    public void At_midnight_tomorrows_rain_begins_and_waters_the_fields()
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
+    public void At_midnight_tomorrows_rain_begins_and_waters_the_fields(bool animated)
     {
         const int Cell = 520, SlowCrop = 11;
-        using var game = Open(animated: true, setup => setup.SetWeather(Sky.Sunny, Sky.Rain, Sky.Snow));
+        using var game = Open(animated, setup => setup.SetWeather(Sky.Sunny, Sky.Rain, Sky.Snow));
         game.Advance(TimeSpan.FromHours(12) - TimeSpan.FromMinutes(2));
         game.Server.Setup.Plant(SlowCrop, [Cell]);
         game.Server.Setup.EditFarm(farm => farm.Crops[Cell].Water = 0);
@@ -97,6 +101,10 @@ public sealed class OtherFarmsJourney
 
         Assert.True(game.Shows("雨"));
         Assert.Equal("", game.IconOn(Cell));
-        game.Screenshot("farm-rain");
+        game.Screenshot("farm-rain", animated);
+        Assert.Equal("bg_sky_c00_000(Clone)", AppManager.GetAppManager().FarmSkyBg?.Name);
+        game.Tap("weather");
+        game.WaitForText("明後日");
+        Assert.True(game.Shows("雨") && game.Shows("雪"));
     }
 }

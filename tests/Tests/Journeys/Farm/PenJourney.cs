@@ -9,9 +9,7 @@ public sealed class PenJourney
 {
     private const int SmallPen = 1000, LongPen = 1001, Hen = 101, Turnip = 1, Egg = 1, Well = 201;
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
     public void A_hen_is_penned_fed_petted_shipped_from_and_sold(bool animated)
     {
         const int Corner = 470, Inside = 496;
@@ -33,7 +31,7 @@ public sealed class PenJourney
         game.TapCell(Inside);
         game.Commit("farm.graze");
         Assert.Contains("food", game.IconOn(Inside));
-        game.Screenshot(animated ? "pen-hungry" : "pen-hungry-still");
+        game.Screenshot("pen-hungry", animated);
 
         game.TapCell(Inside);
         game.Tap("カブ", index: 1);
@@ -64,10 +62,10 @@ public sealed class PenJourney
         Assert.Equal((money + 200, "Soil"), (server.Player().Money, game.KindOf(Inside)));
     }
 
-    [Fact]
-    public void Animals_follow_their_pen_and_come_back_when_a_move_that_does_not_fit_is_cancelled()
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
+    public void Animals_follow_their_pen_and_come_back_when_a_move_that_does_not_fit_is_cancelled(bool animated)
     {
-        using var game = Open(animated: true, setup =>
+        using var game = Open(animated, setup =>
         {
             setup.Place(ItemKind.Cage, LongPen, 470);
             setup.Graze(Hen, 546);
@@ -78,7 +76,7 @@ public sealed class PenJourney
         game.TapCell(470);
         game.Tap("移動");
         game.TapCell(473);
-        game.Screenshot("pen-does-not-fit");
+        game.Screenshot("pen-does-not-fit", animated);
         game.Tap(Ok);
         game.WaitForText("設置されていないどうぶつの庭があります");
         game.Tap("撤去");
@@ -100,10 +98,10 @@ public sealed class PenJourney
         Assert.Equal("Animal", game.KindOf(473));
     }
 
-    [Fact]
-    public void An_object_over_the_edge_shows_red_and_must_be_moved_before_it_is_sent()
+    [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
+    public void An_object_over_the_edge_shows_red_and_must_be_moved_before_it_is_sent(bool animated)
     {
-        using var game = Open(animated: true, setup => setup.Give(ItemKind.Object, Well, 1));
+        using var game = Open(animated, setup => setup.Give(ItemKind.Object, Well, 1));
 
         game.TapCell(523);
         game.TapEach("オブジェクト", "4マス", "石の井戸", "はい");
@@ -111,7 +109,7 @@ public sealed class PenJourney
         Assert.Contains(game.Stage.FindAll<Game.App.Animation.AnimControl>(), mark => mark.ContainsName("grid_NG"));
         game.Tap(Ok);
         game.WaitForText("設置されていないオブジェクトがあります");
-        game.Screenshot("object-over-the-edge");
+        game.Screenshot("object-over-the-edge", animated);
 
         game.Tap("移動");
         game.TapCell(524);

@@ -1,6 +1,7 @@
 using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
 using Wendra.LocalServer.Weather;
 using Goods = Wendra.LocalServer.Stock.ItemKind;
@@ -42,6 +43,21 @@ public sealed class BarsJourney
         game.Tap("戻る");
         game.WaitForFarm();
         Assert.True(game.ShowsPicture("button_323_1") && !game.Shows("共通掲示板"));
+    }
+
+    [Fact]
+    public void The_face_stays_while_a_rebuilt_bar_fetches_it_again()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Play(1);
+        game.Wire.Fail("avatar/", WireFault.Hang, times: 9);
+        game.TapCell(520);
+        game.Tap("キャンセル");
+        game.WaitForFarm();
+        Assert.Contains(
+            game.Farm.upGUI.Owner.GetInTree<GUI2DSpriteBase>(),
+            face => face.Renderer is { Visible: true, Texture.Name: var name } && name.Contains("avatar/"));
     }
 
     [Fact]

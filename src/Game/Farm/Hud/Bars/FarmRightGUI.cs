@@ -51,7 +51,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         weather.OnTap("tap", () => Push(RequestForecast));
         column.Bind(() => weather.ChangeMaterialTexture(Pictures.Get(Icon())));
 
-        string Icon() => WeatherLook.Of(parentFarm.getWeatherEnum()).Icon;
+        string Icon() => WeatherIcon.Of(parentFarm.getWeatherEnum()).Picture;
     }
 
     private void RequestForecast()

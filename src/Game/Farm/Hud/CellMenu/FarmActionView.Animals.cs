@@ -15,12 +15,6 @@ public sealed partial class FarmActionView
         (ActionNo.MOVE, "b_button_003", Right(1)),
     ];
 
-    private static readonly Dictionary<ActionNo, string> Rearrangements = new()
-    {
-        [ActionNo.REVERSE] = "反転させたいどうぶつをタップ。",
-        [ActionNo.MOVE] = "移動させたいどうぶつをタップ。",
-    };
-
     public void initAnimalMenuUp(Animal cell, ActionNo running, bool is_menu_btn)
     {
         if (User.GetPutAnimal_FieldId(cell.fieldId) is not { } animal)
@@ -41,7 +35,7 @@ public sealed partial class FarmActionView
     {
         foreach (var (action, picture, slot) in AnimalButtons)
         {
-            if (action != running && Rearrangements.ContainsKey(action))
+            if (action != running && RearrangementPrompts.ContainsKey(action))
                 AddButton(picture, slot, () => OnAnimalMoveActionBtn(action));
         }
     }
@@ -52,7 +46,7 @@ public sealed partial class FarmActionView
         close();
         AnimalMoveActionMenu(action);
         DropTarget();
-        parentFarm.infoBar.ChangeExplain(Rearrangements[action]);
+        parentFarm.infoBar.ChangeExplain(RearrangementPrompts[action]);
     }
 
     private void DropTarget()

@@ -29,9 +29,9 @@ public sealed class WeatherForecast : SlidePopup
         view.Picture("parts_108", (0.5, 0.8));
         foreach (var (index, day) in Days.Index())
         {
-            var look = WeatherLook.Of(index < forecast.Count ? forecast[index] : day.Usual);
+            var look = WeatherIcon.Of(index < forecast.Count ? forecast[index] : day.Usual);
             view.Text(day.Name, TextSize, (day.X, 0.67));
-            view.Picture(look.Icon, (day.X, 0.57), scale: 0.85f);
+            view.Picture(look.Picture, (day.X, 0.57), scale: 0.85f);
             view.Text(look.Name, TextSize, (day.X, 0.47));
         }
 

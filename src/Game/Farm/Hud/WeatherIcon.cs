@@ -1,9 +1,9 @@
 namespace Wendra.Game.Farm.Hud;
 
 /// <summary>The name and the icon of a day's weather.</summary>
-public sealed record WeatherLook(string Name, string Icon)
+public sealed record WeatherIcon(string Name, string Picture)
 {
-    private static readonly Dictionary<WeatherEnum, WeatherLook> Looks = new()
+    private static readonly Dictionary<WeatherEnum, WeatherIcon> Looks = new()
     {
         [WeatherEnum.Sunny] = new("晴れ", "icon_012_0"),
         [WeatherEnum.Cloudy] = new("曇り", "icon_012_1"),
@@ -13,5 +13,5 @@ public sealed record WeatherLook(string Name, string Icon)
     };
 
     /// <summary>Event weather and unknown kinds pass for sunny.</summary>
-    public static WeatherLook Of(WeatherEnum kind) => Looks.GetValueOrDefault(kind) ?? Looks[WeatherEnum.Sunny];
+    public static WeatherIcon Of(WeatherEnum kind) => Looks.GetValueOrDefault(kind) ?? Looks[WeatherEnum.Sunny];
 }
