@@ -104,7 +104,7 @@ public sealed class OtherFarmsJourney
         game.Screenshot("farm-rain", animated);
         Assert.Equal("bg_sky_c00_000(Clone)", AppManager.GetAppManager().FarmSkyBg?.Name);
         game.Tap("weather");
-        game.WaitForText("明後日");
+        game.Locate("OK");
         Assert.True(game.Shows("雨") && game.Shows("雪"));
     }
 }
