@@ -1,0 +1,13 @@
+namespace Wendra.LocalServer.Billing;
+
+/// <summary>A store purchase that has been delivered, kept so that its receipt cannot be cashed again.</summary>
+[Table("orders")]
+public sealed class Order
+{
+    [Key]
+    public string Id { get; init; } = "";
+
+    public int PlayerId { get; init; }
+
+    public int PackId { get; init; }
+}
