@@ -44,24 +44,21 @@ public sealed partial class MasterData
         finishAction?.Invoke();
     }
 
-    /// <summary>Loads the tables packed with the application, which hold their rows as the server sends them.</summary>
+    /// <summary>Loads the tables that are packed with the application, in the form of the stored ones.</summary>
     public IEnumerator<Wait> setTutorialMasterData(bool isSettingFlag)
     {
         loadDataType = LoadDataType.Tutorial;
         loadMDataEnd = false;
         foreach (var table in TablesToLoad(isSettingFlag))
         {
-            var path = Path.Combine(AppContext.BaseDirectory, "Data", table.AnswerKey + ".json");
-            DebugLog.Info("filePath" + path);
-            var rows = table.NewList();
-            yield return DataCall.Attempt(WholeFailure, () => table.Parse(Game, ReadPacked(path), rows));
-            table.Install(Game, rows);
+            yield return DataCall.Attempt(WholeFailure, () => table.Install(Game, loadXmlFromPackedData(table)));
             yield return Wait.Frame;
         }
         FinishLoad();
     }
 
-    private static JsonNode? ReadPacked(string path) => JsonNode.Parse(File.ReadAllText(path));
+    private static IList loadXmlFromPackedData(MasterTable table) =>
+        table.ReadFile(Path.Combine(AppContext.BaseDirectory, "Data", table.PackedName));
 
     private static IEnumerable<MasterTable> TablesToLoad(bool helpOnly) => MasterTables.All.Where(table =>
         !helpOnly || table.FileName is AppDefine.LOCAL_MASTER_NAME_HELP or AppDefine.LOCAL_MASTER_NAME_HELP_CHAPTER);

@@ -46,7 +46,7 @@ public sealed partial class MasterData
                     "data.get_data",
                     new() { ["id"] = split.id, ["offset"] = page * split.limit, ["limit"] = split.limit },
                     PageFailure,
-                    answer => AppendRows(split.id, answer));
+                    answer => setLoadSplitMasterData(split.id, answer));
             }
         }
 
@@ -68,17 +68,18 @@ public sealed partial class MasterData
             .Select(id => 1 << id).Where(bit => (gMVerSum & bit) != 0).ToList();
         foreach (var (index, bit) in marked.Index())
         {
-            yield return DataCall.Attempt(WholeFailure, () => StoreWhole(bit, answer));
+            yield return DataCall.Attempt(WholeFailure, () => setLoadMasterData(bit, answer));
             downloadView.changeText($"ゲームデータを展開しています {index + 1}/{marked.Count}");
             yield return Wait.Frame;
         }
 
         // Only now: an update that stops earlier must mark the same tables again.
-        yield return DataCall.Attempt(
-            WholeFailure, () => StoredFiles.Write(m_resVersions, StoredFiles.MasterVersionFile));
+        yield return DataCall.Attempt(WholeFailure, saveMasterVersion);
     }
 
-    private void StoreWhole(int bit, JsonObject answer)
+    private void saveMasterVersion() => StoredFiles.Write(m_resVersions, StoredFiles.MasterVersionFile);
+
+    private void setLoadMasterData(int bit, JsonObject answer)
     {
         foreach (var table in TablesIn(bit))
         {
@@ -88,7 +89,7 @@ public sealed partial class MasterData
         saveMasterDataCategory(bit);
     }
 
-    private void AppendRows(int bit, JsonObject answer)
+    private void setLoadSplitMasterData(int bit, JsonObject answer)
     {
         foreach (var table in TablesIn(bit))
             table.Parse(Game, answer[table.AnswerKey], Received(table));

@@ -4,7 +4,7 @@ namespace Wendra.LocalServer.Master;
 
 /// <summary>
 /// A table that clients download. Its rows are Data/{Key}.json, in their wire form and, since the client searches
-/// by halving, in ascending order of id. The same files are packed with the program for the tutorial.
+/// by halving, in ascending order of id. The build packs the same rows with the program, for the tutorial.
 /// </summary>
 public sealed record MasterTable(int Id, string Key)
 {

@@ -74,8 +74,7 @@ public class ItemArtTests
     });
 
     private static IEnumerable<JsonObject> Rows(string table) =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data", table + ".json")))
-            ?.AsArray().OfType<JsonObject>() ?? [];
+        LocalServer.Master.MasterTable.Named(table).Rows.Select(row => JsonObject.Create(row)).OfType<JsonObject>();
 
     private static IEnumerable<int> Ids(string table) => Rows(table).Select(row => (int?)row["id"] ?? 0);
 

@@ -17,6 +17,9 @@ public abstract class MasterTable(int id, string answerKey, string fileName, Mas
     public string FileName => fileName;
     public VersionSlot Version => version;
 
+    /// <summary>The table's file in the set that is packed with the application for the tutorial.</summary>
+    public string PackedName => fileName + ".xml";
+
     /// <summary>A new list of the table's row type, holding the given rows.</summary>
     public abstract IList NewList(IEnumerable? rows = null);
 
