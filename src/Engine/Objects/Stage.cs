@@ -67,6 +67,11 @@ public sealed class Stage : IDisposable
     /// <summary>The quads of the present frame, back to front. The list is reused by the next call.</summary>
     public DrawList Draw() => drawList.Build();
 
+    /// <summary>The pass of a layer as it looks now, without the other passes, as a picture that stays so.</summary>
+    public Texture CapturePass(int layer) => new PassTexture(
+        ScreenSize,
+        Array.FindAll(Draw().Quads.ToArray(), quad => Layers.PassOf(quad.Source.Owner.Layer) == Layers.PassOf(layer)));
+
     public void SetPaused(bool paused)
     {
         foreach (var component in FindAll<Component>().ToArray())

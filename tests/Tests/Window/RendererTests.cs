@@ -38,6 +38,22 @@ public sealed class RendererTests : StageTest
         Assert.Equal((SKColors.White, SKColors.Black), (pixels.GetPixel(280, 199), pixels.GetPixel(280, 200)));
     }
 
+    [Fact]
+    public void OnePassBecomesAPictureWithoutTheOthers()
+    {
+        Put(new SolidTexture("red", Vector2.One, Color.Red), -80, 20).Style = QuadStyle.Gray;
+        Put(SolidTexture.White, -40, 20).Color = Color.Blue.WithAlpha(0.5f);
+        Put(new Halves(), 0, 20).Tile(new Vector2(1, 2));
+        Square("button", layer: 10).Scale = new Vector2(200);
+
+        using var pixels = Stage.CapturePass(layer: 0).Rasterize(density: 2);
+        Assert.Equal(new SKColor(76, 76, 76), pixels.GetPixel(40, 100));
+        Assert.Equal(new SKColor(0, 0, 255, 128), pixels.GetPixel(120, 100));
+        Assert.Equal(
+            [SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue, SKColors.Empty],
+            ((int[])[85, 95, 105, 115, 125]).Select(y => pixels.GetPixel(200, y)));
+    }
+
     [DisplayFact]
     public void AZoomRepaintsSeldomEndsSharpAndIsFreedOnRequest()
     {
