@@ -11,7 +11,7 @@ public sealed class GameRun : IDisposable
     private readonly Device device;
 
     /// <summary>Makes the stage. The first scene is built by its first step.</summary>
-    public GameRun(Device device, Uri localServer, Action<LogLevel, string> log)
+    public GameRun(Device device, Uri? localServer, Action<LogLevel, string> log)
     {
         this.device = RunScope.Set(device);
         Log.Current.Written += log;

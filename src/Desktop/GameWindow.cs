@@ -7,7 +7,7 @@ using Wendra.Desktop.Sound;
 
 namespace Wendra.Desktop;
 
-/// <summary>The window. It opens at once and starts the game as soon as the local server listens.</summary>
+/// <summary>The window. It opens at once and starts the game as soon as the local server, if any, listens.</summary>
 internal sealed class GameWindow : Xna.Game
 {
     private const string Title = "ウェンドラ";
@@ -25,7 +25,7 @@ internal sealed class GameWindow : Xna.Game
 
     private readonly Xna.GraphicsDeviceManager graphics;
     private readonly string dataFolder;
-    private readonly Task<Uri> server;
+    private readonly Task<Uri?> server;
     private readonly LogFile log;
     private readonly WindowInput input = new();
     private readonly Speakers? speakers = Speakers.TryOpen();
@@ -36,7 +36,7 @@ internal sealed class GameWindow : Xna.Game
     private bool paused;
     private volatile bool signalled;
 
-    public GameWindow(string dataFolder, Task<Uri> server, LogFile log)
+    public GameWindow(string dataFolder, Task<Uri?> server, LogFile log)
     {
         (this.dataFolder, this.server, this.log) = (dataFolder, server, log);
         graphics = new Xna.GraphicsDeviceManager(this)

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Wendra.Desktop.Platform;
 using Wendra.Engine.Text;
+using Wendra.Game.Data.Define;
 using Wendra.LocalServer;
 
 namespace Wendra.Desktop;
@@ -56,9 +57,11 @@ internal static class Program
 
     private static int Play(LogFile log)
     {
-        var server = LocalServerHost.StartAsync(GameRun.ServerFolder(DataFolder), TimeProvider.System);
+        Task<LocalServerHost>? server = null;
         try
         {
+            if (Deployment.Load().NeedsLocalServer)
+                server = LocalServerHost.StartAsync(GameRun.ServerFolder(DataFolder), TimeProvider.System);
             using var window = new GameWindow(DataFolder, AddressAsync(server, log), log);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
@@ -73,13 +76,15 @@ internal static class Program
         }
         finally
         {
-            if (server.IsCompletedSuccessfully)
+            if (server is { IsCompletedSuccessfully: true })
                 server.Result.DisposeAsync().AsTask().Wait();
         }
     }
 
-    private static async Task<Uri> AddressAsync(Task<LocalServerHost> starting, LogFile log)
+    private static async Task<Uri?> AddressAsync(Task<LocalServerHost>? starting, LogFile log)
     {
+        if (starting is null)
+            return null;
         var server = await starting.ConfigureAwait(false);
         server.Faulted += error => log.Write(LogLevel.Fault, error.ToString());
         return server.BaseAddress;

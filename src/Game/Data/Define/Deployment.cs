@@ -38,6 +38,9 @@ public sealed record Deployment
     /// <summary>Keys and ids of outside services, by name.</summary>
     public IReadOnlyDictionary<string, string> Keys { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Whether the built-in server has to stand in for a host.</summary>
+    public bool NeedsLocalServer => GameHost == "" || DownloadHost == "";
+
     public static Deployment Load()
     {
         var path = Path.Combine(AppContext.BaseDirectory, FileName);
@@ -45,5 +48,6 @@ public sealed record Deployment
             ?? new Deployment();
     }
 
-    public Deployment WithLocalServer(Uri address) => this with { LocalHost = address.Authority };
+    public Deployment WithLocalServer(Uri? address) =>
+        address is null ? this : this with { LocalHost = address.Authority };
 }
