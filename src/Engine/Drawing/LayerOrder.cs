@@ -3,7 +3,7 @@ namespace Wendra.Engine.Drawing;
 /// <summary>Groups layers into passes, drawn in order. Only the first pass is seen through the camera.</summary>
 public sealed class LayerOrder
 {
-    /// <summary>Above every pass of the game: the input bar and the web view live here.</summary>
+    /// <summary>Above every pass of the game: the input bar lives here.</summary>
     public const int Overlay = 32;
 
     /// <summary>The pass of a layer that is neither drawn nor touched.</summary>

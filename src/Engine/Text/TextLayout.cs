@@ -45,7 +45,10 @@ public sealed class TextLayout
     /// <summary>How far strokes may reach beyond <see cref="Size"/>.</summary>
     public float Overhang { get; }
 
-    /// <summary>Inserts a line break before each character that would pass the width. Tags stay whole.</summary>
+    /// <summary>
+    /// Inserts a line break before each character that would pass the width. Tags stay whole, and one full stop or
+    /// comma may hang over the edge rather than begin a line.
+    /// </summary>
     public static string Wrap(string text, TextStyle style, float width)
     {
         var wrapped = new StringBuilder();
@@ -58,7 +61,8 @@ public sealed class TextLayout
                 continue;
             }
 
-            if (x > 0 && x + Advance(item) > width)
+            var hangs = item.Rune.Value is '。' or '、' && x <= width;
+            if (x > 0 && x + Advance(item) > width && !hangs)
             {
                 wrapped.Append(text, copied, item.Index - copied).Append('\n');
                 (copied, x) = (item.Index, 0);

@@ -2,7 +2,7 @@ using Wendra.Engine.Touch;
 
 namespace Wendra.Engine.Web;
 
-/// <summary>A scrolling web page above everything else on the screen. It runs no scripts.</summary>
+/// <summary>A scrolling web page at a fixed place of the screen. It runs no scripts.</summary>
 public sealed partial class WebView : Renderer, ITouchListener
 {
     private const float WheelStep = 60;
@@ -43,9 +43,9 @@ public sealed partial class WebView : Renderer, ITouchListener
     private float Overflow => Math.Max(0, (page?.Height ?? 0) - size.Y);
 
     /// <summary>Makes an empty view over an area in screen pixels, on a root object of its own.</summary>
-    public static WebView Create(Rect screenArea)
+    public static WebView Create(Rect screenArea, int layer)
     {
-        var owner = new SceneObject(nameof(WebView)) { Layer = LayerOrder.Overlay };
+        var owner = new SceneObject(nameof(WebView)) { Layer = layer };
         owner.MoveTo(screenArea.Center - owner.Stage.ScreenSize / 2);
         owner.Add(new ClipArea { Size = screenArea.Size });
         var view = owner.Add(new WebView(owner.Add(new Collider { Size = screenArea.Size, Touchable = false })));

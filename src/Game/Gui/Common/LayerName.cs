@@ -18,13 +18,17 @@ public static class LayerName
     public const int Front = 29;
     public const int Margin = 19;
     public const int Aspect = 31;
+
+    /// <summary>A page covers every screen, but not the toast and the alerts, which must be read and answered.</summary>
+    public const int WebPage = 30;
+
     public const int Error = 28;
 
     /// <summary>The passes in drawing order. Only the first pans and zooms with the main camera.</summary>
     public static LayerOrder Order { get; } = new(
         [
-            [Default, IgnoreRaycast], [GUI], [PopUp], [ShortMenu], [Transition], [Loading], [DLView], [Interior], [Front],
-            [Margin, Aspect], [Error],
+            [Default, IgnoreRaycast], [GUI], [PopUp], [ShortMenu], [Transition], [Loading], [DLView], [Interior],
+            [Front], [Margin, Aspect], [WebPage], [Error],
         ],
         untouchable: IgnoreRaycast);
 }

@@ -12,7 +12,7 @@ public sealed class WebViewBase : Component
     private WebViewBase(Rect rect)
     {
         this.rect = rect;
-        webViewObject = WebView.Create(rect);
+        webViewObject = WebView.Create(rect, LayerName.WebPage);
         webViewObject.IsShown = () => isVisible && Owner.IsActive;
     }
 
