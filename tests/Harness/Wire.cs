@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Net;
+using System.Text.Json.Nodes;
 using System.Web;
 using Wendra.Engine.Http;
 
@@ -32,6 +34,7 @@ public sealed class Wire
     private readonly List<SentRequest> sent = [];
     private readonly List<(string Name, WireFault Fault, int Times)> plans = [];
     private readonly List<CancellationToken> hanging = [];
+    private readonly ConcurrentDictionary<string, Action<JsonNode>> rewrites = [];
 
     public IReadOnlyList<SentRequest> Sent
     {
@@ -66,6 +69,9 @@ public sealed class Wire
             plans.Clear();
     }
 
+    /// <summary>Edits every answer to a call from now on, for what the built-in server would never say.</summary>
+    public void Rewrite(string api, Action<JsonNode> edit) => rewrites[api] = edit;
+
     public int Count(string name) => Sent.Count(request => request.Name == name);
 
     internal Network Connect() => new(new Handler(this));
@@ -85,6 +91,18 @@ public sealed class Wire
         }
     }
 
+    private async Task<HttpResponseMessage> RewriteAsync(string name, HttpResponseMessage response)
+    {
+        if (rewrites.TryGetValue(name, out var edit)
+            && JsonNode.Parse(await response.Content.ReadAsStringAsync()) is { } answer)
+        {
+            edit(answer);
+            response.Content = new StringContent(answer.ToJsonString());
+        }
+
+        return response;
+    }
+
     private sealed class Handler(Wire wire) : DelegatingHandler(Network.CreateHandler())
     {
         protected override async Task<HttpResponseMessage> SendAsync(
@@ -97,7 +115,7 @@ public sealed class Wire
             switch (wire.Note(new SentRequest(name, fields), cancellationToken))
             {
                 case null:
-                    return await base.SendAsync(request, cancellationToken);
+                    return await wire.RewriteAsync(name, await base.SendAsync(request, cancellationToken));
                 case WireFault.ServerError:
                     return new HttpResponseMessage(HttpStatusCode.InternalServerError);
                 case WireFault.Garbage:

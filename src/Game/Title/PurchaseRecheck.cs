@@ -20,15 +20,15 @@ internal static class PurchaseRecheck
     };
 
     /// <summary>The purchase stays on the device, for the next start, unless the answer is a final one.</summary>
-    public static void Verify(PendingPurchase purchase, Action done, int resendsLeft = MostResends)
+    public static void setGoldBuyAndroid(PendingPurchase purchase, Action done, int resendsLeft = MostResends)
     {
         Api.Call(
             "billing.verify",
             new() { ["id"] = purchase.ItemId, ["data"] = purchase.Data, ["signature"] = purchase.Signature },
-            OnAnswer,
+            getRequestBillingVerifyAndroid,
             accepts: _ => true);
 
-        void OnAnswer(JsonObject answer)
+        void getRequestBillingVerifyAndroid(JsonObject answer)
         {
             AppManager.GetAppManager().HideLoading();
             var code = ApiRequest.Instance.server_res_code;
@@ -44,7 +44,7 @@ internal static class PurchaseRecheck
             }
             else if (resendsLeft > 0)
             {
-                Verify(purchase, done, resendsLeft - 1);
+                setGoldBuyAndroid(purchase, done, resendsLeft - 1);
                 return;
             }
 

@@ -23,7 +23,7 @@ public sealed partial class TitleBase
             Downloads.masterData.setGameConstData();
         else
             yield return Wait.For(Downloads.masterData.getConstData());
-        yield return Ask("data.get_event", [], ReadEvents);
+        yield return TitleEventData.getEventInfoData();
 
         if (!Downloads.downloadView.hidingFlg)
             Downloads.downloadView.Hide(false);
@@ -124,7 +124,8 @@ public sealed partial class TitleBase
             appManager.errorWnd.Disp(
                 "端末の空き容量が不足して\nウェンドラのデータが消されたようです。\n不要なデータ(写真・動画・アプリなど)\nを削除してください。",
                 () => appManager.loadAndServerObjActive(true),
-                Color.Red);
+                Color.Red,
+                sound: "ok");
         }
 
         return Wait.Until(() => isExpected || !appManager.errorWnd.IsOpen);
@@ -148,16 +149,6 @@ public sealed partial class TitleBase
         {
             yield return Wait.For(tables.loadMasterData(isSettingFlag: !isGameStart));
         }
-    }
-
-    private static void ReadEvents(JsonObject answer)
-    {
-        Game.m_eventInfo.Clear();
-        Game.m_eventCropInfo.Clear();
-        Game.m_eventObjectInfo.Clear();
-        Game.setEventInfo(Game.m_eventInfo, answer["events"]);
-        Game.setEventCropInfo(Game.m_eventCropInfo, answer["crops"]);
-        Game.setEventObjectInfo(Game.m_eventObjectInfo, answer["objects"]);
     }
 
     /// <summary>Sends a call of the road, which goes on only after a good answer.</summary>

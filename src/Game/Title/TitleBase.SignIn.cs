@@ -68,7 +68,7 @@ public sealed partial class TitleBase
         if (!loginFlag)
             CommonFunc.changeScene(SceneName.UserEntry);
         else if (PendingPurchase.Load() is { } purchase)
-            PurchaseRecheck.Verify(purchase, () => CommonFunc.changeScene(SceneName.MainFarm));
+            PurchaseRecheck.setGoldBuyAndroid(purchase, () => CommonFunc.changeScene(SceneName.MainFarm));
         else
             CommonFunc.changeScene(SceneName.MainFarm);
     }

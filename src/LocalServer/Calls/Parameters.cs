@@ -8,6 +8,9 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
 {
     public string Api => Text("api", "");
 
+    /// <summary>The address at which the caller reached this server, for links back to it.</summary>
+    public string Origin { get; private init; } = "";
+
     public bool Has(string name) => fields.ContainsKey(name);
 
     public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new Refusal(ResultCode.Error);
@@ -57,7 +60,10 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
         try
         {
             var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
-            return new Parameters(form.ToDictionary(field => field.Key, field => field.Value.ToString()));
+            return new Parameters(form.ToDictionary(field => field.Key, field => field.Value.ToString()))
+            {
+                Origin = $"{request.Scheme}://{request.Host}/",
+            };
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {

@@ -5,12 +5,13 @@ public sealed class ErrorWnd() : AlertWindow(0.40375f, 0.76875f)
 {
     private string explain = "";
     private Color color;
+    private string okSound = "";
     private Action? confirmed;
 
     /// <summary>Shows a message in place of any that is up. OK closes the window and then runs the callback.</summary>
-    public void Disp(string? text, Action? onOk = null, Color? textColor = null)
+    public void Disp(string? text, Action? onOk = null, Color? textColor = null, string sound = "back")
     {
-        (explain, color, confirmed) = (text ?? "", textColor ?? Color.Black, onOk);
+        (explain, color, okSound, confirmed) = (text ?? "", textColor ?? Color.Black, sound, onOk);
         Open();
     }
 
@@ -25,7 +26,7 @@ public sealed class ErrorWnd() : AlertWindow(0.40375f, 0.76875f)
     protected override void InitView(GuiView view)
     {
         Explain(view, explain, size: 44, y: 0.6).ChangeColor(color);
-        view.CloseButton((0.5, 0.17), OnOk);
+        view.Button("button_193", (0.5, 0.17), okSound, OnOk);
     }
 
     private void OnOk()

@@ -143,6 +143,43 @@ public sealed class DownloadJourneys : IDisposable
 
         Assert.Equal(0, game.Wire.Count("data.get_data"));
         Assert.True(Data.getMasterCropData(1).growthMax > 0 && Data.m_appMyFarm.Count > 0);
+
+        LoadTablesAndRules();
+        foreach (var name in new[] { "master_crop", "master_resfield" })
+        {
+            var packed = Path.Combine(AppContext.BaseDirectory, "Data", name + ".xml");
+            Assert.Equal(File.ReadAllText(StoredFiles.PathOf(name)), File.ReadAllText(packed));
+        }
+    }
+
+    [Fact]
+    public void AnAvatarTableOfSeveralPagesIsWholeAfterAReloadAndARestart()
+    {
+        game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
+        var served = LocalServer.Master.MasterTable.Avatars.Rows.Select(row => row.GetProperty("id").GetInt32());
+        LoadTablesAndRules();
+        Assert.True(StoredFiles.Exists(StoredFiles.AvatarPage(2)));
+        Run(Driver.loadMasterData(isGameStart: true));
+        Assert.Equal(served, Data.m_appAvatar.Select(part => part.id));
+
+        var fetches = game.Wire.Count("data.get_data");
+        Restart();
+        LoadTablesAndRules();
+        Assert.Equal(served, Data.m_appAvatar.Select(part => part.id));
+        Assert.Equal(fetches, game.Wire.Count("data.get_data"));
+    }
+
+    [Fact]
+    public void ADamagedCropTableIsReportedAndFetchedAtTheNextCheck()
+    {
+        LoadTablesAndRules();
+        File.WriteAllText(StoredFiles.PathOf("master_crop"), "<ArrayOf");
+        Restart();
+        LoadTablesAndRules();
+        game.WaitForText("ごはんマスタが解析できません・更新が必要です");
+
+        LoadTablesAndRules();
+        Assert.Equal("カブ", Data.getMasterCropData(1).name);
     }
 
     [Fact]

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Wendra.Engine.Typing;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Gui.Common;
+using Wendra.Game.Gui.Elements;
+using Wendra.Game.Gui.Views;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Gui;
+
+/// <summary>The shapes that every screen is made of, worked by touch over a backdrop that counts stray taps.</summary>
+public sealed class ShapeTests : IDisposable
+{
+    private static readonly Vector2 Middle = new(568, 320);
+    private static readonly Vector2 Corner = new(20, 20);
+
+    private readonly TestGame game = TestGame.Bare();
+    private readonly GuiView view = new(null, LayerName.Default, 10);
+    private readonly List<string> heard = [];
+
+    public ShapeTests() => view.Nearer(-1).Fill("null").OnTap(null, () => heard.Add("behind"));
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(PopupCurtain.Dark, 0)]
+    [InlineData(PopupCurtain.Dark, 2)]
+    [InlineData(PopupCurtain.Clear, 10)]
+    public void APopUpIsModalUntilItIsHiddenAtAnyPointOfItsRise(PopupCurtain curtain, int frames)
+    {
+        var popup = GuiScreen.Instantiate(null, new Question(curtain, heard));
+        popup.Open(() => heard.Add("closed"));
+        Assert.Equal("Curtain", game.Stage.Touch.HitAt(Corner)?.Owner.Name);
+        game.Step(frames);
+        popup.Hide();
+        game.Step(5);
+        game.TapAt(Corner);
+
+        Assert.Equal(["closed", "behind"], heard);
+    }
+
+    [Fact]
+    public void AButtonThatIsSlidOffLetsGoAndDoesNothing()
+    {
+        GuiScreen.Instantiate(null, new Question(PopupCurtain.Dark, heard)).Open();
+        var yes = game.Locate("はい");
+        game.Stage.Touch.Press(yes);
+        game.Step();
+        Assert.True(game.ShowsPicture("button_022_1"));
+        game.Stage.Touch.Move(Corner);
+        game.Step();
+        Assert.True(game.ShowsPicture("button_022_0"));
+        game.Stage.Touch.Release(Corner);
+        game.Step();
+        Assert.Empty(heard);
+
+        game.TapAt(yes);
+        Assert.Equal(["yes"], heard);
+    }
+
+    [Theory]
+    [InlineData(ListStart.Top, 0, 1)]
+    [InlineData(ListStart.Bottom, 0, -1)]
+    [InlineData(ListStart.Left, -1, 0)]
+    public void AListFollowsTheFingerGlidesToItsEndAndTapsOnlyWithoutADrag(ListStart start, float x, float y)
+    {
+        var list = DragList.Create(view.Part(new Vector2(300), Place.Center), new DragListShape(start));
+        var cell = start == ListStart.Left ? new Vector2(100, 300) : new Vector2(300, 100);
+        list.Fill(10, cell, lanes: 1, (_, _) => { }, row => heard.Add($"row {row}"));
+        var onward = new Vector2(x, y);
+
+        game.Drag(Middle - 100 * onward, Middle + 140 * onward);
+        Assert.Equal(240, list.Offset, 0.01);
+        game.TapAt(Middle);
+
+        // A row that has left the window is out of reach as well as out of sight.
+        game.TapAt(Middle + 200 * onward);
+        Assert.Equal(["row 3", "behind"], heard);
+
+        game.Drag(Middle, Middle + 120 * onward, frames: 2, flick: true);
+        game.Play(2);
+        Assert.Equal(700, list.Offset);
+        game.Wheel(start == ListStart.Bottom ? -1 : 1);
+        Assert.InRange(list.Offset, 1, 699);
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
+    public void AStepperStepsOncePausesSpeedsUpAndStopsWhenTheFingerLeaves()
+    {
+        List<int> steps = [];
+        view.Picture(Pictures.Looks("button_022"), Place.Center).OnHold(steps.Add);
+        game.HoldAt(Middle, seconds: 0.1);
+        Assert.Equal([1], steps);
+
+        game.Stage.Touch.Press(Middle);
+        game.Step(AppDefine.KEEP_BTN_DOWN_FRAME_1 + 2);
+        Assert.Equal(steps.Order(), steps);
+        Assert.True(steps[^1] > 1);
+        game.Stage.Touch.Move(Corner);
+        game.Step();
+        steps.Clear();
+        game.Step(10);
+        Assert.Empty(steps);
+    }
+
+    [Theory]
+    [InlineData(CanceledText.Dropped, EditKey.Enter, "あいう", "")]
+    [InlineData(CanceledText.Dropped, EditKey.Escape, null, "")]
+    [InlineData(CanceledText.Taken, EditKey.Escape, "あいう", "")]
+    [InlineData(CanceledText.Reopened, EditKey.Escape, null, "あいう🍅え")]
+    public void AKeyboardCutsBetweenCharactersAndGoesWithItsView(
+        CanceledText rule, EditKey end, string? taken, string reopened)
+    {
+        var field = KeyboardField.Create(view, heard.Add, maxLength: 4);
+        field.WhenCanceled = rule;
+        field.Open("");
+        game.Type("あいう🍅え", enter: false);
+        game.Press(end);
+        Assert.Equal(taken, heard.SingleOrDefault());
+        Assert.False(game.ShowsPicture("black_alpha"));
+
+        field.Open("");
+        Assert.Equal(reopened, TextEntry.Current?.Text);
+        view.Destroy();
+        game.Step();
+        Assert.Null(TextEntry.Current);
+    }
+
+    private sealed class Question(PopupCurtain curtain, List<string> heard) : SlidePopup
+    {
+        protected override PopupShape Shape => new(0.5f, 0.6f) { Curtain = curtain, SlideOut = PopupSlide.Steady };
+
+        protected override void InitView(GuiView view) =>
+            view.YesNo((0.75, 0.5), HideThen(() => heard.Add("yes")), Hide);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using Wendra.Engine;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.App.Services;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Title;
+
+/// <summary>What the application itself shows on the way to the farm and around it.</summary>
+public sealed class ArrivalJourney
+{
+    private static AppManager App => AppManager.GetAppManager();
+
+    [Fact]
+    public void TheTitlesBannerOpensAPageThatTheServerHas()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        game.WaitUntil(() => game.Pictures.Any(name => name.Contains("banner/title.png")));
+        game.Screenshot("title-banner");
+        game.TapAt(1050, 600);
+
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Get, Assert.Single(game.Desktop.Links));
+        Assert.True(browser.Send(request).IsSuccessStatusCode);
+    }
+
+    [Fact]
+    public void TheDownloadWindowNeverStandsOverTheOpenFarm()
+    {
+        using var game = TestGame.AtFarm();
+        for (var frame = 0; frame < 90; frame++, game.Step())
+        {
+            var isCovered = App.transitionImage is { image.IsActive: true, Fade.fadeOutFlg: false };
+            Assert.True(isCovered || !game.Shows("通信状態により"), $"It shows in frame {frame}.");
+        }
+    }
+
+    [Fact]
+    public void AReturnTimeShowsItsButtonWhichAsksForItsNotice()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        game.Wire.Rewrite("return_time.get_info", answer =>
+            answer["return_time_info"] = new JsonObject { ["id"] = 1, ["notice_id"] = 1 });
+        game.EnterFarm();
+        game.WaitForFarm();
+        game.WaitForPicture("button_385");
+        game.Screenshot("return-time-button");
+        game.Tap("button_385");
+        game.Play(2);
+        game.Screenshot("return-time-notice");
+
+        Assert.Equal("1", game.Wire.Sent.Single(sent => sent.Name == "notice.text").Fields["id"]);
+    }
+
+    [Fact]
+    public void AfterALongAbsenceTheFarmGivesWayToTheTitleAndComesBack()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Hp = 10));
+        game.WaitForFarm();
+        game.Minimize(TimeSpan.FromMinutes(31));
+        game.Play(0.6);
+        game.Screenshot("session-over");
+        Assert.Equal(SceneName.Title, game.Scene);
+
+        game.EnterFarm();
+        game.WaitForFarm();
+    }
+
+    [Fact]
+    public void APushedMessageBecomesANotificationAndItsTokenGoesWithTheLogin()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        var push = RunScope.Shared<PushClient>();
+        push.DeliverToken("token-1");
+        push.Deliver(new PushMessage("farm", new Dictionary<string, string>()));
+        push.Deliver(new PushMessage("farm", new Dictionary<string, string> { ["message"] = "収穫できるよ" }));
+        game.PassTitle();
+        game.Play(1);
+
+        Assert.Equal(("ウェンドラ", "収穫できるよ"), Assert.Single(game.Desktop.Notifications));
+        Assert.Equal("token-1", game.Wire.Sent.Single(sent => sent.Name == "login").Fields["fcm_reg_id"]);
+    }
+}

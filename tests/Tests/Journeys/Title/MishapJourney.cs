@@ -1,0 +1,134 @@
+using System.Text.Json.Nodes;
+using Wendra.Engine;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.App.Services;
+using Wendra.Game.Data.Storage;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Title;
+
+/// <summary>The turns of the road from the title that an ordinary start never takes.</summary>
+public sealed class MishapJourney
+{
+    private const string Start = TestGame.StartCaption;
+
+    [Fact]
+    public void APurchaseThatWasPaidBeforeAQuitIsDeliveredAtTheNextStart()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer(skipTutorial: false);
+        var before = game.Server.Setup.Player().Gold;
+        File.WriteAllText(StoredFiles.PathOf(PendingPurchase.ItemIdFile), "2");
+        InAppPurchase.AndroidServiceStart();
+        InAppPurchase.Buy("diamond_480");
+
+        game.Restart();
+        game.EnterFarm();
+
+        Assert.Equal(before + 50, AppFunc.getUserData().m_user.gold);
+        Assert.Null(PendingPurchase.Load());
+        Assert.Equal("480", Assert.Single(RunScope.Shared<AttributionClient>().Events).Values["af_revenue"]);
+    }
+
+    [Fact]
+    public void ANewerApplicationIsAnnouncedAndTheTitleDoesNotReloadForEver()
+    {
+        using var game = new TestGame();
+        game.Wire.Rewrite("data.get_rotation_banner", answer =>
+            (answer["last_app_ver"], answer["new_app_version_name"]) = (1003, "1.0.3"));
+        game.OpenTitle();
+        game.Play(1);
+        game.Screenshot("title-app-update");
+
+        Assert.True(game.Shows("現使用：1.0.2最新版：1.0.3"));
+        Assert.Equal(1, game.Wire.Count("data.get_rotation_banner"));
+        game.Tap("OK");
+        Assert.True(game.CanTap("startRange"));
+    }
+
+    [Fact]
+    public void OldFoldersGoALostCacheIsReportedAndAStalledArchiveIsFetchedAgain()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        var old = Directory.CreateDirectory(StoredFiles.PathOf("Texture/CROP"));
+        game.Wire.Rewrite("data.get_dl_list", answer => answer["target"] =
+            new JsonArray([.. Enumerable.Range(0, 100).Select(_ => answer["target"]?[0]?.DeepClone())]));
+        game.Wire.Fail(".zip", WireFault.Hang);
+
+        game.Tap(Start);
+        game.WaitForText("古いデータの削除中");
+        game.Screenshot("title-old-folders");
+        game.Tap("はい");
+        Assert.False(Directory.Exists(old.Parent?.FullName));
+        game.WaitForText("ダウンロードが必要なデータがあります。");
+        game.Tap("はい");
+        game.WaitForText("端末の空き容量が不足して");
+        game.Play(1);
+        game.Screenshot("title-free-space");
+        Assert.DoesNotContain(game.Texts, text => text.Contains("\n。"));
+        game.Tap("OK");
+
+        game.WaitForText("通信がタイムアウトしました");
+        game.Play(1);
+        game.Screenshot("title-stalled");
+        game.Tap("はい");
+        game.WaitForText("ファイル数 2/100");
+    }
+
+    [Fact]
+    public void AnAlertOverTheTermsCanBeAnswered()
+    {
+        using var game = new TestGame();
+        game.Wire.Fail("get_initial_avatar", times: 3);
+        game.PassTitle();
+        game.WaitForText("通信エラーが発生しました");
+        game.Play(1);
+        game.Screenshot("entry-terms-alert");
+        game.TapEach("はい", "parts_156", "次へ");
+        game.WaitForText("あなたの名前を教えてね！");
+    }
+
+    [Theory]
+    [InlineData("register", 2, "NGワードが含まれています", SceneName.UserEntry)]
+    [InlineData("register", 4, "生年月日が正しい日付ではありません", SceneName.UserEntry)]
+    [InlineData("register", 9, "エラーが発生しました", SceneName.Title)]
+    [InlineData("user.myroom", 1, "マイルーム取得エラーが発生しました", SceneName.MarriageError)]
+    public void ARefusedRegistrationSaysWhyAndLeavesAWayOn(string api, int code, string text, string scene)
+    {
+        using var game = AtConfirmation();
+        game.Server.Setup.RefuseNext(api, code);
+        game.Wire.Rewrite(api, answer => answer["name_error"] = 3);
+        game.Tap("はい");
+        game.WaitForText(text);
+        game.Tap("OK");
+        game.Play(1);
+
+        Assert.Equal(scene, game.Scene);
+        Assert.False(AppManager.GetAppManager().isActiveLoadMask());
+    }
+
+    [Fact]
+    public void ARegistrationWhoseAnswerWasLostStillLeadsToTheFarm()
+    {
+        using var game = AtConfirmation();
+        game.Wire.Fail("register", WireFault.LoseAnswer);
+        game.Tap("はい");
+        game.WaitForScene(SceneName.MainFarm);
+        game.WaitUntil(() => game.Wire.Count("user.mypage") > 0);
+
+        Assert.Equal(2, game.Wire.Count("register"));
+        Assert.Equal(game.Server.Setup.PlayerId, AppFunc.getUserData().m_user.id);
+    }
+
+    private static TestGame AtConfirmation()
+    {
+        var game = new TestGame();
+        game.PassTitle();
+        game.TapEach("parts_156", "次へ", "ここをタップして名前入力");
+        game.Type("みどり");
+        game.TapEach("次へ", "女性", "次へ");
+        return game;
+    }
+}
