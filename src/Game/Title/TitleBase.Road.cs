@@ -123,7 +123,7 @@ public sealed partial class TitleBase
         {
             appManager.errorWnd.Disp(
                 "端末の空き容量が不足して\nウェンドラのデータが消されたようです。\n不要なデータ(写真・動画・アプリなど)\nを削除してください。",
-                () => appManager.loadAndServerObjActive(true),
+                () => appManager.errorWnd.Hide(returnMask: true),
                 Color.Red,
                 sound: "ok");
         }

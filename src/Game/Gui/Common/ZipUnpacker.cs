@@ -34,7 +34,8 @@ public static class ZipUnpacker
                 }
             }
         }
-        // A bad archive goes too: the downloader keeps a file that is already there, so a retry would meet it again.
+
+        // A bad archive goes too, as a retry fetches it anew.
         StoredFiles.Delete(zipFile);
         done(complete);
         DebugLog.Info("zip End");
