@@ -26,6 +26,7 @@ public sealed partial class TestGame : IDisposable
     private readonly ConcurrentQueue<string> faults = [];
     private readonly string journey;
     private GameRun? run;
+    private string installation = "";
     private bool failed;
 
     // Waiting for transfers blocks pool threads; the servers must not queue behind them.
@@ -120,6 +121,13 @@ public sealed partial class TestGame : IDisposable
         Launch();
     }
 
+    /// <summary>Goes over to another installation on the same server. The first one has the empty name.</summary>
+    public void SwitchInstallation(string name)
+    {
+        installation = name;
+        Restart();
+    }
+
     public void Dispose()
     {
         Close();
@@ -133,7 +141,7 @@ public sealed partial class TestGame : IDisposable
     {
         var device = new Device
         {
-            DataFolder = DataFolder,
+            DataFolder = Path.Combine(DataFolder, installation),
             Clock = Clock,
             Network = Wire.Connect(),
             Clipboard = Desktop,

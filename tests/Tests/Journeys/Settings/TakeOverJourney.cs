@@ -1,0 +1,71 @@
+using Wendra.Engine.Objects;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Gui.Elements;
+using Wendra.Harness;
+using ServerItem = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Settings;
+
+public sealed class TakeOverJourney
+{
+    private const int Tomato = 3;
+
+    [Fact]
+    public void A_fresh_installation_enters_the_code_and_gets_the_farm_and_the_old_one_is_told()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Crop, Tomato, 7));
+        game.OpenFarmSettings();
+        game.TapInList("confirmBtn");
+        game.WaitForText("コードがまだ発行されていません");
+        game.TapEach("OK", "issueBtn");
+        game.Locate("発行");
+        game.Screenshot("take-over-issue");
+        game.Tap("発行");
+        game.WaitForText("−引き継ぎコード確認−");
+        game.Play(0.5);
+        game.Screenshot("take-over-code");
+        var (id, code) = (TextOf("idText"), TextOf("codeText"));
+        game.TapEach("OK", "confirmBtn");
+        game.WaitForText(code);
+
+        game.SwitchInstallation("new");
+        game.OpenTitleSettings();
+        game.Screenshot("settings-new-installation");
+        game.TapEach("inputBtn", "入力");
+        game.WaitForText("IDを入力してください");
+        game.Tap("半角数字のみ");
+        game.Type(id);
+        game.Tap("半角英数字のみ");
+        game.Type(code[..^1]);
+        game.Tap("入力");
+        game.WaitForText("データの引き継ぎに失敗しました");
+        game.TapEach("OK", code[..^1]);
+        game.Type(code[^1..]);
+        game.Play(2);
+        game.Screenshot("take-over-input");
+        game.Tap("入力");
+        game.WaitForText("−データ引き継ぎ成功−");
+        game.Play(0.5);
+        game.Screenshot("take-over-success");
+        game.Tap("OK");
+        game.OpenTitleSettings();
+        game.Screenshot("settings-title");
+        Assert.False(game.CanTap("changeNameBtn") || game.CanTap("inputBtn"));
+        game.Tap("OK");
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.Equal(7, game.Stock("トマト"));
+        Assert.DoesNotContain(game.Logged, line => line.Contains(code));
+
+        game.SwitchInstallation("");
+        game.OpenTitle();
+        game.Tap("startRange");
+        game.WaitForText("引き継ぎが完了しています");
+        game.Play(1);
+        game.Screenshot("take-over-old-installation");
+        game.Tap("OK");
+        game.OpenTitle();
+    }
+
+    private static string TextOf(string name) => SceneObject.Find(name)?.Get<GUI3DTextBase>()?.text ?? "";
+}
