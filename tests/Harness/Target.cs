@@ -36,11 +36,15 @@ internal sealed record Target(Vector2 Point, Collider? Hit, Collider? Cover, boo
 
     public static List<Target> Of(SceneObject item)
     {
-        var screen = Rect.Between(Vector2.Zero, item.Stage.ScreenSize);
         var shape = item.Get<Collider>() ?? item.Get<Shape>() ?? item.GetInTree<Collider>().FirstOrDefault();
-        return shape is { Owner.IsActive: true } && shape.ScreenArea.Overlaps(screen)
-            ? [At(shape.ScreenArea.Intersect(screen).Center, shape.Owner)]
-            : [];
+        if (shape is not { Owner.IsActive: true })
+            return [];
+
+        // A row that has scrolled out of its list is as far out of reach as one off the screen.
+        var visible = Rect.Between(Vector2.Zero, item.Stage.ScreenSize);
+        for (var parent = shape.Owner.Parent; parent is not null; parent = parent.Parent)
+            visible = parent.Get<ClipArea>()?.ScreenArea.Intersect(visible) ?? visible;
+        return shape.ScreenArea.Overlaps(visible) ? [At(shape.ScreenArea.Intersect(visible).Center, shape.Owner)] : [];
     }
 
     /// <summary>The uncovered targets in reading order, one for each button; failing that, mere labels.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wendra.Engine.Typing;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data;
@@ -73,8 +74,8 @@ public sealed class SettingsJourney
         game.Tap("変更する");
         game.WaitForText("入力文字数がオーバーしています");
         game.TapEach("OK", "あいうえおかきくけ");
-        game.Press(Engine.Typing.EditKey.Backspace);
-        game.Type("");
+        game.Press(EditKey.Backspace);
+        game.Press(EditKey.Enter);
         game.Tap("変更する");
         game.WaitForText("名前を変更しました");
         game.WaitForTextGone("名前を変更しました");

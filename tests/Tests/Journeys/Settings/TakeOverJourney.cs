@@ -40,7 +40,7 @@ public sealed class TakeOverJourney
         game.Tap("入力");
         game.WaitForText("データの引き継ぎに失敗しました");
         game.TapEach("OK", code[..^1]);
-        game.Type(code[^1..]);
+        game.Type(code);
         game.Play(2);
         game.Screenshot("take-over-input");
         game.Tap("入力");
