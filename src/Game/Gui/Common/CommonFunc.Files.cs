@@ -92,7 +92,7 @@ public static partial class CommonFunc
             fileOperation();
             return true;
         }
-        catch (Exception error) when (StoredFiles.IsFailure(error))
+        catch (Exception error) when (StoredFiles.IsFailure(error) || error is ArgumentException)
         {
             DebugLog.Error(prefix + error.Message);
             return false;

@@ -26,7 +26,7 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
 
         // The boxes and buttons are not lifted with the window.
         var low = view.Part(view.Size, Place.Center.Plus(0, -Lift * screen.Y));
-        low.Picture("parts_024", (0.5, 0.78));
+        low.Picture("parts_024", (0.5, 0.78), scale: InputBox.BoxScale);
         low.Text(() => AppFunc.getUserData().m_user.name, 50, (0.5, 0.78)).Plain();
         var newName = new InputBox(low, (0.5, 0.4), constComment, 50);
         newName.Keyboard.WhenCanceled = CanceledText.Taken;

@@ -3,6 +3,8 @@ namespace Wendra.Game.Menu.Settings;
 /// <summary>A one-line field that shows a hint until something is typed into it.</summary>
 internal sealed class InputBox
 {
+    public const float BoxScale = 0.75f;
+
     private const float TextShare = 0.94f;
 
     private readonly GUI3DTextBase label;
@@ -14,7 +16,7 @@ internal sealed class InputBox
     {
         (this.hint, this.size) = (hint, size);
         Keyboard = KeyboardField.Create(view, Set);
-        var box = view.Picture("parts_024", at).OnTap("tap", () => Keyboard.Open(Value));
+        var box = view.Picture("parts_024", at, scale: BoxScale).OnTap("tap", () => Keyboard.Open(Value));
         room = box.Width * TextShare;
         label = view.Over(box).Text(hint, size, Place.Center).Plain();
     }

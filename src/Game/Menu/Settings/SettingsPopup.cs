@@ -11,6 +11,9 @@ public abstract class SettingsPopup(SettingsHost host) : SlidePopup
     protected static PopupShape Window(float width, float height) =>
         new(width, height, Layer: LayerName.ShortMenu) { Curtain = PopupCurtain.Clear };
 
+    /// <summary>The way back beside another button. The usual close button says OK, which would read as yes.</summary>
+    protected void AddCancel(GuiView view, Place at) => view.Button("button_183", at, "back", BackToList);
+
     protected void BackToList()
     {
         Hide();

@@ -16,7 +16,7 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
         var code = new InputBox(view, (0.5, 0.43), "半角英数字のみ", 52);
         view.Text("全て半角英数字でご入力ください。", 44, (0.5, 0.36), Anchor.UpperCenter);
         view.Button("button_197", (0.75, 0.13), null, () => OnYes(id.Value, code.Value));
-        view.CloseButton((0.25, 0.13), BackToList);
+        AddCancel(view, (0.25, 0.13));
     }
 
     private static string? FaultOf(string id, string code) => (id, code) switch

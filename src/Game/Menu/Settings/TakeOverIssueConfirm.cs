@@ -14,7 +14,7 @@ public sealed class TakeOverIssueConfirm(SettingsHost host) : SettingsPopup(host
         view.Text(Explanation, 50, (0.5, 0.78), Anchor.UpperCenter);
         view.Text(Advice, 50, (0.5, 0.4), Anchor.UpperCenter, color: Color.Red);
         view.Button("button_195", (0.75, 0.15), "ok", OnYes);
-        view.CloseButton((0.25, 0.15), BackToList);
+        AddCancel(view, (0.25, 0.15));
     }
 
     private void OnYes() =>

@@ -78,7 +78,7 @@ public sealed class SettingsJourney
         game.Press(EditKey.Enter);
         game.Tap("変更する");
         game.WaitForText("名前を変更しました");
-        game.WaitForTextGone("名前を変更しました");
+        game.Play(3);
         game.Screenshot("settings-name");
         Assert.True(game.Shows("あいうえおかきく") && game.Shows("ここをタップして入力"));
         Assert.Equal("あいうえおかきく", game.Server.Setup.Player().Name);

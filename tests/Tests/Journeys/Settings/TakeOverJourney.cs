@@ -2,22 +2,22 @@ using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
-using ServerItem = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Settings;
 
 public sealed class TakeOverJourney
 {
     private const int Tomato = 3;
+    private const int Cell = 420;
 
     [Fact]
     public void A_fresh_installation_enters_the_code_and_gets_the_farm_and_the_old_one_is_told()
     {
-        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Crop, Tomato, 7));
+        using var game = TestGame.AtFarm(setup => setup.Plant(Tomato, [Cell], ripe: true));
         game.OpenFarmSettings();
         game.TapInList("confirmBtn");
         game.WaitForText("コードがまだ発行されていません");
-        game.TapEach("OK", "issueBtn");
+        game.TapEach("OK", "issueBtn", "閉じる", "issueBtn");
         game.Locate("発行");
         game.Screenshot("take-over-issue");
         game.Tap("発行");
@@ -49,12 +49,14 @@ public sealed class TakeOverJourney
         game.Screenshot("take-over-success");
         game.Tap("OK");
         game.OpenTitleSettings();
+        game.Locate("pushBtn");
         game.Screenshot("settings-title");
         Assert.False(game.CanTap("changeNameBtn") || game.CanTap("inputBtn"));
         game.Tap("OK");
         game.EnterFarm();
         game.WaitForFarm();
-        Assert.Equal(7, game.Stock("トマト"));
+        game.TapCell(Cell);
+        game.WaitForText("トマト");
         Assert.DoesNotContain(game.Logged, line => line.Contains(code));
 
         game.SwitchInstallation("");

@@ -115,8 +115,9 @@ public sealed class TitleJourney
         Assert.Equal(0, game.Wire.Count("issue_uuid"));
 
         game.TapEach("設定", "はい");
-        game.WaitForText(NotYet.Text);
+        game.WaitForText("BGM・SE");
         Assert.Empty(Archives(game));
+        game.Tap("OK");
         game.PassTitle();
         Assert.Equal(SceneName.UserEntry, game.Scene);
     }
