@@ -41,6 +41,9 @@ public sealed partial class TitleBase
     {
         yield return Wait.For(SignInAndCheckData());
         yield return Wait.For(LoadPlayerAndTables(isGameStart: false));
+
+        // The fading download window would hide the list but let taps through to it.
+        yield return Wait.Until(() => !Downloads.downloadView.hidingFlg);
         Settings.shortMenuSetting.Disp(Reload);
     }
 

@@ -15,7 +15,7 @@ public sealed class FarmShowModeConfirm : SlidePopup
     private FarmShowModeKind mode;
     private FarmShowModeKind changeMode;
 
-    protected override PopupShape Shape => new(0.55535f, 0.98291f, Layer: LayerName.ShortMenu);
+    protected override PopupShape Shape => SettingsPopup.Window(0.55535f, 0.98291f);
 
     protected override void InitView(GuiView view)
     {

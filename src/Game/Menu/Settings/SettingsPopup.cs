@@ -8,7 +8,7 @@ public abstract class SettingsPopup(SettingsHost host) : SlidePopup
     protected SettingsHost Host => host;
 
     /// <summary>A window of the settings. The short menu has dimmed the scene already.</summary>
-    protected static PopupShape Window(float width, float height) =>
+    internal static PopupShape Window(float width, float height) =>
         new(width, height, Layer: LayerName.ShortMenu) { Curtain = PopupCurtain.Clear };
 
     /// <summary>The way back beside another button. The usual close button says OK, which would read as yes.</summary>

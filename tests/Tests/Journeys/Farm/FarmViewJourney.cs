@@ -2,8 +2,6 @@ using System.Numerics;
 using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Elements;
-using Wendra.Game.Gui.Views;
-using Wendra.Game.Menu.Settings;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
@@ -85,11 +83,12 @@ public sealed class FarmViewJourney
     public void The_enlarged_display_mode_narrows_the_view_at_once_and_after_a_restart()
     {
         using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        GuiScreen.Instantiate(null, new FarmShowModeConfirm()).Open();
+        game.OpenFarmSettings();
+        game.TapInList("farmShowModeBtn");
         game.Tap("button_088_0");
         game.Screenshot("farm-display-mode");
         game.Tap("OK");
+        game.WaitForText("設定");
         Assert.Equal(320 * 0.55f, game.Stage.Camera.Size);
 
         game.Restart();

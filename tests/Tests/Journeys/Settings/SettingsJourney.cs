@@ -5,6 +5,7 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Menu.Settings;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Settings;
@@ -116,6 +117,12 @@ public sealed class SettingsJourney
 
         string SentIds() => game.Wire.Sent.Last(request => request.Name == "user.set_notification").Fields["ids"];
     }
+
+    [Theory]
+    [InlineData("", new int[0])]
+    [InlineData("3, 5,\n12,x,-100", new[] { 3, 5, 12 })]
+    public void Only_numbers_count_as_kinds_that_are_off(string list, int[] kinds) =>
+        Assert.Equal(kinds, PushNotificationPopup.ParseIds(list));
 
     [Fact]
     public void The_support_button_opens_a_page_that_the_server_has()

@@ -49,7 +49,6 @@ public sealed class TakeOverJourney
         game.Screenshot("take-over-success");
         game.Tap("OK");
         game.OpenTitleSettings();
-        game.Locate("pushBtn");
         game.Screenshot("settings-title");
         Assert.False(game.CanTap("changeNameBtn") || game.CanTap("inputBtn"));
         game.Tap("OK");
@@ -67,6 +66,23 @@ public sealed class TakeOverJourney
         game.Screenshot("take-over-old-installation");
         game.Tap("OK");
         game.OpenTitle();
+    }
+
+    [Theory]
+    [InlineData("id", null)]
+    [InlineData("id", "99999999999")]
+    [InlineData("code", null)]
+    public void An_answer_without_a_usable_pair_is_an_error_and_leads_back_to_the_list(string key, string? value)
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("user.issue_transfer_code", answer => answer[key] = value);
+        game.OpenFarmSettings();
+        game.TapInList("issueBtn");
+        game.WaitForText("−引き継ぎコード発行確認−");
+        game.Tap("発行");
+        game.WaitForText("コードエラーが発生しました");
+        game.TapEach("OK", "confirmBtn");
+        game.WaitForText("−引き継ぎコード確認−");
     }
 
     private static string TextOf(string name) => SceneObject.Find(name)?.Get<GUI3DTextBase>()?.text ?? "";
