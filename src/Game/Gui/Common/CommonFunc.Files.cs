@@ -45,7 +45,7 @@ public static partial class CommonFunc
 
     public static void deleteUUID() => fileDelete(getUUIDFileName());
 
-    /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False if a file remains.</summary>
+    /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False on a failure.</summary>
     public static bool deleteUserFile(bool deleteSetting)
     {
         string[] settings =

@@ -3,7 +3,7 @@ namespace Wendra.Game.Menu.Settings;
 /// <summary>Asks before stored data are thrown away, deletes them, and starts again from the title.</summary>
 public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 {
-    /// <summary>Frames for which the player sees that work has begun; the deletion itself holds up the screen.</summary>
+    /// <summary>Frames in which to show that work has begun, as the deletion itself holds up the screen.</summary>
     private const int intarvalCnt = 30;
 
     private int countNum;

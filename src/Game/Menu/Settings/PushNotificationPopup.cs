@@ -2,7 +2,7 @@ using static Wendra.Game.Data.Enums.PushNotificationKind;
 
 namespace Wendra.Game.Menu.Settings;
 
-/// <summary>Which notifications arrive. The server keeps the kinds that are off; the device keeps the one for HP.</summary>
+/// <summary>Which notifications arrive. The server keeps the kinds that are off; the device, the one for HP.</summary>
 public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(host)
 {
     private const string NoKind = "-100";

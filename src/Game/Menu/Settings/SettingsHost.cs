@@ -2,7 +2,7 @@ using Wendra.Game.Title;
 
 namespace Wendra.Game.Menu.Settings;
 
-/// <summary>The settings list and the pop-ups that hang from it. The title and the status bar each have one set.</summary>
+/// <summary>The settings list and the pop-ups that hang from it. The title and the status bar each have one.</summary>
 public sealed partial class SettingsHost
 {
     private readonly TitleBase? parentTitle;
