@@ -22,13 +22,6 @@ public sealed partial class ShortMenuMain
             showMenu ? () => EnableMainFarmTouch(true) : ReturnToMenu);
     }
 
-    public void setNoticeDetail(NoticeInfo info, Action? onClosed = null)
-    {
-        NotYet.Show();
-        CloseMenu();
-        onClosed?.Invoke();
-    }
-
     private void OpenSettings()
     {
         isActivePopupBtn();

@@ -33,6 +33,7 @@ public sealed partial class ServerSetup
             return uuid;
         SkipTutorial();
         WithholdLoginBonuses();
+        WithholdPopupNotices();
         return uuid;
     }
 

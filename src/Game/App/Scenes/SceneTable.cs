@@ -1,4 +1,5 @@
 using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Notice;
 using Wendra.Game.Quest;
 using Wendra.Game.Shop;
 using Wendra.Game.Title;
@@ -17,6 +18,8 @@ internal static class SceneTable
         Add<MainFarmBase>(SceneName.MainFarm);
         Add<QuestBase>(SceneName.Quest);
         Add<ShopBase>(SceneName.Shop);
+        Add<NoticeBase>(SceneName.Notice);
+        Add<HelpBase>(SceneName.Help);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);

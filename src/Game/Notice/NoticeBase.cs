@@ -1,0 +1,43 @@
+using Wendra.Game.Farm.Arrival.Bonuses;
+
+namespace Wendra.Game.Notice;
+
+/// <summary>The root of the notice scene.</summary>
+public sealed class NoticeBase : MenuScene
+{
+    private readonly List<LoginBonusInfo> loginBonusList = [];
+
+    public NoticeMain noticeMain => field ??= GuiScreen.Instantiate(GUI, new NoticeMain(this));
+
+    private LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, loginBonusList);
+
+    private LoginBonusInfo? HeldCalendar => loginBonusList.Find(bonus => bonus.type == LoginBonusInfo.Calendar);
+
+    /// <summary>Shows the calendar of login bonuses, which is fetched once for each visit.</summary>
+    public void OnLoginBonusCalender()
+    {
+        if (HeldCalendar is { lists.Count: > 0 } calendar)
+        {
+            loginBonusWindows.Disp(calendar);
+            return;
+        }
+
+        Api.Call("user.get_login_bonus", [], getRequestLoginBonusCalender,
+            afterError: () => CommonFunc.changeScene(SceneName.Title));
+    }
+
+    protected override void OpenFirstScreen()
+    {
+        noticeMain.setActive(true);
+        noticeMain.ChangeInitPhase();
+    }
+
+    private void getRequestLoginBonusCalender(JsonObject answer)
+    {
+        AppManager.GetAppManager().HideLoading();
+        loginBonusList.Clear();
+        AppFunc.getGameData().setLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
+        if (HeldCalendar is { } calendar)
+            loginBonusWindows.Disp(calendar);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Wendra.Game.Notice;
+
+/// <summary>One notice, with the way to where it points or to the store's review page.</summary>
+public sealed class NoticeDetail : PagePopup
+{
+    /// <summary>The buttons come late, so that a tap meant for the screen before does not close the notice.</summary>
+    private const float btnInvalidTime = 0.6f;
+    private const float ButtonScale = 1.15f;
+
+    private NoticeInfo data = new();
+
+    protected override PopupShape Shape => Tall(0.89859f, LayerName.GUI) with { HidesStatusButtons = true };
+
+    /// <summary>The callback belongs to the close button; the link button leaves the scene instead.</summary>
+    public void Disp(NoticeInfo noticeInfo, Action? callback = null)
+    {
+        data = noticeInfo;
+        Open(callback);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        Panel(view, 0.87576f).Fill("parts_052").Solid();
+        AddTitle(view, data.title, ornament: "parts_114");
+        AddPage(view, new Rect(0.059f, 0.198f, 0.881f, 0.6945f), Framed(data.text), isAddress: false);
+
+        var buttons = view.Group("Buttons");
+        AddButtons(buttons);
+        buttons.Shown = false;
+        StopRoutines();
+        After(Wait.Seconds(btnInvalidTime), () => buttons.Shown = true);
+    }
+
+    private void AddButtons(GuiView view)
+    {
+        var closeX = data switch
+        {
+            { review: > 0 } => 0.25,
+            { link: > LinkKind.None and <= LinkKind.BBS } => 0.75,
+            _ => 0.5,
+        };
+        view.CloseButton((closeX, ButtonY), Hide, ButtonScale);
+        if (data.review > 0)
+            view.Button("button_375", (0.75, ButtonY), null, OnReview, scale: ButtonScale);
+        else if (LinkDispatcher.ButtonOf(data) is { } link)
+            view.Button(link, (0.25, ButtonY), null, OnLink, scale: 1.25f);
+    }
+
+    private static void OnReview() => Device.Current.OpenLink(AppDefine.AndroidReviewURL);
+
+    private void OnLink()
+    {
+        // The page would cover the loading screen. A scene that is not open yet only says so, and the notice stays.
+        if (LinkDispatcher.CanFollow(data))
+            Owner.SetActive(false);
+
+        LinkDispatcher.Follow(data);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Wendra.Game.Notice;
+
+/// <summary>The operator's notices and the player's four logs, one to a tab.</summary>
+public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
+{
+    private const float ListDepth = 15;
+    private const int NoNotice = -1;
+
+    private static readonly (NoticeKind Kind, string Picture, string WhenEmpty)[] Tabs =
+    [
+        (NoticeKind.Manage, "tab_045", "お知らせは一件もありません。"),
+        (NoticeKind.Play, "tab_047", "プレー状況が履歴として確認できます。"),
+        (NoticeKind.Received, "tab_109", "受取履歴が一件もありません。"),
+        (NoticeKind.Presented, "tab_111", "贈ったものが一件もありません。"),
+        (NoticeKind.Consumed, "tab_112", "使ったものが一件もありません。"),
+    ];
+
+    /// <summary>Null until all the lists have arrived.</summary>
+    private NoticeRecords? records;
+
+    private static AppGameData Game => AppFunc.getGameData();
+
+    /// <summary>Fetches the lists anew, one after the other.</summary>
+    public void ChangeInitPhase() => Load(new NoticeRecords(), 0);
+
+    protected override void InitView(GuiView view)
+    {
+        var frame = view.Over(view.Picture("window_022", Place.Center));
+        frame.Picture("parts_title_banner02", (0, 1), Anchor.UpperLeft);
+        var marriageBtn = frame.FarmAndFriendButtons();
+        var loginBonusCalenderBtn = frame.Over(marriageBtn)
+            .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalender);
+        loginBonusCalenderBtn.Moved(-loginBonusCalenderBtn.Width, 0)
+            .ShownIf(!AppFunc.getUserData().m_user.getTutorialFlg());
+
+        var window = frame.Part(view.Size * new Vector2(0.74243f, 0.73841f), (0.5616, 0.471));
+        var tabs = window.Tabs(Tabs.Select(tab => (tab.Kind, tab.Picture)), () => Game.m_noticeKind, OnTabTap);
+        var historyMark = window.Over(tabs[NoticeKind.Play]).Picture("icon_014", (0, 0.5));
+        view.Bind(() => historyMark.Shown = records?.checkNewUserHistory() == true);
+        AddList(window);
+    }
+
+    private void AddList(GuiView window)
+    {
+        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_050", MarksOn = window });
+        var explainListText = window.Text("", 56, Place.Center);
+        var cell = new Vector2(window.Width, Pictures.Get(NoticeRow.Picture).Size.Y * CommonFunc.ScaleGUI);
+        window.Bind(() =>
+        {
+            if (records is not { } lists)
+                return;
+
+            var tab = Game.m_noticeKind;
+            var infoDateList = lists.RowsOf(tab);
+            List<GuiElement> newList = [];
+            list.Fill(
+                infoDateList.Count,
+                cell,
+                lanes: 1,
+                (row, index) => newList.Add(NoticeRow.Build(row, infoDateList[index], tab, lists.userList)),
+                index => OnListTap(infoDateList[index], newList[index]));
+            explainListText.ChangeText(infoDateList.Count == 0 ? Tabs.First(entry => entry.Kind == tab).WhenEmpty : "");
+        });
+    }
+
+    private void Load(NoticeRecords arriving, int step)
+    {
+        if (step == arriving.Sources.Length)
+        {
+            ShowLoaded(arriving);
+            return;
+        }
+
+        var (api, read) = arriving.Sources[step];
+        Api.Call(api, [], OnAnswer, afterError: () => CommonFunc.changeScene(SceneName.Title));
+
+        void OnAnswer(JsonObject answer)
+        {
+            read(answer);
+            Load(arriving, step + 1);
+        }
+    }
+
+    private void ShowLoaded(NoticeRecords loaded)
+    {
+        var wanted = Game.m_noticeSelectId;
+        Game.setNoticeSelectId(NoNotice);
+        records = loaded;
+        AppManager.GetAppManager().HideLoading();
+        if (Game.m_noticeKind == NoticeKind.Manage && loaded.noticeInfoList.Exists(notice => notice.id == wanted))
+            OpenNotice(wanted);
+
+        Refresh();
+    }
+
+    private void OnTabTap(NoticeKind kind)
+    {
+        Game.setnNoticeKind(kind);
+        if (kind == NoticeKind.Play)
+            records?.setNewUserHistory();
+
+        Refresh();
+    }
+
+    private void OnListTap(InfoData row, GuiElement newMark)
+    {
+        if (Game.m_noticeKind == NoticeKind.Manage)
+        {
+            SoundPlayer.playSE("tap");
+            newMark.Hidden();
+            OpenNotice(row.idx);
+        }
+        else if (row.userId >= 0)
+        {
+            // The other player's card belongs to the friend scene.
+            SoundPlayer.playSE("tap");
+            NotYet.Show();
+        }
+    }
+
+    private void OpenNotice(int id)
+    {
+        records?.MarkRead(id);
+        Api.Call("notice.text", new() { ["id"] = id, ["list"] = 1 }, getRequestNoticeInfo,
+            afterError: () => CommonFunc.changeScene(SceneName.Notice));
+    }
+
+    private void getRequestNoticeInfo(JsonObject answer)
+    {
+        AppManager.GetAppManager().HideLoading();
+        var noticeInfo = new NoticeInfo();
+        Game.setNoticeInfo(noticeInfo, answer.Section("notice") ?? []);
+        Game.noticeListRemoveAt(noticeInfo.id);
+        parentBase.shortMenu.noticeDetail.Disp(noticeInfo);
+    }
+}

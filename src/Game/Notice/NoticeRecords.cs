@@ -1,0 +1,135 @@
+namespace Wendra.Game.Notice;
+
+/// <summary>What one row of the notice screen shows.</summary>
+/// <param name="idx">The notice's id, or the item's.</param>
+/// <param name="userId">The other player whom the row names, or -1.</param>
+/// <param name="kind">The notice's icon, or the <see cref="ItemKind"/>.</param>
+public sealed record InfoData(int idx, int userId, string title, int kind, string dttm, bool alreadyFlag = true);
+
+/// <summary>The five lists of the notice screen, and how they read as rows.</summary>
+public sealed class NoticeRecords
+{
+    public const int Nobody = -1;
+
+    private const int Read = 1;
+
+    private static readonly Dictionary<ConsumeType, string> consumeTypeString = new()
+    {
+        [ConsumeType.NULL] = "不明なデータ",
+        [ConsumeType.AP_RECOVERY] = "体力回復",
+        [ConsumeType.FARM_LEVEL_UP] = "牧場レベルアップ",
+        [ConsumeType.FRIEND_SPACE_UPGRADE] = "友達枠拡張",
+        [ConsumeType.HOUSE_UPGRADE] = "家増築",
+        [ConsumeType.ITEM_CAPACITY_EXTENSION] = "倉庫拡張",
+        [ConsumeType.FARM_FIELD_EXTENSION] = "畑最大数拡張",
+        [ConsumeType.CONTEST_TICKET] = "コンテスト投票券",
+        [ConsumeType.DEC_DIVORCE] = "離婚回数減少",
+    };
+
+    public List<NoticeList> noticeInfoList { get; } = [];
+
+    /// <summary>The play history, newest first.</summary>
+    public List<UserHistory> userHistoryList { get; } = [];
+
+    public List<PresentInfo> receivedPresentList { get; } = [];
+
+    public List<PresentInfo> presentedList { get; } = [];
+
+    public List<ConsumeLogInfo> consumedList { get; } = [];
+
+    /// <summary>The other players whom the lists name.</summary>
+    public Dictionary<int, OtherUserData> userList { get; } = [];
+
+    private static AppGameData Game => AppFunc.getGameData();
+
+    /// <summary>The steps of loading: each call with the reader of its answer.</summary>
+    public (string Api, Action<JsonObject> Read)[] Sources =>
+    [
+        ("friend.list", ReadFriendStatus),
+        ("notice.list", ReadNotices),
+        ("present.received_list", answer => ReadPresents(answer, Game.setReceivedPresent, receivedPresentList)),
+        ("present.sent_list", answer => ReadPresents(answer, Game.setPresented, presentedList)),
+        ("user.get_consume_log", answer => Game.setConsumeLog(consumedList, answer["consum_log"])),
+    ];
+
+    public List<InfoData> RowsOf(NoticeKind tab) => tab switch
+    {
+        NoticeKind.Manage => noticeInfoList.ConvertAll(notice => new InfoData(
+            notice.id, Nobody, notice.title, notice.kind, Shown(notice.stDttm, withTime: false), notice.checke == Read)),
+        NoticeKind.Play => userHistoryList.ConvertAll(entry =>
+            new InfoData(0, entry.sendUserId, entry.text, 0, Shown(entry.dttm))),
+        NoticeKind.Received => receivedPresentList.ConvertAll(present =>
+            PresentRow(present, NameOf(present) is { } name ? $"{name}さんから" : "", "受け取ったよ！")),
+        NoticeKind.Presented => presentedList.ConvertAll(present =>
+            PresentRow(present, NameOf(present) is { } name ? $"{name}さんに" : "不明なプレイヤーに", "贈ったよ！")),
+        _ => consumedList.ConvertAll(ConsumedRow),
+    };
+
+    public void MarkRead(int noticeId) => noticeInfoList.Find(notice => notice.id == noticeId)?.checke = Read;
+
+    /// <summary>Whether the history has grown since the player last looked at it.</summary>
+    public bool checkNewUserHistory() => userHistoryList is [var newest, ..]
+        && CommonFunc.setDateTime(Game.m_popupData.historyTime) < CommonFunc.setDateTime(newest.dttm);
+
+    public void setNewUserHistory()
+    {
+        if (!checkNewUserHistory())
+            return;
+
+        Game.m_popupData.historyTime = userHistoryList[0].dttm;
+        ConfigFileSetting.setPopupData();
+    }
+
+    private static string Shown(string dttm, bool withTime = true) => dttm == ""
+        ? ""
+        : DateText.Parse(dttm).ToString(withTime ? "yyyy/MM/dd HH:mm" : "yyyy/MM/dd", CultureInfo.InvariantCulture);
+
+    private static string Counted(int count, string unit) => count > 1 ? $"{count}{unit}" : "";
+
+    private static InfoData PresentRow(PresentInfo present, string opening, string ending)
+    {
+        var item = CommonFunc.getItemName(present.kind, present.itemId, rank: true);
+        var title = $"{opening}「{item}」を{Counted(present.num, "個")}{ending}";
+        return new InfoData(present.itemId, present.userId, title, (int)present.kind, Shown(present.dttm));
+    }
+
+    private static InfoData ConsumedRow(ConsumeLogInfo log)
+    {
+        var source = log.shopProductInfo?.name ?? log.gachaProductInfo?.name ?? log.gachaStepData?.name
+            ?? consumeTypeString.GetValueOrDefault(log.type);
+        var item = CommonFunc.getItemName(log.kind, log.itemId, rank: true);
+        var unit = log.kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
+        var userId = log.userId == AppFunc.getUserData().m_user.id ? Nobody : log.userId;
+        return new InfoData(
+            log.itemId, userId, $"{source}に{item}を{Counted(log.amount, unit)}使ったよ！", (int)log.kind, Shown(log.dttm));
+    }
+
+    private static void ReadFriendStatus(JsonObject answer)
+    {
+        var user = AppFunc.getUserData();
+        if (answer.Section("status") is { } status)
+            user.ReadFriendStatus(status);
+
+        if (answer.Section("divorce") is { } divorce)
+            user.setDivorceInfo(user.m_divorceInfo, divorce);
+
+        user.m_user.lastPresentDttm = answer.Text("present", user.m_user.lastPresentDttm);
+    }
+
+    private string? NameOf(PresentInfo present) =>
+        present.userId > 0 ? userList.GetValueOrDefault(present.userId)?.name : null;
+
+    private void ReadNotices(JsonObject answer)
+    {
+        Game.setNoticeList(noticeInfoList, answer["notice"]);
+        Game.setUserHistory(userHistoryList, answer["user_history"]);
+        Game.setOtherUserData(userList, answer["users"]);
+    }
+
+    private void ReadPresents(JsonObject answer, Action<List<PresentInfo>, JsonNode?> read, List<PresentInfo> target)
+    {
+        read(target, answer["list"]);
+        if (answer["users"] is JsonObject users)
+            Game.addOtherUserData(userList, users);
+    }
+}

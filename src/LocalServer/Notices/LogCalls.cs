@@ -1,0 +1,70 @@
+using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Shop;
+
+namespace Wendra.LocalServer.Notices;
+
+/// <summary>The player's own logs, which the notice screen lists beside the notices.</summary>
+internal static class LogCalls
+{
+    private const int MostRows = 50;
+
+    [Hook]
+    private static void AddHistory(World world, CallAnswered answered)
+    {
+        if (answered.Api != "notice.list")
+            return;
+
+        var history = History(world, answered.Call.Player);
+        answered.Call.Reply(new
+        {
+            user_history = history.Select(entry => new { send_user_id = entry.Other.Id, entry.Text, dttm = entry.At }),
+            users = history.Select(entry => entry.Other).Distinct().Select(other => PlayerJson.Summary(world, other)),
+        });
+    }
+
+    [Hook]
+    private static void DateHistory(World world, MyPageShown page) =>
+        page.Call.Reply(new { history_dttm = History(world, page.Call.Player).FirstOrDefault()?.At });
+
+    /// <summary>Players cannot exchange presents yet, so nobody has any to list.</summary>
+    [Api("present.received_list")]
+    [Api("present.sent_list")]
+    private static void ListPresents(Call call) => call.Reply(new { list = Array.Empty<object>() });
+
+    [Api("user.get_consume_log")]
+    private static void ListSpendings(Call call) => call.Reply(new
+    {
+        consum_log = call.Db.Where<Spending>($"player_id = {call.Player.Id} ORDER BY id DESC LIMIT {MostRows}")
+            .Select(spending => new
+            {
+                idx = spending.Id,
+                user_id = spending.PlayerId,
+                item_kind = ItemKind.Gold,
+                type = spending.Purpose,
+                amount = spending.Amount,
+                create_dttm = spending.PaidAt,
+                info = Product.Find(spending.ProductId) is { } product ? new { id = product.Id, product.Name } : null,
+            }),
+    });
+
+    /// <summary>The player's friendships and marriage, newest first.</summary>
+    private static List<Entry> History(World world, Player player)
+    {
+        List<Entry> entries = [];
+        if (Couple.Of(world, player) is { } couple)
+        {
+            var spouse = world.Player(couple.SpouseOf(player));
+            entries.Add(new Entry(spouse, $"{spouse.Name}さんと結婚したよ！", couple.MarriedAt));
+        }
+
+        foreach (var friend in Friendship.FriendsOf(world, player))
+        {
+            if (Friendship.Between(world, player, friend) is { } friendship)
+                entries.Add(new Entry(friend, $"{friend.Name}さんと友達になったよ！", friendship.Since));
+        }
+
+        return [.. entries.OrderByDescending(entry => entry.At).Take(MostRows)];
+    }
+
+    private sealed record Entry(Player Other, string Text, DateTimeOffset At);
+}

@@ -1,0 +1,57 @@
+namespace Wendra.LocalServer.Notices;
+
+/// <summary>A notice. Nobody posts any here, so each is dated from the day on which the player began.</summary>
+/// <param name="Day">So many days after registration it appears.</param>
+/// <param name="Kind">Its icon.</param>
+/// <param name="Popup">Whether it opens by itself on the farm.</param>
+internal sealed record Notice(
+    int Id, int Day, int Kind, string Title, string[] Lines, int Link = 0, int LinkParam = -1, bool Popup = false)
+{
+    public static readonly Notice[] All = Bundled.Json<Notice[]>("Notices/notices.json");
+
+    private const int YearsOnShow = 20;
+
+    /// <summary>The notices that the player can see, newest first.</summary>
+    public static IEnumerable<Notice> Published(Call call) =>
+        All.Where(notice => notice.StartFor(call) <= call.Now).OrderByDescending(notice => notice.Day);
+
+    public DateTimeOffset StartFor(Call call) =>
+        call.World.StartOf(call.World.DayOf(call.Player.RegisteredAt).AddDays(Day));
+
+    public bool IsRead(Call call) => call.Db.Find<ReadMark>(call.Player.Id, Id) is not null;
+
+    /// <summary>The whole notice as an answer carries it. Handing it out marks it as read.</summary>
+    public object HandOut(Call call)
+    {
+        ReadMark.Set(call.World, call.Player, Id);
+        return new
+        {
+            id = Id,
+            title = Title,
+            text = string.Join('\n', Lines),
+            st_dttm = StartFor(call),
+            ed_dttm = StartFor(call).AddYears(YearsOnShow),
+            link = Link,
+            link_param = LinkParam,
+        };
+    }
+}
+
+/// <summary>Says that a player has read a notice.</summary>
+[Table("notice_reads")]
+public sealed class ReadMark
+{
+    [Key]
+    public int PlayerId { get; init; }
+
+    [Key]
+    public int NoticeId { get; init; }
+
+    public DateTimeOffset ReadAt { get; init; }
+
+    public static void Set(World world, Player player, int noticeId)
+    {
+        if (world.Db.Find<ReadMark>(player.Id, noticeId) is null)
+            world.Db.Add(new ReadMark { PlayerId = player.Id, NoticeId = noticeId, ReadAt = world.Now });
+    }
+}

@@ -1,0 +1,118 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Notice;
+
+public sealed class NoticeJourney
+{
+    private const string NewMark = "NEW";
+
+    [Fact]
+    public void ANoticeIsReadAndItsLinkLeadsOn()
+    {
+        using var game = TestGame.AtFarm();
+        OpenNotices(game);
+        game.Screenshot("notice-list");
+        var unread = Marks(game);
+
+        game.Tap("ウェンドラへようこそ！");
+        game.WaitUntil(() => game.ShowsPicture("parts_114"));
+        Assert.False(game.CanTap("OK"));
+        game.Locate("OK");
+        game.Screenshot("notice-page");
+        game.Tap("OK");
+        Assert.Equal(unread - 1, Marks(game));
+
+        game.TapEach("ショップでタネを買いましょう", "ショップへ");
+        game.WaitForText("16マリー");
+
+        game.Restart();
+        game.EnterFarm();
+        OpenNotices(game);
+        Assert.Equal(unread - 2, Marks(game));
+    }
+
+    [Fact]
+    public void TheLogsTellWhatHappened()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        game.TapEach("ショップ", "デパート", "アイテム", "げんきジュース", "次のページ", "はい", "OK", "メニュー", "お知らせ");
+        game.Locate("ウェンドラへようこそ！");
+
+        game.Tap("プレー履歴");
+        game.WaitForText("さんと結婚したよ！");
+        game.Play(1);
+        Assert.Equal(0, Marks(game));
+        game.Screenshot("notice-history");
+        game.Tap("もらったもの");
+        game.WaitForText("受取履歴が一件もありません。");
+        game.Tap("使ったもの");
+        game.WaitForText("げんきジュースにダイヤを2個使ったよ！");
+        game.Screenshot("notice-spent");
+
+        // A scene that is loaded again keeps its tab.
+        Game.Gui.Common.CommonFunc.changeScene(SceneName.Notice);
+        game.WaitUntil(() => game.Wire.Count("user.get_consume_log") == 2);
+        game.WaitForText("使ったよ！");
+
+        game.Tap("ログインボーナス");
+        game.Locate("了解");
+        game.Screenshot("notice-calendar");
+    }
+
+    [Fact]
+    public void TheSecondDaysNoticeOpensOnceOnTheFarm()
+    {
+        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        game.Restart(TimeSpan.FromDays(1));
+        game.EnterFarm();
+        game.Locate("ヘルプへ");
+        game.Screenshot("notice-on-farm");
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.True(game.CanTap("メニュー"));
+
+        game.ReloadFarm();
+        Assert.Equal(1, game.Wire.Count("notice.check_all"));
+    }
+
+    [Fact]
+    public void HelpKeepsItsPlaceAndGivesTheButtonsBack()
+    {
+        using var game = TestGame.AtFarm();
+        OpenNotices(game);
+        game.TapEach("Sランクのごはんを実らせるコツ", "ヘルプへ");
+        game.WaitForScene(SceneName.Help);
+        game.Locate("OK");
+        game.Screenshot("help-article");
+        game.Tap("OK");
+        game.Locate("メニュー");
+        game.Screenshot("help-list");
+
+        game.Drag(new(560, 120), new(560, 500), frames: 4, flick: true);
+        game.Play(3);
+        var place = game.Locate("絵が表示されない");
+        game.TapEach("絵が表示されない", "OK", "利用規約");
+        game.Play(1);
+        game.Screenshot("help-agreement");
+        game.Tap("OK");
+        Assert.Equal(place, game.Locate("絵が表示されない"));
+        Assert.True(game.CanTap("メニュー"));
+
+        game.Tap("サポート");
+        var link = Assert.Single(game.Desktop.Links);
+        Assert.EndsWith("%26pname%3d%e3%83%86%e3%82%b9%e3%83%88%26gamever%3d1002", link);
+        Assert.StartsWith($"{game.Server.BaseAddress}wendlek/?pid%3d", link);
+    }
+
+    private static int Marks(TestGame game) => game.Texts.Count(text => text == NewMark);
+
+    private static void OpenNotices(TestGame game)
+    {
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_010");
+        game.Locate("ウェンドラへようこそ！");
+    }
+}
