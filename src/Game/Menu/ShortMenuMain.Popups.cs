@@ -1,4 +1,5 @@
 using Wendra.Game.Menu.Settings;
+using Wendra.Game.Notice;
 
 namespace Wendra.Game.Menu;
 
@@ -8,6 +9,8 @@ public sealed partial class ShortMenuMain
     private const int NoBanner = -1;
 
     public SettingsHost Settings => field ??= new SettingsHost(this);
+
+    public NoticeDetail noticeDetail => field ??= Instantiate(Owner, new NoticeDetail());
 
     private BannerListWindow bannerListWindow => field ??= Instantiate(Owner, new BannerListWindow());
 
@@ -20,6 +23,16 @@ public sealed partial class ShortMenuMain
             bannerId,
             showMenu,
             showMenu ? () => EnableMainFarmTouch(true) : ReturnToMenu);
+    }
+
+    public void setNoticeDetail(NoticeInfo info, Action? onClosed = null)
+    {
+        ShowButtons(false);
+        noticeDetail.Disp(info, () =>
+        {
+            CloseMenu();
+            onClosed?.Invoke();
+        });
     }
 
     private void OpenSettings()

@@ -12,9 +12,9 @@ public sealed class HelpMain(HelpBase parentBase) : GuiScreen
 
         var window = frame.Part(view.Size * new Vector2(0.71309f, 0.80091f), (0.4991, 0.5039));
         var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_056", MarksOn = window });
-        HelpContents.Fill(list, "parts_071", Pictures.Looks("parts_072"), id => parentBase.helpDetail.Disp(id));
-        HelpContents.AddExits(frame);
-        HelpContents.AddSupportAndAgreement(frame, () =>
+        HelpRows.Fill(list, "parts_071", Pictures.Looks("parts_072"), parentBase.helpDetail);
+        frame.Shortcuts();
+        frame.SupportButtons(() =>
         {
             list.ScrollTo(list.Offset);
             ShortMenuFunc.setShortMenuActive(false);

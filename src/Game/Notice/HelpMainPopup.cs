@@ -1,38 +1,52 @@
+using Wendra.Game.Menu.Settings;
+
 namespace Wendra.Game.Notice;
 
-/// <summary>The list of help articles over any scene.</summary>
-public sealed class HelpMainPopup(HelpWindows windows, Action openSettings, bool overTitle) : TitledPopup
+/// <summary>The list of help articles over the title or over any scene.</summary>
+public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
 {
     private Action? closed;
 
-    /// <summary>The status bar has a curtain of its own.</summary>
-    protected override PopupShape Shape =>
-        Tall(0.737f, LayerName.ShortMenu) with { Curtain = overTitle ? PopupCurtain.Dark : PopupCurtain.None };
+    protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, ShortMenuSetting.Depth);
 
     /// <summary>The callback belongs to the close button alone.</summary>
     public void Disp(Action callback)
     {
         closed = callback;
-        Open();
+        setActive(true);
+        AppManager.GetAppManager().HideLoading();
     }
+
+    public void Hide() => setActive(false);
 
     protected override void InitView(GuiView view)
     {
-        var list = DragList.Create(Panel(view, 0.71776f), new() { Background = "parts_050" });
-        HelpContents.Fill(list, "b_parts046", Pictures.Get("b_parts047", "parts_072_1"), id => windows.helpDetail.Disp(id));
-        AddTitle(view, "ヘルプ", size: 62);
-        view.CloseButton((0.5, ButtonY), HideThen(() => closed?.Invoke()), scale: 1.15f);
+        // The status bar has a curtain of its own.
+        if (host.IsTitle)
+            view.Curtain();
+        else
+            view.Shortcuts();
 
-        var screen = view.Part(CommonFunc.ScreenSize, Place.Center);
-        screen.Button("btn_menu_013", (0.935, 0.2), "tap", HideThen(openSettings));
-        if (!overTitle)
-            HelpContents.AddExits(screen);
-
-        HelpContents.AddSupportAndAgreement(screen, () =>
+        var (list, _) = ListSheet.Build(view, "ヘルプ", width: 0.737f, listWidth: 0.71776f, OnEnd);
+        HelpRows.Fill(list, "b_parts046", Pictures.Get("b_parts047", "parts_072_1"), host.helpDetail);
+        view.Button("btn_menu_013", (0.935, 0.2), "tap", OnSetting);
+        view.SupportButtons(() =>
         {
             list.ScrollTo(list.Offset);
             Owner.SetActive(false);
-            windows.agreement.Disp(Agreement.UserAgreement, () => Owner.SetActive(true));
+            host.OpenAgreement(() => Owner.SetActive(true));
         });
+    }
+
+    private void OnEnd()
+    {
+        Hide();
+        closed?.Invoke();
+    }
+
+    private void OnSetting()
+    {
+        Hide();
+        host.shortMenuSetting.Disp(host.ReturnFromPopups);
     }
 }

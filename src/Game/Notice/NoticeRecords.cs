@@ -108,10 +108,15 @@ public sealed class NoticeRecords
     {
         var user = AppFunc.getUserData();
         if (answer.Section("status") is { } status)
-            user.ReadFriendStatus(status);
+        {
+            var (player, friends) = (user.m_user, user.m_friendStatus);
+            Game.setFriendStatus(friends, status);
+            (player.coupleIdx, player.divorceNum) = (friends.couple_idx, friends.divorce_num);
+            (player.divorceDttm, player.divorceUserId) = (friends.divorce_dttm, friends.divorce_user_id);
+        }
 
         if (answer.Section("divorce") is { } divorce)
-            user.setDivorceInfo(user.m_divorceInfo, divorce);
+            user.setDivorceInfo(user.m_divorce, divorce);
 
         user.m_user.lastPresentDttm = answer.Text("present", user.m_user.lastPresentDttm);
     }
@@ -129,7 +134,10 @@ public sealed class NoticeRecords
     private void ReadPresents(JsonObject answer, Action<List<PresentInfo>, JsonNode?> read, List<PresentInfo> target)
     {
         read(target, answer["list"]);
-        if (answer["users"] is JsonObject users)
-            Game.addOtherUserData(userList, users);
+        foreach (var (_, user) in answer["users"] as JsonObject ?? [])
+        {
+            if (user is JsonObject row)
+                Game.addOtherUserData(userList, row);
+        }
     }
 }

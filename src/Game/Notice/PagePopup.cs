@@ -2,10 +2,12 @@ using Wendra.Game.Gui.Web;
 
 namespace Wendra.Game.Notice;
 
-/// <summary>A titled window around a web page.</summary>
-public abstract class PagePopup : TitledPopup
+/// <summary>A screen-high window around a web page. It comes and goes at once.</summary>
+public abstract class PagePopup : SlidePopup
 {
     protected const float NarrowWidth = 0.59859f;
+    protected const double ButtonY = 0.14;
+    protected const int TitleSize = 52;
 
     /// <summary>In one line, because the web view turns every line feed into a break.</summary>
     private const string Head =
@@ -17,6 +19,13 @@ public abstract class PagePopup : TitledPopup
         + """</style><title>Mirzel</title></head><body><div class="outer">""";
 
     private const string Tail = "</div></body></html>";
+
+    protected static PopupShape Tall(float width, int layer, float depth = 5) => new(width, 1, ListSheet.Window, layer)
+    {
+        Depth = depth,
+        SlideIn = PopupSlide.AtOnce,
+        SlideOut = PopupSlide.AtOnce,
+    };
 
     /// <summary>Makes a whole page of a piece of HTML from the server.</summary>
     protected static string Framed(string fragment) => Head + fragment + Tail;
@@ -31,8 +40,8 @@ public abstract class PagePopup : TitledPopup
     /// <summary>Fills a window of <see cref="NarrowWidth"/> with a title, a page and the close button.</summary>
     protected void AddNarrowPage(GuiView window, string title, string source, bool isAddress)
     {
-        Panel(window, 0.57576f).Fill("parts_052").Solid();
-        AddTitle(window, title);
+        ListSheet.Panel(window, 0.57576f).Fill("parts_052").Solid();
+        ListSheet.AddTitle(window, title, TitleSize);
         AddPage(window, new Rect(0.209f, 0.198f, 0.581f, 0.6945f), source, isAddress);
         window.Button("button_118", (0.5, ButtonY), "back", Hide, scale: 1.3f);
     }

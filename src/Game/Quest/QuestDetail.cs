@@ -1,4 +1,5 @@
 using Wendra.Game.Gui.Web;
+using Wendra.Game.Notice;
 
 namespace Wendra.Game.Quest;
 
@@ -24,6 +25,8 @@ public sealed class QuestDetail(QuestPriority priority) : SlidePopup
         SlideOut = PopupSlide.AtOnce,
         HidesStatusButtons = true,
     };
+
+    private HelpDetail helpDetail => field ??= Instantiate(Owner.Parent, new HelpDetail());
 
     private bool IsAchieved => data.status == QuestInfo.Achieved;
 
@@ -75,7 +78,7 @@ public sealed class QuestDetail(QuestPriority priority) : SlidePopup
         var btnParent = view.Group("btnParent");
         btnParent.Button("button_118", (0.75, 0.14), "ok", OnYes, scale: ButtonScale);
         if (!data.IsCleared && LinkDispatcher.ButtonOf(data) is { } link)
-            btnParent.Button(link, LinkPlace, "tap", OnLink, scale: ButtonScale);
+            btnParent.Button(link, LinkPlace, "tap", () => OnLink(page), scale: ButtonScale);
         btnParent.Shown = false;
         After(Wait.Seconds(btnInvalidTime), () => btnParent.Shown = true);
     }
@@ -124,8 +127,15 @@ public sealed class QuestDetail(QuestPriority priority) : SlidePopup
         accepted?.Invoke();
     }
 
-    private void OnLink()
+    private void OnLink(WebViewBase page)
     {
+        if (data.link == LinkKind.Help)
+        {
+            page.setActive(false);
+            helpDetail.Disp(data.linkParam, () => page.setActive(true));
+            return;
+        }
+
         // A scene that is not open yet only says so, and the window's OK is then still the way on.
         if (LinkDispatcher.CanFollow(data))
             Hide();

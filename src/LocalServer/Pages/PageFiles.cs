@@ -18,10 +18,6 @@ internal static class PageFiles
     [Get("wendlek/")]
     private static ServedFile? Support(string _, Database database) => Page("support.html", database);
 
-    /// <summary>The support site, which the help opens in the browser.</summary>
-    [Get("wendlek/")]
-    private static ServedFile? Support(string _, Database database) => Page("support.html", database);
-
     /// <summary>"image/shop/x.png" is the catalogue picture "Image/Web/shop/x".</summary>
     [Get("image/")]
     private static ServedFile? Picture(string name, Database _) => Encode($"Image/Web/{name}");

@@ -1,13 +1,17 @@
+using System.Text;
+
 namespace Wendra.Game.Gui.Views;
 
 /// <summary>The screen-high window round a scrolling list, as the settings and the help use it.</summary>
 public static class ListSheet
 {
+    public const string Window = "window_023";
+
     private const float ListHeight = 0.69258f;
     private const float TitleInset = 0.08f;
     private const float CloseScale = 1.15f;
-    private const string Window = "window_023";
     private const string TitleBar = "parts_096_4";
+    private const string UnescapedMarks = "()*-._~";
 
     /// <summary>Builds the window with an empty list. Both widths are fractions of the screen's.</summary>
     public static (DragList List, GuiElement endBtn) Build(
@@ -15,11 +19,10 @@ public static class ListSheet
     {
         var window = screen.Part(screen.Size * new Vector2(width, 1), Place.Center);
         var front = window.Nearer(10);
-        var area = window.Part(screen.Size * new Vector2(listWidth, ListHeight), (0.5, 0.5468));
-        var list = DragList.Create(area, new DragListShape { Background = "parts_050" });
+        var list = DragList.Create(Panel(window, listWidth), new DragListShape { Background = "parts_050" });
 
         front.Frame(Window, window.Size, Place.Center);
-        AddTitle(front.Nearer(), title);
+        AddTitle(front.Nearer(), title, size: 62);
         return (list, front.Nearer().CloseButton((0.5, 0.14), onClose, CloseScale));
     }
 
@@ -37,21 +40,33 @@ public static class ListSheet
         screen.Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperLeft);
     }
 
-    private static void AddTitle(GuiView window, string title)
+    /// <summary>The area under the title bar. Its width is a fraction of the screen's.</summary>
+    public static GuiView Panel(GuiView window, float width) =>
+        window.Part(CommonFunc.ScreenSize * new Vector2(width, ListHeight), (0.5, 0.5468));
+
+    public static void AddTitle(GuiView window, string title, int size, string ornament = "parts_115")
     {
         var at = Place.At(0.5, 0.9431);
         var corner = AppTextureData.BordersOf(Window).Left * CommonFunc.ScaleGUI;
         var height = Pictures.Get(TitleBar).Size.Y * CommonFunc.ScaleGUI;
         window.Frame(TitleBar, new Vector2(window.Width - 2 * TitleInset * corner, height), at);
-        var words = window.Over(window.Text(title, 62, at));
-        words.Picture("parts_115", (0, 0.5), Anchor.MiddleRight);
-        words.Picture("parts_115", (1, 0.5), Anchor.MiddleLeft).Scaled(-1, 1);
+        var words = window.Over(window.Text(title, size, at).ShrunkToFit(0.8f * window.Width));
+        words.Picture(ornament, (0, 0.5), Anchor.MiddleRight);
+        words.Picture(ornament, (1, 0.5), Anchor.MiddleLeft).Scaled(-1, 1);
     }
 
     private static void OnSupport()
     {
         var player = AppFunc.getUserData().m_user;
         var query = $"pid={player.code}&pname={player.name}&gamever={AppDefine.APP_VERSION}";
-        Device.Current.OpenLink(AppDefine.SupportURL + Uri.EscapeDataString(query));
+        Device.Current.OpenLink(AppDefine.SupportURL + string.Concat(Encoding.UTF8.GetBytes(query).Select(Escape)));
     }
+
+    /// <summary>The support site's own form of escaping, which takes the whole query as one piece.</summary>
+    private static string Escape(byte value) => (char)value switch
+    {
+        ' ' => "+",
+        var plain when char.IsAsciiLetterOrDigit(plain) || UnescapedMarks.Contains(plain) => $"{plain}",
+        _ => $"%{value:x2}",
+    };
 }

@@ -1,17 +1,17 @@
+using Wendra.Game.Notice;
+
 namespace Wendra.Game.Menu.Settings;
 
 // The help and the terms, which the settings list leads to.
 public sealed partial class SettingsHost
 {
-    public void OpenHelp(Action onClosed)
-    {
-        NotYet.Show();
-        onClosed();
-    }
+    public HelpMainPopup helpMainPopup => field ??= Add(new HelpMainPopup(this));
 
-    public void OpenAgreement(Action onClosed)
-    {
-        NotYet.Show();
-        onClosed();
-    }
+    public HelpDetail helpDetail => field ??= Add(new HelpDetail());
+
+    public Agreement agreement => field ??= Add(new Agreement());
+
+    public void OpenHelp(Action onClosed) => helpMainPopup.Disp(onClosed);
+
+    public void OpenAgreement(Action onClosed) => agreement.Disp(Agreement.UserAgreement, onClosed);
 }

@@ -107,6 +107,32 @@ public sealed class NoticeJourney
         Assert.StartsWith($"{game.Server.BaseAddress}wendlek/?pid%3d", link);
     }
 
+    [Fact]
+    public void HelpOpensFromTheTitleAndFromTheMenu()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        game.OpenTitle();
+        game.TapEach("設定", "ヘルプ");
+        game.Locate("HPについて");
+        game.TapAt(30, 560);
+        game.TapAt(300, 80);
+        Assert.True(game.CanTap("HPについて"));
+        game.Screenshot("help-title");
+        game.Tap("HPについて");
+        game.Screenshot("help-title-article");
+        game.TapEach("button_118", "利用規約", "button_118", "設定");
+        game.WaitForText("BGM・SE");
+        game.Tap("OK");
+
+        game.PassTitle();
+        game.WaitForFarm();
+        game.TapEach("メニュー", "設定", "ヘルプ", "HPについて", "button_118");
+        game.Screenshot("help-menu");
+        game.TapEach("OK", "閉じる");
+        game.Locate("メニュー");
+    }
+
     private static int Marks(TestGame game) => game.Texts.Count(text => text == NewMark);
 
     private static void OpenNotices(TestGame game)

@@ -1,0 +1,23 @@
+namespace Wendra.Tests.Server;
+
+public sealed class NoticeTests : ServerTest
+{
+    [Fact]
+    public void ANoticeCannotBeReadBeforeItsDay()
+    {
+        SignUp();
+        Assert.Equal(1, Code("notice.text", new { id = 6 }));
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(6, Call("notice.text", new { id = 6 }).Int("notice.id"));
+    }
+
+    [Fact]
+    public void TheBirthdayGreetingComesOnce()
+    {
+        Clock.SetUtcNow(new DateTimeOffset(2026, 4, 1, 0, 0, 0, TimeSpan.Zero));
+        SignUp();
+        var id = Call("user.mypage").Int("private_notice");
+        Assert.Contains("お誕生日", Call("private_notice.check", new { id }).Text("notice.title"));
+        Assert.Null(Call("user.mypage")["private_notice"]);
+    }
+}
