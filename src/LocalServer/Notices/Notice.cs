@@ -5,7 +5,15 @@ namespace Wendra.LocalServer.Notices;
 /// <param name="Kind">Its icon.</param>
 /// <param name="Popup">Whether it opens by itself on the farm.</param>
 internal sealed record Notice(
-    int Id, int Day, int Kind, string Title, string[] Lines, int Link = 0, int LinkParam = -1, bool Popup = false)
+    int Id,
+    int Day,
+    int Kind,
+    string Picture,
+    string Title,
+    string[] Lines,
+    int Link = 0,
+    int LinkParam = -1,
+    bool Popup = false)
 {
     public static readonly Notice[] All = Bundled.Json<Notice[]>("Notices/notices.json");
 
@@ -28,7 +36,8 @@ internal sealed record Notice(
         {
             id = Id,
             title = Title,
-            text = string.Join('\n', Lines),
+            text = $"<center><img src='__DATA_PATH__image/notice/{Picture}.png' width='560'></center>"
+                + $"<p style='font-size: medium'>{string.Join('\n', Lines)}</p>",
             st_dttm = StartFor(call),
             ed_dttm = StartFor(call).AddYears(YearsOnShow),
             link = Link,

@@ -65,7 +65,7 @@ internal static class NoticeCalls
     {
         var (today, player) = (call.World.Today, call.Player);
         return player.Birthday.AddYears(today.Year - player.Birthday.Year) == today
-            ? new Notice(today.Year, Day: 0, Kind: 0, "お誕生日おめでとうございます！",
+            ? new Notice(today.Year, Day: 0, Kind: 0, Picture: "birthday", "お誕生日おめでとうございます！",
                 ["いつもウェンドラで遊んでくださって、ありがとうございます。", "実り多い一年になりますように♪"])
             : null;
     }

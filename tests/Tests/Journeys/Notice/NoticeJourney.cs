@@ -102,7 +102,7 @@ public sealed class NoticeJourney
         Assert.True(game.CanTap("メニュー"));
 
         game.Tap("サポート");
-        var link = Assert.Single(game.Desktop.Links);
+        var link = Assert.Single(game.Desktop.Links).OriginalString;
         Assert.EndsWith("%26pname%3d%e3%83%86%e3%82%b9%e3%83%88%26gamever%3d1002", link);
         Assert.StartsWith($"{game.Server.BaseAddress}wendlek/?pid%3d", link);
     }
@@ -110,8 +110,9 @@ public sealed class NoticeJourney
     [Fact]
     public void HelpOpensFromTheTitleAndFromTheMenu()
     {
-        using var game = new TestGame();
-        game.InstallPlayer();
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Restart();
         game.OpenTitle();
         game.TapEach("設定", "ヘルプ");
         game.Locate("HPについて");
