@@ -100,11 +100,6 @@ public sealed class NoticeJourney
         game.Tap("OK");
         Assert.Equal(place, game.Locate("絵が表示されない"));
         Assert.True(game.CanTap("メニュー"));
-
-        game.Tap("サポート");
-        var link = Assert.Single(game.Desktop.Links).OriginalString;
-        Assert.EndsWith("%26pname%3d%e3%83%86%e3%82%b9%e3%83%88%26gamever%3d1002", link);
-        Assert.StartsWith($"{game.Server.BaseAddress}wendlek/?pid%3d", link);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class SettingsJourney
         Assert.Equal(SceneName.MainFarm, game.Scene);
 
         game.TapInList("animeBtn");
-        game.TapEach("ヘルプ");
+        game.TapEach("ヘルプ", "OK");
         game.WaitForScene(SceneName.Title);
         game.EnterFarm();
         Assert.Equal(0, Game.m_animationSetting.animationFlag);
@@ -131,7 +131,7 @@ public sealed class SettingsJourney
         game.OpenFarmSettings();
         game.Tap("サポート");
         var link = Assert.Single(game.Desktop.Links);
-        Assert.EndsWith("%26pname%3D%E3%83%86%E3%82%B9%E3%83%88%26gamever%3D1002", link.AbsoluteUri);
+        Assert.EndsWith("%26pname%3d%e3%83%86%e3%82%b9%e3%83%88%26gamever%3d1002", link.OriginalString);
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var page = new StreamReader(browser.Send(new(HttpMethod.Get, link)).Content.ReadAsStream());
         Assert.Contains("ウェンドラ サポート", page.ReadToEnd());
