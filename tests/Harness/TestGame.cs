@@ -51,6 +51,9 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Everything that the client has logged, faults apart.</summary>
     public List<string> Logged { get; } = [];
 
+    /// <summary>What a frame does. The benchmark puts one here that also draws, and takes the time.</summary>
+    public Action<Stage> RunFrame { get; set; } = stage => stage.Step();
+
     public Stage Stage => run?.Stage ?? throw new InvalidOperationException("The game is closed.");
     public string Scene => Stage.Scenes.ActiveName;
 
@@ -74,7 +77,7 @@ public sealed partial class TestGame : IDisposable
         {
             AwaitTransfers();
             Clock.Advance(FrameTime);
-            Stage.Step();
+            RunFrame(Stage);
             CheckFaults();
         }
     }

@@ -48,7 +48,7 @@ internal static class CatalogFile
         return LookSets.GetValueOrDefault(looks, looks).Split(',', StringSplitOptions.RemoveEmptyEntries);
     }
 
-    private static CatalogTexture Make(string path, List<string> words, string lookName, string file)
+    private static Texture Make(string path, List<string> words, string lookName, string file)
     {
         if (words.Count < 3)
             throw new FormatException("A row needs a name, a size and a style.");
@@ -64,6 +64,19 @@ internal static class CatalogFile
         }
 
         var reader = new LayerReader(size, look, ArtFiles.FolderOf(file));
-        return new CatalogTexture(path, size, look, [.. layers.Select(reader.Read)]);
+        Layer[] read = [.. layers.Select(reader.Read)];
+
+        // Curtains are stretched over several screens, and painting all those pixels would take half a second.
+        return look == Look.Normal && PlainColorOf(read, words) is { } color
+            ? new SolidTexture(path, size, color)
+            : new CatalogTexture(path, size, look, read);
     }
+
+    /// <summary>The one colour of a row that says no more than "empty" or "fill #rrggbb".</summary>
+    private static Color? PlainColorOf(Layer[] layers, List<string> words) => (words, layers[0].Tone.Top) switch
+    {
+        ([_, _, "empty"], _) => Color.Clear,
+        ([_, _, "fill", ['#', ..]], var tone) => Color.FromBytes(tone.Red, tone.Green, tone.Blue, tone.Alpha),
+        _ => null,
+    };
 }

@@ -9,6 +9,7 @@ public sealed class Drawing
     private readonly string folder;
     private readonly IReadOnlyDictionary<string, Drawing> neighbours;
     private readonly Lazy<SvgTexture> texture;
+    private readonly Lazy<SKRect> viewBox;
 
     internal Drawing(string name, XElement element, string folder, IReadOnlyDictionary<string, Drawing> neighbours)
     {
@@ -17,17 +18,14 @@ public sealed class Drawing
         this.folder = folder;
         this.neighbours = neighbours;
         texture = new(() => new SvgTexture(this));
+        viewBox = new(ReadViewBox);
     }
 
     public string Name { get; }
 
     public bool HasViewBox => Element.Attribute("viewBox") is not null;
 
-    public SKRect ViewBox =>
-        Element.Attribute("viewBox")?.Value.Split([' ', ',']).Select(ArtText.Number).ToArray()
-            is [var x, var y, var width, var height]
-            ? SKRect.Create(x, y, width, height)
-            : throw new FormatException($"{Name} needs a viewBox.");
+    public SKRect ViewBox => viewBox.Value;
 
     /// <summary>The drawing at the size of its viewBox.</summary>
     public SvgTexture Texture => texture.Value;
@@ -39,4 +37,10 @@ public sealed class Drawing
         neighbours.GetValueOrDefault(reference.TrimStart('#'))
         ?? Drawings.Find(reference, folder)
         ?? throw new FormatException($"{Name} refers to \"{reference}\", which does not exist.");
+
+    private SKRect ReadViewBox() =>
+        Element.Attribute("viewBox")?.Value.Split([' ', ',']).Select(ArtText.Number).ToArray()
+            is [var x, var y, var width, var height]
+            ? SKRect.Create(x, y, width, height)
+            : throw new FormatException($"{Name} needs a viewBox.");
 }

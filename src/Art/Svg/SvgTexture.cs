@@ -10,7 +10,7 @@ public sealed class SvgTexture : Texture
     private static readonly Lock Reading = new();
 
     private readonly Drawing drawing;
-    private readonly Lazy<SKSvg> shapes;
+    private readonly Lazy<SKPicture?> shapes;
 
     /// <param name="drawing">What to show.</param>
     /// <param name="size">The layout size, if not that of the viewBox. The drawing keeps its shape inside it.</param>
@@ -31,7 +31,7 @@ public sealed class SvgTexture : Texture
     /// <summary>Paints the drawing in the middle of an area, as large as fits, or stretched to fill it.</summary>
     public void Paint(SKCanvas canvas, SKRect area, bool stretch = false)
     {
-        if (shapes.Value.Picture is not { } picture)
+        if (shapes.Value is not { } picture)
             return;
         var box = drawing.ViewBox;
         var scale = new Vector2(area.Width / box.Width, area.Height / box.Height);
@@ -43,9 +43,10 @@ public sealed class SvgTexture : Texture
         canvas.DrawPicture(picture, -box.Width / 2, -box.Height / 2);
     }
 
-    private static SKSvg Read(string markup)
+    /// <summary>Only the recorded shapes are kept: the document that they come from is many times their size.</summary>
+    private static SKPicture? Read(string markup)
     {
         lock (Reading)
-            return SKSvg.CreateFromSvg(markup);
+            return SKSvg.CreateFromSvg(markup).Picture;
     }
 }

@@ -12,21 +12,35 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
 
     private readonly RasterCache cache = new(gpu);
     private readonly QuadBatch batch = new(gpu);
+    private readonly List<Raster?> rasters = [];
+
+    public GraphicsDevice Gpu => gpu;
 
     /// <summary>The GPU memory that pictures take up.</summary>
     public long CachedBytes => cache.Bytes;
 
-    /// <summary>Frees, after the next frame, the pictures that it does not show.</summary>
+    /// <summary>Lets go of pictures that have long been hidden, if they take up much.</summary>
     public void Unload() => cache.Unload();
 
     /// <summary>Fills the present render target.</summary>
     public void Draw(DrawList list)
     {
         var box = new Letterbox(list.ScreenSize, new Vector2(gpu.Viewport.Width, gpu.Viewport.Height));
+
+        // All are asked for before any is drawn, so that a frame's new pictures are painted side by side.
+        var quads = list.Quads;
+        rasters.Clear();
+        foreach (ref readonly var quad in quads)
+            rasters.Add(RasterOf(quad, box));
+
         gpu.Clear(Xna.Color.Black);
         batch.Begin();
-        foreach (ref readonly var quad in list.Quads)
-            Draw(quad, box);
+        for (var i = 0; i < quads.Length; i++)
+        {
+            if (rasters[i] is { } raster)
+                Draw(quads[i], raster, box);
+        }
+
         batch.Flush();
         cache.EndFrame();
     }
@@ -111,16 +125,20 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
         _ => SamplerState.LinearClamp,
     };
 
-    private void Draw(in DrawQuad quad, in Letterbox box)
+    /// <summary>Null for a quad that covers nothing.</summary>
+    private Raster? RasterOf(in DrawQuad quad, in Letterbox box)
     {
-        var place = quad.Transform * box.ToWindow;
-        var density = DensityOf(quad, place, box.Scale);
-        if (!float.IsNormal(density) || density < 0)
-            return;
-        var raster = cache.Get(quad.Texture, density, quad.Style.HasFlag(QuadStyle.Gray));
+        var density = DensityOf(quad, quad.Transform * box.ToWindow, box.Scale);
+        return float.IsNormal(density) && density > 0
+            ? cache.Get(quad.Texture, density, quad.Style.HasFlag(QuadStyle.Gray))
+            : null;
+    }
+
+    private void Draw(in DrawQuad quad, Raster raster, in Letterbox box)
+    {
         var state = new BatchState(raster.Pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
         var region = quad.Region;
-        place = Snap(quad, place, raster, ref region);
+        var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region);
         batch.Add(state, place, region, quad.Tint);
     }
 }

@@ -1,50 +1,70 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Texture = Wendra.Engine.Drawing.Texture;
 
 namespace Wendra.Desktop.Rendering;
 
-/// <summary>A picture's pixels on the GPU, at one density.</summary>
-internal sealed class Raster : IDisposable
+/// <summary>A picture's pixels at one density: painted on a worker thread, and moved to the GPU on first use.</summary>
+internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density, bool gray) : IDisposable
 {
     private const int BytesPerPixel = 4;
 
-    public Raster(GraphicsDevice gpu, Texture texture, float density, bool gray)
-    {
-        Density = density;
-        var (width, height, bytes) = Paint(texture, density);
-        if (gray)
-            Desaturate(bytes);
-        Pixels = new Texture2D(gpu, width, height);
-        Pixels.SetData(bytes);
-    }
+    private readonly Task<SKBitmap> painting = Task.Run(() => Paint(texture, density, gray));
+    private Texture2D? pixels;
 
-    public Texture2D Pixels { get; }
-    public float Density { get; }
+    /// <summary>Waits for the painting, if that is still going on.</summary>
+    public Texture2D Pixels => pixels ??= Upload();
+
+    public bool IsPainted => painting.IsCompleted;
+    public float Density => density;
     public long LastUsed { get; set; }
 
-    public Vector2 Size => new(Pixels.Width, Pixels.Height);
-    public long Bytes => (long)Pixels.Width * Pixels.Height * BytesPerPixel;
+    public Vector2 Size { get; } = texture.PixelsAt(density);
+    public long Bytes => (long)Size.X * (long)Size.Y * BytesPerPixel;
 
-    public void Dispose() => Pixels.Dispose();
-
-    private static (int Width, int Height, byte[] Bytes) Paint(Texture texture, float density)
+    public void Dispose()
     {
-        try
-        {
-            using var bitmap = texture.Rasterize(density);
-            return (bitmap.Width, bitmap.Height, bitmap.Bytes);
-        }
-        catch (Exception error)
-        {
-            // One broken drawing leaves a gap; it must not take the window down.
-            Log.Fault($"Cannot paint {texture.Name}: {error}");
-            return (1, 1, new byte[BytesPerPixel]);
-        }
+        pixels?.Dispose();
+        painting.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    private static SKBitmap Paint(Texture texture, float density, bool gray)
+    {
+        var bitmap = texture.Rasterize(density);
+        if (gray)
+            Desaturate(bitmap.GetPixelSpan());
+        return bitmap;
     }
 
     private static void Desaturate(Span<byte> rgba)
     {
         for (var i = 0; i < rgba.Length; i += BytesPerPixel)
             rgba.Slice(i, 3).Fill((byte)((rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8));
+    }
+
+    private Texture2D Upload()
+    {
+        using var bitmap = AwaitPainting();
+        var bytes = ArrayPool<byte>.Shared.Rent(bitmap.ByteCount);
+        bitmap.GetPixelSpan().CopyTo(bytes);
+        var uploaded = new Texture2D(gpu, bitmap.Width, bitmap.Height);
+        uploaded.SetData(bytes, 0, bitmap.ByteCount);
+        ArrayPool<byte>.Shared.Return(bytes);
+        return uploaded;
+    }
+
+    private SKBitmap AwaitPainting()
+    {
+        try
+        {
+            return painting.GetAwaiter().GetResult();
+        }
+        catch (Exception error)
+        {
+            // One broken drawing leaves a gap; it must not take the window down.
+            Log.Fault($"Cannot paint {texture.Name}: {error}");
+            return SolidTexture.Transparent.Rasterize(density: 1);
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Wendra.Engine.Drawing.Texture;
 
@@ -6,7 +5,7 @@ namespace Wendra.Desktop.Rendering;
 
 /// <summary>
 /// The pictures on the GPU. A picture at rest is rasterised pixel for pixel. While its size is changing, a raster of
-/// about that size stands in, so a zoom repaints only now and then and is never far from sharp.
+/// about that size stands in, and a better one is painted in the background: only a new picture holds up a frame.
 /// </summary>
 internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 {
@@ -17,16 +16,20 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     private const float DensestStandIn = 1.9f;
     private const float StandInHeadroom = 1.3f;
 
-    private const int FramesToSettle = 4;
-    private const int FramesToKeep = 30 * Stage.FramesPerSecond;
-    private const int FramesToKeepWhenFull = 2;
-    private const long FullBytes = 256L << 20;
+    /// <summary>A zoom must not queue more repaints than are done before it has moved on.</summary>
+    private const int MostRepaintsAtOnce = 48;
 
-    private static readonly TimeSpan RepaintBudget = TimeSpan.FromMilliseconds(8);
+    private const int FramesToSettle = 4;
+
+    // Hidden pictures are kept for the next time, since a pop-up or a scene would otherwise open with a hitch.
+    private const int FramesToKeep = 180 * Stage.FramesPerSecond;
+    private const int FramesToKeepOtherSizes = 5 * Stage.FramesPerSecond;
+    private const long FullBytes = 256L << 20;
+    private const long LeanBytes = 96L << 20;
 
     private readonly Dictionary<(Texture Texture, bool Gray), List<Raster>> rasters = [];
     private readonly Dictionary<(Texture Texture, Vector2 Size), (long First, long Last)> wishes = [];
-    private TimeSpan paintTime;
+    private readonly List<Raster> repaints = [];
     private long frame;
     private bool unloadAsked;
 
@@ -35,37 +38,40 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// <summary>Paints every picture at its exact size at once, whatever time that takes.</summary>
     public bool Exact { get; set; }
 
-    /// <summary>Frees, after the next frame, whatever that frame does not show.</summary>
+    /// <summary>Frees, after the next frame, what has been hidden longest, if much is held.</summary>
     public void Unload() => unloadAsked = true;
 
+    /// <summary>The raster to draw with. That of a new picture is still being painted.</summary>
     public Raster Get(Texture texture, float density, bool gray)
     {
         density = Capped(texture, density);
         if (!rasters.TryGetValue((texture, gray), out var known))
             rasters[(texture, gray)] = known = [];
 
-        var raster = Nearest(known, density);
-        if (DensityToPaint(texture, density, raster) is { } needed)
-        {
-            var start = Stopwatch.GetTimestamp();
-            known.Add(raster = new Raster(gpu, texture, needed, gray));
-            paintTime += Stopwatch.GetElapsedTime(start);
-            Bytes += raster.Bytes;
-        }
+        var best = Nearest(known, density, paintedOnly: false);
+        if (best is null || (Exact && !Fits(best, texture, density)))
+            best = Paint(density);
+        else if (DensityToRepaint(texture, density, best) is { } better)
+            repaints.Add(best = Paint(better));
 
-        Debug.Assert(raster is not null, "A picture without a raster is always painted.");
-        raster.LastUsed = frame;
-        return raster;
+        var shown = best.IsPainted || Exact ? best : Nearest(known, density, paintedOnly: true) ?? best;
+        best.LastUsed = shown.LastUsed = frame;
+        return shown;
+
+        Raster Paint(float wanted)
+        {
+            known.Add(new Raster(gpu, texture, wanted, gray));
+            Bytes += known[^1].Bytes;
+            return known[^1];
+        }
     }
 
     public void EndFrame()
     {
-        if (unloadAsked)
-            Evict(unusedFor: 1);
-        else if (Bytes > FullBytes)
-            Evict(FramesToKeepWhenFull);
+        if (Bytes > (unloadAsked ? LeanBytes : FullBytes))
+            TrimTo(LeanBytes);
         else if (frame % Stage.FramesPerSecond == 0)
-            Evict(FramesToKeep);
+            EvictStale();
 
         foreach (var (key, wish) in wishes)
         {
@@ -73,17 +79,20 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
                 wishes.Remove(key);
         }
 
+        repaints.RemoveAll(static raster => raster.IsPainted);
         unloadAsked = false;
-        paintTime = TimeSpan.Zero;
         frame++;
     }
 
-    public void Dispose() => Evict(unusedFor: 0);
+    public void Dispose() => Evict(static (_, _) => true);
 
     private static float Capped(Texture texture, float density) =>
         Math.Min(density, Math.Min(texture.MaxDensity, LongestSide / Math.Max(texture.Width, texture.Height)));
 
-    private static Raster? Nearest(List<Raster> known, float density)
+    private static bool Fits(Raster raster, Texture texture, float density) =>
+        Math.Abs(raster.Density - density) * Math.Max(texture.Width, texture.Height) < 0.5f;
+
+    private static Raster? Nearest(List<Raster> known, float density, bool paintedOnly)
     {
         Raster? nearest = null;
         var least = float.PositiveInfinity;
@@ -92,27 +101,31 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             // Too few pixels show far sooner than too many.
             var ratio = raster.Density / density;
             var distance = ratio >= 1 ? ratio - 1 : (1 / ratio - 1) * 5;
-            if (distance < least)
+            if (distance < least && (!paintedOnly || raster.IsPainted))
                 (nearest, least) = (raster, distance);
         }
 
         return nearest;
     }
 
-    /// <summary>Null when the nearest raster will do for this frame.</summary>
-    private float? DensityToPaint(Texture texture, float density, Raster? nearest)
+    private static long LastUseOf(List<Raster> sizes)
     {
-        if (nearest is null)
-            return density;
-        if (Math.Abs(nearest.Density - density) * Math.Max(texture.Width, texture.Height) < 0.5f)
-            return null;
-        if (Exact)
-            return density;
+        var last = 0L;
+        foreach (var raster in sizes)
+            last = Math.Max(last, raster.LastUsed);
+        return last;
+    }
 
-        var key = (texture, Vector2.Round(texture.Size * density));
+    /// <summary>Null when the nearest raster will do for this frame.</summary>
+    private float? DensityToRepaint(Texture texture, float density, Raster nearest)
+    {
+        if (Fits(nearest, texture, density))
+            return null;
+
+        var key = (texture, texture.PixelsAt(density));
         var first = wishes.TryGetValue(key, out var wish) ? wish.First : frame;
         wishes[key] = (first, frame);
-        if (paintTime > RepaintBudget)
+        if (repaints.Count >= MostRepaintsAtOnce)
             return null;
         if (frame - first >= FramesToSettle)
             return density;
@@ -123,20 +136,37 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             : null;
     }
 
-    private void Evict(int unusedFor)
+    /// <summary>Drops pictures that have long been hidden, and the sizes that a zoom has left behind.</summary>
+    private void EvictStale() => Evict((raster, sizes) =>
+        frame - raster.LastUsed > FramesToKeep || LastUseOf(sizes) - raster.LastUsed > FramesToKeepOtherSizes);
+
+    private void TrimTo(long most)
     {
-        foreach (var (key, known) in rasters)
+        var (excess, usedBefore) = (Bytes - most, 0L);
+        foreach (var raster in rasters.Values.SelectMany(sizes => sizes).OrderBy(raster => raster.LastUsed))
         {
-            for (var i = known.Count - 1; i >= 0; i--)
+            if (excess <= 0 || raster.LastUsed == frame)
+                break;
+            (excess, usedBefore) = (excess - raster.Bytes, raster.LastUsed + 1);
+        }
+
+        Evict((raster, _) => raster.LastUsed < usedBefore);
+    }
+
+    private void Evict(Func<Raster, List<Raster>, bool> isDue)
+    {
+        foreach (var (key, sizes) in rasters)
+        {
+            for (var i = sizes.Count - 1; i >= 0; i--)
             {
-                if (frame - known[i].LastUsed < unusedFor)
+                if (!isDue(sizes[i], sizes))
                     continue;
-                Bytes -= known[i].Bytes;
-                known[i].Dispose();
-                known.RemoveAt(i);
+                Bytes -= sizes[i].Bytes;
+                sizes[i].Dispose();
+                sizes.RemoveAt(i);
             }
 
-            if (known.Count == 0)
+            if (sizes.Count == 0)
                 rasters.Remove(key);
         }
     }

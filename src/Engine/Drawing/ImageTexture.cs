@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Wendra.Engine.Drawing;
 
-/// <summary>A picture from an image file. It keeps only the encoded bytes.</summary>
+/// <summary>
+/// A picture from an image file. It keeps only the encoded bytes. Equal files are equal textures, so one that is loaded
+/// again is not rasterised again.
+/// </summary>
 public sealed class ImageTexture : Texture
 {
     private const int MaxSide = 8192;
@@ -11,12 +14,16 @@ public sealed class ImageTexture : Texture
     private const float MipmapsBelow = 0.4f;
 
     private readonly byte[] encoded;
+    private readonly int hash;
 
     private ImageTexture(string name, byte[] encoded, Vector2 pixels, float density)
         : base(name, pixels / density)
     {
         this.encoded = encoded;
         MaxDensity = density;
+        var content = new HashCode();
+        content.AddBytes(encoded);
+        hash = content.ToHashCode();
     }
 
     public override float MaxDensity { get; }
@@ -28,8 +35,7 @@ public sealed class ImageTexture : Texture
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: <= MaxSide, Height: <= MaxSide } info })
             return null;
-        using var pixels = new SKBitmap(info);
-        if (codec.GetPixels(info, pixels.GetPixels()) != SKCodecResult.Success)
+        if (!Png.IsWhole(encoded) && !CanDecode(codec))
             return null;
         return new ImageTexture(name, encoded, new Vector2(info.Width, info.Height), Png.ReadDensity(encoded));
     }
@@ -41,5 +47,16 @@ public sealed class ImageTexture : Texture
         var sampling =
             new SKSamplingOptions(SKFilterMode.Linear, isMuchSmaller ? SKMipmapMode.Linear : SKMipmapMode.None);
         canvas.DrawImage(image, SKRect.Create(Width, Height), sampling);
+    }
+
+    public override bool Equals(object? obj) =>
+        ReferenceEquals(this, obj) || (obj is ImageTexture other && encoded.AsSpan().SequenceEqual(other.encoded));
+
+    public override int GetHashCode() => hash;
+
+    private static bool CanDecode(SKCodec codec)
+    {
+        using var pixels = new SKBitmap(codec.Info);
+        return codec.GetPixels(codec.Info, pixels.GetPixels()) == SKCodecResult.Success;
     }
 }

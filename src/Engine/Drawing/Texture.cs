@@ -4,7 +4,7 @@ namespace Wendra.Engine.Drawing;
 
 /// <summary>
 /// An immutable picture with a layout size. It holds no pixels of its own: the window rasterises it when it is first
-/// drawn, as densely as it appears on screen.
+/// drawn, as densely as it appears on screen, on any thread.
 /// </summary>
 public abstract class Texture(string name, Vector2 size)
 {
@@ -22,15 +22,16 @@ public abstract class Texture(string name, Vector2 size)
     /// <summary>Paints the picture in layout pixels, from the upper left corner with y running down.</summary>
     public abstract void Paint(SKCanvas canvas);
 
+    public Vector2 PixelsAt(float density) => Vector2.Max(Vector2.One, Vector2.Round(Size * density));
+
     /// <summary>Premultiplied RGBA pixels, top row first.</summary>
     public SKBitmap Rasterize(float density)
     {
-        var width = Math.Max(1, (int)MathF.Round(Width * density));
-        var height = Math.Max(1, (int)MathF.Round(Height * density));
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = PixelsAt(density);
+        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(width / Width, height / Height);
+        canvas.Scale(pixels.X / Width, pixels.Y / Height);
         Paint(canvas);
         return bitmap;
     }

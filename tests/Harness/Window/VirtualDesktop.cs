@@ -25,6 +25,8 @@ public sealed class VirtualDesktop : IDisposable
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
     public string DataFolder => Path.Combine(Home, "Wendra");
 
+    private string DumpFile => Path.Combine(Home, "Xvfb_screen0");
+
     /// <summary>Launches the program where it must refuse to run, and returns its one line of complaint.</summary>
     public string LaunchInVain(params (string Name, string Value)[] environment)
     {
@@ -35,6 +37,26 @@ public sealed class VirtualDesktop : IDisposable
         return program.ExitCode == 1 && !complaint.Contains("Exception")
             ? complaint
             : throw new JourneyException($"The program ended with {program.ExitCode}: {complaint}");
+    }
+
+    /// <summary>Launches a build of the program, and returns how long the middle of the display stays black.</summary>
+    public TimeSpan TimeFirstFrame(string programFile)
+    {
+        using var dump = File.OpenHandle(DumpFile, share: FileShare.ReadWrite);
+        var middle = OffsetOf(File.ReadAllBytes(DumpFile), Screen.Width / 2, Screen.Height / 2);
+        var pixel = new byte[3];
+        var clock = Stopwatch.StartNew();
+        using var program = Start(Command("dotnet", programFile));
+        while (pixel is [0, 0, 0] && !program.HasExited && clock.Elapsed < Patience)
+        {
+            Thread.Sleep(2);
+            RandomAccess.Read(dump, pixel, middle);
+        }
+
+        clock.Stop();
+        Run("kill", $"{program.Id}");
+        program.WaitForExit();
+        return pixel is [0, 0, 0] ? throw new JourneyException("The program shows nothing.") : clock.Elapsed;
     }
 
     public void Dispose()
@@ -67,16 +89,21 @@ public sealed class VirtualDesktop : IDisposable
         return output.Trim();
     }
 
-    /// <summary>An area of the display, from the dump that Xvfb keeps: a header, a palette, then the pixels.</summary>
     internal SKImage Capture(SKRectI area)
+    {
+        var dump = File.ReadAllBytes(DumpFile).AsSpan();
+        var corner = OffsetOf(dump, area.Left, area.Top);
+        return SKImage.FromPixelCopy(Screen.WithSize(area.Size), dump[corner..], Screen.RowBytes);
+    }
+
+    /// <summary>Where a pixel lies in the dump that Xvfb keeps: a header, a palette, then the pixels.</summary>
+    private static int OffsetOf(ReadOnlySpan<byte> dump, int x, int y)
     {
         const int PaletteSizeOffset = 76;
         const int PaletteEntryBytes = 12;
-        var dump = File.ReadAllBytes(Path.Combine(Home, "Xvfb_screen0")).AsSpan();
         var start = BinaryPrimitives.ReadInt32BigEndian(dump)
             + BinaryPrimitives.ReadInt32BigEndian(dump[PaletteSizeOffset..]) * PaletteEntryBytes;
-        var corner = start + area.Top * Screen.RowBytes + area.Left * Screen.BytesPerPixel;
-        return SKImage.FromPixelCopy(Screen.WithSize(area.Size), dump[corner..], Screen.RowBytes);
+        return start + y * Screen.RowBytes + x * Screen.BytesPerPixel;
     }
 
     private static Process Start(ProcessStartInfo command) =>

@@ -11,8 +11,17 @@ public abstract class Placement : PlayerRecord
 internal static class PlacementLists
 {
     /// <summary>The first record on that cell, live.</summary>
-    public static T? At<T>(this List<T> list, int fieldId) where T : Placement =>
-        list.Find(record => record.fieldId == fieldId);
+    public static T? At<T>(this List<T> list, int fieldId) where T : Placement
+    {
+        // Every cell asks in every frame, so this must not make a closure.
+        foreach (var record in list)
+        {
+            if (record.fieldId == fieldId)
+                return record;
+        }
+
+        return null;
+    }
 
     /// <summary>Changes the first record on that cell; false when there is none.</summary>
     public static bool Change<T>(this List<T> list, int fieldId, Action<T> change) where T : Placement

@@ -1,13 +1,10 @@
-using System.Numerics;
-using Wendra.Engine;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Gui.Common;
-using Wendra.Harness;
 
-namespace Wendra.Tests.Journeys;
+namespace Wendra.Harness;
 
 /// <summary>What a player does on the farm, a word each. Cells go by their field id.</summary>
 public static class FarmShortcuts

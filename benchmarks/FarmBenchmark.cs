@@ -1,0 +1,171 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.LocalServer.Master;
+
+namespace Wendra.Benchmarks;
+
+/// <summary>A player past the tutorial: their first farm, a full one, and the rounds between the scenes.</summary>
+internal sealed class FarmBenchmark(TimedWindow window, Report report)
+{
+    private const int WarmUpFrames = 90;
+    private const int TimedFrames = 400;
+    private const int FramesPerCircle = 90;
+    private const int Rounds = 50;
+    private const int WarmUpRounds = 5;
+    private const int FirstQuest = 101;
+    private const int MiddleCell = 312;
+    private const double Megabyte = 1 << 20;
+
+    public void Measure()
+    {
+        using var game = window.Open();
+        game.InstallPlayer();
+        game.Server.Setup.Marry();
+        game.Server.Setup.EditFarm(FullFarm.Arrange, FarmKind.Couple);
+        var download = window.Record(game.EnterFarm);
+        report.Note("first full download", download.Seconds, "s");
+        report.Note("first full download: slowest frame", download.Slowest, "ms");
+        game.WaitForFarm();
+
+        MeasurePopup(game);
+        MeasureZoom(game, "first farm");
+        var firstCost = CostPerObject(game, Pan(game, TimedFrames));
+        MeasureEntry(game);
+        MeasureZoom(game, "full farm");
+        game.LookAt(MiddleCell);
+        MeasureFullFarm(game, firstCost);
+        MeasureRounds(game);
+    }
+
+    private static int LiveObjects(TestGame game) => game.Stage.Roots.Sum(root => root.Tree().Count());
+
+    private static double CostPerObject(TestGame game, List<FrameCost> frames) =>
+        frames.Select(frame => frame.Logic).Percentile(50)
+        / game.Stage.Roots.Sum(root => root.Tree(includeInactive: false).Count());
+
+    private void MeasurePopup(TestGame game)
+    {
+        report.Note("opening a pop-up for the first time: slowest frame", Open().Slowest, "ms");
+        var again = Enumerable.Range(0, 5).Select(_ => Open().Slowest).Percentile(50);
+        report.Check("opening a pop-up again: slowest frame", again, "ms", FrameCost.Period);
+
+        List<FrameCost> Open()
+        {
+            var button = game.Locate("weather");
+            var frames = window.Record(() =>
+            {
+                game.TapAt(button);
+                game.Play(0.7);
+            });
+            game.Tap("OK");
+            game.WaitForFarm();
+            return frames;
+        }
+    }
+
+    /// <summary>Zooms all the way in and out, and leaves the widest view.</summary>
+    private void MeasureZoom(TestGame game, string farm)
+    {
+        var frames = window.Record(() =>
+        {
+            foreach (var notches in Enumerable.Repeat(1, 15).Concat(Enumerable.Repeat(-1, 25)))
+                game.Wheel(notches);
+        });
+        report.Note($"{farm}: zooming in and out, slowest frame", frames.Slowest, "ms");
+        game.Farm.maxPinchedIn();
+    }
+
+    private void MeasureEntry(TestGame game)
+    {
+        report.Note("entering the full farm, cold: slowest frame", Enter().Slowest, "ms");
+        game.Visit(FarmType.Single);
+        var work = Enter().Sum(frame => frame.Waiting + frame.Logic + frame.Rendering) / 1000;
+        report.Check("entering the full farm, warm: server, update and renderer", work, "s", budget: 1);
+
+        var reload = window.Record(game.ReloadFarm);
+        report.Note("full farm: the reload after an action", reload.Seconds, "s");
+        report.Note("full farm: the reload after an action, slowest frame", reload.Slowest, "ms");
+
+        List<FrameCost> Enter() => window.Record(() => game.Visit(FarmType.Couple));
+    }
+
+    private void MeasureFullFarm(TestGame game, double firstCost)
+    {
+        // The two take turns, so that both meet the same quads and the same load on the machine.
+        List<double> bareTimes = [];
+        using var bare = new BareLoop(window.Gpu);
+        var frames = Pan(game, TimedFrames, () => bareTimes.Add(bare.Time(game.Stage.Draw())));
+        var whole = frames.Select(frame => frame.Whole).Percentile(50);
+        report.Note("full farm: quads", game.Stage.Draw().Quads.Length, "");
+        report.Note("full farm: a whole frame, median", whole, "ms");
+        report.Check("full farm: a whole frame against the bare loop", whole / bareTimes.Percentile(50), "x", 1.5);
+
+        var logic = frames.ConvertAll(frame => frame.Logic);
+        report.Note("full farm: update and draw list, median", logic.Percentile(50), "ms");
+        report.Check("full farm: update and draw list, 99th percentile", logic.Percentile(99), "ms", budget: 4);
+        var scaling = CostPerObject(game, frames) / firstCost;
+        report.Check("update and draw list for each object, full farm against first", scaling, "x", budget: 1.5);
+
+        var idle = window.Record(() => game.Step(WarmUpFrames));
+        report.Check("idle full farm: allocation in a frame", idle.Average(frame => frame.Bytes) / 1024, "KB", 4);
+        report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 500);
+    }
+
+    /// <summary>Drags the farm round in circles, and returns the frames after the warm-up.</summary>
+    private List<FrameCost> Pan(TestGame game, int frames, Action? afterEachFrame = null)
+    {
+        var (touch, screen) = (game.Stage.Touch, game.Stage.ScreenSize);
+        touch.Press(screen / 2);
+        game.Step();
+        var costs = window.Record(() =>
+        {
+            for (var frame = 0; frame < WarmUpFrames + frames; frame++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * frame / FramesPerCircle);
+                touch.Move(screen / 2 + new Vector2(sin, cos) * screen / 4);
+                game.Step();
+                afterEachFrame?.Invoke();
+            }
+        });
+        touch.Release(touch.Position);
+        game.Step(2);
+        return costs[WarmUpFrames..];
+    }
+
+    private void MeasureRounds(TestGame game)
+    {
+        window.DrawnOneIn = 10;
+        game.Server.Setup.OpenQuest(FirstQuest);
+        game.LeaveFor(FarmType.Single);
+        game.Tap("OK");
+        game.WaitForFarm();
+        var before = Play(WarmUpRounds);
+        var after = Play(Rounds);
+        foreach (var ((what, first), (_, last)) in before.Zip(after))
+            report.Check($"growth of {what} over {Rounds} rounds of farm, shop and quests", (last / first - 1) * 100, "%", 5);
+
+        (string What, double Amount)[] Play(int rounds)
+        {
+            for (var round = 0; round < rounds; round++)
+            {
+                game.TapEach("ショップ", "スーパー", "button_138", "メニュー", "btn_menu_001");
+                game.WaitForScene(SceneName.MainFarm);
+                game.WaitForFarm();
+                game.Tap("クエスト");
+                game.WaitForScene(SceneName.Quest);
+                game.Tap("牧場");
+                game.WaitForScene(SceneName.MainFarm);
+                game.WaitForFarm();
+            }
+
+            game.Play(2);
+            game.Logged.Clear();
+            return
+            [
+                ("live objects", LiveObjects(game)),
+                ("textures", window.Renderer.CachedBytes),
+                ("the heap", GC.GetTotalMemory(forceFullCollection: true)),
+            ];
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Wendra.Game.Farm;
+
+namespace Wendra.Benchmarks;
+
+/// <summary>What a newcomer sits through, while no drawing has been read and no code has run before.</summary>
+internal sealed class FirstVisit(TimedWindow window, Report report)
+{
+    public void Measure()
+    {
+        using var game = window.Open();
+        report.Note("emblem and title: slowest frame", window.Record(game.OpenTitle).Slowest, "ms");
+        report.Note("registration: slowest frame", window.Record(() => game.Register()).Slowest, "ms");
+
+        var arrival = window.Record(() => game.WaitUntil(() => game.Farm.IsPhase(MainFarmBase.Phase.PopupWait)));
+        arrival.AddRange(window.Record(() => game.Play(1)));
+        report.Note("registration to the first farm", arrival.Seconds - 1, "s");
+        report.Note("registration to the first farm: slowest frame", arrival.Slowest, "ms");
+    }
+}

@@ -1,0 +1,78 @@
+using Microsoft.Xna.Framework.Graphics;
+using Wendra.Desktop.Rendering;
+
+namespace Wendra.Benchmarks;
+
+/// <summary>A window that shows a test game through the player's renderer, frame after frame without a pause.</summary>
+internal sealed class TimedWindow : IDisposable
+{
+    private readonly Xna.Game host = new();
+    private readonly Stopwatch clock = new();
+    private List<FrameCost>? recording;
+
+    public TimedWindow()
+    {
+        _ = new Xna.GraphicsDeviceManager(host)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            PreferredBackBufferWidth = (int)Game.App.AppManager.LandscapeSize.X,
+            PreferredBackBufferHeight = (int)Game.App.AppManager.LandscapeSize.Y,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        host.RunOneFrame();
+        Renderer = new FrameRenderer(Gpu);
+    }
+
+    public GraphicsDevice Gpu => host.GraphicsDevice;
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>Outside a recording only one frame in so many is drawn, to get through long journeys.</summary>
+    public int DrawnOneIn { get; set; } = 1;
+
+    /// <summary>A fresh installation, shown in this window.</summary>
+    public TestGame Open()
+    {
+        var game = new TestGame { RunFrame = RunFrame };
+        game.Stage.UnloadRequested += Renderer.Unload;
+        return game;
+    }
+
+    /// <summary>The frames that pass while something is played.</summary>
+    public List<FrameCost> Record(Action play)
+    {
+        var frames = recording = [];
+        clock.Restart();
+        play();
+        recording = null;
+        return frames;
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        host.Dispose();
+    }
+
+    private void RunFrame(Stage stage)
+    {
+        var waiting = Lap();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        stage.Step();
+        if (recording is null && stage.Frame % DrawnOneIn != 0)
+            return;
+        var list = stage.Draw();
+        var logic = Lap();
+        Renderer.Draw(list);
+        var rendering = Lap();
+        Gpu.Present();
+        recording?.Add(new(waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated));
+    }
+
+    private double Lap()
+    {
+        var time = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+        return time;
+    }
+}
