@@ -14,36 +14,41 @@ public sealed class NewDayJourney
     private const int FirstQuest = 101;
 
     [Fact]
-    public void A_new_day_brings_its_bonuses_and_the_quest_in_order_and_once()
+    public void A_new_day_brings_bonuses_quest_and_notices_in_order_and_once()
     {
         using var game = TestGame.AtFarm(setup =>
         {
             setup.Edit(player => (player.Money, player.Gold) = (0, 0));
             setup.OfferLoginBonuses();
             setup.GiveDailyPack("30日パック", gold: 50, days: 30);
-            setup.OpenQuest(FirstQuest);
         });
         SeeAndClose(game, "現在1日目！", "bonus-total");
         SeeAndClose(game, "通算ボーナス", "bonus-calendar", "了解");
         SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series");
         SeeAndClose(game, "1/30日目", "bonus-daily-pack");
-        game.WaitForText("牧場ぐらしのはじまり");
-        game.Tap("OK");
         game.WaitForFarm();
         Assert.Equal(57, AppFunc.getUserData().m_user.gold);
-        var seeds = game.Server.Setup.Count(ItemKind.Crop, Turnip);
-        Assert.True(seeds >= 12);
 
         game.Restart();
         game.EnterFarm();
         game.WaitForFarm();
-        Assert.Equal(seeds, game.Server.Setup.Count(ItemKind.Crop, Turnip));
+        Assert.Equal(12, game.Server.Setup.Count(ItemKind.Crop, Turnip));
         Assert.Equal(57, AppFunc.getUserData().m_user.gold);
 
         game.Advance(TimeSpan.FromDays(1));
+        game.Server.Setup.OpenQuest(FirstQuest);
+        game.Server.Setup.ForgetReadNotices();
         game.Farm.ChangeBasePhase();
         game.Tap("了解");
-        game.WaitForText("今日はニンジンのタネ");
+        foreach (var text in new[] { "今日はニンジンのタネ", "2/30日目", "牧場ぐらしのはじまり" })
+        {
+            game.WaitForText(text);
+            game.Tap("OK");
+        }
+
+        SeeAndClose(game, "天気予報を見てみましょう", "new-day-notice");
+        game.WaitForFarm();
+        game.ReloadFarm();
     }
 
     [Fact]
