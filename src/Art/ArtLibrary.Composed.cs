@@ -12,6 +12,7 @@ public sealed partial class ArtLibrary
     private static readonly Func<string, AnimationClip?>[] AnimationSources =
     [
         Items.ItemArchives.FindAnimation,
+        Avatars.AvatarMotion.FindAnimation,
     ];
 
     private static Texture? GenerateTexture(string path) => FirstAnswer(TextureSources, path);

@@ -4,12 +4,12 @@ using Wendra.Art.Items;
 namespace Wendra.Game.Avatar;
 
 /// <summary>A standing figure that can be dressed. Its object's origin lies just below the feet.</summary>
-public sealed class AvatarEdit : Component
+public sealed class AvatarEdit(AnimControl animation) : Component
 {
-    /// <summary>All slots together stay well within one depth step of a view.</summary>
-    private const float SlotDepth = 0.000002f;
+    private readonly Dictionary<AvatarSlot, string> shown = [];
 
-    private readonly Dictionary<AvatarSlot, (string Picture, SceneObject Sheet)> shown = [];
+    /// <summary>The figure's animation, whose nodes are the slots. It is paused until a screen resumes it.</summary>
+    public AnimControl animControl { get; } = animation;
 
     /// <summary>The worn set without the features that something covers, in ascending order.</summary>
     public UserWearAvatar wearAvatar { get; } = new();
@@ -21,7 +21,9 @@ public sealed class AvatarEdit : Component
     {
         var figure = view.Put(new SceneObject(nameof(AvatarEdit)), feet);
         figure.Scale *= CommonFunc.ScaleGUI * scale;
-        var avatar = figure.Add<AvatarEdit>();
+        var avatar = figure.Add(new AvatarEdit(figure.Add<AnimControl>()));
+        avatar.animControl.Load(PathDefine.APREFAB_AVATAR);
+        avatar.animControl.Pause();
         avatar.setAnimationTexture(wear);
         return avatar;
     }
@@ -43,15 +45,19 @@ public sealed class AvatarEdit : Component
         var outfit = new AvatarOutfit((wearAva ?? wearAvatar).itemIds.ConvertAll(PartOf), bodyColor);
         bodyColor = outfit.BodyColor;
         wearAvatar.itemIds = [.. outfit.Visible.Select(part => part.Id).Order()];
-        foreach (var (index, slot) in AvatarSlot.All.Index())
+        foreach (var slot in AvatarSlot.All)
         {
             var picture = outfit.PictureName(slot);
-            if (shown.TryGetValue(slot, out var old) && old.Picture == picture)
+            if (shown.GetValueOrDefault(slot) == picture)
                 continue;
-            if (shown.Remove(slot))
-                old.Sheet.Destroy();
-            if (picture is not null && Load(picture, slot) is { } texture)
-                shown[slot] = (picture, AddSheet(slot.Name, texture, index));
+            var texture = picture is null ? null : Load(picture, slot);
+            animControl.root?.SetPicture(slot.Name, texture);
+
+            // A picture that is not on the device yet is looked for again next time.
+            if (picture is null || texture is null)
+                shown.Remove(slot);
+            else
+                shown[slot] = picture;
         }
     }
 
@@ -81,13 +87,5 @@ public sealed class AvatarEdit : Component
         if (slot == AvatarSlot.Face)
             DebugLog.Warning($"avatar image ({file}) is not exists");
         return null;
-    }
-
-    private SceneObject AddSheet(string name, Texture texture, int order)
-    {
-        var sheet = new SceneObject(name, Owner);
-        sheet.LocalPosition = new Vector3(0, AvatarCanvas.MiddleHeight, -order * SlotDepth);
-        sheet.Add(new QuadRenderer { Texture = texture, Size = AvatarCanvas.Size });
-        return sheet;
     }
 }

@@ -4,6 +4,7 @@ namespace Wendra.Game.App.Animation;
 public static class PathDefine
 {
     public const string APREFAB_ARROW = "Animation/arrow/PrefabAnimation/arrow";
+    public const string APREFAB_AVATAR = Art.Avatars.AvatarMotion.Path;
     public const string APREFAB_STAMP = "Animation/stamp/PrefabAnimation/stamp";
     public const string APREFAB_PROPOSE = "Animation/propose/PrefabAnimation/propose";
     public const string APREFAB_PROPOSE_HEART = "Animation/propose_heart/PrefabAnimation/propose_heart";

@@ -24,8 +24,8 @@ public sealed class DressingJourney
         game.WaitForFarm();
         var wear = new UserWearAvatar { itemIds = [30, 1000000, 2000020, 3000000, ShortHair, Shirt, Jeans] };
         var avatar = AvatarEdit.Instantiate(new GuiView(null, LayerName.PopUp, depth: 0), wear, (0.5, 0.1), 0.6f);
-        Assert.Equal("hair_b body bottoms tops face eyes nose mouth hair_f", Sheets());
-        var face = avatar.Owner.FindChild("face");
+        Assert.Equal("04000030_1 body_00 06000000_0 05000010_0 00000030_0 01000000_0", Names(..6));
+        var face = Sheets()[4];
 
         Assert.Equal([Jeans, Shirt], AvatarEdit.setOccupy(wear, Overalls));
         Assert.Equal([ShortHair], AvatarEdit.setOccupy(wear, CurlyHair));
@@ -34,12 +34,18 @@ public sealed class DressingJourney
         game.Play(0.1);
         game.Screenshot("avatar-dressed");
 
-        Assert.Equal("hair_b hair_ac_b body dress face eyes nose mouth hair_f hair_ac", Sheets());
-        Assert.Same(face, avatar.Owner.FindChild("face"));
-        var hair = avatar.Owner.FindChild("hair_f")?.Get<QuadRenderer>()?.Texture;
-        Assert.EndsWith("/CACHE/AVATAR/M/avatar_04000010_0.png", hair?.Name);
+        Assert.Equal("04000010_1 09200000_1 body_00 05200500_0 00000030_0", Names(..5));
+        Assert.Equal("01000000_0 02000020_0 03000000_0 04000010_0 09200000_0", Names(5..));
+        Assert.Same(face, Sheets()[4]);
+        Assert.EndsWith("/CACHE/AVATAR/M/avatar_04000010_1.png", Sheets()[0].Name);
 
-        string Sheets() =>
-            string.Join(' ', avatar.Owner.Children.OrderByDescending(s => s.World.Depth).Select(s => s.Name));
+        Texture[] Sheets() =>
+        [
+            .. game.Stage.Draw().Quads.ToArray()
+                .Where(quad => quad.Source == avatar.animControl.root).Select(quad => quad.Texture),
+        ];
+
+        string Names(Range part) => string.Join(
+            ' ', Sheets()[part].Select(sheet => Path.GetFileNameWithoutExtension(sheet.Name)["avatar_".Length..]));
     }
 }
