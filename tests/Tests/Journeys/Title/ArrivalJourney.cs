@@ -3,6 +3,7 @@ using Wendra.Engine;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
+using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -10,6 +11,8 @@ namespace Wendra.Tests.Journeys.Title;
 /// <summary>What the application itself shows on the way to the farm and around it.</summary>
 public sealed class ArrivalJourney
 {
+    private const string FirstNotice = "今日からあなたも牧場主です。";
+
     private static AppManager App => AppManager.GetAppManager();
 
     [Fact]
@@ -38,7 +41,7 @@ public sealed class ArrivalJourney
     }
 
     [Fact]
-    public void AReturnTimeShowsItsButtonWhichAsksForItsNotice()
+    public void AReturnTimeShowsItsButtonWhichOpensItsNotice()
     {
         using var game = new TestGame();
         game.InstallPlayer();
@@ -49,10 +52,32 @@ public sealed class ArrivalJourney
         game.WaitForPicture("button_385");
         game.Screenshot("return-time-button");
         game.Tap("button_385");
-        game.Play(2);
+        game.WaitForText(FirstNotice);
+        game.Play(1);
         game.Screenshot("return-time-notice");
+        game.Tap("OK");
+        game.WaitForFarm();
+    }
 
-        Assert.Equal("1", game.Wire.Sent.Single(sent => sent.Name == "notice.text").Fields["id"]);
+    [Fact]
+    public void ANoticeBannerShowsItsNoticeOverTheFarmAndThenTheListAgain()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        AppFunc.getUserData().bannerInfoList[0] =
+            new() { imagePath = "banner/guide.png", link = LinkKind.Notice, linkParam = 1 };
+        game.Farm.shortMenu.setBanner(-1, showMenu: true);
+        game.Tap("Row0");
+        game.WaitForText(FirstNotice);
+        game.Play(1);
+        App.RiseMessagePop("ページの上のお知らせ");
+        game.Play(1);
+        game.Screenshot("banner-notice");
+        Assert.Equal("ページの上のお知らせ", game.Texts[^1]);
+        Assert.False(App.isLoading);
+
+        game.Tap("OK");
+        game.Locate("Row1");
     }
 
     [Fact]
