@@ -1,6 +1,7 @@
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Notices;
 using Wendra.Game.Farm;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
@@ -32,6 +33,29 @@ public sealed class ArrivalStepsJourney
         game.Tap("OK");
         game.WaitForFarm();
         Assert.True(setup.Player() is { Money: 980, Level: 2 });
+    }
+
+    [Fact]
+    public void Queued_notices_come_in_turn_and_waiting_presents_are_announced_once()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        AppFunc.getUserData().m_user.lastPresentDttm = "2025-06-01 10:00:00";
+        AppFunc.getGameData().m_noticeInfolist.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+
+        game.Farm.ChangeBasePhase();
+        foreach (var title in (string[])["ひとつめ", "ふたつめ"])
+        {
+            game.WaitForText(title);
+            game.Tap("OK");
+        }
+
+        game.Tap("あとで");
+        game.WaitForFarm();
+        game.ReloadFarm();
+
+        static NoticeInfo Notice(string title, string lastYear = "2099") =>
+            new() { title = title, stDttm = "2020-01-01 00:00:00", edDttm = $"{lastYear}-12-31 00:00:00" };
     }
 
     [Fact]

@@ -66,6 +66,12 @@ public sealed class QuestJourneys
         game.TapEach("クエスト", "スキルをみがこう", "優先する");
         game.Locate("OK");
         game.Screenshot("quest-pinned");
+        game.Tap("button_220");
+        game.WaitForText("レベルとスキル");
+        game.Locate("OK");
+        game.Screenshot("quest-help");
+        game.Tap("OK");
+        game.WaitForText("レベルアップでもらえる");
         game.Tap("OK");
 
         game.Restart();
