@@ -14,6 +14,7 @@ public sealed partial class MainFarmBase
     public TutorialGuidePopup tutoorialGuidePopup => field ??= GuiScreen.Instantiate(GUI, new TutorialGuidePopup());
 
     /// <summary>The tutorial's watch over the cells; null on other farms, and once the tutorial is over.</summary>
-    public TutorialFarmMain? tutorialFarmMain =>
-        Kind.Type == FarmType.Single && User.m_user.getTutorialFlg() ? field ??= TutorialFarmMain.Instantiate(this) : null;
+    public TutorialFarmMain? tutorialFarmMain => Kind.Type == FarmType.Single && User.m_user.getTutorialFlg()
+        ? field ??= TutorialFarmMain.Instantiate(this)
+        : null;
 }

@@ -21,9 +21,10 @@ public sealed class QuestBoard
         _ => finishQuestList,
     };
 
-    public QuestInfo? getPriorityQuest(int qid) => PriorityOrder.SelectMany(In).FirstOrDefault(quest => quest.id == qid);
+    public QuestInfo? getPriorityQuest(int qid) =>
+        PriorityOrder.SelectMany(In).FirstOrDefault(quest => quest.id == qid);
 
-    /// <summary>Replaces the open quests. One that has just been finished stays out, whatever the answer says.</summary>
+    /// <summary>Replaces the open quests. The one just finished stays out, whatever the answer says.</summary>
     public void ReadOpen(JsonObject answer, int finishId = -1)
     {
         questList.Clear();

@@ -56,7 +56,7 @@ public sealed class QuestDetail(QuestPriority priority) : SlidePopup
             _ => "&s=0",
         };
 
-    /// <summary>Shows a quest. The callback belongs to the OK button; the link button leaves the scene instead.</summary>
+    /// <summary>Shows a quest. The callback belongs to the OK button; the link button leaves the scene.</summary>
     public void Disp(QuestInfo quest, bool history, Action? onOk)
     {
         (data, this.history, accepted) = (quest, history, onOk);

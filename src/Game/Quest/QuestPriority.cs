@@ -1,6 +1,6 @@
 namespace Wendra.Game.Quest;
 
-/// <summary>The one quest that the player has pinned. The choice is kept in a file, which is read once in a run.</summary>
+/// <summary>The one quest that the player has pinned. It is kept in a file, which is read once in a run.</summary>
 public sealed class QuestPriority
 {
     public const int NOT_PRIORITY_ID = -1;

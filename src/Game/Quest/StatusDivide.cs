@@ -34,8 +34,8 @@ public sealed class StatusDivide(float depth) : SlidePopup
         view.Frame("b_parts001", screen * new Vector2(0.55f, 0.38f), (0.5, 0.515));
         var lineCut0 = view.Picture("b_parts057", (0.5, 0.525));
         lineCut0.Sized(0.8f * view.Width, lineCut0.Height);
-        AddSkill(view, str, new Row("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, CountY: 0.59, NowSize: 48));
-        AddSkill(view, inte, new Row("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, CountY: 0.38, NowSize: 50));
+        AddSkill(view, str, new("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, CountY: 0.59, NowSize: 48));
+        AddSkill(view, inte, new("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, CountY: 0.38, NowSize: 50));
 
         view.Text("以上の振り分けでよろしいでしょうか？", 52, (0.5, 0.3), Anchor.UpperCenter);
         view.Text("※振りなおしはできません", 52, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
@@ -94,8 +94,8 @@ public sealed class StatusDivide(float depth) : SlidePopup
         }
 
         SoundPlayer.playSE("ok");
-        Api.Call(
-            "user.up_status", new() { ["str"] = str.Added, ["int"] = inte.Added }, getRequestStatusDivide, afterError: Hide);
+        Dictionary<string, object> points = new() { ["str"] = str.Added, ["int"] = inte.Added };
+        Api.Call("user.up_status", points, getRequestStatusDivide, afterError: Hide);
     }
 
     private void getRequestStatusDivide(JsonObject answer)

@@ -21,7 +21,7 @@ public static class TutorialCells
 
     public static bool IsSown(int fieldId) => User.checkFieldCrop(fieldId);
 
-    /// <summary>The cell on which a step begins, if it is played on the farm, and the cells that it lights up.</summary>
+    /// <summary>The cell on which a step begins, if it is played on the farm, and those that it lights up.</summary>
     public static (int? First, IEnumerable<int> Lit) Of(TutorialQuestKind step) => step switch
     {
         TutorialQuestKind.Plow => (FieldThat(cell => !IsPlowed(cell)), Fields.Where(cell => !IsPlowed(cell))),
@@ -33,6 +33,6 @@ public static class TutorialCells
         _ => (null, []),
     };
 
-    /// <summary>The second field, or another if an OK before the goal has left it done: it would no longer answer.</summary>
+    /// <summary>The second field, or another if an early OK has left it done: it would no longer answer.</summary>
     private static int FieldThat(Func<int, bool> isToDo) => Fields.Skip(1).FirstOrDefault(isToDo, Fields[0]);
 }

@@ -12,7 +12,7 @@ internal static class PageRouter
     /// <summary>Null when there is no such page, or none for this caller.</summary>
     public static ServedFile? Find(HttpRequest request, Database database)
     {
-        var parameters = new Parameters(request.Query.ToDictionary(field => field.Key, field => field.Value.ToString()));
+        var parameters = new Parameters(request.Query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString()));
         if (!Writers.TryGetValue(parameters.Api, out var write))
             return null;
         try

@@ -3,7 +3,7 @@ using Wendra.LocalServer.Farms.Work;
 
 namespace Wendra.LocalServer.Quests;
 
-/// <summary>What a task asks for. The first four count deeds since the start; the rest look at how things stand.</summary>
+/// <summary>What a task asks for. The first four count deeds since the start; the rest look at the state.</summary>
 public enum Goal
 {
     Work,
@@ -25,7 +25,8 @@ public enum QuestType
 }
 
 /// <summary>Something that a player has done, as tasks tell one deed from another.</summary>
-public sealed record Deed(Goal Goal, FarmWork? Work = null, ItemKind? Kind = null, int? ItemId = null, string? Api = null);
+public sealed record Deed(
+    Goal Goal, FarmWork? Work = null, ItemKind? Kind = null, int? ItemId = null, string? Api = null);
 
 /// <summary>One line of a quest. A filter that is left out lets every deed of the goal count.</summary>
 public sealed record QuestTask(

@@ -74,7 +74,7 @@ internal static class QuestCalls
     private static void CountPurchase(World world, GoodsBought sale) =>
         CountTrade(world, sale.Player, Goal.Buy, sale.Goods);
 
-    /// <summary>Some tasks only ask for a look at a screen. The answer says so when that was all that was missing.</summary>
+    /// <summary>Some tasks only ask for a look at a screen. Its answer tells when a reward now waits.</summary>
     [Hook]
     private static void CountCall(World world, CallAnswered answered)
     {

@@ -48,7 +48,8 @@ public sealed class QuestLog(World world, Player player)
 
         return RunOf(quest) is { } run
             ? run.FinishedAt is null
-            : (quest.After is null || History.Any(done => done.QuestId == quest.After)) && (!quest.Rescue || IsStranded);
+            : (quest.After is null || History.Any(done => done.QuestId == quest.After))
+                && (!quest.Rescue || IsStranded);
     }
 
     /// <summary>
@@ -76,7 +77,7 @@ public sealed class QuestLog(World world, Player player)
         return run;
     }
 
-    /// <summary>Counts a deed for every task that asks for it. Couple quests count only the couple farm's work.</summary>
+    /// <summary>Counts a deed for every task that asks for it. Couple quests count only their farm's work.</summary>
     public void Record(Deed deed, int count = 1, bool onCoupleFarm = false)
     {
         foreach (var run in Running.Where(run => onCoupleFarm || run.Quest.Type == QuestType.Own))

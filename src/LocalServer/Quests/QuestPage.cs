@@ -15,13 +15,14 @@ internal static class QuestPage
         var shownAs = call.Params.Int("s", AsItStands);
         var run = QuestLog.Of(call).RunOf(quest);
         var cleared = shownAs == AsCleared;
+        var words = cleared ? quest.Thanks : quest.Intro;
         var rewards = quest.Rewards.Select(Line);
         if (quest.Exp > 0)
             rewards = rewards.Append(Line("image/quest/exp.png", QuestJson.ExpLabel(quest)));
 
         return Bundled.Text("Quests/quest.html")
             .Replace("{title}", WebUtility.HtmlEncode(quest.Title))
-            .Replace("{words}", string.Join("<br>", (cleared ? quest.Thanks : quest.Intro).Select(WebUtility.HtmlEncode)))
+            .Replace("{words}", string.Join("<br>", words.Select(WebUtility.HtmlEncode)))
             .Replace("{gifts}", shownAs == AsNew && quest.Gifts.Length > 0 ? GiftNote(quest) : "")
             .Replace("{tasks}", string.Concat(quest.Tasks.Select(
                 (task, index) => Line(task, cleared ? task.Count : run?.Progress[index] ?? 0))))
@@ -30,19 +31,15 @@ internal static class QuestPage
     }
 
     private static string GiftNote(Quest quest) =>
-        $"<div class=\"gift\">プレゼントが届きました！<br>{string.Join("　", quest.Gifts.Select(Item))}</div>";
+        $"<div class=\"gift\">プレゼントが届きました！{string.Concat(quest.Gifts.Select(Line))}</div>";
 
     private static string Line(QuestTask task, int done) =>
         Line($"image/quest/{(done >= task.Count ? "done" : "todo")}.png", $"{task.Text}　{done}/{task.Count}");
 
-    private static string Line(Goods goods) => $"<div>{Item(goods)}</div>";
+    private static string Line(Goods goods) => Line($"goods/{IconOf(goods)}.png", QuestJson.Label(goods));
 
-    private static string Line(string picture, string text) => $"<div>{Item(picture, text)}</div>";
-
-    private static string Item(Goods goods) => Item($"goods/{IconOf(goods)}.png", QuestJson.Label(goods));
-
-    private static string Item(string picture, string text) =>
-        $"<img class=\"icon\" src=\"{picture}\"> {WebUtility.HtmlEncode(text)}";
+    private static string Line(string picture, string text) =>
+        $"<div><img class=\"icon\" src=\"{picture}\"> {WebUtility.HtmlEncode(text)}</div>";
 
     private static string IconOf(Goods goods) => goods.ItemKind switch
     {

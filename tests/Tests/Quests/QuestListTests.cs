@@ -31,8 +31,8 @@ public sealed class QuestListTests
               { "id": 4, "finish_dttm": "2025-05-02 00:00:00", "finish_required_conditions": -1 } ] }
             """));
 
-        int[][] tabs = [.. Enum.GetValues<QuestKind>().Select(tab => board.In(tab).Select(quest => quest.id).ToArray())];
-        Assert.Equal([[1, 6], [4], [3, 4], [4, 1]], tabs);
+        var tabs = Enum.GetValues<QuestKind>().Select(tab => board.In(tab).Select(quest => quest.id).ToArray());
+        Assert.Equal([[1, 6], [4], [3, 4], [4, 1]], tabs.ToArray());
         Assert.Null(board.getPriorityQuest(5));
     }
 

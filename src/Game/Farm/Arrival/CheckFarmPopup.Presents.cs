@@ -8,7 +8,7 @@ public sealed partial class CheckFarmPopup
     private static bool HasNewPresents()
     {
         var player = User.m_user;
-        var announced = string.IsNullOrEmpty(Game.m_popupData.presentTime) ? DateText.None : Game.m_popupData.presentTime;
+        var announced = Game.m_popupData.presentTime is { Length: > 0 } time ? time : DateText.None;
         return !player.getTutorialFlg()
             && !string.IsNullOrEmpty(player.lastPresentDttm)
             && DateText.Parse(announced) < DateText.Parse(player.lastPresentDttm);

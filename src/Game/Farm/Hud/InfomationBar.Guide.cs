@@ -41,7 +41,7 @@ public sealed partial class InfomationBar
             cellGuide.PointAtCell(parentFarm, cell);
     }
 
-    /// <summary>What the tutorial waits for in an action; nothing, unless it is the action that the step teaches.</summary>
+    /// <summary>What the tutorial waits for in an action; nothing, unless the step teaches that action.</summary>
     private static WaitState StateFor(TutorialQuestKind step, ClassId kind, int action) => (step, kind, action) switch
     {
         (TutorialQuestKind.Cage, ClassId.CAGE, _) => WaitState.CagePutPosTap,

@@ -8,7 +8,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Quests;
 
-/// <summary>A player who reads nothing: they agree with the guide, and touch whatever the tutorial's arrow shows.</summary>
+/// <summary>A player who reads nothing: they agree with the guide, and touch whatever the arrow shows.</summary>
 internal sealed class ArrowFollower(TestGame game)
 {
     private const string SweepingArrow = "Animation/arrow/Texture/arrow";
@@ -16,6 +16,7 @@ internal sealed class ArrowFollower(TestGame game)
     /// <summary>From the middle of the arrow's picture to just past its tip, in the picture's own units.</summary>
     private const float Reach = 80;
 
+    private const float PictureHeight = 110;
     private const int FramesPerSweep = 90;
     private const int MostMoves = 60;
 
@@ -77,7 +78,7 @@ internal sealed class ArrowFollower(TestGame game)
         List<Vector2> way = [];
         for (var frame = 0; frame < FramesPerSweep && Sweeper() is { } arrow; frame++)
         {
-            way.Add(OnScreen(arrow, arrow.World.ToWorld(Vector2.UnitY * Reach / 110)));
+            way.Add(OnScreen(arrow, arrow.World.ToWorld(Vector2.UnitY * Reach / PictureHeight)));
             game.Step();
         }
 
