@@ -48,9 +48,11 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
             && game.checkAppItemInterval(item.itemId);
     }
 
-    private static void AddIcon(GuiView cell, UserItem item)
+    private static void AddIcon(GuiView cell, UserItem item, bool isUpper)
     {
-        var card = cell.Over(cell.Picture("item_m", Place.Center));
+        // The two rows meet in the middle of the list.
+        var card = cell.Over(
+            cell.Picture("item_m", (0.5, isUpper ? 0 : 1), isUpper ? Anchor.LowerCenter : Anchor.UpperCenter));
         card.Picture("item_s", (0.5, 0.55)).ShowItem(ItemKind.Item, item.itemId);
         card.Nearer().Text($"{item.num}", 42, (0.7752, 0.1207));
     }
@@ -68,7 +70,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     {
         var page = pager.Of(itemList).ToList();
         var cell = new Vector2(Pictures.Get("item_m").Width * CommonFunc.ScaleGUI, height / columnCnt);
-        list.Fill(page.Count, cell, columnCnt, (view, index) => AddIcon(view, page[index]), index =>
+        list.Fill(page.Count, cell, columnCnt, (view, i) => AddIcon(view, page[i], i % columnCnt == 0), index =>
         {
             SoundPlayer.playSE("tap");
             shortMenuApRecItemDetail.Disp(page[index].itemId, page[index].num);

@@ -22,6 +22,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private GuiElement? curtain;
     private AnimControl? farmHarvestMoneyUpSprite;
     private int framesSinceHpPoint;
+    private long lastHpPointAt;
 
     /// <summary>The menu button, the gold-chip counter and the return-time button.</summary>
     public SceneObject? BTN { get; private set; }
@@ -159,9 +160,12 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     // Between answers of the server, HP grows here. A value above the maximum is left alone.
     private void RunHpClock(UserStatus player)
     {
+        // The count starts over with each point, also one that an answer has brought: were this clock ahead of the
+        // server's, work done with the last HP would be refused.
+        if (player.apUpdateDttm != lastHpPointAt)
+            (framesSinceHpPoint, lastHpPointAt) = (0, player.apUpdateDttm);
         if (++framesSinceHpPoint < player.apInterval * Stage.FramesPerSecond)
             return;
-        framesSinceHpPoint = 0;
         player.apUpdateDttm += player.apInterval;
         if (player.ap < player.apMax)
             player.ap++;

@@ -73,6 +73,17 @@ public sealed class StatusBarJourney
     }
 
     [Fact]
+    public void The_bar_never_shows_a_point_of_hp_that_the_server_would_refuse()
+    {
+        using var game = AtFarmWith(hp: 10);
+        game.Play(50);
+        game.Server.Setup.Edit(player => player.HpCountedAt += TimeSpan.FromSeconds(45));
+        game.ReloadFarm();
+        game.Play(15);
+        Assert.Equal(game.Server.Setup.Player().Hp, AppFunc.getUserData().m_user.ap);
+    }
+
+    [Fact]
     public void Diamonds_recover_hp_once_there_are_enough()
     {
         using var game = AtFarmWith(hp: 30);
