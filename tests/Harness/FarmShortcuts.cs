@@ -47,7 +47,8 @@ public static class FarmShortcuts
             game.WaitUntil(() => MainFarmBase.Current != left);
         }
 
-        public Vector2 CellPoint(int fieldId) => game.Stage.Camera.WorldToScreen(game.Farm.GridPosition(fieldId));
+        public Vector2 CellPoint(int fieldId) =>
+            game.Stage.Camera.WorldToScreen(game.Farm.ConvertFieldIDToPosition(fieldId));
 
         /// <summary>Drags the farm until a cell is in the middle of the screen, or as near as it comes.</summary>
         public void LookAt(int fieldId)

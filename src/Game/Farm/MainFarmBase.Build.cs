@@ -102,6 +102,6 @@ public sealed partial class MainFarmBase
             yield return At(animal.fieldId);
 
         Standing At(int fieldId, int sizeX = 1, int sizeY = 1) =>
-            new(fieldId, GetField(fieldId).x, GetField(fieldId).y, sizeX, sizeY);
+            new(fieldId, _getField(fieldId).x, _getField(fieldId).y, sizeX, sizeY);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class MainFarmBase
         if (IsViewRemembered)
             MainView.Position = App.myFarmCameraPos.XY();
         else if (Kind.Type is FarmType.Single or FarmType.Friend && User.m_user.getTutorialFlg())
-            MainView.Position = GridPosition(TutorialFieldId);
+            MainView.Position = ConvertFieldIDToPosition(TutorialFieldId);
         else if (Kind.House is { } house)
             MainView.Position = GridPosition(house.x, house.y);
         else if (User.m_field.Count > 0)
@@ -75,7 +75,7 @@ public sealed partial class MainFarmBase
     }
 
     private Vector2 MiddleOfTheLand() =>
-        User.m_field.Select(land => GridPosition(land.fieldId)).Aggregate(Vector2.Add) / User.m_field.Count;
+        User.m_field.Select(land => ConvertFieldIDToPosition(land.fieldId)).Aggregate(Vector2.Add) / User.m_field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
     private void Pin(Vector2 world, Vector2 screen)

@@ -41,13 +41,14 @@ public sealed partial class MainFarmBase
     public List<AppMasterField> Fields => field ??= [.. Game.getNowFarm()];
 
     /// <summary>A field or a square of the house; a record with id -1 when there is neither.</summary>
-    public AppMasterField GetField(int fieldId) =>
+    public AppMasterField _getField(int fieldId) =>
         Fields.ElementAtOrDefault(fieldId) ?? house0Fields.Find(square => square.id == fieldId) ?? new() { id = -1 };
 
     /// <summary>The world point at the centre of a square.</summary>
     public Vector2 GridPosition(int x, int y) => new Vector2((y - x) / 2f + offsetX, (x + y) / 2f - offsetY) * CellSize;
 
-    public Vector2 GridPosition(int fieldId) => GridPosition(GetField(fieldId).x, GetField(fieldId).y);
+    public Vector2 ConvertFieldIDToPosition(int fieldId) =>
+        GridPosition(_getField(fieldId).x, _getField(fieldId).y);
 
     /// <summary>Removes the marks that show where an object or a pen would stand.</summary>
     public void ClearGridImages() => farmGridImages.DiscardAll();

@@ -81,7 +81,7 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 
     private void SetGridHighlight(int fieldId)
     {
-        var point = parentFarm.GridPosition(fieldId);
+        var point = parentFarm.ConvertFieldIDToPosition(fieldId);
         var cell = gridEffectParent.Part(parentFarm.CellSize, Place.Center.Plus(point.X, point.Y));
         var glow = cell.Fill("Image/effect/tex/grid_glow").Owner.Add<Blink>();
         glow.init(GlowDegreesPerFrame, trans: false, magni: 1, minA: 0.45f);

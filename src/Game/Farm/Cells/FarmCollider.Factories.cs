@@ -55,7 +55,7 @@ public abstract partial class FarmCollider
         var farm = cell.parentFarm;
         var square = new SceneObject($"{kind}Collider_{cell.fieldId:d3}", farm.parentColliders)
         {
-            LocalPosition = farm.GridPosition(cell.fieldId).WithZ(AppDefine.FARM_DEPTH_COLLIDER),
+            LocalPosition = farm.ConvertFieldIDToPosition(cell.fieldId).WithZ(AppDefine.FARM_DEPTH_COLLIDER),
             Scale = new Vector2(farm.CellSize.Y),
         };
         square.Add(new DiamondCollider { Size = TouchArea });

@@ -120,7 +120,7 @@ public sealed class FarmObjectImage : Component
     {
         var holder = new SceneObject($"{kind}Obj_{painter.NameTag}{fieldId:d3}", host)
         {
-            LocalPosition = farm.GridPosition(fieldId).WithZ(AppDefine.FARM_DEPTH_BASE),
+            LocalPosition = farm.ConvertFieldIDToPosition(fieldId).WithZ(AppDefine.FARM_DEPTH_BASE),
             Scale = new Vector2(farm.fieldAdjustRatio),
         };
         return holder.Add(new FarmObjectImage(farm, fieldId, painter));

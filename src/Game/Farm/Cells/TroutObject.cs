@@ -27,7 +27,7 @@ public sealed class TroutObject : Component
     {
         effect ??= InitView();
         level = land.level;
-        Owner.LocalPosition = parentFarm.GridPosition(land.fieldId).WithZ(0);
+        Owner.LocalPosition = parentFarm.ConvertFieldIDToPosition(land.fieldId).WithZ(0);
         setFontNumber(isShowFlag: anima is not null);
     }
 

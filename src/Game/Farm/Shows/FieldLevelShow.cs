@@ -37,7 +37,7 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
         if (!fieldAddShowFlag)
             yield break;
         if (parentFarm is not null && fieldLevel < TargetFields.Length)
-            yield return Wait.For(Fly(parentFarm, parentFarm.GridPosition(TargetFields[fieldLevel])));
+            yield return Wait.For(Fly(parentFarm, parentFarm.ConvertFieldIDToPosition(TargetFields[fieldLevel])));
 
         SoundPlayer.stopBGM();
         var changeFlag = false;

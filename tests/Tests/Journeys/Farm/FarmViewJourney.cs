@@ -52,7 +52,7 @@ public sealed class FarmViewJourney
     [InlineData(FarmType.Single, FarmKind.Own, 22)]
     [InlineData(FarmType.Couple, FarmKind.Couple, 22)]
     [InlineData(FarmType.Resort, FarmKind.Resort, 18)]
-    public void Every_open_cell_of_every_level_can_be_brought_clear_of_the_bars(FarmType type, FarmKind kind, int levels)
+    public void Every_open_cell_of_every_level_scrolls_clear_of_the_bars(FarmType type, FarmKind kind, int levels)
     {
         using var game = Open(animated: false, setup =>
         {
@@ -71,9 +71,10 @@ public sealed class FarmViewJourney
             cells = open.Count;
             Assert.All(open, cell =>
             {
-                (camera.Size, camera.Position) = (firstSize, game.Farm.GridPosition(cell));
+                var center = game.Farm.ConvertFieldIDToPosition(cell);
+                (camera.Size, camera.Position) = (firstSize, center);
                 game.Farm.setBGCamera();
-                Assert.True(camera.View.Contains(game.Farm.GridPosition(cell)));
+                Assert.True(camera.View.Contains(center));
                 Assert.Null(game.Stage.Touch.HitAt(game.CellPoint(cell))?.Owner.Get<GuiElement>());
             });
         }

@@ -1,4 +1,5 @@
 using Wendra.Game.App;
+using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
 using Wendra.LocalServer.Stock;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
@@ -108,6 +109,25 @@ public sealed class FieldWorkJourney
             game.WaitForFarm();
             Assert.Equal(before, game.Describe());
         }
+    }
+
+    [Fact]
+    public void A_lost_effect_an_empty_forecast_and_a_missing_result_list_hold_nothing_up()
+    {
+        using var game = Open(animated: true, setup => setup.Plant(Tomato, Row, ripe: true));
+        game.Wire.Rewrite("user.mypage", answer => answer["weather"]?.AsArray().Clear());
+        game.Wire.Rewrite("farm.harvest", answer => answer.AsObject().Remove("crops"));
+
+        game.TapCell(Row[0]);
+        game.TapCell(Row[0]);
+        game.Farm.farmActionEffects.Discard(Row[0]);
+        game.Step(1);
+        Assert.True(game.Farm.isActFinish[Row[0]]);
+        game.Tap(Ok);
+        game.CloseResult();
+
+        Assert.Empty(game.Farm.weatherInfoList);
+        Assert.Equal(3, game.Stock("トマト"));
     }
 
     [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
