@@ -1,3 +1,4 @@
+using Wendra.Engine.Touch;
 using Wendra.Engine.Typing;
 
 namespace Wendra.Harness;
@@ -75,6 +76,21 @@ public sealed partial class TestGame
     {
         AwaitEntry().Press(key);
         Step(2);
+    }
+
+    /// <summary>Whatever would answer a tap at this moment, with its caption, picture and object name.</summary>
+    public List<(Vector2 Point, string[] Labels)> Buttons()
+    {
+        var looks = Drawn().ToLookup(quad => quad.Source.Owner, quad => quad.Texture);
+        return
+        [
+            .. from item in Stage.Roots.SelectMany(root => root.Tree(includeInactive: false))
+               where item.Get<Collider>() is { Touchable: true } && item.Get<ITouchListener>() is not null
+               from target in Target.Of(item)
+               where target.Hit?.Owner == item
+               let names = looks[item].SelectMany(look => new[] { look.Caption, Path.GetFileName(look.Name) })
+               select (target.Point, names.OfType<string>().Select(Target.OneLine).Append(item.Name).ToArray()),
+        ];
     }
 
     /// <summary>Whether something with that label is on the screen and uncovered at this moment.</summary>

@@ -34,16 +34,27 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>Starts a server and the client on an empty data folder. No frame has run yet.</summary>
     public TestGame([CallerMemberName] string journey = "")
+        : this(saved: null, Noon, journey)
+    {
+    }
+
+    /// <summary>The same on a copy of saved files, and at another time.</summary>
+    public TestGame(SavedFiles? saved, DateTimeOffset now, [CallerMemberName] string journey = "")
     {
         this.journey = journey;
+        saved?.CopyTo(DataFolder);
+        Clock = new FakeTimeProvider(now.ToUniversalTime());
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", Japan, "JST", "JST"));
         Server = LocalServerHost.StartAsync(GameRun.ServerFolder(DataFolder), Clock).GetAwaiter().GetResult();
         Server.Faulted += error => faults.Enqueue($"Server: {error}");
         Launch();
     }
 
+    /// <summary>Raised after each frame.</summary>
+    public event Action? Stepped;
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
-    public FakeTimeProvider Clock { get; } = new(Noon.ToUniversalTime());
+    public FakeTimeProvider Clock { get; }
     public LocalServerHost Server { get; }
     public Wire Wire { get; } = new();
     public FakeDesktop Desktop { get; } = new();
@@ -79,6 +90,7 @@ public sealed partial class TestGame : IDisposable
             Clock.Advance(FrameTime);
             RunFrame(Stage);
             CheckFaults();
+            Stepped?.Invoke();
         }
     }
 
@@ -204,7 +216,7 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>An error that tells what the player would be looking at.</summary>
-    private JourneyException Failure(string problem)
+    public JourneyException Failure(string problem)
     {
         failed = true;
         if (run is null)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Pipelines;
 using System.Net;
 using System.Text.Json.Nodes;
 using System.Web;
@@ -16,6 +17,15 @@ public enum WireFault
 
     /// <summary>Nothing comes back until the client gives up.</summary>
     Hang,
+
+    /// <summary>The server carries the request out, and the client gives up before the answer comes.</summary>
+    TooLate,
+
+    /// <summary>The server carries the request out, and the connection breaks in the middle of the answer.</summary>
+    CutOff,
+
+    /// <summary>The server carries the request out, and half of the answer arrives as if it were all.</summary>
+    HalfAnswer,
 
     /// <summary>Status 500.</summary>
     ServerError,
@@ -76,7 +86,14 @@ public sealed class Wire
 
     internal Network Connect() => new(new Handler(this));
 
-    private WireFault? Note(SentRequest request, CancellationToken abandoned)
+    private Task Hang(CancellationToken abandoned)
+    {
+        lock (gate)
+            hanging.Add(abandoned);
+        return Task.Delay(Timeout.Infinite, abandoned);
+    }
+
+    private WireFault? Note(SentRequest request)
     {
         lock (gate)
         {
@@ -85,8 +102,6 @@ public sealed class Wire
             if (index < 0)
                 return null;
             plans[index] = plans[index] with { Times = plans[index].Times - 1 };
-            if (plans[index].Fault == WireFault.Hang)
-                hanging.Add(abandoned);
             return plans[index].Fault;
         }
     }
@@ -112,7 +127,7 @@ public sealed class Wire
                 request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken));
             var fields = form.AllKeys.OfType<string>().ToDictionary(key => key, key => form[key] ?? "");
             var name = form["api"] ?? request.RequestUri?.AbsolutePath.TrimStart('/') ?? "";
-            switch (wire.Note(new SentRequest(name, fields), cancellationToken))
+            switch (wire.Note(new SentRequest(name, fields)))
             {
                 case null:
                     return await wire.RewriteAsync(name, await base.SendAsync(request, cancellationToken));
@@ -124,11 +139,31 @@ public sealed class Wire
                     (await base.SendAsync(request, cancellationToken)).Dispose();
                     break;
                 case WireFault.Hang:
-                    await Task.Delay(Timeout.Infinite, cancellationToken);
+                    await wire.Hang(cancellationToken);
                     break;
+                case WireFault.TooLate:
+                    (await base.SendAsync(request, cancellationToken)).Dispose();
+                    await wire.Hang(cancellationToken);
+                    break;
+                case WireFault.CutOff:
+                    return await HalveAsync(await base.SendAsync(request, cancellationToken), Lost());
+                case WireFault.HalfAnswer:
+                    return await HalveAsync(await base.SendAsync(request, cancellationToken), ending: null);
             }
 
-            throw new HttpRequestException("The connection was lost.");
+            throw Lost();
+        }
+
+        private static HttpRequestException Lost() => new("The connection was lost.");
+
+        private static async Task<HttpResponseMessage> HalveAsync(HttpResponseMessage response, Exception? ending)
+        {
+            var whole = await response.Content.ReadAsByteArrayAsync();
+            var body = new Pipe(new PipeOptions(pauseWriterThreshold: 0));
+            await body.Writer.WriteAsync(whole.AsMemory(0, whole.Length / 2));
+            await body.Writer.CompleteAsync(ending);
+            response.Content = new StreamContent(body.Reader.AsStream());
+            return response;
         }
     }
 }

@@ -39,7 +39,7 @@ internal sealed class ArrowFollower(TestGame game)
             .ThenBy(arrow => arrow.World.Depth),
     ];
 
-    private bool IsPrompted => IsGuideSpeaking || Arrows.Count > 0 || Sweeper() is not null;
+    public bool IsPrompted => IsGuideSpeaking || Arrows.Count > 0 || Sweeper() is not null;
 
     /// <summary>Makes moves until the condition holds.</summary>
     public void FollowUntil(Func<bool> isThere)
@@ -63,7 +63,7 @@ internal sealed class ArrowFollower(TestGame game)
         }
     }
 
-    private void Move()
+    public void Move()
     {
         if (IsGuideSpeaking)
             game.Tap("はい");

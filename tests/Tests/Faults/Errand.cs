@@ -1,0 +1,164 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Farm.Cells;
+using Wendra.Harness;
+using Wendra.LocalServer.Setup;
+using Wendra.Tests.Journeys;
+using Wendra.Tests.Journeys.Farm;
+using ItemKind = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>A short stretch of play, and the requests in it that are worth spoiling.</summary>
+internal sealed record Errand(string Name, string Requests, Func<TestGame> Open, Action<TestGame> Play)
+{
+    private const int Turnip = 1, Tomato = 3, Hen = 101, SmallPen = 1000, Tree = 1, Juice = 1, Fertilizer = 201;
+    private const int Brush = 801, Neighbour = 1, FirstQuest = 101, Cell = 521, PenCorner = 470, InPen = 496;
+
+    public static IReadOnlyList<Errand> All { get; } =
+    [
+        new(
+            "register",
+            "issue_uuid get_initial_avatar check_name register user.myroom CROP/",
+            () => new TestGame(),
+            game => game.Register()),
+        new(
+            "sign in",
+            "login data.get_dl_list data.get_split data.get_version OBJECT/ user.myroom data.get_data data.get_const "
+            + "data.get_event user.mypage user.get_item billing.get_sale_info telop.list",
+            Installed,
+            game => game.EnterFarm()),
+        new("restart", "data.get_rotation_banner", Installed, game =>
+        {
+            game.Restart();
+            game.EnterFarm();
+        }),
+        OnFarm("plow", "farm.plow_field user.mypage user.get_item", _ => { }, game => Work(game, Cell)),
+        OnFarm("sow", "farm.seed", Plowed, game => Work(game, Cell, "トマト", "はい")),
+        OnFarm("tread", "farm.restore_field", Plowed, game => Work(game, Cell, "button_l_flat")),
+        OnFarm("water", "farm.water", Dry, game => Work(game, Cell)),
+        OnFarm("discard", "farm.remove_crop", Dry, game => Work(game, Cell, "破棄")),
+        OnFarm("fertilize", "farm.use_item", Dry, game => Work(game, Cell, "アイテム", "すくすく肥料", "はい")),
+        OnFarm("weed out", "farm.rid_worm", Wormy, game => Work(game, Cell)),
+        OnFarm("harvest", "farm.harvest user.sell_crop", setup => setup.Plant(Tomato, [Cell], ripe: true), SellAll(Cell)),
+        OnFarm("place", "farm.set_object", _ => { }, game => Work(game, Cell, "オブジェクト", "まるい木", "はい")),
+        OnFarm("fence", "farm.set_cage", _ => { }, game => Work(game, PenCorner, "どうぶつの庭", "木のさくの庭(小)", "はい")),
+        OnFarm("graze", "farm.graze", Pen, game => Work(game, InPen, "ニワトリ", "はい")),
+        OnFarm("feed and pet", "farm.food farm.love", Hungry, game =>
+        {
+            game.TapCell(InPen);
+            game.Tap("カブ", index: 1);
+            game.Work(InPen);
+            Work(game, InPen);
+        }),
+        OnFarm("brush", "farm.use_animal_item", Hungry, game => Work(game, InPen, "アイテム", "つやつやブラシ", "はい")),
+        OnFarm("turn round", "farm.move_animal", Laying, game => Work(game, InPen, "反転")),
+        OnFarm("ship", "farm.ship user.sell_ship_item", Laying, SellAll(InPen)),
+        OnFarm("sell a hen", "farm.sell_animal", Hungry, game =>
+        {
+            Work(game, InPen, "売却");
+            game.TapEach("はい", "閉じる");
+        }),
+        OnFarm("more fields", "house.extend_farm_field", _ => { }, Extend("畑を増やす")),
+        OnFarm("more room", "house.extend_item_capacity", _ => { }, Extend("倉庫拡張")),
+        OnFarm("more land", "farm.levelup", _ => { }, Extend("牧場拡大")),
+        OnFarm("buy HP", "user.recover_ap", Tired, game => game.TapEach("apBtn", "goldBtn", "はい")),
+        OnFarm("drink", "user.use_item", Tired, game => game.TapEach("apBtn", "げんきジュース", "はい")),
+        OnFarm("come back", "user.return", Tired, game => game.Minimize(TimeSpan.FromMinutes(10))),
+        OnFarm("forecast", "weather.forecast", _ => { }, game => game.TapEach("weather", "OK")),
+        OnFarm("skills", "user.up_status", _ => { }, game => game.TapEach("button_107", "button_142", "はい")),
+        OnFarm("visit", "farm.friend_list farm.get_status", _ => { }, game => game.TapEach("おでかけ", "Face1")),
+        OnFarm("couple farm", "farm.get_status", setup => setup.Marry(), game => game.Tap("カップル牧場")),
+        OnFarm("yell", "contest.vote", _ => { }, game =>
+        {
+            game.Visit(FarmType.Friend, Neighbour);
+            game.Tap("button_216");
+        }),
+        OnFarm("new day", "user.mypage user.get_login_bonus", _ => { }, game =>
+        {
+            game.Server.Setup.OfferLoginBonuses(daysBefore: 8);
+            game.Farm.ChangeBasePhase();
+            game.Tap("通算ボーナス");
+        }),
+        OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
+        {
+            game.Server.Setup.OpenQuest(FirstQuest);
+            game.Farm.ChangeBasePhase();
+            game.TapEach("OK", "クエスト", "あしたの天気は？", "牧場へ");
+            game.WaitForScene(SceneName.MainFarm);
+            game.TapEach("weather", "OK");
+            game.WaitForText("受け取った報酬");
+        }),
+    ];
+
+    private static Errand OnFarm(string name, string requests, Action<ServerSetup> arrange, Action<TestGame> play) =>
+        new(name, requests, () => FarmScene.Open(animated: true, Stocked + arrange), play);
+
+    private static TestGame Installed()
+    {
+        var game = new TestGame();
+        game.InstallPlayer();
+        return game;
+    }
+
+    private static void Stocked(ServerSetup setup)
+    {
+        setup.Edit(player => (player.Money, player.Gold, player.StatusPoints) = (5000, 1000, 3));
+        setup.Give(ItemKind.Crop, Tomato, 5);
+        setup.Give(ItemKind.CropA, Turnip, 5);
+        setup.Give(ItemKind.Object, Tree, 2);
+        setup.Give(ItemKind.Cage, SmallPen, 2);
+        setup.Give(ItemKind.Animal, Hen, 2);
+        Array.ForEach([Juice, Fertilizer, Brush], item => setup.Give(ItemKind.Item, item, 3));
+    }
+
+    private static void Tired(ServerSetup setup) => setup.Edit(player => player.Hp = 10);
+
+    private static void Plowed(ServerSetup setup) => setup.EditFarm(farm => farm.LandAt(Cell).Plowed = true);
+
+    private static void Dry(ServerSetup setup)
+    {
+        setup.Plant(Tomato, [Cell]);
+        setup.EditFarm(farm => farm.Crops[Cell].Water = 0);
+    }
+
+    private static void Wormy(ServerSetup setup)
+    {
+        setup.Plant(Tomato, [Cell]);
+        setup.EditFarm(farm => farm.Crops[Cell].WormAt = 1);
+    }
+
+    private static void Pen(ServerSetup setup) => setup.Place(ItemKind.Cage, SmallPen, PenCorner);
+
+    private static void Hungry(ServerSetup setup)
+    {
+        Pen(setup);
+        setup.Graze(Hen, InPen);
+    }
+
+    private static void Laying(ServerSetup setup)
+    {
+        Pen(setup);
+        setup.Graze(Hen, InPen, ready: true);
+    }
+
+    /// <summary>Opens a cell's menu, makes the choices, and applies the action to that cell.</summary>
+    private static void Work(TestGame game, int cell, params string[] choices)
+    {
+        game.TapCell(cell);
+        game.TapEach(choices);
+        game.Work(cell);
+    }
+
+    private static Action<TestGame> SellAll(int cell) => game =>
+    {
+        Work(game, cell);
+        game.Tap("売却");
+    };
+
+    private static Action<TestGame> Extend(string offer) => game =>
+    {
+        game.TapCell(HouseObject.FirstFieldId);
+        game.TapEach(offer, "はい");
+    };
+}

@@ -1,0 +1,58 @@
+using Wendra.Game.App;
+using Wendra.Harness;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>A player's money, diamonds and farm stock, in a form that can be compared.</summary>
+internal static class Holdings
+{
+    public static void AssertAgreed(TestGame game)
+    {
+        Assert.Equal(OnServer(game), OnClient());
+
+        // Each side regains HP on its own count, so one may be a point ahead.
+        var hp = game.Server.Setup.Player().Hp;
+        Assert.InRange(AppFunc.getUserData().m_user.ap, hp - 1, hp + 1);
+    }
+
+    public static string OnServer(TestGame game)
+    {
+        var player = game.Server.Setup.Player();
+        var stock = game.Server.Setup.Run(world => world.Db.Where<Possession>($"player_id = {player.Id}"))
+            .Where(slot => slot.Kind is not (ItemKind.Avatar or ItemKind.Interior or ItemKind.GachaTicket))
+            .Select(slot => new Goods(slot.Kind, slot.ItemId, slot.Count));
+        return Describe(player.Money, player.Gold, stock);
+    }
+
+    private static string OnClient()
+    {
+        var user = AppFunc.getUserData();
+        return Describe(user.m_user.money, user.m_user.gold,
+        [
+            .. user.m_haveCrop.SelectMany(crop => new Goods[]
+            {
+                new(ItemKind.Crop, crop.cropId, crop.seedNum),
+                new(ItemKind.CropB, crop.cropId, crop.rankBNum),
+                new(ItemKind.CropA, crop.cropId, crop.rankANum),
+                new(ItemKind.CropS, crop.cropId, crop.rankSNum),
+            }),
+            .. user.m_have_product.SelectMany(product => new Goods[]
+            {
+                new(ItemKind.ProductB, product.Id, product.NumB),
+                new(ItemKind.ProductA, product.Id, product.NumA),
+                new(ItemKind.ProductS, product.Id, product.NumS),
+            }),
+            .. user.m_haveObject.Select(held => new Goods(ItemKind.Object, held.objectId, held.num)),
+            .. user.m_item.Select(held => new Goods(ItemKind.Item, held.itemId, held.num)),
+            .. user.m_have_animal.Select(held => new Goods(ItemKind.Animal, held.Id, held.num)),
+            .. user.m_have_cage.Select(held => new Goods(ItemKind.Cage, held.Id, held.num)),
+        ]);
+    }
+
+    private static string Describe(long money, long diamonds, IEnumerable<Goods> stock) =>
+        $"{money} money, {diamonds} diamonds, " + string.Join(", ", stock
+            .Where(goods => goods.ItemNum != 0)
+            .Select(goods => $"{goods.ItemKind} {goods.ItemId} x{goods.ItemNum}")
+            .Order(StringComparer.Ordinal));
+}

@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Define;
+using Wendra.Harness;
+using Wendra.LocalServer.Calls;
+using Xunit.Abstractions;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>Each request of each errand meets each mishap.</summary>
+[Collection(Sweep.Collection)]
+public sealed class NetworkFaultTests(ITestOutputHelper output)
+{
+    private const string Broken = "通信エラーが発生しました";
+    private const int RefusalCode = 1;
+
+    /// <summary>A call is sent three times before the player is asked.</summary>
+    private const int Sendings = 3;
+
+    private static readonly Mishap[] Mishaps =
+    [
+        new("time-out", WireFault.TooLate, Times: 1, "通信がタイムアウトしました", Answer: "はい"),
+        new("dropped", WireFault.Drop, Sendings, Broken, Answer: "はい"),
+        new("cut off", WireFault.CutOff, Sendings, Broken, Answer: "はい"),
+        new("status 500", WireFault.ServerError, Sendings, Broken, Answer: "はい"),
+        new("given up", WireFault.LoseAnswer, Sendings, Broken, Answer: "いいえ"),
+        new("half an answer", WireFault.HalfAnswer, Times: 1, "サーバでエラーが発生しました"),
+        new("refused", Code: RefusalCode),
+        new("session over", Says: "しばらく接続が無かったため", Code: ResultCode.SessionOver),
+    ];
+
+    /// <summary>Calls that the game can do without, and whose refusal it passes over.</summary>
+    private static readonly string[] QuietlyRefused = ["telop.list", "register"];
+
+    private static readonly string[] Sample =
+    [
+        "sign in, data.get_data: dropped", "sign in, OBJECT/: cut off", "sign in, user.mypage: half an answer",
+        "sow, farm.seed: refused", "harvest, farm.harvest: cut off", "harvest, user.sell_crop: session over",
+        "more fields, house.extend_farm_field: time-out", "buy HP, user.recover_ap: given up",
+        "quests, quest.finish: status 500",
+    ];
+
+    private readonly ConcurrentDictionary<string, Lazy<string>> untroubledOutcomes = [];
+
+    [Fact]
+    public void The_player_is_told_and_goes_on_and_both_sides_agree() => Sweep.Run(
+        output,
+        from errand in Errand.All
+        from request in errand.Requests.Split(' ')
+        from mishap in Mishaps
+        where mishap.Fault is not null || !IsDownload(request)
+        select new Case(errand, request, mishap),
+        trial => Sample.Contains($"{trial}"),
+        Try);
+
+    private static bool IsDownload(string request) => request.Contains('/');
+
+    private static string Outcome(TestGame game)
+    {
+        new WayHome(game).Go();
+        Holdings.AssertAgreed(game);
+        return Holdings.OnServer(game);
+    }
+
+    private static void Meet(TestGame game, Case trial)
+    {
+        var (_, request, mishap) = trial;
+        if (mishap.Says is null)
+        {
+            if (!QuietlyRefused.Contains(request))
+                game.WaitUntil(() => AppManager.GetAppManager().errorWnd.IsOpen);
+            return;
+        }
+
+        // A download is not sent again by itself, and half of one is a failure like any other.
+        var isHalfDownload = IsDownload(request) && mishap.Answer is null;
+        game.WaitForText(isHalfDownload ? Broken : mishap.Says, AppDefine.SERVER_TIMEOUT_TIME + 5);
+        game.Wire.Mend();
+        if ((isHalfDownload ? "はい" : mishap.Answer) is { } answer)
+            game.Tap(answer);
+        if (!mishap.IsRetried && !isHalfDownload)
+            game.WaitForScene(SceneName.Title);
+    }
+
+    private void Try(Case trial)
+    {
+        var (errand, request, mishap) = trial;
+        using var game = errand.Open();
+        var earlier = game.Wire.Sent.Count;
+        if (mishap.Fault is { } fault)
+            game.Wire.Fail(request, fault, mishap.Times);
+        else
+            game.Server.Setup.RefuseNext(request, mishap.Code);
+
+        var hasStruck = false;
+        game.Stepped += () =>
+        {
+            if (hasStruck || !game.Wire.Sent.Skip(earlier).Any(sent => sent.Name.Contains(request)))
+                return;
+            hasStruck = true;
+            Meet(game, trial);
+            if (!mishap.IsRetried)
+                throw new OperationCanceledException();
+        };
+        try
+        {
+            errand.Play(game);
+            game.WaitUntil(() => hasStruck);
+        }
+        catch (OperationCanceledException)
+        {
+            Outcome(game);
+            return;
+        }
+
+        // After a retry it must be as if nothing had happened: nothing lost, and nothing paid twice.
+        Assert.Equal(UntroubledOutcome(errand), Outcome(game));
+    }
+
+    // On a thread of its own, as this one holds a game already.
+    private string UntroubledOutcome(Errand errand) => untroubledOutcomes.GetOrAdd(errand.Name, new Lazy<string>(() =>
+        Task.Factory.StartNew(
+            () =>
+            {
+                using var game = errand.Open();
+                errand.Play(game);
+                return Outcome(game);
+            },
+            TaskCreationOptions.LongRunning).Result)).Value;
+
+    /// <summary>A fault of the wire or a result code, what the game says to it, and the player's answer.</summary>
+    private sealed record Mishap(
+        string Name, WireFault? Fault = null, int Times = 0, string? Says = null, string? Answer = null, int Code = 0)
+    {
+        public bool IsRetried => Answer == "はい";
+    }
+
+    private sealed record Case(Errand Errand, string Request, Mishap Mishap)
+    {
+        public override string ToString() => $"{Errand.Name}, {Request}: {Mishap.Name}";
+    }
+}

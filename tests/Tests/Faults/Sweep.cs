@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>Runs the cases of a fault test a few at a time, and reports every one that fails.</summary>
+internal static class Sweep
+{
+    /// <summary>The sweeps take turns, as each keeps several cores busy.</summary>
+    public const string Collection = "Sweeps";
+
+    private const string Switch = "WENDRA_SWEEP";
+    private const int Threads = 3;
+
+    /// <summary>"all", or a pattern for the names of the wanted cases. Unset, each test runs its sample.</summary>
+    private static string? Wanted => Environment.GetEnvironmentVariable(Switch) is { Length: > 0 } set ? set : null;
+
+    public static void Run<T>(ITestOutputHelper output, IEnumerable<T> all, Func<T, bool> isSample, Action<T> test)
+    {
+        List<T> cases = [.. all.Where(Wanted switch
+        {
+            null => isSample,
+            "all" => _ => true,
+            var pattern => item => Regex.IsMatch($"{item}", pattern),
+        })];
+        ConcurrentQueue<string> failures = [];
+        Parallel.ForEach(
+            Partitioner.Create(cases, loadBalance: true),
+            new ParallelOptions { MaxDegreeOfParallelism = Threads },
+            item =>
+            {
+                try
+                {
+                    test(item);
+                }
+                catch (Exception error)
+                {
+                    failures.Enqueue($"=== {item}\n{error}");
+                }
+            });
+        output.WriteLine($"{cases.Count} cases, {failures.Count} failed");
+        Assert.True(failures.IsEmpty, string.Join('\n', failures.Order()));
+    }
+}

@@ -1,0 +1,85 @@
+using Wendra.Engine.Typing;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Farm;
+using Wendra.Harness;
+using Wendra.Tests.Journeys;
+using Wendra.Tests.Journeys.Quests;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>Gets from any screen to the player's own farm, past the tutorial, by taps alone.</summary>
+internal sealed class WayHome(TestGame game)
+{
+    private const int MostMoves = 600;
+    private const double PauseSeconds = 0.7;
+
+    private static readonly string[] Onward =
+        ["はい", "OK", "閉じる", "戻る", "startRange", "タイトルへ", "ここをタップして名前入力", "次へ", "男性", "parts_156_0"];
+
+    private static readonly string[] Back =
+    [
+        "キャンセル", "いいえ", "了解", "OK", "btn_menu_003_0", "閉じる", "戻る", "あとで", "マイ牧場", "牧場", "牧場へ", "はい",
+        "メニュー",
+    ];
+
+    private readonly Random dice = new(0);
+    private readonly ArrowFollower tutorial = new(game);
+
+    public static bool IsInTutorial => AppFunc.getUserData().m_user.getTutorialFlg();
+
+    private bool IsHome =>
+        MainFarmBase.Current is { touchChecker.enable: true, inActionClass: default(Game.Farm.Cells.FarmObject.ClassId) } farm
+        && farm.Kind.Type == FarmType.Single
+        && farm.IsPhase(MainFarmBase.Phase.Wait)
+        && !IsInTutorial
+        && !AppManager.GetAppManager().isActiveLoadMask()
+        && game.Buttons().Exists(button => button.Labels.Contains("ショップ"));
+
+    /// <summary>Arrives, and proves the farm to be alive: a cell opens its menu.</summary>
+    public void Go()
+    {
+        for (var moves = 0; !HasArrived(); moves++)
+        {
+            if (moves == MostMoves)
+                throw game.Failure($"No way leads back to the farm. Buttons: {Describe()}");
+            Move();
+        }
+
+        var house = Game.Farm.Cells.HouseObject.FirstFieldId;
+        game.TapCell(house);
+        game.Tap("戻る");
+        game.WaitForFarm();
+    }
+
+    /// <summary>Mostly takes the likeliest way out, and now and then another, in case that leads in a circle.</summary>
+    public void Move()
+    {
+        var buttons = game.Buttons();
+        var exits = (game.Scene is SceneName.Title or SceneName.UserEntry ? Onward : Back)
+            .SelectMany(label => buttons.Where(button => button.Labels.Contains(label)))
+            .ToList();
+        var strays = dice.Next(5) == 0;
+        if (TextEntry.Current is not null)
+            game.Type($"たび{dice.Next(1000)}");
+        else if (tutorial.IsPrompted && dice.Next(10) > 0)
+            tutorial.Move();
+        else if (exits.Count > 0)
+            game.TapAt(exits[strays ? dice.Next(exits.Count) : 0].Point);
+        else if (strays && buttons.Count > 0)
+            game.TapAt(buttons[dice.Next(buttons.Count)].Point);
+    }
+
+    private bool HasArrived()
+    {
+        var wasHome = IsHome;
+        game.Play(PauseSeconds);
+        if (wasHome || !IsHome)
+            return wasHome && IsHome;
+        game.Play(PauseSeconds);
+        return IsHome;
+    }
+
+    private string Describe() => string.Join(" | ", game.Buttons().Select(button => button.Labels[0]));
+}
