@@ -1,6 +1,8 @@
 using Wendra.Art;
 using Wendra.Game.App;
 using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Storage;
+using Wendra.LocalServer;
 
 namespace Wendra.Desktop;
 
@@ -25,6 +27,11 @@ public sealed class GameRun : IDisposable
 
     /// <summary>Where the local server keeps its state, inside the data folder.</summary>
     public static string ServerFolder(string dataFolder) => Path.Combine(dataFolder, "server");
+
+    /// <summary>Starts the local server. The client writes its files later, so they show an earlier run.</summary>
+    public static Task<LocalServerHost> StartServerAsync(string dataFolder, TimeProvider clock) =>
+        LocalServerHost.StartAsync(
+            ServerFolder(dataFolder), clock, Directory.Exists(Path.Combine(dataFolder, StoredFiles.FolderName)));
 
     /// <summary>Runs the destroy hooks, in which screens save their settings, and drops open requests.</summary>
     public void Dispose()

@@ -5,6 +5,7 @@ using Wendra.Desktop.Platform;
 using Wendra.Engine.Text;
 using Wendra.Game.Data.Define;
 using Wendra.LocalServer;
+using Wendra.LocalServer.Storage;
 
 namespace Wendra.Desktop;
 
@@ -61,12 +62,17 @@ internal static class Program
         try
         {
             if (Deployment.Load().NeedsLocalServer)
-                server = LocalServerHost.StartAsync(GameRun.ServerFolder(DataFolder), TimeProvider.System);
+                server = GameRun.StartServerAsync(DataFolder, TimeProvider.System);
             using var window = new GameWindow(DataFolder, AddressAsync(server, log), log);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             window.Run();
             return 0;
+        }
+        catch (SavedGameException error)
+        {
+            log.Write(LogLevel.Error, error.Message);
+            return Refuse($"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game.");
         }
         catch (Exception error)
         {

@@ -16,6 +16,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     private readonly Database database;
     private readonly Outages outages = new();
+    private readonly RecentAnswers recentAnswers = new();
     private WebApplication? listener;
     private int port;
 
@@ -38,10 +39,17 @@ public sealed class LocalServerHost : IAsyncDisposable
     public ServerSetup Setup { get; }
 
     /// <summary>Opens or creates the database in <paramref name="dataFolder"/> and starts listening.</summary>
-    public static Task<LocalServerHost> StartAsync(string dataFolder, TimeProvider clock) => Task.Run(async () =>
+    /// <param name="hasRunBefore">There must be a database: a new one would silently replace the saved game.</param>
+    /// <exception cref="SavedGameException">The database is lost or damaged.</exception>
+    public static Task<LocalServerHost> StartAsync(
+        string dataFolder, TimeProvider clock, bool hasRunBefore = false) => Task.Run(async () =>
     {
+        // SQLite takes a file of no more than one byte for a new one.
+        var file = new FileInfo(Path.Combine(dataFolder, DatabaseFile));
+        if (hasRunBefore && file is not { Exists: true, Length: > 1 })
+            throw file.Exists ? SavedGameException.Damaged(file.FullName) : SavedGameException.Missing(file.FullName);
         Directory.CreateDirectory(dataFolder);
-        var host = new LocalServerHost(new Database(Path.Combine(dataFolder, DatabaseFile), clock));
+        var host = new LocalServerHost(new Database(file.FullName, clock));
         try
         {
             host.Setup.Run(world => world.Raise(new ServerStarted()));
@@ -97,8 +105,9 @@ public sealed class LocalServerHost : IAsyncDisposable
     {
         var parameters = await Parameters.ReadAsync(context.Request);
         Requested?.Invoke(parameters.Api);
-        var answer = new CallRouter(database, outages, Report)
-            .Answer(parameters, context.Request.Headers.Cookie.ToString());
+        var headers = context.Request.Headers;
+        var answer = new CallRouter(database, outages, recentAnswers, Report)
+            .Answer(parameters, headers.Cookie.ToString(), headers[RecentAnswers.KeyHeader].ToString());
         if (answer.Cookie is not null)
             context.Response.Headers.SetCookie = answer.Cookie;
         await ServedFile.Text("application/json", answer.Body).WriteAsync(context.Response);

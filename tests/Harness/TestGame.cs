@@ -45,7 +45,16 @@ public sealed partial class TestGame : IDisposable
         saved?.CopyTo(DataFolder);
         Clock = new FakeTimeProvider(now.ToUniversalTime());
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", Japan, "JST", "JST"));
-        Server = LocalServerHost.StartAsync(GameRun.ServerFolder(DataFolder), Clock).GetAwaiter().GetResult();
+        try
+        {
+            Server = GameRun.StartServerAsync(DataFolder, Clock).GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Directory.Delete(DataFolder, recursive: true);
+            throw;
+        }
+
         Server.Faulted += error => faults.Enqueue($"Server: {error}");
         Launch();
     }

@@ -5,4 +5,8 @@ internal sealed record ApiCall(
     string Api,
     IReadOnlyList<KeyValuePair<string, string>> Parameters,
     Action<ApiRequest.Result> Callback,
-    bool Secure);
+    bool Secure)
+{
+    /// <summary>The same in every sending, so that a server can tell a call sent again from a second call.</summary>
+    public string Key { get; } = Guid.NewGuid().ToString("N");
+}

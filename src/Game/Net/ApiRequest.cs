@@ -85,7 +85,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         m_connect_list.Add(call.Api);
         m_requests.TryAdd(call.Api, 0);
         StartRoutine(HttpRequest.Instance.Request(
-            [.. call.Parameters, .. envelope], http => OnCompleted(call, http), call.Secure, call.Api));
+            [.. call.Parameters, .. envelope], http => OnCompleted(call, http), call.Secure, call.Api, call.Key));
     }
 
     private IEnumerable<KeyValuePair<string, string>> Envelope(string api)

@@ -54,7 +54,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
 
     /// <summary>Waits for the wire, posts a game call and hands over the request, finished or out of time.</summary>
     internal IEnumerator<Wait> Request(
-        List<KeyValuePair<string, string>> form, Action<HttpTransfer> callback, bool sslFag, string api)
+        List<KeyValuePair<string, string>> form, Action<HttpTransfer> callback, bool sslFag, string api, string key)
     {
         var layer = ApiRequest.Instance;
         yield return Wait.While(() => layer.m_processingFlag);
@@ -67,6 +67,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
 
         // The cookie is read only now, since the answer that this call waited for may have changed it.
         Dictionary<string, string> header = layer.sessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
+        header["Idempotency-Key"] = key;
         using var http = HttpTransfer.Post(address, form, header);
         var deadline = Stage.Time + AppDefine.SERVER_TIMEOUT_TIME;
         yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);

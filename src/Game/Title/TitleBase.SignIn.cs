@@ -13,6 +13,15 @@ public sealed partial class TitleBase
         if (layer.uuid is not null)
             yield break;
 
+        // This installation had a player, who must not find a new game in place of theirs without a word.
+        if (AppFunc.getUserData().m_loginData.flag)
+        {
+            appManager.RiseErrorWnd(
+                "ユーザ情報取得時にエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",
+                () => CommonFunc.loadScreenIndicator(true));
+            yield return Wait.While(() => appManager.errorWnd.IsOpen);
+        }
+
         var issued = "";
         yield return Ask("issue_uuid", [], answer => issued = answer.Text("uuid"));
         if (!TryUserIdFile(() => UserIdFile.Write(issued)))

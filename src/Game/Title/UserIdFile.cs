@@ -1,20 +1,45 @@
 namespace Wendra.Game.Title;
 
-/// <summary>The file with the installation's user id, which is the player's only key to their account.</summary>
+/// <summary>
+/// The file with the installation's user id. It is the player's only key to their account, so a spare is kept.
+/// </summary>
 public static class UserIdFile
 {
-    public static bool Exists => StoredFiles.Exists(FullPath);
+    public static bool Exists => Paths.Any(StoredFiles.Exists);
 
-    private static string FullPath => StoredFiles.PathOf(CommonFunc.getUUIDFileName());
+    private static string[] Paths => Array.ConvertAll(CommonFunc.UuidFileNames, StoredFiles.PathOf);
 
-    /// <summary>The id, or null for a new installation. A damaged file is set aside for support.</summary>
+    /// <summary>The id, or null when neither file holds one. A lost file is written again from the other.</summary>
     public static string? Read()
     {
-        if (!Exists)
+        var copies = Array.ConvertAll(Paths, ReadCopy);
+        var id = copies.OfType<string>().FirstOrDefault();
+        if (id is not null && copies.Any(copy => copy != id))
+            Write(id);
+        return id;
+    }
+
+    public static void Write(string id)
+    {
+        foreach (var path in Paths)
+        {
+            StoredFiles.Replace(path, stream =>
+            {
+                if (stream is FileStream file && !OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                StoredXml.Write(stream, id);
+            });
+        }
+    }
+
+    /// <summary>A damaged file is set aside for support.</summary>
+    private static string? ReadCopy(string path)
+    {
+        if (!StoredFiles.Exists(path))
             return null;
         try
         {
-            if (StoredFiles.Read<string>(FullPath) is { Length: > 0 } id)
+            if (StoredFiles.Read<string>(path) is { Length: > 0 } id)
                 return id;
         }
         catch (InvalidDataException)
@@ -22,14 +47,7 @@ public static class UserIdFile
             DebugLog.Error("The user id file is damaged.");
         }
 
-        File.Move(FullPath, $"{FullPath}.damaged-{Guid.NewGuid():N}");
+        File.Move(path, $"{path}.damaged-{Guid.NewGuid():N}");
         return null;
     }
-
-    public static void Write(string id) => StoredFiles.Replace(FullPath, stream =>
-    {
-        if (stream is FileStream file && !OperatingSystem.IsWindows())
-            File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        StoredXml.Write(stream, id);
-    });
 }

@@ -4,7 +4,7 @@ using Wendra.LocalServer.Setup;
 namespace Wendra.LocalServer.Calls;
 
 /// <summary>Runs each call in a transaction of its own and wraps its answer in the envelope.</summary>
-internal sealed class CallRouter(Database database, Outages outages, Action<Exception> report)
+internal sealed class CallRouter(Database database, Outages outages, RecentAnswers recent, Action<Exception> report)
 {
     private const int AppVersion = 1002;
 
@@ -12,11 +12,15 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         .Methods<ApiAttribute>()
         .ToDictionary(api => api.Mark.Name, api => (api.Mark.Access, api.Method.CreateDelegate<Action<Call>>()));
 
-    public (string Body, string? Cookie) Answer(Parameters parameters, string cookie)
+    public Answer Answer(Parameters parameters, string cookie, string key)
     {
         try
         {
-            return Transact(parameters, cookie, Dispatch);
+            return recent.Once(
+                cookie,
+                key,
+                () => Transact(parameters, cookie, Dispatch),
+                earlier => Transact(parameters, cookie, call => call.Reply(earlier)));
         }
         catch (Refusal refusal)
         {
@@ -36,7 +40,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             call.Reply(details);
     }
 
-    private (string Body, string? Cookie) Transact(Parameters parameters, string cookie, Action<Call> handle) =>
+    private Answer Transact(Parameters parameters, string cookie, Action<Call> handle) =>
         database.Transact(world =>
         {
             var call = new Call(world, parameters, Account.FromCookie(world.Db, cookie));
@@ -50,7 +54,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
                 last_appdata_rev = ContentVersion.Latest(world.Db, ContentKind.Archive),
                 const_ver = ContentVersion.OfConstants(world.Db),
             });
-            return (call.Body.ToJsonString(Wire.Options), call.NewCookie);
+            return new Answer(call.Body.ToJsonString(Wire.Options), call.NewCookie);
         });
 
     private void Dispatch(Call call)

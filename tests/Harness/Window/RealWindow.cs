@@ -52,16 +52,23 @@ public sealed partial class RealWindow : IDisposable
     public void WaitToMatch(TestGame guide) => WaitToMatch(guide, null);
 
     /// <summary>Taps a label in the guide, and clicks the same place in the window once it looks the same.</summary>
-    public void Click(TestGame guide, string label)
+    public void Click(TestGame guide, string label) => ClickAt(guide, WaitToShow(guide, label));
+
+    /// <summary>Clicks a point of the screen in both, at once.</summary>
+    public void ClickAt(TestGame guide, Vector2 point)
     {
-        var point = guide.Locate(label);
-        var area = Area;
-        var box = new Letterbox(guide.Stage.ScreenSize, new Vector2(area.Width, area.Height));
-        var pixel = Vector2.Transform(point, box.ToWindow);
-        var (x, y) = ((int)pixel.X, (int)pixel.Y);
-        WaitToMatch(guide, new SKRectI(x - ButtonReach, y - ButtonReach, x + ButtonReach, y + ButtonReach));
+        var (x, y) = PixelOf(guide, point);
         Xdo("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
         guide.TapAt(point);
+    }
+
+    /// <summary>Waits until the window shows the guide's screen with that label on it, and tells where it is.</summary>
+    public Vector2 WaitToShow(TestGame guide, string label)
+    {
+        var point = guide.Locate(label);
+        var (x, y) = PixelOf(guide, point);
+        WaitToMatch(guide, new SKRectI(x - ButtonReach, y - ButtonReach, x + ButtonReach, y + ButtonReach));
+        return point;
     }
 
     /// <summary>
@@ -99,10 +106,16 @@ public sealed partial class RealWindow : IDisposable
             throw new JourneyException($"The program ended with {program.ExitCode}: {complaints.Result}\n{log}");
     }
 
-    public void Dispose()
+    /// <summary>Ends the program without warning.</summary>
+    public void Kill()
     {
         program.Kill();
         program.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         program.Dispose();
     }
 
@@ -124,6 +137,14 @@ public sealed partial class RealWindow : IDisposable
         }
 
         return alike >= all * LeastAgreement;
+    }
+
+    private (int X, int Y) PixelOf(TestGame guide, Vector2 point)
+    {
+        var area = Area;
+        var box = new Letterbox(guide.Stage.ScreenSize, new Vector2(area.Width, area.Height));
+        var pixel = Vector2.Transform(point, box.ToWindow);
+        return ((int)pixel.X, (int)pixel.Y);
     }
 
     private void WaitToMatch(TestGame guide, SKRectI? button)

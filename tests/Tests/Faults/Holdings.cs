@@ -7,9 +7,11 @@ namespace Wendra.Tests.Faults;
 /// <summary>A player's money, diamonds and farm stock, in a form that can be compared.</summary>
 internal static class Holdings
 {
+    public static void AssertSameGoods(TestGame game) => Assert.Equal(OnServer(game), OnClient());
+
     public static void AssertAgreed(TestGame game)
     {
-        Assert.Equal(OnServer(game), OnClient());
+        AssertSameGoods(game);
 
         // Each side regains HP on its own count, so one may be a point ahead.
         var hp = game.Server.Setup.Player().Hp;

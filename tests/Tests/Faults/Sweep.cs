@@ -13,6 +13,8 @@ internal static class Sweep
     private const string Switch = "WENDRA_SWEEP";
     private const int Threads = 3;
 
+    public static bool IsSample => Wanted is null;
+
     /// <summary>"all", or a pattern for the names of the wanted cases. Unset, each test runs its sample.</summary>
     private static string? Wanted => Environment.GetEnvironmentVariable(Switch) is { Length: > 0 } set ? set : null;
 

@@ -3,6 +3,7 @@ using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
+using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
 using Wendra.Tests.Journeys;
 using Wendra.Tests.Journeys.Quests;
@@ -20,8 +21,7 @@ internal sealed class WayHome(TestGame game)
 
     private static readonly string[] Back =
     [
-        "キャンセル", "いいえ", "了解", "OK", "btn_menu_003_0", "閉じる", "戻る", "あとで", "マイ牧場", "牧場", "牧場へ", "はい",
-        "メニュー",
+        "キャンセル", "いいえ", "了解", "OK", "マイ牧場", "牧場", "閉じる", "戻る", "あとで", "牧場へ", "はい", "メニュー",
     ];
 
     private readonly Random dice = new(0);
@@ -30,7 +30,7 @@ internal sealed class WayHome(TestGame game)
     public static bool IsInTutorial => AppFunc.getUserData().m_user.getTutorialFlg();
 
     private bool IsHome =>
-        MainFarmBase.Current is { touchChecker.enable: true, inActionClass: default(Game.Farm.Cells.FarmObject.ClassId) } farm
+        MainFarmBase.Current is { touchChecker.enable: true, inActionClass: FarmObject.ClassId.NONE } farm
         && farm.Kind.Type == FarmType.Single
         && farm.IsPhase(MainFarmBase.Phase.Wait)
         && !IsInTutorial
@@ -47,8 +47,7 @@ internal sealed class WayHome(TestGame game)
             Move();
         }
 
-        var house = Game.Farm.Cells.HouseObject.FirstFieldId;
-        game.TapCell(house);
+        game.TapCell(HouseObject.FirstFieldId);
         game.Tap("戻る");
         game.WaitForFarm();
     }

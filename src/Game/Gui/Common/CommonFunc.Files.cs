@@ -43,7 +43,10 @@ public static partial class CommonFunc
 
     public static string getLoginDataFileName() => LoginData.FileName;
 
-    public static void deleteUUID() => fileDelete(getUUIDFileName());
+    /// <summary>The user id file and its spare.</summary>
+    public static string[] UuidFileNames => [getUUIDFileName(), getUUIDFileName() + ".spare"];
+
+    public static void deleteUUID() => Array.ForEach(UuidFileNames, name => fileDelete(name));
 
     /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False on a failure.</summary>
     public static bool deleteUserFile(bool deleteSetting)

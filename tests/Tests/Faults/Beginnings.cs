@@ -1,0 +1,72 @@
+using Wendra.Game.App;
+using Wendra.Game.Data.Settings;
+using Wendra.Harness;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Setup;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>Players at different points of the game.</summary>
+internal static class Beginnings
+{
+    private const int FirstQuest = 101, SmallPen = 1000, Hen = 101, Cow = 301;
+
+    private static readonly (ItemKind Kind, int[] Ids)[] Riches =
+    [
+        (ItemKind.Crop, [.. Enumerable.Range(1, 11), 1001, 1002, 2002]),
+        (ItemKind.CropA, [1, 2, 3]),
+        (ItemKind.CropS, [1, 4]),
+        (ItemKind.ProductB, [1, 2]),
+        (ItemKind.Object, [1, 2, 3, 4, 5, 6, 7, 8, 104, 201, 401]),
+        (ItemKind.Cage, [1000, 1001, 3000]),
+        (ItemKind.Animal, [101, 102, 201, 202, 301, 302, 501]),
+        (ItemKind.Item, [1, 2, 101, 201, 202, 401, 501, 502, 601, 701, 801]),
+    ];
+
+    public static Dictionary<string, Func<TestGame>> ByName { get; } = new()
+    {
+        ["title"] = () => new TestGame(),
+        ["tutorial"] = () => TestGame.AtFarm(skipTutorial: false),
+        ["beginner"] = () => TestGame.AtFarm(Questing),
+        ["rich"] = () => TestGame.AtFarm(Rich),
+        ["married"] = () => TestGame.AtFarm(Married),
+    };
+
+    public static void Rich(ServerSetup setup)
+    {
+        Questing(setup);
+        setup.Edit(player => (player.Level, player.BaseStr, player.BaseInt, player.StatusPoints) = (14, 10, 10, 5));
+        setup.Edit(player => (player.Money, player.Gold, player.FieldSteps) = (500_000, 5000, 10));
+        foreach (var (kind, ids) in Riches)
+            Array.ForEach(ids, id => setup.Give(kind, id, 9));
+        Cultivate(setup, FarmKind.Own);
+    }
+
+    private static void Questing(ServerSetup setup)
+    {
+        setup.OpenQuest(FirstQuest);
+        setup.OfferLoginBonuses();
+    }
+
+    /// <summary>This player also has the resort, and prefers still pictures.</summary>
+    private static void Married(ServerSetup setup)
+    {
+        Rich(setup);
+        setup.Marry();
+        setup.Give(ItemKind.ResortFarm, 0, 1);
+        setup.Plant(1, [447], ripe: true, FarmKind.Couple);
+        AppFunc.getGameData().m_animationSetting.animationFlag = 0;
+        ConfigFileSetting.setFarmAnimationSetting();
+    }
+
+    private static void Cultivate(ServerSetup setup, FarmKind kind)
+    {
+        setup.Plant(3, [520, 521], ripe: true, kind);
+        setup.Plant(11, [522, 523], kind: kind);
+        setup.Place(ItemKind.Object, 7, 420, kind);
+        setup.Place(ItemKind.Cage, SmallPen, 396, kind);
+        setup.Graze(Hen, 422, ready: true, kind);
+        setup.Graze(Cow, 448, kind: kind);
+    }
+}

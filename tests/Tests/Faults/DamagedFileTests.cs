@@ -1,0 +1,128 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Common;
+using Wendra.Harness;
+using Wendra.Harness.Window;
+using Wendra.LocalServer.Storage;
+using Wendra.Tests.Window;
+using Xunit.Abstractions;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>Each file of the data folder is deleted or cut short in turn; downloads go a folder at a time.</summary>
+[Collection(Sweep.Collection)]
+public sealed class DamagedFileTests(ITestOutputHelper output)
+{
+    private const string SavedGame = "server/server.db";
+    private const int InputsAmongBrokenPictures = 100;
+
+    private static readonly (string, Damage)[] Sample =
+    [
+        .. Enum.GetValues<Damage>().Select(damage => (SavedGame, damage)),
+        ("files/uuid_prod", Damage.Deleted),
+        ("files/master_crop", Damage.Halved),
+        ("files/CACHE/CROP/ANIM/", Damage.Halved),
+    ];
+
+    private enum Damage
+    {
+        Deleted,
+        Emptied,
+        Halved,
+        Nibbled,
+    }
+
+    [Fact]
+    public void The_same_farm_opens_or_the_player_is_told_that_it_cannot()
+    {
+        SavedFiles saved;
+        string holdings;
+        DateTimeOffset now;
+        using (var game = TestGame.AtFarm(Beginnings.Rich))
+        {
+            new WayHome(game).Go();
+            (saved, holdings, now) = (new SavedFiles(game.DataFolder), Holdings.OnServer(game), game.Clock.GetUtcNow());
+        }
+
+        using (saved)
+        {
+            Sweep.Run(
+                output,
+                from name in saved.Names.Select(name => name.Replace('\\', '/'))
+                group name by IsDownload(name) ? name[..(name.LastIndexOf('/') + 1)] : name into files
+                from damage in Enum.GetValues<Damage>()
+                select (files.Key, damage),
+                Sample.Contains,
+                trial => Try(trial.Key, trial.damage));
+        }
+
+        void Try(string path, Damage damage)
+        {
+            using var damaged = new SavedFiles(saved.Folder);
+            var full = Path.Combine(damaged.Folder, path);
+            Array.ForEach(IsDownload(path) ? Directory.GetFiles(full) : [full], file => Inflict(damage, file));
+            if (path == SavedGame)
+            {
+                Assert.Throws<SavedGameException>(() => new TestGame(damaged, now));
+                return;
+            }
+
+            using var game = new TestGame(damaged, now);
+            game.EnterFarm();
+            new WayHome(game).Go();
+            Assert.Equal(0, game.Wire.Count("issue_uuid"));
+            Assert.Equal(holdings, Holdings.OnServer(game));
+            Holdings.AssertAgreed(game);
+            if (IsDownload(path))
+                new RandomPlayer(game, seed: 0).Play(InputsAmongBrokenPictures);
+        }
+    }
+
+    [Fact]
+    public void Without_any_user_id_the_player_is_told_before_a_new_game_begins()
+    {
+        using var game = TestGame.AtFarm();
+        game.Step();
+        Array.ForEach(CommonFunc.UuidFileNames, StoredFiles.Delete);
+        game.Restart();
+        game.OpenTitle();
+        game.Tap(TestGame.StartCaption);
+        game.WaitForText("ユーザ情報が見つからないため");
+        game.Locate("OK");
+        game.Screenshot("user-id-lost");
+        Assert.Equal(0, game.Wire.Count("issue_uuid"));
+        game.Tap("OK");
+        game.WaitForScene(SceneName.UserEntry);
+    }
+
+    [DisplayFact]
+    public void The_program_names_a_damaged_saved_game_and_leaves_it_as_it_is()
+    {
+        using var desktop = new VirtualDesktop();
+        var file = new FileInfo(Path.Combine(desktop.DataFolder, SavedGame));
+        file.Directory?.Create();
+        File.WriteAllText(file.FullName, "Not a database.");
+
+        Assert.Contains($"{file.FullName} is damaged", desktop.LaunchInVain());
+        Assert.Equal("Not a database.", File.ReadAllText(file.FullName));
+    }
+
+    private static bool IsDownload(string path) => path.Contains("/CACHE/") || path.StartsWith("cache/");
+
+    private static void Inflict(Damage damage, string path)
+    {
+        if (damage == Damage.Deleted)
+        {
+            File.Delete(path);
+            return;
+        }
+
+        using var file = File.OpenWrite(path);
+        file.SetLength(damage switch
+        {
+            Damage.Halved => file.Length / 2,
+            Damage.Nibbled => Math.Max(0, file.Length - 3),
+            _ => 0,
+        });
+    }
+}
