@@ -1,7 +1,6 @@
 using Wendra.Art;
 using Wendra.Game.App;
 using Wendra.Game.Data.Define;
-using Wendra.Game.Data.Storage;
 using Wendra.LocalServer;
 
 namespace Wendra.Desktop;
@@ -9,6 +8,8 @@ namespace Wendra.Desktop;
 /// <summary>One run of the client on the calling thread, put together alike for the window and for tests.</summary>
 public sealed class GameRun : IDisposable
 {
+    private const string ServerMarker = "server.created";
+
     private readonly RunScope scope = new();
     private readonly Device device;
 
@@ -28,10 +29,16 @@ public sealed class GameRun : IDisposable
     /// <summary>Where the local server keeps its state, inside the data folder.</summary>
     public static string ServerFolder(string dataFolder) => Path.Combine(dataFolder, "server");
 
-    /// <summary>Starts the local server. The client writes its files later, so they show an earlier run.</summary>
-    public static Task<LocalServerHost> StartServerAsync(string dataFolder, TimeProvider clock) =>
-        LocalServerHost.StartAsync(
-            ServerFolder(dataFolder), clock, Directory.Exists(Path.Combine(dataFolder, StoredFiles.FolderName)));
+    /// <summary>Starts the local server. A marker outside its folder tells a lost database from a first run.</summary>
+    public static async Task<LocalServerHost> StartServerAsync(string dataFolder, TimeProvider clock)
+    {
+        var marker = Path.Combine(dataFolder, ServerMarker);
+        var hasRunBefore = File.Exists(marker);
+        var server =
+            await LocalServerHost.StartAsync(ServerFolder(dataFolder), clock, hasRunBefore).ConfigureAwait(false);
+        File.WriteAllText(marker, "");
+        return server;
+    }
 
     /// <summary>Runs the destroy hooks, in which screens save their settings, and drops open requests.</summary>
     public void Dispose()

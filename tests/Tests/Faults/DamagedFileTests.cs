@@ -1,5 +1,4 @@
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.Harness.Window;
@@ -68,7 +67,6 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
             }
 
             using var game = new TestGame(damaged, now);
-            game.EnterFarm();
             new WayHome(game).Go();
             Assert.Equal(0, game.Wire.Count("issue_uuid"));
             Assert.Equal(holdings, Holdings.OnServer(game));
@@ -83,7 +81,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     {
         using var game = TestGame.AtFarm();
         game.Step();
-        Array.ForEach(CommonFunc.UuidFileNames, StoredFiles.Delete);
+        CommonFunc.deleteUUID();
         game.Restart();
         game.OpenTitle();
         game.Tap(TestGame.StartCaption);

@@ -1,6 +1,8 @@
+using Wendra.Art.Items;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys;
@@ -25,7 +27,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         new(
             "sign in",
             "login data.get_dl_list data.get_split data.get_version OBJECT/ user.myroom data.get_data data.get_const "
-            + "data.get_event user.mypage user.get_item billing.get_sale_info telop.list",
+            + "data.get_event user.mypage user.get_item billing.get_sale_info telop.list return_time.get_info",
             Installed,
             game => game.EnterFarm()),
         new("restart", "data.get_rotation_banner", Installed, game =>
@@ -52,7 +54,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             Work(game, InPen);
         }),
         OnFarm("brush", "farm.use_animal_item", Hungry, game => Work(game, InPen, "アイテム", "つやつやブラシ", "はい")),
-        OnFarm("turn round", "farm.move_animal", Laying, game => Work(game, InPen, "反転")),
+        OnFarm("turn round", "farm.move_animal", Fed, game => Work(game, InPen, "反転")),
         OnFarm("ship", "farm.ship user.sell_ship_item", Laying, SellAll(InPen)),
         OnFarm("sell a hen", "farm.sell_animal", Hungry, game =>
         {
@@ -63,7 +65,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         OnFarm("more room", "house.extend_item_capacity", _ => { }, Extend("倉庫拡張")),
         OnFarm("more land", "farm.levelup", _ => { }, Extend("牧場拡大")),
         OnFarm("buy HP", "user.recover_ap", Tired, game => game.TapEach("apBtn", "goldBtn", "はい")),
-        OnFarm("drink", "user.use_item", Tired, game => game.TapEach("apBtn", "itemBtn", "げんきジュース", "はい")),
+        OnFarm("drink", "user.use_item", Tired, game => game.TapEach("apBtn", "itemBtn", "Row0", "はい")),
         OnFarm("come back", "user.return", Tired, game => game.Minimize(TimeSpan.FromMinutes(10))),
         OnFarm("forecast", "weather.forecast", _ => { }, game => game.TapEach("weather", "OK")),
         OnFarm("skills", "user.up_status", _ => { }, game => game.TapEach("button_107", "button_142", "はい")),
@@ -79,6 +81,26 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.Server.Setup.OfferLoginBonuses(daysBefore: 8);
             game.Farm.ChangeBasePhase();
             game.Tap("通算ボーナス");
+        }),
+        OnFarm("shop", "shop.get_product shop.buy user.get_item", _ => { }, game =>
+        {
+            game.TapEach("ショップ", "スーパー", "タネ", "カブのタネ", "はい");
+            game.Locate("牧場へ");
+        }),
+        OnFarm("rename", "user.change_name", _ => { }, InSettings("changeNameBtn", game =>
+        {
+            game.Tap("ここをタップして入力");
+            game.Type("こはる");
+            game.Tap("変更する");
+        })),
+        OnFarm("notifications", "user.get_notification user.set_notification", _ => { },
+            InSettings("pushBtn", game => game.TapEach("PresentBtn", "OK"))),
+        OnFarm("see the code", "user.get_transfer_code", _ => { }, InSettings("confirmBtn", _ => { })),
+        OnFarm("issue a code", "user.issue_transfer_code", _ => { }, InSettings("issueBtn", game => game.Tap("発行"))),
+        OnFarm("lost picture", "data.get_data_list OBJECT/", _ => { }, game =>
+        {
+            Directory.Delete(CommonFunc.CachePath(ItemPaths.ObjectFolder), recursive: true);
+            Work(game, Cell, "オブジェクト", "まるい木", "はい");
         }),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {
@@ -136,6 +158,12 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         setup.Graze(Hen, InPen);
     }
 
+    private static void Fed(ServerSetup setup)
+    {
+        Hungry(setup);
+        setup.EditFarm(farm => farm.AnimalAt(InPen)?.Feed(LocalServer.Stock.Rank.A));
+    }
+
     private static void Laying(ServerSetup setup)
     {
         Pen(setup);
@@ -154,6 +182,13 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
     {
         Work(game, cell);
         game.Tap("売却");
+    };
+
+    private static Action<TestGame> InSettings(string row, Action<TestGame> play) => game =>
+    {
+        game.OpenFarmSettings();
+        game.TapInList(row);
+        play(game);
     };
 
     private static Action<TestGame> Extend(string offer) => game =>

@@ -4,7 +4,6 @@ using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Downloads;
-using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Weather;
 using Wendra.Tests.Journeys;
 using Wendra.Tests.Window;
@@ -133,7 +132,7 @@ public sealed class KillTests(ITestOutputHelper output)
 
         game.PassTitle();
         var kept = activity == Activity.Registration
-            ? game.Server.Setup.Run(world => world.Db.All<Player>().Count(player => player.Name == Name))
+            ? game.Server.Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM players WHERE name = {Name}"))
             : game.Server.Setup.ReadFarm(farm => Cells.TakeWhile(farm.IsPlowed).Count());
         output.WriteLine($"{activity} {seed}: {remains.Names.Count()} files, {answered} answered, {kept} kept");
         Assert.InRange(kept, answered, answered + 1);

@@ -38,7 +38,7 @@ internal sealed class RandomPlayer
             (30, TapTwoAtOnce),
             (15, () => Do("hold", AnyButton().Point, at => game.HoldAt(at, 1.2))),
             (15, () => Do("wheel", dice.Next(-4, 5), notches => game.Wheel(notches, AnyPoint()))),
-            (100, () => Do("make sense", wayHome, way => way.Move())),
+            (100, () => Do("go", "home", _ => wayHome.Move())),
             (8, () => Do("clock", Pick(Absences), game.Advance)),
             (4, () => Do("minimize", Pick(Absences), game.Minimize)),
             (6, () => Do("network", Pick(Enum.GetValues<WireFault>()), SpoilNext)),

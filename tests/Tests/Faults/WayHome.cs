@@ -17,7 +17,7 @@ internal sealed class WayHome(TestGame game)
     private const double PauseSeconds = 0.7;
 
     private static readonly string[] Onward =
-        ["はい", "OK", "閉じる", "戻る", "startRange", "タイトルへ", "ここをタップして名前入力", "次へ", "男性", "parts_156_0"];
+        ["はい", "OK", "閉じる", "戻る", "startRange", "次へ", "parts_024", "男性", "parts_156_0"];
 
     private static readonly string[] Back =
     [
@@ -43,7 +43,7 @@ internal sealed class WayHome(TestGame game)
         for (var moves = 0; !HasArrived(); moves++)
         {
             if (moves == MostMoves)
-                throw game.Failure($"No way leads back to the farm. Buttons: {Describe()}");
+                throw game.Failure($"No way leads back to the farm in step {ArrowFollower.Step}. Buttons: {Describe()}");
             Move();
         }
 

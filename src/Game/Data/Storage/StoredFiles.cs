@@ -3,7 +3,6 @@ namespace Wendra.Game.Data.Storage;
 /// <summary>The small files that the game keeps on the device. A name is taken inside <see cref="Folder"/>.</summary>
 public static class StoredFiles
 {
-    public const string FolderName = "files";
     public const string MasterVersionFile = "MasterVer";
     public const string ConstVersionFile = "ConstVer";
     public const string ConstDataFile = "ConstData";
@@ -12,7 +11,7 @@ public static class StoredFiles
     public static string DataFolder => Device.Current.DataFolder;
 
     /// <summary>The internal files folder: settings, master tables and the account.</summary>
-    public static string Folder => Path.Combine(DataFolder, FolderName);
+    public static string Folder => Path.Combine(DataFolder, "files");
 
     /// <summary>The folder for what can be fetched again.</summary>
     public static string CacheFolder => Path.Combine(DataFolder, "cache");
