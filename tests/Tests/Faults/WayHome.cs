@@ -4,6 +4,7 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Tutorial;
 using Wendra.Harness;
 using Wendra.Tests.Journeys;
 using Wendra.Tests.Journeys.Quests;
@@ -27,13 +28,14 @@ internal sealed class WayHome(TestGame game)
     private readonly Random dice = new(0);
     private readonly ArrowFollower tutorial = new(game);
 
-    public static bool IsInTutorial => AppFunc.getUserData().m_user.getTutorialFlg();
+    private static bool IsFarmIdle =>
+        MainFarmBase.Current is { touchChecker.enable: true, inActionClass: FarmObject.ClassId.NONE } farm
+        && farm.IsPhase(MainFarmBase.Phase.Wait);
 
     private bool IsHome =>
-        MainFarmBase.Current is { touchChecker.enable: true, inActionClass: FarmObject.ClassId.NONE } farm
-        && farm.Kind.Type == FarmType.Single
-        && farm.IsPhase(MainFarmBase.Phase.Wait)
-        && !IsInTutorial
+        IsFarmIdle
+        && game.Farm.Kind.Type == FarmType.Single
+        && !AppFunc.getUserData().m_user.getTutorialFlg()
         && !AppManager.GetAppManager().isActiveLoadMask()
         && game.Buttons().Exists(button => button.Labels.Contains("ショップ"));
 
@@ -63,11 +65,20 @@ internal sealed class WayHome(TestGame game)
         if (TextEntry.Current is not null)
             game.Type($"たび{dice.Next(1000)}");
         else if (tutorial.IsPrompted && dice.Next(10) > 0)
-            tutorial.Move();
+            FollowArrow();
         else if (exits.Count > 0)
             game.TapAt(exits[strays ? dice.Next(exits.Count) : 0].Point);
         else if (strays && buttons.Count > 0)
             game.TapAt(buttons[dice.Next(buttons.Count)].Point);
+    }
+
+    private void FollowArrow()
+    {
+        // The farm may have been dragged until the arrow is out of sight.
+        if (IsFarmIdle)
+            game.LookAt(TutorialCells.Fields[2]);
+        if (tutorial.IsPrompted)
+            tutorial.Move();
     }
 
     private bool HasArrived()
