@@ -123,9 +123,8 @@ internal sealed class RandomPlayer
         if (MainFarmBase.Current is null)
             return AnyPoint();
         var screen = Engine.Rect.Between(Vector2.Zero, game.Stage.ScreenSize);
-        var farm = game.Farm;
         var inView = AppFunc.getUserData().m_field
-            .Select(land => game.Stage.Camera.WorldToScreen(farm.GridPosition(land.fieldId)))
+            .Select(land => game.CellPoint(land.fieldId))
             .Where(screen.Contains)
             .ToList();
         return inView.Count > 0 ? Pick(inView) : AnyPoint();
