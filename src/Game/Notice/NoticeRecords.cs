@@ -54,8 +54,7 @@ public sealed class NoticeRecords
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch
     {
-        NoticeKind.Manage => noticeInfoList.ConvertAll(notice => new InfoData(
-            notice.id, Nobody, notice.title, notice.kind, Shown(notice.stDttm, withTime: false), notice.checke == Read)),
+        NoticeKind.Manage => noticeInfoList.ConvertAll(NoticeRow),
         NoticeKind.Play => userHistoryList.ConvertAll(entry =>
             new InfoData(0, entry.sendUserId, entry.text, 0, Shown(entry.dttm))),
         NoticeKind.Received => receivedPresentList.ConvertAll(present =>
@@ -85,6 +84,9 @@ public sealed class NoticeRecords
         : DateText.Parse(dttm).ToString(withTime ? "yyyy/MM/dd HH:mm" : "yyyy/MM/dd", CultureInfo.InvariantCulture);
 
     private static string Counted(int count, string unit) => count > 1 ? $"{count}{unit}" : "";
+
+    private static InfoData NoticeRow(NoticeList notice) =>
+        new(notice.id, Nobody, notice.title, notice.kind, Shown(notice.stDttm, withTime: false), notice.checke == Read);
 
     private static InfoData PresentRow(PresentInfo present, string opening, string ending)
     {

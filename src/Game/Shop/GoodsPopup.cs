@@ -1,6 +1,6 @@
 namespace Wendra.Game.Shop;
 
-/// <summary>A window whose upper half shows one product: the question before a purchase and the word after it.</summary>
+/// <summary>A window whose upper half shows one product: before its purchase, or after it.</summary>
 public abstract class GoodsPopup : SlidePopup
 {
     private const int DetailSize = 42;

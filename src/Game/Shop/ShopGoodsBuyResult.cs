@@ -5,7 +5,8 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
 {
     private static readonly Way ToFarm = new("button_221", 1.25f, Destinations.OwnFarm);
     private static readonly Way ToClothes = new("button_396", 1.25f, Destinations.Clothes);
-    private static readonly Way ToWarehouse = new("button_172", 1.25f, () => Destinations.Warehouse(WarehouseKind.Item));
+    private static readonly Way ToWarehouse =
+        new("button_172", 1.25f, () => Destinations.Warehouse(WarehouseKind.Item));
     private static readonly Way ToRoom = new("button_353", 1, Destinations.OwnRoom);
 
     public void Disp(ShopProduct product, int count)

@@ -19,7 +19,7 @@ internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods
 
     public static ShopTab Current => All.First(tab => tab.Kind == AppFunc.getGameData().m_shopTabKind);
 
-    /// <summary>This tab's share of a shop's products, the new ones first. Goods far out of reach are left out.</summary>
+    /// <summary>This tab's products, the new ones first. Goods far beyond the player's skill are left out.</summary>
     public List<ShopProduct> Choose(IEnumerable<ShopProduct> products, GoodsShop shop) =>
     [
         .. products

@@ -56,7 +56,8 @@ internal static class NoticeCalls
         });
     }
 
-    private static IEnumerable<Notice> Unread(Call call) => Notice.Published(call).Where(notice => !notice.IsRead(call));
+    private static IEnumerable<Notice> Unread(Call call) =>
+        Notice.Published(call).Where(notice => !notice.IsRead(call));
 
     private static IEnumerable<Notice> Popups(Call call) => Unread(call).Where(notice => notice.Popup);
 

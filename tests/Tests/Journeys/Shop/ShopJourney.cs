@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;
@@ -93,6 +94,30 @@ public sealed class ShopJourney
         game.TapEach("OK", "ショップ", "ダイヤショップ");
         game.WaitForText(NotYet.Text);
         Assert.Equal((15, 10), (game.Server.Setup.Player().Money, game.Server.Setup.Player().Gold));
+    }
+
+    [Fact]
+    public void OffersAreMarkedAndAHugeTotalDoesNotWrapAround()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 5));
+        game.WaitForFarm();
+        game.Wire.Rewrite("billing.get_sale_info", answer => answer["sale_info"] = new JsonObject
+        {
+            ["group_id"] = 1,
+            ["st_dttm"] = "2025-05-28 00:00:00",
+            ["ed_dttm"] = "2025-06-15 00:00:00",
+        });
+        game.Wire.Rewrite("shop.get_product", answer => answer["algt_item"] = true);
+        game.Tap("ショップ");
+        game.WaitForText("5月28日～6月15日");
+        game.Locate("限定券");
+        game.Screenshot("shop-offers");
+
+        game.Wire.Rewrite("shop.get_product", answer => answer["products"]?[0]?["price"] = int.MaxValue);
+        game.TapEach("スーパー", "タネ", "カブのタネ", More, "はい");
+        game.WaitForText("マリーが足りません");
+        Assert.True(game.Shows("合計金額:4294967294マリー"));
+        Assert.Equal(0, game.Wire.Count("shop.buy"));
     }
 
     private static TestGame OnTheStreet(Action<ServerSetup> arrange)
