@@ -19,7 +19,8 @@ public static class AvatarMotion
         var feet = new AnimationNode("feet") { ScaleY = new Track(breath) };
         var height = Track.Constant(AvatarCanvas.MiddleHeight);
         Texture[] blank = [new SolidTexture("blank sheet", AvatarCanvas.Size, Color.Clear)];
-        var sheets = AvatarSlot.All.Select(slot => new AnimationNode(slot.Name) { Parent = 0, Pictures = blank, Y = height });
+        var sheets = AvatarSlot.All
+            .Select(slot => new AnimationNode(slot.Name) { Parent = 0, Pictures = blank, Y = height });
         return new AnimationClip("avatar", BreathFrames, [feet, .. sheets]);
     }
 }

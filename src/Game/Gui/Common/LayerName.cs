@@ -19,7 +19,7 @@ public static class LayerName
     public const int Margin = 19;
     public const int Aspect = 31;
 
-    /// <summary>A page covers every screen, but not the toast and the alerts, which must be read and answered.</summary>
+    /// <summary>A page covers every screen, but not the toast and the alerts, which must stay in reach.</summary>
     public const int WebPage = 30;
 
     public const int Error = 28;
