@@ -1,3 +1,5 @@
+using Wendra.Game.Download;
+
 namespace Wendra.Game.App;
 
 // What keeps the device's copy of the server's data current.

@@ -1,3 +1,6 @@
+using Wendra.Game.App.Effects;
+using Wendra.Game.App.Loading;
+
 namespace Wendra.Game.App;
 
 // The farm's scenery, kept from visit to visit, and the picture that hides the farm while it is built.
@@ -14,7 +17,7 @@ public sealed partial class AppManager
     public TransitionImage transitionImage => field ??= new TransitionImage(GUI);
 
     /// <summary>The kept ground, when the chosen farm needs the other kind.</summary>
-    public SceneObject? UnfittingFarmGround => Game.m_selectFarmType switch
+    public SceneObject? UnfittingFarmGround => GameData.m_selectFarmType switch
     {
         _ when !FarmBackGround.Exists() => null,
         FarmType.Couple when FarmBackGround.Name != CoupleFarmGroundName => FarmBackGround,

@@ -1,3 +1,5 @@
+using Wendra.Game.App.Loading;
+
 namespace Wendra.Game.App;
 
 // What the player sees, and cannot touch, while the game waits.
@@ -51,9 +53,9 @@ public sealed partial class AppManager
     /// <summary>Shows a random tip for the player's level, unless one shows or tips are not wanted.</summary>
     public void viewTips()
     {
-        if (Game.m_tipsSetting.viewFlag == 0 || Player.getTutorialFlg() || tipsActiveCnt > 0)
+        if (GameData.m_tipsSetting.viewFlag == 0 || Player.getTutorialFlg() || tipsActiveCnt > 0)
             return;
-        var tips = Game.getAppMasterTipsList(Player.level);
+        var tips = GameData.getAppMasterTipsList(Player.level);
         if (tips.Count == 0 || tips[Random.Shared.Next(tips.Count)].text is not { Length: > 0 } text)
             return;
         tipsActiveCnt = LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT;

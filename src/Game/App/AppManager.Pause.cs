@@ -10,7 +10,7 @@ public sealed partial class AppManager
     /// <summary>Whether a player is in the game with HP to regain, and wants to hear of it.</summary>
     private bool IsRecovering =>
         pushNotificationObject is not null
-        && Game.m_localNotice.recoveryMax
+        && GameData.m_localNotice.recoveryMax
         && ActiveScene is not (SceneName.Title or SceneName.Start)
         && Player.ap < Player.apMax;
 
@@ -77,9 +77,9 @@ public sealed partial class AppManager
 
     private void checkSessionTimeOut()
     {
-        if (string.IsNullOrEmpty(Game.m_serverRequestDttm) || ActiveScene == SceneName.Title)
+        if (string.IsNullOrEmpty(GameData.m_serverRequestDttm) || ActiveScene == SceneName.Title)
             return;
-        var end = DateText.Parse(Game.m_serverRequestDttm).AddSeconds(AppDefine.SESSION_TIME_OUT);
+        var end = DateText.Parse(GameData.m_serverRequestDttm).AddSeconds(AppDefine.SESSION_TIME_OUT);
         if (end > Device.Current.Clock.GetLocalNow().DateTime)
             return;
         DebugLog.Info("res_code : session out");

@@ -17,11 +17,11 @@ public sealed partial class AppManager
     public void setScreenDataScaleGUI(bool portraitScaleGUI)
     {
         var (width, height) = (dispAsp.X, dispAsp.Y);
-        Game.m_screen_width = Game.m_full_screen_width = width;
-        Game.m_screen_height = Game.m_full_screen_height = height;
-        Game.setScreenRect(new Rect(0, 0, width, height));
-        Game.setScreenGUIRect(Rect.Unit);
-        Game.setScaleGUI((IsPortrait && portraitScaleGUI ? height : width) / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
+        GameData.m_screen_width = GameData.m_full_screen_width = width;
+        GameData.m_screen_height = GameData.m_full_screen_height = height;
+        GameData.setScreenRect(new Rect(0, 0, width, height));
+        GameData.setScreenGUIRect(Rect.Unit);
+        GameData.setScaleGUI((IsPortrait && portraitScaleGUI ? height : width) / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
     }
 
     /// <summary>Turns the screen, and lays the shared overlays and windows out for it.</summary>

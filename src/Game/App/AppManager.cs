@@ -1,3 +1,6 @@
+using Wendra.Game.App.Services;
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.App;
 
 /// <summary>The application object: it outlives every scene and owns what they share.</summary>
@@ -31,8 +34,6 @@ public sealed partial class AppManager : Component
     /// <summary>Whether <see cref="Init"/> has run.</summary>
     public bool IsInitialized { get; private set; }
 
-    private static AppGameData Game => AppFunc.getGameData();
-    private static UserStatus Player => AppFunc.getUserData().m_user;
     private string ActiveScene => Stage.Scenes.ActiveName;
 
     public static AppManager GetAppManager() => RunScope.Get<AppManager>();
@@ -88,12 +89,12 @@ public sealed partial class AppManager : Component
     /// <summary>Moves the server's clock on between answers. The device's own clock has no part in it.</summary>
     private void updateLocalDttm()
     {
-        if (Game.m_serverRequestDttm is not { } text)
+        if (GameData.m_serverRequestDttm is not { } text)
             return;
         if (lastServerTime?.Text != text)
             lastServerTime = (text, DateText.Parse(text));
-        Game.m_diffLastRequestDeltatimes += Stage.DeltaTime;
-        Game.m_localDttm = lastServerTime.Value.Time.AddSeconds(Game.m_diffLastRequestDeltatimes);
+        GameData.m_diffLastRequestDeltatimes += Stage.DeltaTime;
+        GameData.m_localDttm = lastServerTime.Value.Time.AddSeconds(GameData.m_diffLastRequestDeltatimes);
     }
 
     /// <summary>Serves all requests of the last frame at once, and tidies up after each burst of loads.</summary>

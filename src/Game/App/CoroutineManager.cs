@@ -63,15 +63,14 @@ public sealed class CoroutineManager : Component
 
     private static IEnumerator<Wait> Counted(IEnumerator<Wait> steps)
     {
-        var app = AppManager.GetAppManager();
-        app.m_asynCount++;
+        Shell.m_asynCount++;
         try
         {
             yield return Wait.For(steps);
         }
         finally
         {
-            app.m_asynCount--;
+            Shell.m_asynCount--;
         }
     }
 }

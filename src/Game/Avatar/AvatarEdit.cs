@@ -63,7 +63,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
 
     private static AvatarPart PartOf(int id)
     {
-        var row = AppFunc.getGameData().getMasterAvatarData(id);
+        var row = GameData.getMasterAvatarData(id);
         return new AvatarPart(id, (int)row.category, (int)row.type, row.occupy, (int)row.layer, row.exLayer, row.color);
     }
 
@@ -72,7 +72,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
         var isBody = slot == AvatarSlot.Body;
         if (isBody && Pictures.Find(AvatarOutfit.BodyFolder + picture) is { } body)
             return body;
-        if (!isBody && AppFunc.getUserData().m_user.getTutorialFlg())
+        if (!isBody && Player.getTutorialFlg())
         {
             var path = ItemPaths.BuiltInRoot + AvatarOutfit.PartFolder + picture;
             var copy = Pictures.Find(path);

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Couples;
+
 namespace Wendra.Game.Data;
 
 // Parsers of the bulletin boards and of the couple's chat and history.

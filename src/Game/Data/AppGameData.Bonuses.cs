@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Bonuses;
+
 namespace Wendra.Game.Data;
 
 // Parsers of rewards and bonuses.

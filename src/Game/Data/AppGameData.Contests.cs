@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Contests;
+
 namespace Wendra.Game.Data;
 
 // Parsers of the avatar, farm and interior contests.

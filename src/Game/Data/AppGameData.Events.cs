@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Events;
+
 namespace Wendra.Game.Data;
 
 // Campaigns. Whether one runs is decided at each question, so they begin and end without a reload.

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Data.Friends;
+
 namespace Wendra.Game.Data;
 
 // Parsers of friends, proposals and the marriage level.
@@ -33,7 +36,7 @@ public sealed partial class AppGameData
     {
         target.clear();
         target.Read(row);
-        var user = AppFunc.getUserData().m_user;
+        var user = UserData.m_user;
         user.marriyLevel = row.Int("klevel", user.marriyLevel);
         user.beforeMarriyLevel = row.Int("kblevel", user.marriyLevel);
     }

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Gacha;
+
 namespace Wendra.Game.Data;
 
 // The gacha answers. Each parser appends to the list that the screen owns.

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Logs;
+
 namespace Wendra.Game.Data;
 
 // Parsers of the logs on the notice screen.

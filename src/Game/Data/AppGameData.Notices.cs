@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Notices;
+
 namespace Wendra.Game.Data;
 
 // Notices, banners and telops.

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Quests;
+
 namespace Wendra.Game.Data;
 
 // Parsers of quests.

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Rankings;
+
 namespace Wendra.Game.Data;
 
 // Parsers of rankings, their standings and their prizes.

@@ -52,14 +52,13 @@ public sealed partial class AppGameData
     {
         if (nothingIsUsed)
             return _ => false;
-        var farm = AppFunc.getUserData();
         HashSet<string> names =
         [
-            .. farm.m_putCrop.Select(crop => ItemPaths.CropStageName(crop.cropId, crop.Stage)),
-            .. farm.m_putObject.Select(placed => ItemPaths.ObjectName(placed.objectId)),
-            .. farm.m_put_animal.Select(animal => ItemPaths.AnimalName(animal.animalId)),
+            .. UserData.m_putCrop.Select(crop => ItemPaths.CropStageName(crop.cropId, crop.Stage)),
+            .. UserData.m_putObject.Select(placed => ItemPaths.ObjectName(placed.objectId)),
+            .. UserData.m_put_animal.Select(animal => ItemPaths.AnimalName(animal.animalId)),
         ];
-        HashSet<string> nameParts = [.. HouseSeries, .. farm.m_put_cage.Select(pen => ItemPaths.CageName(pen.cageId))];
+        HashSet<string> nameParts = [.. HouseSeries, .. UserData.m_put_cage.Select(pen => ItemPaths.CageName(pen.cageId))];
         return name => names.Contains(name) || nameParts.Any(name.Contains);
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Sales;
+
 namespace Wendra.Game.Data;
 
 // Harvest, shipment and sale answers. Each parser appends to the caller's list; a sale's reader returns its total.

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Data;
 
 // The settings of the device. ConfigFileSetting loads them at the title and saves them when a screen changes one.

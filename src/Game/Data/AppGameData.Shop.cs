@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Data;
 
 // Parsers of the goods shop and the premium shop.

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Data;
 
 // Parsers of the short records by which screens show other players.

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Versions;
+
 namespace Wendra.Game.Data;
 
 // The versions of what the device holds, and the server's table of rules.

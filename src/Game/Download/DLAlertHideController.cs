@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Download;
 
 /// <summary>Keeps the flags that spare the player the warning of lost data when a large download is expected.</summary>

@@ -54,11 +54,11 @@ internal static class DataCall
         DebugLog.Error(reason);
         ApiRequest.Instance.setServerRequest(false);
         HideProgress();
-        AppManager.GetAppManager().RiseErrorWnd(text, ReturnToTitle);
+        Shell.RiseErrorWnd(text, ReturnToTitle);
     }
 
     // The download window outlives scenes, and would cover the title.
-    private static void HideProgress() => AppManager.GetAppManager().extResManager.downloadView.Hide(false);
+    private static void HideProgress() => Shell.extResManager.downloadView.Hide(false);
 
     private static void ReturnToTitle() => CommonFunc.changeScene(SceneName.Title, true, false);
 }

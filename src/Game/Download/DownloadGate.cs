@@ -1,4 +1,5 @@
-using static Wendra.Game.Download.DownloadController;
+using Wendra.Game.Download.Archives;
+using static Wendra.Game.Download.Archives.DownloadController;
 
 namespace Wendra.Game.Download;
 
@@ -20,13 +21,13 @@ public static class DownloadGate
         ]));
 
     private static FileCategory AvatarFile(int id) =>
-        AppFunc.getGameData().getMasterAvatarData(id).category is AvatarCategoryEnum.Front or AvatarCategoryEnum.Back
+        GameData.getMasterAvatarData(id).category is AvatarCategoryEnum.Front or AvatarCategoryEnum.Back
             ? FileCategory.Animation
             : FileCategory.Middle;
 
     private static IEnumerator<Wait> Fetch(List<(DataKind Kind, int Id, FileCategory File)> needs)
     {
-        if (AppFunc.getUserData().m_user.getTutorialFlg())
+        if (Player.getTutorialFlg())
             yield break;
 
         // There is one download list, so gates take turns.
@@ -42,12 +43,11 @@ public static class DownloadGate
             yield break;
 
         // The request raises the loading overlay; a screen that had it up already takes it down itself.
-        var app = AppManager.GetAppManager();
-        var wasLoading = app.loadAndServerObj.ActiveSelf;
+        var wasLoading = Shell.loadAndServerObj.ActiveSelf;
         var abandoned = false;
         yield return Wait.For(controller.StartRoutine(controller.getDLData(completed => abandoned = !completed)));
         yield return Wait.While(() => abandoned);
         if (!wasLoading)
-            app.HideLoading();
+            Shell.HideLoading();
     }
 }

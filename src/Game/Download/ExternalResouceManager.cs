@@ -1,3 +1,7 @@
+using Wendra.Game.Download.Archives;
+using Wendra.Game.Download.Tables;
+using Wendra.Game.Download.Windows;
+
 namespace Wendra.Game.Download;
 
 /// <summary>Keeps the device's copy of the server's data current: checks first, then fetches what is due.</summary>

@@ -14,7 +14,7 @@ public sealed record FarmTraits(FarmType Type, int Wire, HouseTypeEnum HouseType
     ];
 
     public List<AppMasterFarmHouse> Houses =>
-        AppFunc.getGameData().m_appFarmHouse.FindAll(house => house.type == HouseType);
+        GameData.m_appFarmHouse.FindAll(house => house.type == HouseType);
 
     /// <summary>The house that stands on the farm. The resort has none.</summary>
     public AppMasterFarmHouse? House => Type switch

@@ -1,3 +1,4 @@
+using Wendra.Game.Farm.Cells;
 using static Wendra.Game.Farm.Cells.FarmObject;
 
 namespace Wendra.Game.Farm;
@@ -35,7 +36,7 @@ public sealed partial class MainFarmBase
     public SceneObject farm_cursor => field ??= Cursor.Instantiate(this);
 
     /// <summary>The percentage of its usual HP that farm work costs now; an event may lower it.</summary>
-    public int HpPercent => Game.getEventInfoParam0(EventKind.FarmActHp, 100);
+    public int HpPercent => GameData.getEventInfoParam0(EventKind.FarmActHp, 100);
 
     public void SetIsAction(ClassId inAct) => inActionClass = inAct;
 
@@ -55,8 +56,8 @@ public sealed partial class MainFarmBase
         troutLevelUpAnimationClear(this);
         DisableMainGUI();
         isActionOpen = true;
-        snapshot = new FarmSnapshot(User);
-        m_tempAp = User.m_user.ap;
+        snapshot = new FarmSnapshot(UserData);
+        m_tempAp = Player.ap;
         actionCount = 0;
     }
 

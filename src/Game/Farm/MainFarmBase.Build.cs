@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Cells;
+
 namespace Wendra.Game.Farm;
 
 // Turns the player's lists into cells and pictures. The lists are the truth: all of it can be built again at any time.
@@ -10,8 +12,8 @@ public sealed partial class MainFarmBase
     public void ResetFarmObject()
     {
         _clearWorkObject();
-        Game.DestroyUnusedRecycleAnim(false);
-        Game.DestroyUnusedRecycleMatTex(false);
+        GameData.DestroyUnusedRecycleAnim(false);
+        GameData.DestroyUnusedRecycleMatTex(false);
 
         _setFarmCollider();
         _setFarmObjects();
@@ -21,7 +23,7 @@ public sealed partial class MainFarmBase
             cell.RunClock();
         SetUpLandMarkers();
         calcFarmObjectSort();
-        confirmed = new FarmSnapshot(User);
+        confirmed = new FarmSnapshot(UserData);
     }
 
     /// <summary>Gives every picture its depth, from the back of the farm to the front.</summary>
@@ -55,7 +57,7 @@ public sealed partial class MainFarmBase
 
     private void _setFarmCollider()
     {
-        foreach (var land in User.m_field)
+        foreach (var land in UserData.m_field)
         {
             if (land.state == FieldEnum.Flat)
                 FarmCollider.Create_Soil(this, land.fieldId);
@@ -63,30 +65,30 @@ public sealed partial class MainFarmBase
                 FarmCollider.Create_Field(this, land.fieldId);
         }
 
-        User.m_putCrop.ForEach(crop => FarmCollider.Create_Crop(this, crop));
-        User.m_put_animal.ForEach(animal => FarmCollider.Create_Animal(this, animal));
+        UserData.m_putCrop.ForEach(crop => FarmCollider.Create_Crop(this, crop));
+        UserData.m_put_animal.ForEach(animal => FarmCollider.Create_Animal(this, animal));
     }
 
     /// <summary>Objects, pens and the house bring their cells with them.</summary>
     private void _setFarmObjects()
     {
-        foreach (var land in User.m_field.Where(land => land.state != FieldEnum.Flat))
+        foreach (var land in UserData.m_field.Where(land => land.state != FieldEnum.Flat))
             FarmObjectImage.Create_Field(this, land.fieldId);
-        User.m_putCrop.ForEach(crop => FarmObjectImage.Create_Crop(this, crop));
-        User.m_putObject.ForEach(placed => FarmObjectImage.Create_Object(this, placed));
-        User.m_put_cage.ForEach(pen => FarmObjectImage.Create_Cage(this, pen));
-        User.m_put_animal.ForEach(animal => FarmObjectImage.Create_Animal(this, animal));
+        UserData.m_putCrop.ForEach(crop => FarmObjectImage.Create_Crop(this, crop));
+        UserData.m_putObject.ForEach(placed => FarmObjectImage.Create_Object(this, placed));
+        UserData.m_put_cage.ForEach(pen => FarmObjectImage.Create_Cage(this, pen));
+        UserData.m_put_animal.ForEach(animal => FarmObjectImage.Create_Animal(this, animal));
         if (Kind.House is { } house && farmOwnerList is [.., var owner])
             FarmObjectImage.Create_House(this, house, owner);
     }
 
     private IEnumerable<Standing> Standings()
     {
-        foreach (var land in User.m_field.Where(land => land.state == FieldEnum.Arable))
+        foreach (var land in UserData.m_field.Where(land => land.state == FieldEnum.Arable))
             yield return At(land.fieldId);
-        foreach (var placed in User.m_putObject)
+        foreach (var placed in UserData.m_putObject)
         {
-            var size = Game.getMasterObjectData(placed.objectId);
+            var size = GameData.getMasterObjectData(placed.objectId);
             yield return placed.ReversalFlag
                 ? At(placed.fieldId, size.sizeY, size.sizeX)
                 : At(placed.fieldId, size.sizeX, size.sizeY);
@@ -96,9 +98,9 @@ public sealed partial class MainFarmBase
             yield return At(front.id, AppDefine.HOUSE_COLLIDER_XY, AppDefine.HOUSE_COLLIDER_XY);
 
         // A pen is ordered fence by fence, as its animals stand between them.
-        foreach (var fence in User.m_put_cage.SelectMany(FarmObject.RingOf))
+        foreach (var fence in UserData.m_put_cage.SelectMany(FarmObject.RingOf))
             yield return At(fence.FieldId);
-        foreach (var animal in User.m_put_animal)
+        foreach (var animal in UserData.m_put_animal)
             yield return At(animal.fieldId);
 
         Standing At(int fieldId, int sizeX = 1, int sizeY = 1) =>

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Farm;
 
 // The view: its limits, where it starts, and the memory of how the player left their own farm.
@@ -11,7 +13,7 @@ public sealed partial class MainFarmBase
     private float m_zoomMax;
 
     private Camera MainView => Stage.Camera;
-    private bool IsViewRemembered => Kind.Type == FarmType.Single && App.myFarmCameraSize >= 0;
+    private bool IsViewRemembered => Kind.Type == FarmType.Single && Shell.myFarmCameraSize >= 0;
 
     /// <summary>The view may be no wider than the ground, nor than the display mode allows.</summary>
     private float LargestSize =>
@@ -37,19 +39,19 @@ public sealed partial class MainFarmBase
             : (AppDefine.FARM_MY_ZOOM_MIN_MUL, AppDefine.FARM_MY_ZOOM_MAX_MUL, AppDefine.FARM_MY_ZOOM_DEF_MUL);
         m_zoomMin = MainCamera.cameraSize * least;
         m_zoomMax = MainCamera.cameraSize * most;
-        MainView.Size = IsViewRemembered ? App.myFarmCameraSize : MainCamera.cameraSize * start;
+        MainView.Size = IsViewRemembered ? Shell.myFarmCameraSize : MainCamera.cameraSize * start;
     }
 
     /// <summary>Looks at what the player last looked at, the tutorial's fields, the house, or else the land.</summary>
     public void SetCameraStartPos()
     {
         if (IsViewRemembered)
-            MainView.Position = App.myFarmCameraPos.XY();
-        else if (Kind.Type is FarmType.Single or FarmType.Friend && User.m_user.getTutorialFlg())
+            MainView.Position = Shell.myFarmCameraPos.XY();
+        else if (Kind.Type is FarmType.Single or FarmType.Friend && Player.getTutorialFlg())
             MainView.Position = ConvertFieldIDToPosition(TutorialFieldId);
         else if (Kind.House is { } house)
             MainView.Position = GridPosition(house.x, house.y);
-        else if (User.m_field.Count > 0)
+        else if (UserData.m_field.Count > 0)
             MainView.Position = MiddleOfTheLand();
         setBGCamera();
         RememberView();
@@ -75,7 +77,7 @@ public sealed partial class MainFarmBase
     }
 
     private Vector2 MiddleOfTheLand() =>
-        User.m_field.Select(land => ConvertFieldIDToPosition(land.fieldId)).Aggregate(Vector2.Add) / User.m_field.Count;
+        UserData.m_field.Select(land => ConvertFieldIDToPosition(land.fieldId)).Aggregate(Vector2.Add) / UserData.m_field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
     private void Pin(Vector2 world, Vector2 screen)
@@ -97,6 +99,6 @@ public sealed partial class MainFarmBase
     private void RememberView()
     {
         if (Kind.Type == FarmType.Single)
-            (App.myFarmCameraPos, App.myFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
+            (Shell.myFarmCameraPos, Shell.myFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
     }
 }

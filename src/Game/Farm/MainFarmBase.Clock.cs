@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Events;
+
 namespace Wendra.Game.Farm;
 
 // The time since the last farm answer, by which the cells age, and the weather of the day.
@@ -62,8 +64,8 @@ public sealed partial class MainFarmBase
         if (m_deltatimeGC > GC_TIME)
         {
             m_deltatimeGC = 0;
-            App.RequestGCCollect();
-            App.RequestUnloadUnusedAssets();
+            Shell.RequestGCCollect();
+            Shell.RequestUnloadUnusedAssets();
         }
     }
 

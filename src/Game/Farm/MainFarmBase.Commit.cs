@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Sales;
+using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Results;
 using Wendra.Game.Farm.Server;
 using static Wendra.Game.Farm.Cells.FarmObject;
 
@@ -16,7 +19,7 @@ public sealed partial class MainFarmBase
         if (inActionClass is ClassId.OBJECT or ClassId.CAGE && IsTargetPutError())
         {
             var text = inActionClass == ClassId.OBJECT ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
-            App.RiseMessagePop(text, is_red: true, is_error_se: true);
+            Shell.RiseMessagePop(text, is_red: true, is_error_se: true);
             return;
         }
 
@@ -38,7 +41,7 @@ public sealed partial class MainFarmBase
     internal void RollBack()
     {
         snapshot?.Restore();
-        User.m_user.ap = m_tempAp;
+        Player.ap = m_tempAp;
         ClearTargetPutErrorInfo();
         CloseAction();
         ResetFarmObject();
@@ -57,8 +60,8 @@ public sealed partial class MainFarmBase
     /// <summary>What a placement or move action has changed; null in an action that marks cells.</summary>
     private Dictionary<string, object>? Rearrangement() => inActionClass switch
     {
-        ClassId.OBJECT => PlacementEdit.OfObjects(confirmed?.Objects ?? [], User.m_putObject),
-        ClassId.CAGE => PlacementEdit.OfPens(confirmed?.Cages ?? [], User.m_put_cage, m_cageTransList ?? []),
+        ClassId.OBJECT => PlacementEdit.OfObjects(confirmed?.Objects ?? [], UserData.m_putObject),
+        ClassId.CAGE => PlacementEdit.OfPens(confirmed?.Cages ?? [], UserData.m_put_cage, m_cageTransList ?? []),
         ClassId.ANIMAL when (Animal.ActionNo)actionNo is Animal.ActionNo.MOVE or Animal.ActionNo.REVERSE =>
             PlacementEdit.OfAnimals(m_animalTransList ?? []),
         _ => null,
@@ -110,13 +113,13 @@ public sealed partial class MainFarmBase
     {
         List<AnimalSellInfo> rows =
         [
-            .. marked.Select(User.GetPutAnimal_FieldId).OfType<UserPutAnimal>()
+            .. marked.Select(UserData.GetPutAnimal_FieldId).OfType<UserPutAnimal>()
                 .CountBy(animal => animal.animalId)
                 .Select(kind => new AnimalSellInfo
                 {
                     id = kind.Key,
                     num = kind.Value,
-                    price = (long)kind.Value * Game.GetMasterAnimalData(kind.Key).value,
+                    price = (long)kind.Value * GameData.GetMasterAnimalData(kind.Key).value,
                 }),
         ];
         SellAnimalConfirm.Disp(rows, sell, () =>
@@ -142,6 +145,6 @@ public sealed partial class MainFarmBase
         farm_cursor.SetActive(false);
         farmActionView.close();
         infoBar.Hide();
-        App.miniMesWnd.Hide();
+        Shell.miniMesWnd.Hide();
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Cells;
+
 namespace Wendra.Game.Farm;
 
 // The isometric grid. Cell (0, 0) is its front corner; x runs up to the left and y up to the right.
@@ -38,7 +40,7 @@ public sealed partial class MainFarmBase
     public SceneObject baseTrout => field ??= new SceneObject(nameof(baseTrout), Owner);
 
     /// <summary>The fields of the farm on show, each at the index of its id.</summary>
-    public List<AppMasterField> Fields => field ??= [.. Game.getNowFarm()];
+    public List<AppMasterField> Fields => field ??= [.. GameData.getNowFarm()];
 
     /// <summary>A field or a square of the house; a record with id -1 when there is neither.</summary>
     public AppMasterField _getField(int fieldId) =>

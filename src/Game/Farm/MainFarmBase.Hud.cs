@@ -1,3 +1,8 @@
+using Wendra.Game.Farm.Hud;
+using Wendra.Game.Farm.Hud.Bars;
+using Wendra.Game.Farm.Hud.CellMenu;
+using Wendra.Game.Farm.Hud.Windows;
+
 namespace Wendra.Game.Farm;
 
 // What is drawn over the farm. Each piece is made, hidden, when it is first asked for.

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Cells;
+
 namespace Wendra.Game.Farm;
 
 // The markers that show each field's land level.
@@ -8,7 +10,7 @@ public sealed partial class MainFarmBase
 
     private void SetUpLandMarkers()
     {
-        foreach (var land in User.m_field)
+        foreach (var land in UserData.m_field)
         {
             farmTroutGridImages[land.fieldId] ??= TroutObject.Instantiate(this);
             MarkerAt(land.fieldId)?.setInit(land);
@@ -19,10 +21,10 @@ public sealed partial class MainFarmBase
 
     private void updateAllTroutsEmptyFlag()
     {
-        var taken = User.m_putObject.Concat<AreaPlacement>(User.m_put_cage)
+        var taken = UserData.m_putObject.Concat<AreaPlacement>(UserData.m_put_cage)
             .SelectMany(placed => FarmObject.FootprintOf(placed))
             .ToHashSet();
-        foreach (var land in User.m_field)
+        foreach (var land in UserData.m_field)
             MarkerAt(land.fieldId)?.setTroutEmptyFlag(land.state == FieldEnum.Flat && !taken.Contains(land.fieldId));
     }
 

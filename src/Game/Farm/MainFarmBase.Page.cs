@@ -1,3 +1,10 @@
+using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Events;
+using Wendra.Game.Data.Player.Couple;
+using Wendra.Game.Data.Quests;
+using Wendra.Game.Data.Shopping;
+using Wendra.Game.Data.Users;
 using Wendra.Game.Shop;
 
 namespace Wendra.Game.Farm;

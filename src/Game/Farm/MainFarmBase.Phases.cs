@@ -99,7 +99,7 @@ public sealed partial class MainFarmBase
                 ShowDownloadView();
                 ChangePhase(Phase.ResourceDataWait);
                 break;
-            case Phase.ResourceDataWait when App.extResManager is { isExec: false, isAllExec: false }:
+            case Phase.ResourceDataWait when Shell.extResManager is { isExec: false, isAllExec: false }:
                 ChangePhase(Phase.ResourceDataEnd);
                 break;
             case Phase.ResourceDataEnd:
@@ -146,7 +146,7 @@ public sealed partial class MainFarmBase
     private void Load(Action<Action> start, Phase waiting, Phase next)
     {
         SetTouchEnable(false);
-        App.loadAndServerObjActive(true);
+        Shell.loadAndServerObjActive(true);
         isActiveUpdateFlag = false;
         ChangePhase(waiting);
         start(() =>
@@ -159,15 +159,15 @@ public sealed partial class MainFarmBase
     /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>
     private void Unveil()
     {
-        App.isActiveFarmMask(false);
-        App.clearTips();
+        Shell.isActiveFarmMask(false);
+        Shell.clearTips();
         if (Resources.downloadView.hidingFlg)
             Resources.downloadView.Hide(true);
     }
 
     private void ShowFarm()
     {
-        App.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
         isActiveUpdateFlag = true;
         SetGUIActive(true);
         shortMenu.shortMenuViewActive(true);
@@ -175,7 +175,7 @@ public sealed partial class MainFarmBase
 
     private void HandOver()
     {
-        App.loadMaskActive(false);
+        Shell.loadMaskActive(false);
         CurtainDefault3D.SetActive(false);
         SetTouchEnable(true);
         _setTroutLevelUp();

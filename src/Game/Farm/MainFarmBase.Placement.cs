@@ -25,8 +25,8 @@ public sealed partial class MainFarmBase
     /// <summary>Starts following the pens that hold animals; the server must hear where those go.</summary>
     public void CageTransAction() => m_cageTransList =
     [
-        .. User.m_put_cage
-            .Where(pen => User.CheckAnimalInCage(pen.fieldId))
+        .. UserData.m_put_cage
+            .Where(pen => UserData.CheckAnimalInCage(pen.fieldId))
             .Select(pen => new Transfer(pen.fieldId, pen.ReversalFlag)),
     ];
 
@@ -36,7 +36,7 @@ public sealed partial class MainFarmBase
 
     /// <summary>Starts following the animals.</summary>
     public void AnimalTransAction() =>
-        m_animalTransList = User.m_put_animal.ConvertAll(animal => new Transfer(animal.fieldId, animal.ReversalFlag));
+        m_animalTransList = UserData.m_put_animal.ConvertAll(animal => new Transfer(animal.fieldId, animal.ReversalFlag));
 
     public void AnimalMoveAction(int _sfieldId, int _dfieldId) =>
         Transfer.Move(m_animalTransList, _sfieldId, _dfieldId);

@@ -1,5 +1,6 @@
 using Wendra.Game.Farm.Arrival;
 using Wendra.Game.Quest;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm;
 
@@ -14,7 +15,7 @@ public sealed partial class MainFarmBase
     public TutorialGuidePopup tutoorialGuidePopup => field ??= GuiScreen.Instantiate(GUI, new TutorialGuidePopup());
 
     /// <summary>The tutorial's watch over the cells; null on other farms, and once the tutorial is over.</summary>
-    public TutorialFarmMain? tutorialFarmMain => Kind.Type == FarmType.Single && User.m_user.getTutorialFlg()
+    public TutorialFarmMain? tutorialFarmMain => Kind.Type == FarmType.Single && Player.getTutorialFlg()
         ? field ??= TutorialFarmMain.Instantiate(this)
         : null;
 }

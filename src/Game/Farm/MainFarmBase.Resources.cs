@@ -1,3 +1,5 @@
+using Wendra.Game.Download;
+using Wendra.Game.Download.Tables;
 using static Wendra.Game.Download.ExternalResouceManager;
 
 namespace Wendra.Game.Farm;
@@ -5,15 +7,15 @@ namespace Wendra.Game.Farm;
 // What the farm downloads: the objects that stand on it and, when the tutorial ends, the game's real data.
 public sealed partial class MainFarmBase
 {
-    private static ExternalResouceManager Resources => App.extResManager;
+    private static ExternalResouceManager Resources => Shell.extResManager;
 
     private void entryResource(Action onDone) =>
-        After(DownloadGate.For(objects: User.m_putObject.Select(placed => placed.objectId)), onDone);
+        After(DownloadGate.For(objects: UserData.m_putObject.Select(placed => placed.objectId)), onDone);
 
     /// <summary>Begins to replace the tutorial's built-in tables. False when that is not due.</summary>
     private bool checkResourceData()
     {
-        if (User.m_user.getTutorialFlg() || Resources.masterData.loadDataType != MasterData.LoadDataType.Tutorial)
+        if (Player.getTutorialFlg() || Resources.masterData.loadDataType != MasterData.LoadDataType.Tutorial)
             return false;
 
         // With none of these, archives are still on their way, and the farm asks again when they have come.
@@ -31,7 +33,7 @@ public sealed partial class MainFarmBase
         if (Resources.downloadView.isVisible)
             return;
         DisableMainGUI();
-        App.loadAndServerObjActive(true);
+        Shell.loadAndServerObjActive(true);
         Resources.downloadView.Rise(showProgressFlg: !Resources.getIsDlDataUpdated());
     }
 
@@ -43,7 +45,7 @@ public sealed partial class MainFarmBase
         // The farm was built before its pictures had come.
         ResetFarmObject();
         EnableMainGUI();
-        App.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
         Resources.downloadView.FadeOutHide();
     }
 }

@@ -1,5 +1,6 @@
 using Wendra.Game.Farm.Arrival;
 using Wendra.Game.Farm.Arrival.Bonuses;
+using Wendra.Game.Farm.Shows;
 using Wendra.Game.Farm.Yells;
 
 namespace Wendra.Game.Farm;

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Farm;
 
 // The start of the scene. Menus and pop-ups are not made here, but each when it is first wanted.
@@ -9,9 +11,9 @@ public sealed partial class MainFarmBase
     {
         DebugLog.Info("MainFarmBase Start");
         SettleSelection();
-        Game.m_tutorialKindId = TutorialQuestKind.None;
+        GameData.m_tutorialKindId = TutorialQuestKind.None;
         SoundPlayer.playBGM(Kind.Music);
-        App.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
         MainCamera.setUpdate();
         backLand.setActive(true);
         backSky.setActive(true);
@@ -25,25 +27,25 @@ public sealed partial class MainFarmBase
     /// <summary>The own farm is always the player's, and the player's farm is always the own one.</summary>
     private void SettleSelection()
     {
-        if (Game.m_selectFarmType == FarmType.Single)
-            Game.m_selectUserId = User.m_user.id;
-        else if (Game.m_selectFarmType == FarmType.Friend && IsOwn)
-            Game.m_selectFarmType = FarmType.Single;
+        if (GameData.m_selectFarmType == FarmType.Single)
+            GameData.m_selectUserId = Player.id;
+        else if (GameData.m_selectFarmType == FarmType.Friend && IsOwn)
+            GameData.m_selectFarmType = FarmType.Single;
     }
 
     private static void NoteFirstVisit()
     {
-        if (!User.m_loginData.flag)
+        if (!UserData.m_loginData.flag)
         {
-            User.m_loginData.flag = true;
-            ConfigFileSetting.Save(CommonFunc.getLoginDataFileName(), User.m_loginData);
+            UserData.m_loginData.flag = true;
+            ConfigFileSetting.Save(CommonFunc.getLoginDataFileName(), UserData.m_loginData);
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
-        var alerts = App.dlAlertHideCtrl;
-        if (alerts.hideElement.beginer == User.m_user.getTutorialFlg())
+        var alerts = Shell.dlAlertHideCtrl;
+        if (alerts.hideElement.beginer == Player.getTutorialFlg())
             return;
-        alerts.hideElement.beginer = User.m_user.getTutorialFlg();
+        alerts.hideElement.beginer = Player.getTutorialFlg();
         alerts.save();
     }
 }

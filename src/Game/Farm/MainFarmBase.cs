@@ -1,5 +1,6 @@
 using Wendra.Game.Farm.Scenery;
 using Wendra.Game.Farm.Server;
+using Wendra.Game.Menu;
 
 namespace Wendra.Game.Farm;
 
@@ -15,10 +16,10 @@ public sealed partial class MainFarmBase : Component
     public static MainFarmBase? Current => SceneObject.Find(ObjectName)?.Get<MainFarmBase>();
 
     /// <summary>The kind on show. Unlike the store's selection, it stays put while the player leaves.</summary>
-    public FarmTraits Kind => field ??= FarmTraits.Of(Game.m_selectFarmType);
+    public FarmTraits Kind => field ??= FarmTraits.Of(GameData.m_selectFarmType);
 
     /// <summary>Whether the player is an owner of the farm on show.</summary>
-    public bool IsOwn => Game.m_selectUserId == User.m_user.id;
+    public bool IsOwn => GameData.m_selectUserId == Player.id;
 
     /// <summary>The host of the bars and pop-ups.</summary>
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
@@ -40,10 +41,6 @@ public sealed partial class MainFarmBase : Component
 
     /// <summary>Whether the land levels are shown on the cells.</summary>
     public bool isTroutViewFlag { get; set; }
-
-    private static AppManager App => AppManager.GetAppManager();
-    private static AppGameData Game => AppFunc.getGameData();
-    private static AppUserData User => AppFunc.getUserData();
 
     /// <summary>Lets taps, swipes and zooming reach the farm, or not.</summary>
     public void SetTouchEnable(bool enable)

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Notices;
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Farm;
 
 /// <summary>The captions that run along the farm's bottom bar. Some are shown only so often on one device.</summary>
@@ -11,7 +14,7 @@ public sealed class Telop
     /// <summary>The position of the caption that is shown next.</summary>
     public int index { get; set; }
 
-    private static List<TelopSetting> Counters => AppFunc.getGameData().m_telopSettings;
+    private static List<TelopSetting> Counters => GameData.m_telopSettings;
 
     /// <summary>Asks for the captions. A refusal only leaves the old ones standing, and the farm goes on.</summary>
     public void requestList(Action onDone)

@@ -33,7 +33,7 @@ public sealed class TouchChecker : Component
 
     protected override void OnUpdate()
     {
-        if (!enable || AppManager.GetAppManager().isActiveLoadMask())
+        if (!enable || Shell.isActiveLoadMask())
         {
             press = null;
             pinchesAhead = 0;

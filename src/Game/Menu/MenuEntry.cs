@@ -55,5 +55,5 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
     public bool LockedInTutorial { get; init; }
     public bool ForCouples { get; init; }
 
-    private static int PlayerId => AppFunc.getUserData().m_user.id;
+    private static int PlayerId => Player.id;
 }

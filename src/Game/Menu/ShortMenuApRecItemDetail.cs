@@ -1,3 +1,5 @@
+using Wendra.Game.Farm;
+
 namespace Wendra.Game.Menu;
 
 /// <summary>Uses a chosen number of one HP-recovery item.</summary>
@@ -23,9 +25,8 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
 
     public void Disp(int id, int num)
     {
-        var player = AppFunc.getUserData().m_user;
-        item = AppFunc.getGameData().getMasterItemData(id);
-        (m_itemNum, m_use_num, m_hpMax, m_diffHpNum) = (num, 1, player.apMax, player.apMax - player.ap);
+        item = GameData.getMasterItemData(id);
+        (m_itemNum, m_use_num, m_hpMax, m_diffHpNum) = (num, 1, Player.apMax, Player.apMax - Player.ap);
         Open();
     }
 
@@ -84,13 +85,13 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
     {
         SoundPlayer.playSE("recover");
         CloseAll();
-        AppManager.GetAppManager().RiseMessagePop("HPを回復しました");
+        Shell.RiseMessagePop("HPを回復しました");
         MainFarmBase.Current?.ChangeBasePhase();
     }
 
     private void CloseAll()
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         Hide();
         closeList();
     }

@@ -42,10 +42,9 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
 
     private static bool IsUsable(UserItem item)
     {
-        var game = AppFunc.getGameData();
         return item.num > 0
-            && game.getMasterItemData(item.itemId).category == ItemCategoryEnum.ApRecover
-            && game.checkAppItemInterval(item.itemId);
+            && GameData.getMasterItemData(item.itemId).category == ItemCategoryEnum.ApRecover
+            && GameData.checkAppItemInterval(item.itemId);
     }
 
     private static void AddIcon(GuiView cell, UserItem item, bool isUpper)
@@ -59,10 +58,9 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
 
     private void getRequestItemList(JsonObject answer)
     {
-        var user = AppFunc.getUserData();
-        user.setApi_get_item(answer.ToJsonString());
-        itemList = user.m_item.FindAll(IsUsable);
-        AppManager.GetAppManager().HideLoading();
+        UserData.setApi_get_item(answer.ToJsonString());
+        itemList = UserData.m_item.FindAll(IsUsable);
+        Shell.HideLoading();
         Open();
     }
 

@@ -11,9 +11,6 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         Curtain = PopupCurtain.Clear,
     };
 
-    private static AppManager App => AppManager.GetAppManager();
-    private static UserStatus Player => AppFunc.getUserData().m_user;
-
     /// <summary>When HP will be full, at one point a minute.</summary>
     public static string FullRecoveryLine(int missingHp, DateTime now) => missingHp < 1
         ? "HP満タンです"
@@ -47,7 +44,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     {
         if (Player.ap >= Player.apMax)
         {
-            App.RiseMessagePop("回復する必要はありません", is_red: false, is_error_se: true);
+            Shell.RiseMessagePop("回復する必要はありません", is_red: false, is_error_se: true);
             return;
         }
 
@@ -88,7 +85,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     {
         if (Player.gold < AppDefine.AP_RECOVER_PRICE)
         {
-            App.RiseMessagePop("ダイヤが足りません", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop("ダイヤが足りません", is_red: true, is_error_se: true);
             return;
         }
 
@@ -99,9 +96,9 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     private void getRequestGoldRecover()
     {
         SoundPlayer.playSE("recover");
-        App.HideLoading();
+        Shell.HideLoading();
         Close();
-        App.RiseMessagePop("ダイヤでHPを回復しました");
+        Shell.RiseMessagePop("ダイヤでHPを回復しました");
     }
 
     private void Close()

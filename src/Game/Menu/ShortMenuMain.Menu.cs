@@ -42,7 +42,7 @@ public sealed partial class ShortMenuMain
         var closeBtn = window.Button("button_011", (1, 1), "tap", CloseMenu, Anchor.UpperRight);
         var snsBtn = window.Over(closeBtn).Button("button_b003", Place.Center, "tap", OnInvite);
         snsBtn.Moved(-0.9f * snsBtn.Width, 0.08f * snsBtn.Height)
-            .ShownIf(AppFunc.getUserData().bannerInfoList.Exists(banner => banner.link == LinkKind.WebViewSns));
+            .ShownIf(UserData.bannerInfoList.Exists(banner => banner.link == LinkKind.WebViewSns));
 
         foreach (var (index, entry) in MenuEntry.All.Index())
         {
@@ -53,7 +53,7 @@ public sealed partial class ShortMenuMain
 
         var badge = window.Over(menuButtons[MoveScene.LivingChat]).Picture("icon_015", (0, 1));
         badge.Moved(badge.Width / 4, -badge.Height / 4);
-        window.Bind(() => badge.Shown = IsMarried && AppFunc.getUserData().m_farmCouple.newChat);
+        window.Bind(() => badge.Shown = IsMarried && UserData.m_farmCouple.newChat);
         MENU.SetActive(false);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class ShortMenuMain
 
         if (!inTutorial)
             tutoCursor?.Owner.SetActive(false);
-        else if (Game.m_tutorialKindId == TutorialQuestKind.Cloeth && Stage.Scenes.ActiveName != SceneName.MyHome)
+        else if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth && Stage.Scenes.ActiveName != SceneName.MyHome)
             PointAtClothes();
         Refresh();
     }

@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Notices;
 using Wendra.Game.Menu.Settings;
 using Wendra.Game.Notice;
 
@@ -19,7 +20,7 @@ public sealed partial class ShortMenuMain
     {
         EnableMainFarmTouch(false);
         bannerListWindow.Disp(
-            AppFunc.getUserData().bannerInfoList,
+            UserData.bannerInfoList,
             bannerId,
             showMenu,
             showMenu ? () => EnableMainFarmTouch(true) : ReturnToMenu);

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm;
+
 namespace Wendra.Game.Menu;
 
 /// <summary>The status bar along the bottom of a scene. It owns the short menu and runs the HP clock.</summary>
@@ -37,9 +39,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, 0);
 
-    private static AppGameData Game => AppFunc.getGameData();
-    private static UserStatus Player => AppFunc.getUserData().m_user;
-    private static ReturnTimeManager ReturnTime => AppManager.GetAppManager().returnTimeManager;
+    private static ReturnTimeManager ReturnTime => Shell.returnTimeManager;
 
     private bool IsOnFarm => Stage.Scenes.ActiveName == SceneName.MainFarm;
 
@@ -196,7 +196,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         go();
 
         // A scene that is not open yet only says so, and this one has to stay playable.
-        if (AppManager.GetAppManager().isActiveLoadMask())
+        if (Shell.isActiveLoadMask())
             EnableMainFarmTouch(false);
     }
 }

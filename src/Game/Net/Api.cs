@@ -41,7 +41,7 @@ public static class Api
             // A phase that waits for this answer must not go on with a refused one.
             layer.setServerRequest(false);
             onRefused?.Invoke(code);
-            AppManager.GetAppManager().RiseErrorWnd(result, () => afterError?.Invoke());
+            Shell.RiseErrorWnd(result, () => afterError?.Invoke());
         }
     }
 

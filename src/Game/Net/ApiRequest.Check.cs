@@ -22,8 +22,6 @@ public sealed partial class ApiRequest
     /// <summary>Raised when an answer sends the player to the title, for windows that outlive the scene.</summary>
     public event Action? LeavingForTitle;
 
-    private static AppGameData GameData => AppFunc.getGameData();
-
     /// <summary>
     /// Takes in what every answer carries. False means that the player is being sent out of the scene and the caller
     /// must do nothing more; otherwise <see cref="server_res_code"/> tells a good answer from a refusal.
@@ -54,11 +52,11 @@ public sealed partial class ApiRequest
     private string? Check(Result result)
     {
         var answer = result.data;
-        AppFunc.getUserData().setUserParam(answer);
+        UserData.setUserParam(answer);
         if (answer.Has("request_dttm"))
             GameData.setServerRequestDttm(answer.Text("request_dttm"));
         GameData.m_newAppVersionName = answer.Text("new_app_version_name", GameData.m_newAppVersionName);
-        TrackLevels(AppFunc.getUserData().m_user);
+        TrackLevels(Player);
         var outdated = CheckAppVersion(answer) | CheckDataVersions(answer);
 
         if (answer.ContainsKey("res_code") && !answer.Has("res_code"))
@@ -105,26 +103,25 @@ public sealed partial class ApiRequest
 
     private static void TrackLevels(UserStatus user)
     {
-        var game = GameData;
         if (user.level < 1 || user.marriyLevel < 1)
             return;
-        if (game.m_prevFarmLevel == -1 || game.m_prevMarriageLevel == -1)
+        if (GameData.m_prevFarmLevel == -1 || GameData.m_prevMarriageLevel == -1)
         {
             DebugLog.Info("init farm level");
-            (game.m_prevFarmLevel, game.m_prevMarriageLevel) = (user.level, user.marriyLevel);
+            (GameData.m_prevFarmLevel, GameData.m_prevMarriageLevel) = (user.level, user.marriyLevel);
         }
 
-        if (game.m_prevFarmLevel < user.level)
+        if (GameData.m_prevFarmLevel < user.level)
         {
             DebugLog.Info("牧場レベル差分処理");
-            Shell.appFlyerManager.nex8FarmLevelUp(user.level, game.m_prevFarmLevel);
-            game.m_prevFarmLevel = user.level;
+            Shell.appFlyerManager.nex8FarmLevelUp(user.level, GameData.m_prevFarmLevel);
+            GameData.m_prevFarmLevel = user.level;
         }
 
-        if (game.m_prevMarriageLevel < user.marriyLevel)
+        if (GameData.m_prevMarriageLevel < user.marriyLevel)
         {
             DebugLog.Info("婚活レベル差分処理");
-            game.m_prevMarriageLevel = user.marriyLevel;
+            GameData.m_prevMarriageLevel = user.marriyLevel;
         }
     }
 

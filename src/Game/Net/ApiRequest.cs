@@ -41,8 +41,6 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
 
     public int connectNum => m_connect_list.Count;
 
-    private static AppManager Shell => AppManager.GetAppManager();
-
     public static bool _is_parallel(string api) =>
         api is ApiNameDefine.Parallel.RETURN_TIME or ApiNameDefine.Parallel.USER_RETURN;
 

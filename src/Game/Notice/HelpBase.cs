@@ -1,3 +1,5 @@
+using Wendra.Game.Menu;
+
 namespace Wendra.Game.Notice;
 
 /// <summary>The root of the help scene.</summary>
@@ -13,12 +15,11 @@ public sealed class HelpBase : MenuScene
 
     protected override void OpenFirstScreen()
     {
-        var game = AppFunc.getGameData();
         helpMain.setActive(true);
-        AppManager.GetAppManager().HideLoading();
-        if (game.m_appHelp.Exists(entry => entry.id == game.m_helpSelectId))
-            helpDetail.Disp(game.m_helpSelectId);
+        Shell.HideLoading();
+        if (GameData.m_appHelp.Exists(entry => entry.id == GameData.m_helpSelectId))
+            helpDetail.Disp(GameData.m_helpSelectId);
 
-        game.setHelpSelectId(NoArticle);
+        GameData.setHelpSelectId(NoArticle);
     }
 }

@@ -13,7 +13,7 @@ public sealed class HelpDetail : PagePopup
 
     public void Disp(int helpId, Action? callback = null)
     {
-        article = AppFunc.getGameData().getMasterHelpData(helpId);
+        article = GameData.getMasterHelpData(helpId);
         foundStatusButtons = ShortMenuFunc.isShortMenuActive();
         Open(callback);
     }

@@ -14,7 +14,7 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
     {
         closed = callback;
         setActive(true);
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
     }
 
     public void Hide() => setActive(false);

@@ -6,12 +6,11 @@ internal static class HelpRows
     /// <summary>Lists every chapter with its articles under it.</summary>
     public static void Fill(DragList list, string chapterPicture, Texture[] entryLooks, HelpDetail helpDetail)
     {
-        var game = AppFunc.getGameData();
         var (length, lastHeight) = (0f, 0f);
-        foreach (var chapter in game.m_appHelpChapter)
+        foreach (var chapter in GameData.m_appHelpChapter)
         {
             AddRow([Pictures.Get(chapterPicture)], chapter.title, 56, null);
-            foreach (var entry in game.m_appHelp.Where(entry => entry.chapterId == chapter.id))
+            foreach (var entry in GameData.m_appHelp.Where(entry => entry.chapterId == chapter.id))
                 AddRow(entryLooks, entry.title, 48, () => OnListTap(entry.id)).IsButton = true;
         }
 

@@ -1,4 +1,6 @@
+using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Farm.Arrival.Bonuses;
+using Wendra.Game.Menu;
 
 namespace Wendra.Game.Notice;
 
@@ -34,9 +36,9 @@ public sealed class NoticeBase : MenuScene
 
     private void getRequestLoginBonusCalender(JsonObject answer)
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         loginBonusList.Clear();
-        AppFunc.getGameData().setLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
+        GameData.setLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
         if (HeldCalendar is { } calendar)
             loginBonusWindows.Disp(calendar);
     }

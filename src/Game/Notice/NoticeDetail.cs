@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Notices;
+
 namespace Wendra.Game.Notice;
 
 /// <summary>One notice, with the way to where it points or to the store's review page.</summary>

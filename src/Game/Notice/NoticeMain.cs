@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Notices;
+
 namespace Wendra.Game.Notice;
 
 /// <summary>The operator's notices and the player's four logs, one to a tab.</summary>
@@ -18,8 +20,6 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     /// <summary>Null until all the lists have arrived.</summary>
     private NoticeRecords? records;
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     /// <summary>Fetches the lists anew, one after the other.</summary>
     public void ChangeInitPhase() => Load(new NoticeRecords(), 0);
 
@@ -31,10 +31,10 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var loginBonusCalenderBtn = frame.Over(marriageBtn)
             .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalender);
         loginBonusCalenderBtn.Moved(-loginBonusCalenderBtn.Width, 0)
-            .ShownIf(!AppFunc.getUserData().m_user.getTutorialFlg());
+            .ShownIf(!Player.getTutorialFlg());
 
         var window = frame.Part(view.Size * new Vector2(0.74243f, 0.73841f), (0.5616, 0.471));
-        var tabs = window.Tabs(Tabs.Select(tab => (tab.Kind, tab.Picture)), () => Game.m_noticeKind, OnTabTap);
+        var tabs = window.Tabs(Tabs.Select(tab => (tab.Kind, tab.Picture)), () => GameData.m_noticeKind, OnTabTap);
         var historyMark = window.Over(tabs[NoticeKind.Play]).Picture("icon_014", (0, 0.5));
         view.Bind(() => historyMark.Shown = records?.checkNewUserHistory() == true);
         AddList(window);
@@ -50,7 +50,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
             if (records is not { } lists)
                 return;
 
-            var tab = Game.m_noticeKind;
+            var tab = GameData.m_noticeKind;
             var infoDateList = lists.RowsOf(tab);
             List<GuiElement> newList = [];
             list.Fill(
@@ -83,11 +83,11 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void ShowLoaded(NoticeRecords loaded)
     {
-        var wanted = Game.m_noticeSelectId;
-        Game.setNoticeSelectId(NoNotice);
+        var wanted = GameData.m_noticeSelectId;
+        GameData.setNoticeSelectId(NoNotice);
         records = loaded;
-        AppManager.GetAppManager().HideLoading();
-        if (Game.m_noticeKind == NoticeKind.Manage && loaded.noticeInfoList.Exists(notice => notice.id == wanted))
+        Shell.HideLoading();
+        if (GameData.m_noticeKind == NoticeKind.Manage && loaded.noticeInfoList.Exists(notice => notice.id == wanted))
             OpenNotice(wanted);
 
         Refresh();
@@ -95,7 +95,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void OnTabTap(NoticeKind kind)
     {
-        Game.setnNoticeKind(kind);
+        GameData.setnNoticeKind(kind);
         if (kind == NoticeKind.Play)
             records?.setNewUserHistory();
 
@@ -104,7 +104,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void OnListTap(InfoData row, GuiElement newMark)
     {
-        if (Game.m_noticeKind == NoticeKind.Manage)
+        if (GameData.m_noticeKind == NoticeKind.Manage)
         {
             SoundPlayer.playSE("tap");
             newMark.Hidden();
@@ -127,10 +127,10 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void getRequestNoticeInfo(JsonObject answer)
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         var noticeInfo = new NoticeInfo();
-        Game.setNoticeInfo(noticeInfo, answer.Section("notice") ?? []);
-        Game.noticeListRemoveAt(noticeInfo.id);
+        GameData.setNoticeInfo(noticeInfo, answer.Section("notice") ?? []);
+        GameData.noticeListRemoveAt(noticeInfo.id);
         parentBase.shortMenu.noticeDetail.Disp(noticeInfo);
     }
 }

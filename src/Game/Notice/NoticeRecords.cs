@@ -1,3 +1,8 @@
+using Wendra.Game.Data.Logs;
+using Wendra.Game.Data.Notices;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Notice;
 
 /// <summary>What one row of the notice screen shows.</summary>
@@ -40,16 +45,14 @@ public sealed class NoticeRecords
     /// <summary>The other players whom the lists name.</summary>
     public Dictionary<int, OtherUserData> userList { get; } = [];
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     /// <summary>The steps of loading: each call with the reader of its answer.</summary>
     public (string Api, Action<JsonObject> Read)[] Sources =>
     [
         ("friend.list", ReadFriendStatus),
         ("notice.list", ReadNotices),
-        ("present.received_list", answer => ReadPresents(answer, Game.setReceivedPresent, receivedPresentList)),
-        ("present.sent_list", answer => ReadPresents(answer, Game.setPresented, presentedList)),
-        ("user.get_consume_log", answer => Game.setConsumeLog(consumedList, answer["consum_log"])),
+        ("present.received_list", answer => ReadPresents(answer, GameData.setReceivedPresent, receivedPresentList)),
+        ("present.sent_list", answer => ReadPresents(answer, GameData.setPresented, presentedList)),
+        ("user.get_consume_log", answer => GameData.setConsumeLog(consumedList, answer["consum_log"])),
     ];
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch
@@ -68,14 +71,14 @@ public sealed class NoticeRecords
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
     public bool checkNewUserHistory() => userHistoryList is [var newest, ..]
-        && CommonFunc.setDateTime(Game.m_popupData.historyTime) < CommonFunc.setDateTime(newest.dttm);
+        && CommonFunc.setDateTime(GameData.m_popupData.historyTime) < CommonFunc.setDateTime(newest.dttm);
 
     public void setNewUserHistory()
     {
         if (!checkNewUserHistory())
             return;
 
-        Game.m_popupData.historyTime = userHistoryList[0].dttm;
+        GameData.m_popupData.historyTime = userHistoryList[0].dttm;
         ConfigFileSetting.setPopupData();
     }
 
@@ -101,26 +104,25 @@ public sealed class NoticeRecords
             ?? consumeTypeString.GetValueOrDefault(log.type);
         var item = CommonFunc.getItemName(log.kind, log.itemId, rank: true);
         var unit = log.kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
-        var userId = log.userId == AppFunc.getUserData().m_user.id ? Nobody : log.userId;
+        var userId = log.userId == Player.id ? Nobody : log.userId;
         return new InfoData(
             log.itemId, userId, $"{source}に{item}を{Counted(log.amount, unit)}使ったよ！", (int)log.kind, Shown(log.dttm));
     }
 
     private static void ReadFriendStatus(JsonObject answer)
     {
-        var user = AppFunc.getUserData();
         if (answer.Section("status") is { } status)
         {
-            var (player, friends) = (user.m_user, user.m_friendStatus);
-            Game.setFriendStatus(friends, status);
+            var (player, friends) = (Player, UserData.m_friendStatus);
+            GameData.setFriendStatus(friends, status);
             (player.coupleIdx, player.divorceNum) = (friends.couple_idx, friends.divorce_num);
             (player.divorceDttm, player.divorceUserId) = (friends.divorce_dttm, friends.divorce_user_id);
         }
 
         if (answer.Section("divorce") is { } divorce)
-            user.setDivorceInfo(user.m_divorce, divorce);
+            UserData.setDivorceInfo(UserData.m_divorce, divorce);
 
-        user.m_user.lastPresentDttm = answer.Text("present", user.m_user.lastPresentDttm);
+        Player.lastPresentDttm = answer.Text("present", Player.lastPresentDttm);
     }
 
     private string? NameOf(PresentInfo present) =>
@@ -128,9 +130,9 @@ public sealed class NoticeRecords
 
     private void ReadNotices(JsonObject answer)
     {
-        Game.setNoticeList(noticeInfoList, answer["notice"]);
-        Game.setUserHistory(userHistoryList, answer["user_history"]);
-        Game.setOtherUserData(userList, answer["users"]);
+        GameData.setNoticeList(noticeInfoList, answer["notice"]);
+        GameData.setUserHistory(userHistoryList, answer["user_history"]);
+        GameData.setOtherUserData(userList, answer["users"]);
     }
 
     private void ReadPresents(JsonObject answer, Action<List<PresentInfo>, JsonNode?> read, List<PresentInfo> target)
@@ -139,7 +141,7 @@ public sealed class NoticeRecords
         foreach (var (_, user) in answer["users"] as JsonObject ?? [])
         {
             if (user is JsonObject row)
-                Game.addOtherUserData(userList, row);
+                GameData.addOtherUserData(userList, row);
         }
     }
 }

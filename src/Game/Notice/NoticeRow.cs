@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Notice;
 
 /// <summary>One row of the notice screen: a picture, a date and a title.</summary>

@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Shows;
+using Wendra.Game.Menu;
+
 namespace Wendra.Game.Quest;
 
 /// <summary>The root of the quest scene: the list, its windows, and the shows that a reward may earn.</summary>

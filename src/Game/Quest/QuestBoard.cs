@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Quests;
+
 namespace Wendra.Game.Quest;
 
 /// <summary>The player's open and finished quests, sorted into the four tabs. The tutorial's are in none.</summary>
@@ -28,14 +30,14 @@ public sealed class QuestBoard
     public void ReadOpen(JsonObject answer, int finishId = -1)
     {
         questList.Clear();
-        AppFunc.getGameData().setQuestInfo(questList, answer["quests"], finishId);
+        GameData.setQuestInfo(questList, answer["quests"], finishId);
         questList.RemoveAll(quest => quest.IsTutorial);
     }
 
     public void ReadHistory(JsonObject answer)
     {
         List<QuestInfo> finished = [];
-        AppFunc.getGameData().setFinishQuestInfo(finished, answer["finish_quests"]);
+        GameData.setFinishQuestInfo(finished, answer["finish_quests"]);
         finishQuestList =
         [
             .. finished.Where(quest => !quest.IsTutorial && WasAchieved(quest))

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Quests;
+
 namespace Wendra.Game.Quest;
 
 /// <summary>What came of a quest's next step. The answer is empty when nothing had to be sent.</summary>
@@ -28,8 +30,8 @@ public static class QuestCalls
 
         void OnAnswer(JsonObject answer)
         {
-            AppManager.GetAppManager().loadAndServerObjActive(false);
-            AppFunc.getGameData().ReadTutorialTasks(answer);
+            Shell.loadAndServerObjActive(false);
+            GameData.ReadTutorialTasks(answer);
             if (quest.IsCleared)
                 getRequestQuestFinish(quest, answer);
             onDone(new QuestOutcome(answer));
@@ -38,12 +40,11 @@ public static class QuestCalls
 
     private static void getRequestQuestFinish(QuestInfo quest, JsonObject answer)
     {
-        var user = AppFunc.getUserData();
         if ((quest.lift & LiftsTutorial) != 0)
-            AppManager.GetAppManager().appFlyerManager.tutorialCompletion();
+            Shell.appFlyerManager.tutorialCompletion();
         if (answer.Section("levelup") is { } levelUp)
-            user.setUserLevelUp(levelUp);
+            UserData.setUserLevelUp(levelUp);
         if (answer.Section("couple_levelup") is { } coupleLevelUp)
-            user.setFarmCoupleLevelUp(user.m_farmCouple, coupleLevelUp);
+            UserData.setFarmCoupleLevelUp(UserData.m_farmCouple, coupleLevelUp);
     }
 }

@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Quests;
 using Wendra.Game.Gui.Web;
 using Wendra.Game.Notice;
 

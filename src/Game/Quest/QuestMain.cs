@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Quests;
+
 namespace Wendra.Game.Quest;
 
 /// <summary>The quest list. A tap on a quest starts it, shows how it stands, or takes its reward.</summary>
@@ -18,9 +20,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
     /// <summary>Until the first answer, an empty tab does not claim that there are no quests.</summary>
     private bool isListed;
 
-    private static AppGameData Game => AppFunc.getGameData();
-    private static UserStatus Player => AppFunc.getUserData().m_user;
-    private static bool IsHistory => Game.m_questKind == QuestKind.History;
+    private static bool IsHistory => GameData.m_questKind == QuestKind.History;
 
     /// <summary>Asks for the quests, and then opens the pinned one.</summary>
     public void SetList() => Api.Call(
@@ -36,7 +36,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         frame.Picture("parts_079", (0.5, 0.955));
 
         var window = frame.Part(view.Size * new Vector2(0.71309f, 0.80091f), (0.4991, 0.5039));
-        window.Tabs(Tabs.Select(tab => (tab.Kind, tab.Picture)), () => Game.m_questKind, OnTabTap);
+        window.Tabs(Tabs.Select(tab => (tab.Kind, tab.Picture)), () => GameData.m_questKind, OnTabTap);
         AddList(window);
 
         var backBtn = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
@@ -53,7 +53,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         var cell = new Vector2(window.Width, Pictures.Get(QuestRow.Picture).Size.Y * CommonFunc.ScaleGUI);
         window.Bind(() =>
         {
-            var itemList = board.In(Game.m_questKind);
+            var itemList = board.In(GameData.m_questKind);
             list.Fill(
                 itemList.Count,
                 cell,
@@ -61,7 +61,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
                 (row, index) => QuestRow.Build(row, itemList[index], IsHistory),
                 index => OnListTap(itemList[index]));
             var isEmpty = isListed && itemList.Count == 0;
-            explainListText.ChangeText(isEmpty ? Tabs.First(tab => tab.Kind == Game.m_questKind).WhenEmpty : "");
+            explainListText.ChangeText(isEmpty ? Tabs.First(tab => tab.Kind == GameData.m_questKind).WhenEmpty : "");
         });
     }
 
@@ -78,12 +78,12 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         board.ReadOpen(answer, finishId);
         isListed = true;
         Refresh();
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
     }
 
     private void OnTabTap(QuestKind kind)
     {
-        Game.setQuestKind(kind);
+        GameData.setQuestKind(kind);
         Refresh();
     }
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Quest;
 
 /// <summary>The one quest that the player has pinned. It is kept in a file, which is read once in a run.</summary>
@@ -15,7 +17,7 @@ public sealed class QuestPriority
     /// <summary>The pinned quest. A change lasts only once it is saved.</summary>
     public int id { get; set; }
 
-    private static QuestPriorityData Saved => AppManager.GetAppManager().questPriority;
+    private static QuestPriorityData Saved => Shell.questPriority;
 
     public void saveData()
     {

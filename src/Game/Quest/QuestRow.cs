@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Quests;
+
 namespace Wendra.Game.Quest;
 
 /// <summary>One line of the quest list.</summary>

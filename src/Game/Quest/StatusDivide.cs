@@ -16,9 +16,6 @@ public sealed class StatusDivide(float depth) : SlidePopup
     protected override PopupShape Shape =>
         new(0.62535f, 0.9391f, Layer: LayerName.GUI) { Depth = depth, HidesStatusBar = true };
 
-    private static AppManager App => AppManager.GetAppManager();
-    private static UserStatus Player => AppFunc.getUserData().m_user;
-
     private int Remaining => Player.statusPt - str.Added - inte.Added;
 
     protected override void InitView(GuiView view)
@@ -89,7 +86,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
     {
         if (str.Added + inte.Added < 1)
         {
-            App.RiseMessagePop("ポイントを振り分けてください", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop("ポイントを振り分けてください", is_red: true, is_error_se: true);
             return;
         }
 
@@ -100,10 +97,10 @@ public sealed class StatusDivide(float depth) : SlidePopup
 
     private void getRequestStatusDivide(JsonObject answer)
     {
-        App.HideLoading();
+        Shell.HideLoading();
         if (answer.Section("user") is { } user)
-            AppFunc.getUserData().setUserStatusUp(user);
-        App.RiseMessagePop("ポイントを振り分けました", is_red: false, is_error_se: false);
+            UserData.setUserStatusUp(user);
+        Shell.RiseMessagePop("ポイントを振り分けました", is_red: false, is_error_se: false);
         Hide();
     }
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>One product in the goods list.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>What sets the shop for money apart from the shop for diamonds.</summary>
@@ -11,7 +13,7 @@ internal sealed record GoodsShop(
     public static readonly GoodsShop ForDiamonds =
         new(ShopKind.Charge, 1, "デパート", "ダイヤ", "button_cmd_004", player => player.gold);
 
-    public static GoodsShop Current => AppFunc.getGameData().m_shopKind == ShopKind.Charge ? ForDiamonds : ForMoney;
+    public static GoodsShop Current => GameData.m_shopKind == ShopKind.Charge ? ForDiamonds : ForMoney;
 
     public GoodsShop Other => this == ForMoney ? ForDiamonds : ForMoney;
 
@@ -20,5 +22,5 @@ internal sealed record GoodsShop(
     public string Price(ShopProduct product, int count = 1) => $"{(long)product.price * count}{Unit}";
 
     public bool IsAffordable(ShopProduct product, int count) =>
-        (long)product.price * count <= Balance(AppFunc.getUserData().m_user);
+        (long)product.price * count <= Balance(Player);
 }

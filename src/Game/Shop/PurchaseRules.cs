@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>What the device can tell of a purchase before it asks the server.</summary>
@@ -6,10 +8,6 @@ public static class PurchaseRules
     private const int Unlimited = -1;
     private const int MostSeeds = 9999;
     private const int MostOthers = 999;
-
-    private static AppGameData Game => AppFunc.getGameData();
-
-    private static AppUserData User => AppFunc.getUserData();
 
     /// <summary>How many may be bought at once.</summary>
     public static int BuyMax(ShopProduct product) => product.buyable != Unlimited
@@ -40,25 +38,25 @@ public static class PurchaseRules
 
     private static (string Name, int Need, int Have)? SkillFor(ShopProduct product) => product.itemKind switch
     {
-        ItemKind.Crop => Growing(Game.getMasterCropData(product.itemId).needStr),
-        ItemKind.Animal => Growing(Game.GetMasterAnimalData(product.itemId).needStr),
-        ItemKind.Cage => Growing(Game.GetMasterCageData(product.itemId).needStr),
-        ItemKind.Object => ("オブジェスキル", Game.getMasterObjectData(product.itemId).needInte, User.m_user.inte),
+        ItemKind.Crop => Growing(GameData.getMasterCropData(product.itemId).needStr),
+        ItemKind.Animal => Growing(GameData.GetMasterAnimalData(product.itemId).needStr),
+        ItemKind.Cage => Growing(GameData.GetMasterCageData(product.itemId).needStr),
+        ItemKind.Object => ("オブジェスキル", GameData.getMasterObjectData(product.itemId).needInte, Player.inte),
         _ => null,
     };
 
-    private static (string, int, int) Growing(int need) => ("育成スキル", need, User.m_user.str);
+    private static (string, int, int) Growing(int need) => ("育成スキル", need, Player.str);
 
     private static (int Used, int Capacity)? ShelfFor(ItemKind kind) => kind.Unranked() switch
     {
-        ItemKind.Crop => (User.getHaveCropNum(), User.m_user.cropCap),
-        ItemKind.Object => (User.getHaveObjectNum(), User.m_user.objectCap),
-        ItemKind.Avatar => (User.getHaveAvatarNum(), User.m_user.avatarCap),
-        ItemKind.Item => (User.getHaveItemNum(), User.m_user.itemCap),
-        ItemKind.Interior => (User.getHaveInteriorNum(), User.m_user.interiorCap),
-        ItemKind.ProductB => (User.GetHaveProductNum(), User.m_user.productCap),
-        ItemKind.Animal => (User.GetHaveAnimalNum(), User.m_user.animalCap),
-        ItemKind.Cage => (User.GetHaveCageNum(), User.m_user.cageCap),
+        ItemKind.Crop => (UserData.getHaveCropNum(), Player.cropCap),
+        ItemKind.Object => (UserData.getHaveObjectNum(), Player.objectCap),
+        ItemKind.Avatar => (UserData.getHaveAvatarNum(), Player.avatarCap),
+        ItemKind.Item => (UserData.getHaveItemNum(), Player.itemCap),
+        ItemKind.Interior => (UserData.getHaveInteriorNum(), Player.interiorCap),
+        ItemKind.ProductB => (UserData.GetHaveProductNum(), Player.productCap),
+        ItemKind.Animal => (UserData.GetHaveAnimalNum(), Player.animalCap),
+        ItemKind.Cage => (UserData.GetHaveCageNum(), Player.cageCap),
         _ => null,
     };
 }

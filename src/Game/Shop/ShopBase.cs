@@ -1,3 +1,5 @@
+using Wendra.Game.Menu;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>The root of the shop scene, through which its screens and pop-ups find one another.</summary>
@@ -16,9 +18,7 @@ public sealed class ShopBase : MenuScene
     public ShopGoodsBuyError shopGoodsBuyError => field ??= GuiScreen.Instantiate(Owner, new ShopGoodsBuyError(this));
 
     /// <summary>Whether the farm tutorial is at its shopping lesson.</summary>
-    internal static bool IsLesson => Game.m_tutorialKindId == TutorialQuestKind.Shop;
-
-    private static AppGameData Game => AppFunc.getGameData();
+    internal static bool IsLesson => GameData.m_tutorialKindId == TutorialQuestKind.Shop;
 
     /// <summary>Moves on to another shop, or with <see cref="ShopKind.None"/> to the top screen.</summary>
     public void Enter(ShopKind kind)
@@ -29,13 +29,13 @@ public sealed class ShopBase : MenuScene
             return;
         }
 
-        Game.setShopTabKind(ShopTabKind.New);
+        GameData.setShopTabKind(ShopTabKind.New);
         Show(kind);
     }
 
     protected override void OpenFirstScreen()
     {
-        var wanted = Game.m_shopKind;
+        var wanted = GameData.m_shopKind;
         Show(IsPremium(wanted) ? ShopKind.None : wanted);
         if (IsPremium(wanted))
             NotYet.Show();
@@ -45,7 +45,7 @@ public sealed class ShopBase : MenuScene
 
     private void Show(ShopKind kind)
     {
-        Game.setShopKind(kind);
+        GameData.setShopKind(kind);
         shopMain.setActive(false);
         shopGoodsList.setActive(false);
         if (kind == ShopKind.None)

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Shopping;
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>Asks how many of a product to buy, and buys them.</summary>
@@ -69,7 +72,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
     {
         if (!Shop.IsAffordable(Product, itmCount))
         {
-            AppManager.GetAppManager().RiseMessagePop($"{Shop.Unit}が足りません", is_red: true, is_error_se: true);
+            Shell.RiseMessagePop($"{Shop.Unit}が足りません", is_red: true, is_error_se: true);
             return;
         }
 
@@ -84,7 +87,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private void getRequestShopBuy()
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         setActive(false);
         if (ApiRequest.Instance.server_res_code == WarehouseFull)
         {

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>Tells that the server found no room in the warehouse, and offers the way there.</summary>
@@ -24,7 +26,7 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
 
     public void Disp(ShopProduct product)
     {
-        tab = WarehouseTabs.GetValueOrDefault(product.itemKind.Unranked(), AppFunc.getGameData().m_warehouseKind);
+        tab = WarehouseTabs.GetValueOrDefault(product.itemKind.Unranked(), GameData.m_warehouseKind);
         Open();
     }
 

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Shopping;
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>Tells of a purchase, and offers the way to where the goods are used.</summary>
@@ -33,9 +36,8 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         if (isLed)
             view.PointAtButton(moveBtn);
 
-        var player = AppFunc.getUserData().m_user;
-        if (way == ToFarm && player.coupleIdx >= 0)
-            view.Button("button_137", (0.25, 0.27), "tap", () => Destinations.Farm(FarmType.Couple, player.id));
+        if (way == ToFarm && Player.coupleIdx >= 0)
+            view.Button("button_137", (0.25, 0.27), "tap", () => Destinations.Farm(FarmType.Couple, Player.id));
         else
             Centred(view).Text("すぐに使う", 50, (0.25, 0.3));
     }
@@ -45,7 +47,7 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         ItemKind.Crop or ItemKind.Object or ItemKind.Animal or ItemKind.Cage => ToFarm,
         ItemKind.Avatar => ToClothes,
         ItemKind.Interior => ToRoom,
-        ItemKind.Item or ItemKind.ItemSet => AppFunc.getGameData().getMasterItemData(product.itemId).category switch
+        ItemKind.Item or ItemKind.ItemSet => GameData.getMasterItemData(product.itemId).category switch
         {
             ItemCategoryEnum.ApRecover => ToWarehouse,
             ItemCategoryEnum.Amulet => null,

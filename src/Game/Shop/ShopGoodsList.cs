@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Shopping;
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>The goods of the shop for money or of the shop for diamonds, in two columns under eight tabs.</summary>
@@ -20,8 +23,6 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     /// <summary>The products on show, in row order.</summary>
     public List<ShopProduct> shopItemSort { get; private set; } = [];
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     /// <summary>Loads the products and lists them.</summary>
     public void ChangeSetListPhase() => Api.Call(
         "shop.get_product",
@@ -30,7 +31,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         onRefused: _ => setList([]),
         afterError: () =>
         {
-            Game.setShopKind(ShopKind.None);
+            GameData.setShopKind(ShopKind.None);
             CommonFunc.changeScene(SceneName.Shop);
         });
 
@@ -42,7 +43,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         var frame = view.Over(view.Picture("window_026", Place.Center));
         frame.Text(GoodsShop.Current.Title, 56, (0.1379, 0.9484));
         var window = frame.Part(view.Size * new Vector2(0.66379f, 0.7905f), (0.4878, 0.4953));
-        window.Tabs(ShopTab.All.Select(tab => (tab.Kind, tab.Picture)), () => Game.m_shopTabKind, OnTabTap);
+        window.Tabs(ShopTab.All.Select(tab => (tab.Kind, tab.Picture)), () => GameData.m_shopTabKind, OnTabTap);
         AddList(window);
         AddButtons(frame);
     }
@@ -78,16 +79,16 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void BuildRow(GuiView row, int index)
     {
         GoodsRow.Build(row, shopItemSort[index]);
-        if (index == 0 && ShopBase.IsLesson && Game.m_shopTabKind == ShopTabKind.Crop)
+        if (index == 0 && ShopBase.IsLesson && GameData.m_shopTabKind == ShopTabKind.Crop)
             row.Nearer(5).Pointer((1, -0.25));
     }
 
     private void getRequestShopList(JsonObject answer)
     {
         List<ShopProduct> products = [];
-        algt_item_flag = AppFunc.getUserData().setApi_shop_get_product(answer, products);
+        algt_item_flag = UserData.setApi_shop_get_product(answer, products);
         setList(products);
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
     }
 
     private void setList(List<ShopProduct> products)
@@ -98,7 +99,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         // Nobody should be greeted by an empty shelf.
         var tab = ShopTab.Current;
         if (!onceReadFlag && tab.Kind == ShopTabKind.New && tab.Choose(products, GoodsShop.Current).Count == 0)
-            Game.setShopTabKind(ShopTabKind.Crop);
+            GameData.setShopTabKind(ShopTabKind.Crop);
 
         onceReadFlag = true;
         Refresh();
@@ -107,7 +108,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void OnTabTap(ShopTabKind kind)
     {
         lastCheckIdx = 0;
-        Game.setShopTabKind(kind);
+        GameData.setShopTabKind(kind);
         Refresh();
     }
 

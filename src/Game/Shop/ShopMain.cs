@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Shopping;
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>The shopping street: the way into each shop, with marks for new goods and for a sale.</summary>
@@ -10,8 +13,6 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private bool sellsTickets;
 
     private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
-
-    private static AppGameData Game => AppFunc.getGameData();
 
     /// <summary>Asks for the products, the sale and the banner in turn. Only the sale's refusal is shown.</summary>
     public void ChangeSetListPhase() => Api.Call("shop.get_product", [], getRequestShopList, accepts: _ => true);
@@ -73,7 +74,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private void getRequestShopList(JsonObject answer)
     {
         shopItemAll.Clear();
-        sellsTickets = AppFunc.getUserData().setApi_shop_get_product(answer, shopItemAll);
+        sellsTickets = UserData.setApi_shop_get_product(answer, shopItemAll);
         Refresh();
         shopSale.requestBillingGetSaleInfo(() =>
         {
@@ -84,8 +85,8 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
 
     private void getRequestRotationBannerInfo(JsonObject answer)
     {
-        Game.m_requestRotationBannerFailed = ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS;
+        GameData.m_requestRotationBannerFailed = ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS;
         rotationBanner.setInfo(answer, RotationBanner.BannerPosition.TopLeft);
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
     }
 }

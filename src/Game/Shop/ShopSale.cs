@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>Knows whether a diamond bonus sale runs. The shop's top page and the farm each keep one.</summary>

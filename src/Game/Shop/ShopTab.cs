@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Shop;
 
 /// <summary>A tab of the goods list.</summary>
@@ -17,7 +19,7 @@ internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods
             "ここにはジュースや肥料など\n便利なアイテムが中心に並びます。\n現在、便利なアイテムは売っていません。"),
     ];
 
-    public static ShopTab Current => All.First(tab => tab.Kind == AppFunc.getGameData().m_shopTabKind);
+    public static ShopTab Current => All.First(tab => tab.Kind == GameData.m_shopTabKind);
 
     /// <summary>This tab's products, the new ones first. Goods far beyond the player's skill are left out.</summary>
     public List<ShopProduct> Choose(IEnumerable<ShopProduct> products, GoodsShop shop) =>

@@ -7,7 +7,7 @@ internal static class MyRoom
 
     public static void Read(JsonObject answer)
     {
-        AppManager.GetAppManager().loadAndServerObjActive(false);
-        AppFunc.getUserData().setApi_user_myroom(answer.ToJsonString());
+        Shell.loadAndServerObjActive(false);
+        UserData.setApi_user_myroom(answer.ToJsonString());
     }
 }

@@ -1,3 +1,6 @@
+using Wendra.Game.App.Billing;
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Title;
 
 /// <summary>Has the server verify a store purchase that was paid for in an earlier run and never delivered.</summary>
@@ -30,7 +33,7 @@ internal static class PurchaseRecheck
 
         void getRequestBillingVerifyAndroid(JsonObject answer)
         {
-            AppManager.GetAppManager().HideLoading();
+            Shell.HideLoading();
             var code = ApiRequest.Instance.server_res_code;
             var (text, isFinal) = Refusals.GetValueOrDefault(code, ("購入エラーが発生しました", false));
             if (code == AppDefine.SERVER_REQ_SUCCESS)
@@ -56,6 +59,6 @@ internal static class PurchaseRecheck
     {
         SoundPlayer.playSE("buy");
         var prize = answer.Records<GoldVerifyPrizeInfo>("items").FirstOrDefault();
-        AppManager.GetAppManager().appFlyerManager.Billing(prize?.price ?? -1, prize?.productId ?? "");
+        Shell.appFlyerManager.Billing(prize?.price ?? -1, prize?.productId ?? "");
     }
 }

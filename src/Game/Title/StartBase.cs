@@ -7,8 +7,8 @@ public sealed class StartBase : Component
 
     protected override void OnStart()
     {
-        AppDefine.s_server_env_id = AppFunc.getUserData().m_env_data.server_env = ServerEnv.PRODUCT;
-        AppManager.GetAppManager().initPushNotification();
+        AppDefine.s_server_env_id = UserData.m_env_data.server_env = ServerEnv.PRODUCT;
+        Shell.initPushNotification();
 
         var view = new GuiView(Owner, LayerName.Default, 10);
         view.Fill("white");

@@ -1,5 +1,8 @@
-using static Wendra.Game.Download.DownloadConfirmBase;
-using static Wendra.Game.Download.DownloadController;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Download;
+using Wendra.Game.Download.Windows;
+using static Wendra.Game.Download.Archives.DownloadController;
+using static Wendra.Game.Download.Windows.DownloadConfirmBase;
 
 namespace Wendra.Game.Title;
 
@@ -11,14 +14,14 @@ public sealed partial class TitleBase
 
     private static readonly string[] OldFolders = ["AssetBundle", "Texture"];
 
-    private static ExternalResouceManager Downloads => appManager.extResManager;
+    private static ExternalResouceManager Downloads => Shell.extResManager;
 
     private IEnumerator<Wait> StartGame()
     {
         yield return Wait.For(SignInAndCheckData());
         yield return Wait.For(DownloadArchives());
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true));
-        appManager.transitionImage.setIDList();
+        Shell.transitionImage.setIDList();
         if (Downloads.masterData.checkConstDataVersion())
             Downloads.masterData.setGameConstData();
         else
@@ -27,13 +30,13 @@ public sealed partial class TitleBase
 
         if (!Downloads.downloadView.hidingFlg)
             Downloads.downloadView.Hide(false);
-        if (Downloads.downloadCtrl.dlState == DownloadState.End || Game.m_tutorialFlag)
+        if (Downloads.downloadCtrl.dlState == DownloadState.End || GameData.m_tutorialFlag)
         {
             getLoginData();
             yield break;
         }
 
-        appManager.RiseMessagePop("ダウンロードが終了していません", is_red: true);
+        Shell.RiseMessagePop("ダウンロードが終了していません", is_red: true);
         Reload();
     }
 
@@ -64,7 +67,7 @@ public sealed partial class TitleBase
         }
 
         yield return Wait.For(Downloads.checkDataUpdate());
-        appManager.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
     }
 
     private IEnumerator<Wait> DeleteOldFolders()
@@ -85,7 +88,7 @@ public sealed partial class TitleBase
         if (control.download_info.ttl_prosess < 1)
             yield break;
         var dlStConf = DownloadStartConfirm.Instantiate(Owner);
-        var (question, note) = Game.m_tutorialFlag
+        var (question, note) = GameData.m_tutorialFlag
             ? ("チュートリアル中に平行してダウンロードが行えます。\nダウンロードを行いますか？",
                 "「いいえ」を選択した場合、チュートリアル突破後に\nダウンロードを実施します。")
             : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
@@ -94,11 +97,11 @@ public sealed partial class TitleBase
         yield return dlStConf.Ask("確認", $"{question}\nダウンロードサイズ：{control.getDataSize(DataUnit.MB)}", note);
 
         var agreed = dlStConf.confAns == ConfAnswer.Yes;
-        if (Game.m_tutorialFlag)
+        if (GameData.m_tutorialFlag)
         {
             view.isVisible = false;
             if (agreed)
-                appManager.StartRoutine(Downloads.updateDlData());
+                Shell.StartRoutine(Downloads.updateDlData());
             else
                 control.dlState = DownloadState.End;
             yield break;
@@ -108,30 +111,30 @@ public sealed partial class TitleBase
             yield return Abandon();
         yield return WarnOfLostData();
         view.isVisible = true;
-        yield return Wait.For(appManager.StartRoutine(Downloads.updateDlData()));
+        yield return Wait.For(Shell.StartRoutine(Downloads.updateDlData()));
         view.Hide(false);
 
-        var alert = appManager.dlAlertHideCtrl;
+        var alert = Shell.dlAlertHideCtrl;
         alert.hideElement.takeOver = alert.hideElement.reDownloadImage = alert.debug = false;
         alert.save();
     }
 
     private static Wait WarnOfLostData()
     {
-        var (alert, list) = (appManager.dlAlertHideCtrl, Downloads.downloadCtrl.download_info);
+        var (alert, list) = (Shell.dlAlertHideCtrl, Downloads.downloadCtrl.download_info);
         var remaining = list.ttl_prosess - Math.Max(0, list.now_prosess);
         var isExpected = remaining < (alert.debug ? DebugAlertArchives : AlertArchives)
             || alert.hideElement is { beginer: true } or { takeOver: true } or { reDownloadImage: true };
         if (!isExpected)
         {
-            appManager.errorWnd.Disp(
+            Shell.errorWnd.Disp(
                 "端末の空き容量が不足して\nウェンドラのデータが消されたようです。\n不要なデータ(写真・動画・アプリなど)\nを削除してください。",
-                () => appManager.errorWnd.Hide(returnMask: true),
+                () => Shell.errorWnd.Hide(returnMask: true),
                 Color.Red,
                 sound: "ok");
         }
 
-        return Wait.Until(() => isExpected || !appManager.errorWnd.IsOpen);
+        return Wait.Until(() => isExpected || !Shell.errorWnd.IsOpen);
     }
 
     private IEnumerator<Wait> LoadPlayerAndTables(bool isGameStart)
@@ -139,7 +142,7 @@ public sealed partial class TitleBase
         if (loginFlag)
             yield return Ask("user.myroom", MyRoom.Parameters, MyRoom.Read);
         var tables = Downloads.masterData;
-        if (Game.m_tutorialFlag)
+        if (GameData.m_tutorialFlag)
         {
             yield return Wait.For(tables.setTutorialMasterData(isSettingFlag: !isGameStart));
         }

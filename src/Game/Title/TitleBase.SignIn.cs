@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Wendra.Game.App.Billing;
 
 namespace Wendra.Game.Title;
 
@@ -14,12 +15,12 @@ public sealed partial class TitleBase
             yield break;
 
         // This installation had a player, who must not find a new game in place of theirs without a word.
-        if (AppFunc.getUserData().m_loginData.flag)
+        if (UserData.m_loginData.flag)
         {
-            appManager.RiseErrorWnd(
+            Shell.RiseErrorWnd(
                 "ユーザ情報取得時にエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",
                 () => CommonFunc.loadScreenIndicator(true));
-            yield return Wait.While(() => appManager.errorWnd.IsOpen);
+            yield return Wait.While(() => Shell.errorWnd.IsOpen);
         }
 
         var issued = "";
@@ -39,7 +40,7 @@ public sealed partial class TitleBase
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {
             DebugLog.Error(error.Message);
-            appManager.RiseMessagePop("ユーザ情報取得時にエラーが発生しました", is_red: true);
+            Shell.RiseMessagePop("ユーザ情報取得時にエラーが発生しました", is_red: true);
             return false;
         }
     }
@@ -50,30 +51,30 @@ public sealed partial class TitleBase
         {
             ["uuid"] = ApiRequest.Instance.uuid ?? "",
             ["os"] = RuntimeInformation.OSDescription,
-            ["fcm_reg_id"] = appManager.getDeviceToken(),
+            ["fcm_reg_id"] = Shell.getDeviceToken(),
         },
         getLogin);
 
     private void getLogin(JsonObject answer)
     {
-        appManager.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
         loginFlag = answer.Bool("registered");
-        var alert = appManager.dlAlertHideCtrl;
+        var alert = Shell.dlAlertHideCtrl;
         if (!loginFlag && !alert.hideElement.takeOver)
         {
             alert.hideElement.beginer = true;
             alert.save();
         }
 
-        Game.m_tutorialFlag = answer.Bool("tutorial", true);
-        AppFunc.getUserData().m_user.level = answer.Int("level", -1);
+        GameData.m_tutorialFlag = answer.Bool("tutorial", true);
+        Player.level = answer.Int("level", -1);
     }
 
     private void getLoginData()
     {
-        appManager.loadAndServerObjActive(false);
-        Game.setSelectFarmType(FarmType.Single);
-        Game.setSelectUserId(0);
+        Shell.loadAndServerObjActive(false);
+        GameData.setSelectFarmType(FarmType.Single);
+        GameData.setSelectUserId(0);
         if (!loginFlag)
             CommonFunc.changeScene(SceneName.UserEntry);
         else if (PendingPurchase.Load() is { } purchase)

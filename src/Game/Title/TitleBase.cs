@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Settings;
 using Wendra.Game.Menu.Settings;
 
 namespace Wendra.Game.Title;
@@ -17,9 +18,6 @@ public sealed partial class TitleBase : Component
     /// <summary>Whether the last login found a registered player.</summary>
     public bool loginFlag { get; private set; }
 
-    private static AppManager appManager => AppManager.GetAppManager();
-    private static AppGameData Game => AppFunc.getGameData();
-
     private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
     private SettingsHost Settings => field ??= new SettingsHost(this);
     private TitleScreen Screen => field ??= GuiScreen.Instantiate(Owner, new TitleScreen(this));
@@ -38,8 +36,8 @@ public sealed partial class TitleBase : Component
             return;
         SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
-        Game.m_maintenanceFlag = Game.m_appUpdateFlag = loginFlag = false;
-        Game.m_maintenanceText = "";
+        GameData.m_maintenanceFlag = GameData.m_appUpdateFlag = loginFlag = false;
+        GameData.m_maintenanceText = "";
         rotationBanner.setActive(false);
         changePhase(btnKind == BtnKind.Start ? Phase.Wait : Phase.Setting);
         StartRoutine(btnKind == BtnKind.Start ? StartGame() : OpenSettings());
@@ -47,26 +45,26 @@ public sealed partial class TitleBase : Component
 
     protected override void OnStart()
     {
-        appManager.Init();
-        appManager.changeSceneFarmBGIsActive(SceneName.Title);
-        Game.setSelectFarmType(FarmType.Single);
+        Shell.Init();
+        Shell.changeSceneFarmBGIsActive(SceneName.Title);
+        GameData.setSelectFarmType(FarmType.Single);
         ConfigFileSetting.settingFileData();
-        SoundPlayer.setVolumeBGM(Game.m_bgmSeSetting.bgmFlag);
-        SoundPlayer.setVolumeSE(Game.m_bgmSeSetting.seFlag);
+        SoundPlayer.setVolumeBGM(GameData.m_bgmSeSetting.bgmFlag);
+        SoundPlayer.setVolumeSE(GameData.m_bgmSeSetting.seFlag);
         SoundPlayer.playBGM("nouenOne");
-        AppFunc.getUserData().m_loginData =
+        UserData.m_loginData =
             ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { flag = UserIdFile.Exists });
 
         Screen.setActive(true);
-        appManager.loadAndServerObjActive(false);
-        if (Game.m_appUpdateFlag)
+        Shell.loadAndServerObjActive(false);
+        if (GameData.m_appUpdateFlag)
             AskToUpdate();
-        Game.m_StartTime = Device.Current.Clock.GetLocalNow().DateTime;
-        Game.DestroyUnusedRecycleAnim(is_all: true);
-        Game.DestroyUnusedRecycleMatTex(is_all: true);
+        GameData.m_StartTime = Device.Current.Clock.GetLocalNow().DateTime;
+        GameData.DestroyUnusedRecycleAnim(is_all: true);
+        GameData.DestroyUnusedRecycleMatTex(is_all: true);
 
         // An answer that sent the player back here would do so again and again.
-        if (Game.m_prevSceneName == SceneName.Title && Game.m_requestRotationBannerFailed)
+        if (GameData.m_prevSceneName == SceneName.Title && GameData.m_requestRotationBannerFailed)
             AwaitPlayer();
         else
             RequestRotationBanner();
@@ -74,14 +72,14 @@ public sealed partial class TitleBase : Component
 
     private static void Reload() => CommonFunc.changeScene(SceneName.Title, AsyncFlag: false);
 
-    private static void AskToUpdate() => appManager.RiseErrorWnd(
+    private static void AskToUpdate() => Shell.RiseErrorWnd(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"
-        + $"現使用：{AppDefine.APP_ANDROID_VERSION_SHORT}\n最新版：{Game.m_newAppVersionName}",
+        + $"現使用：{AppDefine.APP_ANDROID_VERSION_SHORT}\n最新版：{GameData.m_newAppVersionName}",
         () => Device.Current.OpenLink(AppDefine.AndroidReviewURL));
 
     private void RequestRotationBanner()
     {
-        Game.m_requestRotationBannerFailed = true;
+        GameData.m_requestRotationBannerFailed = true;
         Api.Call(
             "data.get_rotation_banner",
             new() { ["env"] = AppDefine.s_server_env_id },
@@ -92,15 +90,15 @@ public sealed partial class TitleBase : Component
 
     private void getRequestRotationBannerInfo(JsonObject answer)
     {
-        Game.m_requestRotationBannerFailed = ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS;
-        if (!Game.m_requestRotationBannerFailed)
+        GameData.m_requestRotationBannerFailed = ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS;
+        if (!GameData.m_requestRotationBannerFailed)
             rotationBanner.setInfo(answer, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();
     }
 
     private void AwaitPlayer()
     {
-        appManager.HideLoading();
+        Shell.HideLoading();
         changePhase(Phase.Update);
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Download;
+
 namespace Wendra.Game.Title;
 
 /// <summary>The title's step that fetches the running events, which the farm and the shops consult by date.</summary>
@@ -8,12 +10,11 @@ internal static class TitleEventData
 
     private static void getRequestEventInfoData(JsonObject answer)
     {
-        var game = AppFunc.getGameData();
-        game.m_eventInfo.Clear();
-        game.m_eventCropInfo.Clear();
-        game.m_eventObjectInfo.Clear();
-        game.setEventInfo(game.m_eventInfo, answer["events"]);
-        game.setEventCropInfo(game.m_eventCropInfo, answer["crops"]);
-        game.setEventObjectInfo(game.m_eventObjectInfo, answer["objects"]);
+        GameData.m_eventInfo.Clear();
+        GameData.m_eventCropInfo.Clear();
+        GameData.m_eventObjectInfo.Clear();
+        GameData.setEventInfo(GameData.m_eventInfo, answer["events"]);
+        GameData.setEventCropInfo(GameData.m_eventCropInfo, answer["crops"]);
+        GameData.setEventObjectInfo(GameData.m_eventObjectInfo, answer["objects"]);
     }
 }

@@ -1,3 +1,4 @@
+using Wendra.Game.App.Effects;
 using static Wendra.Game.Title.TitleBase;
 
 namespace Wendra.Game.Title;
@@ -11,8 +12,6 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     /// <summary>The start area is held, and whether the finger is still on it.</summary>
     private bool startDown, isOverStart;
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     protected override void InitView(GuiView view)
     {
         view.Picture("window_036", Place.Center);
@@ -21,24 +20,24 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
         var settingBtn = view.Nearer().Button(
             "btn_title_001", (0, BandHeight), null, () => title.onUp(BtnKind.Setting), Anchor.LowerLeft);
-        view.Over(settingBtn).Picture("parts_169", (0.86, 2)).ShownIf(!AppFunc.getUserData().m_loginData.flag);
+        view.Over(settingBtn).Picture("parts_169", (0.86, 2)).ShownIf(!UserData.m_loginData.flag);
 
         view.Picture("b_parts061", (0.5, 0.05));
         var version = $"App Ver:{AppDefine.APP_VERSION}\nVer:{AppDefine.APP_ANDROID_VERSION_SHORT}";
         var shadowOffset = 0.002f * view.Width;
         view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight);
         view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight, color: Color.White).Moved(-shadowOffset, shadowOffset);
-        if (Game.m_maintenanceFlag && Game.m_maintenanceText != "")
+        if (GameData.m_maintenanceFlag && GameData.m_maintenanceText != "")
             AddMaintenanceBand(view.Nearer(2).Group("textBG"));
     }
 
     protected override void OnUpdate()
     {
-        if (title.m_phase != Phase.Update || !Game.m_maintenanceFlag)
+        if (title.m_phase != Phase.Update || !GameData.m_maintenanceFlag)
             return;
-        if (Device.Current.Clock.GetLocalNow().DateTime <= Game.m_maintenanceEDdttm)
+        if (Device.Current.Clock.GetLocalNow().DateTime <= GameData.m_maintenanceEDdttm)
             return;
-        Game.m_maintenanceFlag = false;
+        GameData.m_maintenanceFlag = false;
         Refresh();
     }
 
@@ -62,8 +61,8 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         view.Bind(() =>
         {
             var isPressed = (startDown && isOverStart) || title.m_phase == Phase.Wait;
-            maintenance.Shown = Game.m_maintenanceFlag;
-            startBtn.Shown = startRange.Touchable = !Game.m_maintenanceFlag;
+            maintenance.Shown = GameData.m_maintenanceFlag;
+            startBtn.Shown = startRange.Touchable = !GameData.m_maintenanceFlag;
             startBtn.ChangeTexture(isPressed ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
             blink.alphaUpdate = !isPressed;
             if (isPressed)
@@ -80,8 +79,8 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     private void AddMaintenanceBand(GuiView band)
     {
         band.Picture("black_alpha", (0.5, BandHeight / 2)).Sized(1.005f * band.Width, BandHeight * band.Height);
-        var text = band.Text(Game.m_maintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
-        band.Bind(() => band.Shown = Game.m_maintenanceFlag);
+        var text = band.Text(GameData.m_maintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
+        band.Bind(() => band.Shown = GameData.m_maintenanceFlag);
         StartRoutine(Scroll(text.Plain(), band));
     }
 

@@ -13,13 +13,11 @@ public static class TutorialCells
     public static readonly IReadOnlyList<int> Pasture = [422, 423, 447, 448];
 
     /// <summary>Where the first animal stands; the pasture's first cell while there is none.</summary>
-    public static int Animal => Pasture.FirstOrDefault(User.CheckPutAnimal_FieldId, Pasture[0]);
+    public static int Animal => Pasture.FirstOrDefault(UserData.CheckPutAnimal_FieldId, Pasture[0]);
 
-    private static AppUserData User => AppFunc.getUserData();
+    public static bool IsPlowed(int fieldId) => UserData.checkFieldState(fieldId, FieldEnum.Arable);
 
-    public static bool IsPlowed(int fieldId) => User.checkFieldState(fieldId, FieldEnum.Arable);
-
-    public static bool IsSown(int fieldId) => User.checkFieldCrop(fieldId);
+    public static bool IsSown(int fieldId) => UserData.checkFieldCrop(fieldId);
 
     /// <summary>The cell on which a step begins, if it is played on the farm, and those that it lights up.</summary>
     public static (int? First, IEnumerable<int> Lit) Of(TutorialQuestKind step) => step switch

@@ -1,3 +1,7 @@
+using Wendra.Game.App.Effects;
+using Wendra.Game.Data.Quests;
+using Wendra.Game.Farm;
+
 namespace Wendra.Game.Tutorial;
 
 /// <summary>Lights up the cells that the farm tutorial wants worked, and notices when they have been.</summary>
@@ -31,14 +35,12 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     /// <summary>Whether the step's action has been sent, so that there is nothing left to point at.</summary>
     public bool IsSent => waitState is WaitState.FinishCheck or WaitState.NextStart;
 
-    private static AppUserData User => AppFunc.getUserData();
-
     private GuiView gridEffectParent => field ??= new GuiView(Owner, LayerName.IgnoreRaycast, 0, "GridEffects");
 
     private bool IsGoalReached => waitState switch
     {
-        WaitState.CagePutPosTap => User.m_put_cage.Exists(pen => pen.fieldId == TutorialCells.Pen),
-        WaitState.GrazePosTap => TutorialCells.Pasture.Any(User.CheckPutAnimal_FieldId),
+        WaitState.CagePutPosTap => UserData.m_put_cage.Exists(pen => pen.fieldId == TutorialCells.Pen),
+        WaitState.GrazePosTap => TutorialCells.Pasture.Any(UserData.CheckPutAnimal_FieldId),
         WaitState.PlowTap => TutorialCells.Fields.All(TutorialCells.IsPlowed),
         WaitState.PlantSeedTap => TutorialCells.Fields.All(TutorialCells.IsSown),
         WaitState.HarvestTap => TutorialCells.Fields.Any(IsMarked),

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Quests;
+
 namespace Wendra.Game.Tutorial;
 
 /// <summary>The guide, telling the player what the next step of the farm tutorial is.</summary>

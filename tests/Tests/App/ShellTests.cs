@@ -1,12 +1,16 @@
 using Wendra.Engine.Audio;
 using Wendra.Engine.Objects;
 using Wendra.Game.App;
+using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
 using Wendra.Game.App.Sound;
+using Wendra.Game.App.StatusBar;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Views;
 using Wendra.Harness;
 
 namespace Wendra.Tests.App;

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Wendra.Game.Download.Archives;
 using Wendra.Game.Gui.Common;
 using Wendra.Tests.Player;
 

@@ -1,5 +1,6 @@
 using System.Xml.Serialization;
 using Wendra.Engine;
+using Wendra.Game;
 using Wendra.Game.App;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;

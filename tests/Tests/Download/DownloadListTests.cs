@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Download;
+using Wendra.Game.Download.Archives;
 using Wendra.Tests.Player;
 
 namespace Wendra.Tests.Download;

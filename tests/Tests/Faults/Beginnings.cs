@@ -1,4 +1,5 @@
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;

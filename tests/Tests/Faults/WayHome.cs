@@ -1,6 +1,7 @@
 using Wendra.Engine.Typing;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Quests;

@@ -8,8 +8,7 @@ public static class NotYet
     /// <summary>Says so, and takes down whatever the caller raised for the wait.</summary>
     public static void Show()
     {
-        var app = AppManager.GetAppManager();
-        app.HideLoading();
-        app.RiseMessagePop(Text, is_red: false, is_error_se: false);
+        Shell.HideLoading();
+        Shell.RiseMessagePop(Text, is_red: false, is_error_se: false);
     }
 }

@@ -5,15 +5,14 @@ public sealed class RefreshBase : Component
 {
     protected override void OnStart()
     {
-        var app = AppManager.GetAppManager();
-        if (app.UnfittingFarmGround is { } ground)
+        if (Shell.UnfittingFarmGround is { } ground)
         {
             DebugLog.Info("destroy : " + ground.Name);
             ground.Destroy();
         }
 
-        app.HideLoading();
-        app.RequestUnloadUnusedAssets();
-        After(Wait.While(() => app.IsFarmMaskFading), () => CommonFunc.changeScene(SceneName.MainFarm));
+        Shell.HideLoading();
+        Shell.RequestUnloadUnusedAssets();
+        After(Wait.While(() => Shell.IsFarmMaskFading), () => CommonFunc.changeScene(SceneName.MainFarm));
     }
 }

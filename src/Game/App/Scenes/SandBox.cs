@@ -3,7 +3,7 @@ namespace Wendra.Game.App.Scenes;
 /// <summary>The developers' empty scene.</summary>
 public sealed class SandBox : Component
 {
-    protected override void OnStart() => AppManager.GetAppManager().HideLoading();
+    protected override void OnStart() => Shell.HideLoading();
 }
 
 /// <summary>Makes its object's collider a way to a scene.</summary>

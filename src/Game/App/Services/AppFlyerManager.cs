@@ -57,7 +57,7 @@ public sealed class AppFlyerManager : Component
     private void Send(string name, params (string Key, string Value)[] values)
     {
         if (m_userId == 0)
-            m_userId = AppFunc.getUserData().m_user.id;
+            m_userId = Player.id;
         Client.Track(new AttributionEvent(name, m_userId, values.ToDictionary()));
     }
 }

@@ -1,5 +1,3 @@
-using Wendra.Engine.Devices;
-
 namespace Wendra.Game.App.Services;
 
 /// <summary>Local notifications by tag, shown on the desktop when they are due, for as long as the game runs.</summary>

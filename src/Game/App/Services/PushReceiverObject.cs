@@ -9,7 +9,7 @@ public sealed class PushReceiverObject : Component
     protected override void OnCreate()
     {
         var client = RunScope.Shared<PushClient>();
-        client.TokenReceived += AppManager.GetAppManager().setDeviceToken;
+        client.TokenReceived += Shell.setDeviceToken;
         client.MessageReceived += OnMessageReceived;
     }
 
@@ -21,6 +21,6 @@ public sealed class PushReceiverObject : Component
         if (!int.TryParse(message.Data.GetValueOrDefault("notification_id"), CultureInfo.InvariantCulture, out var tag))
             tag = UntaggedNotice;
         if (body != "")
-            AppManager.GetAppManager().pushNotificationObject?.setAddLocalNotice(tag, title, body, DelaySeconds);
+            Shell.pushNotificationObject?.setAddLocalNotice(tag, title, body, DelaySeconds);
     }
 }

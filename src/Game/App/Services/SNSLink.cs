@@ -1,5 +1,3 @@
-using Wendra.Engine.Devices;
-
 namespace Wendra.Game.App.Services;
 
 /// <summary>Shares a post. The desktop has no share sheet, so the post goes to the clipboard.</summary>
@@ -20,6 +18,6 @@ public static class SNSLink
     private static void Share(params string[] lines)
     {
         Device.Current.Clipboard.Text = string.Join('\n', lines.Where(line => line != ""));
-        AppManager.GetAppManager().RiseMessagePop("投稿する内容をコピーしました");
+        Shell.RiseMessagePop("投稿する内容をコピーしました");
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>A player in a contest list: an entrant, a voter or a farm to visit.</summary>

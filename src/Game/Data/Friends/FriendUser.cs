@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>A friend, or a contact on the user card. Each answer that names one tells different things.</summary>

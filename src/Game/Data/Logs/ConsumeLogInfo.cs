@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Gacha;
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Data.Logs;
 
 /// <summary>One spending of diamonds or tickets, with the product that it bought.</summary>
@@ -42,11 +45,11 @@ public sealed class ConsumeLogInfo : IAnswerRecord
                 break;
             case ConsumeType.GACHA_PRODUCT:
                 gachaProductInfo = new GachaProductInfo();
-                AppFunc.getGameData().setGachaProductInfo(gachaProductInfo, info);
+                GameData.setGachaProductInfo(gachaProductInfo, info);
                 break;
             case ConsumeType.GACHA_STEP:
                 gachaStepData = new GachaStepData();
-                AppFunc.getGameData().setGachaStepData(gachaStepData, info);
+                GameData.setGachaStepData(gachaStepData, info);
                 break;
         }
     }

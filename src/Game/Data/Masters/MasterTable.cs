@@ -1,4 +1,5 @@
 using System.Collections;
+using Wendra.Game.Data.Versions;
 
 namespace Wendra.Game.Data.Masters;
 

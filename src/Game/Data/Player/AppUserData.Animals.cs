@@ -17,7 +17,7 @@ public sealed partial class AppUserData
 
     public int GetHaveAnimalNum(int id) => m_have_animal.CountOf(id);
 
-    public bool CheckAnimalActionNeedStr(int animalId) => m_user.str >= Game.GetMasterAnimalData(animalId).needStr;
+    public bool CheckAnimalActionNeedStr(int animalId) => m_user.str >= GameData.GetMasterAnimalData(animalId).needStr;
 
     public bool SubHaveAnimal(int animalId, int subNum) => m_have_animal.Take(animalId, subNum);
 

@@ -19,12 +19,12 @@ public sealed partial class AppUserData
 
     public int GetHaveCageNum(int id) => m_have_cage.CountOf(id);
 
-    public bool CheckCageActionNeedStr(int cageId) => m_user.str >= Game.GetMasterCageData(cageId).needStr;
+    public bool CheckCageActionNeedStr(int cageId) => m_user.str >= GameData.GetMasterCageData(cageId).needStr;
 
     public bool SubHaveCage(int cageId, int subNum) => m_have_cage.Take(cageId, subNum);
 
     public bool AddHaveCage(int cageId, int addNum) =>
-        m_have_cage.Put(cageId, addNum, inMaster: Game.GetMasterCageData(cageId).id != MissingId);
+        m_have_cage.Put(cageId, addNum, inMaster: GameData.GetMasterCageData(cageId).id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed pen back.</summary>
     public bool CheckRemoveCageWarehouse(int cageId) => m_have_cage.HasRoomFor(cageId, m_user.cageCap);
@@ -61,11 +61,11 @@ public sealed partial class AppUserData
     /// <summary>Lifts the animals out of a pen that is about to be moved or turned.</summary>
     public void EscapePutAnimal(int cageFieldId, bool cageReverse)
     {
-        var anchor = Game.GetMasterField(Game.m_selectFarmType, cageFieldId);
+        var anchor = GameData.GetMasterField(GameData.m_selectFarmType, cageFieldId);
         m_escape_animal.Clear();
         foreach (var animal in m_put_animal.Where(animal => animal.cageFieldId == cageFieldId).Reverse())
         {
-            var cell = Game.GetMasterField(Game.m_selectFarmType, animal.fieldId);
+            var cell = GameData.GetMasterField(GameData.m_selectFarmType, animal.fieldId);
             m_escape_animal.Add(new UserEscapeAnimal(animal.clone(), cell.x - anchor.x, cell.y - anchor.y));
         }
         m_put_animal.RemoveAll(animal => animal.cageFieldId == cageFieldId);
@@ -75,12 +75,12 @@ public sealed partial class AppUserData
     /// <summary>Puts the lifted animals back into the pen at its new place, but for any off the farm.</summary>
     public void ReturnEscapeAnimal(int cageFieldId, bool cageReverse)
     {
-        var anchor = Game.GetMasterField(Game.m_selectFarmType, cageFieldId);
+        var anchor = GameData.GetMasterField(GameData.m_selectFarmType, cageFieldId);
         foreach (var (animal, x, y) in m_escape_animal)
         {
             // A turn mirrors the pen across its diagonal.
             var (dx, dy) = cageReverse == m_escape_cage_reverse ? (x, y) : (y, x);
-            if (Game.getNowFarm().Find(field => field.x == anchor.x + dx && field.y == anchor.y + dy) is not { } cell)
+            if (GameData.getNowFarm().Find(field => field.x == anchor.x + dx && field.y == anchor.y + dy) is not { } cell)
                 continue;
             (animal.fieldId, animal.cageFieldId) = (cell.id, cageFieldId);
             m_put_animal.Add(animal);

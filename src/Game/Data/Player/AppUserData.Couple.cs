@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Player.Couple;
+
 namespace Wendra.Game.Data.Player;
 
 // The couple farm and a divorce that waits to be confirmed.

@@ -17,7 +17,7 @@ public sealed partial class AppUserData
 
     public bool checkCropSeedNum(int cropId) => getHaveCrop(cropId).seedNum > 0;
 
-    public bool checkSeedActionNeedStr(int cropId) => m_user.str >= Game.getMasterCropData(cropId).needStr;
+    public bool checkSeedActionNeedStr(int cropId) => m_user.str >= GameData.getMasterCropData(cropId).needStr;
 
     public bool setSubCropSeed(int cropId, int subNum) =>
         checkCropSeedNum(cropId) && getHaveCrop(cropId).Take(CropRankEnum.Seed, subNum);

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Friends;
+
 namespace Wendra.Game.Data.Player;
 
 public sealed partial class AppUserData

@@ -22,7 +22,7 @@ public sealed partial class AppUserData
         checkInteriorNum(id, have) && (have ?? m_haveInterior).Take(id, subNum);
 
     public bool AddInteriorItem(int id, int addNum, List<UserHaveInterior>? have = null) =>
-        (have ?? m_haveInterior).Put(id, addNum, inMaster: Game.getMasterInteriorData(id).id != MissingId);
+        (have ?? m_haveInterior).Put(id, addNum, inMaster: GameData.getMasterInteriorData(id).id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed item back.</summary>
     public bool checkRemoveInterior(int id, int cap, List<UserHaveInterior>? have = null) =>
@@ -48,7 +48,7 @@ public sealed partial class AppUserData
 
     /// <summary>The placements of one category, live; an item that the master table lacks counts as None.</summary>
     public List<UserPutInterior> getPutInteriorCategoryList(InteriorCategory kind, List<UserPutInterior>? put = null) =>
-        (put ?? m_putInterior).FindAll(item => Game.getMasterInteriorData(item.interiorId).category == kind);
+        (put ?? m_putInterior).FindAll(item => GameData.getMasterInteriorData(item.interiorId).category == kind);
 
     /// <summary>The last placement of the category on that cell, or one with item id -1.</summary>
     public UserPutInterior getPutInteriorCategoryFieldId(
@@ -63,13 +63,13 @@ public sealed partial class AppUserData
     public List<int> getPutInstallSizeFieldId(InteriorCategory kind, List<UserPutInterior>? put = null) =>
     [
         .. getPutInteriorCategoryList(kind, put).SelectMany(item =>
-            Enumerable.Range(item.fieldId, Math.Max(0, Game.getMasterInteriorData(item.interiorId).sizeX))),
+            Enumerable.Range(item.fieldId, Math.Max(0, GameData.getMasterInteriorData(item.interiorId).sizeX))),
     ];
 
     /// <summary>Places an item for the player; neither the cell nor the stock is checked.</summary>
     public void setPutInstallInterior(int itemId, int fieldId, List<UserPutInterior>? put = null)
     {
-        if (Game.getMasterInteriorData(itemId).id != MissingId)
+        if (GameData.getMasterInteriorData(itemId).id != MissingId)
             (put ?? m_putInterior).Add(new UserPutInterior(itemId) { fieldId = fieldId, ownerId = m_user.id });
     }
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Data.Player;
 
 // The answers that list what the player owns. Each carries only the lists that were asked for; the others stay.
@@ -10,15 +12,15 @@ public sealed partial class AppUserData
     {
         if (answer.Section("user") is { } user)
             _setUserWarehouse(user, m_user, itemCapKey: "support_item_cap");
-        m_haveCrop.Read(answer["crop"], "crop_id", "crop", id => Game.getMasterCropData(id).id);
-        m_haveObject.Read(answer["object"], "object_id", "object", id => Game.getMasterObjectData(id).id);
+        m_haveCrop.Read(answer["crop"], "crop_id", "crop", id => GameData.getMasterCropData(id).id);
+        m_haveObject.Read(answer["object"], "object_id", "object", id => GameData.getMasterObjectData(id).id);
         _setHaveAvatar(answer["avatar_item"]);
         m_haveInterior.Read(
-            answer["interior_item"], "interior_item_id", "interior", id => Game.getMasterInteriorData(id).id);
-        m_item.Read(answer["support_item"], "support_item_id", "item", id => Game.getMasterItemData(id).id);
-        m_have_animal.Read(answer["animal"], "animal_id", "animal", id => Game.GetMasterAnimalData(id).id);
-        m_have_cage.Read(answer["cage"], "cage_id", "cage", id => Game.GetMasterCageData(id).id);
-        m_have_product.Read(answer["product"], "product_id", "product", id => Game.GetMasterProductData(id).id);
+            answer["interior_item"], "interior_item_id", "interior", id => GameData.getMasterInteriorData(id).id);
+        m_item.Read(answer["support_item"], "support_item_id", "item", id => GameData.getMasterItemData(id).id);
+        m_have_animal.Read(answer["animal"], "animal_id", "animal", id => GameData.GetMasterAnimalData(id).id);
+        m_have_cage.Read(answer["cage"], "cage_id", "cage", id => GameData.GetMasterCageData(id).id);
+        m_have_product.Read(answer["product"], "product_id", "product", id => GameData.GetMasterProductData(id).id);
     }
 
     /// <summary>Reads the answer of "avatar.get_status" and hands back its "partner_data".</summary>
@@ -36,7 +38,7 @@ public sealed partial class AppUserData
     /// <summary>Appends the goods of "shop.get_product" and tells whether limited tickets have goods too.</summary>
     public bool setApi_shop_get_product(JsonObject answer, List<ShopProduct> shopItemAll)
     {
-        Game.setShopProduct(shopItemAll, answer["products"]);
+        GameData.setShopProduct(shopItemAll, answer["products"]);
         return answer.Bool("algt_item");
     }
 
@@ -45,5 +47,5 @@ public sealed partial class AppUserData
         m_house.warehouseCapStep = AnswerReader.Parse(text).Int("ex_cap_step", m_house.warehouseCapStep);
 
     private void _setHaveAvatar(JsonNode? rows) =>
-        m_haveAvatar.Read(rows, "avatar_item_id", "avatar", id => Game.getMasterAvatarData(id).id);
+        m_haveAvatar.Read(rows, "avatar_item_id", "avatar", id => GameData.getMasterAvatarData(id).id);
 }

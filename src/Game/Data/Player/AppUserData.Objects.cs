@@ -14,12 +14,12 @@ public sealed partial class AppUserData
 
     public bool checkObjectNum(int objId) => m_haveObject.CountOf(objId) > 0;
 
-    public bool checkObjectActionNeedInte(int objId) => m_user.inte >= Game.getMasterObjectData(objId).needInte;
+    public bool checkObjectActionNeedInte(int objId) => m_user.inte >= GameData.getMasterObjectData(objId).needInte;
 
     public bool SubObject(int objId, int subNum) => checkObjectNum(objId) && m_haveObject.Take(objId, subNum);
 
     public bool AddObject(int objId, int addNum) =>
-        m_haveObject.Put(objId, addNum, inMaster: Game.getMasterObjectData(objId).id != MissingId);
+        m_haveObject.Put(objId, addNum, inMaster: GameData.getMasterObjectData(objId).id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed object back.</summary>
     public bool checkRemoveObject(int id, int cap)

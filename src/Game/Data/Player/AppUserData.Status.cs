@@ -54,7 +54,7 @@ public sealed partial class AppUserData
     public void SetDivorceBonus(JsonObject data)
     {
         m_divorceBonusExpiry = data.Text("divorce_bonus");
-        m_MYdivorceBonusExpiry = Game.m_selectFarmType == FarmType.Single ? m_divorceBonusExpiry : "";
+        m_MYdivorceBonusExpiry = GameData.m_selectFarmType == FarmType.Single ? m_divorceBonusExpiry : "";
     }
 
     /// <summary>Without "blevel" both levels end up equal, which reads as no level-up.</summary>

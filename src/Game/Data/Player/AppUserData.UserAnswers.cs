@@ -1,3 +1,7 @@
+using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Notices;
+
 namespace Wendra.Game.Data.Player;
 
 // The answers that describe a user, and what the server offers the player at home.
@@ -22,7 +26,7 @@ public sealed partial class AppUserData
         if (answer.Section("profile") is { } profile)
         {
             setUserProfile(profile, userStatus);
-            bool isPlayer = (is_gdata ? Game.m_selectUserId : userStatus.id) == m_user.id;
+            bool isPlayer = (is_gdata ? GameData.m_selectUserId : userStatus.id) == m_user.id;
             if (isPlayer && is_gdata)
                 setUserProfile(profile);
             if (!isPlayer && userStatus.birthPublic == 0)
@@ -37,13 +41,13 @@ public sealed partial class AppUserData
     {
         var answer = AnswerReader.Parse(text);
         if (answer.Section("user") is { } contact)
-            Game.setContactUser(user, contact);
+            GameData.setContactUser(user, contact);
         info.contestId = MissingId;
         if (answer.Section("contest") is { } contest)
-            Game.setInteriorContestInfo(info, contest);
+            GameData.setInteriorContestInfo(info, contest);
         info.seriousYellInfo = new SeriousYellInfo();
         if (answer.Section("serious_yell_info") is { } yell)
-            Game.setSeriousYellInfo(info.seriousYellInfo, yell);
+            GameData.setSeriousYellInfo(info.seriousYellInfo, yell);
     }
 
     /// <summary>Reads the answer of "user.myroom". The banners, the flag and the share texts start afresh.</summary>
@@ -53,8 +57,8 @@ public sealed partial class AppUserData
         if (is_present && answer.Section("present") is { } present)
             setPresentStatus(present);
         bannerInfoList.Clear();
-        Game.setBannerInfo(bannerInfoList, answer["banner"]);
+        GameData.setBannerInfo(bannerInfoList, answer["banner"]);
         serialCodeFlag = answer.Bool("serial");
-        Game.setSNSInfo(snsInfo, answer.Section("sns") ?? []);
+        GameData.setSNSInfo(snsInfo, answer.Section("sns") ?? []);
     }
 }

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Data.Player;
 
@@ -21,8 +22,6 @@ public sealed partial class AppUserData
 
     public LoginData m_loginData { get; set; } = new();
     public EnvData m_env_data { get; } = new();
-
-    private static AppGameData Game => AppFunc.getGameData();
 
     /// <summary>Orders possessions newest first.</summary>
     public static int CompareUpdateDttm(BaseUserHaveItem x, BaseUserHaveItem y) =>

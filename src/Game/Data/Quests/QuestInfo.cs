@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Notices;
+
 namespace Wendra.Game.Data.Quests;
 
 /// <summary>A quest and the player's progress in it.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Bonuses;
+
 namespace Wendra.Game.Data.Rankings;
 
 /// <summary>The prizes for one rank.</summary>

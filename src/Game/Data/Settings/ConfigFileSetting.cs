@@ -11,23 +11,19 @@ public static class ConfigFileSetting
     public const string CFILE_INTERIOR_BG_WHITE_SETTING = "interiorWhiteBGSetting";
     public const string CFILE_FARM_SHOW_MODE = "farmShowMode";
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     /// <summary>Loads every setting, replacing a missing or damaged file with the defaults.</summary>
     public static void settingFileData()
     {
-        Game.m_popupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true });
-        Game.m_bgmSeSetting = LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true });
-        SoundPlayer.setVolumeBGM(Game.m_bgmSeSetting.bgmFlag);
-        SoundPlayer.setVolumeSE(Game.m_bgmSeSetting.seFlag);
-        Game.m_animationSetting = LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 });
-        Game.m_telopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>());
+        GameData.m_popupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true });
+        GameData.m_bgmSeSetting = LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true });
+        GameData.m_animationSetting = LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 });
+        GameData.m_telopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>());
         setTipsSetting();
-        Game.m_interiorWhiteBGSetting = LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting());
+        GameData.m_interiorWhiteBGSetting = LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting());
         setAppVersionSetting();
         farmShowModeDecision(LoadFarmShowMode());
         setAllDlModeSetting(fileCreateFlg: false, init: true);
-        Game.m_localNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, Game.m_localNotice);
+        GameData.m_localNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, GameData.m_localNotice);
         LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false);
     }
 
@@ -45,25 +41,25 @@ public static class ConfigFileSetting
     public static void Save<T>(string fileName, T record) where T : notnull, new() =>
         new FileControler<T> { container = record }.save(fileName);
 
-    public static void setPopupData() => Save(CFILE_POPUP_DATA, Game.m_popupData);
+    public static void setPopupData() => Save(CFILE_POPUP_DATA, GameData.m_popupData);
 
-    public static void setBgmSeSetting() => Save(CFILE_BGMSE_SETTING, Game.m_bgmSeSetting);
+    public static void setBgmSeSetting() => Save(CFILE_BGMSE_SETTING, GameData.m_bgmSeSetting);
 
-    public static void setFarmAnimationSetting() => Save(CFILE_FARM_ANIM_SETTING, Game.m_animationSetting);
+    public static void setFarmAnimationSetting() => Save(CFILE_FARM_ANIM_SETTING, GameData.m_animationSetting);
 
-    public static void setTelopSetting() => Save(CFILE_TELOP_SETTING, Game.m_telopSettings);
+    public static void setTelopSetting() => Save(CFILE_TELOP_SETTING, GameData.m_telopSettings);
 
     public static void setInteriorWhiteBGSetting() =>
-        Save(CFILE_INTERIOR_BG_WHITE_SETTING, Game.m_interiorWhiteBGSetting);
+        Save(CFILE_INTERIOR_BG_WHITE_SETTING, GameData.m_interiorWhiteBGSetting);
 
-    public static void setLocalNotice() => Save(CFILE_LOCAL_NOTICE, Game.m_localNotice);
+    public static void setLocalNotice() => Save(CFILE_LOCAL_NOTICE, GameData.m_localNotice);
 
     public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CFILE_FARM_SHOW_MODE, new FarmShowMode());
 
     public static void setFarmShowMode(int mode) => Save(CFILE_FARM_SHOW_MODE, new FarmShowMode { mode = mode });
 
     public static void setTipsSetting() =>
-        Game.m_tipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
+        GameData.m_tipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { viewFlag = 1 });
 
     /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
     public static void setAllDlModeSetting(bool fileCreateFlg, bool init)
@@ -76,7 +72,7 @@ public static class ConfigFileSetting
             if (fileCreateFlg)
                 keeper.save(AllDlModeSetting.FileName);
         }
-        Game.m_allDlModeSetting = keeper.container;
+        GameData.m_allDlModeSetting = keeper.container;
     }
 
     /// <summary>Applies a display mode. Automatic is Reduction on everything but the oldest phones.</summary>

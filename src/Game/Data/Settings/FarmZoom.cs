@@ -18,11 +18,10 @@ public static class FarmZoom
             return;
         }
 
-        var player = AppFunc.getUserData();
-        var isLarge = player.m_farmFieldLevel + 1 > LargestSmallFarm;
+        var isLarge = UserData.m_farmFieldLevel + 1 > LargestSmallFarm;
         FARM_MY_ZOOM_MAX_MUL = isLarge ? FARM_MY_ZOOM_MAX_MUL_22 : FARM_MY_ZOOM_MAX_MUL_18;
         FARM_COUPLE_ZOOM_MAX_MUL = isLarge ? FARM_COUPLE_ZOOM_MAX_MUL_22 : FARM_COUPLE_ZOOM_MAX_MUL_18;
         FARM_MY_ZOOM_DEF_MUL =
-            player.m_user.getTutorialFlg() ? FARM_MY_ZOOM_REDU_TUTO_DEF_MUL : FARM_MY_ZOOM_REDU_DEF_MUL;
+            UserData.m_user.getTutorialFlg() ? FARM_MY_ZOOM_REDU_TUTO_DEF_MUL : FARM_MY_ZOOM_REDU_DEF_MUL;
     }
 }

@@ -48,7 +48,7 @@ public sealed class ShopProduct : IAnswerRecord
         owned = row.Long("owned");
         buyable = row.Int("buyable");
         if (name == "" || text == "")
-            CompleteFromMaster(AppFunc.getGameData());
+            CompleteFromMaster(GameData);
     }
 
     private static bool IsStillNew(JsonObject row) =>

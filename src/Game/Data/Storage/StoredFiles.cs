@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Data.Storage;
 
 /// <summary>The small files that the game keeps on the device. A name is taken inside <see cref="Folder"/>.</summary>

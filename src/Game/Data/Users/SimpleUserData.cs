@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Friends;
+
 namespace Wendra.Game.Data.Users;
 
 /// <summary>Another player as searches, requests and proposals list them. Copied by value.</summary>

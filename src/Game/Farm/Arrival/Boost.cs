@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Events;
+
 namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>One boost in force, in words.</summary>
@@ -28,8 +30,6 @@ public sealed record Boost(string message, string dttm)
     public string EndText =>
         dttm == "" ? "" : DateText.Parse(dttm).ToString("yyyy/MM/dd HH:mm まで", CultureInfo.InvariantCulture);
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     /// <summary>All boosts, in the order in which they are listed. Rates are thousandths.</summary>
     public static IEnumerable<Boost> InForce(
         int harvestUpRate,
@@ -38,7 +38,7 @@ public sealed record Boost(string message, string dttm)
         string divorceBonusExpiry)
     {
         var now = ServerClock.Now;
-        var running = Game.m_eventInfo.FindAll(
+        var running = GameData.m_eventInfo.FindAll(
             info => DateText.Parse(info.stDttm) <= now && now <= DateText.Parse(info.edDttm));
 
         if (now < DateText.Parse(divorceBonusExpiry))
@@ -68,9 +68,9 @@ public sealed record Boost(string message, string dttm)
         _ => Multiplied.TryGetValue(info.kind, out var label) ? [label + Times(info.param0)] : [],
     };
 
-    private static IEnumerable<string> CropTexts(EventInfo info, string label) => Game.m_eventCropInfo
+    private static IEnumerable<string> CropTexts(EventInfo info, string label) => GameData.m_eventCropInfo
         .Where(crop => crop.eventId == info.id)
-        .Select(crop => Game.getMasterCropData(crop.cropId).name + label + Times(crop.param0));
+        .Select(crop => GameData.getMasterCropData(crop.cropId).name + label + Times(crop.param0));
 
     private static string Times(int percent) => Number(percent / 100f) + "倍";
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Bonuses;
+
 namespace Wendra.Game.Farm.Arrival;
 
 // The steps that tell what the new day has brought.

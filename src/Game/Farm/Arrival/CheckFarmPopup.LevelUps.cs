@@ -5,7 +5,7 @@ namespace Wendra.Game.Farm.Arrival;
 // The steps that end in level-up shows.
 public sealed partial class CheckFarmPopup
 {
-    private static bool MayGrow(int farmPoints, int sizes) => farmPoints >= 1 && User.m_farmFieldLevel < sizes - 1;
+    private static bool MayGrow(int farmPoints, int sizes) => farmPoints >= 1 && UserData.m_farmFieldLevel < sizes - 1;
 
     /// <summary>Spends a farm point on the next size of the land.</summary>
     private void RequestEnlargement()
@@ -13,7 +13,7 @@ public sealed partial class CheckFarmPopup
         var farm = parentBase.Kind;
         Request("farm.levelup", farm.Type == FarmType.Single ? [] : new() { ["farm"] = farm.Wire }, answer =>
         {
-            User.setFarmData(answer, farm.Type);
+            UserData.setFarmData(answer, farm.Type);
             parentBase.CelebrateLargerLand();
         });
     }

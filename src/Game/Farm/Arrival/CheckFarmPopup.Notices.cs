@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Notices;
+
 namespace Wendra.Game.Farm.Arrival;
 
 // The steps that open the status bar's notice window.
@@ -5,11 +7,11 @@ public sealed partial class CheckFarmPopup
 {
     private const float PauseBetweenNotices = 0.5f;
 
-    private static List<NoticeInfo> Notices => Game.m_noticeInfolist;
+    private static List<NoticeInfo> Notices => GameData.m_noticeInfolist;
 
     private static bool HasQueuedNotice()
     {
-        Game.setNoticeDttmRemoveIsActive();
+        GameData.setNoticeDttmRemoveIsActive();
         return Notices.Count > 0;
     }
 
@@ -17,7 +19,7 @@ public sealed partial class CheckFarmPopup
     {
         var notice = new NoticeInfo { id = -1 };
         if (answer.Section("notice") is { } row)
-            Game.setNoticeInfo(notice, row);
+            GameData.setNoticeInfo(notice, row);
         ReadPresents(answer);
         return notice;
     }
@@ -25,7 +27,7 @@ public sealed partial class CheckFarmPopup
     private static void ReadPresents(JsonObject answer)
     {
         if (answer.Section("present") is { } present)
-            User.setPresentStatus(present);
+            UserData.setPresentStatus(present);
     }
 
     /// <summary>Without a window to show it in, the notice counts as closed, or the farm would wait for ever.</summary>
@@ -45,7 +47,7 @@ public sealed partial class CheckFarmPopup
             parentBase.noticeId = answer.Int("next", -1);
             parentBase.noticeYet = answer.Int("yet", -1);
             var notice = ReadNotice(answer);
-            Game.noticeListRemoveAt(notice.id);
+            GameData.noticeListRemoveAt(notice.id);
             ShowNotice(notice, Done);
         });
     }
@@ -60,7 +62,7 @@ public sealed partial class CheckFarmPopup
 
     private void RequestNotices() => Request("notice.check_all", new() { ["popup"] = 1 }, answer =>
     {
-        Game.setNoticeInfo(Notices, answer["notices"]);
+        GameData.setNoticeInfo(Notices, answer["notices"]);
         ReadPresents(answer);
         _setNoticeListDetail();
     });

@@ -1,23 +1,25 @@
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Farm.Hud.Windows;
+
 namespace Wendra.Game.Farm.Arrival;
 
 // The steps that tell of what other players have sent or earned.
 public sealed partial class CheckFarmPopup
 {
-    private static bool HasSpouseHarvested() => User.m_farmCouple is { savingsExp: > 0 } or { savingsMoney: > 0 };
+    private static bool HasSpouseHarvested() => UserData.m_farmCouple is { savingsExp: > 0 } or { savingsMoney: > 0 };
 
     private static bool HasNewPresents()
     {
-        var player = User.m_user;
-        var announced = Game.m_popupData.presentTime is { Length: > 0 } time ? time : DateText.None;
-        return !player.getTutorialFlg()
-            && !string.IsNullOrEmpty(player.lastPresentDttm)
-            && DateText.Parse(announced) < DateText.Parse(player.lastPresentDttm);
+        var announced = GameData.m_popupData.presentTime is { Length: > 0 } time ? time : DateText.None;
+        return !Player.getTutorialFlg()
+            && !string.IsNullOrEmpty(Player.lastPresentDttm)
+            && DateText.Parse(announced) < DateText.Parse(Player.lastPresentDttm);
     }
 
     private void setSpouseHarvestResult()
     {
-        var couple = User.m_farmCouple;
-        var spouse = parentBase.farmOwnerList.FindLast(owner => owner.userId != User.m_user.id);
+        var couple = UserData.m_farmCouple;
+        var spouse = parentBase.farmOwnerList.FindLast(owner => owner.userId != Player.id);
         parentBase.spouseHarvestResult.Disp(spouse?.name ?? "配偶者", couple.savingsMoney, Done);
         if (couple.savingsMoney > 0)
         {
@@ -32,7 +34,7 @@ public sealed partial class CheckFarmPopup
     private void _setPopUpData()
     {
         SoundPlayer.playSE("present");
-        Game.m_popupData.presentTime = User.m_user.lastPresentDttm;
+        GameData.m_popupData.presentTime = Player.lastPresentDttm;
         ConfigFileSetting.setPopupData();
         var message = new FarmPopUpData { text = "受け取れるプレゼントがあります", linkId = FarmPopUp.PresentLink };
         parentBase.farmPopUp.Disp(message, Done);

@@ -1,4 +1,6 @@
+using Wendra.Game.Data.Quests;
 using Wendra.Game.Quest;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -19,7 +21,7 @@ public sealed partial class CheckFarmPopup
             if (!parentBase.Exists())
                 return;
             if (outcome.Answer.Section("quest") is { } next)
-                Game.setQuestInfo(parentBase.questInfo, next);
+                GameData.setQuestInfo(parentBase.questInfo, next);
             _setQuestDetailPopup(quest, outcome);
         }
     }

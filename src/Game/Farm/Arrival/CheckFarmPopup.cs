@@ -6,10 +6,6 @@ namespace Wendra.Game.Farm.Arrival;
 /// </summary>
 public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
 {
-    private static AppManager App => AppManager.GetAppManager();
-    private static AppGameData Game => AppFunc.getGameData();
-    private static AppUserData User => AppFunc.getUserData();
-
     private Step[] OwnFarmSteps =>
     [
         new(() => parentBase.comebackBonusInfo is not null, setComebackBonus),
@@ -20,14 +16,14 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         new(IsQuestWaiting, _setQuestInfo),
         new(() => parentBase.noticeId != -1, RequestNotices),
         new(HasQueuedNotice, _setNoticeListDetail),
-        new(() => MayGrow(User.m_user.farmPt, AppDefine.FARM_OWN_FIELD_LEVEL_MAX), RequestEnlargement),
+        new(() => MayGrow(Player.farmPt, AppDefine.FARM_OWN_FIELD_LEVEL_MAX), RequestEnlargement),
         new(HasNewPresents, _setPopUpData),
     ];
 
     private Step[] CoupleFarmSteps =>
     [
         new(HasSpouseHarvested, setSpouseHarvestResult),
-        new(() => MayGrow(User.m_farmCouple.farmPt, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX), RequestEnlargement),
+        new(() => MayGrow(UserData.m_farmCouple.farmPt, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX), RequestEnlargement),
         new(() => parentBase.checkShow.HasLevelUps, PlayShows),
         new(IsQuestWaiting, _setQuestInfo),
         new(HasNewPresents, _setPopUpData),
@@ -39,7 +35,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         var steps = parentBase.Kind.Type switch
         {
             FarmType.Single => OwnFarmSteps,
-            FarmType.Couple when parentBase.IsOwn || Game.m_selectUserId == 0 => CoupleFarmSteps,
+            FarmType.Couple when parentBase.IsOwn || GameData.m_selectUserId == 0 => CoupleFarmSteps,
             _ => [],
         };
         if (Array.Find(steps, step => step.IsDue()) is not { } due)
@@ -48,12 +44,12 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
             return;
         }
 
-        App.isActiveFarmMask(false);
-        App.clearTips();
+        Shell.isActiveFarmMask(false);
+        Shell.clearTips();
         parentBase.ChangePhase(MainFarmBase.Phase.PopupWait);
         parentBase.DisableMainGUI();
         due.Show();
-        App.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
     }
 
     /// <summary>Sends a step's request. After a refusal the scene starts afresh.</summary>
@@ -65,7 +61,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         {
             if (!parentBase.Exists())
                 return;
-            App.loadAndServerObjActive(false);
+            Shell.loadAndServerObjActive(false);
             onAnswer(answer);
         }
     }

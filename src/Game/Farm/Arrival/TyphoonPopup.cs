@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Events;
+
 namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>Reports the typhoons since the last visit, the charms used up and the harm done.</summary>

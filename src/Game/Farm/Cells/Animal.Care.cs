@@ -16,7 +16,7 @@ public sealed partial class Animal
 
     private int FoodLeft => parentFarm.selectRank == CropRankEnum.Seed
         ? 0
-        : User.getCropNum(parentFarm.selectId)[(int)parentFarm.selectRank];
+        : UserData.getCropNum(parentFarm.selectId)[(int)parentFarm.selectRank];
 
     private string FoodName
     {
@@ -61,7 +61,7 @@ public sealed partial class Animal
         var effect = new CellEffect("heart_v5", PathDefine.APREFAB_ANIMAL_AEF_LOVE);
         return Attempt(
             bulk,
-            () => Care(HpCost.Love, effect, bulk, () => User.SetPutAnimalLove_FieldId(fieldId)),
+            () => Care(HpCost.Love, effect, bulk, () => UserData.SetPutAnimalLove_FieldId(fieldId)),
             Rule.Unfit(IsKeeper && clock.IsComplete, "せいさん完了しているため、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsReadyToShip, "出荷準備中なので、かわいがることができません"),
             Rule.Unfit(IsKeeper && clock.IsHungry, "ごはんを欲しがっているので、かわいがることができません"),
@@ -71,7 +71,7 @@ public sealed partial class Animal
 
     private BulkResult _addActionFood(AnimalClock clock, BulkStep? bulk)
     {
-        var itsFood = Game.GetMasterAnimalData(clock.Animal.animalId).food_id;
+        var itsFood = GameData.GetMasterAnimalData(clock.Animal.animalId).food_id;
         return Attempt(
             bulk,
             Feed,
@@ -84,9 +84,9 @@ public sealed partial class Animal
 
         void Feed()
         {
-            User.SubCrop(itsFood, parentFarm.selectRank, 1);
+            UserData.SubCrop(itsFood, parentFarm.selectRank, 1);
             var effect = new CellEffect("eat_v1", PathDefine.APREFAB_ANIMAL_AEF_FOOD);
-            Care(HpCost.Food, effect, bulk, () => User.SetPutAnimalFood_FieldId(fieldId));
+            Care(HpCost.Food, effect, bulk, () => UserData.SetPutAnimalFood_FieldId(fieldId));
         }
     }
 
@@ -105,7 +105,7 @@ public sealed partial class Animal
         {
             var animal = clock.Animal;
             animal.repeat--;
-            animal.growth = Game.GetMasterAnimalData(animal.animalId).growthMax;
+            animal.growth = GameData.GetMasterAnimalData(animal.animalId).growthMax;
             animal.is_fix_item = animal.is_baby = false;
         }
     }
@@ -124,7 +124,7 @@ public sealed partial class Animal
 
         void Use()
         {
-            User.SubItem(parentFarm.selectId, 1);
+            UserData.SubItem(parentFarm.selectId, 1);
             if (fixesRank)
                 Mark(new CellEffect("blush_v5", PathDefine.APREFAB_ANIMAL_AEF_SRANK), bulk, ShowRank);
             else

@@ -6,9 +6,9 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     public enum ActionNo { MOVE = 10, GRAZE = 20, REVERSE = 25, SELL = 26, SHIP = 27, FOOD = 28, LOVE = 29, ITEM = 30 }
 
     protected override bool CheckTutorialTapValid =>
-        Game.m_tutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
+        GameData.m_tutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
 
-    private AnimalClock? Clock => User.GetPutAnimal_FieldId(fieldId) is { } animal ? ClockOf(animal, parentFarm) : null;
+    private AnimalClock? Clock => UserData.GetPutAnimal_FieldId(fieldId) is { } animal ? ClockOf(animal, parentFarm) : null;
 
     public bool IsKeeper => checkUserFarmActionAnimal(is_friend: false);
 
@@ -107,7 +107,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         if (parentFarm.inActionClass != FarmObject.ClassId.ANIMAL)
             return;
         if (Clock is not { } clock)
-            AppManager.GetAppManager().RiseMessagePop("どうぶつがいません", is_red: true);
+            Shell.RiseMessagePop("どうぶつがいません", is_red: true);
         else if (Work(clock, bulk: null) is not null)
             MenuDown();
     }
@@ -123,9 +123,9 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     }
 
     private static AnimalClock ClockOf(UserPutAnimal animal, MainFarmBase farm) =>
-        new(animal, Game.GetMasterAnimalData(animal.animalId).IsChild(), farm.lastElapsedUnixTime);
+        new(animal, GameData.GetMasterAnimalData(animal.animalId).IsChild(), farm.lastElapsedUnixTime);
 
-    private bool checkUserFarmActionAnimal(bool is_friend) => Game.m_selectFarmType switch
+    private bool checkUserFarmActionAnimal(bool is_friend) => GameData.m_selectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm,
         FarmType.Resort => false,
@@ -135,8 +135,8 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
 
     private void GrowUp(UserPutAnimal animal)
     {
-        var parentId = Game.GetMasterAnimalData(animal.animalId).parent_id;
-        if (Game.GetMasterAnimalData(parentId) is not { id: not -1 } adult)
+        var parentId = GameData.GetMasterAnimalData(animal.animalId).parent_id;
+        if (GameData.GetMasterAnimalData(parentId) is not { id: not -1 } adult)
         {
             DebugLog.Warning($"animal ({animal.animalId}) parent ({parentId}) not found.");
             return;

@@ -5,7 +5,7 @@ public sealed class Cage(MainFarmBase farm, int fieldId, UserPutCage pen) : Plac
 {
     public override PlacementKind Kind => PlacementKind.Cage;
 
-    protected override bool IsSharedFarm => Game.m_selectFarmType == FarmType.Couple;
+    protected override bool IsSharedFarm => GameData.m_selectFarmType == FarmType.Couple;
 
     protected override void MoveHere()
     {

@@ -10,32 +10,32 @@ internal sealed class CagePlacement : PlacementKind
 
     internal override PlacementTexts Texts => PlacementTexts.Cage;
 
-    private protected override IEnumerable<AreaPlacement> Placed => User.m_put_cage;
+    private protected override IEnumerable<AreaPlacement> Placed => UserData.m_put_cage;
 
-    internal override int Stock(int id) => User.GetHaveCageNum(id);
+    internal override int Stock(int id) => UserData.GetHaveCageNum(id);
 
-    internal override bool HasSkillFor(int id) => User.CheckCageActionNeedStr(id);
+    internal override bool HasSkillFor(int id) => UserData.CheckCageActionNeedStr(id);
 
-    internal override bool HasRoomFor(int id) => User.CheckRemoveCageWarehouse(id);
+    internal override bool HasRoomFor(int id) => UserData.CheckRemoveCageWarehouse(id);
 
     /// <summary>Waiting animals count too: they would be lost with their pen.</summary>
     internal override bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) =>
-        User.CheckAnimalInCage(thing.fieldId)
-        || (User.IsEscapeAnimal() && farm.GetTargetPutErrorFieldId() == thing.fieldId);
+        UserData.CheckAnimalInCage(thing.fieldId)
+        || (UserData.IsEscapeAnimal() && farm.GetTargetPutErrorFieldId() == thing.fieldId);
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).cageId;
 
-    private protected override string NameOf(int id) => Game.GetMasterCageData(id).name;
+    private protected override string NameOf(int id) => GameData.GetMasterCageData(id).name;
 
     private protected override AreaPlacement TakeFromStock(int id)
     {
-        var master = Game.GetMasterCageData(id);
-        User.SubHaveCage(id, 1);
-        return User.AddPutCage(new UserPutCage { cageId = id, w = master.sizeX + Fence, h = master.sizeY + Fence });
+        var master = GameData.GetMasterCageData(id);
+        UserData.SubHaveCage(id, 1);
+        return UserData.AddPutCage(new UserPutCage { cageId = id, w = master.sizeX + Fence, h = master.sizeY + Fence });
     }
 
     private protected override bool ReturnToStock(AreaPlacement thing) =>
-        User.AddHaveCage(IdOf(thing), 1) && User.RemovePutCage(thing.fieldId);
+        UserData.AddHaveCage(IdOf(thing), 1) && UserData.RemovePutCage(thing.fieldId);
 
     private protected override Rule WorthTurning(AreaPlacement thing) =>
         Rule.Unfit(thing.w == thing.h, "反転してもサイズが変わりません");
@@ -47,11 +47,11 @@ internal sealed class CagePlacement : PlacementKind
             farm.CageTransAction();
         FarmObject.deleteCageImages(farm, thing.fieldId);
         FarmCollider.FreeCells(farm, thing.fieldId);
-        if (!User.CheckAnimalInCage(thing.fieldId))
+        if (!UserData.CheckAnimalInCage(thing.fieldId))
             return;
         foreach (var animal in AnimalsOf(thing))
             Animal.Vacate(farm, animal.fieldId);
-        User.EscapePutAnimal(thing.fieldId, thing.ReversalFlag);
+        UserData.EscapePutAnimal(thing.fieldId, thing.ReversalFlag);
     }
 
     private protected override void Move(MainFarmBase farm, AreaPlacement thing, int fieldId)
@@ -69,13 +69,13 @@ internal sealed class CagePlacement : PlacementKind
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)
     {
         FarmObjectImage.Create_Cage(farm, (UserPutCage)thing, fits);
-        if (!fits || !User.IsEscapeAnimal())
+        if (!fits || !UserData.IsEscapeAnimal())
             return;
-        User.ReturnEscapeAnimal(thing.fieldId, thing.ReversalFlag);
+        UserData.ReturnEscapeAnimal(thing.fieldId, thing.ReversalFlag);
         foreach (var animal in AnimalsOf(thing))
             FarmObjectImage.Create_Animal(farm, animal);
     }
 
     private static IEnumerable<UserPutAnimal> AnimalsOf(AreaPlacement pen) =>
-        User.m_put_animal.Where(animal => animal.cageFieldId == pen.fieldId);
+        UserData.m_put_animal.Where(animal => animal.cageFieldId == pen.fieldId);
 }

@@ -38,7 +38,7 @@ internal static class CellFlow
             // The menu may have been opened from an action that stopped the clocks.
             farm.isActiveUpdateFlag = true;
             ShortMenuFunc.setShortMenuActive(true);
-            AppManager.GetAppManager().miniMesWnd.Hide();
+            Shell.miniMesWnd.Hide();
             CommonFunc.loadScreenIndicator(false);
         }
 

@@ -28,7 +28,7 @@ public sealed partial class Crop
     {
         if (!Rule.Hold(
                 parentFarm,
-                Rule.Error(!User.checkFieldCrop(fieldId), NoCrop),
+                Rule.Error(!UserData.checkFieldCrop(fieldId), NoCrop),
                 Rule.Error(!HasChosenItem, NoItem),
                 Rule.Error(IsRipe, TooRipe)))
             return;
@@ -57,7 +57,7 @@ public sealed partial class Crop
 
         void Use()
         {
-            User.SubItem(parentFarm.selectId, 1);
+            UserData.SubItem(parentFarm.selectId, 1);
             Mark(use.Effect, bulk, () => StatusIcon.Leave(parentFarm, fieldId, use.Icon));
             parentFarm.Explain(ItemsLeftText, LargeFont);
         }

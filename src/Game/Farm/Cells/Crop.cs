@@ -22,21 +22,21 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     }
 
     /// <summary>The crop's live record; an empty one when the crop is gone.</summary>
-    public UserPutCrop status => User.m_putCrop.At(fieldId) ?? new UserPutCrop();
+    public UserPutCrop status => UserData.m_putCrop.At(fieldId) ?? new UserPutCrop();
 
     /// <summary>The seconds since the farm answer that count for growth.</summary>
     public int elapsedTime { get; private set; }
 
     public bool IsRipe => status.IsRipeAfter(elapsedTime);
 
-    protected override bool CheckTutorialTapValid => Game.m_tutorialKindId == TutorialQuestKind.Harvest;
+    protected override bool CheckTutorialTapValid => GameData.m_tutorialKindId == TutorialQuestKind.Harvest;
 
     private bool HasBird => status.birdStatus == BirdStateEnum.Existing;
 
     private bool IsFriendsFarm => parentFarm.isFriend || parentFarm.isSpouse;
 
     /// <summary>Whether the player may water the crop and remove its worms.</summary>
-    private bool MayHelp => Game.m_selectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
+    private bool MayHelp => GameData.m_selectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
 
     /// <summary>The action that a tap starts.</summary>
     public ActionNo MostPressing => this switch
@@ -80,20 +80,20 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public override void RunClock()
     {
-        if (User.m_putCrop.At(fieldId) is not { } crop)
+        if (UserData.m_putCrop.At(fieldId) is not { } crop)
             return;
         var (elapsed, weather) = (parentFarm.elapsedUnixTime, parentFarm.getWeatherEnum());
-        elapsedTime = FarmCropAction.update(crop, elapsed, weather, User.m_scarecrowTime);
+        elapsedTime = FarmCropAction.update(crop, elapsed, weather, UserData.m_scarecrowTime);
         var water = FarmCropAction.calcCropWaterDry(crop, elapsed, weather);
         parentFarm.ThingAt(fieldId)?.SetCropImage(crop.cropId, crop.StageAfter(elapsedTime));
         parentFarm.SoilAt(fieldId)?.SetWater(water);
 
         var state = new CropState(crop.IsRipeAfter(elapsedTime), IsGuarded: crop.careTime > elapsed, IsDry: water <= 0);
-        var isHelper = parentFarm.IsOwn || (Game.m_selectFarmType != FarmType.Couple && IsFriendsFarm);
+        var isHelper = parentFarm.IsOwn || (GameData.m_selectFarmType != FarmType.Couple && IsFriendsFarm);
         StatusIcon.Put(parentFarm, fieldId, FarmCropAction.IconOf(crop, state, parentFarm.IsOwn, isHelper));
     }
 
-    private bool HasCrop() => Rule.Hold(parentFarm, Rule.Unfit(!User.checkFieldCrop(fieldId), NoCrop));
+    private bool HasCrop() => Rule.Hold(parentFarm, Rule.Unfit(!UserData.checkFieldCrop(fieldId), NoCrop));
 
     private void _initCropAction(ActionNo action)
     {

@@ -1,11 +1,11 @@
+using Wendra.Game.Farm.Hud.Windows;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>The three expansions that diamonds buy: what their windows say, and their requests.</summary>
 internal static class Expansion
 {
     private const int NotForSale = -1;
-
-    private static AppUserData User => AppFunc.getUserData();
 
     /// <summary>The window makes its own checks. Only a purchase at the house ends in a toast.</summary>
     public static void OfferWarehouse(FarmCollider cell)
@@ -23,7 +23,7 @@ internal static class Expansion
 
         void getRequestAddWarehouse(JsonObject answer)
         {
-            User.setApi_house_extend_item_capacity(answer.ToJsonString());
+            UserData.setApi_house_extend_item_capacity(answer.ToJsonString());
             Reload(farm, withToast ? "倉庫を拡張しました" : null);
         }
     }
@@ -37,7 +37,7 @@ internal static class Expansion
 
         void getRequestAddField(JsonObject answer)
         {
-            User.m_house.fieldCapStep = answer.Int("ex_field_step", User.m_house.fieldCapStep);
+            UserData.m_house.fieldCapStep = answer.Int("ex_field_step", UserData.m_house.fieldCapStep);
             Reload(farm, "畑を増やしました");
         }
     }
@@ -53,28 +53,28 @@ internal static class Expansion
 
         void getRequestAddFieldLevel(JsonObject answer)
         {
-            User.setFarmData(answer, AppFunc.getGameData().m_selectFarmType);
+            UserData.setFarmData(answer, GameData.m_selectFarmType);
             farm.CelebrateLargerLand();
         }
     }
 
     private static ExpansionOffer FieldOffer(Action buy)
     {
-        if (User.m_user.farmMax >= AppDefine.PLAYER_MAX_FIELD)
+        if (Player.farmMax >= AppDefine.PLAYER_MAX_FIELD)
             return ExpansionOffer.Maximum("畑の数が最大のため\nこれ以上増やすことは\nできません");
         var price = $"増やすには\n{AppDefine.ADD_FIELD_GOLD}ダイヤ 必要です";
-        if (User.m_user.gold < AppDefine.ADD_FIELD_GOLD)
+        if (Player.gold < AppDefine.ADD_FIELD_GOLD)
             return ExpansionOffer.Short(price, Destinations.GoldShop);
-        var level = AppDefine.ADD_FIELD_LEVEL_INTERVAL * (User.m_house.fieldCapStep + 1);
-        var question = User.m_user.level < level ? $"増やすには\n牧場レベルが{level}以上必要です" : "畑を増やしますか？";
+        var level = AppDefine.ADD_FIELD_LEVEL_INTERVAL * (UserData.m_house.fieldCapStep + 1);
+        var question = Player.level < level ? $"増やすには\n牧場レベルが{level}以上必要です" : "畑を増やしますか？";
         return new(price, question, buy);
     }
 
     private static ExpansionOffer LandOffer(int price, Action buy)
     {
-        var (level, most) = (User.m_farmFieldLevel + 1, AppDefine.FARM_OWN_FIELD_LEVEL_MAX);
+        var (level, most) = (UserData.m_farmFieldLevel + 1, AppDefine.FARM_OWN_FIELD_LEVEL_MAX);
         var size = $"(現在{level}段階        \n/最大{most}段階)";
-        if (CommonFunc.checkRestriction(User.m_user.restriction, (int)RestrictionKind.FarmBuy))
+        if (CommonFunc.checkRestriction(Player.restriction, (int)RestrictionKind.FarmBuy))
         {
             var needed = AppDefine.ADD_FARM_REQUIRED_USER_LEVEL_FOR_LEVELUP_PURCHASE;
             return new(size, $"拡張するにはチュートリアルを\n終わらせかつ\n牧場レベルが{needed}以上必要です", Yes: null);
@@ -82,7 +82,7 @@ internal static class Expansion
 
         if (price == NotForSale || level >= most)
             return ExpansionOffer.Maximum("牧場拡張が最大のため\nこれ以上拡張することは\nできません");
-        return User.m_user.gold < price
+        return Player.gold < price
             ? ExpansionOffer.Short(size, Destinations.GoldShop, $"{price}ダイヤで拡張できます\n{ExpansionOffer.BuyDiamonds}")
             : new(size, $"{price}ダイヤで拡張できます\n牧場拡張しますか？", buy);
     }
@@ -94,7 +94,7 @@ internal static class Expansion
 
         void Succeeded(JsonObject answer)
         {
-            AppManager.GetAppManager().loadAndServerObjActive(false);
+            Shell.loadAndServerObjActive(false);
             Leave();
             bought(answer);
         }
@@ -116,6 +116,6 @@ internal static class Expansion
     {
         farm.ChangeBasePhase();
         if (toast is not null)
-            AppManager.GetAppManager().RiseMessagePop(toast);
+            Shell.RiseMessagePop(toast);
     }
 }

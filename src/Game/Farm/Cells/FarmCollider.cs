@@ -27,15 +27,13 @@ public abstract partial class FarmCollider : Component
     /// <summary>The master id of the object or pen that covers this cell.</summary>
     public int targetId { get; protected init; }
 
-    protected static AppGameData Game => AppFunc.getGameData();
-    protected static AppUserData User => AppFunc.getUserData();
-    protected static bool InTutorial => User.m_user.getTutorialFlg();
+    protected static bool InTutorial => Player.getTutorialFlg();
 
     /// <summary>Whether the farm on show was opened as the player's, which on a shared farm it need not be.</summary>
-    protected bool IsPlayersFarm => parentFarm.userData.id == User.m_user.id;
+    protected bool IsPlayersFarm => parentFarm.userData.id == Player.id;
 
     /// <summary>Whether the player may work the land and take its crops.</summary>
-    public bool OwnsLand => Game.m_selectFarmType switch
+    public bool OwnsLand => GameData.m_selectFarmType switch
     {
         FarmType.Couple or FarmType.Resort => IsPlayersFarm,
         FarmType.Friend => false,
@@ -43,12 +41,12 @@ public abstract partial class FarmCollider : Component
     };
 
     /// <summary>The support item that was picked in the item or food menu.</summary>
-    protected AppMasterItem ChosenItem => Game.getMasterItemData(parentFarm.selectId);
+    protected AppMasterItem ChosenItem => GameData.getMasterItemData(parentFarm.selectId);
 
-    protected bool HasChosenItem => User.checkItemNum(parentFarm.selectId);
+    protected bool HasChosenItem => UserData.checkItemNum(parentFarm.selectId);
 
     protected string ItemsLeftText =>
-        $"{ChosenItem.name} 残り{CommonFunc.getItemNum(ItemKind.Item, User.getHaveItem(parentFarm.selectId).num)}";
+        $"{ChosenItem.name} 残り{CommonFunc.getItemNum(ItemKind.Item, UserData.getHaveItem(parentFarm.selectId).num)}";
 
     private protected Rule Limit => Rule.Limit(parentFarm);
 

@@ -43,10 +43,9 @@ internal sealed class FarmImageData : IFarmPainter
 
     private static AnimationClip? _loadRecycleAnim(ItemLook look)
     {
-        var store = AppFunc.getGameData();
-        if (!store.checkRecycleAnime(look.Name))
-            store.addRecycleAnime(look.Name, Load(look));
-        return store.getRecycleAnime(look.Name);
+        if (!GameData.checkRecycleAnime(look.Name))
+            GameData.addRecycleAnime(look.Name, Load(look));
+        return GameData.getRecycleAnime(look.Name);
     }
 
     private static AnimationClip? Load(ItemLook look)

@@ -48,12 +48,11 @@ internal sealed class FarmNoneAnimation : IFarmPainter
         if (look.IsBuiltIn)
             return Assets.Texture(ItemPaths.BuiltInRoot + file);
 
-        var store = AppFunc.getGameData();
-        if (store.GetRecycleMatTex(look.Name) is { } shared)
+        if (GameData.GetRecycleMatTex(look.Name) is { } shared)
             return shared.tex;
         var path = CommonFunc.CachePath(file + ItemPaths.PictureExtension);
         if (CommonFunc.ReadPng(path) is { } texture)
-            return store.AddRecycleMatTex(look.Name, path, texture).tex;
+            return GameData.AddRecycleMatTex(look.Name, path, texture).tex;
         DebugLog.Error("error:file_not_found :" + path);
         return null;
     }

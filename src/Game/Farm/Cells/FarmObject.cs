@@ -11,8 +11,6 @@ public static class FarmObject
     /// <summary>The kind of cell that the running action applies to.</summary>
     public enum ClassId { NONE = 0, SOIL = 1, FIELD = 2, CROP = 3, OBJECT = 4, CAGE = 5, ANIMAL = 6 }
 
-    private static AppUserData User => AppFunc.getUserData();
-
     /// <summary>The cells that a thing covers, without those beyond the farm's edge.</summary>
     public static IEnumerable<int> FootprintOf(AreaPlacement thing) => Squares(thing).Select(square => square.FieldId);
 
@@ -30,8 +28,8 @@ public static class FarmObject
 
     /// <summary>Whether a thing stands wholly on the player's flat land and clear of every other.</summary>
     public static bool Fits(AreaPlacement thing) =>
-        FootprintOf(thing).Count(id => User.checkFieldState(id, FieldEnum.Flat)) == thing.w * thing.h
-        && !User.m_putObject.Concat<AreaPlacement>(User.m_put_cage).Any(other => other != thing && Meet(thing, other));
+        FootprintOf(thing).Count(id => UserData.checkFieldState(id, FieldEnum.Flat)) == thing.w * thing.h
+        && !UserData.m_putObject.Concat<AreaPlacement>(UserData.m_put_cage).Any(other => other != thing && Meet(thing, other));
 
     public static void deleteCageImages(MainFarmBase farm, int baseFieldId)
     {
@@ -73,11 +71,11 @@ public static class FarmObject
     }
 
     private static IEnumerable<TroutObject> Markers(MainFarmBase farm) =>
-        User.m_field.Select(land => farm.farmTroutGridImages[land.fieldId]?.Get<TroutObject>()).OfType<TroutObject>();
+        UserData.m_field.Select(land => farm.farmTroutGridImages[land.fieldId]?.Get<TroutObject>()).OfType<TroutObject>();
 
     private static IEnumerable<(int FieldId, int X, int Y)> Squares(AreaPlacement thing)
     {
-        var cells = AppFunc.getGameData().getNowFarm();
+        var cells = GameData.getNowFarm();
         var origin = cells[thing.fieldId];
         return cells.Select(cell => (cell.id, X: cell.x - origin.x, Y: cell.y - origin.y))
             .Where(square => square.X >= 0 && square.X < thing.w && square.Y >= 0 && square.Y < thing.h);
@@ -93,7 +91,7 @@ public static class FarmObject
 
     private static (int X, int Y) Offset(int fromFieldId, int toFieldId)
     {
-        var cells = AppFunc.getGameData().getNowFarm();
+        var cells = GameData.getNowFarm();
         return (cells[toFieldId].x - cells[fromFieldId].x, cells[toFieldId].y - cells[fromFieldId].y);
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>A picture that stands on a cell: soil, a crop, an animal, an object, a fence piece or the house.</summary>
@@ -21,13 +23,11 @@ public sealed class FarmObjectImage : Component
         set => Owner.Scale = Owner.Scale with { X = MathF.CopySign(Owner.Scale.X, value ? -1 : 1) };
     }
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     /// <summary>The soil of a plowed field, in the look that the crop on it asks for.</summary>
     public static SceneObject Create_Field(MainFarmBase farm, int fieldId)
     {
         var picture = Create(farm, "field", fieldId, farm.parentField, IFarmPainter.Current);
-        picture.SetSoilImage(AppFunc.getUserData().m_putCrop.At(fieldId));
+        picture.SetSoilImage(UserData.m_putCrop.At(fieldId));
         return farm.farmFieldImages.Replace(fieldId, picture.Owner);
     }
 
@@ -60,7 +60,7 @@ public sealed class FarmObjectImage : Component
     {
         FarmCollider.setHouseCollider(farm, house);
         var picture = CreateThing(farm, "house", HouseObject.FirstFieldId);
-        picture.Paint(ItemLook.House(Game.m_selectFarmType, owner.sex));
+        picture.Paint(ItemLook.House(GameData.m_selectFarmType, owner.sex));
         return picture.Owner;
     }
 
@@ -99,7 +99,7 @@ public sealed class FarmObjectImage : Component
 
     /// <summary>Shows dry soil for a crop, or for an empty field.</summary>
     public void SetSoilImage(UserPutCrop? crop) => painter.PaintSoil(
-        this, special: crop is not null && Game.getMasterCropData(crop.cropId).category == CropCategoryEnum.Brand);
+        this, special: crop is not null && GameData.getMasterCropData(crop.cropId).category == CropCategoryEnum.Brand);
 
     /// <summary>Darkens animated soil by the seconds of water that it has left.</summary>
     public void SetWater(float seconds)

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>Every way from a cell to the bars, menus and windows of the farm.</summary>

@@ -10,12 +10,12 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
     public enum ActionNo { PLANT = 0, TREAD = 1 }
 
-    protected override bool CheckTutorialTapValid => Game.m_tutorialKindId == TutorialQuestKind.Plant;
+    protected override bool CheckTutorialTapValid => GameData.m_tutorialKindId == TutorialQuestKind.Plant;
 
     private static string TreadText =>
-        $"{infoExplainTreadBase}\n畑の数({User.getFarmFieldNum()}/{User.m_user.farmMax})";
+        $"{infoExplainTreadBase}\n畑の数({UserData.getFarmFieldNum()}/{Player.farmMax})";
 
-    private bool IsArable => User.checkFieldState(fieldId, FieldEnum.Arable);
+    private bool IsArable => UserData.checkFieldState(fieldId, FieldEnum.Arable);
 
     /// <summary>Opens the seed menu.</summary>
     public void OnPlantBtn()
@@ -30,9 +30,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     {
         if (!Rule.Hold(
                 parentFarm,
-                Rule.Error(!User.checkCropSeedNum(parentFarm.selectId), NoSeeds),
+                Rule.Error(!UserData.checkCropSeedNum(parentFarm.selectId), NoSeeds),
                 Rule.Error(!IsArable, WrongLand),
-                Rule.Error(!User.checkSeedActionNeedStr(parentFarm.selectId), "育成スキルが足りません")))
+                Rule.Error(!UserData.checkSeedActionNeedStr(parentFarm.selectId), "育成スキルが足りません")))
             return;
         Begin(ActionNo.PLANT, PlantText(gap: " "));
     }
@@ -76,7 +76,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     }
 
     private string PlantText(string gap = "") =>
-        $"{infoExplainPlantBase}\n{Game.getMasterCropData(parentFarm.selectId).name}のタネまき{gap}"
+        $"{infoExplainPlantBase}\n{GameData.getMasterCropData(parentFarm.selectId).name}のタネまき{gap}"
         + $"{parentFarm.actionCount}個 1個まくとHP -{parentFarm.ApCost(HpCost.Sow)}";
 
     private BulkResult addActionPlant(BulkStep? bulk)
@@ -86,17 +86,17 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
             bulk,
             _plantSeed,
             NeedsHp(HpCost.Sow, "タネをまくために必要なHPがありません"),
-            Rule.Short(!User.checkCropSeedNum(cropId), NoSeeds),
+            Rule.Short(!UserData.checkCropSeedNum(cropId), NoSeeds),
             Rule.Unfit(!IsArable, WrongLand),
             Limit);
 
         void _plantSeed()
         {
             parentFarm.Pay(HpCost.Sow);
-            User.setSubCropSeed(cropId, 1);
-            var growthMax = Game.getMasterCropData(cropId).growthMax;
+            UserData.setSubCropSeed(cropId, 1);
+            var growthMax = GameData.getMasterCropData(cropId).growthMax;
             var crop = new UserPutCrop { cropId = cropId, fieldId = fieldId, maxGrowth = growthMax };
-            User.m_putCrop.Add(crop);
+            UserData.m_putCrop.Add(crop);
 
             var sprout = FarmObjectImage.Create_Crop(parentFarm, crop);
             sprout.SetActive(false);
@@ -114,7 +114,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
         void _tread()
         {
-            User.setFarmFieldState(fieldId, FieldEnum.Arable, FieldEnum.Flat);
+            UserData.setFarmFieldState(fieldId, FieldEnum.Arable, FieldEnum.Flat);
             Mark(new CellEffect("back"), bulk: null, () => parentFarm.farmFieldImages.Discard(fieldId));
             parentFarm.farmTroutGridImages[fieldId]?.Get<TroutObject>()?.setTroutEmptyFlag(true);
             parentFarm.Explain(TreadText);

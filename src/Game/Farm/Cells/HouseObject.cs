@@ -6,12 +6,12 @@ public sealed class HouseObject : FarmCollider
     public HouseObject(MainFarmBase farm, int fieldId) : base(farm, fieldId) => baseFieldId = FirstFieldId;
 
     /// <summary>The house's front cell, which carries its picture.</summary>
-    public static int FirstFieldId => Game.getNowFarm().Count;
+    public static int FirstFieldId => GameData.getNowFarm().Count;
 
-    private bool IsAtHome => Game.m_selectFarmType switch
+    private bool IsAtHome => GameData.m_selectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm
-            && parentFarm.farmOwnerList.Find(owner => owner.userId == User.m_user.id) is { part: not PartEnum.None },
+            && parentFarm.farmOwnerList.Find(owner => owner.userId == Player.id) is { part: not PartEnum.None },
         FarmType.Resort or FarmType.Friend => false,
         _ => true,
     };

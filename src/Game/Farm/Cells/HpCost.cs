@@ -6,18 +6,16 @@ public enum HpCost { Plow, Sow, Water, Worm, Bird, Harvest, Graze, Food, Love, S
 /// <summary>What farm work costs in today's weather and during events.</summary>
 public static class HpCosts
 {
-    private static AppUserData User => AppFunc.getUserData();
-
     extension(MainFarmBase farm)
     {
-        public int ApCost(HpCost work) => User.getApCost(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
+        public int ApCost(HpCost work) => UserData.getApCost(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
 
-        internal bool CanPay(HpCost work) => User.checkApAction(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
+        internal bool CanPay(HpCost work) => UserData.checkApAction(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
 
-        internal void Pay(HpCost work) => User.SubAP(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
+        internal void Pay(HpCost work) => UserData.SubAP(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
 
         /// <summary>The information bar's note of the HP spent since the action began.</summary>
-        internal string SpentText => $"（合計-{farm.GetActionStartAp() - User.m_user.ap}）";
+        internal string SpentText => $"（合計-{farm.GetActionStartAp() - Player.ap}）";
     }
 
     private static int BaseOf(HpCost work) => work switch

@@ -6,7 +6,7 @@ public sealed class InstallObject(MainFarmBase farm, int fieldId, UserPutObject 
 {
     public override PlacementKind Kind => PlacementKind.Object;
 
-    protected override bool IsSharedFarm => Game.m_selectFarmType is FarmType.Couple or FarmType.Resort;
+    protected override bool IsSharedFarm => GameData.m_selectFarmType is FarmType.Couple or FarmType.Resort;
 
     protected override void Swipe()
     {

@@ -7,29 +7,29 @@ internal sealed class ObjectPlacement : PlacementKind
 
     internal override PlacementTexts Texts => PlacementTexts.Object;
 
-    private protected override IEnumerable<AreaPlacement> Placed => User.m_putObject;
+    private protected override IEnumerable<AreaPlacement> Placed => UserData.m_putObject;
 
-    internal override int Stock(int id) => User.getHaveObject(id).num;
+    internal override int Stock(int id) => UserData.getHaveObject(id).num;
 
-    internal override bool HasSkillFor(int id) => User.checkObjectActionNeedInte(id);
+    internal override bool HasSkillFor(int id) => UserData.checkObjectActionNeedInte(id);
 
-    internal override bool HasRoomFor(int id) => User.checkRemoveObject(id, User.m_user.objectCap);
+    internal override bool HasRoomFor(int id) => UserData.checkRemoveObject(id, Player.objectCap);
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutObject)thing).objectId;
 
-    private protected override string NameOf(int id) => Game.getMasterObjectData(id).name;
+    private protected override string NameOf(int id) => GameData.getMasterObjectData(id).name;
 
     private protected override AreaPlacement TakeFromStock(int id)
     {
-        var master = Game.getMasterObjectData(id);
+        var master = GameData.getMasterObjectData(id);
         var placed = new UserPutObject { objectId = id, w = master.sizeX, h = master.sizeY };
-        User.SubObject(id, 1);
-        User.m_putObject.Add(placed);
+        UserData.SubObject(id, 1);
+        UserData.m_putObject.Add(placed);
         return placed;
     }
 
     private protected override bool ReturnToStock(AreaPlacement thing) =>
-        User.AddObject(IdOf(thing), 1) && User.m_putObject.Remove((UserPutObject)thing);
+        UserData.AddObject(IdOf(thing), 1) && UserData.m_putObject.Remove((UserPutObject)thing);
 
     private protected override void Lift(MainFarmBase farm, AreaPlacement thing)
     {

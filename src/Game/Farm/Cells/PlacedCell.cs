@@ -120,13 +120,13 @@ public abstract class PlacedCell : FarmCollider
     private bool _checkUserFarmAction()
     {
         if (!IsSharedFarm)
-            return Game.m_selectFarmType != FarmType.Friend;
+            return GameData.m_selectFarmType != FarmType.Friend;
         if (!IsPlayersFarm || Thing is not { } thing)
             return false;
         if (PlacementKind.IsPlayers(thing))
             return true;
         var partner = parentFarm.farmOwnerList.FindLast(owner => owner.userId != parentFarm.userData.id);
-        AppManager.GetAppManager().RiseMessagePop($"これは{partner?.name ?? "配偶者"}{Kind.Texts.PlacedBy}");
+        Shell.RiseMessagePop($"これは{partner?.name ?? "配偶者"}{Kind.Texts.PlacedBy}");
         return false;
     }
 }

@@ -14,9 +14,6 @@ public abstract class PlacementKind
 
     internal abstract PlacementTexts Texts { get; }
 
-    private protected static AppGameData Game => AppFunc.getGameData();
-    private protected static AppUserData User => AppFunc.getUserData();
-
     private protected abstract IEnumerable<AreaPlacement> Placed { get; }
 
     /// <summary>What the information bar asks the player to do in an edit mode.</summary>
@@ -38,7 +35,7 @@ public abstract class PlacementKind
         farm.Explain(removed ? Texts.RemovedAll : Texts.NothingToRemove);
     }
 
-    internal static bool IsPlayers(AreaPlacement thing) => thing.ownerId == User.m_user.id;
+    internal static bool IsPlayers(AreaPlacement thing) => thing.ownerId == Player.id;
 
     internal abstract int Stock(int id);
 
@@ -61,7 +58,7 @@ public abstract class PlacementKind
     internal void SetUp(MainFarmBase farm, int fieldId, int id)
     {
         var thing = TakeFromStock(id);
-        (thing.fieldId, thing.ownerId) = (fieldId, User.m_user.id);
+        (thing.fieldId, thing.ownerId) = (fieldId, Player.id);
         farm.baseTargetFieldId = fieldId;
         PutDown(farm, thing, Texts.Setup);
     }
@@ -91,9 +88,9 @@ public abstract class PlacementKind
         var other = target.baseFieldId == thing.fieldId ? FarmCollider.NoField : target.baseFieldId;
         if (!Rule.Hold(
                 farm,
-                Rule.Unfit(!User.checkFieldState(target.fieldId, FieldEnum.Flat), Texts.WrongLand),
-                Rule.Unfit(User.checkFieldObject(other), Object.Texts.InTheWay),
-                Rule.Unfit(User.CheckPutCage_FieldId(other), Cage.Texts.InTheWay),
+                Rule.Unfit(!UserData.checkFieldState(target.fieldId, FieldEnum.Flat), Texts.WrongLand),
+                Rule.Unfit(UserData.checkFieldObject(other), Object.Texts.InTheWay),
+                Rule.Unfit(UserData.CheckPutCage_FieldId(other), Cage.Texts.InTheWay),
                 Owned(thing),
                 Rule.Limit(farm)))
             return;

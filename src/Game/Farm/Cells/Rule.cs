@@ -59,6 +59,6 @@ internal readonly record struct Rule(bool IsBroken, Rule.Kinds Kind, string? Tex
         if (Kind == Kinds.Short)
             farm.Complain(Text);
         else
-            AppManager.GetAppManager().RiseMessagePop(Text, is_red: true, is_error_se: Kind == Kinds.Error);
+            Shell.RiseMessagePop(Text, is_red: true, is_error_se: Kind == Kinds.Error);
     }
 }

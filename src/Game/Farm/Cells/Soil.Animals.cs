@@ -7,17 +7,17 @@ public sealed partial class Soil
     private const string Occupied = "すでにどうぶつが放牧されています";
 
     private string GrazeText =>
-        $"{infoExplainAnimalGrazeBase}\n{Game.GetMasterAnimalData(parentFarm.selectId).name}"
-        + $"の数({User.GetHaveAnimalNum(parentFarm.selectId)}) 放牧ごとにHP -{parentFarm.ApCost(HpCost.Graze)}";
+        $"{infoExplainAnimalGrazeBase}\n{GameData.GetMasterAnimalData(parentFarm.selectId).name}"
+        + $"の数({UserData.GetHaveAnimalNum(parentFarm.selectId)}) 放牧ごとにHP -{parentFarm.ApCost(HpCost.Graze)}";
 
     public void OnAnimalYes()
     {
         if (!Rule.Hold(
                 parentFarm,
-                Rule.Error(User.GetHaveAnimalNum(parentFarm.selectId) < 1, "どうぶつがいません"),
-                Rule.Error(!User.CheckAnimalActionNeedStr(parentFarm.selectId), "育成スキルが足りません"),
+                Rule.Error(UserData.GetHaveAnimalNum(parentFarm.selectId) < 1, "どうぶつがいません"),
+                Rule.Error(!UserData.CheckAnimalActionNeedStr(parentFarm.selectId), "育成スキルが足りません"),
                 Rule.Error(_getFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
-                Rule.Error(User.CheckPutAnimal_FieldId(fieldId), Occupied)))
+                Rule.Error(UserData.CheckPutAnimal_FieldId(fieldId), Occupied)))
             return;
         SoundPlayer.playSE("tap");
         parentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE);
@@ -37,20 +37,20 @@ public sealed partial class Soil
             bulk,
             _grazeAnimal,
             NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
-            Rule.Short(User.GetHaveAnimalNum(animalId) < 1, "どうぶつが不足しています"),
+            Rule.Short(UserData.GetHaveAnimalNum(animalId) < 1, "どうぶつが不足しています"),
             Limit,
-            Rule.Unfit(User.CheckPutAnimal_FieldId(fieldId), Occupied));
+            Rule.Unfit(UserData.CheckPutAnimal_FieldId(fieldId), Occupied));
 
         void _grazeAnimal()
         {
             parentFarm.Pay(HpCost.Graze);
-            User.SubHaveAnimal(animalId, 1);
-            var animal = User.AddPutAnimal(new UserPutAnimal
+            UserData.SubHaveAnimal(animalId, 1);
+            var animal = UserData.AddPutAnimal(new UserPutAnimal
             {
                 fieldId = fieldId,
                 cageFieldId = pen.fieldId,
                 animalId = animalId,
-                growth = Game.GetMasterAnimalData(animalId).growthMax,
+                growth = GameData.GetMasterAnimalData(animalId).growthMax,
                 love = AppDefine.INIT_LOVE_TIME,
                 repeat = 1,
             });
@@ -67,7 +67,7 @@ public sealed partial class Soil
     {
         var source = parentFarm.baseTargetFieldId;
         if (source == NoField || !Rule.Hold(parentFarm, Limit)
-            || User.MovePutAnimal(source, fieldId, pen.fieldId) is not { } animal)
+            || UserData.MovePutAnimal(source, fieldId, pen.fieldId) is not { } animal)
             return;
         parentFarm.AnimalMoveAction(source, fieldId);
         Animal.Vacate(parentFarm, source);

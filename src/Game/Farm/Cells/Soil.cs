@@ -1,3 +1,5 @@
+using Wendra.Game.Tutorial;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>Flat land with nothing on it, inside a pen or outside. It is plowed, built on and grazed.</summary>
@@ -19,11 +21,11 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     public enum ActionNo { PLOW = 0, OBJE = 1 }
 
     protected override bool CheckTutorialTapValid =>
-        Guided.GetValueOrDefault((parentFarm.inActionClass, Game.m_tutorialKindId), []).Contains(fieldId);
+        Guided.GetValueOrDefault((parentFarm.inActionClass, GameData.m_tutorialKindId), []).Contains(fieldId);
 
-    private static string PlowCount => $"{infoExplainPlowBase}\n畑の数({User.getFarmFieldNum()}/{User.m_user.farmMax})";
+    private static string PlowCount => $"{infoExplainPlowBase}\n畑の数({UserData.getFarmFieldNum()}/{Player.farmMax})";
 
-    private bool IsFlat => User.checkFieldState(fieldId, FieldEnum.Flat);
+    private bool IsFlat => UserData.checkFieldState(fieldId, FieldEnum.Flat);
 
     public void OnObjectBtn()
     {
@@ -115,7 +117,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     }
 
     private UserPutCage? _getFarmActionInCage(int except = NoField) =>
-        User.m_put_cage.Find(pen => pen.fieldId != except && FarmObject.IsInside(pen, fieldId));
+        UserData.m_put_cage.Find(pen => pen.fieldId != except && FarmObject.IsInside(pen, fieldId));
 
     private void addActionPlow()
     {
@@ -123,14 +125,14 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             bulk: null,
             _addActionPlow,
             NeedsHp(HpCost.Plow, "耕すために必要なHPがありません"),
-            Rule.Unfit(!User.checkFarmFieldOver(), "これ以上畑を増やすことはできません"),
+            Rule.Unfit(!UserData.checkFarmFieldOver(), "これ以上畑を増やすことはできません"),
             Rule.Unfit(!IsFlat, "畑にできる土地ではありません"),
             Limit);
 
         void _addActionPlow()
         {
             parentFarm.Pay(HpCost.Plow);
-            User.setFarmFieldState(fieldId, FieldEnum.Flat, FieldEnum.Arable);
+            UserData.setFarmFieldState(fieldId, FieldEnum.Flat, FieldEnum.Arable);
             var soil = FarmObjectImage.Create_Field(parentFarm, fieldId);
             soil.SetActive(false);
             parentFarm.calcFarmObjectSort();
@@ -147,8 +149,8 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 Rule.Error(kind.Stock(id) < 1, kind.Texts.Missing),
                 Rule.Error(!IsFlat, kind.Texts.WrongLand),
                 Rule.Error(!kind.HasSkillFor(id), kind.Texts.NoSkill),
-                Rule.Error(User.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Error(User.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay)))
+                Rule.Error(UserData.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Error(UserData.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay)))
             return;
         SoundPlayer.playSE("tap");
         kind.Begin(parentFarm, PlacedCell.ActionNo.SETUP, id);
@@ -159,8 +161,8 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         if (Rule.Hold(
                 parentFarm,
                 Rule.Unfit(!IsFlat, kind.Texts.WrongLand),
-                Rule.Unfit(User.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
-                Rule.Unfit(User.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay),
+                Rule.Unfit(UserData.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
+                Rule.Unfit(UserData.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay),
                 Rule.Unfit(kind.Stock(parentFarm.selectId) < 1, kind.Texts.NoneLeft),
                 Rule.Unfit(parentFarm.IsTargetPutError(), kind.Texts.OtherUnplaced),
                 Limit))

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Farm.Cells;
 using static Wendra.Game.Farm.Cells.FarmCollider;
 
 namespace Wendra.Game.Farm.Hud;
@@ -10,10 +12,9 @@ public static class BulkRun
 
     public static IEnumerator<Wait> bulkAction(MainFarmBase farm)
     {
-        var app = AppManager.GetAppManager();
         var setting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
         var done = 0;
-        app.loadMaskActive(true, true);
+        Shell.loadMaskActive(true, true);
         for (var fieldId = 0; fieldId < farm.farmColliders.Length; fieldId++)
         {
             if (farm.isAction[fieldId] || farm.farmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
@@ -39,7 +40,7 @@ public static class BulkRun
 
         if (done % YIELD_RETURN_NUM != 0)
             SortNewPictures(farm);
-        app.loadMaskActive(false, false);
+        Shell.loadMaskActive(false, false);
     }
 
     /// <summary>Only sowing and grazing put pictures on the farm.</summary>

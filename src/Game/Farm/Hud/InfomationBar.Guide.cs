@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Cells;
+using Wendra.Game.Tutorial;
 using static Wendra.Game.Farm.Cells.FarmObject;
 using static Wendra.Game.Tutorial.TutorialFarmMain;
 
@@ -26,7 +28,7 @@ public sealed partial class InfomationBar
         if (parentFarm.tutorialFarmMain is not { } tutorial)
             return;
 
-        var step = AppFunc.getGameData().m_tutorialKindId;
+        var step = GameData.m_tutorialKindId;
         var state = StateFor(step, parentFarm.inActionClass, parentFarm.actionNo);
         var (first, lit) = state switch
         {

@@ -17,8 +17,8 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     public void Disp(Action onYes, Action onBack) => Show(AnimalCategoryEnum.Normal, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
-        from held in User.m_have_animal
-        let animal = Game.GetMasterAnimalData(held.Id)
+        from held in UserData.m_have_animal
+        let animal = GameData.GetMasterAnimalData(held.Id)
         where held.Num > 0 && animal.category == selectTab
         orderby animal.ungivable == 0
         select new Stock(ItemKind.Animal, held.Id, held.Num);
@@ -26,7 +26,7 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     protected override Offer Choose(int id)
     {
         Farm.SetSelectId(id);
-        var animal = Game.GetMasterAnimalData(id);
+        var animal = GameData.GetMasterAnimalData(id);
         return new Offer(animal.explanation, "このどうぶつを飼育しますか？")
             .ReservedFor(animal.farmCoupleOnly, "カップル牧場でしか飼育できません", "個人の牧場でしか飼育できません")
             .NeedingStr(animal.needStr);

@@ -17,14 +17,14 @@ public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCatego
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Cage;
 
     protected override IEnumerable<Stock> Held(CageCategoryEnum size) =>
-        from held in User.m_have_cage
-        let pen = Game.GetMasterCageData(held.Id)
+        from held in UserData.m_have_cage
+        let pen = GameData.GetMasterCageData(held.Id)
         where pen.category == size
         select new Stock(ItemKind.Cage, held.Id, held.Num) { Bonus = pen.productUp, Updated = held.sortUnixTimeCnt };
 
     protected override Offer Describe(int id)
     {
-        var pen = Game.GetMasterCageData(id);
+        var pen = GameData.GetMasterCageData(id);
         return new Offer(pen.explanation, "このどうぶつの庭を置きますか？")
             .Placed(pen.coupleFarmOnlyFlag)
             .NeedingStr(pen.needStr);

@@ -20,8 +20,8 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
 
     // Seeds that cannot be given away come first: sowing is all that they are good for.
     protected override IEnumerable<Stock> ListEntries() =>
-        from held in User.m_haveCrop
-        let crop = Game.getMasterCropData(held.cropId)
+        from held in UserData.m_haveCrop
+        let crop = GameData.getMasterCropData(held.cropId)
         where held.seedNum > 0 && TabOf(crop.category) == selectTab
         orderby crop.ungivable == 0
         select new Stock(ItemKind.Crop, held.cropId, held.seedNum);
@@ -29,7 +29,7 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
     protected override Offer Choose(int id)
     {
         Farm.SetSelectId(id);
-        var crop = Game.getMasterCropData(id);
+        var crop = GameData.getMasterCropData(id);
         return new Offer(crop.explanation, "このごはんを栽培しますか？")
             .ReservedFor(crop.farmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")
             .NeedingStr(crop.needStr);

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>What an animal can be fed: the growth items, then its own crop in each rank. A tap feeds at once.</summary>
@@ -15,15 +17,15 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
     public void Disp(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
     {
-        itemList = User.GetPutAnimal_FieldId(fieldId) is { } animal ? FoodsOf(animal.animalId) : [];
+        itemList = UserData.GetPutAnimal_FieldId(fieldId) is { } animal ? FoodsOf(animal.animalId) : [];
         (m_callback_decide, m_callback_item, m_callback_sell) = (onDecide, onItem, onSell);
         Show(onBack);
     }
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
-        var inTutorial = User.m_user.getTutorialFlg();
-        var inLesson = Game.m_tutorialKindId == TutorialQuestKind.Food;
+        var inTutorial = Player.getTutorialFlg();
+        var inLesson = GameData.m_tutorialKindId == TutorialQuestKind.Food;
         view.Picture("b_parts019", (0.12, 0.95), scale: 0.7f);
         view.Button("b_button_009", (0.42, ButtonY), "tap", HideThen(m_callback_item)).Touchable = !inTutorial;
         view.Button("button_199", (0.62, ButtonY), "tap", HideThen(m_callback_sell)).Touchable = !inTutorial;
@@ -43,10 +45,10 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
 
     private static List<Stock> FoodsOf(int animalId)
     {
-        var cropId = Game.GetMasterAnimalData(animalId).food_id;
+        var cropId = GameData.GetMasterAnimalData(animalId).food_id;
         return
         [
-            .. Game.GetMasterItemList(ItemCategoryEnum.AnimalGrowth).Select(item => Held(ItemKind.Item, item.id)),
+            .. GameData.GetMasterItemList(ItemCategoryEnum.AnimalGrowth).Select(item => Held(ItemKind.Item, item.id)),
             .. CropRanks.Select(rank => Held(rank, cropId)),
         ];
 

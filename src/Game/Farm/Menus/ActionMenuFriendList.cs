@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Contests;
+
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The farms to visit, as cards: those of friends and, while a contest runs, those that lead it.</summary>
@@ -50,8 +52,8 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     /// <summary>The order of the selected tab; null on a contest's, which keeps its ranking.</summary>
     private SortKind? Order => selectTab switch
     {
-        AvaconFarmKind.Friend => Game.m_sortSingleFarmFriendList,
-        AvaconFarmKind.FriendCouple => Game.m_sortCoupleFarmFriendList,
+        AvaconFarmKind.Friend => GameData.m_sortSingleFarmFriendList,
+        AvaconFarmKind.FriendCouple => GameData.m_sortCoupleFarmFriendList,
         _ => null,
     };
 
@@ -59,7 +61,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     public void Disp(Action onBack)
     {
         farms = null;
-        Show(Game.m_selectFarmType == FarmType.Couple ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend, onBack);
+        Show(GameData.m_selectFarmType == FarmType.Couple ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend, onBack);
         Request();
     }
 
@@ -119,14 +121,14 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
 
     private void getRequestAvaconFriendList(JsonObject answer)
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         farms = new VisitableFarms(answer);
         setList();
     }
 
     private void OnSort()
     {
-        ref var order = ref OfCouples ? ref Game.m_sortCoupleFarmFriendList : ref Game.m_sortSingleFarmFriendList;
+        ref var order = ref OfCouples ? ref GameData.m_sortCoupleFarmFriendList : ref GameData.m_sortSingleFarmFriendList;
         order = order == SortKind.Login ? SortKind.Friendship : SortKind.Login;
         Request();
     }
@@ -134,7 +136,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     private void OnListTap(AvaconEntryUserInfo owner)
     {
         SoundPlayer.playSE("tap");
-        var isOwn = OfCouples && owner.coupleIdx == User.m_user.coupleIdx;
-        Destinations.Farm(OfCouples ? FarmType.Couple : FarmType.Friend, isOwn ? User.m_user.id : owner.userId);
+        var isOwn = OfCouples && owner.coupleIdx == Player.coupleIdx;
+        Destinations.Farm(OfCouples ? FarmType.Couple : FarmType.Friend, isOwn ? Player.id : owner.userId);
     }
 }

@@ -20,15 +20,15 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategoryEn
     public void Disp(ItemCategoryEnum cateNo, Action onYes, Action onBack) => Show(cateNo, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
-        from held in User.m_item
-        where Game.getMasterItemData(held.itemId).category == selectTab
-        where held.num > 0 && Game.checkAppItemInterval(held.itemId)
+        from held in UserData.m_item
+        where GameData.getMasterItemData(held.itemId).category == selectTab
+        where held.num > 0 && GameData.checkAppItemInterval(held.itemId)
         select new Stock(ItemKind.Item, held.itemId, held.num);
 
     protected override Offer Choose(int id)
     {
         Farm.SetSelectId(id);
-        var item = Game.getMasterItemData(id);
+        var item = GameData.getMasterItemData(id);
         return new Offer(item.explanation, "このアイテムを使いますか？");
     }
 }

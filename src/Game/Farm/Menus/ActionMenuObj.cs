@@ -1,4 +1,5 @@
 using Wendra.Game.Data.IdxList;
+using Wendra.Game.Download;
 
 namespace Wendra.Game.Farm.Menus;
 
@@ -23,8 +24,8 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
         Farm.After(DownloadGate.For(objects: Page.Select(entry => entry.Id)), then);
 
     protected override IEnumerable<Stock> Held(ObjectCategoryEnum size) =>
-        from held in User.m_haveObject
-        let master = Game.getMasterObjectData(held.objectId)
+        from held in UserData.m_haveObject
+        let master = GameData.getMasterObjectData(held.objectId)
         where master.category == size
         select new Stock(ItemKind.Object, held.objectId, held.num)
         {
@@ -34,7 +35,7 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
 
     protected override Offer Describe(int id)
     {
-        var master = Game.getMasterObjectData(id);
+        var master = GameData.getMasterObjectData(id);
         return new Offer(master.explanation, "このオブジェクトを置きますか？")
             .Placed(master.coupleFarmOnlyFlag)
             .NeedingInte(master.needInte);

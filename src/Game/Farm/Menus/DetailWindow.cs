@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>Shows an entry of a stock menu, and asks whether to use it or says why it cannot be used.</summary>
@@ -16,7 +18,7 @@ public sealed class DetailWindow : SlidePopup
 
     protected override PopupShape Shape => new(0.43375f, 0.95291f, Layer: LayerName.GUI) { Center = (0.5, 0.525) };
 
-    private static bool InLesson => AppFunc.getGameData().m_tutorialKindId
+    private static bool InLesson => GameData.m_tutorialKindId
         is TutorialQuestKind.Plant or TutorialQuestKind.Cage or TutorialQuestKind.Graze;
 
     /// <summary>After Yes the window stays until it is hidden, since the cell may still refuse.</summary>
@@ -58,6 +60,6 @@ public sealed class DetailWindow : SlidePopup
     private void OnEnd()
     {
         Hide();
-        AppManager.GetAppManager().miniMesWnd.Hide();
+        Shell.miniMesWnd.Hide();
     }
 }

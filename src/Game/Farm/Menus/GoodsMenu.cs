@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>Lists the player's goods twelve to a page. A tap offers the entry in the detail window.</summary>
@@ -35,7 +37,7 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
         base.InitMenu(view, panel, list);
-        var inLesson = Game.m_tutorialKindId == Lesson;
+        var inLesson = GameData.m_tutorialKindId == Lesson;
         AddShopButton(view).Touchable = !inLesson;
         if (otherAction is var (picture, onTap))
             view.Button(picture, (0.6441, ButtonY), null, HideThen(onTap)).Touchable = !inLesson;

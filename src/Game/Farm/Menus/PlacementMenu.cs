@@ -1,4 +1,5 @@
 using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Farm.Menus;
 

@@ -13,9 +13,6 @@ public abstract class StockMenu : SlidePopup
 
     private Action onEnd = () => { };
 
-    protected static AppGameData Game => AppFunc.getGameData();
-    protected static AppUserData User => AppFunc.getUserData();
-
     /// <summary>The size of one entry of a list of goods.</summary>
     protected static Vector2 CellSize => Pictures.Get("item_m").Size * CommonFunc.ScaleGUI;
 

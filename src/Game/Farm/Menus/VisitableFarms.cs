@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Contests;
+
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>A farm that can be visited: one player's, or a couple's with the wife before the husband.</summary>
@@ -13,10 +15,9 @@ public sealed class VisitableFarms
 
     public VisitableFarms(JsonObject answer)
     {
-        var game = AppFunc.getGameData();
-        game.setAvaconEntryUserInfo(avaconUsers, answer["users"]);
-        game.setAvaconEntryCoupleInfo(avaconCouples, answer["couples"]);
-        game.setAvaconEntryUserFriendshipInfo(avaconUsers, answer["friendships"]);
+        GameData.setAvaconEntryUserInfo(avaconUsers, answer["users"]);
+        GameData.setAvaconEntryCoupleInfo(avaconCouples, answer["couples"]);
+        GameData.setAvaconEntryUserFriendshipInfo(avaconUsers, answer["friendships"]);
         singleContestFlag = answer.Bool("contest_user");
         coupleContestFlag = answer.Bool("contest_couple");
     }

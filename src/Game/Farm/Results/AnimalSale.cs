@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Sales;
+
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>The window of a sale of animals: a row for each kind, with its count and price.</summary>
@@ -14,7 +16,7 @@ public abstract class AnimalSale : ResultList<AnimalSellInfo>
 
     protected sealed override void Write(GuiView plate, AnimalSellInfo row)
     {
-        plate.Text(Game.GetMasterAnimalData(row.id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        plate.Text(GameData.GetMasterAnimalData(row.id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
         plate.Text($"×{row.num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
         plate.Text(Outcome.Of(row.num, row.price), RowTextSize, (0.95, 0.35), Anchor.MiddleRight);
     }

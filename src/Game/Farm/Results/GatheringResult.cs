@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Hud;
+
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>
@@ -43,7 +46,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
         var warehouseBtn = view.Button("button_203", (0.5, ButtonY), "tap", OnWarehouse, scale: scale);
         var endBtn = view.Button("button_183", (0.8, ButtonY), "tap", HideThen(onEnd), scale: scale);
         view.Bind(() => saleBtn.Shown = HasStored && !SoldOut);
-        if (Game.m_tutorialKindId != lesson)
+        if (GameData.m_tutorialKindId != lesson)
             return;
         saleBtn.Touchable = warehouseBtn.Touchable = false;
         view.PointAtButton(endBtn, arrowDrop);
@@ -57,7 +60,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
 
     private void OnSold(JsonObject answer)
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         var sum = ReadSale(answer);
         SoldOut = true;
         Pager.Reset(Rows.Count);

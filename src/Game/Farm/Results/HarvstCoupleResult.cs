@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Sales;
+
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>A plainer harvest report, for a harvest that is sold whole and whose income the spouses share.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Sales;
+
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>What a harvest brought in, by crop and rank.</summary>
@@ -33,7 +35,7 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
     protected override long ReadSale(JsonObject answer)
     {
         List<CropSellInfo> sold = [];
-        var sum = Game.setApi_sell_crop(answer, sold);
+        var sum = GameData.setApi_sell_crop(answer, sold);
         foreach (var line in sold)
             Rows.FirstOrDefault(row => (row.id, row.rank) == (line.id, line.rank))?.sold = line.price;
         return sum;

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Sales;
+
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>The words for what became of the goods of a row.</summary>
@@ -15,7 +17,7 @@ public static class Outcome
     /// <summary>Fills the plate of a harvested crop.</summary>
     public static void WriteHarvest(GuiView plate, CropHarvstInfo row, int size)
     {
-        plate.Text(AppFunc.getGameData().getMasterCropData(row.id).name, size, (0.05, 0.75), Anchor.MiddleLeft);
+        plate.Text(GameData.getMasterCropData(row.id).name, size, (0.05, 0.75), Anchor.MiddleLeft);
         plate.Text($"ランク {row.rank}", size, (0.95, 0.75), Anchor.MiddleRight);
         plate.Text($"{row.num}個", size, (0.05, 0.25), Anchor.MiddleLeft);
         plate.Text(Of(row.num, row.sold), size, (0.95, 0.25), Anchor.MiddleRight);

@@ -10,8 +10,7 @@ public abstract class ResultList<TRow> : SlidePopup
 
     private const int listMax = 3;
 
-    protected static AppGameData Game => AppFunc.getGameData();
-    protected static bool OnCoupleFarm => Game.m_selectFarmType == FarmType.Couple;
+    protected static bool OnCoupleFarm => GameData.m_selectFarmType == FarmType.Couple;
 
     protected IReadOnlyList<TRow> Rows { get; private set; } = [];
     protected Pager Pager { get; } = new(listMax);

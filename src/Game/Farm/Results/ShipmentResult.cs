@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Sales;
+
 namespace Wendra.Game.Farm.Results;
 
 /// <summary>The products and young animals that a shipment brought in.</summary>
@@ -16,7 +18,7 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
     protected override void InitView(GuiView view)
     {
         view.Picture("b_parts010", (0.5, 0.95), scale: 0.6f);
-        var saysFull = Overflowed && Game.m_selectFarmType == FarmType.Single;
+        var saysFull = Overflowed && GameData.m_selectFarmType == FarmType.Single;
         view.Text("倉庫がいっぱいで\n出荷できないものがありました", 40, (0.5, 0.88), Anchor.UpperCenter).ShownIf(saysFull);
 
         // The rows make room for that note, which stands where the first one would.
@@ -46,7 +48,7 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
     {
         List<ProductSellInfo> products = [];
         List<AnimalSellInfo> animals = [];
-        var sum = Game.setApi_sell_ship_item(answer, products, animals);
+        var sum = GameData.setApi_sell_ship_item(answer, products, animals);
         foreach (var line in products)
             Pay(StoredProducts.Where(row => row.rank == line.rank), line);
         foreach (var line in animals)

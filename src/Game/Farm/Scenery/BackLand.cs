@@ -51,20 +51,19 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     // The resort shares the own farm's model but not its landscape, so a kept model is filled afresh.
     private void setBackgroundObj()
     {
-        var app = AppManager.GetAppManager();
-        if (!app.FarmBackGround.Exists())
-            app.FarmBackGround = new SceneObject(country.ModelName, app.Owner);
-        app.FarmBackGround.DestroyChildren();
-        app.FarmBackGround.SetActive(true);
-        SceneryPart.Add(app.FarmBackGround, "terrain", TerrainDepth, new TerrainRenderer(country.Landscape));
-        SceneryPart.AddBand(app.FarmBackGround, SolidTexture.White, Haze, HazeDepth);
+        if (!Shell.FarmBackGround.Exists())
+            Shell.FarmBackGround = new SceneObject(country.ModelName, Shell.Owner);
+        Shell.FarmBackGround.DestroyChildren();
+        Shell.FarmBackGround.SetActive(true);
+        SceneryPart.Add(Shell.FarmBackGround, "terrain", TerrainDepth, new TerrainRenderer(country.Landscape));
+        SceneryPart.AddBand(Shell.FarmBackGround, SolidTexture.White, Haze, HazeDepth);
         levelView = null;
     }
 
     private void setFieldLevelBG(int level)
     {
         var name = $"lv{level + 1:000}_mvobj_000";
-        if (levelView?.Name == name || AppManager.GetAppManager().FarmBackGround is not { } model)
+        if (levelView?.Name == name || Shell.FarmBackGround is not { } model)
             return;
         levelView?.SetActive(false);
         levelView?.Destroy();

@@ -1,4 +1,5 @@
 using Wendra.Art.Scenery;
+using Wendra.Game.Data.Events;
 
 namespace Wendra.Game.Farm.Scenery;
 
@@ -15,8 +16,6 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
 
     private readonly FarmCountry country = FarmCountry.Of(parentBase.Kind.Type);
 
-    private static AppManager App => AppManager.GetAppManager();
-
     public static BackSky Instantiate(MainFarmBase parent) =>
         new SceneObject(nameof(BackSky), parent.Owner).Add(new BackSky(parent));
 
@@ -28,7 +27,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
             return;
 
         // A kept sky was fitted to another farm's horizon.
-        Discard(ref App.FarmSkyBg);
+        Discard(ref Shell.FarmSkyBg);
         Show(WeatherLook.Of(WeatherEnum.Sunny));
     }
 
@@ -39,8 +38,8 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
             return;
         if (weather != WeatherEnum.Event)
             Show(WeatherLook.Of(weather));
-        App.FarmSkyBg?.SetActive(weather != WeatherEnum.Event);
-        App.FarmSkyEffect?.SetActive(weather != WeatherEnum.Event);
+        Shell.FarmSkyBg?.SetActive(weather != WeatherEnum.Event);
+        Shell.FarmSkyEffect?.SetActive(weather != WeatherEnum.Event);
     }
 
     private static void Discard(ref SceneObject? model)
@@ -54,7 +53,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     {
         if (look.EffectName is null)
             return null;
-        var effect = new SceneObject(look.EffectName, App.Owner);
+        var effect = new SceneObject(look.EffectName, Shell.Owner);
         foreach (var fall in look.Falls)
             SceneryPart.Add(effect, fall.Drawing, EffectDepth, new FallRenderer(fall));
         return effect;
@@ -62,17 +61,17 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
 
     private void Show(WeatherLook look)
     {
-        if (App.FarmSkyBg?.Name == look.SkyName)
+        if (Shell.FarmSkyBg?.Name == look.SkyName)
             return;
-        Discard(ref App.FarmSkyBg);
-        Discard(ref App.FarmSkyEffect);
-        App.FarmSkyBg = createSkyBG(look);
-        App.FarmSkyEffect = createSkyEffect(look);
+        Discard(ref Shell.FarmSkyBg);
+        Discard(ref Shell.FarmSkyEffect);
+        Shell.FarmSkyBg = createSkyBG(look);
+        Shell.FarmSkyEffect = createSkyEffect(look);
     }
 
     private SceneObject createSkyBG(WeatherLook look)
     {
-        var sky = new SceneObject(look.SkyName, App.Owner);
+        var sky = new SceneObject(look.SkyName, Shell.Owner);
         var horizon = country.Landscape.Horizon;
         var air = Prop.Named(look.Drawing).Texture;
         SceneryPart.AddBand(sky, air, Color.White, SkyDepth + 1, horizon - 1, country.ScrollRect(0).Top + 1);

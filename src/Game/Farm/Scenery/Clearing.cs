@@ -20,7 +20,7 @@ internal sealed class Clearing
     public Clearing(MainFarmBase farm, int level)
     {
         this.farm = farm;
-        var cells = AppFunc.getGameData().getNowFarm();
+        var cells = GameData.getNowFarm();
         open = [.. cells.Where(cell => cell.level <= level).Select(cell => (cell.x, cell.y))];
         taken = [.. open];
         if (farm.Kind.House is { } house)

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Sales;
+using Wendra.Game.Tutorial;
+
 namespace Wendra.Game.Farm.Server;
 
 // The requests of the farm's actions. Each ends in a reload, so an answer is read only for what is shown before that.
@@ -6,7 +9,7 @@ public sealed partial class FarmServer
     /// <summary>Sends an action. A refusal undoes it at once, behind the error window.</summary>
     public void Send(FarmCall call, Dictionary<string, object> parameters)
     {
-        if (call.Lesson == Game.m_tutorialKindId)
+        if (call.Lesson == GameData.m_tutorialKindId)
             parentBase.tutorialFarmMain?.Await(TutorialFarmMain.WaitState.FinishCheck, []);
         var farm = _setFarmParameter(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
         Call(
@@ -34,8 +37,8 @@ public sealed partial class FarmServer
     private void _responseKindness(JsonObject answer)
     {
         var levelUps = _setResponseFarmLevelup(answer);
-        Game.ReadSocialGains(answer);
-        var hasGained = Game.m_kExp > 0 || Game.m_klevelInfo.klevel > 0 || Game.m_friendshipUpNum > 0;
+        GameData.ReadSocialGains(answer);
+        var hasGained = GameData.m_kExp > 0 || GameData.m_klevelInfo.klevel > 0 || GameData.m_friendshipUpNum > 0;
         GoOn(levelUps with { Marriage = hasGained });
     }
 
@@ -43,7 +46,7 @@ public sealed partial class FarmServer
     {
         foreach (var row in (answer["animal"] as JsonArray).Rows())
         {
-            if (User.GetPutAnimal_FieldId(row.Int("field_id", -1)) is { } animal)
+            if (UserData.GetPutAnimal_FieldId(row.Int("field_id", -1)) is { } animal)
                 (animal.repeat, animal.is_baby) = (row.Int("repeat"), row.Bool("is_baby"));
         }
 
@@ -52,7 +55,7 @@ public sealed partial class FarmServer
 
     private void _responsePlacement(JsonObject answer)
     {
-        User.setFarmData(answer, parentBase.Kind.Type);
+        UserData.setFarmData(answer, parentBase.Kind.Type);
         parentBase.ChangeBasePhase();
     }
 
@@ -77,7 +80,7 @@ public sealed partial class FarmServer
 
     private void _responseFarmSellAnimal(JsonObject answer)
     {
-        App.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
         parentBase.checkShow.setClear();
         var rows = ResultRows.AnimalSale(answer);
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
@@ -88,18 +91,18 @@ public sealed partial class FarmServer
 
     private void _responseFarmRepelBird(JsonObject answer)
     {
-        App.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
         var levelUps = _setResponseFarmLevelup(answer);
         var rows = ResultRows.BirdDamage(answer);
         if (rows.Sum(row => row.damage) > 0)
-            App.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", is_red: true);
+            Shell.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", is_red: true);
         parentBase.birdResult.Disp(rows, () => GoOn(levelUps));
     }
 
     /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>
     private LevelUps ReadGathering(JsonObject answer)
     {
-        App.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
         parentBase.troutLevelIdxs = [.. answer["levelup_lands"].Values().Select(fieldId => fieldId.ToInt())];
         return _setResponseFarmLevelup(answer);
     }

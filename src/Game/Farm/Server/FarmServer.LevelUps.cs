@@ -8,9 +8,9 @@ public sealed partial class FarmServer
     {
         parentBase.checkShow.setClear();
         if (answer.Section("levelup") is { } levelUp)
-            User.setUserLevelUp(levelUp);
+            UserData.setUserLevelUp(levelUp);
         if (answer.Section("couple_levelup") is { } coupleLevelUp)
-            User.setFarmCoupleLevelUp(User.m_farmCouple, coupleLevelUp);
+            UserData.setFarmCoupleLevelUp(UserData.m_farmCouple, coupleLevelUp);
         return LevelUps.In(answer);
     }
 

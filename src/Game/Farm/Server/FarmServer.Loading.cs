@@ -1,3 +1,7 @@
+using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Data.Shopping;
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Farm.Server;
 
 // The three requests by which a farm is loaded.
@@ -23,14 +27,14 @@ public sealed partial class FarmServer
         "farm.get_status", _setFarmParameter(!parentBase.IsOwn), getRequestFarmData, onDone, Destinations.OwnFarm);
 
     public void getServerPossData(Action onDone) => Load(
-        "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, User.setApi_get_item, onDone, LeaveForTitle);
+        "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.setApi_get_item, onDone, LeaveForTitle);
 
     private static void LeaveForTitle() => CommonFunc.changeScene(SceneName.Title, true, false);
 
     private void Load(
         string api, Dictionary<string, object> parameters, Action<JsonObject> read, Action onDone, Action leave)
     {
-        Call(api, parameters, OnAnswer, () => App.isActiveFarmMask(false), leave);
+        Call(api, parameters, OnAnswer, () => Shell.isActiveFarmMask(false), leave);
 
         void OnAnswer(JsonObject answer)
         {
@@ -42,7 +46,7 @@ public sealed partial class FarmServer
     private void getRequestMyPage(JsonObject answer)
     {
         ReadPlayer(answer);
-        User.setFarmData(answer, parentBase.Kind.Type);
+        UserData.setFarmData(answer, parentBase.Kind.Type);
         ReadSurroundings(answer);
         ReadArrival(answer);
         parentBase.tutorialFarmMain?.Settle(parentBase.questInfo);
@@ -52,80 +56,79 @@ public sealed partial class FarmServer
         parentBase.commonBBSNewReply = answer.Int("common_board_new_reply");
         parentBase.friendProposalNum = answer.Int("friend_proposal");
         parentBase.farmFieldLevelPrice = answer.Int("farm_levelup_price");
-        Game.m_tutorialKindId = answer.Enum("tutorialId", TutorialQuestKind.None);
-        User.m_divorce.clear();
-        User.SetDivorceBonus(answer);
-        User.m_farmCouple.newChat = answer.Bool("new_chat");
+        GameData.m_tutorialKindId = answer.Enum("tutorialId", TutorialQuestKind.None);
+        UserData.m_divorce.clear();
+        UserData.SetDivorceBonus(answer);
+        UserData.m_farmCouple.newChat = answer.Bool("new_chat");
     }
 
     private void ReadPlayer(JsonObject answer)
     {
-        var player = User.m_user;
         if (answer.Section("user") is { } user)
         {
-            User.setMyPageUser(user);
-            User.setMyPageUser(user, parentBase.userData);
+            UserData.setMyPageUser(user);
+            UserData.setMyPageUser(user, parentBase.userData);
         }
 
-        Game.m_selectUserId = parentBase.userData.id = player.id;
+        GameData.m_selectUserId = parentBase.userData.id = Player.id;
         if (answer.Section("avatar") is { } avatar)
-            User.setWearAvatar(avatar);
+            UserData.setWearAvatar(avatar);
         if (answer.Section("present") is { } present)
-            User.setPresentStatus(present);
-        User.setCoupleStatusClear();
-        User.setCoupleStatusClear(parentBase.userData);
+            UserData.setPresentStatus(present);
+        UserData.setCoupleStatusClear();
+        UserData.setCoupleStatusClear(parentBase.userData);
         if (answer.Section("house") is { } house)
-            User.setHouse(house);
+            UserData.setHouse(house);
 
         parentBase.farmOwnerList.Clear();
         parentBase.farmOwnerList.Add(new FarmOwnerUser
         {
-            userId = player.id,
-            name = player.name,
-            level = player.level,
-            sex = player.sex,
-            houseGrade = User.m_house.grade,
+            userId = Player.id,
+            name = Player.name,
+            level = Player.level,
+            sex = Player.sex,
+            houseGrade = UserData.m_house.grade,
         });
     }
 
     private void ReadArrival(JsonObject answer)
     {
         parentBase.loginBonusList.Clear();
-        Game.setLoginBonusInfo(parentBase.loginBonusList, answer["login_bonus"]);
+        GameData.setLoginBonusInfo(parentBase.loginBonusList, answer["login_bonus"]);
         if (parentBase.loginBonusList.Exists(bonus => bonus.type == LoginBonusInfo.Calendar))
-            App.appFlyerManager.Login(User.m_user.id);
+            Shell.appFlyerManager.Login(Player.id);
         parentBase.comebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
         parentBase.dailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();
         parentBase.noticeId = answer.Int("notice", -1);
         parentBase.privateNoticeId = answer.Int("private_notice", -1);
         if (answer.Section("typhoon") is { } typhoon)
-            Game.setTyphoonInfo(parentBase.typhoonInfo, typhoon);
+            GameData.setTyphoonInfo(parentBase.typhoonInfo, typhoon);
     }
 
     private void getRequestFarmData(JsonObject answer)
     {
-        User.setFarmData(answer, parentBase.Kind.Type);
+        UserData.setFarmData(answer, parentBase.Kind.Type);
         ReadOwners(answer);
 
         parentBase.checkShow.setClear();
         var couple = answer.Section("couple");
-        User.m_farmCouple.clear();
+        UserData.m_farmCouple.clear();
         if (couple is null)
         {
-            User.m_farmCouple.newChat = answer.Bool("new_chat");
+            UserData.m_farmCouple.newChat = answer.Bool("new_chat");
         }
         else
         {
-            User.setFarmCouple(User.m_farmCouple, couple);
-            User.m_user.farmMax = User.m_farmCouple.fieldMax;
+            UserData.setFarmCouple(UserData.m_farmCouple, couple);
+            Player.farmMax = UserData.m_farmCouple.fieldMax;
         }
 
         ReadSurroundings(answer);
         if (answer.Section("levelup") is { } levelUp)
-            User.setUserLevelUp(levelUp);
+            UserData.setUserLevelUp(levelUp);
         parentBase.farmContestInfo.contestId = -1;
         if (answer.Section("contest") is { } contest)
-            Game.setFarmContestInfo(parentBase.farmContestInfo, contest);
+            GameData.setFarmContestInfo(parentBase.farmContestInfo, contest);
 
         // The partner's work may have raised a level. Those shows wait for their turn among the arrival pop-ups.
         if (couple is not null)
@@ -135,8 +138,8 @@ public sealed partial class FarmServer
     private void ReadOwners(JsonObject answer)
     {
         if (answer.Section("user") is { } user)
-            User.setFarmUser(user, parentBase.userData);
-        parentBase.userData.id = answer.Int("owner_id", User.m_user.id);
+            UserData.setFarmUser(user, parentBase.userData);
+        parentBase.userData.id = answer.Int("owner_id", Player.id);
         parentBase.userData.partnerUserId = answer.Int("pertner_id", -1);
         parentBase.isFriend = answer.Bool("is_friend");
         parentBase.isSpouse = answer.Bool("is_spouse");
@@ -144,8 +147,8 @@ public sealed partial class FarmServer
         // On their own shared farm the player is named last.
         var owners = parentBase.farmOwnerList;
         owners.Clear();
-        Game.setFarmOwner(owners, answer["owner_user"]);
-        if (parentBase.IsOwn && owners is [var first, ..] && first.userId == User.m_user.id)
+        GameData.setFarmOwner(owners, answer["owner_user"]);
+        if (parentBase.IsOwn && owners is [var first, ..] && first.userId == Player.id)
         {
             owners.RemoveAt(0);
             owners.Add(first);
@@ -153,19 +156,19 @@ public sealed partial class FarmServer
 
         parentBase.farmOwnerCouple.clear();
         if (answer.Section("owner_couple") is { } couple)
-            User.setFarmOwnerCouple(parentBase.farmOwnerCouple, couple);
+            UserData.setFarmOwnerCouple(parentBase.farmOwnerCouple, couple);
     }
 
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
     private void ReadSurroundings(JsonObject answer)
     {
-        parentBase.backLand.changeBackgroundFieldLevel(User.m_farmFieldLevel);
+        parentBase.backLand.changeBackgroundFieldLevel(UserData.m_farmFieldLevel);
         parentBase.initCamera();
         parentBase.RestartClock(answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt()));
 
         parentBase.questInfo.id = -1;
         if (answer.Section("quest") is { } quest)
-            Game.setQuestInfo(parentBase.questInfo, quest);
-        Game.ReadTutorialTasks(answer);
+            GameData.setQuestInfo(parentBase.questInfo, quest);
+        GameData.ReadTutorialTasks(answer);
     }
 }

@@ -13,9 +13,9 @@ public sealed partial class FarmServer
 
     private void getRequestVoteUser(JsonObject answer, Vector3 yellEffectPos)
     {
-        App.loadAndServerObjActive(false);
+        Shell.loadAndServerObjActive(false);
         parentBase.contestVoteEffect.Disp(yellEffectPos, LayerName.GUI);
-        Game.ReadSocialGains(answer);
+        GameData.ReadSocialGains(answer);
         var contest = parentBase.farmContestInfo;
         contest.ticket = answer.Int("ticket", contest.ticket);
         if (answer.Has("score"))
@@ -25,9 +25,9 @@ public sealed partial class FarmServer
         parentBase.SetTouchEnable(false);
         if (parentBase.marriageLevelUpPop.DispIfWaiting(parentBase.ChangeBasePhase))
             return;
-        if (Game.SocialGainsText is { Length: > 0 } gains)
-            App.RiseMessagePop(gains);
-        Game.ClearSocialGains();
+        if (GameData.SocialGainsText is { Length: > 0 } gains)
+            Shell.RiseMessagePop(gains);
+        GameData.ClearSocialGains();
         parentBase.ChangePhase(MainFarmBase.Phase.UpdateMsk);
     }
 }

@@ -3,16 +3,12 @@ namespace Wendra.Game.Farm.Server;
 /// <summary>The farm's requests. Their answers fill the stores, and decide where the farm goes next.</summary>
 public sealed partial class FarmServer(MainFarmBase parentBase)
 {
-    private static AppManager App => AppManager.GetAppManager();
-    private static AppGameData Game => AppFunc.getGameData();
-    private static AppUserData User => AppFunc.getUserData();
-
     /// <summary>The parameters that name the farm, and its owner if that is asked for.</summary>
     private Dictionary<string, object> _setFarmParameter(bool withOwner)
     {
         var parameters = new Dictionary<string, object> { ["farm"] = parentBase.Kind.Wire };
-        if (withOwner && Game.m_selectUserId != 0)
-            parameters["ouid"] = Game.m_selectUserId;
+        if (withOwner && GameData.m_selectUserId != 0)
+            parameters["ouid"] = GameData.m_selectUserId;
         return parameters;
     }
 

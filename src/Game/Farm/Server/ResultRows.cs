@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Sales;
+
 namespace Wendra.Game.Farm.Server;
 
 /// <summary>The server reports cell by cell; the result pop-ups show one row for each kind of thing.</summary>

@@ -15,10 +15,6 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     /// <summary>Whether a rise of the player's or the couple's level waits for its show.</summary>
     public bool HasLevelUps => farmLevelUpShowInfo.Level > 0 || coupleLevelUpShowInfo.Level > 0;
 
-    private static AppManager App => AppManager.GetAppManager();
-    private static AppGameData Game => AppFunc.getGameData();
-    private static AppUserData User => AppFunc.getUserData();
-
     private LevelUpShow levelUpShow => field ??= GuiScreen.Instantiate(gui, new LevelUpShow());
     private CoupleLevelUpShow coupleLevelUpShow => field ??= GuiScreen.Instantiate(gui, new CoupleLevelUpShow());
     private FieldLevelShow fieldLevelShow => field ??= GuiScreen.Instantiate(gui, new FieldLevelShow(parentFarm));
@@ -41,39 +37,39 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     {
         foreach (var (info, _) in Shows)
             info.setClear();
-        Game.ClearSocialGains();
+        GameData.ClearSocialGains();
     }
 
     /// <summary>Queues the shows of the levels that the stores now hold.</summary>
     public void QueueLevelUps(bool farm, bool couple)
     {
         if (farm)
-            farmLevelUpShowInfo.Level = User.m_user.level;
+            farmLevelUpShowInfo.Level = Player.level;
         if (couple)
-            coupleLevelUpShowInfo.Level = User.m_farmCouple.level;
+            coupleLevelUpShowInfo.Level = UserData.m_farmCouple.level;
     }
 
     /// <summary>Queues the show of the size to which the farm on show has grown.</summary>
     public void QueueLargerLand()
     {
-        LandLevelUpShowInfo info = Game.m_selectFarmType switch
+        LandLevelUpShowInfo info = GameData.m_selectFarmType switch
         {
             FarmType.Couple => coupleFarmLevelUpShowInfo,
             FarmType.Resort => resortFarmLevelUpShowInfo,
             _ => ownFarmLevelUpShowInfo,
         };
-        (info.Level, info.fieldAddShowFlag) = (User.m_farmFieldLevel, true);
+        (info.Level, info.fieldAddShowFlag) = (UserData.m_farmFieldLevel, true);
     }
 
     /// <summary>Opens the first show that waits. False, and no callback, when none does.</summary>
     public bool checkFarmShow(Action onClosed)
     {
         var (info, open) = Array.Find(Shows, show => show.Info.Level > 0);
-        if (open is null && Game.m_klevelInfo.klevel <= 0 && Game.SocialGainsText == "")
+        if (open is null && GameData.m_klevelInfo.klevel <= 0 && GameData.SocialGainsText == "")
             return false;
 
-        App.isActiveFarmMask(false);
-        App.loadAndServerObjActive(false);
+        Shell.isActiveFarmMask(false);
+        Shell.loadAndServerObjActive(false);
         (open ?? setMarriageLevelUpShow)(() =>
         {
             ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
@@ -87,7 +83,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
 
     private void setCoupleLevelUpShow(Action done)
     {
-        coupleLevelUpShow.setInfo(User.m_farmCouple.level, User.m_farmCouple.nextFarmPtLevel);
+        coupleLevelUpShow.setInfo(UserData.m_farmCouple.level, UserData.m_farmCouple.nextFarmPtLevel);
         Play(coupleLevelUpShow, WithCloseSound(done));
     }
 
@@ -105,16 +101,16 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
 
     private void setMarriageLevelUpShow(Action done)
     {
-        var gains = Game.SocialGainsText;
+        var gains = GameData.SocialGainsText;
         var hasRisen = marriageLevelUpPop.DispIfWaiting(WithCloseSound(done));
-        Game.ClearSocialGains();
+        GameData.ClearSocialGains();
         if (hasRisen)
         {
             parentFarm?.SetGUIActive(false);
             return;
         }
 
-        App.RiseMessagePop(gains);
+        Shell.RiseMessagePop(gains);
         done();
     }
 

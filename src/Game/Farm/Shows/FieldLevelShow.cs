@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Farm.Shows;
 
 /// <summary>Shows a farm growing: the camera flies to the new land, which appears under a cloud of smoke.</summary>
@@ -19,7 +21,7 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
     protected override PopupShape Shape =>
         new(0.47535f, 0.87291f) { Curtain = fieldAddShowFlag ? PopupCurtain.Dark : PopupCurtain.Clear };
 
-    private static int LevelCount => AppFunc.getGameData().m_selectFarmType switch
+    private static int LevelCount => GameData.m_selectFarmType switch
     {
         FarmType.Couple => AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
         FarmType.Resort => AppDefine.FARM_RESORT_FIELD_LEVEL_MAX,

@@ -10,10 +10,9 @@ public abstract class LevelShow : SlidePopup
     /// <summary>Plays the show. The callback runs once, after its window has gone.</summary>
     public void StartShow(Action onClosed)
     {
-        var app = AppManager.GetAppManager();
         CommonFunc.loadScreenIndicator(false);
-        app.loadMaskActive(false, false);
-        app.clearTips();
+        Shell.loadMaskActive(false, false);
+        Shell.clearTips();
         ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
         Owner.SetActive(true);
         StartRoutine(Run(onClosed));
@@ -54,10 +53,9 @@ public abstract class LevelShow : SlidePopup
 
     private static void ResumeMusic()
     {
-        var game = AppFunc.getGameData();
-        var isOwn = game.m_selectUserId == 0 || game.m_selectUserId == AppFunc.getUserData().m_user.id;
-        if (isOwn || game.m_selectFarmType != FarmType.Single)
-            SoundPlayer.playBGM(FarmTraits.Of(game.m_selectFarmType).Music);
+        var isOwn = GameData.m_selectUserId == 0 || GameData.m_selectUserId == Player.id;
+        if (isOwn || GameData.m_selectFarmType != FarmType.Single)
+            SoundPlayer.playBGM(FarmTraits.Of(GameData.m_selectFarmType).Music);
     }
 
     private IEnumerator<Wait> Run(Action onClosed)

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Data.Contests;
+
 namespace Wendra.Game.Farm.Yells;
 
 /// <summary>Asks before a yell is sent, or tells a beginner from which level they may send one.</summary>
@@ -6,11 +9,9 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
     private const int TextSize = 52;
 
     /// <summary>Whether the player's level allows yells.</summary>
-    public static bool MayYell => AppFunc.getUserData().m_user.level >= AppDefine.PLAYER_BEGINNER_LEVEL;
+    public static bool MayYell => Player.level >= AppDefine.PLAYER_BEGINNER_LEVEL;
 
     protected override PopupShape Shape => new(0.52535f, 0.47291f) { Depth = 0 };
-
-    private static AppManager App => AppManager.GetAppManager();
 
     private FarmContestInfo Contest => parentFarm.farmContestInfo;
     private bool IsCouple => parentFarm.farmOwnerList.Count > 1;
@@ -47,10 +48,9 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
 
     private void getRequestVoteUser(JsonObject answer)
     {
-        App.HideLoading();
+        Shell.HideLoading();
         Hide();
-        var game = AppFunc.getGameData();
-        game.ReadSocialGains(answer);
+        GameData.ReadSocialGains(answer);
         var result = new YellResult(
             [.. parentFarm.farmOwnerList.OrderBy(owner => owner.part != PartEnum.Wife)],
             answer.Int("score"),
@@ -59,8 +59,8 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
             Contest.ticket - 1);
         if (parentFarm.marriageLevelUpPop.DispIfWaiting(() => _dispYellResultPop(result)))
             return;
-        if (game.SocialGainsText is { Length: > 0 } gains)
-            App.RiseMessagePop(gains);
+        if (GameData.SocialGainsText is { Length: > 0 } gains)
+            Shell.RiseMessagePop(gains);
         _dispYellResultPop(result);
     }
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Contests;
+
 namespace Wendra.Game.Farm.Yells;
 
 /// <summary>Offers to refill the day's yells for diamonds.</summary>
@@ -20,9 +22,9 @@ public sealed class FarmYellRecover(MainFarmBase parentFarm) : SlidePopup
 
     private void OnYes()
     {
-        if (AppFunc.getUserData().m_user.gold < Contest.ticketPrice)
+        if (Player.gold < Contest.ticketPrice)
         {
-            AppManager.GetAppManager().RiseMessagePop("ダイヤが足りません");
+            Shell.RiseMessagePop("ダイヤが足りません");
             return;
         }
 
@@ -40,7 +42,7 @@ public sealed class FarmYellRecover(MainFarmBase parentFarm) : SlidePopup
     private void getRequestVoteYellRecover(JsonObject answer)
     {
         Contest.ticket = answer.Int("ticket", Contest.ticket);
-        AppManager.GetAppManager().RiseMessagePop("エールを回復しました");
+        Shell.RiseMessagePop("エールを回復しました");
         CloseAndReload();
     }
 

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Farm.Yells;
 
 /// <summary>What a yell has brought.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Menu;
+
 namespace Wendra.Game.Friend.Marriage;
 
 /// <summary>The scene that opens in place of one that the farm tutorial still keeps shut.</summary>
@@ -5,13 +7,12 @@ public sealed class MarriageErrorBase : Component
 {
     protected override void OnStart()
     {
-        var app = AppManager.GetAppManager();
-        app.changeSceneFarmBGIsActive(SceneName.MarriageError);
+        Shell.changeSceneFarmBGIsActive(SceneName.MarriageError);
         GuiScreen.Instantiate(Owner, new MarriageErrorMain()).setActive(true);
 
         var shortMenu = ShortMenuMain.Instantiate();
         shortMenu.setActive(true);
         shortMenu.shortMenuActive(false, false);
-        app.HideLoading();
+        Shell.HideLoading();
     }
 }

@@ -1,4 +1,5 @@
 using Wendra.Art.Items;
+using Wendra.Game.App.Loading;
 using Key = Wendra.Game.App.CoroutineDefine.Key;
 
 namespace Wendra.Game.Gui.Common;
@@ -19,7 +20,7 @@ public static partial class CommonFunc
         }
 
         string name = ItemPaths.AvatarName(worn.id, subId: 0);
-        if (UserData.m_user.getTutorialFlg())
+        if (Player.getTutorialFlg())
             holder.Load(ItemPaths.BuiltInAnimation(ItemPaths.AvatarFolder, name));
         else
             CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AVATAR_BG_OBJ);

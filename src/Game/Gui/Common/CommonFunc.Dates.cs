@@ -70,7 +70,7 @@ public static partial class CommonFunc
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
     public static bool checkRangeQuestExpiDttm(string dttm, int addSec) =>
         dttm != ""
-        && DateText.Parse(AppFunc.getGameData().m_serverRequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
+        && DateText.Parse(GameData.m_serverRequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
 
     public static bool checkPeriodScarecrow()
     {

@@ -21,7 +21,7 @@ public static partial class CommonFunc
         string echo = characters.LengthInTextElements > limit
             ? characters.SubstringByTextElements(0, limit) + "…"
             : clipText;
-        AppManager.GetAppManager().RiseMessagePop(echo + "\nをコピーしました");
+        Shell.RiseMessagePop(echo + "\nをコピーしました");
     }
 
     /// <summary>The folder for saved photos: the user's own picture folder or, without one, the game's.</summary>

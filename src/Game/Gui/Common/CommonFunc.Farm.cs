@@ -1,4 +1,5 @@
 using Wendra.Art.Items;
+using Wendra.Game.Data.Events;
 
 namespace Wendra.Game.Gui.Common;
 
@@ -6,10 +7,6 @@ namespace Wendra.Game.Gui.Common;
 public static partial class CommonFunc
 {
     private const int HouseCells = 3;
-
-    private static AppGameData GameData => AppFunc.getGameData();
-
-    private static AppUserData UserData => AppFunc.getUserData();
 
     /// <summary>The largest field id (-1 without fields) or, with <paramref name="plus"/>, the one after it.</summary>
     public static int getMaxFieldId(List<AppMasterField>? fields = null, bool plus = false) =>

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Gui.Common;
 
 // The files that the game keeps on the device. A path is taken inside the internal files folder unless it is full.

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Bonuses;
+
 namespace Wendra.Game.Gui.Common;
 
 // What things are called, for any item kind.

@@ -48,13 +48,12 @@ public static partial class CommonFunc
     /// <summary>Whether the player's status is near enough to a good's requirement for the shop to offer it.</summary>
     public static bool checkShopUserNeedSkill(int itemId, ItemKind kind)
     {
-        var user = UserData.m_user;
         return kind switch
         {
-            ItemKind.Crop => user.str + SeedSkillMargin >= GameData.getMasterCropData(itemId).needStr,
-            ItemKind.Object => user.inte + GoodsSkillMargin >= GameData.getMasterObjectData(itemId).needInte,
-            ItemKind.Animal => user.str + GoodsSkillMargin >= GameData.GetMasterAnimalData(itemId).needStr,
-            ItemKind.Cage => user.str + GoodsSkillMargin >= GameData.GetMasterCageData(itemId).needStr,
+            ItemKind.Crop => Player.str + SeedSkillMargin >= GameData.getMasterCropData(itemId).needStr,
+            ItemKind.Object => Player.inte + GoodsSkillMargin >= GameData.getMasterObjectData(itemId).needInte,
+            ItemKind.Animal => Player.str + GoodsSkillMargin >= GameData.GetMasterAnimalData(itemId).needStr,
+            ItemKind.Cage => Player.str + GoodsSkillMargin >= GameData.GetMasterCageData(itemId).needStr,
             _ => true,
         };
     }

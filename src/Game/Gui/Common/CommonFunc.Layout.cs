@@ -6,7 +6,7 @@ public static partial class CommonFunc
     public static Vector2 ScreenSize => Stage.Current.ScreenSize;
 
     /// <summary>Pixels of the design for each layout pixel of a picture.</summary>
-    public static float ScaleGUI => AppFunc.getGameData().m_ScaleGUI;
+    public static float ScaleGUI => GameData.m_ScaleGUI;
 
     public static bool isPortrait() => ScreenSize.X < ScreenSize.Y;
 

@@ -15,42 +15,41 @@ public static partial class CommonFunc
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>
     public static void changeScene(string nextSceneName, bool loadingFlag = true, bool AsyncFlag = true)
     {
-        var app = AppManager.GetAppManager();
-        var scenes = app.Stage.Scenes;
+        var scenes = Shell.Stage.Scenes;
         var current = scenes.ActiveName;
         var target = RedirectForTutorials(nextSceneName);
         if (!scenes.Has(target))
         {
             // The caller may already have put the scenery away for the next scene.
-            app.ShowFarmScenery(current == SceneName.MainFarm);
+            Shell.ShowFarmScenery(current == SceneName.MainFarm);
             NotYet.Show();
             return;
         }
 
         if (loadingFlag)
-            app.loadAndServerObjActive(true);
-        if (app.IsPortrait)
-            app.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, portraitScaleGUI: false);
+            Shell.loadAndServerObjActive(true);
+        if (Shell.IsPortrait)
+            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.LandScape, portraitScaleGUI: false);
 
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)
         {
-            app.changeSceneFarmBGIsActive(target);
-            if (app.UnfittingFarmGround is not null)
+            Shell.changeSceneFarmBGIsActive(target);
+            if (Shell.UnfittingFarmGround is not null)
                 target = SceneName.Refresh;
         }
 
         DebugLog.Info($"---- change scene {current}--->{target}");
         if (target == SceneName.MainFarm)
-            app.viewTips();
-        app.RequestGCCollect();
-        app.hideWindow();
+            Shell.viewTips();
+        Shell.RequestGCCollect();
+        Shell.hideWindow();
         if (current != SceneName.Refresh)
-            AppFunc.getGameData().m_prevSceneName = current;
+            GameData.m_prevSceneName = current;
 
         var load = scenes.Load(target);
         if (isBehindFarmMask && AsyncFlag && target != current)
-            app.StartRoutine(app.LoadSceneAndWait(load));
+            Shell.StartRoutine(Shell.LoadSceneAndWait(load));
     }
 
     /// <summary>Starts or stops the turning of the loading circle.</summary>
@@ -58,7 +57,7 @@ public static partial class CommonFunc
         RunScope.Find<AppManager>()?.isLoading = isActive;
 
     /// <summary>Whether a social tutorial is still open.</summary>
-    public static bool checkMarriageTutorialTask() => AppFunc.getGameData().m_tutoKinds
+    public static bool checkMarriageTutorialTask() => GameData.m_tutoKinds
         .Exists(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present);
 
     /// <summary>Whether a restriction still holds: its bit is set once it has been lifted.</summary>
@@ -68,9 +67,9 @@ public static partial class CommonFunc
     {
         if (target == SceneName.Friend && checkMarriageTutorialTask())
             return SceneName.Tutorial;
-        if (!LockedScenes.TryGetValue(target, out var feature) || !AppFunc.getUserData().m_user.getTutorialFlg())
+        if (!LockedScenes.TryGetValue(target, out var feature) || !Player.getTutorialFlg())
             return target;
-        AppFunc.getGameData().m_errorSceneName = feature;
+        GameData.m_errorSceneName = feature;
         return SceneName.MarriageError;
     }
 }

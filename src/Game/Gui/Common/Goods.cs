@@ -6,17 +6,16 @@ internal sealed record Goods(string Name, int Category, long Value, int Unsalabl
     /// <summary>Null for a kind that the warehouse does not hold, such as money.</summary>
     public static Goods? Of(ItemKind kind, int id)
     {
-        var game = AppFunc.getGameData();
         object? master = kind.Unranked() switch
         {
-            ItemKind.Crop => game.getMasterCropData(id),
-            ItemKind.Object => game.getMasterObjectData(id),
-            ItemKind.Avatar => game.getMasterAvatarData(id),
-            ItemKind.Item => game.getMasterItemData(id),
-            ItemKind.Interior => game.getMasterInteriorData(id),
-            ItemKind.ProductB => game.GetMasterProductData(id),
-            ItemKind.Animal => game.GetMasterAnimalData(id),
-            ItemKind.Cage => game.GetMasterCageData(id),
+            ItemKind.Crop => GameData.getMasterCropData(id),
+            ItemKind.Object => GameData.getMasterObjectData(id),
+            ItemKind.Avatar => GameData.getMasterAvatarData(id),
+            ItemKind.Item => GameData.getMasterItemData(id),
+            ItemKind.Interior => GameData.getMasterInteriorData(id),
+            ItemKind.ProductB => GameData.GetMasterProductData(id),
+            ItemKind.Animal => GameData.GetMasterAnimalData(id),
+            ItemKind.Cage => GameData.GetMasterCageData(id),
             _ => null,
         };
         return master switch

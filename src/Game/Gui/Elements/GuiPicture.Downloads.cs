@@ -17,7 +17,7 @@ public abstract partial class GuiPicture
     /// <summary>Without an image version, a picture is fetched anew after every visit of the title.</summary>
     public static string addImgQueryStr(string url, int img_ver) => img_ver > 0
         ? $"{url}?iv={img_ver}"
-        : $"{url}?tm={AppFunc.getGameData().m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture)}";
+        : $"{url}?tm={GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture)}";
 
     /// <summary>Hides the element until its next picture arrives.</summary>
     public void redisplayEndDL()
@@ -94,7 +94,7 @@ public abstract partial class GuiPicture
     private void Fetch(string url, Key key, string? fallback = null)
     {
         var owner = this is GUI2DSpriteBase ? CKey.GUI2DSPRITE_BASE : CKey.GUI3DTEXTURE_BASE;
-        AppManager.GetAppManager().coroutineManager.SetStart(Download(url, fallback), owner, key, counted: true);
+        Shell.coroutineManager.SetStart(Download(url, fallback), owner, key, counted: true);
     }
 
     private IEnumerator<Wait> Download(string url, string? fallback)

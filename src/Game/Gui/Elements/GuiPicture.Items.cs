@@ -37,7 +37,7 @@ public abstract partial class GuiPicture
 
     private void ShowItem(string path)
     {
-        bool inTutorial = AppFunc.getUserData().m_user.getTutorialFlg();
+        bool inTutorial = Player.getTutorialFlg();
         if ((inTutorial ? BuiltInItem(path) : CachedItem(path)) is { } texture)
             Arrive(texture, isComplete: true);
     }

@@ -19,5 +19,5 @@ public abstract class AlertWindow(float width, float height) : SlidePopup
         view.Text(text, size, (0.5, y)).Plain()
             .Wrapped(view.Width * 0.9f).ShrunkToFit(view.Width * 0.9f, view.Height * 0.6f);
 
-    protected override void OnOpened() => AppManager.GetAppManager().HideLoading();
+    protected override void OnOpened() => Shell.HideLoading();
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Notices;
+
 namespace Wendra.Game.Gui.Popups;
 
 /// <summary>The event banners in one scrolling list. A tap follows a banner's link.</summary>
@@ -75,7 +77,7 @@ public sealed class BannerListWindow : SlidePopup
 
     private void OnListTap(BannerInfo banner)
     {
-        AppFunc.getGameData().setSelectUserId(AppFunc.getUserData().m_user.id);
+        GameData.setSelectUserId(Player.id);
         SoundPlayer.playSE("tap");
         Follow(banner);
     }
@@ -86,7 +88,7 @@ public sealed class BannerListWindow : SlidePopup
         {
             case LinkKind.WebView or LinkKind.WebViewSns:
                 window?.Shown = false;
-                AppManager.GetAppManager().webViewPop.Disp(banner.linkParamStr, banner.link, ShowAgain);
+                Shell.webViewPop.Disp(banner.linkParamStr, banner.link, ShowAgain);
                 break;
             case LinkKind.Notice when banner.linkParam != NoParam:
                 Api.Call(
@@ -103,12 +105,12 @@ public sealed class BannerListWindow : SlidePopup
 
     private void getRequestNoticeInfo(JsonObject answer)
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         if (answer.Section("notice") is not { } row || !this.Exists())
             return;
         var noticeInfo = new NoticeInfo();
-        AppFunc.getGameData().setNoticeInfo(noticeInfo, row);
-        AppFunc.getGameData().noticeListRemoveAt(noticeInfo.id);
+        GameData.setNoticeInfo(noticeInfo, row);
+        GameData.noticeListRemoveAt(noticeInfo.id);
         Owner.SetActive(false);
         if (!ShortMenuFunc.ShowNotice(noticeInfo, ShowAgain))
             ShowAgain();

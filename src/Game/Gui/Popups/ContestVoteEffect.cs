@@ -16,7 +16,7 @@ public sealed class ContestVoteEffect : GuiScreen
     {
         place = (position, layer);
         setActive(true);
-        AppManager.GetAppManager().loadMaskActive(false, false);
+        Shell.loadMaskActive(false, false);
     }
 
     public void Hide() => setActive(false);

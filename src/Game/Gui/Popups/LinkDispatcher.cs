@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Notices;
+using Wendra.Game.Data.Quests;
+
 namespace Wendra.Game.Gui.Popups;
 
 /// <summary>Sends the player to where a banner, a notice or a quest points.</summary>
@@ -11,7 +14,7 @@ public static class LinkDispatcher
         [LinkKind.ShopNoCharge] = Shop(ShopKind.NoCharge),
         [LinkKind.ShopCharge] = Shop(ShopKind.Charge),
         [LinkKind.ShopGold] = Shop(ShopKind.Gold),
-        [LinkKind.Quest] = new(SceneName.Quest, "button_171", _ => Game.setQuestKind(QuestKind.Own)),
+        [LinkKind.Quest] = new(SceneName.Quest, "button_171", _ => GameData.setQuestKind(QuestKind.Own)),
         [LinkKind.Gift] = new(SceneName.MyHome, "button_172", OpenGifts),
         [LinkKind.Circle] = FriendList(),
         [LinkKind.Date] = FriendList(),
@@ -25,9 +28,6 @@ public static class LinkDispatcher
         [LinkKind.Help] = new(SceneName.Help, "button_220", OpenHelp),
         [LinkKind.BBS] = new(SceneName.BBS, "button_cmd_006", OpenBoard),
     };
-
-    private static AppGameData Game => AppFunc.getGameData();
-    private static UserStatus Player => AppFunc.getUserData().m_user;
 
     /// <summary>The picture of the button that follows a link, or null when the link leads to no scene.</summary>
     public static string? ButtonOf(LinkedInfo source) =>
@@ -49,12 +49,12 @@ public static class LinkDispatcher
         source is QuestInfo { link: LinkKind.Farm, type: QuestKind.Couple };
 
     private static Route FriendList() =>
-        new(SceneName.Friend, "button_245", _ => Game.setFriendKind(FriendKind.FriendList));
+        new(SceneName.Friend, "button_245", _ => GameData.setFriendKind(FriendKind.FriendList));
 
     private static Route Shop(ShopKind kind) => new(SceneName.Shop, "button_170", _ =>
     {
-        Game.setShopKind(kind);
-        Game.setShopTabKind(ShopTabKind.New);
+        GameData.setShopKind(kind);
+        GameData.setShopTabKind(ShopTabKind.New);
     });
 
     private static Route Ranking(RankingRSKind series, RankingKind screen) =>
@@ -62,55 +62,55 @@ public static class LinkDispatcher
 
     private static void OpenRanking(LinkedInfo source, RankingRSKind series, RankingKind screen)
     {
-        Game.setRankingKind(source.linkParam == NoParam ? RankingKind.List : screen);
+        GameData.setRankingKind(source.linkParam == NoParam ? RankingKind.List : screen);
         if (source.linkParam == NoParam)
             return;
-        Game.setRankingId(source.linkParam);
-        Game.setRankingRSKind(series);
-        Game.setRankingRankTabKind(RankingRankTabKind.Own);
-        Game.setAvaconId(source.linkParam);
+        GameData.setRankingId(source.linkParam);
+        GameData.setRankingRSKind(series);
+        GameData.setRankingRankTabKind(RankingRankTabKind.Own);
+        GameData.setAvaconId(source.linkParam);
     }
 
     private static void OpenFarm(LinkedInfo source)
     {
-        Game.setSelectUserId(Player.id);
-        Game.setSelectFarmType(IsCoupleFarm(source) ? FarmType.Couple : FarmType.Single);
+        GameData.setSelectUserId(Player.id);
+        GameData.setSelectFarmType(IsCoupleFarm(source) ? FarmType.Couple : FarmType.Single);
     }
 
     private static void OpenGifts(LinkedInfo source)
     {
-        Game.setHomeKind(HomeKind.Warehouse);
-        Game.setWarehouseKind(WarehouseKind.Gift);
-        Game.setProfileKind(ProfileKind.None);
+        GameData.setHomeKind(HomeKind.Warehouse);
+        GameData.setWarehouseKind(WarehouseKind.Gift);
+        GameData.setProfileKind(ProfileKind.None);
     }
 
     private static void OpenClothes(LinkedInfo source)
     {
-        Game.setHomeKind(HomeKind.Clothes);
-        Game.setClothesKind(AvatarCategoryEnum.None);
+        GameData.setHomeKind(HomeKind.Clothes);
+        GameData.setClothesKind(AvatarCategoryEnum.None);
         if (source is not BannerInfo)
-            Game.setRoomBannerId(source.linkParam);
+            GameData.setRoomBannerId(source.linkParam);
     }
 
     private static void OpenNotices(LinkedInfo source)
     {
-        Game.setnNoticeKind(NoticeKind.Manage);
-        Game.setNoticeSelectId(source.linkParam);
+        GameData.setnNoticeKind(NoticeKind.Manage);
+        GameData.setNoticeSelectId(source.linkParam);
     }
 
     private static void OpenHelp(LinkedInfo source)
     {
         if (source is not BannerInfo)
-            Game.setHelpSelectId(source.linkParam);
+            GameData.setHelpSelectId(source.linkParam);
     }
 
     private static void OpenBoard(LinkedInfo source)
     {
-        Game.setSelectUserId(Player.id);
-        Game.m_bbsKind = BBSKind.Normal;
+        GameData.setSelectUserId(Player.id);
+        GameData.m_bbsKind = BBSKind.Normal;
     }
 
-    private static void OpenGacha(LinkedInfo source) => Game.setGachaKind(
+    private static void OpenGacha(LinkedInfo source) => GameData.setGachaKind(
         source is NoticeInfo { linkParam: NoParam } ? GachaBySex(source.linkParamStr) : source.linkParam);
 
     /// <summary>A notice may list several gachas: the lowest id is the men's, the next one the women's.</summary>
@@ -134,7 +134,7 @@ public static class LinkDispatcher
             ([var only], _) => only,
             (_, SexEnum.Man) => ids[0],
             (_, SexEnum.Woman) => ids[1],
-            _ => Game.m_gachaKind,
+            _ => GameData.m_gachaKind,
         };
     }
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Friends;
+
 namespace Wendra.Game.Gui.Popups;
 
 /// <summary>Tells of a new marriage level, the friend slots that it brought, and whether proposing is open.</summary>
@@ -7,7 +9,7 @@ public sealed class MarriageLevelUpPop : SlidePopup
 
     protected override PopupShape Shape => new(0.5535f, 0.60291f) { Depth = -6 };
 
-    private static KLevelUpInfo LevelUp => AppFunc.getGameData().m_klevelInfo;
+    private static KLevelUpInfo LevelUp => GameData.m_klevelInfo;
 
     /// <summary>Shows the pop-up. The callback runs once, when it has left the screen.</summary>
     public void Disp(Action? callback = null) => Open(callback);
@@ -25,12 +27,11 @@ public sealed class MarriageLevelUpPop : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var user = AppFunc.getUserData().m_user;
-        view.Text($"婚活レベルが{user.marriyLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);
+        view.Text($"婚活レベルが{Player.marriyLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);
         if (LevelUp.addFriendPow >= 1)
             view.Text($"友達枠が{LevelUp.addFriendPow}増加しました", TextSize, (0.5, 0.69), Anchor.UpperCenter);
-        if (user.coupleIdx < 0)
-            view.Text(ProposalText(user.marriyLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
+        if (Player.coupleIdx < 0)
+            view.Text(ProposalText(Player.marriyLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.18), sound: null, Hide);
     }
 

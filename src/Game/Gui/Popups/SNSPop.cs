@@ -1,3 +1,5 @@
+using Wendra.Game.App.Services;
+
 namespace Wendra.Game.Gui.Popups;
 
 /// <summary>The game's one share pop-up: a message, and a button for each social network.</summary>

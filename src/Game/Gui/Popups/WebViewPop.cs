@@ -54,8 +54,8 @@ public sealed class WebViewPop : SlidePopup
     private void riseSNSPop()
     {
         Hide();
-        var texts = AppFunc.getUserData().snsInfo;
-        AppManager.GetAppManager().snsPop.Disp(texts.description, texts.postText, "", SNSPop.ViewBtn.All, () => Open());
+        var texts = UserData.snsInfo;
+        Shell.snsPop.Disp(texts.description, texts.postText, "", SNSPop.ViewBtn.All, () => Open());
     }
 
     private void EndPage()

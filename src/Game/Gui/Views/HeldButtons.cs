@@ -1,3 +1,5 @@
+using Wendra.Game.App.Effects;
+
 namespace Wendra.Game.Gui.Views;
 
 /// <summary>What changes for as long as a finger rests on a button.</summary>

@@ -57,8 +57,7 @@ public static class ListSheet
 
     private static void OnSupport()
     {
-        var player = AppFunc.getUserData().m_user;
-        var query = $"pid={player.code}&pname={player.name}&gamever={AppDefine.APP_VERSION}";
+        var query = $"pid={Player.code}&pname={Player.name}&gamever={AppDefine.APP_VERSION}";
         Device.Current.OpenLink(AppDefine.SupportURL + string.Concat(Encoding.UTF8.GetBytes(query).Select(Escape)));
     }
 

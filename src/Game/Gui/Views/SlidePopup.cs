@@ -36,7 +36,7 @@ public abstract class SlidePopup : GuiScreen
         if (!IsOpen)
             setActive(true);
         if (!Shape.KeepsLoadMask)
-            AppManager.GetAppManager().loadMaskActive(false, false);
+            Shell.loadMaskActive(false, false);
         moveY = (float)Shape.SlideIn;
         MoveWindow(isAnime ? initPosY : 0);
         if (!isAnime)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wendra.Engine.Web;
 
 namespace Wendra.Game.Gui.Web;
@@ -30,7 +29,7 @@ public sealed class WebViewBase : Component
     public void setActive(bool isActive)
     {
         if (isActive)
-            AppManager.GetAppManager().clearTips();
+            Shell.clearTips();
         isVisible = isActive;
     }
 

@@ -27,7 +27,7 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
         // The boxes and buttons are not lifted with the window.
         var low = view.Part(view.Size, Place.Center.Plus(0, -Lift * screen.Y));
         low.Picture("parts_024", (0.5, 0.78), scale: InputBox.BoxScale);
-        low.Text(() => AppFunc.getUserData().m_user.name, 50, (0.5, 0.78)).Plain();
+        low.Text(() => Player.name, 50, (0.5, 0.78)).Plain();
         var newName = new InputBox(low, (0.5, 0.4), constComment, 50);
         newName.Keyboard.WhenCanceled = CanceledText.Taken;
         low.Button("button_rename_001", (0.5, 0.27), "ok", () => OnYes(newName));
@@ -38,16 +38,16 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
     {
         if (newName.Value == "")
         {
-            App.RiseMessagePop("名前が入力されていません", is_red: true);
+            Shell.RiseMessagePop("名前が入力されていません", is_red: true);
             return;
         }
 
         Api.Call("user.change_name", new() { ["name"] = newName.Value }, _ =>
         {
-            App.HideLoading();
+            Shell.HideLoading();
             newName.Set("");
             Refresh();
-            App.RiseMessagePop("名前を変更しました");
+            Shell.RiseMessagePop("名前を変更しました");
         });
     }
 }

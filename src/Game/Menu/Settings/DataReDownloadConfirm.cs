@@ -1,3 +1,5 @@
+using Wendra.Game.Download.Archives;
+
 namespace Wendra.Game.Menu.Settings;
 
 /// <summary>What is fetched anew: the tables alone, or the pictures with them.</summary>
@@ -26,14 +28,14 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
 
     public void setInfo(ReDownloadKind chosen) => kind = chosen;
 
-    protected override void ShowWaiting(GuiView buttons) => App.loadAndServerObjActive(true);
+    protected override void ShowWaiting(GuiView buttons) => Shell.loadAndServerObjActive(true);
 
     protected override bool Delete()
     {
         var deleted = CommonFunc.fileDelete(StoredFiles.MasterVersionFile);
         deleted &= CommonFunc.fileDelete(StoredFiles.ConstVersionFile);
         deleted &= IsPictures ? DeletePictures() : CommonFunc.deleteUserFile(deleteSetting: false);
-        App.extResManager.downloadView.Reset();
+        Shell.extResManager.downloadView.Reset();
         return deleted;
     }
 
@@ -42,8 +44,8 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
         var deleted = CommonFunc.fileDelete("appRevision");
         deleted &= CommonFunc.fileDelete(DownloadController.dataRevisionFileName);
         deleted &= CommonFunc.FolderDelete("CACHE");
-        App.dlAlertHideCtrl.hideElement.reDownloadImage = true;
-        App.dlAlertHideCtrl.save();
+        Shell.dlAlertHideCtrl.hideElement.reDownloadImage = true;
+        Shell.dlAlertHideCtrl.save();
         return deleted;
     }
 }

@@ -36,7 +36,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
         if (resetFlag && ++countNum == intarvalCnt + 1)
         {
             var deleted = Delete();
-            App.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", is_red: !deleted);
+            Shell.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", is_red: !deleted);
             CommonFunc.changeScene(SceneName.Title);
         }
 

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Farm;
+
 namespace Wendra.Game.Menu.Settings;
 
 /// <summary>Lets the player choose how much of the farm the view may take in. Closing it applies the choice.</summary>

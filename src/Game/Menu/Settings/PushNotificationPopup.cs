@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Settings;
 using static Wendra.Game.Data.Enums.PushNotificationKind;
 
 namespace Wendra.Game.Menu.Settings;
@@ -48,8 +49,6 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
         SlideOut = PopupSlide.AtOnce,
     };
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     /// <summary>The kinds in a comma-separated list. Whatever is not a number is skipped.</summary>
     public static IEnumerable<int> ParseIds(string list)
     {
@@ -65,7 +64,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     {
         initNotificationSettingList = [.. settingIds.Where(kind => kind != (int)Local_Hp_Recover_Max)];
         notificationSettingList = [.. initNotificationSettingList];
-        localNotice = new LocalNotice { recoveryMax = Game.m_localNotice.recoveryMax };
+        localNotice = new LocalNotice { recoveryMax = GameData.m_localNotice.recoveryMax };
     }
 
     protected override void InitView(GuiView view)
@@ -108,11 +107,11 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
 
     private void Finish()
     {
-        App.HideLoading();
+        Shell.HideLoading();
         BackToList();
-        if (localNotice.recoveryMax == Game.m_localNotice.recoveryMax)
+        if (localNotice.recoveryMax == GameData.m_localNotice.recoveryMax)
             return;
-        Game.m_localNotice = localNotice;
+        GameData.m_localNotice = localNotice;
         ConfigFileSetting.setLocalNotice();
     }
 }

@@ -3,8 +3,6 @@ namespace Wendra.Game.Menu.Settings;
 /// <summary>A pop-up that takes the place of the settings list, which waits unseen behind it.</summary>
 public abstract class SettingsPopup(SettingsHost host) : SlidePopup
 {
-    protected static AppManager App => AppManager.GetAppManager();
-
     protected SettingsHost Host => host;
 
     /// <summary>A window of the settings. The short menu has dimmed the scene already.</summary>

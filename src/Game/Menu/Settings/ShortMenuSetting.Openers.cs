@@ -27,7 +27,7 @@ public sealed partial class ShortMenuSetting
 
     private void getRequestGetNotification(JsonObject answer)
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         host.pushNotificationPopup.setInfo(PushNotificationPopup.ParseIds(answer.Text("setting_ids")));
         GiveWayTo(host.pushNotificationPopup);
     }

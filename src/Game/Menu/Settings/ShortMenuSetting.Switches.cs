@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Menu.Settings;
 
 // The switches. Each is stored at once, so that no way out of the list can lose it.
@@ -9,13 +11,13 @@ public sealed partial class ShortMenuSetting
     private int animaFlag;
 
     /// <summary>The farm animation setting that is in effect.</summary>
-    private static int initAnimaFlag => Game.m_animationSetting.animationFlag;
+    private static int initAnimaFlag => GameData.m_animationSetting.animationFlag;
 
     private static int Flipped(int flag) => flag == 1 ? 0 : 1;
 
     private static void OnBGMSE()
     {
-        var sound = Game.m_bgmSeSetting;
+        var sound = GameData.m_bgmSeSetting;
         sound.bgmFlag = sound.seFlag = !sound.bgmFlag;
         ConfigFileSetting.setBgmSeSetting();
         SoundPlayer.setVolumeBGM(sound.bgmFlag);
@@ -25,19 +27,19 @@ public sealed partial class ShortMenuSetting
 
     private static void OnTips()
     {
-        Game.m_tipsSetting.viewFlag = Flipped(Game.m_tipsSetting.viewFlag);
-        ConfigFileSetting.Save(TipsSetting.FileName, Game.m_tipsSetting);
+        GameData.m_tipsSetting.viewFlag = Flipped(GameData.m_tipsSetting.viewFlag);
+        ConfigFileSetting.Save(TipsSetting.FileName, GameData.m_tipsSetting);
     }
 
     private static void OnInterior()
     {
-        Game.m_interiorWhiteBGSetting.viewFlag = Flipped(Game.m_interiorWhiteBGSetting.viewFlag);
+        GameData.m_interiorWhiteBGSetting.viewFlag = Flipped(GameData.m_interiorWhiteBGSetting.viewFlag);
         ConfigFileSetting.setInteriorWhiteBGSetting();
     }
 
     private static void OnAllDlMode()
     {
-        var mode = Game.m_allDlModeSetting;
+        var mode = GameData.m_allDlModeSetting;
         mode.flag = !mode.flag;
         ConfigFileSetting.Save(AllDlModeSetting.FileName, mode);
         SoundPlayer.playSE("tap");
@@ -48,7 +50,7 @@ public sealed partial class ShortMenuSetting
     private void LoadSwitches()
     {
         bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
-        animaFlag = ConfigFileSetting.LoadOrCreate(ConfigFileSetting.CFILE_FARM_ANIM_SETTING, Game.m_animationSetting)
+        animaFlag = ConfigFileSetting.LoadOrCreate(ConfigFileSetting.CFILE_FARM_ANIM_SETTING, GameData.m_animationSetting)
             .animationFlag;
     }
 

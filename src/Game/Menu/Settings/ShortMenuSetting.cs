@@ -15,14 +15,12 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, Depth);
 
-    private static AppGameData Game => AppFunc.getGameData();
-
     /// <summary>Shows the list from its top. The callback runs when the close button has taken it away.</summary>
     public void Disp(Action callback)
     {
         closed = callback;
         setActive(true);
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
     }
 
     public void Hide() => setActive(false);
@@ -53,12 +51,12 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     private void AddComfortRows(SettingRows rows)
     {
-        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => Game.m_bgmSeSetting.bgmFlag, OnBGMSE);
+        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => GameData.m_bgmSeSetting.bgmFlag, OnBGMSE);
         rows.Line();
-        rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => Game.m_tipsSetting.viewFlag == 1, OnTips);
+        rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.m_tipsSetting.viewFlag == 1, OnTips);
         rows.Line();
         var interior = rows.Row("インテリア白地背景表示");
-        rows.Switch(interior, "interiorBtn", () => Game.m_interiorWhiteBGSetting.viewFlag == 1, OnInterior);
+        rows.Switch(interior, "interiorBtn", () => GameData.m_interiorWhiteBGSetting.viewFlag == 1, OnInterior);
         rows.Line();
     }
 
@@ -91,7 +89,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     private void AddDataRows(SettingRows rows, float lineDrop)
     {
         var allDlMode = rows.Row("全データダウンロードモード");
-        rows.Switch(allDlMode, "allDlModeBtn", () => Game.m_allDlModeSetting.flag, OnAllDlMode);
+        rows.Switch(allDlMode, "allDlModeBtn", () => GameData.m_allDlModeSetting.flag, OnAllDlMode);
         rows.Note("ゲーム開始前に全てのデータをダウンロードします。\n機能をONにするとタイトルに戻ります。");
         rows.Line(lineDrop);
 

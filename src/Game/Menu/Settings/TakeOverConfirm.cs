@@ -29,11 +29,11 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
 
     private void Show(JsonObject answer, Action beforeRise, Action? afterError)
     {
-        App.HideLoading();
+        Shell.HideLoading();
         code = answer.Text("code");
         if (code == "" || !int.TryParse(answer.Text("id"), CultureInfo.InvariantCulture, out id))
         {
-            App.RiseErrorWnd("コードエラーが発生しました", afterError);
+            Shell.RiseErrorWnd("コードエラーが発生しました", afterError);
             return;
         }
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Menu.Settings;
 
 /// <summary>Takes the id and the code that another device issued, and moves that account to this one.</summary>
@@ -30,7 +32,7 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
     {
         if (FaultOf(id, code) is { } fault)
         {
-            App.RiseMessagePop(fault, is_error_se: true);
+            Shell.RiseMessagePop(fault, is_error_se: true);
             return;
         }
 
@@ -40,8 +42,8 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
 
     private void getRequestTransfer()
     {
-        App.HideLoading();
-        var alert = App.dlAlertHideCtrl;
+        Shell.HideLoading();
+        var alert = Shell.dlAlertHideCtrl;
         (alert.hideElement.takeOver, alert.hideElement.beginer) = (true, false);
         alert.save();
         CommonFunc.deleteUserFile(deleteSetting: true);

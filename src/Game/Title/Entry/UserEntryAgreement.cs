@@ -12,7 +12,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
     {
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
         var page = WebViewBase.Instantiate(PageArea, view.Root);
-        var started = AppFunc.getGameData().m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+        var started = GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
         page.Load($"http{AppDefine.base_url}html/userAgreement.html?tm={started}", url_flg: true);
         page.setActive(true);
 

@@ -28,7 +28,7 @@ public sealed class UserEntryBase : Component
 
     protected override void OnStart()
     {
-        AppManager.GetAppManager().changeSceneFarmBGIsActive(SceneName.UserEntry);
+        Shell.changeSceneFarmBGIsActive(SceneName.UserEntry);
         SoundPlayer.playBGM("marriage");
         userEntryAgreement.setActive(true);
         Api.Call(
@@ -41,6 +41,6 @@ public sealed class UserEntryBase : Component
     {
         foreach (var (index, set) in answer["equip"].Values().Index())
             (index == 0 ? userWearMan : userWearWom).itemIds.AddRange(set.Values().Select(id => id.ToInt()));
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Avatar;
+
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>Shows everything that was chosen beside the avatar, and registers the player.</summary>
@@ -7,9 +9,6 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
     private const int BadName = 2;
     private const int NameTaken = 3;
     private const int BadBirthday = 4;
-
-    private static AppGameData Game => AppFunc.getGameData();
-    private static UserStatus Player => AppFunc.getUserData().m_user;
 
     protected override void InitView(GuiView view)
     {
@@ -37,15 +36,15 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
     private static void ResetFriendSearch()
     {
-        Game.m_friendSearchCateAKind = Game.m_friendSearchCateAKind.ConvertAll(_ => false);
-        Game.m_friendSearchCateBKind = Game.m_friendSearchCateBKind.ConvertAll(_ => "");
-        Game.m_friendSearchCateCKindID = Game.m_friendSearchCateCKindName = Game.m_friendSearchCateCKindComment = "";
-        Game.m_friendSearchIDFlag = false;
+        GameData.m_friendSearchCateAKind = GameData.m_friendSearchCateAKind.ConvertAll(_ => false);
+        GameData.m_friendSearchCateBKind = GameData.m_friendSearchCateBKind.ConvertAll(_ => "");
+        GameData.m_friendSearchCateCKindID = GameData.m_friendSearchCateCKindName = GameData.m_friendSearchCateCKindComment = "";
+        GameData.m_friendSearchIDFlag = false;
     }
 
     private static void OpenFriendList()
     {
-        Game.setFriendKind(FriendKind.FriendList);
+        GameData.setFriendKind(FriendKind.FriendList);
         CommonFunc.changeScene(SceneName.Friend);
     }
 
@@ -75,15 +74,15 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
         var isNew = ApiRequest.Instance.server_res_code != AlreadyRegistered;
         if (isNew)
             (Player.id, Player.name) = (answer.Int("user_id"), answer.Text("name", parentBase.userName));
-        Game.setSelectFarmType(FarmType.Single);
-        Game.setSelectUserId(Player.id);
+        GameData.setSelectFarmType(FarmType.Single);
+        GameData.setSelectUserId(Player.id);
         if (!isNew)
         {
             EnterFarm();
             return;
         }
 
-        AppManager.GetAppManager().appFlyerManager.Register(parentBase.userSex, parentBase.birthDay.Year, Player.id);
+        Shell.appFlyerManager.Register(parentBase.userSex, parentBase.birthDay.Year, Player.id);
         Api.Call("user.myroom", MyRoom.Parameters, getRequestSNSData, _ => ResetFriendSearch(), OpenFriendList);
     }
 

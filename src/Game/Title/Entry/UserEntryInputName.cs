@@ -36,7 +36,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
     {
         if (tempComment == "")
         {
-            AppManager.GetAppManager().RiseMessagePop("名前を入力してください", is_error_se: true);
+            Shell.RiseMessagePop("名前を入力してください", is_error_se: true);
             return;
         }
 

@@ -25,8 +25,7 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
 
     protected override void OnOpened()
     {
-        var app = AppManager.GetAppManager();
-        app.HideLoading();
-        app.RequestUnloadUnusedAssets();
+        Shell.HideLoading();
+        Shell.RequestUnloadUnusedAssets();
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Avatar;
+
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>A man and a woman in their starting clothes, of whom the player picks one.</summary>

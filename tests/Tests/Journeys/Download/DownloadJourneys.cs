@@ -1,8 +1,11 @@
 using Wendra.Engine.Routines;
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Download;
+using Wendra.Game.Download.Archives;
+using Wendra.Game.Download.Windows;
 using Wendra.Game.Net;
 using Wendra.Harness;
 

@@ -3,6 +3,7 @@ using Wendra.Engine.Animation;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Cells;
 using Wendra.Harness;

@@ -1,6 +1,7 @@
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;

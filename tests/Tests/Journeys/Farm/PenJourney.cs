@@ -1,4 +1,5 @@
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Harness;
 using Wendra.LocalServer.Stock;
 using static Wendra.Tests.Journeys.Farm.FarmScene;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wendra.Engine;
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;

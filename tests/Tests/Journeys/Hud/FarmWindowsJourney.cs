@@ -1,4 +1,5 @@
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Hud;

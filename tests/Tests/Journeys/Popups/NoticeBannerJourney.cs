@@ -1,4 +1,5 @@
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Popups;
 using Wendra.Game.Gui.Views;

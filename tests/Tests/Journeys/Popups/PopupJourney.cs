@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Gui.Elements;

@@ -1,5 +1,6 @@
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Farm;

@@ -2,6 +2,7 @@ using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Download;
+using Wendra.Game.Download.Tables;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Quests;

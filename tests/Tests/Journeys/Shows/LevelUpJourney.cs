@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Wendra.Game.App;
 using Wendra.Game.App.Sound;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Quest;

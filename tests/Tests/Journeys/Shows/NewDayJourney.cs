@@ -1,4 +1,5 @@
 using Wendra.Game.App;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;

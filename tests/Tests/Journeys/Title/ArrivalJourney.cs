@@ -3,6 +3,7 @@ using Wendra.Engine;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 

@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
 using Wendra.Engine;
 using Wendra.Game.App;
+using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Storage;
 using Wendra.Harness;
 

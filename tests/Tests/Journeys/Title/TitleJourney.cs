@@ -1,3 +1,4 @@
+using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
 using Wendra.Game.Data.Storage;

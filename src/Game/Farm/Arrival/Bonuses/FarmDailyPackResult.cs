@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Shopping;
+
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
 /// <summary>Tells of the diamonds that a daily pack has delivered today.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Bonuses;
+
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
 /// <summary>The month's board of daily rewards, with a stamp on each that has been received.</summary>

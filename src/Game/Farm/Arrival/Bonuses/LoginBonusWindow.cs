@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Bonuses;
+
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
 /// <summary>What the windows of the three login bonuses share.</summary>

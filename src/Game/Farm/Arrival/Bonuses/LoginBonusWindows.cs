@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Bonuses;
+
 namespace Wendra.Game.Farm.Arrival.Bonuses;
 
 /// <summary>A scene's three login-bonus windows.</summary>
@@ -51,18 +53,17 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
 
     private void getRequestLoginBonus(JsonObject answer)
     {
-        var app = AppManager.GetAppManager();
-        app.HideLoading();
+        Shell.HideLoading();
         if (!answer.Has("login_bonus_info"))
             return;
-        AppFunc.getGameData().setLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
+        GameData.setLoginBonusInfo(loginBonusList, answer["login_bonus_info"]);
         if (HeldTotal() is { } total)
         {
             Disp(total);
         }
         else if (loginBonusList.Count > 0)
         {
-            app.RiseErrorWnd("通算ログインボーナスを表示できません、再度お試しください");
+            Shell.RiseErrorWnd("通算ログインボーナスを表示できません、再度お試しください");
             loginBonusList.RemoveAt(loginBonusList.Count - 1);
         }
     }

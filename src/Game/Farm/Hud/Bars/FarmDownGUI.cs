@@ -1,3 +1,5 @@
+using Wendra.Game.App.Effects;
+using Wendra.Game.Data.Contests;
 using Wendra.Game.Farm.Yells;
 
 namespace Wendra.Game.Farm.Hud.Bars;

@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Cells;
+using Wendra.Game.Tutorial;
+
 namespace Wendra.Game.Farm.Hud.Bars;
 
 /// <summary>The left column: the land-level switch, the way home, and the tutorial's arrow at the first cell.</summary>
@@ -29,7 +32,7 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
         guide.Clear();
         if (parentFarm.tutorialFarmMain is not { IsSent: false } tutorial)
             return;
-        var (first, lit) = TutorialCells.Of(Game.m_tutorialKindId);
+        var (first, lit) = TutorialCells.Of(GameData.m_tutorialKindId);
         tutorial.Await(TutorialFarmMain.WaitState.NoWait, lit);
         if (first is { } cell)
             guide.PointAtCell(parentFarm, cell);

@@ -7,10 +7,10 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private const double BTN_4_POS_Y = 0.24;
     private const float HarvestPlateScale = 0.85f;
 
-    private static int HarvestBonus => User.m_harvestUpRate + User.m_eventHarvestUpRate;
+    private static int HarvestBonus => UserData.m_harvestUpRate + UserData.m_eventHarvestUpRate;
 
     private bool HasNews => parentFarm.noticeYet >= 0
-        || CommonFunc.setDateTime(Game.m_popupData.historyTime) < CommonFunc.setDateTime(parentFarm.historyDttm);
+        || CommonFunc.setDateTime(GameData.m_popupData.historyTime) < CommonFunc.setDateTime(parentFarm.historyDttm);
 
     protected override void InitView(GuiView view)
     {
@@ -66,7 +66,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
 
     private void getRequestWeatherForecast(JsonObject answer)
     {
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
         var isQuestDone = answer.Has("quest");
         parentFarm.weatherForecast.Disp([.. answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt())], () =>
         {

@@ -1,3 +1,5 @@
+using Wendra.Game.App.Effects;
+
 namespace Wendra.Game.Farm.Hud.Bars;
 
 // The player's own farm: six buttons with their badges, and the player's face.
@@ -35,7 +37,7 @@ public sealed partial class FarmUpGUI
         AddOwnFace(view, quest);
 
         var guide = view.Nearer(5).Group("Guide");
-        view.Bind(() => PointAt(guide, Game.m_tutorialKindId switch
+        view.Bind(() => PointAt(guide, GameData.m_tutorialKindId switch
         {
             TutorialQuestKind.Shop => view.Over(shop),
             TutorialQuestKind.Gacha => gacha,
@@ -93,7 +95,7 @@ public sealed partial class FarmUpGUI
             var point = button.Point(Place.At(1, 0.5).Plus(0, -0.3f * button.Width));
             guide.Pointer(Place.Center.Plus(point.X, point.Y));
         }
-        else if (Game.m_tutorialKindId == TutorialQuestKind.Cloeth && parentFarm.shortMenu.menuBtn is { } menu)
+        else if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth && parentFarm.shortMenu.menuBtn is { } menu)
         {
             // The wardrobe is reached through the status bar's menu.
             var corner = Place.Center.Plus(menu.Bounds.Min.X, menu.Bounds.Max.Y);

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Farm.Hud.Bars;
 
 // The couple farm and a friend's farm: a name plate with the owners' faces, and buttons in a row beside it.
@@ -22,7 +24,7 @@ public sealed partial class FarmUpGUI
         AddCouplePlate(profileBoard);
         if (!parentFarm.IsOwn)
         {
-            RightOf(profileBoard, "button_116", () => Destinations.Farm(FarmType.Friend, Game.m_selectUserId));
+            RightOf(profileBoard, "button_116", () => Destinations.Farm(FarmType.Friend, GameData.m_selectUserId));
             return;
         }
 
@@ -35,25 +37,25 @@ public sealed partial class FarmUpGUI
 
         var livingIcon = living.Nearer().Picture("icon_015", (0, 0));
         livingIcon.Moved(livingIcon.Width / 4, livingIcon.Height / 4);
-        view.Bind(() => livingIcon.Shown = User.m_farmCouple.newChat);
+        view.Bind(() => livingIcon.Shown = UserData.m_farmCouple.newChat);
     }
 
     private void AddFriendBar(GuiView view)
     {
         var host = parentFarm.userData;
         var profileBoard = AddNamePlate(view);
-        var profile = RightOf(profileBoard, "button_091", () => Destinations.Profile(Game.m_selectUserId));
+        var profile = RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.m_selectUserId));
         var friendList = RightOf(profile, "button_295", Destinations.Friends);
         RightOf(friendList, "button_115", () => Destinations.Board(host.id, BBSKind.Normal));
 
         var couple = Button(profileBoard, "button_076", (0, 0), Anchor.UpperLeft, () =>
-            Destinations.Farm(FarmType.Couple, host.partnerUserId == Player.id ? Player.id : Game.m_selectUserId));
+            Destinations.Farm(FarmType.Couple, host.partnerUserId == Player.id ? Player.id : GameData.m_selectUserId));
         view.Bind(() => couple.Shown = host.partnerUserId != Nobody);
     }
 
     private void VisitPartner()
     {
-        Game.setProfileKind(ProfileKind.None);
+        GameData.setProfileKind(ProfileKind.None);
         Destinations.Farm(FarmType.Friend, parentFarm.userData.partnerUserId);
     }
 
@@ -83,7 +85,7 @@ public sealed partial class FarmUpGUI
         var couple = parentFarm.farmOwnerCouple;
         var plate = profileBoard.Over(profileBoard.Picture("parts_151", (0, 0), Anchor.UpperLeft).Solid());
         plate.Text(() => $"{couple.level}", PlateTextSize, (0.3363, 0.7118), Anchor.MiddleLeft);
-        plate.Text(() => $"{User.m_farmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
+        plate.Text(() => $"{UserData.m_farmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
         AddExperience(() => couple.expNow, 0.2837, 0.25f);
         AddExperience(() => couple.expNext, 0.7803, 0.19f);
 

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Farm.Hud.Bars;
 
 /// <summary>The top bar: the ways to the other scenes, and whose farm this is. The resort has none.</summary>
@@ -34,7 +36,7 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
         (int UserId, string Stamp)? asked = null;
         slot.Bind(() =>
         {
-            var stamp = string.Concat((Game.m_serverRequestDttm ?? "").Where(char.IsAsciiDigit));
+            var stamp = string.Concat((GameData.m_serverRequestDttm ?? "").Where(char.IsAsciiDigit));
             if (owner() is not { } user || asked == (user.userId, stamp))
                 return;
             asked = (user.userId, stamp);
@@ -53,5 +55,5 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
     }
 
     private void OpensProfile(GuiElement element, Func<FarmOwnerUser?> owner) =>
-        element.OnTap("tap", () => Push(() => Destinations.Profile(owner()?.userId ?? Game.m_selectUserId)));
+        element.OnTap("tap", () => Push(() => Destinations.Profile(owner()?.userId ?? GameData.m_selectUserId)));
 }

@@ -1,12 +1,10 @@
+using Wendra.Game.Farm.Cells;
+
 namespace Wendra.Game.Farm.Hud.Bars;
 
 /// <summary>One of the bars around the idle farm. They come and go together, within a frame.</summary>
 public abstract class HudBar(MainFarmBase farm) : GuiScreen
 {
-    protected static AppGameData Game => AppFunc.getGameData();
-    protected static AppUserData User => AppFunc.getUserData();
-    protected static UserStatus Player => User.m_user;
-
     protected MainFarmBase parentFarm => farm;
     protected FarmType FarmType => farm.Kind.Type;
 

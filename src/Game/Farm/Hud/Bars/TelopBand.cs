@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Notices;
+
 namespace Wendra.Game.Farm.Hud.Bars;
 
 /// <summary>The dark band across which the farm's captions run, one at a time, from right to left.</summary>

@@ -1,3 +1,4 @@
+using Wendra.Game.Farm.Cells;
 using static Wendra.Game.Farm.Cells.Animal;
 
 namespace Wendra.Game.Farm.Hud.CellMenu;
@@ -17,7 +18,7 @@ public sealed partial class FarmActionView
 
     public void initAnimalMenuUp(Animal cell, ActionNo running, bool is_menu_btn)
     {
-        if (User.GetPutAnimal_FieldId(cell.fieldId) is not { } animal)
+        if (UserData.GetPutAnimal_FieldId(cell.fieldId) is not { } animal)
             return;
         var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
         foreach (var (action, picture, slot) in AnimalButtons)
@@ -57,7 +58,7 @@ public sealed partial class FarmActionView
 
     private void AddAnimalPanels(UserPutAnimal animal)
     {
-        var master = Game.GetMasterAnimalData(animal.animalId);
+        var master = GameData.GetMasterAnimalData(animal.animalId);
         var note = master.IsChild() || animal.repeat > 0
             ? "育成完了まで " + HudText._getFarmTimeText(GetGrowthRemainTime(animal, parentFarm))
             : "";

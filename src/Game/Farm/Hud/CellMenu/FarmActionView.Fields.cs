@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Cells;
+
 namespace Wendra.Game.Farm.Hud.CellMenu;
 
 // The menus of flat land, plowed fields and crops. Each offers the actions other than the running one.
@@ -53,7 +55,7 @@ public sealed partial class FarmActionView
     private void AddCropPanels(UserPutCrop crop, int elapsedTime)
     {
         var note = "収穫まで " + HudText._getFarmTimeText((int)(crop.maxGrowth - (elapsedTime + crop.growth)));
-        AddInfoPanel(Game.getMasterCropData(crop.cropId).name, crop.fieldId, UnderBar, note, 1.2, Anchor.MiddleLeft);
+        AddInfoPanel(GameData.getMasterCropData(crop.cropId).name, crop.fieldId, UnderBar, note, 1.2, Anchor.MiddleLeft);
         if (crop.careTime <= elapsedTime)
             return;
 

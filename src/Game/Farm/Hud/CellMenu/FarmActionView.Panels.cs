@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Cells;
+
 namespace Wendra.Game.Farm.Hud.CellMenu;
 
 // The panels at the left edge. What stands on them is placed in fractions of their left caps.
@@ -19,7 +21,7 @@ public sealed partial class FarmActionView
         title.ShrunkToFit(noteEdge - title.Position.X - NameGap);
 
         var gauge = TroutLevelGauge.getScale() * new Vector2(0.78f, 0.55f);
-        TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), User.getUserField(fieldId), withPanel: false);
+        TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), UserData.getUserField(fieldId), withPanel: false);
     }
 
     /// <summary>Adds the small panel under the first, and returns its left cap.</summary>

@@ -1,3 +1,4 @@
+using Wendra.Game.Farm.Cells;
 using static Wendra.Game.Farm.Cells.PlacedCell;
 
 namespace Wendra.Game.Farm.Hud.CellMenu;
@@ -44,7 +45,7 @@ public sealed partial class FarmActionView
             _ => AppDefine.FARM_OWN_FIELD_LEVEL_MAX,
         };
         view.Over(view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft))
-            .Text($"牧場拡張(現在{User.m_farmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
+            .Text($"牧場拡張(現在{UserData.m_farmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
     }
 
     /// <summary>The bar of edit modes. The running mode's button stays pressed, and takes no tap.</summary>
@@ -62,14 +63,14 @@ public sealed partial class FarmActionView
 
     private static (ItemKind Kind, string Name, int Bonus) DescribePen(int id)
     {
-        var pen = Game.GetMasterCageData(id);
+        var pen = GameData.GetMasterCageData(id);
         return (ItemKind.Cage, pen.name, Math.Max(0, pen.productUp));
     }
 
     private static (ItemKind Kind, string Name, int Bonus) DescribeObject(int id)
     {
         var bonus = CommonFunc.checkObjectEffect(id, EventKind.ObjectHarvest) ? CommonFunc.getObjectHarvestUp(id) : 0;
-        return (ItemKind.Object, Game.getMasterObjectData(id).name, bonus);
+        return (ItemKind.Object, GameData.getMasterObjectData(id).name, bonus);
     }
 
     private void SwitchMode(PlacementKind kind, ActionNo mode)

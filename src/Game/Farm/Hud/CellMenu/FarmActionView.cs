@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Cells;
+
 namespace Wendra.Game.Farm.Hud.CellMenu;
 
 /// <summary>The menu of a tapped cell: buttons along both edges of the screen, and a panel about the cell.</summary>
@@ -14,9 +16,6 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
 
     private readonly GuiView view = new(parentFarm.GUIBtn, LayerName.GUI, Depth, nameof(FarmActionView));
 
-    private static AppGameData Game => AppFunc.getGameData();
-    private static AppUserData User => AppFunc.getUserData();
-
     public void close() => view.Clear();
 
     private static Slot Right(int position) => new((1, RightRows[position]), Anchor.MiddleRight);
@@ -24,7 +23,7 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
     private static Slot Left(int position) => new((0, LeftRows[position]), Anchor.MiddleLeft);
 
     /// <summary>The tutorial keeps the player to the action that it teaches.</summary>
-    private static bool Teaches(params ReadOnlySpan<TutorialQuestKind> steps) => steps.Contains(Game.m_tutorialKindId);
+    private static bool Teaches(params ReadOnlySpan<TutorialQuestKind> steps) => steps.Contains(GameData.m_tutorialKindId);
 
     /// <summary>Adds a button. The cell's handler plays the sound, as it may refuse.</summary>
     private GUI3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked

@@ -18,15 +18,14 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
     /// <summary>Offers the next step, or the way to the diamond shop when the player is short.</summary>
     public void Disp(Action shop_callback, Action yes_callback, Action no_callback)
     {
-        var user = AppFunc.getUserData();
-        var step = user.m_house.warehouseCapStep;
+        var step = UserData.m_house.warehouseCapStep;
         var price = $"\n<color=#ff0000>{AppDefine.ADD_WAREHOUSE_GOLD}ダイヤ 必要です</color>";
         var level = (step + 1) * AppDefine.ADD_WAREHOUSE_LEVEL_INTERVAL;
-        var question = user.m_user.level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
+        var question = Player.level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
 
         if (step >= AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP)
             Disp(ExpansionOffer.Maximum("拡張回数が最大のため\nこれ以上拡張することは\nできません"), no_callback);
-        else if (user.m_user.gold < AppDefine.ADD_WAREHOUSE_GOLD)
+        else if (Player.gold < AppDefine.ADD_WAREHOUSE_GOLD)
             Disp(ExpansionOffer.Short(price, shop_callback), no_callback);
         else
             Disp(new ExpansionOffer(price, question, yes_callback), no_callback);

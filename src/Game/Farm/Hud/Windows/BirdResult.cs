@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Sales;
+
 namespace Wendra.Game.Farm.Hud.Windows;
 
 /// <summary>What the birds ate before they were chased off, three crops to a page.</summary>
@@ -39,7 +41,7 @@ public sealed class BirdResult : SlidePopup
         {
             var plate = list.Picture("parts_029_1", (0.5, 0.65)).Scaled(1.2f, 0.8f);
             var row = list.Over(plate.Moved(0, -index * plate.Height));
-            var name = AppFunc.getGameData().getMasterCropData(crop.id).name;
+            var name = GameData.getMasterCropData(crop.id).name;
             row.Text(name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
             row.Text($"被害数 {crop.damage}個", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
             row.Text("被害状態 " + (crop.damage < 1 ? "なし" : "あり"), RowTextSize, (0.6, 0.25), Anchor.MiddleLeft);

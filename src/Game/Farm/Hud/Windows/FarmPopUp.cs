@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Farm.Hud.Windows;
 
 /// <summary>A short message over the farm, with a button that closes it and one that leads somewhere.</summary>

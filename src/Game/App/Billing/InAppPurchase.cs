@@ -1,0 +1,77 @@
+namespace Wendra.Game.App.Billing;
+
+/// <summary>The bridge to the store. Answers come back as named events, never inside the call that asked.</summary>
+public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
+{
+    /// <summary>The product list: five fields for each product, joined by semicolons.</summary>
+    public const string onBILLING_RESPONSE_OK = "_onBILLING_RESPONSE_OK";
+
+    /// <summary>A charged purchase: its data and signature, joined by a semicolon.</summary>
+    public const string onBILLING_RESPONSE_OK_CONS = "_onBILLING_RESPONSE_OK_CONS";
+
+    // Each failure comes with a description for the log.
+    public const string onBILLING_RESPONSE_NG = "_onBILLING_RESPONSE_NG";
+    public const string onBILLING_SERVICE_ERROR = "_onBILLING_SERVICE_ERROR";
+    public const string onBILLING_RESPONSE_NG_BUY = "_onBILLING_RESPONSE_NG_BUY";
+    public const string onBILLING_SERVICE_ERROR_BUY = "_onBILLING_SERVICE_ERROR_BUY";
+    public const string onBILLING_RESPONSE_NG_CONS = "_onBILLING_RESPONSE_NG_CONS";
+    public const string onBILLING_SERVICE_ERROR_CONS = "_onBILLING_SERVICE_ERROR_CONS";
+    public const string onBILLING_RESPONSE_NG_RES = "_onBILLING_RESPONSE_NG_RES";
+    public const string onBILLING_SERVICE_ERROR_RES = "_onBILLING_SERVICE_ERROR_RES";
+    public const string onBILLING_ACTIVITY_DESTROY_ERROR = "_onBILLING_ACTIVITY_DESTROY_ERROR";
+
+    private const int ProductFields = 5;
+
+    private readonly List<string> _productsIds = [];
+    private readonly List<ProductData> _products = [];
+    private readonly Dictionary<string, Action<string>?> handlers = [];
+    private InAppBilling? billing;
+
+    /// <summary>Every product that the store has reported in this run.</summary>
+    public static IReadOnlyList<ProductData> Products => Instance._products;
+
+    public static void AndroidServiceStart() => Instance.billing = new InAppBilling(Instance.Deliver);
+
+    public static void AndroidServiceEnd() => Instance.billing = null;
+
+    public static bool IsServiceConnect() => Instance.billing is not null;
+
+    public static void clearProductId() => Instance._productsIds.Clear();
+
+    public static void AddProductId(string productId) => Instance._productsIds.Add(productId);
+
+    public static void ProductRequest() => Instance.billing?.getPurchaseItems(string.Join(';', Instance._productsIds));
+
+    public static void getOrderHistory() => Instance.billing?.getOrderHistory();
+
+    public static void Buy(string productId) => Instance.billing?.startBuy(productId);
+
+    public static void AddEventListener(string eventName, Action<string> handler) =>
+        Instance.handlers[eventName] = Instance.handlers.GetValueOrDefault(eventName) + handler;
+
+    public static void clearEvent() => Instance.handlers.Clear();
+
+    public static void Destroy()
+    {
+        AndroidServiceEnd();
+        clearEvent();
+        clearProductId();
+        Instance._products.Clear();
+    }
+
+    /// <summary>The products of a list. Fields left over at its end are ignored.</summary>
+    public static IEnumerable<ProductData> ReadProducts(string data) => data.Split(';').Chunk(ProductFields)
+        .Where(fields => fields.Length == ProductFields)
+        .Select(fields => new ProductData(fields[0], fields[1], fields[2], fields[3], fields[4]));
+
+    private void Deliver(string eventName, string data) => After(Wait.Frame, () =>
+    {
+        DebugLog.Info(eventName);
+        if (eventName == onBILLING_RESPONSE_OK)
+            _products.AddRange(ReadProducts(data));
+        handlers.GetValueOrDefault(eventName)?.Invoke(data);
+    });
+
+    /// <summary>A product as the store describes it.</summary>
+    public sealed record ProductData(string id, string title, string description, string localizedPrice, string price);
+}

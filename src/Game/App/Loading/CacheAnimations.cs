@@ -1,0 +1,55 @@
+using Wendra.Art.Animations;
+using Wendra.Art.Items;
+
+namespace Wendra.Game.App.Loading;
+
+/// <summary>Loads downloaded animations into holders two at a time, so that a full list opens smoothly.</summary>
+public sealed class CacheAnimations
+{
+    private const int MostLoadsAtOnce = 2;
+
+    private readonly HashSet<string> loadStack = [];
+
+    /// <summary>Starts a load that a scene change cancels. A missing or damaged file empties the holder.</summary>
+    public static void StartCacheLoad(
+        string kindFolder, string itemName, AnimControl holder, bool isAsync, CoroutineDefine.Key key)
+    {
+        string path = CommonFunc.CachePath(ItemPaths.AnimationFile(kindFolder, itemName));
+        if (!isAsync)
+        {
+            Load(path, holder);
+            return;
+        }
+
+        var steps = RunScope.Shared<CacheAnimations>().LoadInTurn(path, holder);
+        Shell.coroutineManager
+            .SetStart(steps, CoroutineDefine.CKey.COMMON_FUNC, key, counted: true);
+    }
+
+    private static void Load(string path, AnimControl holder)
+    {
+        if (AnimationBundle.Read(CommonFunc.LoadBin(path)) is { } clip)
+        {
+            holder.Load(clip);
+            return;
+        }
+
+        DebugLog.Error("error:unreadable animation:" + path);
+        holder.DestroyAnimation();
+    }
+
+    private IEnumerator<Wait> LoadInTurn(string path, AnimControl holder)
+    {
+        yield return Wait.Until(() => loadStack.Count < MostLoadsAtOnce && loadStack.Add(path));
+        try
+        {
+            yield return Wait.Frame;
+            if (holder.Exists())
+                Load(path, holder);
+        }
+        finally
+        {
+            loadStack.Remove(path);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Wendra.Game.App.Loading;
+
+/// <summary>The loading circle with its label, and the masks that dim or block the screen during a wait.</summary>
+internal sealed class LoadingOverlay : Component
+{
+    private const float IndicatorDepth = -9;
+    private const float ParallelMaskDepth = -10;
+    private const float DegreesPerFrame = -5;
+
+    /// <summary>Lighter than a pop-up's curtain: it comes with every call, and lies on the loading pictures.</summary>
+    private const float MaskStrength = 0.4f;
+
+    private QuadRenderer? circle;
+    private QuadRenderer? label;
+
+    public bool IsTurning { get; set; }
+    public SceneObject Indicator => field ??= new SceneObject("loadAndServerObj", Owner);
+    public Collider LoadMask => field ??= Sheet("loadMaskObj", Owner, LayerName.Loading, 0);
+    public Collider ParallelMask =>
+        field ??= Sheet("parallelRequestMask", Owner, LayerName.Loading, ParallelMaskDepth);
+
+    /// <summary>Puts the circle into the lower right corner and the label to its left.</summary>
+    public void Arrange()
+    {
+        if (circle is null || label is null)
+            return;
+        var screen = Stage.ScreenSize;
+        var (round, words) = (circle.Size, label.Size);
+        circle.Owner.MoveTo(new Vector2((screen.X - round.X) / 2, (round.Y - screen.Y) / 2 + 0.01f * screen.Y));
+        label.Owner.MoveTo(circle.Owner.Position.XY() - new Vector2((round.X + words.X) / 2, 0.09f * words.Y));
+    }
+
+    protected override void OnCreate()
+    {
+        Sheet("objBG3D", Indicator, LayerName.Default, IndicatorDepth);
+        Sheet("objBG3DShort", Indicator, LayerName.ShortMenu, IndicatorDepth);
+        circle = Picture("loadCircle", "Image/GUI/Icon/load_circle");
+        label = Picture("txtObj", "Image/GUI/Icon/icon_022");
+        LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha"), Alpha = MaskStrength });
+        Arrange();
+        foreach (var hidden in new[] { Indicator, LoadMask.Owner, ParallelMask.Owner })
+            hidden.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsTurning && circle is not null)
+            circle.Owner.Rotation = (circle.Owner.Rotation + DegreesPerFrame) % 360;
+    }
+
+    /// <summary>An unseen sheet that takes touches, large enough for portrait and the farm's widest view.</summary>
+    private static Collider Sheet(string name, SceneObject parent, int layer, float depth) =>
+        new SceneObject(name, parent)
+        {
+            Layer = layer,
+            LocalPosition = new Vector3(0, 0, depth),
+            Scale = new Vector2(AppDefine.CURTAIN_FARM_MAGNIFICATION * AppDefine.DISPLAY_ASP_WIDTH),
+        }.Add<Collider>();
+
+    private QuadRenderer Picture(string name, string path)
+    {
+        var texture = Assets.Texture(path);
+        var holder = new SceneObject(name, Indicator) { Layer = LayerName.Front, Position = new(0, 0, IndicatorDepth) };
+        return holder.Add(new QuadRenderer { Texture = texture, Size = texture.Size * CommonFunc.ScaleGUI });
+    }
+}

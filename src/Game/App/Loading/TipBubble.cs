@@ -1,0 +1,32 @@
+namespace Wendra.Game.App.Loading;
+
+/// <summary>A bird in the upper right corner that tells the player a tip.</summary>
+internal sealed class TipBubble
+{
+    private const string Frame = "wnd_chat_005";
+    private const int TIPS_FONT_SIZE = 46;
+    private const float TextWidth = 0.25f;
+    private const float Depth = -7;
+
+    private readonly GuiView view;
+
+    public TipBubble(SceneObject parent, string tip)
+    {
+        view = new GuiView(parent, LayerName.Interior, Depth, "parentTips");
+        var bird = view.Picture("parts_083", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
+        bird.Moved(0, -0.2f * bird.Height);
+
+        var text = view.Text(tip, TIPS_FONT_SIZE, Place.Center, Anchor.LowerLeft).Wrapped(TextWidth * view.Width);
+        var edges = AppTextureData.BordersOf(Frame);
+        var inset = new Vector2(edges.Left, edges.Bottom) * CommonFunc.ScaleGUI;
+        var size = inset + text.Bounds.Size + new Vector2(edges.Right, edges.Top) * CommonFunc.ScaleGUI;
+
+        // Level with the bird, unless a long tip would then leave the screen; the bird hops down to the bubble's tail.
+        var top = Math.Min(bird.Position.Y + size.Y / 2, view.Bounds.Max.Y);
+        var bubble = view.Frame(Frame, size, Place.Center).Aligned(Anchor.UpperRight, new(bird.Bounds.Min.X, top));
+        text.Aligned(Anchor.LowerLeft, bubble.Bounds.Min + inset).Nearer();
+        bird.Owner.MoveTo(new Vector2(bird.Position.X, Math.Min(bird.Position.Y, bubble.Bounds.Min.Y + inset.Y / 2)));
+    }
+
+    public void Remove() => view.Destroy();
+}

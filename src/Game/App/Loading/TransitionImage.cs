@@ -1,0 +1,123 @@
+using Wendra.Game.App.Effects;
+
+namespace Wendra.Game.App.Loading;
+
+/// <summary>The full-screen picture behind a wait: another one each time, downloaded ones if there are any.</summary>
+public sealed class TransitionImage(SceneObject parent)
+{
+    public const string PATH = "/CACHE/TRANSITION/";
+    public const string IMAGE_NAME = "trans";
+
+    private const string BuiltInFolder = "Image/Tutorial/TRANSITION/";
+    private const float Depth = -8;
+
+    private readonly Dictionary<int, Texture> cacheSprites = [];
+    private QuadRenderer? quad;
+    private bool isLoadApp;
+
+    /// <summary>Keeps decoded pictures for the next time, and the shown one on release.</summary>
+    public bool cacheFlg { get; set; }
+
+    public List<int> idList { get; } = [];
+    public int nowID { get; private set; } = -1;
+    public int oldID { get; private set; } = -1;
+
+    /// <summary>The picture's object and its fade; null before the first <see cref="setImage"/>.</summary>
+    public SceneObject? image => quad?.Owner;
+    public Fade? Fade => image?.Get<Fade>();
+
+    private static string Folder => StoredFiles.Folder + PATH;
+
+    /// <summary>Lists the pictures that are on the device; the two built-in ones until the first download.</summary>
+    public void setIDList()
+    {
+        idList.Clear();
+        cacheSprites.Clear();
+        isLoadApp = !Directory.Exists(Folder);
+        idList.AddRange(isLoadApp ? [0, 1] : ListedIds().Where(id => id >= 0 && File.Exists(FileOf(id))));
+    }
+
+    /// <summary>Picks any picture but the last one. Of two, the second comes first.</summary>
+    public void setImageID()
+    {
+        if (idList.Count == 0)
+            return;
+        oldID = nowID;
+        var others = idList.FindAll(id => id != oldID);
+        if (others.Count > 0)
+            nowID = idList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
+    }
+
+    /// <summary>Puts the next picture on <see cref="image"/>, hidden: the caller fades it in.</summary>
+    public void setImage()
+    {
+        if (quad?.Texture is not null && idList.Count == 0)
+            return;
+        if (quad is null)
+        {
+            var holder = new SceneObject("transitionImage", parent) { Layer = LayerName.Transition };
+            holder.Position = new Vector3(0, 0, Depth);
+            quad = holder.Add<QuadRenderer>();
+            holder.Add<Fade>();
+        }
+
+        setImageID();
+        quad.Texture = (idList.Count > 0 ? Load(nowID) : null) ?? Assets.Texture("Image/black_margin");
+        quad.Owner.Scale = quad.Stage.ScreenSize;
+        quad.Owner.SetActive(false);
+    }
+
+    public void removeImage()
+    {
+        if (cacheFlg)
+            return;
+        quad?.Texture = null;
+        cacheSprites.Clear();
+    }
+
+    public void destroy()
+    {
+        cacheFlg = false;
+        removeImage();
+        image?.Destroy();
+        quad = null;
+    }
+
+    public void setLayer(int layer) => image?.Layer = layer;
+
+    private static string NameOf(int id) => $"{IMAGE_NAME}_{id:d3}";
+
+    private static string FileOf(int id) => $"{Folder}{NameOf(id)}.png";
+
+    /// <summary>The ids of the master table, read from its file while the tables are not loaded yet.</summary>
+    private static IEnumerable<int> ListedIds()
+    {
+        var stored = new FileControler<List<TransitionImageInfo>>();
+        if (GameData.m_transitionImage.Count == 0 && stored.load("master_transition_image", isRequired: false))
+            GameData.m_transitionImage = stored.container;
+        return GameData.m_transitionImage.Select(picture => picture.id);
+    }
+
+    private Texture? Load(int id)
+    {
+        if (cacheSprites.TryGetValue(id, out var texture))
+            return texture;
+        texture = isLoadApp ? Assets.Texture(BuiltInFolder + NameOf(id)) : Decode(FileOf(id));
+        if (cacheFlg && texture is not null)
+            cacheSprites[id] = texture;
+        return texture;
+    }
+
+    private static ImageTexture? Decode(string path)
+    {
+        try
+        {
+            return ImageTexture.Decode(Path.GetFileName(path), File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            DebugLog.Warning(error.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Wendra.Game.Download.Archives;
+
+/// <summary>How far the device has come in the whole set of archives and in the required set; -1 for nothing.</summary>
+public sealed class DlRevisionInfoContainer
+{
+    public int sum_revision = -1;
+    public int req_revision = -1;
+
+    /// <summary>
+    /// Notes a completed archive. A revision counts only once every archive that carries it is in, which shows when the
+    /// next one has a higher revision or belongs to the other set. Returns whether the pair must be saved.
+    /// </summary>
+    public bool Advance(DlTargetInfo done, DlTargetInfo? next)
+    {
+        var required = Completes(req_revision, done.req_revision, next?.req_revision, next?.sum_revision);
+        var whole = Completes(sum_revision, done.sum_revision, next?.sum_revision, next?.req_revision);
+        if (required)
+            req_revision = done.req_revision;
+        if (whole)
+            sum_revision = done.sum_revision;
+        return required || whole || next is null;
+    }
+
+    private static bool Completes(int stored, int done, int? next, int? nextOfOtherSet) =>
+        (done < next && stored < done) || (done >= 0 && nextOfOtherSet is null or >= 0);
+}

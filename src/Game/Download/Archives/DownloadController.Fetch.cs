@@ -1,0 +1,136 @@
+using Wendra.Engine.Http;
+using Wendra.Game.Download.Windows;
+
+namespace Wendra.Game.Download.Archives;
+
+// Fetches and unpacks the listed archives, one at a time.
+public sealed partial class DownloadController
+{
+    private const string CheckingText = "更新ファイル確認中";
+    private const string RetryQuestion = "\nリトライする場合は「はい」\nタイトルへ戻る場合は「いいえ」\nを押してください";
+
+    private bool isFetching;
+
+    /// <summary>An archive is being unpacked.</summary>
+    public bool isZipOpen { get; private set; }
+
+    /// <summary>
+    /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
+    /// update (<paramref name="isForceDl"/>) advances the revision pair.
+    /// </summary>
+    private IEnumerator<Wait> download(DLView? dl_view, Action<bool>? callback, bool isForceDl)
+    {
+        isFetching = true;
+        try
+        {
+            if (download_info.download_list.Count == 0)
+            {
+                dl_view?.Hide(false);
+                DebugLog.Info("DownloadController DL exec don't need");
+                yield break;
+            }
+            if (dl_view is { isVisible: true })
+                dl_view.Rise(showProgressFlg: true);
+            dl_view?.changeText(dl_view.isVisible ? "ダウンロード開始" : CheckingText);
+            yield return Wait.For(execDownLoadCoroutine(dl_view, callback, isForceDl));
+            download_info.now_prosess++;
+            download_info.download_list.Clear();
+        }
+        finally
+        {
+            isFetching = isDownload = false;
+        }
+    }
+
+    private IEnumerator<Wait> execDownLoadCoroutine(DLView? dl_view, Action<bool>? prosessCallback, bool isForceDl)
+    {
+        var targets = download_info.download_list;
+        for (var cnt = 0; cnt < targets.Count;)
+        {
+            download_info.now_prosess = cnt;
+            dl_view?.changeDlNum(cnt, targets.Count, "", zipFlag: false);
+            DebugLog.Info($"execute:{cnt}");
+            var completed = false;
+            yield return Wait.For(downLoadItem(targets[cnt], dl_view, () => completed = true));
+            if (completed)
+            {
+                prosessCallback?.Invoke(true);
+                if (isForceDl)
+                    AdvanceRevision(targets[cnt], targets.ElementAtOrDefault(cnt + 1));
+                cnt++;
+                continue;
+            }
+
+            bool? retries = null;
+            AskToRetry(dl_view, answer => retries = answer);
+            yield return Wait.Until(() => retries is not null);
+            if (retries == false)
+            {
+                prosessCallback?.Invoke(false);
+                yield break;
+            }
+        }
+    }
+
+    private IEnumerator<Wait> downLoadItem(DlTargetInfo info, DLView? dl_view, Action onCompleted)
+    {
+        var folder = getLocalResoucePath(FileCategory.None, info.kind);
+        var archive = folder + info.path;
+        DebugLog.Info("DLRequestURL:" + archive);
+        var transport = HttpRequest.Instance;
+        transport.m_requestErrorFlag = false;
+        var arrived = false;
+        yield return Wait.For(transport.Request(
+            getKindDirectoryName(info.kind) + info.path,
+            transfer => arrived = transfer.Error is null && !transport.m_requestErrorFlag && Store(transfer, archive),
+            false,
+            info.ver,
+            percent => dl_view?.changeDlProgressNum((int)percent)));
+        if (!arrived)
+        {
+            DebugLog.Info($"dlt error ({archive})");
+            yield break;
+        }
+
+        isZipOpen = true;
+        var unpacked = false;
+        yield return Wait.For(ZipUnpacker.openZipFile(
+            archive, folder, whole => unpacked = whole, percent => dl_view?.changeopenZipProgressNum(percent)));
+        isZipOpen = false;
+        DebugLog.Info("DownloadContentSave:fileDelete" + archive);
+        if (unpacked)
+            onCompleted();
+    }
+
+    /// <summary>Writes the archive over whatever an interrupted run left there.</summary>
+    private static bool Store(HttpTransfer transfer, string archive)
+    {
+        DebugLog.Info("DL callback : " + transfer.Url);
+        try
+        {
+            new FileInfo(archive).Directory?.Create();
+            File.WriteAllBytes(archive, transfer.Bytes);
+            return true;
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            DebugLog.Error(error.Message);
+            return false;
+        }
+    }
+
+    private void AskToRetry(DLView? dl_view, Action<bool> answered)
+    {
+        var reason = HttpRequest.Instance.dlTimeoutFlag ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
+        dl_view?.Owner.SetActive(false);
+        Shell.networkErrorWnd.Ask(reason + RetryQuestion, Retry, () => answered(false));
+
+        void Retry()
+        {
+            dl_view?.WakeGameObj();
+            if (Stage.Scenes.ActiveName == SceneName.Title)
+                Shell.loadAndServerObjActive(true);
+            answered(true);
+        }
+    }
+}

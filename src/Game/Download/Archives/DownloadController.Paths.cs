@@ -1,0 +1,81 @@
+using Wendra.Art.Items;
+
+namespace Wendra.Game.Download.Archives;
+
+// Where the files of each kind of item lie in the cache.
+public sealed partial class DownloadController
+{
+    /// <summary>A size of picture, or the animation file.</summary>
+    public enum FileCategory { None = -1, Small = 0, Middle = 1, Animation = 2 }
+
+    public static string getKindDirectoryName(DataKind kind) => kind switch
+    {
+        DataKind.Crop => AppDefine.CROP_FOLDER_NAME,
+        DataKind.Object => AppDefine.FARM_OBJ_FOLDER_NAME,
+        DataKind.Avatar => AppDefine.AVATAR_FOLDER_NAME,
+        DataKind.Item or DataKind.Money or DataKind.Gold or DataKind.Algt or DataKind.ItemSet or DataKind.Gold_Chip =>
+            AppDefine.ITEM_FOLDER_NAME,
+        DataKind.Interior => AppDefine.INTERIOR_FOLDER_NAME,
+        DataKind.Product => AppDefine.PRODUCT_FOLDER_NAME,
+        DataKind.Animal => AppDefine.ANIMAL_FOLDER_NAME,
+        DataKind.Cage => AppDefine.CAGE_FOLDER_NAME,
+        _ => "",
+    };
+
+    public static string getLocalResoucePath(FileCategory fileType, DataKind kind) =>
+        CommonFunc.CachePath(getKindDirectoryName(kind)) + fileType switch
+        {
+            FileCategory.Small => AppDefine.S_TEX_FOLDER_NAME,
+            FileCategory.Middle => AppDefine.M_TEX_FOLDER_NAME,
+            FileCategory.Animation => AppDefine.ANIMATION_FOLDER_NAME,
+            _ => "",
+        };
+
+    /// <summary>The full path of an item's picture or animation file; empty when its kind has no such file.</summary>
+    public static string getFilePath(FileCategory fileCategory, TextureSizeKind size, DataKind kind, int id, int subId)
+    {
+        var file = fileCategory == FileCategory.Animation
+            ? AnimationFile(kind, id)
+            : PictureFile(kind, id, size, subId);
+        return file is null ? "" : CommonFunc.CachePath(file);
+    }
+
+    public static bool checkAssetExists(FileCategory fileCategory, DataKind kind, string filePath)
+    {
+        Directory.CreateDirectory(getLocalResoucePath(fileCategory, kind));
+        return File.Exists(filePath);
+    }
+
+    public static DataKind getItemKindToDataKind(ItemKind kind) => kind switch
+    {
+        ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => DataKind.Algt,
+        ItemKind.ProductB or ItemKind.ProductA or ItemKind.ProductS => DataKind.Product,
+        _ => IsSharedKind((int)kind) ? (DataKind)kind : DataKind.Avatar,
+    };
+
+    public static ItemKind getDataKindToItemKind(DataKind kind) => kind switch
+    {
+        DataKind.Product => ItemKind.ProductB,
+        _ => IsSharedKind((int)kind) ? (ItemKind)kind : ItemKind.Avatar,
+    };
+
+    // The two enumerations give a kind that both know the same number.
+    private static bool IsSharedKind(int kind) => Enum.IsDefined((ItemKind)kind) && Enum.IsDefined((DataKind)kind);
+
+    private static string? AnimationFile(DataKind kind, int id) => kind switch
+    {
+        DataKind.Object => ItemPaths.AnimationFile(ItemPaths.ObjectFolder, ItemPaths.ObjectName(id)),
+        DataKind.Avatar => ItemPaths.AnimationFile(ItemPaths.AvatarFolder, ItemPaths.AvatarName(id, 0)),
+        DataKind.Interior => ItemPaths.AnimationFile(ItemPaths.InteriorFolder, ItemPaths.InteriorName(id)),
+        _ => null,
+    };
+
+    private static string? PictureFile(DataKind kind, int id, TextureSizeKind size, int subId)
+    {
+        if (kind == DataKind.Product)
+            return CommonFunc.getProductTexturePath(id, size, (ProductRankEnum)subId, ext_flg: true);
+        return IsSharedKind((int)kind)
+            ? CommonFunc.ItemPicturePath(getDataKindToItemKind(kind), id, size, subId) + ItemPaths.PictureExtension
+            : null;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+
+namespace Wendra.Game.Download.Tables;
+
+// Writes the tables to the device, and loads the game data from there or from the set packed for the tutorial.
+public sealed partial class MasterData
+{
+    public enum LoadDataType { None, Tutorial, DBData }
+
+    /// <summary>Which set of tables the game data holds.</summary>
+    public LoadDataType loadDataType { get; private set; }
+
+    /// <summary>The tables have been loaded; false from the start of a check, an update or a load.</summary>
+    public bool loadMDataEnd { get; private set; }
+
+    public IEnumerator<Wait> loadMasterData(bool isSettingFlag) => setMasterData(isSettingFlag);
+
+    /// <summary>Loads the stored tables; for the title's settings menu, only the help.</summary>
+    public IEnumerator<Wait> setMasterData(bool isSettingFlag, Action? finishAction = null)
+    {
+        loadMDataEnd = false;
+        foreach (var table in TablesToLoad(isSettingFlag))
+        {
+            if (ReadStored(table) is { } rows)
+            {
+                table.Install(GameData, rows);
+            }
+            else if (table.FileName == AppDefine.LOCAL_MASTER_NAME_CROP)
+            {
+                Shell.RiseMessagePop("ごはんマスタが解析できません・更新が必要です", is_red: true);
+                CommonFunc.changeScene(SceneName.Title, true, false);
+            }
+            else
+            {
+                gMVerSum |= table.Bit;
+                yield return Wait.For(writeMasterData());
+                table.Install(GameData, Received(table));
+            }
+        }
+        FinishLoad();
+        if (isSettingFlag)
+            yield break;
+        loadDataType = LoadDataType.DBData;
+        finishAction?.Invoke();
+    }
+
+    /// <summary>Loads the tables that are packed with the application, in the form of the stored ones.</summary>
+    public IEnumerator<Wait> setTutorialMasterData(bool isSettingFlag)
+    {
+        loadDataType = LoadDataType.Tutorial;
+        loadMDataEnd = false;
+        foreach (var table in TablesToLoad(isSettingFlag))
+        {
+            yield return DataCall.Attempt(WholeFailure, () => table.Install(GameData, loadXmlFromPackedData(table)));
+            yield return Wait.Frame;
+        }
+        FinishLoad();
+    }
+
+    private static IList loadXmlFromPackedData(MasterTable table) =>
+        table.ReadFile(Path.Combine(AppContext.BaseDirectory, "Data", table.PackedName));
+
+    private static IEnumerable<MasterTable> TablesToLoad(bool helpOnly) => MasterTables.All.Where(table =>
+        !helpOnly || table.FileName is AppDefine.LOCAL_MASTER_NAME_HELP or AppDefine.LOCAL_MASTER_NAME_HELP_CHAPTER);
+
+    private void FinishLoad()
+    {
+        GameData.m_appAvatarIdxCache.Clear();
+        clearLists();
+        loadMDataEnd = true;
+    }
+
+    /// <summary>A table's rows. One that cannot be read is deleted, so that it is fetched again.</summary>
+    private IList? ReadStored(MasterTable table)
+    {
+        if (received.TryGetValue(table, out var justFetched))
+            return justFetched;
+        var isPaged = table.Bit == MDATA_ADD_AVA;
+        try
+        {
+            return isPaged ? ReadAvatarPages(table) : table.ReadFile(table.FileName);
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            DebugLog.Error($"failed read master ! {error.Message}");
+            StoredFiles.Delete(isPaged ? StoredFiles.AvatarPage(0) : table.FileName);
+            return null;
+        }
+    }
+
+    // The files themselves tell how many pages there are, so a reload does not depend on the last page information.
+    private static IList ReadAvatarPages(MasterTable table) => table.NewList(Enumerable.Range(0, int.MaxValue)
+        .TakeWhile(page => page == 0 || StoredFiles.Exists(StoredFiles.AvatarPage(page)))
+        .SelectMany(page => table.ReadFile(StoredFiles.AvatarPage(page)).Cast<object>()));
+
+    /// <summary>Stores the rows received for a bit and takes the bit out of the update mask.</summary>
+    private void saveMasterDataCategory(int category)
+    {
+        foreach (var table in TablesIn(category))
+        {
+            if (category == MDATA_ADD_AVA)
+                WriteAvatarPages(table);
+            else
+                StoredFiles.Write(Received(table), table.FileName);
+        }
+        gMVerSum &= ~category;
+    }
+
+    private void WriteAvatarPages(MasterTable table)
+    {
+        var rows = Received(table).Cast<object>().ToList();
+        var limit = AvatarSplit is { limit: > 0 } split ? split.limit : rows.Count + 1;
+        var pageCount = rows.Count / limit + 1;
+        for (var page = 0; page < pageCount; page++)
+            StoredFiles.Write(table.NewList(rows.Skip(page * limit).Take(limit)), StoredFiles.AvatarPage(page));
+        StoredFiles.DeleteAvatarPages(firstPage: pageCount);
+    }
+}

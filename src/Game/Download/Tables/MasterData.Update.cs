@@ -1,0 +1,100 @@
+using System.Collections;
+
+namespace Wendra.Game.Download.Tables;
+
+// Fetches the marked tables: the paged ones page by page, the rest in one answer.
+public sealed partial class MasterData
+{
+    public const string LoadingText = "ゲームデータの読み込み中";
+
+    private const string PageFailure = "分割マスターデータ取得エラーが発生しました";
+    private const string WholeFailure = "マスターデータ取得エラーが発生しました";
+
+    /// <summary>Fetches what is marked and loads the tables: all of them for a game, else only the help.</summary>
+    public IEnumerator<Wait> updateMasterData(bool isGameStart)
+    {
+        loadMDataEnd = false;
+        if (m_is_update)
+        {
+            if (downloadView.isVisible)
+                downloadView.Rise(showProgressFlg: false);
+            if ((gMVerSum & MDATA_ADD_AVA) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
+                yield return Wait.For(FetchPages(avatars.PageCount));
+            downloadView.changeText("ゲームデータの取得中");
+            yield return Wait.For(writeMasterData());
+        }
+
+        downloadView.changeText(LoadingText);
+        yield return Wait.For(Player.getTutorialFlg()
+            ? setTutorialMasterData(!isGameStart)
+            : setMasterData(!isGameStart));
+        downloadView.FadeOutHide();
+        state = MDataCtrlUpdateState.End;
+    }
+
+    private IEnumerator<Wait> FetchPages(int avatarDLNum)
+    {
+        clearLists();
+        var paged = splitDatas.FindAll(split => (split.id & gMVerSum) != 0);
+        foreach (var split in paged)
+        {
+            for (var page = 0; page < split.PageCount; page++)
+            {
+                if (split.id == MDATA_ADD_AVA)
+                    downloadView.changeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
+                yield return DataCall.Ask(
+                    "data.get_data",
+                    new() { ["id"] = split.id, ["offset"] = page * split.limit, ["limit"] = split.limit },
+                    PageFailure,
+                    answer => setLoadSplitMasterData(split.id, answer));
+            }
+        }
+
+        downloadView.changeText("アバターデータを展開しています");
+        yield return Wait.Frame;
+
+        // A table whose rows do not add up keeps its bit and comes whole.
+        foreach (var split in paged.Where(split => TablesIn(split.id).Sum(t => Received(t).Count) == split.collmnSum))
+            yield return DataCall.Attempt(PageFailure, () => saveMasterDataCategory(split.id));
+    }
+
+    private IEnumerator<Wait> writeMasterData()
+    {
+        var answer = new JsonObject();
+        yield return DataCall.Ask("data.get_data", new() { ["id"] = gMVerSum }, WholeFailure, whole => answer = whole);
+
+        // One table a frame, so that the count is seen to move.
+        var marked = Enumerable.Range(0, MDATA_ADD_MAX_NUM).Reverse()
+            .Select(id => 1 << id).Where(bit => (gMVerSum & bit) != 0).ToList();
+        foreach (var (index, bit) in marked.Index())
+        {
+            yield return DataCall.Attempt(WholeFailure, () => setLoadMasterData(bit, answer));
+            downloadView.changeText($"ゲームデータを展開しています {index + 1}/{marked.Count}");
+            yield return Wait.Frame;
+        }
+
+        // Only now: an update that stops earlier must mark the same tables again.
+        yield return DataCall.Attempt(WholeFailure, saveMasterVersion);
+    }
+
+    private void saveMasterVersion() => StoredFiles.Write(m_resVersions, StoredFiles.MasterVersionFile);
+
+    private void setLoadMasterData(int bit, JsonObject answer)
+    {
+        foreach (var table in TablesIn(bit))
+        {
+            received.Remove(table);
+            table.Parse(GameData, answer.Required(table.AnswerKey), Received(table));
+        }
+        saveMasterDataCategory(bit);
+    }
+
+    private void setLoadSplitMasterData(int bit, JsonObject answer)
+    {
+        foreach (var table in TablesIn(bit))
+            table.Parse(GameData, answer[table.AnswerKey], Received(table));
+    }
+
+    private IList Received(MasterTable table) =>
+        received.TryGetValue(table, out var rows) ? rows : received[table] = table.NewList();
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+using Wendra.Game.Data.Versions;
+using Wendra.Game.Download.Windows;
+
+namespace Wendra.Game.Download.Tables;
+
+/// <summary>Compares the stored master tables with the server's, fetches the changed ones and loads all.</summary>
+public sealed partial class MasterData(DLView downloadView) : Component
+{
+    public const int MDATA_ADD_MAX_NUM = 24;
+    public const int MDATA_ADD_AVA = 1 << 3;
+    public const int MDATA_ADD_FARMHOUSE = 1 << 8;
+    public const int MDATA_ADD_FARM_BG = 1 << 17;
+
+    /// <summary>Everything that is ever asked for. Bits 6 and 7 are in it although they have no table.</summary>
+    public const int MDATA_ADD_ALL = ((1 << MDATA_ADD_MAX_NUM) - 1) & ~MDATA_ADD_FARM_BG;
+
+    /// <summary>The rows that have arrived in this update.</summary>
+    private readonly Dictionary<MasterTable, IList> received = [];
+
+    private readonly List<SplitData> splitDatas = [];
+    private MasterVersions m_resVersions = new();
+
+    public enum MDataCtrlUpdateState { None = 0, Check = 1, Ready = 2, End = 6 }
+
+    public MDataCtrlUpdateState state { get; private set; }
+
+    /// <summary>The update mask: the bits of the tables that are still to be fetched.</summary>
+    public int gMVerSum { get; private set; }
+
+    public bool m_is_update { get; private set; }
+
+    /// <summary>The version of the server's constants, from the last check.</summary>
+    public int newConstVer { get; private set; }
+
+    private SplitData? AvatarSplit => splitDatas.Find(split => split.id == MDATA_ADD_AVA);
+
+    public static MasterData Instantiate(SceneObject parent, DLView downloadView) =>
+        new SceneObject(nameof(MasterData), parent).Add(new MasterData(downloadView));
+
+    /// <summary>Asks for the page information and the versions, and marks the tables that must be fetched.</summary>
+    public IEnumerator<Wait> checkMasterDataUpdate()
+    {
+        loadMDataEnd = false;
+        state = MDataCtrlUpdateState.Check;
+        yield return DataCall.Ask(
+            "data.get_split", new() { ["id"] = gMVerSum }, "分割データ取得エラーが発生しました", getRequestSplitData);
+        yield return DataCall.Ask("data.get_version", [], failureText: null, getRequestMDataVer);
+        clearLists();
+        state = MDataCtrlUpdateState.Ready;
+    }
+
+    public void clearLists() => received.Clear();
+
+    private static IEnumerable<MasterTable> TablesIn(int mask) =>
+        MasterTables.All.Where(table => (table.Bit & mask) != 0);
+
+    private void getRequestSplitData(JsonObject answer)
+    {
+        splitDatas.Clear();
+        splitDatas.AddRange(answer["splits"].Values().OfType<JsonObject>()
+            .Where(entry => entry.Has("id") && entry.Has("column_sum") && entry.Has("limit"))
+            .Select(entry => new SplitData(1 << entry.Int("id"), entry.Int("column_sum"), entry.Int("limit"))));
+    }
+
+    private void getRequestMDataVer(JsonObject answer)
+    {
+        newConstVer = answer.Int("const_version");
+        m_resVersions = MasterVersions.Read(answer["versions"]);
+
+        // The server's data version leaves the farm houses out.
+        var dataVersion = TablesIn(~MDATA_ADD_FARMHOUSE).Select(ServerVersion).Append(-1).Max();
+        ApiRequest.Instance.dat_ver = dataVersion.ToString(CultureInfo.InvariantCulture);
+        setMasterVerSum();
+    }
+
+    private void setMasterVerSum()
+    {
+        var stored = new FileControler<MasterVersions>();
+        if (stored.load(StoredFiles.MasterVersionFile, isRequired: true))
+        {
+            gMVerSum = MasterTables.All
+                .Where(table => !(table.Version(stored.container)?.version >= ServerVersion(table) && IsStored(table)))
+                .Aggregate(0, (mask, table) => mask | table.Bit);
+        }
+        else
+        {
+            // Without their versions the stored tables are worth nothing.
+            StoredFiles.DeleteMasterFiles(versionFlag: true);
+            gMVerSum = MDATA_ADD_ALL;
+        }
+        m_is_update = gMVerSum != 0;
+        DebugLog.Info($"master all Ver:{gMVerSum}");
+    }
+
+    private int ServerVersion(MasterTable table) => table.Version(m_resVersions)?.version ?? 0;
+
+    private bool IsStored(MasterTable table) => table.Bit == MDATA_ADD_AVA
+        ? Enumerable.Range(0, Math.Max(1, AvatarSplit?.PageCount ?? 0))
+            .All(page => StoredFiles.Exists(StoredFiles.AvatarPage(page)))
+        : StoredFiles.Exists(table.FileName);
+
+    /// <summary>A table that the server sends in pages: its bit, its number of rows and the rows of a page.</summary>
+    private sealed record SplitData(int id, int collmnSum, int limit)
+    {
+        /// <summary>The last page holds the remainder, which may be no row at all.</summary>
+        public int PageCount => Math.Max(0, (limit == 0 ? 0 : collmnSum / limit) + 1);
+    }
+}

@@ -1,0 +1,105 @@
+using Wendra.Game.Download.Archives;
+
+namespace Wendra.Game.Download.Windows;
+
+/// <summary>The download window. There is one for the whole run.</summary>
+public sealed class DLView : Window
+{
+    private const string Advice = "通信状態により時間がかかることがあります。\n通信環境の良いところでプレイしてください。\n"
+        + "端末の空き容量は余裕をもって確保してください。\n余裕がなくなると画像データが\n全て削除されてしまう場合がございます。";
+
+    private GUI3DTextBase? downloadNum;
+    private int nowDlNum;
+    private int allDlNum;
+
+    /// <summary>Whether the window is wanted. A download behind the tutorial leaves it unseen.</summary>
+    public bool isVisible { get; set; } = true;
+
+    protected override float Height => 0.75875f;
+
+    public static DLView Instantiate(SceneObject parent) => Instantiate(parent, new DLView());
+
+    public void Rise(bool showProgressFlg)
+    {
+        if (hidingFlg)
+            DebugLog.Warning("DLView Ride / hidingFlag on!!!");
+        hidingFlg = false;
+        isVisible = true;
+        showProgress(showProgressFlg);
+        setRendererActive(true);
+        Rise();
+    }
+
+    /// <summary>Forgets the loading pictures, whose files may be gone, and is wanted for the next download.</summary>
+    public void Reset()
+    {
+        transImg.destroy();
+        transImg.idList.Clear();
+        transImg.cacheFlg = true;
+        isVisible = true;
+    }
+
+    public void WakeGameObj() => Owner.SetActive(true);
+
+    public void setRendererActive(bool act_flg) => Panel?.Shown = act_flg;
+
+    /// <summary>Hides the window once the loading picture has faded out.</summary>
+    public void FadeOutHide()
+    {
+        if (!isVisible || hidingFlg)
+            return;
+
+        // A window that was wanted but never raised has no picture to wait for.
+        if (transImg.idList.Count > 0 && Owner.ActiveSelf && Panel is { Shown: true })
+            hidingFlg = true;
+        else
+            Hide(false);
+    }
+
+    public override void Hide(bool _hidingFlg)
+    {
+        isVisible = false;
+        setRendererActive(false);
+        base.Hide(_hidingFlg);
+    }
+
+    /// <summary>Shows which file is at hand, or the closing text if there is one.</summary>
+    /// <param name="zipFlag"><paramref name="now"/> counts finished files, rather than being an index.</param>
+    public void changeDlNum(int now, int all, string end, bool zipFlag)
+    {
+        (nowDlNum, allDlNum) = (now, all);
+        downloadNum?.ChangeText(end != "" ? end : Counter(zipFlag ? now : Math.Min(now + 1, all)) + "\n");
+    }
+
+    public void changeDlProgressNum(int progress) =>
+        downloadNum?.ChangeText(Counter(Math.Min(nowDlNum, allDlNum - 1)) + Percentage("\nダウンロード ", progress));
+
+    public void changeopenZipProgressNum(int progress) =>
+        downloadNum?.ChangeText(Counter(Math.Min(nowDlNum, allDlNum)) + Percentage(" \n展開中 ", progress));
+
+    protected override void InitView(GuiView view)
+    {
+        explain0 = view.Text("", 56, (0.5, 0.9), Anchor.UpperCenter);
+        downloadNum = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
+        view.Text(Advice, 50, (0.5, 0.5), Anchor.UpperCenter);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isVisible)
+            base.OnUpdate();
+    }
+
+    private static string Percentage(string label, int progress) =>
+        progress is > 0 and < 100 ? $"{label}{progress}%" : "";
+
+    private string Counter(int number) =>
+        $"ファイル数 {number}/{allDlNum} ({DownloadController.Instance.getDataSize(DownloadController.DataUnit.MB)})";
+
+    private void showProgress(bool show)
+    {
+        if (explain0 is not null)
+            Panel?.Put(explain0.Owner, (0.5, show ? 0.9 : 0.75));
+        downloadNum?.Shown = show;
+    }
+}

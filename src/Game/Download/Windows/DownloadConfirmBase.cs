@@ -1,0 +1,57 @@
+namespace Wendra.Game.Download.Windows;
+
+/// <summary>A yes-or-no question of the title about downloading. The title reads <see cref="confAns"/>.</summary>
+public abstract class DownloadConfirmBase : SlidePopup
+{
+    private (string Title, string Explain, string Notes) texts = ("", "", "");
+
+    public enum ConfAnswer { None, Yes, No }
+
+    public ConfAnswer confAns { get; private set; }
+
+    protected override PopupShape Shape =>
+        new(0.67535f, 0.72291f, Layer: LayerName.DLView) { Depth = 7, Curtain = PopupCurtain.None };
+
+    public void setText(string title, string explain, string notes)
+    {
+        texts = (title, explain, notes);
+        Refresh();
+    }
+
+    /// <summary>Raises the question; the wait is over once it has been answered.</summary>
+    public Wait Ask(string title, string explain, string notes)
+    {
+        setText(title, explain, notes);
+        Open();
+        return Wait.Until(() => confAns != ConfAnswer.None);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        confAns = ConfAnswer.None;
+        view.Text(() => texts.Title, 60, (0.5, 0.9));
+        view.Text(() => texts.Explain, 50, (0.5, 0.8), Anchor.UpperCenter);
+        view.Text(() => texts.Notes, 48, (0.5, 0.55), Anchor.UpperCenter, color: Color.Red);
+        view.YesNo((0.75, 0.15), () => Answer(ConfAnswer.Yes), () => Answer(ConfAnswer.No));
+    }
+
+    private void Answer(ConfAnswer answer)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        confAns = answer;
+        Hide();
+    }
+}
+
+/// <summary>Asks, once for each installation, whether everything is to be downloaded before play.</summary>
+public sealed class DownloadModeConfirm : DownloadConfirmBase
+{
+    public static DownloadModeConfirm Instantiate(SceneObject parent) => Instantiate(parent, new DownloadModeConfirm());
+}
+
+/// <summary>Asks whether a download is to start now.</summary>
+public sealed class DownloadStartConfirm : DownloadConfirmBase
+{
+    public static DownloadStartConfirm Instantiate(SceneObject parent) =>
+        Instantiate(parent, new DownloadStartConfirm());
+}

@@ -1,0 +1,88 @@
+using Wendra.Game.App.Loading;
+
+namespace Wendra.Game.Download.Windows;
+
+/// <summary>A progress window in front of a slideshow of loading pictures. It shows and hides at once.</summary>
+public abstract class Window : GuiScreen
+{
+    public const int SHOW_IMAGE_FRAME = 3 * Stage.FramesPerSecond;
+
+    private const int FadeFrames = Stage.FramesPerSecond;
+    private const float Width = 0.65375f;
+
+    /// <summary>Frames for which the picture has been fully shown.</summary>
+    private int transImgCnt;
+
+    /// <summary>A hide is waiting for the picture to fade out.</summary>
+    public bool hidingFlg { get; protected set; }
+
+    /// <summary>The panel's height as a fraction of the screen's.</summary>
+    protected abstract float Height { get; }
+
+    protected GuiView? Panel { get; private set; }
+    protected GUI3DTextBase? explain0 { get; set; }
+    protected TransitionImage transImg => field ??= new TransitionImage(Owner) { cacheFlg = true };
+    protected sealed override (int Layer, float Depth) Plane => (LayerName.DLView, -15);
+
+    public void changeText(string text) => explain0?.ChangeText(text);
+
+    public void Rise()
+    {
+        if (!Owner.ActiveSelf)
+            DebugLog.Info($"==== popup Rise : {GetType().FullName}");
+        if (transImg.idList.Count == 0)
+            transImg.setIDList();
+        Owner.SetActive(true);
+        CommonFunc.loadScreenIndicator(true, IndicatorColorKind.Gray);
+    }
+
+    /// <param name="_hidingFlg">This is the hide that was waiting for the picture.</param>
+    public virtual void Hide(bool _hidingFlg)
+    {
+        DebugLog.Info($"==== popup Hide : {GetType().FullName}");
+        Owner.SetActive(false);
+        CommonFunc.loadScreenIndicator(false);
+        if (hidingFlg && !_hidingFlg)
+            DebugLog.Warning("Window Hide / hidingFlag on!!!");
+        hidingFlg = false;
+        FadeIn();
+    }
+
+    protected override GuiView Prepare(GuiView screen)
+    {
+        var size = screen.Size * new Vector2(Width, Height);
+        Panel = screen.Group("parentPopBG").Part(size, Place.Center);
+        Panel.Frame("window_008", size, Place.Center).Nearer(-1);
+        return Panel;
+    }
+
+    /// <summary>Each picture fades in, stays and fades out; then the next comes, unless a hide is waiting.</summary>
+    protected override void OnUpdate()
+    {
+        if (transImg.idList.Count == 0)
+            return;
+        if (transImg.Fade is not { Owner.ActiveSelf: true } fade)
+        {
+            transImg.setImage();
+            transImg.setLayer(LayerName.DLView);
+            FadeIn();
+        }
+        else if (fade.isFade())
+        {
+            if (fade.update() && hidingFlg)
+                Hide(true);
+        }
+        else if (transImgCnt++ >= SHOW_IMAGE_FRAME || hidingFlg)
+        {
+            fade.ready(fadeIn: false, FadeFrames);
+        }
+    }
+
+    protected override void OnDestroy() => transImg.destroy();
+
+    private void FadeIn()
+    {
+        transImg.Fade?.ready(fadeIn: true, FadeFrames);
+        transImgCnt = 0;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Wendra.Game;
+
+/// <summary>Starts the game in the current run. The host has put its device, assets and clock there before.</summary>
+public static class GameStart
+{
+    /// <summary>Makes the stage and the application object, and asks for the first scene.</summary>
+    public static Stage Begin()
+    {
+        var stage = MakeStage();
+        stage.Scenes.Load(SceneName.Start);
+        return stage;
+    }
+
+    /// <summary>The stage with its scenes and the application object, before any scene is loaded.</summary>
+    public static Stage MakeStage()
+    {
+        var stage = new Stage(AppManager.LandscapeSize, LayerName.Order);
+        SceneTable.RegisterAll(stage.Scenes);
+        new SceneObject(nameof(AppManager)).Add<AppManager>();
+        return stage;
+    }
+}

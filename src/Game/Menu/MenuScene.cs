@@ -1,0 +1,20 @@
+namespace Wendra.Game.Menu;
+
+/// <summary>The root of a scene of full screens over the status bar, such as the shop.</summary>
+public abstract class MenuScene : Component
+{
+    public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
+
+    public ShortMenuMain shortMenu => field ??= ShortMenuMain.Instantiate();
+
+    protected sealed override void OnStart()
+    {
+        Shell.changeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
+        SoundPlayer.playBGM("marriage");
+        shortMenu.setActive(true);
+        Shell.loadAndServerObjActive(false);
+        OpenFirstScreen();
+    }
+
+    protected abstract void OpenFirstScreen();
+}

@@ -1,0 +1,31 @@
+using Wendra.Game.Farm;
+using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Notice;
+using Wendra.Game.Quest;
+using Wendra.Game.Shop;
+using Wendra.Game.Title;
+using Wendra.Game.Title.Entry;
+
+namespace Wendra.Game;
+
+/// <summary>Every scene with its root component, which builds all the rest when it starts.</summary>
+internal static class SceneTable
+{
+    public static void RegisterAll(SceneLoader scenes)
+    {
+        Add<StartBase>(SceneName.Start);
+        Add<TitleBase>(SceneName.Title);
+        Add<UserEntryBase>(SceneName.UserEntry);
+        Add<MainFarmBase>(SceneName.MainFarm);
+        Add<QuestBase>(SceneName.Quest);
+        Add<ShopBase>(SceneName.Shop);
+        Add<NoticeBase>(SceneName.Notice);
+        Add<HelpBase>(SceneName.Help);
+        Add<MarriageErrorBase>(SceneName.MarriageError);
+        Add<RefreshBase>(SceneName.Refresh);
+        Add<SandBox>(SceneName.SandBox);
+
+        void Add<T>(string name) where T : Component, new() =>
+            scenes.Register(name, () => new SceneObject(typeof(T).Name).Add<T>());
+    }
+}
