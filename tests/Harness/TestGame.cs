@@ -71,6 +71,9 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Everything that the client has logged, faults apart.</summary>
     public List<string> Logged { get; } = [];
 
+    /// <summary>Faults that the journey brings about on purpose. They are logged, and do not fail it.</summary>
+    public List<string> ExpectedFaults { get; } = [];
+
     /// <summary>What a frame does. The benchmark puts one here that also draws, and takes the time.</summary>
     public Action<Stage> RunFrame { get; set; } = stage => stage.Step();
 
@@ -187,7 +190,7 @@ public sealed partial class TestGame : IDisposable
 
     private void Note(LogLevel level, string message)
     {
-        if (level == LogLevel.Fault)
+        if (level == LogLevel.Fault && !ExpectedFaults.Contains(message))
             faults.Enqueue(message);
         else
             Logged.Add(message);

@@ -6,7 +6,8 @@ namespace Wendra.Game.App;
 /// <summary>The application object: it outlives every scene and owns what they share.</summary>
 public sealed partial class AppManager : Component
 {
-    private const int NoPriorityQuest = -2;
+    /// <summary>The pinned quest's id until its file has been read.</summary>
+    private const int INIT_PRIORITY_ID = -2;
 
     /// <summary>Loads from the cache that are under way.</summary>
     public int m_asynCount;
@@ -28,7 +29,7 @@ public sealed partial class AppManager : Component
     public AppFlyerManager appFlyerManager => field ??= AddChild<AppFlyerManager>(nameof(appFlyerManager));
     public PushNotificationObject? pushNotificationObject { get; private set; }
     public ReturnTimeManager returnTimeManager { get; } = new();
-    public QuestPriorityData questPriority { get; set; } = new() { id = NoPriorityQuest };
+    public QuestPriorityData questPriority { get; set; } = new() { id = INIT_PRIORITY_ID };
     public string cacheResourceRootPath => StoredFiles.Folder;
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>

@@ -16,6 +16,8 @@ public sealed partial class MainFarmBase
         field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
     public FarmYellConfirm farmYellConfirm => field ??= GuiScreen.Instantiate(GUI, new FarmYellConfirm(this));
     public FarmYellResult farmYellResult => field ??= GuiScreen.Instantiate(GUI, new FarmYellResult());
+    public FarmYellResultCouple farmYellResultCouple =>
+        field ??= GuiScreen.Instantiate(GUI, new FarmYellResultCouple());
     public FarmYellRecover farmYellRecover => field ??= GuiScreen.Instantiate(GUI, new FarmYellRecover(this));
 
     /// <summary>Who receives a yell: the couple, or the only owner.</summary>

@@ -71,7 +71,9 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 
     public void ClearGridEffect() => gridEffectParent.Clear();
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => WaitStateCheck();
+
+    private void WaitStateCheck()
     {
         if (!IsGoalReached)
             return;

@@ -63,6 +63,13 @@ public static class Destinations
 
     public static void Friends() => Go(SceneName.Friend, () => GameData.setFriendKind(FriendKind.FriendList));
 
+    /// <summary>The search for a partner, with the usual conditions filled in.</summary>
+    public static void PartnerSearch() => Go(SceneName.Friend, () =>
+    {
+        GameData.m_friendSerachDefaultSearchFlag = true;
+        GameData.setFriendKind(FriendKind.Search);
+    });
+
     public static void Quests() => Go(SceneName.Quest, () => GameData.setQuestKind(QuestKind.Own));
 
     public static void Gacha() => Go(SceneName.Gacha, () => GameData.setGachaKind(NoGacha));

@@ -11,11 +11,14 @@ public sealed partial class CheckFarmPopup
     private void RequestEnlargement()
     {
         var farm = parentBase.Kind;
-        Request("farm.levelup", farm.Type == FarmType.Single ? [] : new() { ["farm"] = farm.Wire }, answer =>
-        {
-            UserData.setFarmData(answer, farm.Type);
-            parentBase.CelebrateLargerLand();
-        });
+        Dictionary<string, object> which = farm.Type == FarmType.Single ? [] : new() { ["farm"] = farm.Wire };
+        Request("farm.levelup", which, getRequestFarmLevelup);
+    }
+
+    private void getRequestFarmLevelup(JsonObject answer)
+    {
+        UserData.setFarmData(answer, parentBase.Kind.Type);
+        parentBase.CelebrateLargerLand();
     }
 
     /// <summary>Plays the shows that a quest's reward has earned, and reloads the farm.</summary>

@@ -42,30 +42,36 @@ public sealed partial class CheckFarmPopup
     {
         var id = parentBase.comebackBonusInfo?.notice_id ?? -1;
         parentBase.comebackBonusInfo = null;
-        Request("notice.text", new() { ["id"] = id, ["list"] = 1 }, answer =>
-        {
-            parentBase.noticeId = answer.Int("next", -1);
-            parentBase.noticeYet = answer.Int("yet", -1);
-            var notice = ReadNotice(answer);
-            GameData.noticeListRemoveAt(notice.id);
-            ShowNotice(notice, Done);
-        });
+        Request("notice.text", new() { ["id"] = id, ["list"] = 1 }, getRequestNoticeInfo);
+    }
+
+    private void getRequestNoticeInfo(JsonObject answer)
+    {
+        parentBase.noticeId = answer.Int("next", -1);
+        parentBase.noticeYet = answer.Int("yet", -1);
+        var notice = ReadNotice(answer);
+        GameData.noticeListRemoveAt(notice.id);
+        ShowNotice(notice, Done);
     }
 
     private void RequestPrivateNotice() =>
-        Request("private_notice.check", new() { ["id"] = parentBase.privateNoticeId }, answer =>
-        {
-            var notice = ReadNotice(answer);
-            notice.received = -1;
-            ShowNotice(notice, Reload);
-        });
+        Request("private_notice.check", new() { ["id"] = parentBase.privateNoticeId }, getRequestPrivateNoticeInfo);
 
-    private void RequestNotices() => Request("notice.check_all", new() { ["popup"] = 1 }, answer =>
+    private void getRequestPrivateNoticeInfo(JsonObject answer)
+    {
+        var notice = ReadNotice(answer);
+        notice.received = -1;
+        ShowNotice(notice, Reload);
+    }
+
+    private void RequestNotices() => Request("notice.check_all", new() { ["popup"] = 1 }, getRequestNoticeInfoList);
+
+    private void getRequestNoticeInfoList(JsonObject answer)
     {
         GameData.setNoticeInfo(Notices, answer["notices"]);
         ReadPresents(answer);
         _setNoticeListDetail();
-    });
+    }
 
     /// <summary>Shows the queued notices one after another.</summary>
     private void _setNoticeListDetail()

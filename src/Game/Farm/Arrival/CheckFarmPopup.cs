@@ -16,12 +16,14 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         new(IsQuestWaiting, _setQuestInfo),
         new(() => parentBase.noticeId != -1, RequestNotices),
         new(HasQueuedNotice, _setNoticeListDetail),
+        new(() => UserData.m_divorce.coupleIdx != -1, setDivorceApproval),
         new(() => MayGrow(Player.farmPt, AppDefine.FARM_OWN_FIELD_LEVEL_MAX), RequestEnlargement),
         new(HasNewPresents, _setPopUpData),
     ];
 
     private Step[] CoupleFarmSteps =>
     [
+        new(() => !string.IsNullOrEmpty(Player.divorceDttm), setCoupleDivorce),
         new(HasSpouseHarvested, setSpouseHarvestResult),
         new(() => MayGrow(UserData.m_farmCouple.farmPt, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX), RequestEnlargement),
         new(() => parentBase.checkShow.HasLevelUps, PlayShows),

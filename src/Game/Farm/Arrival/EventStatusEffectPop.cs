@@ -7,11 +7,11 @@ public sealed class EventStatusEffectPop : SlidePopup
     private const int RowTextSize = 42;
 
     private readonly Pager pager = new(listMax);
-    private List<Boost> evStatusEffList = [];
+    private List<EvStatusEff> evStatusEffList = [];
 
     protected override PopupShape Shape => new(0.60535f, 0.77291f) { HidesStatusButtons = true };
 
-    public void Disp(IEnumerable<Boost> boosts, Action? onClosed = null)
+    public void Disp(IEnumerable<EvStatusEff> boosts, Action? onClosed = null)
     {
         evStatusEffList = [.. boosts];
         pager.Reset(evStatusEffList.Count);

@@ -54,7 +54,8 @@ public abstract class PlacementMenu<TCategory>(
     {
         if (entry.Bonus < 1)
             return;
-        cell.Picture(badge, (0, 1), Anchor.UpperLeft);
+        cell.Picture(badge, Place.Center).Scaled(0.93333334f, 0.9044944f)
+            .Aligned(Anchor.UpperLeft, cell.Point((0, 1)));
         var percent = string.Format(CultureInfo.InvariantCulture, "{0:F1}%", entry.Bonus * 0.1);
         cell.Text(percent, 34, (0.5, 0.885), Anchor.MiddleRight, color: Color.White).ChangeFontStyle(bold: true);
     }

@@ -40,9 +40,9 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
         $"[{string.Join(',', lines.Select(line => $"[{string.Join(',', line)}]"))}]";
 
     /// <summary>Adds the three buttons. In the tutorial's step only the end button answers.</summary>
-    protected void AddButtons(GuiView view, float scale, TutorialQuestKind lesson, float arrowDrop)
+    protected void AddButtons(GuiView view, float scale, TutorialQuestKind lesson, float arrowDrop, string? saleSound)
     {
-        var saleBtn = view.Button("button_199", (0.2, ButtonY), "tap", OnSale, scale: scale);
+        var saleBtn = view.Button("button_199", (0.2, ButtonY), saleSound, OnSale, scale: scale);
         var warehouseBtn = view.Button("button_203", (0.5, ButtonY), "tap", OnWarehouse, scale: scale);
         var endBtn = view.Button("button_183", (0.8, ButtonY), "tap", HideThen(onEnd), scale: scale);
         view.Bind(() => saleBtn.Shown = HasStored && !SoldOut);

@@ -42,9 +42,10 @@ public abstract class ResultList<TRow> : SlidePopup
     }
 
     /// <summary>Adds the page text on its plate, and the page buttons a share of the width to each side.</summary>
-    protected void AddPager(GuiView view, double y, float buttonOffset)
+    protected void AddPager(GuiView view, double y, float buttonOffset, float buttonLift = 0)
     {
         view.Picture("b_parts007", (0.5, y));
-        Pager.AddControls(view, (0.5, y), 54, buttonOffset * view.Width);
+        foreach (var button in Pager.AddControls(view, (0.5, y), 54, buttonOffset * view.Width))
+            button.Moved(0, buttonLift * view.Height);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
         AddRows(view, saysFull ? 0.71 : 0.8, 1.2f);
         AddPager(view, 0.3, 0.25f);
         view.Text(() => Notice, 44, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
-        AddButtons(view, 1, TutorialQuestKind.Product, arrowDrop: 0.8f);
+        AddButtons(view, 1, TutorialQuestKind.Product, arrowDrop: 0.8f, saleSound: null);
     }
 
     protected override void Write(GuiView plate, ShipmentInfo row)

@@ -15,6 +15,10 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     /// <summary>Whether a rise of the player's or the couple's level waits for its show.</summary>
     public bool HasLevelUps => farmLevelUpShowInfo.Level > 0 || coupleLevelUpShowInfo.Level > 0;
 
+    public ResortLevelUpShow resortLevelUpShow => field ??= GuiScreen.Instantiate(gui, new ResortLevelUpShow());
+
+    private string CloseSound => parentFarm is null ? "tap" : "back";
+
     private LevelUpShow levelUpShow => field ??= GuiScreen.Instantiate(gui, new LevelUpShow());
     private CoupleLevelUpShow coupleLevelUpShow => field ??= GuiScreen.Instantiate(gui, new CoupleLevelUpShow());
     private FieldLevelShow fieldLevelShow => field ??= GuiScreen.Instantiate(gui, new FieldLevelShow(parentFarm));
@@ -84,7 +88,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     private void setCoupleLevelUpShow(Action done)
     {
         coupleLevelUpShow.setInfo(UserData.m_farmCouple.level, UserData.m_farmCouple.nextFarmPtLevel);
-        Play(coupleLevelUpShow, WithCloseSound(done));
+        Play(coupleLevelUpShow, WithSound(CloseSound, done));
     }
 
     private void ShowLand(LandLevelUpShowInfo info, Action done)
@@ -96,13 +100,13 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
         }
 
         fieldLevelShow.setInfo(info.Level, info.fieldAddShowFlag);
-        Play(fieldLevelShow, WithCloseSound(done));
+        Play(fieldLevelShow, WithSound("back", done));
     }
 
     private void setMarriageLevelUpShow(Action done)
     {
         var gains = GameData.SocialGainsText;
-        var hasRisen = marriageLevelUpPop.DispIfWaiting(WithCloseSound(done));
+        var hasRisen = marriageLevelUpPop.DispIfWaiting(WithSound(CloseSound, done));
         GameData.ClearSocialGains();
         if (hasRisen)
         {
@@ -120,9 +124,9 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
         show.StartShow(done);
     }
 
-    private Action WithCloseSound(Action done) => () =>
+    private static Action WithSound(string sound, Action done) => () =>
     {
-        SoundPlayer.playSE(parentFarm is null ? "tap" : "back");
+        SoundPlayer.playSE(sound);
         done();
     };
 }

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Farm.Shows;
 
 /// <summary>Celebrates a new couple level, and tells when the couple's farm grows next.</summary>
-public sealed class CoupleLevelUpShow : LevelShow
+public class CoupleLevelUpShow : LevelShow
 {
     private const int NoMoreGrowth = -1;
 
@@ -22,3 +22,6 @@ public sealed class CoupleLevelUpShow : LevelShow
         view.Text($"{growth}\n(最大{AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX}段階)", TextSize, (0.5, 0.5), Anchor.UpperCenter);
     }
 }
+
+/// <summary>The same show under the resort's name. The queue has no record that makes it due.</summary>
+public sealed class ResortLevelUpShow : CoupleLevelUpShow;

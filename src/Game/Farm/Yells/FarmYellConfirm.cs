@@ -65,5 +65,6 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
     }
 
     private void _dispYellResultPop(YellResult result) =>
-        parentFarm.farmYellResult.Disp(result, parentFarm.ChangeBasePhase);
+        (IsCouple ? parentFarm.farmYellResultCouple : parentFarm.farmYellResult)
+            .Disp(result, parentFarm.ChangeBasePhase);
 }

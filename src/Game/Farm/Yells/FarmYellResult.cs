@@ -8,16 +8,18 @@ namespace Wendra.Game.Farm.Yells;
 public sealed record YellResult(
     List<FarmOwnerUser> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
 
-/// <summary>Reports a yell, with the thanks of the owner or the couple who received it.</summary>
-public sealed class FarmYellResult : SlidePopup
+/// <summary>Reports a yell, with the thanks of the owner who received it.</summary>
+public class FarmYellResult : SlidePopup
 {
     private const int TextSize = 50;
 
     private YellResult result = new([], 0, [], "", 0);
 
-    protected override PopupShape Shape => new(IsCouple ? 0.67535f : 0.47535f, 0.87291f) { Depth = 5 };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { Depth = 5 };
+    protected virtual float FaceScale => 1.2f;
 
-    private bool IsCouple => result.Owners.Count > 1;
+    /// <summary>What follows the receivers' names.</summary>
+    protected virtual string Title => "";
 
     public void Disp(YellResult shown, Action onClosed)
     {
@@ -31,7 +33,7 @@ public sealed class FarmYellResult : SlidePopup
         AddFaces(view);
         AddThanks(view);
 
-        var names = string.Join("と", result.Owners.Select(owner => owner.name + "さん")) + (IsCouple ? "カップル" : "");
+        var names = string.Join("と", result.Owners.Select(owner => owner.name + "さん")) + Title;
         view.Text($"{names}は\n{result.Point}ポイント獲得！", TextSize, (0.5, 0.595)).Plain().ShrunkToFit(0.9f * view.Width);
         view.Text($"エールを送ったことでボーナスとして\n{string.Concat(result.Items.Select(ItemLine))}をゲットしました！",
             TextSize, (0.5, 0.41)).ShrunkToFit(0.9f * view.Width, 0.23f * view.Height);
@@ -39,6 +41,9 @@ public sealed class FarmYellResult : SlidePopup
         view.Text(left, TextSize, (0.5, 0.245));
         view.Button("button_193", (0.5, 0.12), sound: null, Hide);
     }
+
+    protected virtual void FitBubble(GuiView view, GUI3DTextureBase serifBG) =>
+        serifBG.Scaled(0.74f * view.Width / serifBG.Width);
 
     private static string ItemLine(ItemInfo item)
     {
@@ -53,7 +58,7 @@ public sealed class FarmYellResult : SlidePopup
         var hash = ServerClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         foreach (var (index, owner) in result.Owners.Index())
         {
-            var faceBG = view.Picture("parts_034", (0.03, 0.78), Anchor.MiddleLeft, IsCouple ? 1.5f : 1.2f);
+            var faceBG = view.Picture("parts_034", (0.03, 0.78), Anchor.MiddleLeft, FaceScale);
             faceBG.Tinted(CommonFunc.getSexBGColor(owner.sex)).Moved(index * faceBG.Width, 0);
             view.Over(faceBG).Fill("null").setUserAvatarTexture(owner.userId, hash, TextureSizeKind.S, owner.sex);
         }
@@ -62,10 +67,18 @@ public sealed class FarmYellResult : SlidePopup
     private void AddThanks(GuiView view)
     {
         var serifBG = view.Picture("parts_085", (0.57, 0.78));
-        if (IsCouple)
-            serifBG.Scaled(0.2f * view.Height / serifBG.Height).Aligned(Anchor.MiddleRight, view.Point((0.95, 0.78)));
-        else
-            serifBG.Scaled(0.74f * view.Width / serifBG.Width);
+        FitBubble(view, serifBG);
         view.Over(serifBG).Text(result.Thanks, 42, Place.Center).Plain().Wrapped(0.95f * serifBG.Width);
     }
+}
+
+/// <summary>The same report from a couple, in a window wide enough for both their faces.</summary>
+public sealed class FarmYellResultCouple : FarmYellResult
+{
+    protected override PopupShape Shape => base.Shape with { Width = 0.67535f };
+    protected override float FaceScale => 1.5f;
+    protected override string Title => "カップル";
+
+    protected override void FitBubble(GuiView view, GUI3DTextureBase serifBG) =>
+        serifBG.Scaled(0.2f * view.Height / serifBG.Height).Aligned(Anchor.MiddleRight, view.Point((0.95, 0.78)));
 }

@@ -1,7 +1,11 @@
 using Wendra.Art.Items;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
-using Wendra.LocalServer.Stock;
+using Wendra.LocalServer.Master;
+using ItemKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm;
 
@@ -152,6 +156,42 @@ public sealed class StockMenuJourney
         game.Work(Field);
         game.WaitForFarm();
         Assert.Equal(2, game.Server.Setup.Count(ItemKind.Item, 502));
+    }
+
+    [Fact]
+    public void The_tables_decide_what_comes_first_what_is_out_of_date_and_what_stays_off_the_couple_farm()
+    {
+        const int Growing = 445;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Plant(3, [Growing], ripe: false, FarmKind.Couple);
+            setup.EditFarm(farm => farm.LandAt(Field).Plowed = true, FarmKind.Couple);
+            foreach (var (kind, id) in new[] { (ItemKind.Crop, 1), (ItemKind.Item, 201) })
+            {
+                setup.Give(kind, id, 1);
+                setup.Give(kind, id + 1, 1);
+            }
+        });
+        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
+        var tables = AppFunc.getGameData();
+        var (turnip, carrot) = (tables.getMasterCropData(1), tables.getMasterCropData(2));
+        (turnip.ungivable, carrot.ungivable, carrot.farmCoupleOnly) = (0, 1, FarmCoupleOnlyKind.Own);
+        var (current, expired) = (tables.getMasterItemData(201), tables.getMasterItemData(202));
+        expired.edDttm = "2020-01-01 00:00:00";
+
+        game.TapCell(Field);
+        Assert.True(game.Locate(carrot.name).Y > game.Locate(turnip.name).Y);
+        AssertRefused(game, carrot.name, "個人の牧場にしか植えられません");
+        game.Tap("閉じる");
+
+        game.TapCell(Growing);
+        game.Tap("アイテム");
+        game.Locate(current.name);
+        Assert.False(game.CanTap(expired.name));
+        game.Tap("button_138");
+        game.WaitForScene(SceneName.Shop);
     }
 
     private static void AssertRefused(TestGame game, string entry, string reason)

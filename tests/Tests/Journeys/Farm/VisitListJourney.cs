@@ -43,6 +43,29 @@ public sealed class VisitListJourney
     }
 
     [Fact]
+    public void A_seventh_friend_is_on_a_second_page_and_a_couple_short_of_a_member_shows_the_other()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var playerId = setup.PlayerId;
+            setup.CreatePlayer("ななばんめ");
+            setup.Befriend(playerId);
+        });
+        game.TapEach("おでかけ", "次のページ");
+        game.Play(1);
+        game.Screenshot("visit-second-page");
+        Assert.True(game.Shows("2/2") && game.CanTap("前のページ") && !game.CanTap("次のページ"));
+
+        game.Wire.Rewrite("farm.friend_list", answer =>
+            answer["users"]?.AsArray().RemoveAll(user => (int?)user?["part"] == (int)PartEnum.Wife));
+        game.Tap("友達カップル");
+        game.WaitForText("1/1");
+        game.Play(1);
+        game.Screenshot("visit-half-a-couple");
+        Assert.True(game.Shows("ゲンゾウ") && !game.Shows("ウメ") && !game.Shows("&"));
+    }
+
+    [Fact]
     public void After_a_refused_tab_the_friends_can_be_listed_again()
     {
         using var game = TestGame.AtFarm();

@@ -30,13 +30,15 @@ public sealed class BoostJourney
         ]);
         store.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 200 });
 
-        Boost[] boosts = [.. Boost.InForce(300, (200, Past), (125, Future), divorceBonusExpiry: Future)];
+        EvStatusEff[] boosts =
+            [.. EvStatusEff.InForce(300, (200, Past), (125, Future), (500, Future), divorceBonusExpiry: Future)];
         Assert.Equal(
             [
                 new("離婚により収穫量＋１", Future),
                 new("オブジェクト効果により収穫量1.3倍", ""),
                 new("イベントによりＨＰ減少50％", Future),
                 new("オブジェクト効果によりＨＰ減少12.5％", Future),
+                new("オブジェクト効果により好感度1.5倍", Future),
                 new("水やり時　牧場経験値1.5倍", now),
                 new("カブの売却価格2倍", Future),
             ],
@@ -45,8 +47,8 @@ public sealed class BoostJourney
         game.Farm.eventStatusEffectPop.Disp(boosts);
         game.Locate("次のページ");
         game.Screenshot("boosts");
-        Assert.True(game.Shows("2099/05/01 23:59 まで") && game.Shows("1/2"));
-        game.Tap("次のページ");
+        Assert.True(game.Shows("2099/05/01 23:59 まで") && game.Shows("1/3"));
+        game.TapEach("次のページ", "次のページ");
         game.WaitForText("カブの売却価格2倍");
         Assert.False(game.Shows("離婚") || game.CanTap("次のページ"));
     }

@@ -1,5 +1,10 @@
 using System.Text.Json.Nodes;
+using Wendra.Engine;
+using Wendra.Engine.Animation;
+using Wendra.Engine.Audio;
+using Wendra.Engine.Drawing;
 using Wendra.Game.App;
+using Wendra.Game.App.Animation;
 using Wendra.Game.App.Sound;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
@@ -117,6 +122,44 @@ public sealed class LevelUpJourney
         game.TapEach("OK", "いいえ", "履歴", "メニュー");
     }
 
+    [Fact]
+    public void Every_show_reaches_its_window_without_its_animations_and_without_a_farm()
+    {
+        using var game = TestGame.AtFarm();
+        game.Tap("クエスト");
+        game.WaitForText("履歴");
+        string[] lost = [PathDefine.APREFAB_LEVELUP, PathDefine.APREFAB_SMOKE];
+        game.ExpectedFaults.AddRange(lost.Select(path => $"Missing animation: {path}"));
+        RunScope.Set<IAssetSource>(new WithoutAnimations(Assets.Source, lost));
+
+        var queue = game.Stage.FindAll<QuestBase>().Single().checkShow;
+        var land = queue.ownFarmLevelUpShowInfo;
+        (queue.farmLevelUpShowInfo.Level, queue.coupleLevelUpShowInfo.Level) = (2, 2);
+        (land.Level, land.fieldAddShowFlag) = (3, true);
+        queue.resortLevelUpShow.setInfo(level: 7, nextAddFarmLevel: -1);
+        Action<Action> next = onClosed => queue.checkFarmShow(onClosed);
+        (Action<Action> Start, string Says, string[] Taps)[] shows =
+        [
+            (next, "HPが全回復しました", ["OK", "いいえ"]),
+            (next, "次はカップルレベルが", ["OK"]),
+            (next, "4段階目になりました", ["OK"]),
+            (queue.resortLevelUpShow.StartShow, "これ以上カップル牧場が広くなりません", ["OK"]),
+        ];
+        foreach (var (start, says, taps) in shows)
+        {
+            var closings = 0;
+            start(() => closings++);
+            game.WaitForText(says, seconds: 0.5);
+            game.Locate("OK");
+            game.Screenshot("show-resort-window");
+            game.TapEach(taps);
+            game.Play(0.5);
+            Assert.Equal(1, closings);
+        }
+
+        Assert.All(game.ExpectedFaults, fault => Assert.Contains(fault, game.Logged));
+    }
+
     private static void AlmostAtLevel(ServerSetup setup, int level) =>
         setup.Edit(player => (player.Level, player.Exp) = (level - 1, LevelCurve.Farm.Next(level - 1) - 1));
 
@@ -125,5 +168,14 @@ public sealed class LevelUpJourney
         game.TapCell(cell);
         game.Work(cell);
         game.Tap("閉じる");
+    }
+
+    private sealed class WithoutAnimations(IAssetSource all, string[] lost) : IAssetSource
+    {
+        public Texture? FindTexture(string path) => all.FindTexture(path);
+
+        public AnimationClip? FindAnimation(string path) => lost.Contains(path) ? null : all.FindAnimation(path);
+
+        public SoundClip? FindSound(string path) => all.FindSound(path);
     }
 }

@@ -43,6 +43,19 @@ public sealed class YellJourney
     }
 
     [Fact]
+    public void A_couple_without_a_wife_still_thanks_for_a_yell()
+    {
+        using var game = Visiting(FarmType.Couple, MarriedNeighbour, level: 10);
+        game.Farm.farmOwnerList.ForEach(owner => owner.part = PartEnum.Husband);
+        game.Farm.DisableMainGUI();
+        game.Farm.farmYellConfirm.Open();
+        game.Tap("はい");
+        game.WaitForText("さんカップルは");
+        game.Tap("OK");
+        game.WaitForFarm();
+    }
+
+    [Fact]
     public void Yells_are_refilled_only_for_a_player_who_has_the_diamonds()
     {
         using var game = Visiting(FarmType.Friend, Neighbour, level: 10);

@@ -4,6 +4,7 @@ namespace Wendra.Game.Farm.Arrival.Bonuses;
 public sealed class FarmLoginBonusTotal : LoginBonusWindow
 {
     private const float CardScale = 1.2f;
+    private const float stampScaleVal = 1;
 
     private static readonly (double X, string Label)[] Columns = [(0.25, "parts_174"), (0.75, "parts_175")];
 
@@ -30,7 +31,7 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
             card.Text(CommonFunc.setLoginBonusItemText(reward), 52, namePlace).ShrunkToFit(0.42f * view.Width);
             AddDay(card, namePlace.Plus(0, -0.135f * view.Height), "num_001", reward.cond, "num_001_11");
             if (reward == login.lists[0])
-                StampOnArrival(card, CardScale);
+                StampOnArrival(card, stampScaleVal);
         }
 
         view.Button("button_193", (0.5, 0.097), sound: null, OnYes, scale: 1.2f);

@@ -4,7 +4,7 @@ namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>One boost in force, in words.</summary>
 /// <param name="dttm">When it ends; empty for one that lasts.</param>
-public sealed record Boost(string message, string dttm)
+public sealed record EvStatusEff(string message, string dttm)
 {
     private const int NormalCost = 100;
 
@@ -31,10 +31,11 @@ public sealed record Boost(string message, string dttm)
         dttm == "" ? "" : DateText.Parse(dttm).ToString("yyyy/MM/dd HH:mm まで", CultureInfo.InvariantCulture);
 
     /// <summary>All boosts, in the order in which they are listed. Rates are thousandths.</summary>
-    public static IEnumerable<Boost> InForce(
+    public static IEnumerable<EvStatusEff> InForce(
         int harvestUpRate,
         (int Rate, string Expiry) eventHarvestUp,
         (int Rate, string Expiry) eventCostDown,
+        (int Rate, string Expiry) eventFriendshipUp,
         string divorceBonusExpiry)
     {
         var now = ServerClock.Now;
@@ -54,7 +55,10 @@ public sealed record Boost(string message, string dttm)
         if (Holds(eventCostDown))
             yield return new($"オブジェクト効果によりＨＰ減少{Number(eventCostDown.Rate / 10f)}％", eventCostDown.Expiry);
 
-        foreach (var boost in running.SelectMany(Texts, (info, text) => new Boost(text, info.edDttm)))
+        if (Holds(eventFriendshipUp))
+            yield return new($"オブジェクト効果により好感度{Number(eventFriendshipUp.Rate / 1000f + 1)}倍", eventFriendshipUp.Expiry);
+
+        foreach (var boost in running.SelectMany(Texts, (info, text) => new EvStatusEff(text, info.edDttm)))
             yield return boost;
 
         bool Holds((int Rate, string Expiry) timed) => timed.Rate > 0 && now < DateText.Parse(timed.Expiry);

@@ -1,0 +1,66 @@
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>Counts down to a divorce that has been applied for, and asks one of the spouses what to do.</summary>
+public abstract class PendingDivorce : SlidePopup
+{
+    private string limitTime = "";
+    private Action onNo = () => { };
+
+    protected override PopupShape Shape =>
+        new(0.47535f, 0.87291f, Layer: LayerName.GUI) { Depth = Wording.Depth, HidesStatusButtons = true };
+
+    protected abstract Side Wording { get; }
+
+    private string Countdown
+    {
+        get
+        {
+            var left = DateText.Parse(limitTime) - Device.Current.Clock.GetLocalNow().DateTime;
+            var seconds = Math.Max(0, (long)left.TotalSeconds);
+            return $"離婚成立まで{seconds / 3600:00}時間{seconds % 3600 / 60:00}分";
+        }
+    }
+
+    /// <summary>The callback belongs to the No button.</summary>
+    public void Disp(string limitTime, Action callback)
+    {
+        (this.limitTime, onNo) = (limitTime, callback);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var (side, partner) = (Wording, Player.partnerName);
+        view.Text(side.Title, 60, (0.5, 0.92));
+        view.Text(string.IsNullOrEmpty(partner) ? side.State : partner, side.LineSize, (0.5, 0.7)).Plain();
+        view.Text(() => Countdown, side.LineSize, (0.5, 0.55), color: Color.Red);
+        view.Text(side.Question, side.QuestionSize, (0.5, 0.35));
+
+        // Withdrawing and accepting both end on the friend screens.
+        view.YesNo((0.75, 0.15), NotYet.Show, HideThen(onNo));
+    }
+
+    protected override void OnUpdate()
+    {
+        Refresh();
+        base.OnUpdate();
+    }
+
+    /// <summary>What differs between the spouse who has applied and the other.</summary>
+    protected sealed record Side(
+        string Title, string State, int LineSize, string Question, int QuestionSize, float Depth);
+}
+
+/// <summary>The window of the spouse who has applied.</summary>
+public sealed class DivorceApplyConfirm : PendingDivorce
+{
+    protected override Side Wording { get; } =
+        new("−離婚申請キャンセル確認−", "離婚申請をしています", 56, "離婚申請をキャンセルしますか？", 50, Depth: 5);
+}
+
+/// <summary>The window of the spouse who is asked to agree.</summary>
+public sealed class DivorceInviteRequest : PendingDivorce
+{
+    protected override Side Wording { get; } =
+        new("−離婚承認確認−", "離婚申請をされています", 52, "離婚申請を承認しますか？", 46, Depth: -5);
+}
