@@ -1,6 +1,6 @@
 using Wendra.Art.Items;
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
