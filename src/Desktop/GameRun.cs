@@ -1,6 +1,5 @@
 using Wendra.Art;
 using Wendra.Game;
-using Wendra.Game.App;
 using Wendra.Game.Data.Define;
 using Wendra.LocalServer;
 

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Download;
 using Wendra.Game.Download.Windows;
 using Wendra.Game.Title;
 using Wendra.LocalServer.Setup;

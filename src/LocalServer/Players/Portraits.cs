@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wendra.Art.Avatars;
 using Wendra.Engine.Drawing;
 
