@@ -13,6 +13,8 @@ public sealed class TextLayout
     private const float BoldWeight = 0.06f;
     private const float EdgeWeight = 0.22f;
 
+    private const string ClosingMarks = "。、！？」』）】♪…ー";
+
     private readonly List<(StyledRune Look, Glyph Glyph, Vector2 Origin)> glyphs = [];
     private readonly TextStyle style;
 
@@ -46,8 +48,8 @@ public sealed class TextLayout
     public float Overhang { get; }
 
     /// <summary>
-    /// Inserts a line break before each character that would pass the width. Tags stay whole, and one full stop or
-    /// comma may hang over the edge rather than begin a line.
+    /// Inserts a line break before each character that would pass the width. Tags stay whole, and one closing mark
+    /// may hang over the edge rather than begin a line.
     /// </summary>
     public static string Wrap(string text, TextStyle style, float width)
     {
@@ -61,7 +63,7 @@ public sealed class TextLayout
                 continue;
             }
 
-            var hangs = item.Rune.Value is '。' or '、' && x <= width;
+            var hangs = ClosingMarks.Contains(item.Rune.ToString()) && x <= width;
             if (x > 0 && x + Advance(item) > width && !hangs)
             {
                 wrapped.Append(text, copied, item.Index - copied).Append('\n');

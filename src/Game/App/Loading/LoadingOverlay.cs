@@ -10,6 +10,12 @@ internal sealed class LoadingOverlay : Component
     /// <summary>Lighter than a pop-up's curtain: it comes with every call, and lies on the loading pictures.</summary>
     private const float MaskStrength = 0.4f;
 
+    // Most calls are answered at once, and would only make the screen blink.
+    private const int UnseenFrames = 8;
+    private const float FadeFrames = 8;
+
+    private int framesWaited;
+    private QuadRenderer? shade;
     private QuadRenderer? circle;
     private QuadRenderer? label;
 
@@ -36,7 +42,8 @@ internal sealed class LoadingOverlay : Component
         Sheet("objBG3DShort", Indicator, LayerName.ShortMenu, IndicatorDepth);
         circle = Picture("loadCircle", "Image/GUI/Icon/load_circle");
         label = Picture("txtObj", "Image/GUI/Icon/icon_022");
-        LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha"), Alpha = MaskStrength });
+        shade = LoadMask.Owner.Add(new QuadRenderer { Texture = Assets.Texture("Image/black_alpha") });
+        FadeIn();
         Arrange();
         foreach (var hidden in new[] { Indicator, LoadMask.Owner, ParallelMask.Owner })
             hidden.SetActive(false);
@@ -46,6 +53,16 @@ internal sealed class LoadingOverlay : Component
     {
         if (IsTurning && circle is not null)
             circle.Owner.Rotation = (circle.Owner.Rotation + DegreesPerFrame) % 360;
+        framesWaited = Indicator.ActiveSelf || LoadMask.Owner.ActiveSelf ? framesWaited + 1 : 0;
+        FadeIn();
+    }
+
+    private void FadeIn()
+    {
+        var strength = Math.Clamp((framesWaited - UnseenFrames) / FadeFrames, 0, 1);
+        shade?.Alpha = strength * MaskStrength;
+        circle?.Alpha = strength;
+        label?.Alpha = strength;
     }
 
     /// <summary>An unseen sheet that takes touches, large enough for portrait and the farm's widest view.</summary>
