@@ -34,6 +34,6 @@ public abstract class GoodsPopup : SlidePopup
 
         var inner_window = view.Frame("b_parts001", screen * new Vector2(0.23f, 0.16f), (0.68, 0.63));
         view.Over(inner_window).Text(Product.text, DetailSize, Place.Center, align: TextAlignment.Left)
-            .Fit(0.9f * inner_window.Width, 0.85f * inner_window.Height);
+            .Wrapped(0.9f * inner_window.Width).ShrunkToFit(0.9f * inner_window.Width, 0.85f * inner_window.Height);
     }
 }

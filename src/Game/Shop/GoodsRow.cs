@@ -20,15 +20,8 @@ internal static class GoodsRow
         cell.Text(product.name, TextSize, (0.6728, 0.8623)).ShrunkToFit(room);
         cell.Text(GoodsShop.Current.Price(product), TextSize, (0.95, 0.6897), Anchor.MiddleRight);
         cell.Text(OwnedText(product), TextSize, (0.8, 0.53));
-        cell.Text(product.text, 30, (0.3936, 0.4242), Anchor.UpperLeft).Fit(room, 0.38f * cell.Height);
-    }
-
-    /// <summary>Breaks an explanation into a box. No line begins with a full stop or a comma.</summary>
-    public static void Fit(this GUI3DTextBase explanation, float width, float height)
-    {
-        var lines = explanation.Wrapped(width).text;
-        explanation.ChangeText(lines.Replace("\n。", "。\n").Replace("\n、", "、\n").TrimEnd());
-        explanation.ShrunkToFit(width, height);
+        cell.Text(product.text, 30, (0.3936, 0.4242), Anchor.UpperLeft)
+            .Wrapped(room).ShrunkToFit(room, 0.38f * cell.Height);
     }
 
     public static string OwnedText(ShopProduct product) => product.owned < 0 ? "-" : $"{product.owned}";

@@ -30,6 +30,7 @@ public sealed class QuestLog(World world, Player player)
     public static QuestLog Of(Call call)
     {
         var log = new QuestLog(call.World, call.Player);
+        log.ReopenRescue();
         foreach (var run in log.Running)
             run.Advance((task, _) => log.Measure(task.Goal));
         return log;
@@ -82,6 +83,16 @@ public sealed class QuestLog(World world, Player player)
     {
         foreach (var run in Running.Where(run => onCoupleFarm || run.Quest.Type == QuestType.Own))
             run.Advance((task, done) => task.Counts(deed) ? done + count : done);
+    }
+
+    /// <summary>Whoever is stranded a second time need not wait for tomorrow.</summary>
+    private void ReopenRescue()
+    {
+        var today = runs.Find(run => run.Quest.Rescue && IsCurrent(run));
+        if (today is null or { IsAchieved: true, FinishedAt: null } || !IsStranded)
+            return;
+        runs.Remove(today);
+        world.Db.Remove(today);
     }
 
     private bool IsCurrent(QuestRun run) => !run.Quest.Daily || run.Day == world.Today;

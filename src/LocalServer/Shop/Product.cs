@@ -18,6 +18,7 @@ internal sealed record Product(
     public static readonly Product[] All = Bundled.Json<Product[]>("Master/Data/shop_goods.json");
 
     private const int IdsPerKind = 10_000_000;
+    private const int LessonSeed = 1;
 
     /// <summary>Made from the goods, so that the log of payments survives a new order of the list.</summary>
     public int Id => (int)ItemKind * IdsPerKind + ItemId;
@@ -30,13 +31,18 @@ internal sealed record Product(
     public static Product? Find(int id) => Array.Find(All, product => product.Id == id);
 
     /// <summary>What lives only on the couple farm or at the resort is shown to those who have that farm.</summary>
-    public bool IsOfferedTo(Player player) => player.Level >= Level && (Master as GrowingRow)?.CoupleOnly switch
-    {
-        FarmLimit.Couple => player.CoupleIdx != Player.NoCouple,
-        FarmLimit.Resort => player.HasResort,
-        _ => true,
-    };
+    public bool IsOfferedTo(Player player) =>
+        player.Level >= Level && !DistractsFromLesson(player) && (Master as GrowingRow)?.CoupleOnly switch
+        {
+            FarmLimit.Couple => player.CoupleIdx != Player.NoCouple,
+            FarmLimit.Resort => player.HasResort,
+            _ => true,
+        };
 
     /// <summary>The goods that the player's present level has brought count as new.</summary>
     public bool IsNewTo(Player player) => Level > 1 && Level == player.Level;
+
+    /// <summary>The tutorial's arrows sell the first seed of either shop, so there must be only the right one.</summary>
+    private bool DistractsFromLesson(Player player) =>
+        player.InTutorial && ItemKind == ItemKind.Crop && ItemId != LessonSeed;
 }

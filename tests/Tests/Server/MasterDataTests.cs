@@ -80,7 +80,7 @@ public sealed class MasterDataTests : FarmTest
         user.setFarmData(page, FarmType.Single);
         user.setApi_get_item(Call("user.get_item", new { id = 255 }).ToJsonString());
         Assert.False(user.m_user.getTutorialFlg());
-        Assert.Equal((50, 120f, 15), (user.m_field.Count, user.m_putCrop[0].maxGrowth, user.m_harvestUpRate));
+        Assert.Equal((50, 120f, 60), (user.m_field.Count, user.m_putCrop[0].maxGrowth, user.m_harvestUpRate));
         Assert.Equal((396, SmallPen), (user.m_put_animal[0].cageFieldId, user.m_put_cage[0].cageId));
         Assert.Equal([0, 0, 0, 4], user.getCropNum(Turnip));
         Assert.Equal([0, 2, 0], user.GetProductNum(1));

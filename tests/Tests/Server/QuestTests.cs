@@ -47,6 +47,12 @@ public sealed class QuestTests : FarmTest
         Call("quest.start", new { qid = DailyFieldWork });
         Call("quest.start", new { qid = Rescue });
         Assert.Equal(8, Setup.Count(ItemKind.Crop, Turnip));
+
+        const string fields = "370,371,372,373,395,420,445,470";
+        Work("plow_field", fields);
+        Sow(fields);
+        Work("remove_crop", fields);
+        Assert.Equal(0, Code("quest.start", new { qid = Rescue }));
     }
 
     [Fact]
