@@ -68,7 +68,7 @@ public sealed class StockMenuJourney
         OpenPens();
         Assert.False(BonusFirst());
         game.Tap("新しい順");
-        Assert.True(BonusFirst() && game.Shows("5.0%") && !game.Shows("0.0%"));
+        Assert.True(BonusFirst() && game.Shows("20.0%") && !game.Texts.Contains("0.0%"));
         game.Screenshot("menu-pens");
         game.Restart();
         game.EnterFarm();

@@ -24,7 +24,7 @@ public sealed class BarsJourney
             setup.Edit(player => player.StatusPoints = 2);
         });
         game.WaitForFarm();
-        Assert.True(game.Shows("5%UP") && game.CanTap("ボーナス") && game.CanTap("カップル牧場"));
+        Assert.True(game.Shows("20%UP") && game.CanTap("ボーナス") && game.CanTap("カップル牧場"));
 
         var player = AppFunc.getUserData().m_user;
         (player.newReply, player.friendRecvNum, player.divorceDttm) = (1, 1, "2030-01-01 00:00:00");

@@ -100,7 +100,7 @@ public sealed class CellMenuJourney
         });
         game.TapCell(447);
         Offers(game, "hud-object", "設置", "移動", "反転", "撤去", "一括撤去");
-        Assert.True(game.Shows(" 1%UP"));
+        Assert.True(game.Shows(" 4%UP"));
 
         game.TapEach("移動", "反転");
         game.WaitForText("反転させたいオブジェクトをタップ。");
