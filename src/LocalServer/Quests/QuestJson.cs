@@ -25,7 +25,7 @@ internal static class QuestJson
         quest.LinkParam,
         lift = quest.EndsTutorial ? 1 : 0,
         tutorial = quest.Tutorial ?? NoTutorial,
-        guide_texts = quest.Tutorial is null ? null : new[] { new { text = string.Join('\n', quest.Intro) } },
+        guide_texts = quest.Tutorial is null ? null : new[] { new { text = OnGuideBoard(quest.Intro) } },
     };
 
     /// <summary>The quest that a farm of this type is to bring up, if any.</summary>
@@ -44,4 +44,6 @@ internal static class QuestJson
         ItemKind.Crop => $"{Masters.Crops[goods.ItemId].Name}のタネ ×{goods.ItemNum}",
         _ => $"{Masters.FindGoods(goods.ItemKind, goods.ItemId)?.Name} ×{goods.ItemNum}",
     };
+
+    private static string OnGuideBoard(string[] lines) => $"<size=56>{string.Join('\n', lines)}</size>";
 }
