@@ -1,4 +1,4 @@
-using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Painting;
 using static Wendra.Game.Farm.Cells.FarmObject;
 
 namespace Wendra.Game.Farm;

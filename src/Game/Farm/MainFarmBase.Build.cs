@@ -1,4 +1,5 @@
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Painting;
 
 namespace Wendra.Game.Farm;
 

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Placing;
 using Wendra.Game.Farm.Results;
 using Wendra.Game.Farm.Server;
 using static Wendra.Game.Farm.Cells.FarmObject;

@@ -2,6 +2,7 @@ using Wendra.Game.Farm.Hud;
 using Wendra.Game.Farm.Hud.Bars;
 using Wendra.Game.Farm.Hud.CellMenu;
 using Wendra.Game.Farm.Hud.Windows;
+using Wendra.Game.Farm.Results;
 
 namespace Wendra.Game.Farm;
 

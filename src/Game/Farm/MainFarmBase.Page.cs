@@ -5,6 +5,7 @@ using Wendra.Game.Data.Player.Couple;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
+using Wendra.Game.Farm.Hud.Bars;
 using Wendra.Game.Shop;
 
 namespace Wendra.Game.Farm;

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Placing;
+
 namespace Wendra.Game.Farm;
 
 // What a placement action keeps besides the player's lists: the thing that does not fit, and who has moved where.

@@ -1,5 +1,6 @@
 using Wendra.Game.Farm.Scenery;
 using Wendra.Game.Farm.Server;
+using Wendra.Game.Farm.View;
 using Wendra.Game.Menu;
 
 namespace Wendra.Game.Farm;

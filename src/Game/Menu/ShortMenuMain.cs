@@ -1,4 +1,5 @@
 using Wendra.Game.Farm;
+using Wendra.Game.Menu.Recovery;
 
 namespace Wendra.Game.Menu;
 

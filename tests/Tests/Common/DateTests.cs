@@ -1,5 +1,5 @@
 using Wendra.Game.Gui.Common;
-using Wendra.Tests.Player;
+using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Common;
 

@@ -1,7 +1,7 @@
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Common;
-using Wendra.Tests.Player;
+using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Common;
 

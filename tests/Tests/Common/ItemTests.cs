@@ -1,6 +1,6 @@
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
-using Wendra.Tests.Player;
+using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Common;
 

@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Gui.Common;
-using Wendra.Tests.Player;
+using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Common;
 

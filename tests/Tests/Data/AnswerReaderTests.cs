@@ -3,7 +3,6 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Sales;
-using Wendra.Tests.Player;
 
 namespace Wendra.Tests.Data;
 

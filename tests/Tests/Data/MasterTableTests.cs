@@ -3,7 +3,6 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Engine.Drawing;
-using Wendra.Tests.Player;
 using static System.Text.Json.Nodes.JsonNode;
 
 namespace Wendra.Tests.Data;

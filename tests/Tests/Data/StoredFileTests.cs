@@ -8,7 +8,6 @@ using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
-using Wendra.Tests.Player;
 
 namespace Wendra.Tests.Data;
 

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
-using Wendra.Tests.Player;
+using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Download;
 

@@ -5,7 +5,6 @@ using Wendra.Harness;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Downloads;
 using Wendra.LocalServer.Weather;
-using Wendra.Tests.Journeys;
 using Wendra.Tests.Window;
 using Xunit.Abstractions;
 

@@ -4,7 +4,6 @@ using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Farm;
 using Wendra.Harness;
-using Wendra.Tests.Journeys;
 
 namespace Wendra.Tests.Faults;
 

@@ -7,8 +7,7 @@ using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Tutorial;
 using Wendra.Harness;
-using Wendra.Tests.Journeys;
-using Wendra.Tests.Journeys.Quests;
+using Wendra.Tests.Journeys.Tutorial;
 
 namespace Wendra.Tests.Faults;
 

@@ -1,3 +1,7 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Clocks;
+using Wendra.Game.Farm.Painting;
+
 namespace Wendra.Game.Farm.Cells;
 
 // What the running action does to one animal.

@@ -1,3 +1,8 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Clocks;
+using Wendra.Game.Farm.Painting;
+using Wendra.Game.Farm.Placing;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>A cell of a pen with an animal on it. A tap starts whatever the animal needs most.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Placing;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>A cell of a pen's fence.</summary>

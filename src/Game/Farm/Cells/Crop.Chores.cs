@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Painting;
+
 namespace Wendra.Game.Farm.Cells;
 
 // Watering, ridding, harvesting and throwing away.

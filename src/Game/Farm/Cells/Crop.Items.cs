@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Painting;
+
 namespace Wendra.Game.Farm.Cells;
 
 // Fertilisers and guards: each crop takes one piece and no HP.

@@ -1,3 +1,7 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Clocks;
+using Wendra.Game.Farm.Painting;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>A field with a crop on it. A tap starts what it needs most; further taps and swipes do that.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Actions;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.LandLevels;
+using Wendra.Game.Farm.Painting;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>The geometry of objects and pens on the grid, their placement marks, and the land-level markers.</summary>

@@ -1,3 +1,7 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.LandLevels;
+using Wendra.Game.Farm.Painting;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>A plowed field without a crop. It is sown, or trodden back to flat land.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Actions;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>One of the nine cells of the house, whose menu sells more fields, more land and more warehouse.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Placing;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>A cell that a decoration covers.</summary>

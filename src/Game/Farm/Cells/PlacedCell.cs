@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Placing;
+
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>A cell of an object or of a pen's fence. It opens the thing's menu and does the edit modes.</summary>

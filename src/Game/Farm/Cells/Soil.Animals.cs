@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Painting;
+
 namespace Wendra.Game.Farm.Cells;
 
 // Flat land inside a pen, where animals are put out to graze and moved to.

@@ -1,3 +1,6 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Painting;
+using Wendra.Game.Farm.Placing;
 using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Cells;

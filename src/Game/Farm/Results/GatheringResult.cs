@@ -1,4 +1,4 @@
-using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Hud;
 
 namespace Wendra.Game.Farm.Results;

@@ -1,4 +1,5 @@
 using Wendra.Game.Notice;
+using Wendra.Game.Notice.Help;
 
 namespace Wendra.Game.Menu.Settings;
 

@@ -1,3 +1,4 @@
+using Wendra.Game.Menu.Settings.TakeOver;
 using Wendra.Game.Title;
 
 namespace Wendra.Game.Menu.Settings;

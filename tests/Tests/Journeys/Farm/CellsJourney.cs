@@ -1,6 +1,8 @@
 using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.LandLevels;
+using Wendra.Game.Farm.Painting;
 using Wendra.Harness;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Master;

@@ -1,6 +1,6 @@
 using Wendra.Harness;
 
-namespace Wendra.Tests.Journeys;
+namespace Wendra.Tests.Journeys.Farm;
 
 public static class WorkShortcuts
 {

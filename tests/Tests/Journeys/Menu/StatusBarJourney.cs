@@ -1,7 +1,7 @@
 using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Menu;
+using Wendra.Game.Menu.Recovery;
 using Wendra.Harness;
 using ServerItem = Wendra.LocalServer.Stock.ItemKind;
 

@@ -3,6 +3,7 @@ using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Stock;
+using Wendra.Tests.Journeys.Farm;
 
 namespace Wendra.Tests.Journeys.Shop;
 

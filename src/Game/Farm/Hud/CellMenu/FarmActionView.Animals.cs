@@ -1,3 +1,4 @@
+using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Cells;
 using static Wendra.Game.Farm.Cells.Animal;
 

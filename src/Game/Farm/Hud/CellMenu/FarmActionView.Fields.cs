@@ -1,3 +1,4 @@
+using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Cells;
 
 namespace Wendra.Game.Farm.Hud.CellMenu;

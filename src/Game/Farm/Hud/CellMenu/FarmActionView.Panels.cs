@@ -1,4 +1,4 @@
-using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.LandLevels;
 
 namespace Wendra.Game.Farm.Hud.CellMenu;
 

@@ -1,4 +1,5 @@
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Placing;
 using static Wendra.Game.Farm.Cells.PlacedCell;
 
 namespace Wendra.Game.Farm.Hud.CellMenu;

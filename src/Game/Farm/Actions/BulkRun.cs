@@ -1,0 +1,53 @@
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Farm.Cells;
+using static Wendra.Game.Farm.Cells.FarmCollider;
+
+namespace Wendra.Game.Farm.Actions;
+
+/// <summary>Does the running action on every cell that qualifies, in the order of their ids.</summary>
+public static class BulkRun
+{
+    /// <summary>The cells done between two frames. One sound stands for them all.</summary>
+    private const int YIELD_RETURN_NUM = 20;
+
+    public static IEnumerator<Wait> bulkAction(MainFarmBase farm)
+    {
+        var setting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
+        var done = 0;
+        Shell.loadMaskActive(true, true);
+        for (var fieldId = 0; fieldId < farm.farmColliders.Length; fieldId++)
+        {
+            if (farm.isAction[fieldId] || farm.farmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
+                continue;
+            var result = cell.BulkAction(new BulkStep(done, setting.animation, done % YIELD_RETURN_NUM == 0));
+            if (result == BulkResult.Break)
+                break;
+            if (result == BulkResult.Failed)
+                continue;
+
+            if (++done == 1)
+            {
+                farm.farmActionView.close();
+                farm.HideCursor();
+            }
+
+            if (done % YIELD_RETURN_NUM == 0)
+            {
+                SortNewPictures(farm);
+                yield return Wait.Frame;
+            }
+        }
+
+        if (done % YIELD_RETURN_NUM != 0)
+            SortNewPictures(farm);
+        Shell.loadMaskActive(false, false);
+    }
+
+    /// <summary>Only sowing and grazing put pictures on the farm.</summary>
+    private static void SortNewPictures(MainFarmBase farm)
+    {
+        if ((farm.inActionClass, farm.actionNo)
+            is (FarmObject.ClassId.FIELD, _) or (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE))
+            farm.calcFarmObjectSort();
+    }
+}

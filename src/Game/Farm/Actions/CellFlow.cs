@@ -1,0 +1,65 @@
+using Wendra.Game.Farm.Cells;
+
+namespace Wendra.Game.Farm.Actions;
+
+/// <summary>What every kind of cell does to the farm on its way into and out of an action.</summary>
+internal static class CellFlow
+{
+    /// <summary>How far behind a cell the cursor lies when it should stay in front of everything but icons.</summary>
+    public const float CloseBehind = 0.01f;
+
+    extension(MainFarmBase farm)
+    {
+        /// <summary>Enters an action mode and clears the screen of menus and bars for it.</summary>
+        public void BeginAction(FarmObject.ClassId actionClass, int action)
+        {
+            farm.farmActionStart(actionClass, action);
+            farm.HideStockMenus();
+            farm.ClearScreen();
+        }
+
+        /// <summary>Makes way for a stock menu or a window, which takes the indicator down when it is ready.</summary>
+        public void MakeWayForMenu()
+        {
+            farm.SetTouchEnable(false);
+            farm.HideCursor();
+            farm.HideInfoBar();
+            farm.ClearScreen();
+            CommonFunc.loadScreenIndicator(true);
+        }
+
+        /// <summary>Gives the farm back to the player when a menu is left without an action.</summary>
+        public void LeaveCell()
+        {
+            farm.HideCursor();
+            farm.ClearGridImages();
+            farm.farmActionView.close();
+            farm.HideStockMenus();
+            farm.EnableMainGUI(true);
+            farm.SetIsAction(FarmObject.ClassId.NONE);
+            // The menu may have been opened from an action that stopped the clocks.
+            farm.isActiveUpdateFlag = true;
+            ShortMenuFunc.setShortMenuActive(true);
+            Shell.miniMesWnd.Hide();
+            CommonFunc.loadScreenIndicator(false);
+        }
+
+        public void ShowCursor(int fieldId, float behind = AppDefine.FARM_DEPTH_CURSOR)
+        {
+            if (farm.farmColliders[fieldId] is not { } cell)
+                return;
+            farm.farm_cursor.Position = cell.Position + Vector3.UnitZ * behind;
+            farm.farm_cursor.SetActive(true);
+        }
+
+        public void HideCursor() => farm.farm_cursor.SetActive(false);
+
+        private void ClearScreen()
+        {
+            farm.farmActionView.close();
+            farm.SetGUIActive(false);
+            ShortMenuFunc.setShortMenuActive(false);
+            FarmObject.troutLevelUpAnimationClear(farm);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Painting;
+
+namespace Wendra.Game.Farm.Placing;
+
+/// <summary>Editing pens. A lifted pen's animals wait off the farm until the pen stands where it fits.</summary>
+internal sealed class CagePlacement : PlacementKind
+{
+    /// <summary>The fence takes one cell on either side.</summary>
+    private const int Fence = 2;
+
+    public override FarmObject.ClassId ClassId => FarmObject.ClassId.CAGE;
+
+    internal override PlacementTexts Texts => PlacementTexts.Cage;
+
+    private protected override IEnumerable<AreaPlacement> Placed => UserData.m_put_cage;
+
+    internal override int Stock(int id) => UserData.GetHaveCageNum(id);
+
+    internal override bool HasSkillFor(int id) => UserData.CheckCageActionNeedStr(id);
+
+    internal override bool HasRoomFor(int id) => UserData.CheckRemoveCageWarehouse(id);
+
+    /// <summary>Waiting animals count too: they would be lost with their pen.</summary>
+    internal override bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) =>
+        UserData.CheckAnimalInCage(thing.fieldId)
+        || (UserData.IsEscapeAnimal() && farm.GetTargetPutErrorFieldId() == thing.fieldId);
+
+    private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).cageId;
+
+    private protected override string NameOf(int id) => GameData.GetMasterCageData(id).name;
+
+    private protected override AreaPlacement TakeFromStock(int id)
+    {
+        var master = GameData.GetMasterCageData(id);
+        UserData.SubHaveCage(id, 1);
+        return UserData.AddPutCage(new UserPutCage { cageId = id, w = master.sizeX + Fence, h = master.sizeY + Fence });
+    }
+
+    private protected override bool ReturnToStock(AreaPlacement thing) =>
+        UserData.AddHaveCage(IdOf(thing), 1) && UserData.RemovePutCage(thing.fieldId);
+
+    private protected override Rule WorthTurning(AreaPlacement thing) =>
+        Rule.Unfit(thing.w == thing.h, "反転してもサイズが変わりません");
+
+    private protected override void Lift(MainFarmBase farm, AreaPlacement thing)
+    {
+        // The transfer records must see the pens as they stood before the first was lifted.
+        if (!farm.IsCageTransAction)
+            farm.CageTransAction();
+        FarmObject.deleteCageImages(farm, thing.fieldId);
+        FarmCollider.FreeCells(farm, thing.fieldId);
+        if (!UserData.CheckAnimalInCage(thing.fieldId))
+            return;
+        foreach (var animal in AnimalsOf(thing))
+            Animal.Vacate(farm, animal.fieldId);
+        UserData.EscapePutAnimal(thing.fieldId, thing.ReversalFlag);
+    }
+
+    private protected override void Move(MainFarmBase farm, AreaPlacement thing, int fieldId)
+    {
+        farm.CageMoveAction(thing.fieldId, fieldId);
+        base.Move(farm, thing, fieldId);
+    }
+
+    private protected override void Turn(MainFarmBase farm, AreaPlacement thing)
+    {
+        base.Turn(farm, thing);
+        farm.CageReversalAction(thing.fieldId, thing.ReversalFlag);
+    }
+
+    private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)
+    {
+        FarmObjectImage.Create_Cage(farm, (UserPutCage)thing, fits);
+        if (!fits || !UserData.IsEscapeAnimal())
+            return;
+        UserData.ReturnEscapeAnimal(thing.fieldId, thing.ReversalFlag);
+        foreach (var animal in AnimalsOf(thing))
+            FarmObjectImage.Create_Animal(farm, animal);
+    }
+
+    private static IEnumerable<UserPutAnimal> AnimalsOf(AreaPlacement pen) =>
+        UserData.m_put_animal.Where(animal => animal.cageFieldId == pen.fieldId);
+}

@@ -1,0 +1,44 @@
+namespace Wendra.Game.Farm.Placing;
+
+/// <summary>Says in the server's terms how things were rearranged. Empty lists are left out.</summary>
+public static class PlacementEdit
+{
+    public static Dictionary<string, object> OfObjects(List<UserPutObject> before, List<UserPutObject> now) =>
+        Lists(Changes(before, now, placed => placed.objectId));
+
+    /// <param name="inhabited">The ways of the pens that hold animals, which go along with them.</param>
+    public static Dictionary<string, object> OfPens(
+        List<UserPutCage> before, List<UserPutCage> now, List<Transfer> inhabited) => Lists(
+    [
+        .. Changes(before, now, pen => pen.cageId),
+        ("trans", inhabited.Where(pen => pen.HasChanged).Select(
+            pen => Row(pen.prevFieldId, pen.fixFieldId, Bit(pen.prevReversal), Bit(pen.fixReversal)))),
+    ]);
+
+    public static Dictionary<string, object> OfAnimals(List<Transfer> animals) => Lists(
+    [
+        ("ids", animals.Where(animal => animal.HasChanged).Select(
+            animal => Row(animal.prevFieldId, animal.fixFieldId, Bit(animal.fixReversal)))),
+    ]);
+
+    /// <summary>What has moved or turned is in both lists: it leaves its old place and comes to its new one.</summary>
+    private static (string, IEnumerable<string>)[] Changes<T>(List<T> before, List<T> now, Func<T, int> idOf)
+        where T : AreaPlacement
+    {
+        return
+        [
+            ("remove", before.ExceptBy(now.Select(Whole), Whole).Select(placed => Row(placed.fieldId))),
+            ("add", now.Select(Whole).Except(before.Select(Whole))),
+        ];
+
+        string Whole(T placed) => Row(placed.fieldId, idOf(placed), Bit(placed.ReversalFlag));
+    }
+
+    private static Dictionary<string, object> Lists((string Key, IEnumerable<string> Rows)[] lists) => lists
+        .Where(list => list.Rows.Any())
+        .ToDictionary(list => list.Key, object (list) => $"[{string.Join(',', list.Rows)}]");
+
+    private static string Row(params int[] values) => $"[{string.Join(',', values)}]";
+
+    private static int Bit(bool flag) => flag ? 1 : 0;
+}

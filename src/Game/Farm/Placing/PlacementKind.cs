@@ -1,0 +1,182 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Cells;
+
+namespace Wendra.Game.Farm.Placing;
+
+/// <summary>
+/// Setting up, moving, turning and removing, which objects and pens share. The steps change the player's placement
+/// lists; the farm sends the differences when the action ends. A thing may be left where it does not fit, but then no
+/// other can be edited and the action cannot be sent.
+/// </summary>
+public abstract class PlacementKind
+{
+    public static PlacementKind Object { get; } = new ObjectPlacement();
+    public static PlacementKind Cage { get; } = new CagePlacement();
+
+    public abstract FarmObject.ClassId ClassId { get; }
+
+    internal abstract PlacementTexts Texts { get; }
+
+    private protected abstract IEnumerable<AreaPlacement> Placed { get; }
+
+    /// <summary>What the information bar asks the player to do in an edit mode.</summary>
+    public string Prompt(int actionNo) => (PlacedCell.ActionNo)actionNo switch
+    {
+        PlacedCell.ActionNo.SETUP => Texts.Setup,
+        PlacedCell.ActionNo.MOVE => Texts.MoveSelect,
+        PlacedCell.ActionNo.REVERSE => Texts.Reverse,
+        PlacedCell.ActionNo.REMOVE => Texts.Remove,
+        _ => "",
+    };
+
+    /// <summary>Takes back everything of the player's that can be, a misplaced thing first, and says so.</summary>
+    public void RemoveAll(MainFarmBase farm)
+    {
+        var removed = farm.IsTargetPutError() && TryRemove(farm, farm.GetTargetPutErrorFieldId());
+        foreach (var thing in Placed.Where(IsPlayers).ToList())
+            removed |= TryRemove(farm, thing.fieldId);
+        farm.Explain(removed ? Texts.RemovedAll : Texts.NothingToRemove);
+    }
+
+    internal static bool IsPlayers(AreaPlacement thing) => thing.ownerId == Player.id;
+
+    internal abstract int Stock(int id);
+
+    internal abstract bool HasSkillFor(int id);
+
+    internal abstract bool HasRoomFor(int id);
+
+    internal virtual bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) => false;
+
+    internal AreaPlacement? At(int baseFieldId) => Placed.FirstOrDefault(thing => thing.fieldId == baseFieldId);
+
+    /// <summary>Enters an edit mode with its bar of mode buttons.</summary>
+    internal void Begin(MainFarmBase farm, PlacedCell.ActionNo mode, int id)
+    {
+        farm.BeginAction(ClassId, (int)mode);
+        farm.Announce(WithStock(Prompt((int)mode), id));
+        farm.farmActionView.EditModesUp(this);
+    }
+
+    internal void SetUp(MainFarmBase farm, int fieldId, int id)
+    {
+        var thing = TakeFromStock(id);
+        (thing.fieldId, thing.ownerId) = (fieldId, Player.id);
+        farm.baseTargetFieldId = fieldId;
+        PutDown(farm, thing, Texts.Setup);
+    }
+
+    /// <summary>Chooses the thing that the next tap on land moves. This is no step of the action.</summary>
+    internal void Pick(MainFarmBase farm, AreaPlacement thing)
+    {
+        SoundPlayer.playSE("object");
+        farm.baseTargetFieldId = thing.fieldId;
+        FarmObject._setGridView(farm, thing, FarmObject.Fits(thing));
+    }
+
+    internal void TryPick(MainFarmBase farm, AreaPlacement thing)
+    {
+        if (!Rule.Hold(farm, Owned(thing), NoOtherUnplaced(farm, thing)))
+            return;
+        Pick(farm, thing);
+        farm.Explain(WithStock(Texts.MoveStart, IdOf(thing)));
+    }
+
+    /// <summary>Moves the picked thing so that its base lands on a tapped cell.</summary>
+    internal void TryMove(FarmCollider target)
+    {
+        var farm = target.parentFarm;
+        if (At(farm.baseTargetFieldId) is not { } thing || thing.fieldId == target.fieldId)
+            return;
+        var other = target.baseFieldId == thing.fieldId ? FarmCollider.NoField : target.baseFieldId;
+        if (!Rule.Hold(
+                farm,
+                Rule.Unfit(!UserData.checkFieldState(target.fieldId, FieldEnum.Flat), Texts.WrongLand),
+                Rule.Unfit(UserData.checkFieldObject(other), Object.Texts.InTheWay),
+                Rule.Unfit(UserData.CheckPutCage_FieldId(other), Cage.Texts.InTheWay),
+                Owned(thing),
+                Rule.Limit(farm)))
+            return;
+        Lift(farm, thing);
+        Move(farm, thing, target.fieldId);
+        farm.baseTargetFieldId = target.fieldId;
+        PutDown(farm, thing, Texts.MoveStart);
+    }
+
+    internal void TryReverse(MainFarmBase farm, AreaPlacement thing)
+    {
+        if (!Rule.Hold(farm, Owned(thing), Rule.Limit(farm), NoOtherUnplaced(farm, thing), WorthTurning(thing)))
+            return;
+        Lift(farm, thing);
+        Turn(farm, thing);
+        PutDown(farm, thing, Texts.Reverse);
+    }
+
+    /// <summary>Takes a thing back into stock. The caller counts the step.</summary>
+    internal bool TryRemove(MainFarmBase farm, int baseFieldId)
+    {
+        if (At(baseFieldId) is not { } thing)
+            return Rule.Hold(farm, Rule.Unfit(true, Texts.Missing));
+        if (!Rule.Hold(
+                farm,
+                Owned(thing),
+                Rule.Unfit(HoldsAnimals(farm, thing), "どうぶつがいます"),
+                Rule.Unfit(!HasRoomFor(IdOf(thing)), Texts.WarehouseFull),
+                Rule.Limit(farm),
+                NoOtherUnplaced(farm, thing))
+            || !Rule.Hold(farm, Rule.Unfit(!ReturnToStock(thing), Texts.CannotStore)))
+            return false;
+        Lift(farm, thing);
+        farm.ClearTargetPutErrorInfo();
+        farm.ClearGridImages();
+        farm.calcFarmObjectSort();
+        return true;
+    }
+
+    /// <summary>A prompt with the line that names a thing and counts those in stock.</summary>
+    internal string WithStock(string prompt, int id) => $"{prompt}\n{NameOf(id)}の数({Stock(id)})";
+
+    private protected abstract int IdOf(AreaPlacement thing);
+
+    private protected abstract string NameOf(int id);
+
+    /// <summary>Takes one from the stock and adds its record, unturned, to the placement list.</summary>
+    private protected abstract AreaPlacement TakeFromStock(int id);
+
+    /// <summary>Moves a thing from the placement list into the stock; false, and no change, when it cannot.</summary>
+    private protected abstract bool ReturnToStock(AreaPlacement thing);
+
+    /// <summary>Takes a thing's pictures and cells off the grid.</summary>
+    private protected abstract void Lift(MainFarmBase farm, AreaPlacement thing);
+
+    private protected abstract void Draw(MainFarmBase farm, AreaPlacement thing, bool fits);
+
+    private protected virtual Rule WorthTurning(AreaPlacement thing) => default;
+
+    private protected virtual void Move(MainFarmBase farm, AreaPlacement thing, int fieldId) => thing.fieldId = fieldId;
+
+    private protected virtual void Turn(MainFarmBase farm, AreaPlacement thing) =>
+        (thing.ReversalFlag, thing.w, thing.h) = (!thing.ReversalFlag, thing.h, thing.w);
+
+    private static Rule Owned(AreaPlacement thing) => Rule.Unfit(!IsPlayers(thing), PlacementTexts.NotYours);
+
+    private Rule NoOtherUnplaced(MainFarmBase farm, AreaPlacement thing) =>
+        Rule.Unfit(farm.CheckTargetPutErrorInfo(thing.fieldId), Texts.OtherUnplaced);
+
+    /// <summary>Ends a step: draws the thing where its record now says, whether or not it fits there.</summary>
+    private void PutDown(MainFarmBase farm, AreaPlacement thing, string prompt)
+    {
+        var fits = FarmObject.Fits(thing);
+        if (fits)
+            farm.ClearTargetPutErrorInfo();
+        else
+            farm.SetTargetPutErrorInfo(thing.fieldId);
+        Draw(farm, thing, fits);
+        farm.calcFarmObjectSort();
+        FarmObject._setGridView(farm, thing, fits);
+
+        SoundPlayer.playSE("object");
+        farm.actionCount++;
+        farm.Explain(WithStock(prompt, IdOf(thing)));
+    }
+}

@@ -1,0 +1,50 @@
+using Wendra.Game.Data.Sales;
+
+namespace Wendra.Game.Farm.Results;
+
+/// <summary>What the birds ate before they were chased off, three crops to a page.</summary>
+public sealed class BirdResult : SlidePopup
+{
+    private const int listMax = 3;
+    private const int RowTextSize = 44;
+
+    private readonly Pager pager = new(listMax);
+    private IReadOnlyList<CropBirdInfo> crops = [];
+
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
+
+    public void Disp(IReadOnlyList<CropBirdInfo> cropBirdInfoList, Action onClosed)
+    {
+        crops = cropBirdInfoList;
+        pager.Reset(crops.Count);
+        Open(onClosed);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var explain = crops.Sum(crop => crop.damage) < 1
+            ? "被害はありませんでした。"
+            : "ごはんがあらされました。\n収穫数が減ってしまいました。";
+        view.Text("―鳥追い払い情報―", 60, (0.5, 0.95), Anchor.UpperCenter);
+        view.Text(explain, 48, (0.5, 0.85), Anchor.UpperCenter);
+        view.Button("button_193", (0.5, 0.13), "tap", Hide);
+        pager.AddControls(view, (0.5, 0.25), 56, 0.2f * view.Width);
+
+        var list = view.Group("List");
+        view.Bind(() => setList(list));
+    }
+
+    private void setList(GuiView list)
+    {
+        list.Clear();
+        foreach (var (index, crop) in pager.Of(crops).Index())
+        {
+            var plate = list.Picture("parts_029_1", (0.5, 0.65)).Scaled(1.2f, 0.8f);
+            var row = list.Over(plate.Moved(0, -index * plate.Height));
+            var name = GameData.getMasterCropData(crop.id).name;
+            row.Text(name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+            row.Text($"被害数 {crop.damage}個", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
+            row.Text("被害状態 " + (crop.damage < 1 ? "なし" : "あり"), RowTextSize, (0.6, 0.25), Anchor.MiddleLeft);
+        }
+    }
+}

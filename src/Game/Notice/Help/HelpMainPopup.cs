@@ -1,0 +1,52 @@
+using Wendra.Game.Menu.Settings;
+
+namespace Wendra.Game.Notice.Help;
+
+/// <summary>The list of help articles over the title or over any scene.</summary>
+public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
+{
+    private Action? closed;
+
+    protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, ShortMenuSetting.Depth);
+
+    /// <summary>The callback belongs to the close button alone.</summary>
+    public void Disp(Action callback)
+    {
+        closed = callback;
+        setActive(true);
+        Shell.HideLoading();
+    }
+
+    public void Hide() => setActive(false);
+
+    protected override void InitView(GuiView view)
+    {
+        // The status bar has a curtain of its own.
+        if (host.IsTitle)
+            view.Curtain();
+        else
+            view.Shortcuts();
+
+        var (list, _) = ListSheet.Build(view, "ヘルプ", width: 0.737f, listWidth: 0.71776f, OnEnd);
+        HelpRows.Fill(list, "b_parts046", Pictures.Get("b_parts047", "parts_072_1"), host.helpDetail);
+        view.Button("btn_menu_013", (0.935, 0.2), "tap", OnSetting);
+        view.SupportButtons(() =>
+        {
+            list.ScrollTo(list.Offset);
+            Owner.SetActive(false);
+            host.OpenAgreement(() => Owner.SetActive(true));
+        });
+    }
+
+    private void OnEnd()
+    {
+        Hide();
+        closed?.Invoke();
+    }
+
+    private void OnSetting()
+    {
+        Hide();
+        host.shortMenuSetting.Disp(host.ReturnFromPopups);
+    }
+}

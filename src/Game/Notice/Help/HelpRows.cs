@@ -1,0 +1,33 @@
+namespace Wendra.Game.Notice.Help;
+
+/// <summary>The rows that the help screen and the help pop-up both list.</summary>
+internal static class HelpRows
+{
+    /// <summary>Lists every chapter with its articles under it.</summary>
+    public static void Fill(DragList list, string chapterPicture, Texture[] entryLooks, HelpDetail helpDetail)
+    {
+        var (length, lastHeight) = (0f, 0f);
+        foreach (var chapter in GameData.m_appHelpChapter)
+        {
+            AddRow([Pictures.Get(chapterPicture)], chapter.title, 56, null);
+            foreach (var entry in GameData.m_appHelp.Where(entry => entry.chapterId == chapter.id))
+                AddRow(entryLooks, entry.title, 48, () => OnListTap(entry.id)).IsButton = true;
+        }
+
+        list.SetLength(length, lastHeight);
+
+        GUI3DTextureBase AddRow(Texture[] looks, string title, int size, Action? onTap)
+        {
+            var row = list.Rows.Picture(looks, Place.At(0.5, 1).Plus(0, -length), Anchor.UpperCenter);
+            list.Rows.Over(row).Text(title, size, Place.Center);
+            length += lastHeight = row.Height;
+            return list.Attach(row, onTap);
+        }
+
+        void OnListTap(int helpId)
+        {
+            SoundPlayer.playSE("tap");
+            helpDetail.Disp(helpId);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Player;
+
+namespace Wendra.Tests.Data.Player;
+
+public class FarmListTests : PlayerFixture
+{
+    // A farm of 10 x 10 cells whose ids read "row, column", with a pen at 44 that holds three animals.
+    public FarmListTests()
+    {
+        for (int id = 0; id < 100; id++)
+            Game.m_appMyFarm.Add(new() { id = id, x = id % 10, y = id / 10 });
+        User.setFarmData(Json("""
+            {"farm": {"level": "3", "harvest_up_rate": 50,
+              "land": {"9": {"field_id": 9, "status": "1"}, "2": {"field_id": "2", "level": null}},
+              "crop": [{"field_id": 9, "growth": "50", "growth_max": 100, "worm_flag": "TRUE", "worm_breed": ["7.5"]}],
+              "object": [{"field_id": 2, "object_id": 1, "reverse": 2}],
+              "cage": [{"field_id": 44, "w": 4, "h": 4}],
+              "animal": [{"field_id": 55, "cage_field_id": 44, "animal_id": 1, "food": 30},
+                         {"field_id": 56, "cage_field_id": 44, "animal_id": 2},
+                         {"field_id": 65, "cage_field_id": 44, "animal_id": 3}]}}
+            """), FarmType.Single);
+    }
+
+    [Fact]
+    public void AFarmAnswerKeepsTheListsButResetsTheValuesThatItLeavesOut()
+    {
+        Assert.Equal([(9, FieldEnum.Arable, 1), (2, FieldEnum.Flat, 1)],
+            User.m_field.Select(field => (field.fieldId, field.state, field.level)));
+        Assert.True(User.getPutObjectFieldId(2) is { ReversalFlag: true, w: 1, h: 1 });
+        Assert.True(User.m_putCrop is [{ warmFlag: true, warmBreed: [7.5f] }]);
+        Assert.Equal((false, true), (User.checkCropGrowth(9, 1, 49), User.checkCropGrowth(9, 1, 50)));
+
+        User.setFarmData(Json("""{"farm": {"object": [], "crop": null}}"""), FarmType.Friend);
+
+        Assert.Equal((0, 1, 2), (User.m_putObject.Count, User.m_putCrop.Count, User.m_field.Count));
+        Assert.Equal((0, 0, 50), (User.m_farmFieldLevel, User.m_harvestUpRate, User.m_MYharvestUpRate));
+    }
+
+    [Theory]
+    [InlineData(20, false, new[] { 31, 32, 41 })]
+    [InlineData(44, true, new[] { 55, 65, 56 })]
+    [InlineData(8, false, new[] { 19, 29 })]
+    public void AnimalsFollowTheirPenWhenItMovesOrTurns(int newCell, bool turned, int[] cells)
+    {
+        User.EscapePutAnimal(44, false);
+        Assert.True(User.CheckRemoveCageAnimal(44));
+        User.ReturnEscapeAnimal(newCell, turned);
+
+        Assert.Equal(cells, User.m_put_animal.OrderBy(animal => animal.animalId).Select(animal => animal.fieldId));
+        Assert.All(User.m_put_animal, animal => Assert.Equal(newCell, animal.cageFieldId));
+        Assert.Equal(30, User.GetPutAnimal_FieldId(cells[0])?.food);
+        Assert.False(User.IsEscapeAnimal());
+    }
+
+    [Fact]
+    public void AnAnimalMovesOnlyToAFreeCell()
+    {
+        Assert.Null(User.MovePutAnimal(55, 56, 44));
+        Assert.Null(User.MovePutAnimal(11, 66, 44));
+        Assert.Equal(1, User.MovePutAnimal(55, 66, 44)?.animalId);
+        Assert.Equal((false, true), (User.CheckPutAnimal_FieldId(55), User.CheckPutAnimal_FieldId(66)));
+    }
+
+    [Fact]
+    public void ASnapshotRestoresEveryListExactlyAnyNumberOfTimes()
+    {
+        User.m_haveCrop.Add(new() { cropId = 1, seedNum = 1, sortUnixTimeCnt = 5 });
+        User.m_haveObject.Add(new() { objectId = 1, num = 1 });
+        User.m_have_animal.Add(new() { Id = 1, Num = 1 });
+        User.m_have_cage.Add(new() { Id = 1, Num = 1 });
+        string before = JsonSerializer.Serialize(User);
+        var snapshot = new FarmSnapshot(User);
+
+        for (int batch = 0; batch < 2; batch++)
+        {
+            Assert.True(User.setFarmFieldState(2, FieldEnum.Flat, FieldEnum.Arable));
+            Assert.True(User.setSubCropSeed(1, 1) && User.SubObject(1, 1) && User.SubItem(0, 1));
+            Assert.True(User.SubHaveAnimal(1, 1) && User.SubHaveCage(1, 1));
+            Assert.True(User.SetPutAnimalFood_FieldId(55) && User.RemovePutCage(44));
+            User.m_putCrop[0].warmBreed.Clear();
+            User.getPutObjectFieldId(2).fieldId = 3;
+
+            snapshot.Restore();
+            Assert.Equal(before, JsonSerializer.Serialize(User));
+        }
+    }
+
+    [Fact]
+    public void LiftedAnimalsDoNotSurviveARollback()
+    {
+        var snapshot = new FarmSnapshot(User);
+        User.EscapePutAnimal(44, false);
+        snapshot.Restore();
+
+        User.ReturnEscapeAnimal(0, false);
+        Assert.Equal([55, 56, 65], User.m_put_animal.Select(animal => animal.fieldId));
+    }
+}

@@ -1,0 +1,121 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Player;
+
+namespace Wendra.Tests.Data.Player;
+
+public class PossessionTests : PlayerFixture
+{
+    private const string Dated = "\"update_dttm\": \"2024-01-02 00:00:00\"";
+
+    public PossessionTests()
+    {
+        Game.m_appCrop.Add(new() { id = 1 });
+        Game.m_appObject.AddRange([new() { id = 1 }, new() { id = 2 }, new() { id = 3 }]);
+        Game.m_appAvatar.AddRange([new() { id = 1 }, new() { id = 2 }, new() { id = 3 }]);
+        Game.m_appInterior.AddRange(
+        [
+            new() { id = 1, category = InteriorCategory.Floor, sizeX = 3 },
+            new() { id = 2, category = InteriorCategory.Wall, sizeX = 1 },
+        ]);
+    }
+
+    [Fact]
+    public void AnItemAnswerReplacesOnlyItsListsAndDropsUnknownIds()
+    {
+        User.setApi_get_item($$"""
+            {"crop": [{"crop_id": 9},
+                      {"crop_id": "1", "seed_num": "3", "rank_b_num": null, "rank_a_num": 2, {{Dated}} }],
+             "object": [{"object_id": 2, "num": 1, {{Dated}} }]}
+            """);
+        User.setApi_get_item("""{"object": [], "crop": null, "user": {"support_item_cap": "30"}}""");
+
+        Assert.Equal([3, 0, 2, 0], User.getCropNum(Assert.Single(User.m_haveCrop).cropId));
+        Assert.Equal(2, User.getHaveCropNum());
+        Assert.Empty(User.m_haveObject);
+        Assert.Equal(30, User.m_user.itemCap);
+        Assert.Equal((0, -1), (User.getHaveCrop(9).cropId, User.getHaveObject(2).objectId));
+
+        Assert.False(User.SubCrop(1, CropRankEnum.Seed, 1));
+        Assert.False(User.SubCrop(1, CropRankEnum.A, 3));
+        Assert.True(User.SubCrop(1, CropRankEnum.A, 2));
+        Assert.True(User.setSubCropSeed(1, 1));
+        Assert.Equal([2, 0, 0, 0], User.getCropNum(1));
+    }
+
+    [Fact]
+    public void ARowWithoutItsDateEndsTheListThere()
+    {
+        Assert.Throws<FormatException>(() => User.setApi_get_item($$"""
+            {"object": [{"object_id": 1, {{Dated}} }, {"object_id": 2}, {"object_id": 3, {{Dated}} }]}
+            """));
+        Assert.Equal(1, Assert.Single(User.m_haveObject).objectId);
+    }
+
+    [Fact]
+    public void AvatarPartsSortByTheLaterOfUseAndChange()
+    {
+        User.setApi_avatar_get_status($$"""
+            {"item": [{"avatar_item_id": 1},
+                      {"avatar_item_id": 2, "use_dttm": "2024-01-01 00:00:00", {{Dated}} },
+                      {"avatar_item_id": 3, "use_dttm": "2024-01-03 00:00:00", {{Dated}} }]}
+            """);
+        User.m_haveAvatar.Sort(AppUserData.CompareUpdateDttm);
+        Assert.Equal(
+            [(3, "2024-01-03 00:00:00"), (2, "2024-01-02 00:00:00"), (1, "")],
+            User.m_haveAvatar.Select(part => (part.avatarId, part.sortDttm)));
+    }
+
+    [Fact]
+    public void AKindThatHasRunOutKeepsItsRecordButOffersNoRoom()
+    {
+        Assert.False(User.AddObject(9, 1));
+        Assert.True(User.AddObject(1, 1) && User.AddObject(2, 1) && User.AddObject(2, 1));
+        Assert.False(User.SubObject(1, 2));
+        Assert.True(User.SubObject(1, 1));
+
+        Assert.Equal([0, 2], User.m_haveObject.Select(owned => owned.num));
+        Assert.Equal(1, User.getHaveObjectNum());
+        Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(id => User.checkRemoveObject(id, cap: 2)));
+        Assert.True(User.checkRemoveObject(3, cap: 3));
+    }
+
+    [Fact]
+    public void ARoomKeepsItsPlacementsInOrderUnderTheirKeys()
+    {
+        User.setPutInterior(Json("""
+            {"version": "4", "items": {"z": {"px": 4, "item_id": 1}, "b": {"px": 4, "item_id": 2},
+                                       "a": {"px": "4", "item_id": "1"}, "bad": 5, "lost": {}}}
+            """));
+        Assert.Equal(["z", "b", "a"], User.m_putInterior.Select(item => item.key));
+        Assert.Equal("a", User.getPutInteriorCategoryFieldId(4, InteriorCategory.Floor).key);
+
+        User.setPutRemoveInterior(4, InteriorCategory.Floor);
+        Assert.Equal(["b", "a"], User.m_putInterior.Select(item => item.key));
+        Assert.Equal([4, 5, 6], User.getPutInstallSizeFieldId(InteriorCategory.Floor));
+        Assert.Equal([0, 1, 2, 3, 5], User.getPutInteriorFieldIds(6, User.m_putInterior));
+
+        User.setPutInterior(Json("""{"version": 5, "items": []}"""));
+        Assert.Equal((5, 0), (User.m_interiorVersion, User.m_putInterior.Count));
+    }
+
+    [Fact]
+    public void AnIndexListIsSortedOnceForEachSortKey()
+    {
+        var lists = new ItemIdxList();
+        lists.entrySortFunc(ItemKind.Crop, Sort.RareAsc, (a, b) => a - b);
+        lists.entrySortFunc(ItemKind.Crop, Sort.RareDesc, (a, b) => b - a);
+        lists.setIdxData(3, CropCategoryEnum.None);
+        lists.setIdxData(1, CropCategoryEnum.None);
+        var shown = lists.setActiveList(CropCategoryEnum.None, Sort.RareAsc);
+
+        lists.setIdxData(2, CropCategoryEnum.None);
+        Assert.Equal([1, 3, 2], lists.setActiveList(CropCategoryEnum.None, Sort.RareAsc));
+        lists.changeSort(Sort.RareDesc);
+        Assert.Equal([3, 2, 1], shown);
+
+        lists.clearIdxListAll(false);
+        Assert.Equal(0, lists.getListCountFromKind(ItemKind.Crop));
+        Assert.Throws<InvalidOperationException>(() => lists.changeCategory(ItemKind.Crop, 0));
+    }
+}

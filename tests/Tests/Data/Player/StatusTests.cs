@@ -1,0 +1,95 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Player;
+using Wendra.Game.Data.Shopping;
+
+namespace Wendra.Tests.Data.Player;
+
+public class StatusTests : PlayerFixture
+{
+    [Fact]
+    public void EveryAnswerReplacesThePlayerParameters()
+    {
+        User.setUserParam(Json("""
+            {"user_param": {"user_id": "7", "name": "はな", "ap_now": 12, "sex": "1", "gold": "5000000000",
+             "flag": 3, "couple_idx": 4, "ap_update_dttm": "1970/01/02 09:00:00"}}
+            """));
+        var me = User.m_user;
+        Assert.Equal((7, "はな", 12, SexEnum.Woman, 5000000000), (me.id, me.name, me.ap, me.sex, me.gold));
+        Assert.Equal(86400, me.apUpdateDttm);
+        Assert.False(me.getTutorialFlg());
+
+        User.setUserParam(Json("""{"user_param": null}"""));
+        Assert.Equal(7, me.id);
+
+        User.setUserParam(Json("""
+            {"user_param": {"couple_idx": null, "flag": 2, "ap_update_dttm": "0000-00-00 00:00:00"}}
+            """));
+        Assert.Equal((0, "", 0, -1, -9 * 3600), (me.id, me.name, me.gold, me.coupleIdx, me.apUpdateDttm));
+        Assert.True(me.getTutorialFlg());
+    }
+
+    [Theory]
+    [InlineData("""{"level": 7}""", 7, 7)]
+    [InlineData("""{"blevel": 4}""", 6, 4)]
+    public void ALevelUpKeepsTheLevelThatItLeavesOut(string section, int level, int before)
+    {
+        User.m_user.level = 6;
+        User.setFarmCouple(User.m_farmCouple, Json($$"""{"levelup": {{section}} }"""));
+        Assert.Equal((level, before), (User.m_user.level, User.m_user.beforeLevel));
+    }
+
+    [Theory]
+    [InlineData(2, 0, "03-04", "1988-03-04 00:00:00")]
+    [InlineData(2, 1, "1990-03-04", "1990-03-04 00:00:00")]
+    [InlineData(1, 0, "1990-03-04", "1990-03-04 00:00:00")]
+    public void OnlyAnotherUsersHiddenBirthdayGetsAYear(int userId, int isPublic, string sent, string expected)
+    {
+        User.m_user.id = 1;
+        Game.m_selectUserId = userId;
+        var (shown, wear) = (new UserStatus(), new UserWearAvatar());
+        User.setApi_get_profile($$"""
+            {"profile": {"user_id": {{userId}}, "code": 55, "birth_public": {{isPublic}}, "birth_dt": "{{sent}}"},
+             "avatar": {"items": ["3", 1]} }
+            """, shown, wear, is_gdata: true);
+
+        Assert.Equal(expected, shown.birthDttm);
+        Assert.Equal(userId == 1 ? 55 : 0, User.m_user.code);
+        Assert.Equal([3, 1], wear.itemIds);
+        Assert.Equal("0", wear.hash);
+        Assert.Empty(User.m_wearAvatar.itemIds);
+    }
+
+    [Theory]
+    [InlineData(10, WeatherEnum.Snow, 50, 300, "2024-05-06 12:00:01", 5)]
+    [InlineData(10, WeatherEnum.Snow, 50, 300, "2024-05-06 12:00:00", 7)]
+    [InlineData(10, WeatherEnum.Rain, 100, 300, "", 10)]
+    [InlineData(10, WeatherEnum.Sunny, 100, 1000, "2025-01-01 00:00:00", 1)]
+    [InlineData(1, WeatherEnum.Sunny, 99, 0, "", 1)]
+    public void AnActionCostsHpAfterSnowPercentageAndEvent(
+        int baseCost, WeatherEnum weather, int percent, int reduction, string expiry, int cost)
+    {
+        Game.m_constData.FARM_SNOW_ADD_AP = 1.5f;
+        Game.setGameConstData();
+        (User.m_eventCostDownRate, User.m_eventCostDownExpiry) = (reduction, expiry);
+
+        User.m_user.ap = cost - 1;
+        Assert.False(User.SubAP(baseCost, weather, percent));
+        Assert.Equal(cost - 1, User.m_user.ap);
+        User.m_user.ap = cost;
+        Assert.True(User.SubAP(baseCost, weather, percent));
+        Assert.Equal(0, User.m_user.ap);
+    }
+
+    [Theory]
+    [InlineData("2024-04-10 23:59:59", "3月5日～4月10日")]
+    [InlineData("2024-03-09 23:59:59", "3月5日～9日")]
+    [InlineData("2024-03-05 23:59:59", "3月5日")]
+    public void ASalePeriodRepeatsNeitherMonthNorDay(string end, string period)
+    {
+        var sale = new SaleInfo { groupId = 2 };
+        sale.setDttm("2024-03-05 00:00:00", start: true);
+        Assert.False(sale.isSale());
+        sale.setDttm(end, start: false);
+        Assert.Equal((true, period), (sale.isSale(), sale.getPeriod()));
+    }
+}

@@ -1,0 +1,39 @@
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+using Wendra.Engine;
+using Wendra.Engine.Devices;
+using Wendra.Game.App;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Player;
+using Wendra.Game.Data.Storage;
+
+namespace Wendra.Tests.Data;
+
+/// <summary>Fresh stores on a device nine hours ahead of UTC, with a server clock of 2024-05-06 12:00:00.</summary>
+public abstract class PlayerFixture : IDisposable
+{
+    private readonly RunScope scope = new();
+
+    protected PlayerFixture()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", TimeSpan.FromHours(9), null, null));
+        RunScope.Set(new Device { DataFolder = Folder, Clock = clock });
+        Game.setServerRequestDttm("2024-05-06 12:00:00");
+    }
+
+    protected static AppGameData Game => AppFunc.getGameData();
+
+    protected static AppUserData User => AppFunc.getUserData();
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(Folder, recursive: true);
+        scope.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static JsonObject Json(string text) => JsonNode.Parse(text)!.AsObject();
+}

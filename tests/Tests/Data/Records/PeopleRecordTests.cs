@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Couples;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Rankings;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Tests.Data.Records;
+
+public sealed class PeopleRecordTests : PlayerFixture
+{
+    [Fact]
+    public void Friends_take_numbers_as_texts_and_defaults_for_missing_keys_and_nulls()
+    {
+        List<FriendUser> friends = [];
+        Game.setFriendUsers(friends, JsonNode.Parse("""
+            [{"user_id": "125", "couple_idx": null, "new_topic": 3, "avatar": {"items": [1, "2"]}},
+             {"birth_public": 1, "birth_dt": "05-12", "friendship": "3000000000"}]
+            """));
+
+        var first = friends[0];
+        Assert.Equal((125, -1, 0), (first.user_id, first.couple_idx, first.new_topic));
+        Assert.Equal(MarriageStatus.Friend, first.kstate);
+        Assert.Equal(("1970-01-01 00:00:00", "01-01 00:00:00"), (first.present_dttm, first.birthDttm));
+        Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].birthDttm, friends[1].friendship));
+        first.clone().avatar.itemIds.Clear();
+        Assert.Equal([1, 2], first.avatar.itemIds);
+    }
+
+    [Fact]
+    public void A_bad_row_keeps_the_rows_before_it_except_in_friend_and_search_lists()
+    {
+        var rows = JsonNode.Parse("""[{"user_id": 1}, {"user_id": "x"}, {"user_id": 3}]""");
+        var (others, friends, found) = (new List<OtherUserData>(), new List<FriendUser>(), new List<SimpleUserData>());
+
+        Assert.Throws<FormatException>(() => Game.setOtherUserData(others, rows));
+        Assert.Throws<FormatException>(() => Game.setFriendUsers(friends, rows));
+        Assert.Throws<FormatException>(() => Game.setSimpleUserData(found, rows));
+        Assert.Equal((1, 0, 0), (others.Count, friends.Count, found.Count));
+    }
+
+    [Fact]
+    public void A_search_result_carries_its_own_counters_and_the_first_record_of_a_keyed_user_stays()
+    {
+        Game.setSimpleUserData(out var partner, Json("""{"user_id": 4, "friend_num": 3}"""));
+        Assert.Equal((4, 3), (partner.userId, partner.friendStatus.friend_num));
+
+        Dictionary<int, OtherUserData> users = [];
+        Game.setOtherUserData(users, Json("""{"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}"""));
+        Assert.Equal("先", Assert.Single(users).Value.name);
+    }
+
+    [Theory]
+    [InlineData("{}", null)]
+    [InlineData("""{"interior": {"items": []}}""", "")]
+    [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": {"px": "4"}}}}""", "9@12 3@4")]
+    [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": 5}}}""", "9@12")]
+    public void A_contacts_room_keeps_its_order_and_survives_damage(string contact, string? expected)
+    {
+        var user = new FriendUser { couple_idx = 8, interior = [new()] };
+        Game.setContactUser(user, Json(contact));
+
+        var room = user.interior?.Select(item => $"{item.key}@{item.fieldId}");
+        Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.couple_idx));
+    }
+
+    [Theory]
+    [InlineData("""{"klevelup": {"klevel": 5, "kblevel": 4}}""", 5, 5, 4)]
+    [InlineData("""{"klevelup": {"klevel": 5}}""", 5, 5, 5)]
+    [InlineData("""{"klevelup": {"kblevel": 1}}""", 0, 3, 1)]
+    [InlineData("{}", 0, 3, 2)]
+    public void A_present_answer_moves_the_marriage_level(string answer, int waiting, int level, int before)
+    {
+        (User.m_user.marriyLevel, User.m_user.beforeMarriyLevel, Game.m_klevelInfo.klevel) = (3, 2, 9);
+        Game.setApi_present_send(answer);
+
+        Assert.Equal(
+            (waiting, level, before),
+            (Game.m_klevelInfo.klevel, User.m_user.marriyLevel, User.m_user.beforeMarriyLevel));
+    }
+
+    [Fact]
+    public void Posts_and_messages_get_their_display_texts()
+    {
+        var rows = JsonNode.Parse($$"""
+            [{"text": "ab\n{{new string('あ', 38)}}", "create_dttm": "2015-03-07 09:05:01"}, {}]
+            """);
+        var (topics, replies) = (new List<BoardTopicListInfo>(), new List<BoardTopicReplyInfo>());
+        List<CoupleChatLog> chat = [];
+        Game.setBoardLog(topics, rows);
+        Game.setBoardTopicReplyInfo(replies, rows, 48);
+        Game.setCoupleChatLog(chat, rows);
+
+        Assert.Equal(("ab" + new string('あ', 30), 40), (topics[0].text, replies[0].text.Length));
+        Assert.Equal(["03/07 09:05", "01/01 01:01"], topics.Select(topic => topic.time));
+        Assert.Equal(["2015/03/07 09:05:01", "1970/01/01 00:00:00"], chat.Select(message => message.createDttm));
+    }
+
+    [Fact]
+    public void Entrants_get_their_friendships_and_a_reused_ranking_head_is_reset()
+    {
+        List<AvaconEntryUserInfo> users = [];
+        Game.setAvaconEntryUserInfo(users, JsonNode.Parse("""[{"user_id": 1}, {"user_id": 1, "entry": 0}, {}]"""));
+        Game.setAvaconEntryUserFriendshipInfo(users, JsonNode.Parse("""
+            [{"user_id": 1, "friendship": 50}, {"user_id": 2, "friendship": 60}, {"friendship": 70}]
+            """));
+        Assert.Equal([(true, 50L), (false, 0), (true, 0)], users.Select(user => (user.entry, user.friendship)));
+
+        var head = new RankingSpecialData { name = "前回", avaconId = 3 };
+        Game.setRankingSpecialData(head, Json("{}"));
+        Assert.Equal(("", -1, RankingInfoKind.None), (head.name, head.avaconId, head.kind));
+    }
+}

@@ -1,0 +1,56 @@
+using Wendra.Game.Data.Json;
+using Wendra.Game.Data.Player.Placements;
+using Wendra.Game.Farm.Placing;
+using Wendra.Game.Farm.Server;
+
+namespace Wendra.Tests.Farm;
+
+public sealed class FarmRequestTests
+{
+    [Fact]
+    public void A_moved_or_turned_object_leaves_and_comes_again_and_one_put_back_is_no_change()
+    {
+        List<UserPutObject> before = [Placed(12), Placed(30), Placed(50)];
+
+        var edit = PlacementEdit.OfObjects(before, [Placed(14), Placed(30, turned: true), Placed(50)]);
+
+        Assert.Equal("[[12],[30]]", edit["remove"]);
+        Assert.Equal("[[14,5,0],[30,5,1]]", edit["add"]);
+        Assert.Equal(["remove"], PlacementEdit.OfObjects(before, []).Keys);
+        Assert.Empty(PlacementEdit.OfObjects(before, [Placed(50), Placed(12), Placed(30)]));
+
+        static UserPutObject Placed(int fieldId, bool turned = false) =>
+            new() { fieldId = fieldId, objectId = 5, ReversalFlag = turned };
+    }
+
+    [Fact]
+    public void Animals_that_change_places_are_each_sent_once_from_where_they_began()
+    {
+        List<Transfer> animals = [new(101, false), new(102, false), new(103, true)];
+
+        Transfer.Move(animals, 101, 110);
+        Transfer.Move(animals, 102, 101);
+        Transfer.Move(animals, 110, 105);
+        Transfer.Turn(animals, 105, true);
+
+        Assert.Equal("[[101,105,1],[102,101,0]]", PlacementEdit.OfAnimals(animals)["ids"]);
+    }
+
+    [Theory]
+    [InlineData(100, -1, 100)]
+    [InlineData(-1, 100, 100)]
+    [InlineData(-1, -1, -1)]
+    [InlineData(100, 50, 150)]
+    public void Harvest_rows_merge_by_crop_and_rank_and_what_was_stored_adds_no_money(int first, int second, int sold)
+    {
+        var rows = ResultRows.Harvest(AnswerReader.Parse($$"""
+            {"crops": [
+              {"crop_id": 5, "rank": 2, "num": 3, "sold": {{first}}},
+              {"crop_id": 5, "rank": 1, "num": 1, "sold": -1},
+              {"crop_id": 5, "rank": 2, "num": 2, "sold": {{second}}}]}
+            """));
+
+        Assert.Equal([(5, sold), (1, -1L)], rows.Select(row => (row.num, row.sold)));
+        Assert.Empty(ResultRows.Harvest([]));
+    }
+}

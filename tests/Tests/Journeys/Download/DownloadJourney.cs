@@ -1,0 +1,263 @@
+using Wendra.Engine.Routines;
+using Wendra.Game.App;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Download;
+using Wendra.Game.Download.Archives;
+using Wendra.Game.Download.Windows;
+using Wendra.Game.Net;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Download;
+
+/// <summary>Drives the update as the title does, for a player past the tutorial.</summary>
+public sealed class DownloadJourney : IDisposable
+{
+    private const string Archives = ".zip";
+
+    private readonly TestGame game = new();
+    private readonly string uuid;
+
+    public DownloadJourney()
+    {
+        uuid = game.Server.Setup.CreatePlayer();
+        SignIn();
+    }
+
+    private static ExternalResouceManager Driver => AppManager.GetAppManager().extResManager;
+    private static Game.Data.AppGameData Data => AppFunc.getGameData();
+
+    private List<string> Fetched =>
+        [.. game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives))];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EverythingIsFetchedOnceAndARaisedTableAlone()
+    {
+        Run(Driver.checkDataUpdate());
+        var archives = Driver.downloadCtrl.download_info.ttl_prosess;
+        Driver.downloadView.isVisible = true;
+        var download = Driver.StartRoutine(Driver.updateDlData());
+        game.WaitForText($"ファイル数 8/{archives}");
+        game.Screenshot("download-archives");
+        game.WaitUntil(() => download.IsDone, seconds: 120);
+        Driver.StartRoutine(Driver.updateMasterData(isGameStart: true));
+        game.WaitForText("ゲームデータを展開しています 12/22");
+        game.Screenshot("download-tables");
+        game.WaitForTextGone("通信状態により");
+
+        Assert.Equal(ExternalResouceManager.VerCheckState.Finish, Driver.state);
+        Assert.Equal("カブ", Data.getMasterCropData(1).name);
+        Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*" + Archives, SearchOption.AllDirectories));
+        var avatars = Data.m_appAvatar.Select(part => part.id).ToList();
+        Assert.NotEmpty(avatars);
+        Run(Driver.loadMasterData(isGameStart: true));
+        Assert.Equal(avatars, Data.m_appAvatar.Select(part => part.id));
+
+        game.Server.Setup.RaiseVersion("crop");
+        Restart();
+        var before = game.Wire.Sent.Count;
+        Run(Driver.checkDataUpdate());
+        Run(Driver.allDataUpdate(isGameStart: true));
+
+        Assert.Equal(archives, Fetched.Count);
+        Assert.Equal("2", game.Wire.Sent.Skip(before).Single(sent => sent.Name == "data.get_data").Fields["id"]);
+        Assert.Equal(avatars, Data.m_appAvatar.Select(part => part.id));
+    }
+
+    [Fact]
+    public void ABrokenArchiveIsRetriedAndAnAbandonedUpdateResumes()
+    {
+        Run(Driver.checkDataUpdate());
+        var listed = Driver.downloadCtrl.download_info.download_list.Select(target => target.path).ToList();
+        game.Wire.Fail(listed[1], WireFault.Garbage);
+        game.Wire.Fail(listed[2], WireFault.Drop);
+        Driver.downloadView.isVisible = true;
+        Driver.StartRoutine(Driver.updateDlData());
+
+        game.WaitForText("通信エラーが発生しました");
+        game.Locate("はい");
+        game.Screenshot("download-failed");
+        game.Tap("はい");
+        game.WaitUntil(() => Fetched.Count == 4);
+        game.Tap("いいえ");
+        game.WaitUntil(() => !Driver.isExec);
+        Assert.Equal([listed[0], listed[1], listed[1], listed[2]], Fetched.Select(Path.GetFileName));
+        Assert.False(game.Shows("ファイル数"));
+
+        Restart();
+        Run(Driver.checkDataUpdate());
+        Assert.Equal(listed.Skip(2), Driver.downloadCtrl.download_info.download_list.Select(target => target.path));
+    }
+
+    [Theory]
+    [InlineData("MasterVer")]
+    [InlineData("master_myfield")]
+    [InlineData("master_avatar_item_0")]
+    [InlineData("ConstVer")]
+    [InlineData("ConstData")]
+    public void ADamagedFileIsFetchedAgain(string name)
+    {
+        LoadTablesAndRules();
+        var sound = File.ReadAllText(StoredFiles.PathOf(name));
+        File.WriteAllText(StoredFiles.PathOf(name), sound[..(sound.Length / 2)]);
+
+        Restart();
+        LoadTablesAndRules();
+
+        Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
+        Assert.True(Data.m_appMyFarm.Count > 0 && Data.m_appAvatar.Count > 0 && AppDefine.FARM_HARVST_AP > 0);
+    }
+
+    [Fact]
+    public void RulesThatNeverArrivedAreNotTakenForCurrent()
+    {
+        LoadTablesAndRules();
+        Assert.True(Driver.masterData.checkConstDataVersion());
+        StoredFiles.Delete(StoredFiles.ConstDataFile);
+        game.Server.Setup.RefuseNext("data.get_const", AppDefine.SERVER_REQ_ERROR);
+        Assert.False(Driver.masterData.checkConstDataVersion());
+
+        var fetch = Driver.StartRoutine(Driver.masterData.getConstData());
+        game.Play(1);
+
+        Assert.False(fetch.IsDone || Driver.masterData.checkConstDataVersion());
+    }
+
+    [Fact]
+    public void ATableThatCannotBeStoredShowsTheErrorWindow()
+    {
+        Run(Driver.checkDataUpdate());
+        Directory.CreateDirectory(StoredFiles.PathOf("master_tips"));
+        Driver.downloadView.isVisible = true;
+        Driver.StartRoutine(Driver.updateMasterData(isGameStart: true));
+
+        game.WaitForText("マスターデータ取得エラーが発生しました");
+
+        Assert.False(game.Shows("通信状態により") || StoredFiles.Exists(StoredFiles.MasterVersionFile));
+    }
+
+    [Fact]
+    public void TheTutorialPlaysWithThePackedTables()
+    {
+        Run(Driver.masterData.setTutorialMasterData(isSettingFlag: false));
+
+        Assert.Equal(0, game.Wire.Count("data.get_data"));
+        Assert.True(Data.getMasterCropData(1).growthMax > 0 && Data.m_appMyFarm.Count > 0);
+
+        LoadTablesAndRules();
+        foreach (var name in new[] { "master_crop", "master_resfield" })
+        {
+            var packed = Path.Combine(AppContext.BaseDirectory, "Data", name + ".xml");
+            Assert.Equal(File.ReadAllText(StoredFiles.PathOf(name)), File.ReadAllText(packed));
+        }
+    }
+
+    [Fact]
+    public void AnAvatarTableOfSeveralPagesIsWholeAfterAReloadAndARestart()
+    {
+        game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
+        var served = LocalServer.Master.MasterTable.Avatars.Rows.Select(row => row.GetProperty("id").GetInt32());
+        LoadTablesAndRules();
+        Assert.True(StoredFiles.Exists(StoredFiles.AvatarPage(2)));
+        Run(Driver.loadMasterData(isGameStart: true));
+        Assert.Equal(served, Data.m_appAvatar.Select(part => part.id));
+
+        var fetches = game.Wire.Count("data.get_data");
+        Restart();
+        LoadTablesAndRules();
+        Assert.Equal(served, Data.m_appAvatar.Select(part => part.id));
+        Assert.Equal(fetches, game.Wire.Count("data.get_data"));
+    }
+
+    [Fact]
+    public void ADamagedCropTableIsReportedAndFetchedAtTheNextCheck()
+    {
+        LoadTablesAndRules();
+        File.WriteAllText(StoredFiles.PathOf("master_crop"), "<ArrayOf");
+        Restart();
+        LoadTablesAndRules();
+        game.WaitForText("ごはんマスタが解析できません・更新が必要です");
+
+        LoadTablesAndRules();
+        Assert.Equal("カブ", Data.getMasterCropData(1).name);
+    }
+
+    [Fact]
+    public void AGateFetchesOnlyWhatIsMissing()
+    {
+        LoadTablesAndRules();
+        var objectId = Data.m_appObject[0].id;
+        var file = DownloadController.getFilePath(
+            DownloadController.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
+        List<bool> present = [];
+
+        // The second gate waits its turn, and then finds nothing left to fetch.
+        Driver.After(DownloadGate.For(objects: [objectId, objectId]), () => present.Add(File.Exists(file)));
+        Driver.After(DownloadGate.For(objects: [objectId]), () => present.Add(File.Exists(file)));
+        game.WaitUntil(() => present.Count == 2);
+
+        Assert.Equal([true, true], present);
+        Assert.Equal(
+            """{"Object":{"#":{"k":1,"i":#}}}""".Replace("#", $"{objectId}"),
+            game.Wire.Sent.Single(sent => sent.Name == "data.get_data_list").Fields["item"]);
+        Assert.Single(Fetched);
+        Assert.False(StoredFiles.Exists(DownloadController.dataRevisionFileName));
+    }
+
+    [Fact]
+    public void AQuestionKeepsItsAnswerUntilItIsAskedAgain()
+    {
+        var question = DownloadStartConfirm.Instantiate(Driver.Owner);
+        question.Ask(
+            "確認",
+            "ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？\nダウンロードサイズ：12MB",
+            "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
+            + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
+        game.Locate("はい");
+        game.Screenshot("download-question");
+        game.Tap("いいえ");
+        game.WaitForTextGone("確認");
+        Assert.Equal(DownloadConfirmBase.ConfAnswer.No, question.confAns);
+
+        question.Ask("ダウンロード方法の確認", "", "");
+        Assert.Equal(DownloadConfirmBase.ConfAnswer.None, question.confAns);
+    }
+
+    private void LoadTablesAndRules()
+    {
+        Run(Driver.checkDataUpdate());
+        Run(Driver.updateMasterData(isGameStart: true));
+        if (Driver.masterData.checkConstDataVersion())
+            Driver.masterData.setGameConstData();
+        else
+            Run(Driver.masterData.getConstData());
+    }
+
+    private void Run(IEnumerator<Wait> steps)
+    {
+        var routine = Driver.StartRoutine(steps);
+        game.WaitUntil(() => routine.IsDone, seconds: 120);
+    }
+
+    private void Restart()
+    {
+        game.Restart();
+        SignIn();
+    }
+
+    /// <summary>Signs in on an empty stand-in for the title, where newer data sends nobody away.</summary>
+    private void SignIn()
+    {
+        game.Stage.Scenes.Register("Title", AppManager.GetAppManager().Init);
+        game.Stage.Scenes.Load("Title");
+        game.Step();
+        ApiRequest.Instance.uuid = uuid;
+        var signedIn = false;
+        Api.Call("login", new() { ["uuid"] = uuid }, _ => signedIn = true);
+        game.WaitUntil(() => signedIn);
+        AppManager.GetAppManager().HideLoading();
+    }
+}

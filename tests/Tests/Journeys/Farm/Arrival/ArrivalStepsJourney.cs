@@ -1,0 +1,164 @@
+using System.Text.Json.Nodes;
+using Wendra.Engine;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Notices;
+using Wendra.Game.Farm;
+using Wendra.Harness;
+using Wendra.LocalServer.Couples;
+
+namespace Wendra.Tests.Journeys.Farm.Arrival;
+
+public sealed class ArrivalStepsJourney
+{
+    [Fact]
+    public void The_couple_farm_pays_the_share_celebrates_its_level_and_offers_its_quest()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        var setup = game.Server.Setup;
+        var playerId = setup.PlayerId;
+        setup.OpenQuest(401);
+        setup.Run(world =>
+        {
+            var savings = SpouseSavings.Of(world.Db, playerId);
+            (savings.Money, savings.Exp) = (480, 30);
+        });
+
+        Destinations.Farm(FarmType.Couple, playerId);
+        game.WaitForText("480");
+        game.Tap("OK");
+        game.WaitForTextGone("480");
+        game.TapEach("OK", "いいえ");
+        game.WaitForText("ふたりの畑");
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.True(setup.Player() is { Money: 980, Level: 2 });
+    }
+
+    [Fact]
+    public void Queued_notices_come_in_turn_and_waiting_presents_are_announced_once()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        AppFunc.getUserData().m_user.lastPresentDttm = "2025-06-01 10:00:00";
+        AppFunc.getGameData().m_noticeInfolist.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+
+        game.Farm.ChangeBasePhase();
+        foreach (var title in (string[])["ひとつめ", "ふたつめ"])
+        {
+            game.WaitForText(title);
+            game.Tap("OK");
+        }
+
+        game.Tap("あとで");
+        game.WaitForFarm();
+        game.ReloadFarm();
+
+        static NoticeInfo Notice(string title, string lastYear = "2099") =>
+            new() { title = title, stDttm = "2020-01-01 00:00:00", edDttm = $"{lastYear}-12-31 00:00:00" };
+    }
+
+    [Fact]
+    public void The_comeback_notice_comes_before_the_private_one_and_neither_needs_its_window()
+    {
+        using var game = new TestGame();
+        var birthday = new DateTimeOffset(2026, 4, 1, 0, 0, 0, TimeSpan.Zero);
+        game.Clock.SetUtcNow(birthday);
+        game.InstallPlayer();
+        var comebacks = 1;
+        game.Wire.Rewrite("user.mypage", answer =>
+            answer["comeback_bonus"] = comebacks-- > 0 ? new JsonObject { ["notice_id"] = 1 } : null);
+
+        game.EnterFarm();
+        foreach (var title in (string[])["ウェンドラへようこそ！", "お誕生日おめでとうございます！"])
+        {
+            game.WaitForText(title);
+            game.Play(1);
+            game.Screenshot("arrival-private-notice");
+            game.Tap("OK");
+        }
+
+        game.WaitForFarm();
+
+        // Under another name the status bar cannot be found, and neither can its notice window.
+        game.Farm.shortMenu.Owner.Name = "Gone";
+        comebacks = 1;
+        game.ReloadFarm();
+        Assert.Equal((2, 1), (game.Wire.Count("notice.text"), game.Wire.Count("private_notice.check")));
+    }
+
+    [Theory]
+    [InlineData(true, "離婚申請をキャンセルしますか？")]
+    [InlineData(false, "離婚申請を承認しますか？")]
+    public void A_pending_divorce_counts_down_and_sends_the_player_home(bool hasApplied, string question)
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        var player = AppFunc.getUserData().m_user;
+        (player.divorceDttm, player.divorceUserId) = ("2025-06-03 13:06:00", hasApplied ? player.id : 1);
+
+        game.LeaveFor(FarmType.Couple);
+        game.Locate("いいえ");
+        game.Play(1.5);
+        game.Screenshot($"divorce-pending-{hasApplied}");
+        Assert.True(game.Shows(question) && game.Shows("離婚成立まで25時間05分"));
+        game.Advance(TimeSpan.FromMinutes(6));
+        game.WaitForText("24時間59分");
+        game.Tap("いいえ");
+        game.WaitForFarm();
+        Assert.Equal(FarmType.Single, game.Farm.Kind.Type);
+    }
+
+    [Fact]
+    public void A_divorce_is_confirmed_once_and_the_farm_goes_on()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Wire.Rewrite("couple.confirm_divorce", answer => answer["res_code"] = 0);
+        var divorce = AppFunc.getUserData().m_divorce;
+        (divorce.coupleIdx, divorce.compensation) = (7, 1200);
+
+        game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
+        game.Locate("婚活する");
+        game.Screenshot("divorce-enacted");
+        Assert.True(game.Shows("それぞれ1200マリーを得ました。"));
+        game.Tap("婚活する");
+        game.WaitForFarm();
+        Assert.Equal("7", game.Wire.Sent.Single(sent => sent.Name == "couple.confirm_divorce").Fields["couple"]);
+    }
+
+    [Fact]
+    public void A_quest_that_asks_for_a_review_opens_its_page_after_ok()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Server.Setup.OpenQuest(101);
+        RunScope.Set(Deployment.Current with { AndroidReviewUrl = "https://example.com/review" });
+        game.Wire.Rewrite("user.mypage", answer => answer["quest"]?["review"] = (int)QuestReviewKind.Start);
+
+        game.Farm.ChangeBasePhase();
+        game.Locate("OK");
+        Assert.Empty(game.Desktop.Links);
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.Single(game.Desktop.Links);
+    }
+
+    [Fact]
+    public void A_quest_without_a_pop_up_starts_unseen_and_the_farm_goes_on()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Server.Setup.OpenQuest(101);
+        var quest = game.Farm.questInfo;
+        (quest.id, quest.tutorial, quest.start_popup) = (101, -1, 0);
+
+        game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
+        game.WaitForFarm();
+        Assert.Equal(8, AppFunc.getUserData().getHaveCrop(1).seedNum);
+    }
+}

@@ -1,0 +1,55 @@
+using Wendra.Game.App;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Dates;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Farm.Arrival;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Farm.Arrival;
+
+public sealed class BoostJourney
+{
+    private const string Past = "2001-01-01 00:00:00";
+    private const string Future = "2099-05-01 23:59:00";
+
+    [Fact]
+    public void Boosts_in_force_are_listed_in_order_three_to_a_page()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var store = AppFunc.getGameData();
+        var now = DateText.Format(ServerClock.Now);
+        store.m_eventInfo.AddRange(
+        [
+            new() { kind = EventKind.AEWater, param0 = 150, stDttm = Past, edDttm = now },
+            new() { kind = EventKind.AESeed, param0 = 200, stDttm = Future, edDttm = Future },
+            new() { kind = EventKind.FarmActHp, param0 = 100, stDttm = Past, edDttm = Future },
+            new() { kind = EventKind.FarmActHp, param0 = 50, stDttm = Past, edDttm = Future },
+            new() { kind = EventKind.ObjectHarvest, param0 = 200, stDttm = Past, edDttm = Future },
+            new() { id = 7, kind = EventKind.CropSale, stDttm = Past, edDttm = Future },
+        ]);
+        store.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 200 });
+
+        EvStatusEff[] boosts =
+            [.. EvStatusEff.InForce(300, (200, Past), (125, Future), (500, Future), divorceBonusExpiry: Future)];
+        Assert.Equal(
+            [
+                new("離婚により収穫量＋１", Future),
+                new("オブジェクト効果により収穫量1.3倍", ""),
+                new("イベントによりＨＰ減少50％", Future),
+                new("オブジェクト効果によりＨＰ減少12.5％", Future),
+                new("オブジェクト効果により好感度1.5倍", Future),
+                new("水やり時　牧場経験値1.5倍", now),
+                new("カブの売却価格2倍", Future),
+            ],
+            boosts);
+
+        game.Farm.eventStatusEffectPop.Disp(boosts);
+        game.Locate("次のページ");
+        game.Screenshot("boosts");
+        Assert.True(game.Shows("2099/05/01 23:59 まで") && game.Shows("1/3"));
+        game.TapEach("次のページ", "次のページ");
+        game.WaitForText("カブの売却価格2倍");
+        Assert.False(game.Shows("離婚") || game.CanTap("次のページ"));
+    }
+}

@@ -1,0 +1,127 @@
+using Wendra.Game.App;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Data.Events;
+using Wendra.Game.Farm;
+using Wendra.Harness;
+using Wendra.LocalServer.Stock;
+using Wendra.LocalServer.Weather;
+
+namespace Wendra.Tests.Journeys.Farm.Arrival;
+
+public sealed class NewDayJourney
+{
+    private const int Turnip = 1;
+    private const int FirstQuest = 101;
+
+    [Fact]
+    public void A_new_day_brings_bonuses_quest_and_notices_in_order_and_once()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => (player.Money, player.Gold) = (0, 0));
+            setup.OfferLoginBonuses();
+            setup.GiveDailyPack("30日パック", gold: 50, days: 30);
+        });
+        SeeAndClose(game, "現在1日目！", "bonus-total");
+        SeeAndClose(game, "通算ボーナス", "bonus-calendar", "了解");
+        SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series");
+        SeeAndClose(game, "1/30日目", "bonus-daily-pack");
+        game.WaitForFarm();
+        Assert.Equal(57, AppFunc.getUserData().m_user.gold);
+
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.Equal(12, game.Server.Setup.Count(ItemKind.Crop, Turnip));
+        Assert.Equal(57, AppFunc.getUserData().m_user.gold);
+
+        game.Advance(TimeSpan.FromDays(1));
+        game.Server.Setup.OpenQuest(FirstQuest);
+        game.Server.Setup.ForgetReadNotices();
+        game.Farm.ChangeBasePhase();
+        game.Tap("了解");
+        foreach (var text in new[] { "今日はニンジンのタネ", "2/30日目", "牧場ぐらしのはじまり" })
+        {
+            game.WaitForText(text);
+            game.Tap("OK");
+        }
+
+        SeeAndClose(game, "天気予報を見てみましょう", "new-day-notice");
+        game.WaitForFarm();
+        game.ReloadFarm();
+    }
+
+    [Fact]
+    public void The_calendar_fetches_the_total_once_and_the_series_repeats_its_last_day()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OfferLoginBonuses(daysBefore: 8));
+        game.WaitForText("通算ボーナス");
+        game.Play(1);
+        game.Screenshot("bonus-calendar-day9");
+        for (var times = 0; times < 2; times++)
+        {
+            game.Tap("通算ボーナス");
+            game.WaitForText("現在9日目！");
+            Assert.False(game.CanTap("了解"));
+            SeeAndClose(game, "現在9日目！", "bonus-total-over-calendar");
+        }
+
+        Assert.Equal(1, game.Wire.Count("user.get_login_bonus"));
+        game.Tap("了解");
+        SeeAndClose(game, "明日はジャガイモのタネ", "bonus-series-day9");
+        game.WaitForFarm();
+    }
+
+    [Fact]
+    public void Bonuses_short_of_rewards_show_what_they_have_and_an_unknown_one_is_passed_over()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        LoginBonusItemInfo reward = new() { kind = Game.Data.Enums.ItemKind.Money, num = 300, cond = 1 };
+        game.Farm.loginBonusList.AddRange(
+        [
+            new() { type = LoginBonusInfo.Series, text = "__TI__", thisItems = [reward, reward], lists = [reward] },
+            new() { type = 9 },
+            new() { type = LoginBonusInfo.Total },
+        ]);
+        game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
+        SeeAndClose(game, "次回の報酬はありません", "bonus-total-empty");
+        SeeAndClose(game, "300マリーなど", "bonus-series-short");
+        game.WaitForFarm();
+    }
+
+    [Fact]
+    public void A_typhoon_in_the_night_is_reported_once()
+    {
+        using var game = TestGame.AtFarm(setup => setup.SetWeather(Sky.Sunny, Sky.Typhoon));
+        game.WaitForFarm();
+        game.Restart(later: TimeSpan.FromDays(1));
+        game.EnterFarm();
+        SeeAndClose(game, "台風の被害は免除！", "typhoon-spared");
+        game.WaitForFarm();
+        game.ReloadFarm();
+
+        (TyphoonInfo Report, string Says)[] others =
+        [
+            (new() { num = 1 }, "被害はありませんでした"),
+            (new() { num = 2, use = 2 }, "台風は回避されました"),
+            (new() { num = 2, use = 1, crop_damage = 3 }, "それ以上の台風"),
+            (new() { num = 1, animal_damage = 1 }, "おまもりがなかったため"),
+        ];
+        foreach (var (report, says) in others)
+        {
+            game.Farm.typhoonPopup.Disp(report, () => { });
+            SeeAndClose(game, says, "typhoon-damage");
+        }
+    }
+
+    private static void SeeAndClose(TestGame game, string text, string screenshot, string button = "OK")
+    {
+        game.WaitForText(text);
+        game.Play(1.5);
+        game.Screenshot(screenshot);
+        game.Tap(button);
+        game.WaitForTextGone(text);
+    }
+}

@@ -1,0 +1,178 @@
+using Wendra.Game.App;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Gui.Elements;
+using Wendra.Harness;
+using Wendra.LocalServer.Weather;
+using Goods = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Farm.Hud;
+
+public sealed class BarsJourney
+{
+    private const int Neighbour = 1, MarriedNeighbour = 5;
+    private const int Windmill = 401;
+
+    [Fact]
+    public void The_own_farm_shows_its_badges_and_the_board_strip_stands_in_for_the_bars()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Place(Goods.Object, Windmill, 520);
+            setup.Edit(player => player.StatusPoints = 2);
+        });
+        game.WaitForFarm();
+        Assert.True(game.Shows("20%UP") && game.CanTap("ボーナス") && game.CanTap("カップル牧場"));
+
+        var player = AppFunc.getUserData().m_user;
+        (player.newReply, player.friendRecvNum, player.divorceDttm) = (1, 1, "2030-01-01 00:00:00");
+        game.Farm.upGUI.Rise();
+        game.Play(4);
+        game.Screenshot("hud-own");
+        Assert.True(game.ShowsPicture("icon_034"));
+
+        game.Tap("button_323");
+        Assert.True(game.Farm.isTroutViewFlag);
+        game.Screenshot("hud-land-levels");
+
+        game.Tap("button_084");
+        game.WaitForText("共通掲示板");
+        game.Screenshot("hud-board-strip");
+        Assert.False(game.Shows("クエスト") || game.Farm.touchChecker.enable);
+        game.Tap("戻る");
+        game.WaitForFarm();
+        Assert.True(game.ShowsPicture("button_323_1") && !game.Shows("共通掲示板"));
+    }
+
+    [Fact]
+    public void The_face_stays_while_a_rebuilt_bar_fetches_it_again()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Play(1);
+        game.Wire.Fail("avatar/", WireFault.Hang, times: 9);
+        game.TapCell(520);
+        game.Tap("キャンセル");
+        game.WaitForFarm();
+        Assert.Contains(
+            game.Farm.upGUI.Owner.GetInTree<GUI2DSpriteBase>(),
+            face => face.Renderer is { Visible: true, Texture.Name: var name } && name.Contains("avatar/"));
+    }
+
+    [Fact]
+    public void The_weather_icon_opens_the_forecast_and_a_refusal_loads_the_farm_again()
+    {
+        using var game = TestGame.AtFarm(setup => setup.SetWeather(Sky.Cloudy, Sky.Snow, Sky.Typhoon));
+        game.WaitForFarm();
+        game.Tap("曇り");
+        game.WaitForText("明後日");
+        game.Locate("OK");
+        game.Screenshot("hud-forecast");
+        Assert.True(game.Shows("雪") && game.Shows("台風"));
+        game.Tap("OK");
+        game.WaitForFarm();
+
+        var left = game.Farm;
+        game.Server.Setup.RefuseNext("weather.forecast", 1);
+        game.TapEach("weather", "OK");
+        game.WaitUntil(() => left.IsDestroyed);
+        game.WaitForFarm();
+        Assert.True(game.CanTap("weather"));
+    }
+
+    [Fact]
+    public void The_top_bar_leads_from_farm_to_farm_and_home_again()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry(Neighbour));
+        game.WaitForFarm();
+        var me = game.Server.Setup.PlayerId;
+        var spouse = game.Server.Setup.Player(Neighbour).Name;
+
+        Travel(game, "カップル牧場", FarmType.Couple, me);
+        game.Screenshot("hud-couple");
+        Assert.True(game.Shows($"テストと\n{spouse}の牧場"));
+
+        Travel(game, "妻の牧場", FarmType.Friend, Neighbour);
+        game.Screenshot("hud-friend");
+        Assert.False(game.CanTap("weather"));
+        Travel(game, "カップル牧場", FarmType.Couple, me);
+        Travel(game, "マイ牧場", FarmType.Single, me);
+
+        game.Visit(FarmType.Friend, MarriedNeighbour);
+        Travel(game, "カップル牧場", FarmType.Couple, MarriedNeighbour);
+        game.Screenshot("hud-other-couple");
+        Assert.False(game.Shows("リビング"));
+        Travel(game, "個人の牧場", FarmType.Friend, MarriedNeighbour);
+        Travel(game, "btn_menu_001", FarmType.Single, me);
+    }
+
+    [Fact]
+    public void The_resort_has_no_top_bar_but_a_way_home()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(Goods.ResortFarm, 0, 1));
+        game.WaitForFarm();
+        game.Visit(FarmType.Resort);
+        game.Screenshot("hud-resort");
+        Assert.False(game.Shows("ショップ") || game.CanTap("weather"));
+        Travel(game, "btn_menu_001", FarmType.Single, game.Server.Setup.PlayerId);
+    }
+
+    [Fact]
+    public void A_yell_is_counted_at_once_and_without_yells_the_recovery_is_offered()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 30));
+        game.WaitForFarm();
+        game.Visit(FarmType.Friend, Neighbour);
+        var score = game.Farm.farmContestInfo.score;
+        game.Tap("button_216");
+        game.WaitForText($"ｴｰﾙ {score + 1}回");
+        Assert.True(game.Shows("残り9回"));
+        game.Play(0.3);
+        game.Screenshot("hud-yell");
+        game.WaitForFarm();
+
+        (game.Farm.farmContestInfo.ticket, game.Farm.farmContestInfo.score) = (0, 12345);
+        game.Farm.downGUI.setInfo();
+        game.Play(4);
+        game.Screenshot("hud-yell-recover");
+        Assert.True(game.Shows("ｴｰﾙ 9999回") && game.CanTap("yellRecoverBtn") && !game.CanTap("button_216"));
+    }
+
+    [Fact]
+    public void Captions_take_turns_and_a_refresh_does_not_count_the_wrong_one()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var counter = new TelopSetting { id = 92 };
+        AppFunc.getGameData().m_telopSettings.Add(counter);
+        var captions = game.Farm.telop.list;
+        captions.Clear();
+        captions.AddRange([new() { id = 91, text = "甲", num = -1 }, new() { id = 92, text = "乙", num = 2 }]);
+        game.Farm.downGUI.setInfo();
+        game.Play(9);
+        Assert.Equal(1, game.Farm.telop.index);
+        game.Farm.downGUI.setInfo();
+
+        var shown = "";
+        for (var pass = 0; pass < 6; pass++)
+        {
+            game.Play(4);
+            shown += game.Texts.Single(text => text is "甲" or "乙");
+            game.Play(4.2);
+        }
+
+        Assert.Equal(("甲乙甲乙甲甲", 2), (shown, counter.num));
+    }
+
+    private static void Travel(TestGame game, string button, FarmType type, int userId)
+    {
+        var left = game.Farm;
+        game.Tap(button);
+        game.WaitUntil(() => left.IsDestroyed);
+        game.WaitForFarm();
+        game.Play(1);
+        Assert.Equal((type, userId), (game.Farm.Kind.Type, AppFunc.getGameData().m_selectUserId));
+    }
+}

@@ -1,0 +1,168 @@
+using Wendra.Game.Farm.Cells;
+using Wendra.Game.Gui.Elements;
+using Wendra.Harness;
+using Goods = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Farm.Hud;
+
+public sealed class CellMenuJourney
+{
+    private const int Tomato = 3, Hen = 101, SmallPen = 1000, Beehive = 7;
+
+    private static readonly string[] Captions =
+    [
+        "オブジェクト", "どうぶつの庭", "植える", "平地に戻す", "水やり", "虫取り", "収穫", "破棄", "アイテム",
+        "なでる", "エサやり", "売却", "設置", "移動", "反転", "撤去", "一括撤去", "一括",
+    ];
+
+    [Fact]
+    public void Land_and_crops_offer_what_is_not_running()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Plant(Tomato, [420]);
+            setup.Plant(Tomato, [445], ripe: true);
+            setup.EditFarm(farm => farm.Crops[420].Guard = 7300);
+        });
+        game.TapCell(447);
+        Offers(game, "hud-soil", "オブジェクト", "どうぶつの庭");
+        game.Tap("キャンセル");
+
+        game.TapCell(420);
+        Offers(game, "hud-growing", "破棄", "アイテム", "一括");
+        Assert.True(game.Shows("トマト") && game.Shows("収穫まで ") && game.Shows("残り02時間01分"));
+        game.Tap("破棄");
+        Offers(game, "hud-discarding", "水やり", "アイテム");
+        Assert.False(game.Shows("収穫まで"));
+        game.Tap("キャンセル");
+
+        game.TapCell(445);
+        Offers(game, "hud-ripe", "一括");
+        Assert.True(game.Shows("収穫まで 0分"));
+    }
+
+    [Fact]
+    public void A_field_offers_sowing_with_its_cost_and_a_bulk_run_without_hp_turns_the_bar_red()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Plant(Tomato, [420]);
+            setup.Edit(player => player.Hp = 3);
+        });
+        game.TapCell(447);
+        game.TapCell(447);
+        game.Tap("OK");
+        game.TapCell(447);
+        game.Tap("button_l_flat");
+        Offers(game, "hud-field", "植える");
+        Assert.True(game.Shows("HP - 2"));
+        game.Tap("キャンセル");
+
+        game.TapCell(420);
+        game.Tap("一括");
+        game.WaitForText("HPが");
+        game.Screenshot("hud-no-hp");
+        Assert.Equal(0, game.Farm.actionCount);
+    }
+
+    [Fact]
+    public void An_animal_offers_its_other_actions_and_moving_gives_way_only_to_turning()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Place(Goods.Cage, SmallPen, 396);
+            setup.Graze(Hen, 422);
+            setup.EditFarm(farm => farm.AnimalAt(422)?.Feed(LocalServer.Stock.Rank.A));
+        });
+        game.TapCell(422);
+        Offers(game, "hud-animal", "アイテム", "エサやり", "売却", "移動", "反転", "一括");
+        Assert.True(game.Shows("育成完了まで ") && game.Shows("残り5回"));
+
+        game.Tap("移動");
+        game.TapCell(422);
+        game.TapCell(448);
+        Offers(game, "hud-animal-moving", "反転");
+        game.Tap("反転");
+        Assert.True(game.Shows("反転させたいどうぶつをタップ。") && game.CanTap("移動"));
+        game.Tap("キャンセル");
+
+        game.TapCell(396);
+        Offers(game, "hud-pen", "設置", "移動", "反転", "撤去", "一括撤去");
+    }
+
+    [Fact]
+    public void The_edit_modes_switch_in_place_and_everything_can_be_taken_back_at_once()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Place(Goods.Object, Beehive, 447);
+            setup.Place(Goods.Object, Beehive, 449);
+        });
+        game.TapCell(447);
+        Offers(game, "hud-object", "設置", "移動", "反転", "撤去", "一括撤去");
+        Assert.True(game.Shows(" 4%UP"));
+
+        game.TapEach("移動", "反転");
+        game.WaitForText("反転させたいオブジェクトをタップ。");
+        game.Screenshot("hud-edit-modes");
+        Assert.True(game.ShowsPicture("button_009_1") && game.ShowsPicture("button_083_0"));
+
+        game.Tap("一括撤去");
+        game.WaitForText("オブジェクトを一括撤去しました");
+        game.TapEach("設置", "一括撤去");
+        game.WaitForText("撤去できるオブジェクトがありません");
+        game.Tap("OK");
+        game.WaitUntil(() => game.Server.Setup.Count(Goods.Object, Beehive) == 2);
+    }
+
+    [Fact]
+    public void The_house_opens_its_three_windows()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (30, 500)));
+        game.WaitForFarm();
+        foreach (var (button, shot) in new[] { ("畑を増やす", "fields"), ("牧場拡大", "land"), ("倉庫拡張", "warehouse") })
+        {
+            game.TapCell(HouseObject.FirstFieldId);
+            game.WaitForText("牧場拡張(現在");
+            game.Screenshot("hud-house");
+            game.Tap(button);
+            game.Locate("はい");
+            game.Screenshot("hud-add-" + shot);
+            game.Tap("いいえ");
+        }
+
+        game.WaitForFarm();
+        Assert.Equal(500, game.Server.Setup.Player().Gold);
+    }
+
+    [Fact]
+    public void The_bulk_run_passes_over_unripe_crops_and_spreads_a_large_farm_over_frames()
+    {
+        int[] cells = [.. Enumerable.Range(14, 10).SelectMany(row => Enumerable.Range(row * 25 + 20, 5))];
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => (player.Level, player.Hp, player.FieldSteps) = (60, 300, 50));
+            setup.Plant(Tomato, cells[..5]);
+            setup.Plant(Tomato, cells[5..], ripe: true);
+        });
+        game.TapCell(448);
+        game.Tap("一括");
+        game.WaitUntil(() => game.Farm.actionCount == 45);
+        game.Play(0.2);
+        game.Screenshot("hud-bulk");
+        Assert.False(game.Shows("収穫まで"));
+        game.Tap("OK");
+        game.WaitUntil(() => game.Server.Setup.ReadFarm(farm => farm.Crops.Values.Count(crop => crop.IsRipe)) == 0);
+    }
+
+    private static IEnumerable<string?> ButtonCaptions(TestGame game) => game.Farm.GUI.GetInTree<GUI3DTextureBase>()
+        .Where(button => button.IsButton && button.Owner.IsActive)
+        .Select(button => button.Renderer.Texture?.Caption);
+
+    private static void Offers(TestGame game, string screenshot, params string[] buttons)
+    {
+        game.Play(1);
+        game.Screenshot(screenshot);
+        Assert.Equal(buttons.Order(), ButtonCaptions(game).Intersect(Captions).Order());
+    }
+}

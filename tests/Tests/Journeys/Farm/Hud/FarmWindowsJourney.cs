@@ -1,0 +1,69 @@
+using Wendra.Game.App;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Sales;
+using Wendra.Game.Farm.Hud;
+using Wendra.Game.Farm.Hud.Windows;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Farm.Hud;
+
+public sealed class FarmWindowsJourney
+{
+    [Theory]
+    [InlineData(90000, "01日01時間")]
+    [InlineData(86400, "24時間00分")]
+    [InlineData(3601, "01時間00分")]
+    [InlineData(3600, "60分")]
+    [InlineData(59, "1分")]
+    [InlineData(-5, "0分")]
+    public void Remaining_times_change_their_units_just_past_the_hour_and_the_day(int seconds, string text) =>
+        Assert.Equal(text, HudText._getFarmTimeText(seconds));
+
+    [Fact]
+    public void The_warehouse_window_sells_sends_to_the_shop_or_declines()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var (user, window, answers) = (AppFunc.getUserData(), game.Farm.addWarehouseWnd, new List<string>());
+
+        user.m_user.gold = AppDefine.ADD_WAREHOUSE_GOLD;
+        Answer("はい", "hud-warehouse-exact");
+        user.m_user.gold--;
+        Answer("はい", "hud-warehouse-short");
+        user.m_house.warehouseCapStep = AppDefine.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP;
+        Answer("OK", "hud-warehouse-max");
+        Assert.Equal(["yes", "shop", "no"], answers);
+
+        void Answer(string button, string screenshot)
+        {
+            window.Disp(() => answers.Add("shop"), () => answers.Add("yes"), () => answers.Add("no"));
+            game.Locate(button);
+            game.Screenshot(screenshot);
+            game.Tap(button);
+        }
+    }
+
+    [Fact]
+    public void The_bird_damage_is_paged_and_a_message_closes_once()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var closed = 0;
+        game.Farm.birdResult.Disp(
+            [.. Enumerable.Range(1, 4).Select(id => new CropBirdInfo { id = id, damage = id - 1 })],
+            () => closed++);
+        game.Locate("次のページ");
+        game.Screenshot("hud-birds");
+        game.Tap("次のページ");
+        Assert.True(game.Shows("2/2") && game.Shows("被害数 3個") && !game.Shows("被害数 2個"));
+        game.Tap("OK");
+
+        game.Farm.farmPopUp.Disp(new() { text = "受け取れるプレゼントがあります", linkId = FarmPopUp.PresentLink }, () => closed++);
+        game.Locate("あとで");
+        game.Screenshot("hud-presents");
+        game.Tap("あとで");
+        game.Play(1);
+        Assert.Equal(2, closed);
+    }
+}

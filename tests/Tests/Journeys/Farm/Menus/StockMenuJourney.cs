@@ -1,0 +1,205 @@
+using Wendra.Art.Items;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Common;
+using Wendra.Harness;
+using Wendra.LocalServer.Master;
+using ItemKind = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Farm.Menus;
+
+public sealed class StockMenuJourney
+{
+    private const int Field = 420;
+    private const int PenCorner = 396;
+    private const int InPen = 422;
+
+    [Fact]
+    public void Seeds_are_paged_refused_with_a_reason_and_sown()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            int[] seeds = [.. Enumerable.Range(1, 11), 1001, 1002, 2002];
+            foreach (var cropId in seeds)
+                setup.Give(ItemKind.Crop, cropId, cropId == 1 ? 999 : 5);
+            setup.Edit(player => player.BaseStr = 2);
+            setup.EditFarm(farm => farm.LandAt(Field).Plowed = true);
+        });
+        game.TapCell(Field);
+        game.Locate("カブ");
+        game.Screenshot("menu-seeds");
+        Assert.True(game.Shows("1/2") && !game.CanTap("前のページ"));
+        game.Tap("次のページ");
+        Assert.True(game.CanTap("トウモロコシ") && !game.CanTap("カブ") && !game.CanTap("次のページ"));
+
+        game.Tap("ブランド");
+        game.WaitForText("この牧場で植えられるブランドごはんのタネを所持していません。");
+        game.Screenshot("menu-seeds-empty");
+        game.Tap("カップル");
+        AssertRefused(game, "ハートピーチ", "カップル牧場にしか植えられません");
+        game.Tap("ごはん");
+        AssertRefused(game, "タマネギ", "育成スキルが足りません");
+
+        game.TapEach("トマト", "いいえ", "ナス");
+        game.Locate("はい");
+        game.Screenshot("menu-detail");
+        Assert.True(game.Shows("ナスのタネ") && game.Shows("必要育成スキル : 2"));
+        game.Tap("はい");
+        game.Work(Field);
+        game.WaitForFarm();
+        Assert.Equal(6, game.Server.Setup.ReadFarm(farm => farm.Crops[Field].CropId));
+    }
+
+    [Fact]
+    public void Pens_keep_their_order_over_a_restart_and_objects_have_their_own()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Give(ItemKind.Cage, 3000, 1);
+            foreach (var objectId in (int[])[1, 2, 3, 4, 5, 6, 7, 8, 104, 401])
+                setup.Give(ItemKind.Object, objectId, 2);
+        });
+        game.Advance(TimeSpan.FromMinutes(1));
+        game.Server.Setup.Give(ItemKind.Cage, 1000, 1);
+        game.WaitForFarm();
+        game.ReloadFarm();
+
+        OpenPens();
+        Assert.False(BonusFirst());
+        game.Tap("新しい順");
+        Assert.True(BonusFirst() && game.Shows("20.0%") && !game.Texts.Contains("0.0%"));
+        game.Screenshot("menu-pens");
+        game.Restart();
+        game.EnterFarm();
+        OpenPens();
+        Assert.True(BonusFirst());
+
+        var animation = CommonFunc.CachePath(ItemPaths.AnimationFile(ItemPaths.ObjectFolder, ItemPaths.ObjectName(1)));
+        File.Move(animation, animation + ".lost");
+        game.TapEach("耕す", "オブジェクト");
+        game.Locate("新しい順");
+        Assert.True(File.Exists(animation));
+        game.Screenshot("menu-objects");
+        game.Tap("2マス");
+        AssertRefused(game, "ハートのアーチ", "カップル牧場にしか置けません");
+        game.Tap("1マス");
+        game.TapEach("まるい木", "はい");
+        game.Work(Field);
+        game.WaitForFarm();
+        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, 1));
+
+        void OpenPens()
+        {
+            game.TapCell(Field);
+            game.Tap("どうぶつの庭");
+        }
+
+        bool BonusFirst() => game.Locate("バラの生けがき(小)").X < game.Locate("木のさくの庭(小)").X;
+    }
+
+    [Fact]
+    public void An_animal_is_grazed_brushed_and_fed_what_is_in_stock()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Place(ItemKind.Cage, 1000, PenCorner);
+            foreach (var animalId in (int[])[101, 102, 201, 202, 301, 302, 501])
+                setup.Give(ItemKind.Animal, animalId, 1);
+            setup.Give(ItemKind.CropS, 1, 2);
+            setup.Give(ItemKind.Item, 801, 1);
+        });
+        game.TapCell(InPen);
+        Assert.Equal(game.Locate("ニワトリ").X, game.Locate("ウシ").X, 0.1);
+        game.Screenshot("menu-animals");
+        game.TapEach("ニワトリ", "はい");
+        game.Work(InPen);
+
+        game.TapCell(InPen);
+        game.Tap("アイテム");
+        game.TapEach("つやつやブラシ");
+        Assert.False(game.Shows("肥料"));
+        game.Tap("はい");
+        game.Work(InPen);
+        game.WaitForFarm();
+        Assert.Equal(0, game.Server.Setup.Count(ItemKind.Item, 801));
+
+        game.TapCell(InPen);
+        game.Tap("カブ", index: 0);
+        game.Screenshot("menu-food");
+        Assert.True(game.Shows("どのごはんを与えますか"));
+        game.Tap("カブ", index: 2);
+        game.Work(InPen);
+        game.WaitForFarm();
+        Assert.Equal(1, game.Server.Setup.Count(ItemKind.CropS, 1));
+    }
+
+    [Fact]
+    public void A_crop_takes_an_item_of_the_chosen_tab_and_closing_gives_the_farm_back()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Plant(3, [Field]);
+            foreach (var itemId in (int[])[201, 202, 502])
+                setup.Give(ItemKind.Item, itemId, 3);
+        });
+        game.TapCell(Field);
+        game.TapEach("アイテム", "虫除け");
+        game.WaitForText("虫除けスプレーは所持していません。");
+        game.Tap("閉じる");
+
+        game.TapCell(Field);
+        game.Tap("アイテム");
+        game.Locate("すくすく肥料");
+        game.Screenshot("menu-items");
+        game.TapEach("Sパワー", "みどりのSパワー", "はい");
+        game.Work(Field);
+        game.WaitForFarm();
+        Assert.Equal(2, game.Server.Setup.Count(ItemKind.Item, 502));
+    }
+
+    [Fact]
+    public void The_tables_decide_what_comes_first_what_is_out_of_date_and_what_stays_off_the_couple_farm()
+    {
+        const int Growing = 445;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Plant(3, [Growing], ripe: false, FarmKind.Couple);
+            setup.EditFarm(farm => farm.LandAt(Field).Plowed = true, FarmKind.Couple);
+            foreach (var (kind, id) in new[] { (ItemKind.Crop, 1), (ItemKind.Item, 201) })
+            {
+                setup.Give(kind, id, 1);
+                setup.Give(kind, id + 1, 1);
+            }
+        });
+        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
+        var tables = AppFunc.getGameData();
+        var (turnip, carrot) = (tables.getMasterCropData(1), tables.getMasterCropData(2));
+        (turnip.ungivable, carrot.ungivable, carrot.farmCoupleOnly) = (0, 1, FarmCoupleOnlyKind.Own);
+        var (current, expired) = (tables.getMasterItemData(201), tables.getMasterItemData(202));
+        expired.edDttm = "2020-01-01 00:00:00";
+
+        game.TapCell(Field);
+        Assert.True(game.Locate(carrot.name).Y > game.Locate(turnip.name).Y);
+        AssertRefused(game, carrot.name, "個人の牧場にしか植えられません");
+        game.Tap("閉じる");
+
+        game.TapCell(Growing);
+        game.Tap("アイテム");
+        game.Locate(current.name);
+        Assert.False(game.CanTap(expired.name));
+        game.Tap("button_138");
+        game.WaitForScene(SceneName.Shop);
+    }
+
+    private static void AssertRefused(TestGame game, string entry, string reason)
+    {
+        game.Tap(entry);
+        game.Locate("OK");
+        game.Screenshot("menu-detail-refused");
+        Assert.True(game.Shows(reason) && !game.CanTap("はい"));
+        game.Tap("OK");
+    }
+}

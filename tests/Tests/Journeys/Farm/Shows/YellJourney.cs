@@ -1,0 +1,95 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Harness;
+using Wendra.LocalServer.Contests;
+
+namespace Wendra.Tests.Journeys.Farm.Shows;
+
+public sealed class YellJourney
+{
+    private const int Neighbour = 1;
+    private const int MarriedNeighbour = 5;
+
+    [Fact]
+    public void A_beginner_is_told_from_which_level_yells_can_be_sent()
+    {
+        using var game = Visiting(FarmType.Friend, Neighbour, level: 9);
+        game.Tap("button_216");
+        game.Locate("OK");
+        game.Screenshot("yell-beginner");
+        Assert.True(game.Shows("牧場レベル10以上で") && !game.Shows("はい"));
+        game.Tap("OK");
+        game.Locate("button_216");
+        Assert.Equal(0, game.Wire.Count("contest.vote"));
+    }
+
+    [Theory]
+    [InlineData(FarmType.Friend, Neighbour, "この人に", "さんは")]
+    [InlineData(FarmType.Couple, MarriedNeighbour, "このカップルに", "さんカップルは")]
+    public void A_confirmed_yell_is_thanked_for(FarmType type, int owner, string target, string receiver)
+    {
+        using var game = Visiting(type, owner, level: 10);
+        game.Farm.DisableMainGUI();
+        game.Farm.farmYellConfirm.Open();
+        game.Locate("はい");
+        game.Screenshot($"yell-confirm-{type}");
+        Assert.True(game.Shows(target));
+        game.Tap("はい");
+        game.WaitForText("あと9回エールが送れます！");
+        game.Play(4);
+        game.Screenshot($"yell-result-{type}");
+        Assert.True(game.Shows(receiver) && game.Shows("10マリー") && game.Shows("ありがとう"));
+        game.Tap("OK");
+        game.WaitForText("残り9回");
+    }
+
+    [Fact]
+    public void A_couple_without_a_wife_still_thanks_for_a_yell()
+    {
+        using var game = Visiting(FarmType.Couple, MarriedNeighbour, level: 10);
+        game.Farm.farmOwnerList.ForEach(owner => owner.part = PartEnum.Husband);
+        game.Farm.DisableMainGUI();
+        game.Farm.farmYellConfirm.Open();
+        game.Tap("はい");
+        game.WaitForText("さんカップルは");
+        game.Tap("OK");
+        game.WaitForFarm();
+    }
+
+    [Fact]
+    public void Yells_are_refilled_only_for_a_player_who_has_the_diamonds()
+    {
+        using var game = Visiting(FarmType.Friend, Neighbour, level: 10);
+        var setup = game.Server.Setup;
+        var player = setup.Player();
+        setup.Run(world => Ballot.Today(world, Contest.SingleFarms, player).Yelled = new int[Ballot.YellsPerDay]);
+        AskWith(diamonds: 0);
+        game.Screenshot("yell-recover");
+        game.Tap("はい");
+        game.WaitForText("ダイヤが足りません");
+        game.Tap("いいえ");
+        Assert.Equal(0, game.Wire.Count("contest.buy_ticket"));
+
+        AskWith(diamonds: 1);
+        game.Tap("はい");
+        game.WaitForText("エールを回復しました");
+        game.WaitForText("残り10回");
+        game.WaitForFarm();
+        Assert.Equal(0, setup.Player().Gold);
+
+        void AskWith(int diamonds)
+        {
+            setup.Edit(edited => edited.Gold = diamonds);
+            game.ReloadFarm();
+            game.Tap("yellRecoverBtn");
+            game.Locate("はい");
+        }
+    }
+
+    private static TestGame Visiting(FarmType type, int owner, int level)
+    {
+        var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = level));
+        game.WaitForFarm();
+        game.Visit(type, owner);
+        return game;
+    }
+}

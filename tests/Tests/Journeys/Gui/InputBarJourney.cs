@@ -1,0 +1,60 @@
+using Wendra.Engine.Typing;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Gui;
+
+public sealed class InputBarJourney
+{
+    [Fact]
+    public void TheMouseConfirmsALineWithItsUnfinishedComposition()
+    {
+        using var game = TestGame.Bare();
+        var entry = TextEntry.Open("みどり");
+        entry.Composition = "の牧場";
+        game.Press(EditKey.Enter);
+        Assert.True(entry.IsEditing);
+        Assert.Equal("みどり", entry.Text);
+        game.WaitForText("みどりの牧場");
+        game.Screenshot("input-bar");
+
+        game.Tap("OK");
+        Assert.Equal((TextEntryStatus.Done, "みどりの牧場"), (entry.Status, entry.Text));
+        Assert.False(game.Shows("OK"));
+    }
+
+    [Fact]
+    public void KeysEditWholeCharactersAndAPasteStaysOnOneLine()
+    {
+        using var game = TestGame.Bare();
+        var entry = TextEntry.Open("あ🍅い");
+        game.Desktop.Clipboard = "か\r\nき";
+        foreach (var key in (EditKey[])[EditKey.Left, EditKey.Backspace, EditKey.Paste, EditKey.Home, EditKey.Delete])
+            game.Press(key);
+        game.Press(EditKey.Copy);
+        game.Press(EditKey.Escape);
+        Assert.Equal((TextEntryStatus.Canceled, "かきい", "かきい"), (entry.Status, entry.Text, game.Desktop.Clipboard));
+    }
+
+    [Fact]
+    public void ANumberFieldTakesDigitsOfEitherWidthUpToItsLength()
+    {
+        using var game = TestGame.Bare();
+        var entry = TextEntry.Open("7", numbersOnly: true, maxLength: 3);
+        game.Type("-１a234");
+        Assert.Equal((TextEntryStatus.Done, "123"), (entry.Status, entry.Text));
+    }
+
+    [Fact]
+    public void TheBarLosesTheFocusToAnotherBarAndToASceneChange()
+    {
+        using var game = TestGame.Bare();
+        var first = TextEntry.Open();
+        var second = TextEntry.Open();
+        Assert.Equal(TextEntryStatus.LostFocus, first.Status);
+
+        game.Stage.Scenes.Register("Elsewhere", () => { });
+        game.Stage.Scenes.Load("Elsewhere");
+        game.Step();
+        Assert.Equal(TextEntryStatus.LostFocus, second.Status);
+    }
+}

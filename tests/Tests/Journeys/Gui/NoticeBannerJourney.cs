@@ -1,0 +1,32 @@
+using Wendra.Game.App;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Popups;
+using Wendra.Game.Gui.Views;
+using Wendra.Tests.Net;
+
+namespace Wendra.Tests.Journeys.Gui;
+
+public sealed class NoticeBannerJourney : NetFixture
+{
+    [Fact]
+    public void A_notice_banner_ends_its_wait_in_any_scene_and_a_refused_one_leads_to_the_notices()
+    {
+        var queue = AppFunc.getGameData().m_noticeInfolist;
+        queue.Add(new() { id = 5 });
+        Game.Stage.Scenes.Register("Notice", () => { });
+        GuiScreen.Instantiate(null, new BannerListWindow())
+            .Disp([new() { link = LinkKind.Notice, linkParam = 5 }], -1, true);
+
+        Server.Body = """{"res_code":0,"notice":{"id":5}}""";
+        Game.Tap("Row0");
+        Game.WaitUntil(() => queue.Count == 0);
+        Assert.False(App.isLoading || App.isActiveLoadMask());
+
+        Server.Body = """{"res_code":1}""";
+        Game.Tap("Row0");
+        Game.WaitForText("現在終了しています");
+        Game.Tap("OK");
+        Game.WaitForScene("Notice");
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Wendra.Engine;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Gui.Web;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Gui;
+
+public sealed class WebViewJourney
+{
+    private const string Notice = """
+        <h2 align="center">収穫祭のお知らせ</h2><p>いつも<b>ウェンドラ</b>で遊んでいただき、ありがとうございます。
+        <font color="red">期間限定</font>のタネが登場します。<span style="color:#208040">Harvest festival</span></p>
+        <table><tr bgcolor="#ffe0b0"><th>作物<th>ごほうび<tr><td>トマト<td>マリー 500、ダイヤ 1</table>
+        <ol><li>タネをまく<li>収穫する</ol><hr><script>document.write("script")</script>
+        <a href="https://example.com/news">くわしく</a> <a href="file:///etc/passwd">ファイル</a>
+        <a href="__DATA_PATH__missing.html">幅__WEBVW__</a> <img src="__DATA_PATH__missing.png" alt="絵">
+        <center><img src="__DATA_PATH__image/banner/guide.png" width="80%"></center>
+        """;
+
+    [Fact]
+    public void ANoticeIsLaidOutAndOnlyItsWebLinksOpen()
+    {
+        using var game = TestGame.Bare();
+        Show(AppDefine.WEBVIEW_HEADER + Notice.ReplaceLineEndings("") + AppDefine.WEBVIEW_FOODER, isAddress: false);
+        game.WaitForText("マリー 500");
+        game.WaitForPicture("guide.png");
+        game.Screenshot("web-notice");
+        Assert.False(game.Shows("script"));
+
+        game.Tap("ファイル");
+        game.Tap("くわしく");
+        game.Tap("幅442");
+        Assert.Equal(
+            ["https://example.com/news", $"http{AppDefine.base_url}missing.html"],
+            game.Desktop.Links.Select(link => link.AbsoluteUri));
+    }
+
+    [Fact]
+    public void AServersPageScrollsByDragAndWheelAndGoesWithItsObject()
+    {
+        using var game = TestGame.Bare();
+        var view = Show($"{game.Server.BaseAddress}html/userAgreement.html", isAddress: true);
+        game.WaitForText("第1条");
+        game.Screenshot("web-terms", (1920, 1200));
+
+        game.Drag(new Vector2(560, 150), new Vector2(560, 600));
+        Assert.False(game.Shows("第1条"));
+        game.Wheel(50);
+        Assert.True(game.Shows("第1条"));
+
+        view.Owner.Destroy();
+        game.Step();
+        Assert.Empty(game.Texts);
+    }
+
+    [Fact]
+    public void APageThatCannotBeFetchedSaysSo()
+    {
+        using var game = TestGame.Bare();
+        game.Wire.Fail("userAgreement");
+        Show($"{game.Server.BaseAddress}html/userAgreement.html", isAddress: true);
+        game.WaitForText("ページを読み込めませんでした");
+    }
+
+    private static WebViewBase Show(string page, bool isAddress)
+    {
+        var view = WebViewBase.Instantiate(new Rect(0.2086f, 0.184f, 0.5847f, 0.8055f));
+        view.setActive(true);
+        view.Load(page, isAddress);
+        return view;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Wendra.Engine.Typing;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Menu.Settings;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Menu.Settings;
+
+public sealed class SettingsJourney
+{
+    private static AppGameData Game => AppFunc.getGameData();
+
+    [Fact]
+    public void Switches_outlast_a_restart_and_a_drag_that_starts_on_one_leaves_it_alone()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        game.Screenshot("settings");
+        var onSwitch = game.Locate("interiorBtn");
+        game.Drag(onSwitch, onSwitch + new Vector2(0, 80));
+        Assert.Equal(0, Game.m_interiorWhiteBGSetting.viewFlag);
+        game.Wheel(10);
+
+        game.TapEach("bgmSeBtn", "tipsBtn", "interiorBtn");
+        game.TapInList("allDlModeBtn");
+        game.Screenshot("settings-middle");
+        game.TapInList("bulkActionAnimationBtn");
+        game.Wheel(-10);
+        game.Screenshot("settings-end");
+        game.TapEach("OK", "閉じる");
+        game.WaitForFarm();
+
+        game.Restart();
+        game.EnterFarm();
+        Assert.False(Game.m_bgmSeSetting.bgmFlag || Game.m_bgmSeSetting.seFlag || Game.m_allDlModeSetting.flag);
+        Assert.Equal((0, 1), (Game.m_tipsSetting.viewFlag, Game.m_interiorWhiteBGSetting.viewFlag));
+        Assert.False(StoredFiles.Read<BulkActionSetting>(BulkActionSetting.FileName).animation);
+
+        game.OpenFarmSettings();
+        game.TapInList("allDlModeBtn");
+        game.WaitForScene(SceneName.Title);
+    }
+
+    [Fact]
+    public void A_changed_farm_animation_starts_from_the_title_even_by_way_of_the_help()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        game.TapInList("animeBtn");
+        game.TapEach("animeBtn", "OK", "設定");
+        Assert.Equal(SceneName.MainFarm, game.Scene);
+
+        game.TapInList("animeBtn");
+        game.TapEach("ヘルプ", "OK");
+        game.WaitForScene(SceneName.Title);
+        game.EnterFarm();
+        Assert.Equal(0, Game.m_animationSetting.animationFlag);
+    }
+
+    [Fact]
+    public void Renaming_refuses_nine_characters_and_takes_eight()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        game.TapEach("changeNameBtn", "変更する");
+        game.WaitForText("名前が入力されていません");
+        Assert.Equal(0, game.Wire.Count("user.change_name"));
+
+        game.Tap("ここをタップして入力");
+        game.Type("あいうえおかきくけ");
+        game.Tap("変更する");
+        game.WaitForText("入力文字数がオーバーしています");
+        game.TapEach("OK", "あいうえおかきくけ");
+        game.Press(EditKey.Backspace);
+        game.Press(EditKey.Enter);
+        game.Tap("変更する");
+        game.WaitForText("名前を変更しました");
+        game.Play(3);
+        game.Screenshot("settings-name");
+        Assert.True(game.Shows("あいうえおかきく") && game.Shows("ここをタップして入力"));
+        Assert.Equal("あいうえおかきく", game.Server.Setup.Player().Name);
+        game.Tap("OK");
+        game.WaitForText("BGM・SE");
+    }
+
+    [Fact]
+    public void Notifications_are_sent_only_when_changed_and_a_refusal_keeps_the_old_choice()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        game.TapEach("pushBtn", "ProposeBtn", "ProposeBtn", "OK");
+        Assert.Equal(0, game.Wire.Count("user.set_notification"));
+
+        game.Server.Setup.RefuseNext("user.set_notification", 1);
+        game.TapEach("pushBtn", "DivorceBtn");
+        game.TapInList("Local_Hp_Recover_MaxBtn");
+        game.Tap("OK");
+        game.WaitForText("通知設定更新エラーが発生しました");
+        game.TapEach("OK", "pushBtn", "PresentBtn");
+        Assert.True(Game.m_localNotice.recoveryMax);
+        foreach (var row in new[] { "Friend_DivorceBtn", "Board_WriteBtn", "Local_Hp_Recover_MaxBtn" })
+            game.TapInList(row);
+        game.Screenshot("settings-notifications-end");
+        game.TapEach("OK", "pushBtn");
+        Assert.Equal("0,10,91", SentIds());
+        Assert.False(StoredFiles.Read<LocalNotice>(ConfigFileSetting.CFILE_LOCAL_NOTICE).recoveryMax);
+
+        game.WaitForText("通知設定");
+        game.Screenshot("settings-notifications");
+        game.TapEach("PresentBtn", "OK");
+        game.WaitForText("BGM・SE");
+        Assert.Equal("10,91", SentIds());
+
+        string SentIds() => game.Wire.Sent.Last(request => request.Name == "user.set_notification").Fields["ids"];
+    }
+
+    [Theory]
+    [InlineData("", new int[0])]
+    [InlineData("3, 5,\n12,x,-100", new[] { 3, 5, 12 })]
+    public void Only_numbers_count_as_kinds_that_are_off(string list, int[] kinds) =>
+        Assert.Equal(kinds, PushNotificationPopup.ParseIds(list));
+
+    [Fact]
+    public void The_support_button_opens_a_page_that_the_server_has()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        game.Tap("サポート");
+        var link = Assert.Single(game.Desktop.Links);
+        Assert.EndsWith("%26pname%3d%e3%83%86%e3%82%b9%e3%83%88%26gamever%3d1002", link.OriginalString);
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var page = new StreamReader(browser.Send(new(HttpMethod.Get, link)).Content.ReadAsStream());
+        Assert.Contains("ウェンドラ サポート", page.ReadToEnd());
+    }
+}

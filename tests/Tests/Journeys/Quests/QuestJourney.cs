@@ -1,0 +1,164 @@
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Data.Storage;
+using Wendra.Harness;
+using Wendra.LocalServer.Setup;
+using ItemKind = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Quests;
+
+public sealed class QuestJourney
+{
+    private const int FirstQuest = 101;
+    private const string FirstTitle = "牧場ぐらしのはじまり";
+    private const string ForecastTitle = "あしたの天気は？";
+
+    [Fact]
+    public void A_quest_is_started_followed_achieved_rewarded_and_remembered()
+    {
+        using var game = AfterTheTutorial();
+        game.Tap("クエスト");
+        game.WaitForText("カブのタネをまく 0/4");
+        game.Screenshot("quest-list");
+        game.Tap(ForecastTitle);
+        game.WaitForText("天気予報が見られます。");
+        game.Tap("牧場へ");
+        game.WaitForScene(SceneName.MainFarm);
+        game.WaitForFarm();
+
+        game.Tap("weather");
+        game.Tap("OK");
+        game.WaitForText("受け取った報酬");
+        game.Locate("OK");
+        game.Screenshot("quest-cleared");
+        Assert.False(game.CanTap("牧場へ"));
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.Equal(11, game.Server.Setup.Player().Gold);
+        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Item, 401));
+
+        game.Tap("クエスト");
+        game.WaitForText(FirstTitle);
+        Assert.False(game.Shows(ForecastTitle));
+        game.Tap("期間限定");
+        game.WaitForText("23:59まで");
+        game.Screenshot("quest-daily");
+        game.Tap("きょうの畑しごと");
+        game.Locate("OK");
+        game.Screenshot("quest-daily-detail");
+        game.TapEach("OK", "カップル");
+        game.WaitForText("現在進行中のカップルクエストはありません。");
+        game.Screenshot("quest-empty");
+        game.Tap("履歴");
+        game.Screenshot("quest-history");
+        game.Tap(ForecastTitle);
+        game.WaitForText("受け取った報酬");
+        game.TapEach("OK", "牧場");
+        game.WaitForFarm();
+        Assert.Equal(11, game.Server.Setup.Player().Gold);
+    }
+
+    [Fact]
+    public void A_pinned_quest_opens_by_itself_and_its_reward_leads_through_a_level_up()
+    {
+        using var game = AfterTheTutorial(setup => setup.Edit(player => player.Exp = 29));
+        game.TapEach("クエスト", "スキルをみがこう", "優先する");
+        game.Locate("OK");
+        game.Screenshot("quest-pinned");
+        game.Tap("button_220");
+        game.WaitForText("レベルとスキル");
+        game.Locate("OK");
+        game.Screenshot("quest-help");
+        game.Tap("OK");
+        game.WaitForText("レベルアップでもらえる");
+        game.Tap("OK");
+
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForFarm();
+        game.Server.Setup.Edit(player => player.BaseInt = 2);
+        game.Tap("クエスト");
+        game.WaitForText("受け取った報酬");
+        game.Tap("OK");
+        game.WaitForTextGone("受け取った報酬");
+        game.Tap("OK");
+        game.WaitForText("残り 1 pt");
+        game.Tap("いいえ");
+        game.WaitForText(FirstTitle);
+        game.Locate("メニュー");
+        Assert.Equal(-1, StoredFiles.Read<QuestPriorityData>(QuestPriorityData.FileName).id);
+    }
+
+    [Fact]
+    public void Bonus_points_are_shared_out_by_taps_and_holds()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.StatusPoints = 5));
+        game.WaitForFarm();
+        game.TapEach("button_107", "はい");
+        game.WaitForText("ポイントを振り分けてください");
+        game.Hold("button_142", 1);
+        Assert.True(game.Shows("残り 0 pt") && !game.CanTap("button_142"));
+        game.Tap("リセット");
+        foreach (var row in (int[])[0, 0, 0, 1])
+            game.Tap("button_142", row);
+        game.Tap("button_141");
+        game.WaitForTextGone("ポイントを振り分けてください");
+        game.Screenshot("status-divide");
+
+        game.Tap("はい");
+        game.WaitForFarm();
+        Assert.True(game.Server.Setup.Player() is { BaseStr: 2, BaseInt: 1, StatusPoints: 2 });
+        Assert.True(AppFunc.getUserData().m_user is { strBase: 2, inteBase: 1, statusPt: 2 });
+    }
+
+    [Fact]
+    public void A_refused_start_and_a_damaged_pin_leave_the_farm_playable()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.OpenQuest(FirstQuest);
+            setup.RefuseNext("quest.start", 1);
+            File.WriteAllText(StoredFiles.PathOf(QuestPriorityData.FileName), "<Quest");
+        });
+        game.WaitForText("クエストがありません");
+        game.Tap("OK");
+        game.WaitForText(FirstTitle);
+        game.Locate("優先する");
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.Equal(8, game.Server.Setup.Count(ItemKind.Crop, 1));
+    }
+
+    [Fact]
+    public void A_couple_has_quests_of_its_own()
+    {
+        using var game = AfterTheTutorial(setup => setup.Marry());
+        game.TapEach("クエスト", "カップル");
+        game.Screenshot("quest-couple-list");
+        game.Tap("ふたりの畑");
+        game.Locate("OK");
+        game.Screenshot("quest-couple");
+        game.Tap("カップル牧場");
+        game.WaitForScene(SceneName.MainFarm);
+        game.WaitForFarm();
+        Assert.Equal(Game.Data.Enums.FarmType.Couple, game.Farm.Kind.Type);
+    }
+
+    /// <summary>A player on their farm who has just been given the first quest.</summary>
+    private static TestGame AfterTheTutorial(Action<ServerSetup>? arrange = null)
+    {
+        var game = TestGame.AtFarm(setup =>
+        {
+            setup.OpenQuest(FirstQuest);
+            arrange?.Invoke(setup);
+        });
+        game.WaitForText(FirstTitle);
+        game.Locate("OK");
+        game.Screenshot("quest-start");
+        game.Tap("OK");
+        game.WaitForFarm();
+        return game;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Wendra.Engine.Objects;
+using Wendra.Game.App;
+using Wendra.Game.App.Animation;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Tutorial;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Tutorial;
+
+/// <summary>A player who reads nothing: they agree with the guide, and touch whatever the arrow shows.</summary>
+internal sealed class ArrowFollower(TestGame game)
+{
+    private const string SweepingArrow = "Animation/arrow/Texture/arrow";
+
+    /// <summary>From the middle of the arrow's picture to just past its tip, in the picture's own units.</summary>
+    private const float Reach = 80;
+
+    private const float PictureHeight = 110;
+    private const int FramesPerSweep = 90;
+    private const int MostMoves = 60;
+
+    private int moves;
+
+    /// <summary>When set, a screenshot of this name and a number is taken before each move.</summary>
+    public string? Album { get; init; }
+
+    public static TutorialQuestKind Step => AppFunc.getGameData().m_tutorialKindId;
+
+    private IEnumerable<SceneObject> Visible => game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false));
+
+    private bool IsGuideSpeaking => Visible.Any(item => item.Get<TutorialGuidePopup>() is { isAnime: false });
+
+    /// <summary>The nearest first: a window's arrow comes before one that lies under its curtain.</summary>
+    private List<SceneObject> Arrows =>
+    [
+        .. Visible.Where(item => item.Get<AnimControl>()?.loadPath == PathDefine.APREFAB_ARROW)
+            .OrderByDescending(arrow => game.Stage.Layers.PassOf(arrow.Layer))
+            .ThenBy(arrow => arrow.World.Depth),
+    ];
+
+    public bool IsPrompted => IsGuideSpeaking || Arrows.Count > 0 || Sweeper() is not null;
+
+    /// <summary>Makes moves until the condition holds.</summary>
+    public void FollowUntil(Func<bool> isThere)
+    {
+        while (true)
+        {
+            // What is still shown a second later is meant, and has come to rest.
+            do
+            {
+                game.WaitUntil(() => isThere() || IsPrompted, seconds: 120, what: $"an arrow in step {Step}");
+                game.Play(1);
+            }
+            while (!isThere() && !IsPrompted);
+
+            if (isThere())
+                return;
+            Assert.True(++moves <= MostMoves, $"The arrows lead in a circle in step {Step}.");
+            if (Album is not null)
+                game.Screenshot($"{Album}-{moves:d2}");
+            Move();
+        }
+    }
+
+    public void Move()
+    {
+        if (IsGuideSpeaking)
+            game.Tap("はい");
+        else if (Sweeper() is not null)
+            SwipeAlong();
+        else
+            game.TapAt(PointedAt(Arrows[0]));
+    }
+
+    private void SwipeAlong()
+    {
+        List<Vector2> way = [];
+        for (var frame = 0; frame < FramesPerSweep && Sweeper() is { } arrow; frame++)
+        {
+            way.Add(OnScreen(arrow, arrow.World.ToWorld(Vector2.UnitY * Reach / PictureHeight)));
+            game.Step();
+        }
+
+        game.Drag(way.MinBy(point => point.X), way.MaxBy(point => point.X));
+    }
+
+    private SceneObject? Sweeper() =>
+        Visible.FirstOrDefault(item => item.Get<Game.Gui.Elements.GUI3DTextureBase>()?.imagePath == SweepingArrow);
+
+    private Vector2 PointedAt(SceneObject arrow) =>
+        OnScreen(arrow, arrow.World.ToWorld(Vector2.Normalize(new Vector2(-1, 1)) * Reach));
+
+    private Vector2 OnScreen(SceneObject item, Vector2 world) => game.Stage.Layers.PassOf(item.Layer) == 0
+        ? game.Stage.Camera.WorldToScreen(world)
+        : world + game.Stage.ScreenSize / 2;
+}

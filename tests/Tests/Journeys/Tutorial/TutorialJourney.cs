@@ -1,0 +1,98 @@
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Download;
+using Wendra.Game.Download.Tables;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Tutorial;
+
+public sealed class TutorialJourney
+{
+    private const string FirstQuest = "牧場ぐらしのはじまり";
+
+    private static readonly TutorialQuestKind[] Steps =
+    [
+        TutorialQuestKind.Plow, TutorialQuestKind.Shop, TutorialQuestKind.Plant, TutorialQuestKind.Harvest,
+        TutorialQuestKind.Cage, TutorialQuestKind.Graze, TutorialQuestKind.Food, TutorialQuestKind.Product,
+        TutorialQuestKind.Finish,
+    ];
+
+    [Fact]
+    public void A_new_player_follows_the_arrows_to_the_first_quest_and_the_first_level_up()
+    {
+        using var game = new TestGame();
+        game.Register();
+        new ArrowFollower(game) { Album = "tutorial" }.FollowUntil(() => !game.Server.Setup.Player().InTutorial);
+        Assert.True(game.Server.Setup.Player() is { Level: 1, Gold: >= 15 });
+
+        game.WaitUntil(() => game.CanTap("OK"), seconds: 120, what: "the first login bonus");
+        var tables = AppManager.GetAppManager().extResManager.masterData;
+        Assert.NotEqual(MasterData.LoadDataType.Tutorial, tables.loadDataType);
+        game.TapEach("OK", "了解", "OK");
+        game.WaitForText(FirstQuest);
+        game.Tap("OK");
+        game.WaitForFarm();
+        game.Play(1);
+        game.Screenshot("tutorial-over");
+        game.TapCell(420);
+        game.TapEach("カブ", "はい");
+        game.SwipeCells(395, 470);
+        game.Tap("OK");
+        game.WaitForText("牧場レベルが2に上がりました");
+    }
+
+    [Fact]
+    public void Quitting_at_any_step_resumes_there()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        foreach (var step in Steps)
+        {
+            player.FollowUntil(() => ArrowFollower.Step == step);
+            game.Restart(later: TimeSpan.FromHours(9));
+            game.EnterFarm();
+            game.WaitUntil(() => ArrowFollower.Step != TutorialQuestKind.None);
+            Assert.Equal(step, ArrowFollower.Step);
+        }
+
+        player.FollowUntil(() => !game.Server.Setup.Player().InTutorial);
+    }
+
+    [Fact]
+    public void An_early_ok_and_a_refusal_leave_an_arrow_that_leads_on()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => game.Shows("キャンセル"));
+        game.TapCell(420);
+        game.Tap("OK");
+        game.WaitForFarm();
+        game.Screenshot("tutorial-early-ok");
+
+        game.Server.Setup.RefuseNext("farm.plow_field", 1);
+        player.FollowUntil(() => AppManager.GetAppManager().errorWnd.IsOpen);
+        game.Tap("OK");
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Shop);
+    }
+
+    [Fact]
+    public void What_the_tutorial_keeps_shut_says_so_and_leads_back()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => game.CanTap("婚活"));
+        game.Tap("婚活");
+        game.WaitForText("婚活はまだプレイできません。");
+        game.Screenshot("locked-scene");
+        Assert.False(game.CanTap("メニュー"));
+
+        // The menu's own button is locked; a banner's link leads here.
+        Game.Gui.Common.CommonFunc.changeScene(SceneName.Ranking);
+        game.WaitForText("ランキングはまだプレイできません。");
+        game.TapEach("牧場", "クエスト");
+        game.WaitForText("現在進行中のクエストはありません。");
+        game.Tap("牧場");
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Shop);
+    }
+}
