@@ -34,7 +34,15 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
     {
         view.Text("倉庫がいっぱいで\n購入できません!", TextSize, (0.5, 0.8));
         view.Text("購入したい場合は、\n倉庫にいって持ち物を\n売却するか\n倉庫拡張をしてください", TextSize, Place.Center);
-        view.Button("button_172", (0.25, 0.15), "tap", () => Destinations.Warehouse(tab));
-        view.Button("button_193", (0.75, 0.15), "tap", HideThen(parentBase.shopGoodsList.ChangeSetListPhase));
+        view.Button("button_172", (0.25, 0.15), "tap", OnHome);
+        view.Button("button_193", (0.75, 0.15), "tap", OnShop);
+    }
+
+    private void OnHome() => Destinations.Warehouse(tab);
+
+    private void OnShop()
+    {
+        Hide();
+        parentBase.shopGoodsList.ChangeSetListPhase();
     }
 }

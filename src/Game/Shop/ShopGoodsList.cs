@@ -28,7 +28,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         "shop.get_product",
         [],
         getRequestShopList,
-        onRefused: _ => setList([]),
+        onRefused: _ => ShowNothing(),
         afterError: () =>
         {
             GameData.setShopKind(ShopKind.None);
@@ -37,7 +37,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        (onceReadFlag, lastCheckIdx) = (false, 0);
+        (onceReadFlag, lastCheckIdx, algt_item_flag) = (false, 0, false);
         shopItemAll.Clear();
 
         var frame = view.Over(view.Picture("window_026", Place.Center));
@@ -54,7 +54,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         var cell = Pictures.Get(GoodsRow.Picture).Size * CommonFunc.ScaleGUI;
         window.Bind(() =>
         {
-            shopItemSort = ShopTab.Current.Choose(shopItemAll, GoodsShop.Current);
+            setShopSort();
             list.Fill(shopItemSort.Count, cell, columnCnt, BuildRow, OnListTap);
             if (lastCheckIdx < shopItemSort.Count)
                 list.ScrollTo(lastCheckIdx / columnCnt * cell.Y);
@@ -86,21 +86,36 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void getRequestShopList(JsonObject answer)
     {
         List<ShopProduct> products = [];
-        algt_item_flag = UserData.setApi_shop_get_product(answer, products);
+        algt_item_flag = AppFunc.getUserData().setApi_shop_get_product(answer, products);
+        AppManager.GetAppManager().HideLoading();
         setList(products);
-        Shell.HideLoading();
     }
 
     private void setList(List<ShopProduct> products)
     {
         shopItemAll.Clear();
         shopItemAll.AddRange(products);
+        setShopSort();
 
         // Nobody should be greeted by an empty shelf.
-        var tab = ShopTab.Current;
-        if (!onceReadFlag && tab.Kind == ShopTabKind.New && tab.Choose(products, GoodsShop.Current).Count == 0)
-            GameData.setShopTabKind(ShopTabKind.Crop);
+        var movesOn = !onceReadFlag && Game.m_shopTabKind == ShopTabKind.New && shopItemSort.Count == 0;
+        onceReadFlag = true;
+        if (movesOn)
+        {
+            Game.setShopTabKind(ShopTabKind.Crop);
+            ChangeSetListPhase();
+            return;
+        }
 
+        Refresh();
+    }
+
+    private void setShopSort() => shopItemSort = ShopTab.Current.Choose(shopItemAll, GoodsShop.Current);
+
+    /// <summary>Empties the shelves behind the error window, whose button starts the scene again.</summary>
+    private void ShowNothing()
+    {
+        shopItemAll.Clear();
         onceReadFlag = true;
         Refresh();
     }

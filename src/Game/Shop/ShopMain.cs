@@ -19,6 +19,10 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
+        // The marks of the last showing may be out of date.
+        shopItemAll.Clear();
+        sellsTickets = false;
+
         var street = view.Over(view.Picture("window_025", Place.Center));
         var marriageBtn = street.FarmAndFriendButtons();
         var algtShopBtn = street.Over(marriageBtn)
@@ -31,9 +35,9 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         var goldBtn = AddShop(street, ShopKind.Gold, "button_130", (0.824, 0.279), "parts_120_2", 0.834);
 
         var marks = street.Nearer();
-        AddNewMark(marks, GoodsShop.ForDiamonds, (0.1, 0.75));
-        AddNewMark(marks, GoodsShop.ForMoney, (0.4, 0.75));
-        AddSaleMark(marks.Group("Sale"), goldBtn);
+        setShopNewProduct(marks, GoodsShop.ForDiamonds, (0.1, 0.75));
+        setShopNewProduct(marks, GoodsShop.ForMoney, (0.4, 0.75));
+        setShowShopSale(marks.Group("Sale"), goldBtn);
         if (ShopBase.IsLesson)
             marks.Over(nochargeBtn).Nearer().Pointer((0.9, 0.9), angle: 100);
     }
@@ -56,14 +60,14 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         return street.Button(front, foot, "tap", () => parentBase.Enter(kind), Anchor.LowerCenter);
     }
 
-    private void AddNewMark(GuiView view, GoodsShop shop, Place at)
+    private void setShopNewProduct(GuiView view, GoodsShop shop, Place at)
     {
         var mark = view.Picture("icon_014", at, scale: NewMarkScale);
         view.Bind(() => mark.Shown = shopItemAll.Exists(product => product.newDttm != "" && shop.Sells(product)
             && CommonFunc.checkShopUserNeedSkill(product.itemId, product.itemKind)));
     }
 
-    private void AddSaleMark(GuiView sale, GuiElement goldBtn)
+    private void setShowShopSale(GuiView sale, GuiElement goldBtn)
     {
         var increasedDShop = sale.Picture("parts_172", (0.75, 0.74)).BlinksUnlessHeld(goldBtn);
         sale.Over(increasedDShop).Text(() => shopSale.saleInfo?.getPeriod() ?? "", 50, (0.48, 0.805))

@@ -24,11 +24,12 @@ internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods
     /// <summary>This tab's products, the new ones first. Goods far beyond the player's skill are left out.</summary>
     public List<ShopProduct> Choose(IEnumerable<ShopProduct> products, GoodsShop shop) =>
     [
-        .. products
-            .Where(product => product.buyable != 0 && shop.Sells(product) && Lists(product))
-            .Where(product => CommonFunc.checkShopUserNeedSkill(product.itemId, product.itemKind))
-            .OrderBy(product => product.newDttm == ""),
+        .. products.Where(product => calcItemFilter(product, shop)).OrderBy(product => product.newDttm == ""),
     ];
+
+    private bool calcItemFilter(ShopProduct product, GoodsShop shop) =>
+        product.buyable != 0 && shop.Sells(product) && Lists(product)
+        && CommonFunc.checkShopUserNeedSkill(product.itemId, product.itemKind);
 
     private bool Lists(ShopProduct product) => Kind switch
     {

@@ -10,6 +10,7 @@ namespace Wendra.Tests.Journeys.Shop;
 public sealed class ShopJourney
 {
     private const string More = "次のページ";
+    private const int ShopLesson = 3;
 
     [Fact]
     public void FiveSeedsAreBoughtAndSown()
@@ -119,6 +120,33 @@ public sealed class ShopJourney
         game.WaitForText("マリーが足りません");
         Assert.True(game.Shows("合計金額:4294967294マリー"));
         Assert.Equal(0, game.Wire.Count("shop.buy"));
+    }
+
+    [Fact]
+    public void AnEmptyNewTabGivesWayToTheSeedsAndARefusedListLeadsBackToTheStreet()
+    {
+        using var game = OnTheStreet(_ => { });
+        var asked = game.Wire.Count("shop.get_product");
+        game.Tap("スーパー");
+        game.Locate("カブのタネ");
+        Assert.Equal(asked + 2, game.Wire.Count("shop.get_product"));
+        game.Tap("新着");
+        game.WaitForText("現在、新着商品はありません。");
+
+        game.Server.Setup.RefuseNext("shop.get_product", 1);
+        game.TapEach("デパート", "OK");
+        game.Locate("ダイヤショップ");
+    }
+
+    [Fact]
+    public void TheLessonIsNoTrapForWhoeverBuysSomethingElse()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(ShopLesson), skipTutorial: false);
+        game.TapEach("はい", "ショップ", "デパート", "アイテム", "げんきジュース", "はい", "OK", "スーパー", "カブのタネ");
+        game.WaitForText("購入個数:4");
+        game.Tap("はい");
+        game.Locate("牧場へ");
+        Assert.False(game.CanTap("OK"));
     }
 
     private static TestGame OnTheStreet(Action<ServerSetup> arrange)
