@@ -42,12 +42,14 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
             return;
         }
 
-        Api.Call("user.change_name", new() { ["name"] = newName.Value }, _ =>
-        {
-            Shell.HideLoading();
-            newName.Set("");
-            Refresh();
-            Shell.RiseMessagePop("名前を変更しました");
-        });
+        Api.Call("user.change_name", new() { ["name"] = newName.Value }, _ => getRequestChangeName(newName));
+    }
+
+    private void getRequestChangeName(InputBox newName)
+    {
+        App.HideLoading();
+        newName.Set("");
+        Refresh();
+        App.RiseMessagePop("名前を変更しました");
     }
 }

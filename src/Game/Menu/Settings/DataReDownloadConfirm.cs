@@ -35,7 +35,8 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
         var deleted = CommonFunc.fileDelete(StoredFiles.MasterVersionFile);
         deleted &= CommonFunc.fileDelete(StoredFiles.ConstVersionFile);
         deleted &= IsPictures ? DeletePictures() : CommonFunc.deleteUserFile(deleteSetting: false);
-        Shell.extResManager.downloadView.Reset();
+        App.extResManager.downloadView.Reset();
+        SoundPlayer.playSE("ok");
         return deleted;
     }
 

@@ -97,19 +97,26 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     {
         if (notificationSettingList.SetEquals(initNotificationSettingList))
         {
-            Finish();
+            BackToList();
+            saveLocalNotice();
             return;
         }
 
         var ids = string.Join(',', notificationSettingList);
-        Api.Call("user.set_notification", new() { ["ids"] = ids }, _ => Finish(), afterError: BackToList);
+        Api.Call(
+            "user.set_notification", new() { ["ids"] = ids }, _ => getRequestSetNotification(), afterError: BackToList);
     }
 
-    private void Finish()
+    private void getRequestSetNotification()
     {
         Shell.HideLoading();
         BackToList();
-        if (localNotice.recoveryMax == GameData.m_localNotice.recoveryMax)
+        saveLocalNotice();
+    }
+
+    private void saveLocalNotice()
+    {
+        if (localNotice.recoveryMax == Game.m_localNotice.recoveryMax)
             return;
         GameData.m_localNotice = localNotice;
         ConfigFileSetting.setLocalNotice();

@@ -13,7 +13,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
 
     /// <summary>Sends a call that answers with an id and a code, and rises with them.</summary>
     public void Fetch(string api, Action beforeRise, Action? afterError = null) =>
-        Api.Call(api, [], answer => Show(answer, beforeRise, afterError), afterError: afterError);
+        Api.Call(api, [], answer => getRequestTransferCode(answer, beforeRise, afterError), afterError: afterError);
 
     protected override void InitView(GuiView view)
     {
@@ -27,7 +27,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
         view.CloseButton((0.5, 0.12), BackToList);
     }
 
-    private void Show(JsonObject answer, Action beforeRise, Action? afterError)
+    private void getRequestTransferCode(JsonObject answer, Action beforeRise, Action? afterError)
     {
         Shell.HideLoading();
         code = answer.Text("code");
