@@ -23,7 +23,7 @@ public sealed class NoticeDetail : PagePopup
     protected override void InitView(GuiView view)
     {
         ListSheet.Panel(view, 0.87576f).Fill("parts_052").Solid();
-        ListSheet.AddTitle(view, data.title, TitleSize, ornament: "parts_114");
+        ListSheet.AddTitle(view, data.title, TitleSize, ornament: "parts_114", mirrorsLeft: true);
         AddPage(view, new Rect(0.059f, 0.198f, 0.881f, 0.6945f), Framed(data.text), isAddress: false);
 
         var buttons = view.Group("Buttons");

@@ -48,11 +48,11 @@ public sealed class NoticeRecords
     /// <summary>The steps of loading: each call with the reader of its answer.</summary>
     public (string Api, Action<JsonObject> Read)[] Sources =>
     [
-        ("friend.list", ReadFriendStatus),
-        ("notice.list", ReadNotices),
-        ("present.received_list", answer => ReadPresents(answer, GameData.setReceivedPresent, receivedPresentList)),
-        ("present.sent_list", answer => ReadPresents(answer, GameData.setPresented, presentedList)),
-        ("user.get_consume_log", answer => GameData.setConsumeLog(consumedList, answer["consum_log"])),
+        ("friend.list", getRequestFriendList),
+        ("notice.list", getRequestNoticeList),
+        ("present.received_list", answer => ReadPresents(answer, Game.setReceivedPresent, receivedPresentList)),
+        ("present.sent_list", answer => ReadPresents(answer, Game.setPresented, presentedList)),
+        ("user.get_consume_log", answer => Game.setConsumeLog(consumedList, answer["consum_log"])),
     ];
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch
@@ -109,7 +109,7 @@ public sealed class NoticeRecords
             log.itemId, userId, $"{source}に{item}を{Counted(log.amount, unit)}使ったよ！", (int)log.kind, Shown(log.dttm));
     }
 
-    private static void ReadFriendStatus(JsonObject answer)
+    private static void getRequestFriendList(JsonObject answer)
     {
         if (answer.Section("status") is { } status)
         {
@@ -128,7 +128,7 @@ public sealed class NoticeRecords
     private string? NameOf(PresentInfo present) =>
         present.userId > 0 ? userList.GetValueOrDefault(present.userId)?.name : null;
 
-    private void ReadNotices(JsonObject answer)
+    private void getRequestNoticeList(JsonObject answer)
     {
         GameData.setNoticeList(noticeInfoList, answer["notice"]);
         GameData.setUserHistory(userHistoryList, answer["user_history"]);

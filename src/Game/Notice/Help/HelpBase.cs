@@ -5,7 +5,7 @@ namespace Wendra.Game.Notice.Help;
 /// <summary>The root of the help scene.</summary>
 public sealed class HelpBase : MenuScene
 {
-    private const int NoArticle = -1;
+    internal const int NoArticle = -1;
 
     public HelpMain helpMain => field ??= GuiScreen.Instantiate(GUI, new HelpMain(this));
 

@@ -19,5 +19,5 @@ public sealed class HelpDetail : PagePopup
     }
 
     protected override void InitView(GuiView view) =>
-        AddNarrowPage(view, article.title, Framed(article.text), isAddress: false);
+        AddNarrowPage(view, "parts_050", article.title, Framed(article.text), isAddress: false);
 }

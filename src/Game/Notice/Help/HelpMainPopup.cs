@@ -14,7 +14,8 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
     {
         closed = callback;
         setActive(true);
-        Shell.HideLoading();
+        AppFunc.getGameData().setHelpSelectId(HelpBase.NoArticle);
+        AppManager.GetAppManager().HideLoading();
     }
 
     public void Hide() => setActive(false);

@@ -1,4 +1,9 @@
+using System.Text.Json.Nodes;
+using Wendra.Engine;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Define;
+using Wendra.Game.Gui.Views;
+using Wendra.Game.Notice;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Notice;
@@ -59,6 +64,72 @@ public sealed class NoticeJourney
         game.Tap("ログインボーナス");
         game.Locate("了解");
         game.Screenshot("notice-calendar");
+    }
+
+    [Fact]
+    public void PresentsAreToldWithOrWithoutTheOtherPlayersName()
+    {
+        using var game = TestGame.AtFarm();
+        foreach (var api in new[] { "present.received_list", "present.sent_list" })
+        {
+            game.Wire.Rewrite(api, answer =>
+            {
+                answer["list"] = new JsonArray(Present(from: 77, count: 3), Present(from: 78, count: 1));
+                answer["users"] = JsonNode.Parse("""{"77": {"user_id": 77, "name": "あおい"}}""");
+            });
+        }
+
+        OpenNotices(game);
+        game.Tap("もらったもの");
+        game.WaitForText("あおいさんから「げんきジュース」を3個受け取ったよ！");
+        Assert.Contains("「げんきジュース」を受け取ったよ！", game.Texts);
+        game.Screenshot("notice-received");
+        game.Tap("贈ったもの");
+        game.WaitForText("あおいさんに「げんきジュース」を3個贈ったよ！");
+        Assert.True(game.Shows("不明なプレイヤーに「げんきジュース」を贈ったよ！"));
+        game.Screenshot("notice-sent");
+
+        static JsonObject Present(int from, int count) => new()
+        {
+            ["sender_user_id"] = from,
+            ["user_id"] = from,
+            ["item_kind"] = 3,
+            ["item_id"] = 1,
+            ["item_num"] = count,
+            ["receive_dttm"] = "2025-06-01 09:05:00",
+            ["create_dttm"] = "2025-06-01 09:05:00",
+        };
+    }
+
+    [Fact]
+    public void TheReviewButtonOpensTheStoreAndLeavesTheNoticeUp()
+    {
+        const string Store = "https://store.example/wendra";
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("notice.text", answer => answer["notice"]?["review"] = 1);
+        OpenNotices(game);
+        RunScope.Set(Deployment.Current with { AndroidReviewUrl = Store });
+
+        game.TapEach("ウェンドラへようこそ！", "button_375");
+        game.Screenshot("notice-review");
+        Assert.Equal([new Uri(Store)], game.Desktop.Links);
+        Assert.True(game.CanTap("OK"));
+        Assert.False(game.CanTap("牧場へ"));
+    }
+
+    [Fact]
+    public void EveryLegalPageIsServed()
+    {
+        using var game = TestGame.AtFarm();
+        OpenNotices(game);
+        var agreement = GuiScreen.Instantiate(null, new Agreement());
+        foreach (var id in new[] { 9, 11, 1000, 1001 })
+        {
+            agreement.Disp(id);
+            game.WaitForText("サーバー");
+            game.Screenshot($"legal-{id}");
+            game.Tap("button_118");
+        }
     }
 
     [Fact]
