@@ -26,7 +26,7 @@ public sealed class Agreement : PagePopup
 
     protected override void InitView(GuiView view)
     {
-        var stamp = AppFunc.getGameData().m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+        var stamp = GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
         AddNarrowPage(view, "parts_052", title, $"http{AppDefine.base_url}html/{file}?tm={stamp}", isAddress: true);
     }
 }

@@ -50,9 +50,9 @@ public sealed class NoticeRecords
     [
         ("friend.list", getRequestFriendList),
         ("notice.list", getRequestNoticeList),
-        ("present.received_list", answer => ReadPresents(answer, Game.setReceivedPresent, receivedPresentList)),
-        ("present.sent_list", answer => ReadPresents(answer, Game.setPresented, presentedList)),
-        ("user.get_consume_log", answer => Game.setConsumeLog(consumedList, answer["consum_log"])),
+        ("present.received_list", answer => ReadPresents(answer, GameData.setReceivedPresent, receivedPresentList)),
+        ("present.sent_list", answer => ReadPresents(answer, GameData.setPresented, presentedList)),
+        ("user.get_consume_log", answer => GameData.setConsumeLog(consumedList, answer["consum_log"])),
     ];
 
     public List<InfoData> RowsOf(NoticeKind tab) => tab switch

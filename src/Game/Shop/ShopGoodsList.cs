@@ -86,8 +86,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void getRequestShopList(JsonObject answer)
     {
         List<ShopProduct> products = [];
-        algt_item_flag = AppFunc.getUserData().setApi_shop_get_product(answer, products);
-        AppManager.GetAppManager().HideLoading();
+        algt_item_flag = UserData.setApi_shop_get_product(answer, products);
+        Shell.HideLoading();
         setList(products);
     }
 
@@ -98,11 +98,11 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         setShopSort();
 
         // Nobody should be greeted by an empty shelf.
-        var movesOn = !onceReadFlag && Game.m_shopTabKind == ShopTabKind.New && shopItemSort.Count == 0;
+        var movesOn = !onceReadFlag && GameData.m_shopTabKind == ShopTabKind.New && shopItemSort.Count == 0;
         onceReadFlag = true;
         if (movesOn)
         {
-            Game.setShopTabKind(ShopTabKind.Crop);
+            GameData.setShopTabKind(ShopTabKind.Crop);
             ChangeSetListPhase();
             return;
         }

@@ -47,9 +47,9 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
 
     private void getRequestChangeName(InputBox newName)
     {
-        App.HideLoading();
+        Shell.HideLoading();
         newName.Set("");
         Refresh();
-        App.RiseMessagePop("名前を変更しました");
+        Shell.RiseMessagePop("名前を変更しました");
     }
 }

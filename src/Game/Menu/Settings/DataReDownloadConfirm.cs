@@ -35,7 +35,7 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
         var deleted = CommonFunc.fileDelete(StoredFiles.MasterVersionFile);
         deleted &= CommonFunc.fileDelete(StoredFiles.ConstVersionFile);
         deleted &= IsPictures ? DeletePictures() : CommonFunc.deleteUserFile(deleteSetting: false);
-        App.extResManager.downloadView.Reset();
+        Shell.extResManager.downloadView.Reset();
         SoundPlayer.playSE("ok");
         return deleted;
     }

@@ -116,7 +116,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
 
     private void saveLocalNotice()
     {
-        if (localNotice.recoveryMax == Game.m_localNotice.recoveryMax)
+        if (localNotice.recoveryMax == GameData.m_localNotice.recoveryMax)
             return;
         GameData.m_localNotice = localNotice;
         ConfigFileSetting.setLocalNotice();

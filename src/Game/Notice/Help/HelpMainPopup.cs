@@ -14,8 +14,8 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
     {
         closed = callback;
         setActive(true);
-        AppFunc.getGameData().setHelpSelectId(HelpBase.NoArticle);
-        AppManager.GetAppManager().HideLoading();
+        GameData.setHelpSelectId(HelpBase.NoArticle);
+        Shell.HideLoading();
     }
 
     public void Hide() => setActive(false);
