@@ -5,7 +5,7 @@ using Texture = Wendra.Engine.Drawing.Texture;
 
 namespace Wendra.Benchmarks;
 
-/// <summary>The yardstick: MonoGame's sprite batch drawing a frame's quads, with everything worked out before.</summary>
+/// <summary>The yardstick: MonoGame's sprite batch drawing a frame's quads, all worked out beforehand.</summary>
 internal sealed class BareLoop(GraphicsDevice gpu) : IDisposable
 {
     private const float LongestSide = 2048;

@@ -16,7 +16,13 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     private const int MiddleCell = 312;
     private const double Megabyte = 1 << 20;
 
-    public void Measure()
+    public static void Measure(Report report)
+    {
+        using var window = new TimedWindow();
+        new FarmBenchmark(window, report).Measure();
+    }
+
+    private void Measure()
     {
         using var game = window.Open();
         game.InstallPlayer();
@@ -33,6 +39,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         MeasureEntry(game);
         MeasureZoom(game, "full farm");
         game.LookAt(MiddleCell);
+        MeasureIdling(game);
         MeasureFullFarm(game, firstCost);
         MeasureRounds(game);
     }
@@ -105,8 +112,11 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         report.Check("full farm: update and draw list, 99th percentile", logic.Percentile(99), "ms", budget: 4);
         var scaling = CostPerObject(game, frames) / firstCost;
         report.Check("update and draw list for each object, full farm against first", scaling, "x", budget: 1.5);
+    }
 
-        var idle = window.Record(() => game.Step(WarmUpFrames));
+    private void MeasureIdling(TestGame game)
+    {
+        var idle = window.Record(() => game.Play(3));
         report.Check("idle full farm: allocation in a frame", idle.Average(frame => frame.Bytes) / 1024, "KB", 4);
         report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 500);
     }
@@ -117,6 +127,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var (touch, screen) = (game.Stage.Touch, game.Stage.ScreenSize);
         touch.Press(screen / 2);
         game.Step();
+        window.IsPaced = false;
         var costs = window.Record(() =>
         {
             for (var frame = 0; frame < WarmUpFrames + frames; frame++)
@@ -127,6 +138,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
                 afterEachFrame?.Invoke();
             }
         });
+        window.IsPaced = true;
         touch.Release(touch.Position);
         game.Step(2);
         return costs[WarmUpFrames..];
@@ -134,7 +146,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
 
     private void MeasureRounds(TestGame game)
     {
-        window.DrawnOneIn = 10;
+        (window.IsPaced, window.DrawnOneIn) = (false, 10);
         game.Server.Setup.OpenQuest(FirstQuest);
         game.LeaveFor(FarmType.Single);
         game.Tap("OK");
@@ -142,7 +154,10 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var before = Play(WarmUpRounds);
         var after = Play(Rounds);
         foreach (var ((what, first), (_, last)) in before.Zip(after))
-            report.Check($"growth of {what} over {Rounds} rounds of farm, shop and quests", (last / first - 1) * 100, "%", 5);
+        {
+            var growth = (last / first - 1) * 100;
+            report.Check($"growth of {what} over {Rounds} rounds of farm, shop and quests", growth, "%", budget: 5);
+        }
 
         (string What, double Amount)[] Play(int rounds)
         {

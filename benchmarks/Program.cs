@@ -3,21 +3,30 @@ using Wendra.Harness.Window;
 
 namespace Wendra.Benchmarks;
 
-/// <summary>Plays the game in a window and prints its figures beside their budgets.</summary>
+/// <summary>Runs one of the benchmarks, each of which needs a process in which nothing has run before.</summary>
 internal static class Program
 {
     private const int LaterLaunches = 3;
 
-    private static int Main()
+    private static readonly Dictionary<string, Action<Report>> Benchmarks = new()
+    {
+        ["launch"] = MeasureLaunch,
+        ["newcomer"] = FirstVisit.Measure,
+        ["farm"] = FarmBenchmark.Measure,
+    };
+
+    private static int Main(string[] arguments)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        var report = new Report();
-        MeasureLaunch(report);
+        if (arguments is not [var name] || !Benchmarks.TryGetValue(name, out var measure))
+        {
+            Console.Error.WriteLine($"Name a benchmark: {string.Join(", ", Benchmarks.Keys)}");
+            return 2;
+        }
 
-        using var window = new TimedWindow();
-        new FirstVisit(window, report).Measure();
-        new FarmBenchmark(window, report).Measure();
-        return report.Finish();
+        var report = new Report(name);
+        measure(report);
+        return report.IsWithinBudgets ? 0 : 1;
     }
 
     private static void MeasureLaunch(Report report)

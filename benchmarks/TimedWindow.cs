@@ -1,17 +1,22 @@
 using Microsoft.Xna.Framework.Graphics;
+using Wendra.Art;
+using Wendra.Desktop.Platform;
 using Wendra.Desktop.Rendering;
 
 namespace Wendra.Benchmarks;
 
-/// <summary>A window that shows a test game through the player's renderer, frame after frame without a pause.</summary>
+/// <summary>A window that shows a test game through the player's renderer, and times its frames.</summary>
 internal sealed class TimedWindow : IDisposable
 {
+    private readonly ReadAhead readAhead;
     private readonly Xna.Game host = new();
     private readonly Stopwatch clock = new();
     private List<FrameCost>? recording;
 
     public TimedWindow()
     {
+        MemoryLimits.Apply();
+        readAhead = new ReadAhead();
         _ = new Xna.GraphicsDeviceManager(host)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -26,6 +31,9 @@ internal sealed class TimedWindow : IDisposable
 
     public GraphicsDevice Gpu => host.GraphicsDevice;
     public FrameRenderer Renderer { get; }
+
+    /// <summary>Whether frames come thirty a second, which gives the work in the background its due time.</summary>
+    public bool IsPaced { get; set; } = true;
 
     /// <summary>Outside a recording only one frame in so many is drawn, to get through long journeys.</summary>
     public int DrawnOneIn { get; set; } = 1;
@@ -52,6 +60,7 @@ internal sealed class TimedWindow : IDisposable
     {
         Renderer.Dispose();
         host.Dispose();
+        readAhead.Dispose();
     }
 
     private void RunFrame(Stage stage)
@@ -66,7 +75,11 @@ internal sealed class TimedWindow : IDisposable
         Renderer.Draw(list);
         var rendering = Lap();
         Gpu.Present();
-        recording?.Add(new(waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated));
+        var cost = new FrameCost(waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        recording?.Add(cost);
+        if (IsPaced)
+            Thread.Sleep((int)Math.Max(0, FrameCost.Period - waiting - cost.Whole));
+        clock.Restart();
     }
 
     private double Lap()

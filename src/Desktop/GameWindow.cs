@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Wendra.Art;
 using Wendra.Art.Svg;
 using Wendra.Desktop.Input;
 using Wendra.Desktop.Platform;
@@ -17,6 +18,8 @@ internal sealed class GameWindow : Xna.Game
     /// <summary>After a longer stall the game does not race to catch up.</summary>
     private const int MostUpdatesToCatchUp = 4;
 
+    private const int FramesBeforeReadingAhead = 3;
+
     /// <summary>The shares of the display that a window takes: at first if that is roomy, and at most.</summary>
     private const float UsualShare = 2 / 3f;
     private const float LargestShare = 0.9f;
@@ -31,6 +34,7 @@ internal sealed class GameWindow : Xna.Game
     private readonly Speakers? speakers = Speakers.TryOpen();
     private FrameRenderer? renderer;
     private GameRun? run;
+    private ReadAhead? readAhead;
     private Vector2 shape = Landscape;
     private Vector2? sizeBeforeTurn;
     private bool paused;
@@ -107,15 +111,23 @@ internal sealed class GameWindow : Xna.Game
     protected override void Draw(Xna.GameTime gameTime)
     {
         if (run is null)
+        {
             GraphicsDevice.Clear(Xna.Color.Black);
-        else
-            renderer?.Draw(run.Stage.Draw());
+            return;
+        }
+
+        renderer?.Draw(run.Stage.Draw());
+
+        // Not sooner, or the emblem would have to queue behind it.
+        if (run.Stage.Frame >= FramesBeforeReadingAhead)
+            readAhead ??= new ReadAhead();
     }
 
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
+            readAhead?.Dispose();
             run?.Dispose();
             renderer?.Dispose();
             speakers?.Dispose();

@@ -58,6 +58,7 @@ internal static class Program
 
     private static int Play(LogFile log)
     {
+        MemoryLimits.Apply();
         Task<LocalServerHost>? server = null;
         try
         {

@@ -70,11 +70,7 @@ public sealed class ItemArchive : IDownloadable
         AddFile(path + ItemPaths.PictureExtension, () => Png.Encode(picture.Value, density));
     }
 
-    private void AddFile(string path, Func<byte[]> write)
-    {
-        var content = new Lazy<byte[]>(write);
-        files.Add(path[Folder.Length..], () => content.Value);
-    }
+    private void AddFile(string path, Func<byte[]> write) => files.Add(path[Folder.Length..], write);
 
     private Lazy<ItemFigure> Figure(string look)
     {

@@ -43,6 +43,6 @@ internal sealed record Layer(Style Style, SKRect Box, Tone Tone, Look Look)
     public void PaintIcon(SKCanvas canvas, SKRect area)
     {
         if (Icon is not null)
-            (Swaps is null ? Icon.Texture : new SvgTexture(Icon, swaps: Swaps)).Paint(canvas, area, Stretch);
+            (Swaps is null ? Icon.Texture : Icon.TextureWith(Swaps)).Paint(canvas, area, Stretch);
     }
 }

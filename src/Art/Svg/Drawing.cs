@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 using SkiaSharp;
 
@@ -10,6 +11,7 @@ public sealed class Drawing
     private readonly IReadOnlyDictionary<string, Drawing> neighbours;
     private readonly Lazy<SvgTexture> texture;
     private readonly Lazy<SKRect> viewBox;
+    private ConcurrentDictionary<IReadOnlyDictionary<string, string>, SvgTexture>? variants;
 
     internal Drawing(string name, XElement element, string folder, IReadOnlyDictionary<string, Drawing> neighbours)
     {
@@ -31,6 +33,10 @@ public sealed class Drawing
     public SvgTexture Texture => texture.Value;
 
     internal XElement Element { get; }
+
+    /// <summary>The drawing with colours or references swapped. It is read once for each table of swaps.</summary>
+    internal SvgTexture TextureWith(IReadOnlyDictionary<string, string> swaps) =>
+        LazyInitializer.EnsureInitialized(ref variants).GetOrAdd(swaps, _ => new SvgTexture(this, swaps: swaps));
 
     /// <summary>What a reference inside this drawing means. Its own file comes first.</summary>
     internal Drawing Resolve(string reference) =>

@@ -8,7 +8,9 @@ namespace Wendra.Desktop.Rendering;
 /// <summary>A picture's pixels at one density: painted on a worker thread, and moved to the GPU on first use.</summary>
 internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density, bool gray) : IDisposable
 {
-    private const int BytesPerPixel = 4;
+    public const int BytesPerPixel = 4;
+
+    private const int BandPixels = 100_000;
 
     private readonly Task<SKBitmap> painting = Task.Run(() => Paint(texture, density, gray));
     private Texture2D? pixels;
@@ -31,10 +33,18 @@ internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density,
 
     private static SKBitmap Paint(Texture texture, float density, bool gray)
     {
-        var bitmap = texture.Rasterize(density);
+        var bitmap = texture.Rasterize(density, BandsFor(texture, density));
         if (gray)
             Desaturate(bitmap.GetPixelSpan());
         return bitmap;
+    }
+
+    /// <summary>A backdrop keeps one core busy for frames. A file, though, would be decoded for each band.</summary>
+    private static int BandsFor(Texture texture, float density)
+    {
+        var size = texture.PixelsAt(density);
+        var mostBands = texture is ImageTexture ? 1 : Environment.ProcessorCount;
+        return Math.Clamp((int)(size.X * size.Y / BandPixels), 1, mostBands);
     }
 
     private static void Desaturate(Span<byte> rgba)

@@ -23,9 +23,11 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     // Hidden pictures are kept for the next time, since a pop-up or a scene would otherwise open with a hitch.
     private const int FramesToKeep = 180 * Stage.FramesPerSecond;
-    private const int FramesToKeepOtherSizes = 5 * Stage.FramesPerSecond;
-    private const long FullBytes = 256L << 20;
-    private const long LeanBytes = 96L << 20;
+    private const int FramesToKeepOtherSizes = 2 * Stage.FramesPerSecond;
+
+    // What may be held at most, and what is left after a clear-out, in pictures the size of the window.
+    private const int FullScreens = 26;
+    private const int LeanScreens = 18;
 
     private readonly Dictionary<(Texture Texture, bool Gray), List<Raster>> rasters = [];
     private readonly Dictionary<(Texture Texture, Vector2 Size), (long First, long Last)> wishes = [];
@@ -68,8 +70,9 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     public void EndFrame()
     {
-        if (Bytes > (unloadAsked ? LeanBytes : FullBytes))
-            TrimTo(LeanBytes);
+        var screen = (long)gpu.Viewport.Width * gpu.Viewport.Height * Raster.BytesPerPixel;
+        if (Bytes > screen * (unloadAsked ? LeanScreens : FullScreens))
+            TrimTo(screen * LeanScreens);
         else if (frame % Stage.FramesPerSecond == 0)
             EvictStale();
 

@@ -24,16 +24,26 @@ public abstract class Texture(string name, Vector2 size)
 
     public Vector2 PixelsAt(float density) => Vector2.Max(Vector2.One, Vector2.Round(Size * density));
 
-    /// <summary>Premultiplied RGBA pixels, top row first.</summary>
-    public SKBitmap Rasterize(float density)
+    /// <summary>Premultiplied RGBA pixels, top row first. Several bands of rows are painted side by side.</summary>
+    public SKBitmap Rasterize(float density, int bands = 1)
     {
         var pixels = PixelsAt(density);
-        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(pixels.X / Width, pixels.Y / Height);
-        Paint(canvas);
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (bands == 1)
+            PaintBand(0);
+        else
+            Parallel.For(0, bands, PaintBand);
         return bitmap;
+
+        void PaintBand(int band)
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new SKRectI(0, height * band / bands, width, height * (band + 1) / bands));
+            canvas.Clear();
+            canvas.Scale(width / Width, height / Height);
+            Paint(canvas);
+        }
     }
 
     public override string ToString() => Name;

@@ -5,7 +5,7 @@ using Wendra.Art.Items;
 
 namespace Wendra.LocalServer.Downloads;
 
-/// <summary>One download: the files of a few things of one kind, drawn and zipped when first fetched.</summary>
+/// <summary>One download: the files of a few things of one kind, drawn and zipped when first wanted.</summary>
 public sealed class Archive
 {
     /// <summary>Few enough to draw in a moment, yet enough: at 100 archives the client warns of storage.</summary>
@@ -46,6 +46,17 @@ public sealed class Archive
     public int EstimatedSize => things.Sum(thing => thing.EstimatedSize);
 
     public byte[] Zip => zip.Value;
+
+    /// <summary>Draws archives in the background, first to last. A failure shows when its archive is fetched.</summary>
+    public static void PackAhead(IEnumerable<Archive> archives)
+    {
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) };
+        _ = Parallel.ForEachAsync(archives, workers, (archive, cancellation) =>
+        {
+            _ = archive.Zip;
+            return ValueTask.CompletedTask;
+        });
+    }
 
     public bool Holds(int kind, int id) => kind == Kind && things.Any(thing => thing.Id == id);
 

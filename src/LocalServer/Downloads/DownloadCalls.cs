@@ -19,7 +19,9 @@ internal static class DownloadCalls
     private static void ListNewer(Call call)
     {
         var held = call.Params.Int("req_revision");
-        ReplyWith(call, Archive.All.Where(archive => Revision(call, archive) > held));
+        var newer = Archive.All.Where(archive => Revision(call, archive) > held).ToList();
+        Archive.PackAhead(newer);
+        ReplyWith(call, newer);
     }
 
     /// <summary>Things that have no files are left out: the client asks for those too.</summary>

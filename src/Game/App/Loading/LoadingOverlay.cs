@@ -10,8 +10,8 @@ internal sealed class LoadingOverlay : Component
     /// <summary>Lighter than a pop-up's curtain: it comes with every call, and lies on the loading pictures.</summary>
     private const float MaskStrength = 0.4f;
 
-    // Most calls are answered at once, and would only make the screen blink.
-    private const int UnseenFrames = 8;
+    // Most waits would only make the screen blink. That for an action and its reload lasts about a dozen frames.
+    private const int UnseenFrames = 15;
     private const float FadeFrames = 8;
 
     private int framesWaited;

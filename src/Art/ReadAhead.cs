@@ -1,0 +1,44 @@
+using Wendra.Art.Scenery;
+
+namespace Wendra.Art;
+
+/// <summary>
+/// Reads the built-in drawings in the background, while the player looks at the emblem. Otherwise each would hold up
+/// the frame in which it is first shown.
+/// </summary>
+public sealed class ReadAhead : IDisposable
+{
+    private static readonly string[] Landscapes = ["home", "couple", "resort"];
+
+    private readonly CancellationTokenSource ending = new();
+    private readonly Task reading;
+
+    public ReadAhead() => reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
+
+    // A faulty drawing ends the reading. It is reported when the game comes to show it.
+    public void Dispose()
+    {
+        ending.Cancel();
+        Task.WaitAny(reading);
+        ending.Dispose();
+    }
+
+    private static IEnumerable<Texture> Pictures()
+    {
+        var library = ArtLibrary.Shared;
+        var screens = library.Pictures.Entries.Select(entry => entry.Value).OrderByDescending(shown => shown.Height);
+        var scenery = Landscapes.Select(Landscape.Named).SelectMany(land => land.Growth.Concat(land.Landmarks)
+            .Select(placed => placed.Prop.Texture)
+            .Append(land.Tiles[0].Picture));
+        var moving = library.Animations.Entries.SelectMany(entry => entry.Value.Nodes)
+            .SelectMany(node => node.Pictures);
+        return screens.Concat(scenery).Concat(moving).Distinct();
+    }
+
+    /// <summary>Painting a single pixel takes all the reading and none of the filling.</summary>
+    private void Read()
+    {
+        foreach (var picture in Pictures().TakeWhile(_ => !ending.IsCancellationRequested))
+            picture.Rasterize(1 / Math.Max(picture.Width, picture.Height)).Dispose();
+    }
+}
