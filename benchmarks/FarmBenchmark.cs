@@ -79,7 +79,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
                 game.Wheel(notches);
         });
         report.Note($"{farm}: zooming in and out, slowest frame", frames.Slowest, "ms");
-        game.Farm.maxPinchedIn();
+        game.Farm.Camera.maxPinchedIn();
     }
 
     private void MeasureEntry(TestGame game)

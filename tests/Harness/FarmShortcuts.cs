@@ -49,7 +49,7 @@ public static class FarmShortcuts
         }
 
         public Vector2 CellPoint(int fieldId) =>
-            game.Stage.Camera.WorldToScreen(game.Farm.ConvertFieldIDToPosition(fieldId));
+            game.Stage.Camera.WorldToScreen(game.Farm.Grid.ConvertFieldIDToPosition(fieldId));
 
         /// <summary>Drags the farm until a cell is in the middle of the screen, or as near as it comes.</summary>
         public void LookAt(int fieldId)
@@ -66,7 +66,7 @@ public static class FarmShortcuts
         public void TapCell(int fieldId)
         {
             game.WaitForFarm();
-            if (game.Farm.inActionClass == default)
+            if (game.Farm.Action.inActionClass == default)
                 game.LookAt(fieldId);
             game.TapAt(game.CellPoint(fieldId));
         }

@@ -6,7 +6,10 @@ public sealed partial class MainFarmBase
     /// <summary>Phases with nothing to wait for share a frame, which keeps each reload short.</summary>
     private const int MostPhasesPerFrame = 8;
 
+    private const float GC_TIME = 30;
+
     private Phase m_phase;
+    private float m_deltatimeGC;
 
     /// <summary>The steps of the farm. Those that end in "Wait" are left when their answer or pop-up says so.</summary>
     public enum Phase
@@ -45,6 +48,7 @@ public sealed partial class MainFarmBase
     /// <summary>A level-up show sets this as it ends.</summary>
     public bool showHide { get; set; }
 
+    private FarmDownloads Downloads => field ??= new FarmDownloads(this);
     private Phase m_base_phase => Kind.Type == FarmType.Single ? Phase.MypageData : Phase.FarmDataInit;
 
     public bool IsPhase(Phase phase) => m_phase == phase;
@@ -83,27 +87,27 @@ public sealed partial class MainFarmBase
                 Load(farmServer.getServerPossData, Phase.PossDataWait, Phase.ResourceCheck);
                 break;
             case Phase.ResourceCheck:
-                Load(entryResource, Phase.DLExec, Phase.DLEnd);
+                Load(Downloads.entryResource, Phase.DLExec, Phase.DLEnd);
                 break;
             case Phase.DLEnd:
                 ChangePhase(Phase.ShopSaleInit);
-                ResetFarmObject();
+                Grid.ResetFarmObject();
                 break;
             case Phase.ShopSaleInit:
-                Load(shopSale.requestBillingGetSaleInfo, Phase.ShopSaleWait, Phase.ResourceDataCheck);
+                Load(Page.shopSale.requestBillingGetSaleInfo, Phase.ShopSaleWait, Phase.ResourceDataCheck);
                 break;
             case Phase.ResourceDataCheck:
-                ChangePhase(checkResourceData() ? Phase.ResourceDataStart : Phase.PopupInit);
+                ChangePhase(Downloads.checkResourceData() ? Phase.ResourceDataStart : Phase.PopupInit);
                 break;
             case Phase.ResourceDataStart:
-                ShowDownloadView();
+                Downloads.ShowView();
                 ChangePhase(Phase.ResourceDataWait);
                 break;
             case Phase.ResourceDataWait when Shell.extResManager is { isExec: false, isAllExec: false }:
                 ChangePhase(Phase.ResourceDataEnd);
                 break;
             case Phase.ResourceDataEnd:
-                HideDownloadView();
+                Downloads.HideView();
                 ChangePhase(Phase.ResourceDataCheck);
                 break;
             case Phase.PopupInit:
@@ -115,7 +119,7 @@ public sealed partial class MainFarmBase
                 ChangePhase(Phase.PopupInit);
                 break;
             case Phase.TelopInit:
-                Load(telop.requestList, Phase.TelopWait, Phase.SetFarm);
+                Load(Page.telop.requestList, Phase.TelopWait, Phase.SetFarm);
                 break;
             case Phase.SetFarm:
                 Unveil();
@@ -147,7 +151,7 @@ public sealed partial class MainFarmBase
     {
         SetTouchEnable(false);
         Shell.loadAndServerObjActive(true);
-        isActiveUpdateFlag = false;
+        Clock.isActiveUpdateFlag = false;
         ChangePhase(waiting);
         start(() =>
         {
@@ -161,14 +165,13 @@ public sealed partial class MainFarmBase
     {
         Shell.isActiveFarmMask(false);
         Shell.clearTips();
-        if (Resources.downloadView.hidingFlg)
-            Resources.downloadView.Hide(true);
+        Downloads.CutFadeShort();
     }
 
     private void ShowFarm()
     {
         Shell.loadAndServerObjActive(false);
-        isActiveUpdateFlag = true;
+        Clock.isActiveUpdateFlag = true;
         SetGUIActive(true);
         shortMenu.shortMenuViewActive(true);
     }
@@ -178,6 +181,19 @@ public sealed partial class MainFarmBase
         Shell.loadMaskActive(false);
         CurtainDefault3D.SetActive(false);
         SetTouchEnable(true);
-        _setTroutLevelUp();
+        Markers._setTroutLevelUp();
+    }
+
+    private void Idle()
+    {
+        Clock.Tick();
+
+        m_deltatimeGC += Stage.DeltaTime;
+        if (m_deltatimeGC > GC_TIME)
+        {
+            m_deltatimeGC = 0;
+            Shell.RequestGCCollect();
+            Shell.RequestUnloadUnusedAssets();
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace Wendra.Game.Farm;
 public sealed partial class MainFarmBase
 {
     public CheckFarmShow checkShow => field ??= new CheckFarmShow(GUI, statusDivide.Open, this);
-    public LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, loginBonusList);
+    public LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, Page.loginBonusList);
     public FarmDailyPackResult farmDailyPackResult => field ??= GuiScreen.Instantiate(GUI, new FarmDailyPackResult());
     public TyphoonPopup typhoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());
     public EventStatusEffectPop eventStatusEffectPop =>
@@ -19,9 +19,6 @@ public sealed partial class MainFarmBase
     public FarmYellResultCouple farmYellResultCouple =>
         field ??= GuiScreen.Instantiate(GUI, new FarmYellResultCouple());
     public FarmYellRecover farmYellRecover => field ??= GuiScreen.Instantiate(GUI, new FarmYellRecover(this));
-
-    /// <summary>Who receives a yell: the couple, or the only owner.</summary>
-    public int yellIdx => farmOwnerList is [var owner] ? owner.userId : farmOwnerCouple.coupleIdx;
 
     /// <summary>Shows that the farm has grown to the size in the store, and then loads it again.</summary>
     public void CelebrateLargerLand()

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Farm.View;
 
 namespace Wendra.Game.Farm;
 
@@ -19,7 +20,7 @@ public sealed partial class MainFarmBase
         backSky.setActive(true);
         shortMenu.setActive(true);
         shortMenu.shortMenuActive(false, true);
-        BindGestures();
+        new FarmGestures(this).Bind();
         NoteFirstVisit();
         ChangeBasePhase();
     }

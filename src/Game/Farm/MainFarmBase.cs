@@ -1,3 +1,8 @@
+using Wendra.Game.Farm.Actions;
+using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Clocks;
+using Wendra.Game.Farm.LandLevels;
+using Wendra.Game.Farm.Placing;
 using Wendra.Game.Farm.Scenery;
 using Wendra.Game.Farm.Server;
 using Wendra.Game.Farm.View;
@@ -31,6 +36,14 @@ public sealed partial class MainFarmBase : Component
     /// <summary>An unseen sheet that keeps touches from the cells while it is active.</summary>
     public SceneObject CurtainDefault3D => field ??= MakeCurtain();
 
+    // The parts of the scene, each with its own state.
+    public FarmPage Page { get; } = new();
+    public FarmGrid Grid => field ??= new FarmGrid(this);
+    public FarmCamera Camera => field ??= new FarmCamera(this);
+    public FarmClock Clock => field ??= new FarmClock(this);
+    public FarmAction Action => field ??= new FarmAction(this);
+    public Rearrangement Edit { get; } = new();
+    public LandMarkers Markers => field ??= new LandMarkers(this);
     public BackLand backLand => field ??= BackLand.Instantiate(this);
     public BackSky backSky => field ??= BackSky.Instantiate(this);
     public ShortMenuMain shortMenu => field ??= ShortMenuMain.Instantiate();
@@ -40,14 +53,11 @@ public sealed partial class MainFarmBase : Component
     public ContestVoteEffect contestVoteEffect => field ??= GuiScreen.Instantiate(GUI, new ContestVoteEffect());
     public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
-    /// <summary>Whether the land levels are shown on the cells.</summary>
-    public bool isTroutViewFlag { get; set; }
-
     /// <summary>Lets taps, swipes and zooming reach the farm, or not.</summary>
     public void SetTouchEnable(bool enable)
     {
         touchChecker.enable = enable;
-        foreach (var cell in farmColliders)
+        foreach (var cell in Grid.farmColliders)
             cell?.Layer = enable ? LayerName.Default : LayerName.IgnoreRaycast;
     }
 

@@ -6,6 +6,9 @@ public static class TutorialCells
     /// <summary>The pen's base cell.</summary>
     public const int Pen = 396;
 
+    /// <summary>The cell that the view starts on.</summary>
+    public const int Middle = 448;
+
     /// <summary>The line that is plowed, sown and harvested.</summary>
     public static readonly IReadOnlyList<int> Fields = [395, 420, 445, 470];
 

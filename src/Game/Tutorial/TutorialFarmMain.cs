@@ -81,12 +81,12 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
         Await(WaitState.TemporaryFinish, []);
     }
 
-    private bool IsMarked(int fieldId) => parentFarm.isAction[fieldId];
+    private bool IsMarked(int fieldId) => parentFarm.Action.isAction[fieldId];
 
     private void SetGridHighlight(int fieldId)
     {
-        var point = parentFarm.ConvertFieldIDToPosition(fieldId);
-        var cell = gridEffectParent.Part(parentFarm.CellSize, Place.Center.Plus(point.X, point.Y));
+        var point = parentFarm.Grid.ConvertFieldIDToPosition(fieldId);
+        var cell = gridEffectParent.Part(parentFarm.Grid.CellSize, Place.Center.Plus(point.X, point.Y));
         var glow = cell.Fill("Image/effect/tex/grid_glow").Owner.Add<Blink>();
         glow.init(GlowDegreesPerFrame, trans: false, magni: 1, minA: 0.45f);
         glow.setAlphaUpdate(true);

@@ -58,7 +58,7 @@ public sealed class KillTests(ITestOutputHelper output)
         return new SavedFiles(game.DataFolder);
     }
 
-    /// <summary>Plays on, pausing after each move with the count of actions whose result the window has shown.</summary>
+    /// <summary>Plays on, pausing after each move with the count of actions that the window has confirmed.</summary>
     private static IEnumerable<int> Moves(Activity activity, RealWindow window, TestGame guide)
     {
         guide.OpenTitle();
@@ -135,7 +135,8 @@ public sealed class KillTests(ITestOutputHelper output)
             : game.Server.Setup.ReadFarm(farm => Cells.TakeWhile(farm.IsPlowed).Count());
         output.WriteLine($"{activity} {seed}: {remains.Names.Count()} files, {answered} answered, {kept} kept");
         Assert.InRange(kept, answered, answered + 1);
-        Assert.Equal(activity == Activity.Registration && kept == 0 ? SceneName.UserEntry : SceneName.MainFarm, game.Scene);
+        var isUnregistered = activity == Activity.Registration && kept == 0;
+        Assert.Equal(isUnregistered ? SceneName.UserEntry : SceneName.MainFarm, game.Scene);
         if (activity == Activity.Registration)
             return;
 

@@ -29,7 +29,7 @@ internal sealed class WayHome(TestGame game)
     private readonly ArrowFollower tutorial = new(game);
 
     private static bool IsFarmIdle =>
-        MainFarmBase.Current is { touchChecker.enable: true, inActionClass: FarmObject.ClassId.NONE } farm
+        MainFarmBase.Current is { touchChecker.enable: true, Action.inActionClass: FarmObject.ClassId.NONE } farm
         && farm.IsPhase(MainFarmBase.Phase.Wait);
 
     private bool IsHome =>
@@ -45,7 +45,7 @@ internal sealed class WayHome(TestGame game)
         for (var moves = 0; !HasArrived(); moves++)
         {
             if (moves == MostMoves)
-                throw game.Failure($"No way leads back to the farm in step {ArrowFollower.Step}. Buttons: {Describe()}");
+                throw game.Failure($"No way leads home in step {ArrowFollower.Step}. Buttons: {Describe()}");
             Move();
         }
 

@@ -15,9 +15,9 @@ public static class BulkRun
         var setting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
         var done = 0;
         Shell.loadMaskActive(true, true);
-        for (var fieldId = 0; fieldId < farm.farmColliders.Length; fieldId++)
+        for (var fieldId = 0; fieldId < farm.Grid.farmColliders.Length; fieldId++)
         {
-            if (farm.isAction[fieldId] || farm.farmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
+            if (farm.Action.isAction[fieldId] || farm.Grid.farmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
                 continue;
             var result = cell.BulkAction(new BulkStep(done, setting.animation, done % YIELD_RETURN_NUM == 0));
             if (result == BulkResult.Break)
@@ -46,8 +46,8 @@ public static class BulkRun
     /// <summary>Only sowing and grazing put pictures on the farm.</summary>
     private static void SortNewPictures(MainFarmBase farm)
     {
-        if ((farm.inActionClass, farm.actionNo)
+        if ((farm.Action.inActionClass, farm.Action.actionNo)
             is (FarmObject.ClassId.FIELD, _) or (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE))
-            farm.calcFarmObjectSort();
+            farm.Grid.calcFarmObjectSort();
     }
 }

@@ -11,8 +11,8 @@ internal readonly record struct CellEffect(string? Sound, string? Animation = nu
     {
         var (farm, animation) = (cell.parentFarm, Animation ?? "");
         var effect = cell is Animal
-            ? EffFarm.InstantiateOnAnimal(animation, cell.Owner, farm.Owner, farm.fieldAdjustRatio, onceFlag: true)
-            : EffFarm.Instantiate(animation, cell.Owner, farm.Owner, farm.fieldAdjustRatio, onceFlag: true);
+            ? EffFarm.InstantiateOnAnimal(animation, cell.Owner, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: true)
+            : EffFarm.Instantiate(animation, cell.Owner, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: true);
         return effect.Owner;
     }
 }

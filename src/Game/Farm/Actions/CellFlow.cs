@@ -13,7 +13,7 @@ internal static class CellFlow
         /// <summary>Enters an action mode and clears the screen of menus and bars for it.</summary>
         public void BeginAction(FarmObject.ClassId actionClass, int action)
         {
-            farm.farmActionStart(actionClass, action);
+            farm.Action.farmActionStart(actionClass, action);
             farm.HideStockMenus();
             farm.ClearScreen();
         }
@@ -32,13 +32,13 @@ internal static class CellFlow
         public void LeaveCell()
         {
             farm.HideCursor();
-            farm.ClearGridImages();
+            farm.Grid.ClearGridImages();
             farm.farmActionView.close();
             farm.HideStockMenus();
             farm.EnableMainGUI(true);
-            farm.SetIsAction(FarmObject.ClassId.NONE);
+            farm.Action.SetIsAction(FarmObject.ClassId.NONE);
             // The menu may have been opened from an action that stopped the clocks.
-            farm.isActiveUpdateFlag = true;
+            farm.Clock.isActiveUpdateFlag = true;
             ShortMenuFunc.setShortMenuActive(true);
             Shell.miniMesWnd.Hide();
             CommonFunc.loadScreenIndicator(false);
@@ -46,20 +46,20 @@ internal static class CellFlow
 
         public void ShowCursor(int fieldId, float behind = AppDefine.FARM_DEPTH_CURSOR)
         {
-            if (farm.farmColliders[fieldId] is not { } cell)
+            if (farm.Grid.farmColliders[fieldId] is not { } cell)
                 return;
-            farm.farm_cursor.Position = cell.Position + Vector3.UnitZ * behind;
-            farm.farm_cursor.SetActive(true);
+            farm.Action.farm_cursor.Position = cell.Position + Vector3.UnitZ * behind;
+            farm.Action.farm_cursor.SetActive(true);
         }
 
-        public void HideCursor() => farm.farm_cursor.SetActive(false);
+        public void HideCursor() => farm.Action.farm_cursor.SetActive(false);
 
         private void ClearScreen()
         {
             farm.farmActionView.close();
             farm.SetGUIActive(false);
             ShortMenuFunc.setShortMenuActive(false);
-            FarmObject.troutLevelUpAnimationClear(farm);
+            farm.Markers.troutLevelUpAnimationClear();
         }
     }
 }

@@ -48,7 +48,7 @@ internal static class Expansion
         var farm = house.parentFarm;
         farm.MakeWayForMenu();
         var offer = LandOffer(
-            farm.farmFieldLevelPrice,
+            farm.Page.farmFieldLevelPrice,
             () => Buy(farm, "farm.levelup", new() { ["purchase"] = 1 }, getRequestAddFieldLevel));
         farm.addFieldLevelWnd.Disp(offer, farm.LeaveCell);
 

@@ -8,14 +8,17 @@ public static class HpCosts
 {
     extension(MainFarmBase farm)
     {
-        public int ApCost(HpCost work) => UserData.getApCost(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
+        public int ApCost(HpCost work) =>
+            UserData.getApCost(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent);
 
-        internal bool CanPay(HpCost work) => UserData.checkApAction(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
+        internal bool CanPay(HpCost work) =>
+            UserData.checkApAction(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent);
 
-        internal void Pay(HpCost work) => UserData.SubAP(BaseOf(work), farm.getWeatherEnum(), farm.HpPercent);
+        internal void Pay(HpCost work) =>
+            UserData.SubAP(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent);
 
         /// <summary>The information bar's note of the HP spent since the action began.</summary>
-        internal string SpentText => $"（合計-{farm.GetActionStartAp() - Player.ap}）";
+        internal string SpentText => $"（合計-{farm.Action.GetActionStartAp() - Player.ap}）";
     }
 
     private static int BaseOf(HpCost work) => work switch

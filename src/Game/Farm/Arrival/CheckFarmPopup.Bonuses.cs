@@ -8,7 +8,7 @@ public sealed partial class CheckFarmPopup
     /// <summary>Shows the bonus for the days in all first, and the others from the end of the list.</summary>
     private void _setLoginBonusData()
     {
-        var waiting = parentBase.loginBonusList;
+        var waiting = parentBase.Page.loginBonusList;
         var shown = waiting.Find(bonus => bonus.type == LoginBonusInfo.Total) ?? waiting[^1];
         parentBase.loginBonusWindows.Disp(shown, () =>
         {
@@ -20,14 +20,14 @@ public sealed partial class CheckFarmPopup
 
     private void setDailyPackResult()
     {
-        if (parentBase.dailyPackResult is { } pack)
+        if (parentBase.Page.dailyPackResult is { } pack)
             parentBase.farmDailyPackResult.Disp(pack, Done);
-        parentBase.dailyPackResult = null;
+        parentBase.Page.dailyPackResult = null;
     }
 
     private void _setTyphoonData()
     {
-        var report = parentBase.typhoonInfo;
+        var report = parentBase.Page.typhoonInfo;
         parentBase.typhoonPopup.Disp(report, Done);
         report.num = report.guard = -1;
     }

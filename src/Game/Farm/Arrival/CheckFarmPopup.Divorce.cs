@@ -29,7 +29,7 @@ public sealed partial class CheckFarmPopup
         void OpenCommonBoard()
         {
             GameData.m_bbsSearchGenre = 0;
-            Destinations.Board(parentBase.userData.id, BBSKind.All);
+            Destinations.Board(parentBase.Page.userData.id, BBSKind.All);
         }
     }
 

@@ -40,22 +40,23 @@ public sealed partial class CheckFarmPopup
 
     private void setComebackBonus()
     {
-        var id = parentBase.comebackBonusInfo?.notice_id ?? -1;
-        parentBase.comebackBonusInfo = null;
+        var id = parentBase.Page.comebackBonusInfo?.notice_id ?? -1;
+        parentBase.Page.comebackBonusInfo = null;
         Request("notice.text", new() { ["id"] = id, ["list"] = 1 }, getRequestNoticeInfo);
     }
 
     private void getRequestNoticeInfo(JsonObject answer)
     {
-        parentBase.noticeId = answer.Int("next", -1);
-        parentBase.noticeYet = answer.Int("yet", -1);
+        parentBase.Page.noticeId = answer.Int("next", -1);
+        parentBase.Page.noticeYet = answer.Int("yet", -1);
         var notice = ReadNotice(answer);
         GameData.noticeListRemoveAt(notice.id);
         ShowNotice(notice, Done);
     }
 
     private void RequestPrivateNotice() =>
-        Request("private_notice.check", new() { ["id"] = parentBase.privateNoticeId }, getRequestPrivateNoticeInfo);
+        Request("private_notice.check", new() { ["id"] = parentBase.Page.privateNoticeId },
+            getRequestPrivateNoticeInfo);
 
     private void getRequestPrivateNoticeInfo(JsonObject answer)
     {
@@ -76,7 +77,7 @@ public sealed partial class CheckFarmPopup
     /// <summary>Shows the queued notices one after another.</summary>
     private void _setNoticeListDetail()
     {
-        parentBase.noticeId = -1;
+        parentBase.Page.noticeId = -1;
         if (Notices is not [var first, ..])
         {
             Done();

@@ -19,7 +19,7 @@ public sealed partial class CheckFarmPopup
     private void setSpouseHarvestResult()
     {
         var couple = UserData.m_farmCouple;
-        var spouse = parentBase.farmOwnerList.FindLast(owner => owner.userId != Player.id);
+        var spouse = parentBase.Page.farmOwnerList.FindLast(owner => owner.userId != Player.id);
         parentBase.spouseHarvestResult.Disp(spouse?.name ?? "配偶者", couple.savingsMoney, Done);
         if (couple.savingsMoney > 0)
         {

@@ -7,13 +7,13 @@ namespace Wendra.Game.Farm.Arrival;
 // The step that starts or finishes the farm's quest, which is also what moves the tutorial on.
 public sealed partial class CheckFarmPopup
 {
-    private bool IsQuestWaiting() => parentBase.questInfo.id != -1;
+    private bool IsQuestWaiting() => parentBase.Page.questInfo.id != -1;
 
     private void _setQuestInfo()
     {
         // The pop-ups show the quest as it was, while the farm's record goes on to the next one.
-        var quest = parentBase.questInfo.Copy();
-        parentBase.questInfo.id = -1;
+        var quest = parentBase.Page.questInfo.Copy();
+        parentBase.Page.questInfo.id = -1;
         QuestCalls.Advance(quest, withList: false, OnAdvanced, afterError: parentBase.ChangeBasePhase);
 
         void OnAdvanced(QuestOutcome outcome)
@@ -21,7 +21,7 @@ public sealed partial class CheckFarmPopup
             if (!parentBase.Exists())
                 return;
             if (outcome.Answer.Section("quest") is { } next)
-                GameData.setQuestInfo(parentBase.questInfo, next);
+                GameData.setQuestInfo(parentBase.Page.questInfo, next);
             _setQuestDetailPopup(quest, outcome);
         }
     }

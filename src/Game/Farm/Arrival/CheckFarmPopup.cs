@@ -8,13 +8,13 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
 {
     private Step[] OwnFarmSteps =>
     [
-        new(() => parentBase.comebackBonusInfo is not null, setComebackBonus),
-        new(() => parentBase.loginBonusList.Count > 0, _setLoginBonusData),
-        new(() => parentBase.dailyPackResult is not null, setDailyPackResult),
-        new(() => parentBase.typhoonInfo.num > 0, _setTyphoonData),
-        new(() => parentBase.privateNoticeId != -1, RequestPrivateNotice),
+        new(() => parentBase.Page.comebackBonusInfo is not null, setComebackBonus),
+        new(() => parentBase.Page.loginBonusList.Count > 0, _setLoginBonusData),
+        new(() => parentBase.Page.dailyPackResult is not null, setDailyPackResult),
+        new(() => parentBase.Page.typhoonInfo.num > 0, _setTyphoonData),
+        new(() => parentBase.Page.privateNoticeId != -1, RequestPrivateNotice),
         new(IsQuestWaiting, _setQuestInfo),
-        new(() => parentBase.noticeId != -1, RequestNotices),
+        new(() => parentBase.Page.noticeId != -1, RequestNotices),
         new(HasQueuedNotice, _setNoticeListDetail),
         new(() => UserData.m_divorce.coupleIdx != -1, setDivorceApproval),
         new(() => MayGrow(Player.farmPt, AppDefine.FARM_OWN_FIELD_LEVEL_MAX), RequestEnlargement),

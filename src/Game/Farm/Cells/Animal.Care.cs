@@ -18,25 +18,25 @@ public sealed partial class Animal
             [ActionNo.REVERSE] = "反転させたいどうぶつをタップ。",
         };
 
-    private int FoodLeft => parentFarm.selectRank == CropRankEnum.Seed
+    private int FoodLeft => parentFarm.Action.selectRank == CropRankEnum.Seed
         ? 0
-        : UserData.getCropNum(parentFarm.selectId)[(int)parentFarm.selectRank];
+        : UserData.getCropNum(parentFarm.Action.selectId)[(int)parentFarm.Action.selectRank];
 
     private string FoodName
     {
         get
         {
-            var kind = parentFarm.selectRank switch
+            var kind = parentFarm.Action.selectRank switch
             {
                 CropRankEnum.S => ItemKind.CropS,
                 CropRankEnum.A => ItemKind.CropA,
                 _ => ItemKind.CropB,
             };
-            return CommonFunc.getItemName(kind, parentFarm.selectId, rank: true);
+            return CommonFunc.getItemName(kind, parentFarm.Action.selectId, rank: true);
         }
     }
 
-    private string BarText() => (ActionNo)parentFarm.actionNo switch
+    private string BarText() => (ActionNo)parentFarm.Action.actionNo switch
     {
         var action when RearrangementPrompts.TryGetValue(action, out var prompt) => prompt,
         ActionNo.SELL => "どうぶつをタップ、またはスワイプで売却します。",
@@ -48,7 +48,7 @@ public sealed partial class Animal
     };
 
     /// <summary>Tries the running action; null when it marks no cells or the player may not do it here.</summary>
-    private BulkResult? Work(AnimalClock clock, BulkStep? bulk) => (ActionNo)parentFarm.actionNo switch
+    private BulkResult? Work(AnimalClock clock, BulkStep? bulk) => (ActionNo)parentFarm.Action.actionNo switch
     {
         ActionNo.LOVE when MayLove => _addActionLove(clock, bulk),
         ActionNo.FOOD when IsKeeper => _addActionFood(clock, bulk),
@@ -79,7 +79,7 @@ public sealed partial class Animal
         return Attempt(
             bulk,
             Feed,
-            Rule.Unfit(itsFood != parentFarm.selectId, "このごはんはあげられません"),
+            Rule.Unfit(itsFood != parentFarm.Action.selectId, "このごはんはあげられません"),
             Rule.Unfit(clock.IsComplete, Finished),
             Rule.Unfit(clock.IsReadyToShip, "出荷準備中なので、ごはんをあげられません"),
             NeedsHp(HpCost.Food, "ごはんをあげるのに必要なHPがありません"),
@@ -88,7 +88,7 @@ public sealed partial class Animal
 
         void Feed()
         {
-            UserData.SubCrop(itsFood, parentFarm.selectRank, 1);
+            UserData.SubCrop(itsFood, parentFarm.Action.selectRank, 1);
             var effect = new CellEffect("eat_v1", PathDefine.APREFAB_ANIMAL_AEF_FOOD);
             Care(HpCost.Food, effect, bulk, () => UserData.SetPutAnimalFood_FieldId(fieldId));
         }
@@ -128,7 +128,7 @@ public sealed partial class Animal
 
         void Use()
         {
-            UserData.SubItem(parentFarm.selectId, 1);
+            UserData.SubItem(parentFarm.Action.selectId, 1);
             if (fixesRank)
                 Mark(new CellEffect("blush_v5", PathDefine.APREFAB_ANIMAL_AEF_SRANK), bulk, ShowRank);
             else
@@ -147,7 +147,7 @@ public sealed partial class Animal
 
         void Sell()
         {
-            Mark(new CellEffect("tap"), bulk: null, () => parentFarm.farmObjImages.Discard(fieldId));
+            Mark(new CellEffect("tap"), bulk: null, () => parentFarm.Grid.farmObjImages.Discard(fieldId));
             ForceEndActionAnim();
         }
     }
@@ -166,9 +166,9 @@ public sealed partial class Animal
             return;
         SoundPlayer.playSE("tap");
         animal.ReversalFlag = !animal.ReversalFlag;
-        parentFarm.AnimalReversalAction(fieldId, animal.ReversalFlag);
-        parentFarm.ThingAt(fieldId)?.Mirrored = animal.ReversalFlag;
-        parentFarm.actionCount++;
+        parentFarm.Edit.AnimalReversalAction(fieldId, animal.ReversalFlag);
+        parentFarm.Grid.ThingAt(fieldId)?.Mirrored = animal.ReversalFlag;
+        parentFarm.Action.actionCount++;
     }
 
     /// <summary>Picks the animal. It moves when empty land in a pen is tapped.</summary>
@@ -176,7 +176,7 @@ public sealed partial class Animal
     {
         BeginTransfer();
         SoundPlayer.playSE("tap");
-        parentFarm.baseTargetFieldId = fieldId;
+        parentFarm.Edit.baseTargetFieldId = fieldId;
         parentFarm.Explain("平地をタップでどうぶつを移動。別のどうぶつをタップで切替が可能");
     }
 
@@ -184,10 +184,10 @@ public sealed partial class Animal
     private void BeginTransfer()
     {
         ShowCursor();
-        if (parentFarm.IsAnimalTransAction)
+        if (parentFarm.Edit.IsAnimalTransAction)
             return;
         MenuDown();
-        parentFarm.farmActionView.AnimalMoveActionMenu((ActionNo)parentFarm.actionNo);
-        parentFarm.AnimalTransAction();
+        parentFarm.farmActionView.AnimalMoveActionMenu((ActionNo)parentFarm.Action.actionNo);
+        parentFarm.Edit.AnimalTransAction();
     }
 }

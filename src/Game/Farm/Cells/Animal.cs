@@ -13,7 +13,8 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     protected override bool CheckTutorialTapValid =>
         GameData.m_tutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
 
-    private AnimalClock? Clock => UserData.GetPutAnimal_FieldId(fieldId) is { } animal ? ClockOf(animal, parentFarm) : null;
+    private AnimalClock? Clock =>
+        UserData.GetPutAnimal_FieldId(fieldId) is { } animal ? ClockOf(animal, parentFarm) : null;
 
     public bool IsKeeper => checkUserFarmActionAnimal(is_friend: false);
 
@@ -34,7 +35,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         {
             _dispActionMenuFood();
         }
-        else if (!parentFarm.IsAnimalTransAction)
+        else if (!parentFarm.Edit.IsAnimalTransAction)
         {
             _initAnimalAction(action, withButtons: true);
             if (action is ActionNo.MOVE or ActionNo.REVERSE)
@@ -45,7 +46,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     /// <summary>The food menu's choice: a crop of some rank or, without a rank, an item.</summary>
     public void OnFoodDecide()
     {
-        var isItem = parentFarm.selectRank == CropRankEnum.Seed;
+        var isItem = parentFarm.Action.selectRank == CropRankEnum.Seed;
         var isOwned = isItem ? Rule.Error(!HasChosenItem, "すごいごはんがありません") : Rule.Error(FoodLeft < 1, "ごはんがありません");
         if (Rule.Hold(parentFarm, isOwned))
             Begin(isItem ? ActionNo.ITEM : ActionNo.FOOD);
@@ -69,7 +70,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     public void OnSellBtn() => Begin(ActionNo.SELL);
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: not (int)ActionNo.SELL }
+        parentFarm.Action is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: not (int)ActionNo.SELL }
         && Clock is { } clock && Work(clock, step) is { } result
             ? result
             : BulkResult.Failed;
@@ -77,8 +78,8 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     /// <summary>Turns an animal's cell back into empty land.</summary>
     internal static void Vacate(MainFarmBase farm, int fieldId)
     {
-        farm.farmObjEffImages.Discard(fieldId);
-        farm.farmObjImages.Discard(fieldId);
+        farm.Grid.farmObjEffImages.Discard(fieldId);
+        farm.Grid.farmObjImages.Discard(fieldId);
         Create_Soil(farm, fieldId);
     }
 
@@ -86,13 +87,13 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     {
         if (Clock is not { } clock)
             return;
-        switch (parentFarm.inActionClass, parentFarm.actionNo)
+        switch (parentFarm.Action.inActionClass, parentFarm.Action.actionNo)
         {
             case (FarmObject.ClassId.NONE, _):
                 _actionNormal(clock);
                 break;
             case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
-                when IsKeeper && parentFarm.baseTargetFieldId == clock.Animal.cageFieldId:
+                when IsKeeper && parentFarm.Edit.baseTargetFieldId == clock.Animal.cageFieldId:
                 PlacementKind.Cage.TryMove(this);
                 break;
             case (FarmObject.ClassId.ANIMAL, (int)ActionNo.REVERSE) when IsKeeper:
@@ -109,7 +110,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
 
     protected override void Swipe()
     {
-        if (parentFarm.inActionClass != FarmObject.ClassId.ANIMAL)
+        if (parentFarm.Action.inActionClass != FarmObject.ClassId.ANIMAL)
             return;
         if (Clock is not { } clock)
             Shell.RiseMessagePop("どうぶつがいません", is_red: true);
@@ -128,13 +129,13 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     }
 
     private static AnimalClock ClockOf(UserPutAnimal animal, MainFarmBase farm) =>
-        new(animal, GameData.GetMasterAnimalData(animal.animalId).IsChild(), farm.lastElapsedUnixTime);
+        new(animal, GameData.GetMasterAnimalData(animal.animalId).IsChild(), farm.Clock.lastElapsedUnixTime);
 
     private bool checkUserFarmActionAnimal(bool is_friend) => GameData.m_selectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm,
         FarmType.Resort => false,
-        FarmType.Friend => is_friend && (parentFarm.isFriend || parentFarm.isSpouse),
+        FarmType.Friend => is_friend && (parentFarm.Page.isFriend || parentFarm.Page.isSpouse),
         _ => true,
     };
 
@@ -150,14 +151,14 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         animal.animalId = adult.id;
         animal.growth += adult.growthMax;
         animal.repeat = Math.Max(1, animal.repeat);
-        parentFarm.ThingAt(fieldId)?.SetAnimalImage(animal);
+        parentFarm.Grid.ThingAt(fieldId)?.SetAnimalImage(animal);
     }
 
     private void _actionNormal(AnimalClock clock)
     {
         if (!MayLove)
             return;
-        parentFarm.PreAction();
+        parentFarm.Action.PreAction();
         if (IsKeeper && clock.IsComplete)
             _initAnimalAction(ActionNo.SELL, withButtons: false);
         else if (IsKeeper && clock.IsReadyToShip)
@@ -184,8 +185,8 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     private void Begin(ActionNo action)
     {
         parentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)action);
-        parentFarm.isActiveUpdateFlag = false;
-        parentFarm.baseTargetFieldId = NoField;
+        parentFarm.Clock.isActiveUpdateFlag = false;
+        parentFarm.Edit.baseTargetFieldId = NoField;
         parentFarm.Announce(BarText());
     }
 

@@ -11,7 +11,7 @@ public sealed class Cage(MainFarmBase farm, int fieldId, UserPutCage pen) : Plac
 
     protected override void MoveHere()
     {
-        if (parentFarm.baseTargetFieldId == baseFieldId)
+        if (parentFarm.Edit.baseTargetFieldId == baseFieldId)
             base.MoveHere();
     }
 }

@@ -1,5 +1,4 @@
 using Wendra.Game.Farm.Actions;
-using Wendra.Game.Farm.Painting;
 
 namespace Wendra.Game.Farm.Cells;
 
@@ -20,7 +19,7 @@ public sealed partial class Crop
             "収穫", HpCost.Harvest, "収穫のために必要なHPがありません", new("ok", PathDefine.APREFAB_EFFECT_HARVEST), true),
     };
 
-    private Chore Running => Chores[(ActionNo)parentFarm.actionNo];
+    private Chore Running => Chores[(ActionNo)parentFarm.Action.actionNo];
 
     private Rule HasHp => NeedsHp(Running.Cost, Running.NoHp);
 
@@ -28,7 +27,7 @@ public sealed partial class Crop
 
     private BulkResult _addActionWater(BulkStep? bulk) => DoChore(
         bulk,
-        () => parentFarm.SoilAt(fieldId)?.SetWater(status.water = AppDefine.FILED_WATER_RECOVERY),
+        () => parentFarm.Grid.SoilAt(fieldId)?.SetWater(status.water = AppDefine.FILED_WATER_RECOVERY),
         Rule.Unfit(IsRipe),
         Rule.Unfit(status.warmFlag, "虫が付いているので水をあげられません"),
         HasHp,
@@ -95,13 +94,13 @@ public sealed partial class Crop
         }
 
         crop.growth = crop.maxGrowth * AppDefine.CROP_GROWTH_SECOND;
-        parentFarm.ThingAt(fieldId)?.SetCropImage(crop.cropId, BearingStage);
+        parentFarm.Grid.ThingAt(fieldId)?.SetCropImage(crop.cropId, BearingStage);
     }
 
     private void ClearField()
     {
-        parentFarm.farmObjImages.Discard(fieldId);
-        parentFarm.SoilAt(fieldId)?.SetSoilImage(crop: null);
+        parentFarm.Grid.farmObjImages.Discard(fieldId);
+        parentFarm.Grid.SoilAt(fieldId)?.SetSoilImage(crop: null);
     }
 
     private sealed record Chore(string Name, HpCost Cost, string NoHp, CellEffect Effect, bool ShowsTotal = false);

@@ -60,7 +60,7 @@ public sealed partial class Crop
 
         void Use()
         {
-            UserData.SubItem(parentFarm.selectId, 1);
+            UserData.SubItem(parentFarm.Action.selectId, 1);
             Mark(use.Effect, bulk, () => StatusIcon.Leave(parentFarm, fieldId, use.Icon));
             parentFarm.Explain(ItemsLeftText, LargeFont);
         }

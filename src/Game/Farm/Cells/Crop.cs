@@ -37,7 +37,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     private bool HasBird => status.birdStatus == BirdStateEnum.Existing;
 
-    private bool IsFriendsFarm => parentFarm.isFriend || parentFarm.isSpouse;
+    private bool IsFriendsFarm => parentFarm.Page.isFriend || parentFarm.Page.isSpouse;
 
     /// <summary>Whether the player may water the crop and remove its worms.</summary>
     private bool MayHelp => GameData.m_selectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
@@ -58,27 +58,27 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     }
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm is { inActionClass: FarmObject.ClassId.CROP, actionNo: not (int)ActionNo.REMOVE }
+        parentFarm.Action is { inActionClass: FarmObject.ClassId.CROP, actionNo: not (int)ActionNo.REMOVE }
         && HasCrop() && Work(step) is { } result
             ? result
             : BulkResult.Failed;
 
     protected override void Tap()
     {
-        if (parentFarm.inActionClass != FarmObject.ClassId.NONE)
+        if (parentFarm.Action.inActionClass != FarmObject.ClassId.NONE)
         {
             Swipe();
         }
         else if (MostPressing is not ActionNo.NONE and var action)
         {
-            parentFarm.PreAction();
+            parentFarm.Action.PreAction();
             _initCropAction(action);
         }
     }
 
     protected override void Swipe()
     {
-        if (parentFarm.inActionClass == FarmObject.ClassId.CROP && HasCrop() && Work(bulk: null) is not null)
+        if (parentFarm.Action.inActionClass == FarmObject.ClassId.CROP && HasCrop() && Work(bulk: null) is not null)
             MenuDown();
     }
 
@@ -86,11 +86,11 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         if (UserData.m_putCrop.At(fieldId) is not { } crop)
             return;
-        var (elapsed, weather) = (parentFarm.elapsedUnixTime, parentFarm.getWeatherEnum());
+        var (elapsed, weather) = (parentFarm.Clock.elapsedUnixTime, parentFarm.Clock.getWeatherEnum());
         elapsedTime = FarmCropAction.update(crop, elapsed, weather, UserData.m_scarecrowTime);
         var water = FarmCropAction.calcCropWaterDry(crop, elapsed, weather);
-        parentFarm.ThingAt(fieldId)?.SetCropImage(crop.cropId, crop.StageAfter(elapsedTime));
-        parentFarm.SoilAt(fieldId)?.SetWater(water);
+        parentFarm.Grid.ThingAt(fieldId)?.SetCropImage(crop.cropId, crop.StageAfter(elapsedTime));
+        parentFarm.Grid.SoilAt(fieldId)?.SetWater(water);
 
         var state = new CropState(crop.IsRipeAfter(elapsedTime), IsGuarded: crop.careTime > elapsed, IsDry: water <= 0);
         var isHelper = parentFarm.IsOwn || (GameData.m_selectFarmType != FarmType.Couple && IsFriendsFarm);
@@ -109,11 +109,11 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     private void Begin(ActionNo action)
     {
         parentFarm.BeginAction(FarmObject.ClassId.CROP, (int)action);
-        parentFarm.isActiveUpdateFlag = false;
+        parentFarm.Clock.isActiveUpdateFlag = false;
     }
 
     /// <summary>Tries the running action on this crop; null when the player may not do it here at all.</summary>
-    private BulkResult? Work(BulkStep? bulk) => (ActionNo)parentFarm.actionNo switch
+    private BulkResult? Work(BulkStep? bulk) => (ActionNo)parentFarm.Action.actionNo switch
     {
         ActionNo.WATERING => _addActionWater(bulk),
         ActionNo.RID => addActionRid(bulk),

@@ -34,11 +34,11 @@ public abstract partial class FarmCollider
     public static void setHouseCollider(MainFarmBase farm, AppMasterFarmHouse house)
     {
         const int Side = AppDefine.HOUSE_COLLIDER_XY;
-        farm.house0Fields.Clear();
+        farm.Grid.house0Fields.Clear();
         for (var square = 0; square < Side * Side; square++)
         {
             var id = HouseObject.FirstFieldId + square;
-            farm.house0Fields.Add(new() { id = id, x = house.x + square % Side, y = house.y + square / Side });
+            farm.Grid.house0Fields.Add(new() { id = id, x = house.x + square % Side, y = house.y + square / Side });
             Create("house", new HouseObject(farm, id));
         }
     }
@@ -46,20 +46,20 @@ public abstract partial class FarmCollider
     /// <summary>Turns the cells of the object or pen based on a field back into flat land.</summary>
     internal static void FreeCells(MainFarmBase farm, int baseFieldId)
     {
-        foreach (var id in farm.farmColliders.IdsOf<PlacedCell>(cell => cell.baseFieldId == baseFieldId))
+        foreach (var id in farm.Grid.farmColliders.IdsOf<PlacedCell>(cell => cell.baseFieldId == baseFieldId))
             Create_Soil(farm, id);
     }
 
     private static SceneObject Create(string kind, FarmCollider cell)
     {
         var farm = cell.parentFarm;
-        var square = new SceneObject($"{kind}Collider_{cell.fieldId:d3}", farm.parentColliders)
+        var square = new SceneObject($"{kind}Collider_{cell.fieldId:d3}", farm.Grid.parentColliders)
         {
-            LocalPosition = farm.ConvertFieldIDToPosition(cell.fieldId).WithZ(AppDefine.FARM_DEPTH_COLLIDER),
-            Scale = new Vector2(farm.CellSize.Y),
+            LocalPosition = farm.Grid.ConvertFieldIDToPosition(cell.fieldId).WithZ(AppDefine.FARM_DEPTH_COLLIDER),
+            Scale = new Vector2(farm.Grid.CellSize.Y),
         };
         square.Add(new DiamondCollider { Size = TouchArea });
         square.Add(cell);
-        return farm.farmColliders.Replace(cell.fieldId, square);
+        return farm.Grid.farmColliders.Replace(cell.fieldId, square);
     }
 }

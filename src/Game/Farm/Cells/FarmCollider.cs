@@ -32,7 +32,7 @@ public abstract partial class FarmCollider : Component
     protected static bool InTutorial => Player.getTutorialFlg();
 
     /// <summary>Whether the farm on show was opened as the player's, which on a shared farm it need not be.</summary>
-    protected bool IsPlayersFarm => parentFarm.userData.id == Player.id;
+    protected bool IsPlayersFarm => parentFarm.Page.userData.id == Player.id;
 
     /// <summary>Whether the player may work the land and take its crops.</summary>
     public bool OwnsLand => GameData.m_selectFarmType switch
@@ -43,12 +43,12 @@ public abstract partial class FarmCollider : Component
     };
 
     /// <summary>The support item that was picked in the item or food menu.</summary>
-    protected AppMasterItem ChosenItem => GameData.getMasterItemData(parentFarm.selectId);
+    protected AppMasterItem ChosenItem => GameData.getMasterItemData(parentFarm.Action.selectId);
 
-    protected bool HasChosenItem => UserData.checkItemNum(parentFarm.selectId);
+    protected bool HasChosenItem => UserData.checkItemNum(parentFarm.Action.selectId);
 
     protected string ItemsLeftText =>
-        $"{ChosenItem.name} 残り{CommonFunc.getItemNum(ItemKind.Item, UserData.getHaveItem(parentFarm.selectId).num)}";
+        $"{ChosenItem.name} 残り{CommonFunc.getItemNum(ItemKind.Item, UserData.getHaveItem(ChosenItem.id).num)}";
 
     private protected Rule Limit => Rule.Limit(parentFarm);
 
@@ -83,8 +83,8 @@ public abstract partial class FarmCollider : Component
         if (pendingResult is not { } result)
             return;
         pendingResult = null;
-        parentFarm.farmActionEffects.Discard(fieldId);
-        parentFarm.isActFinish[fieldId] = true;
+        parentFarm.Grid.farmActionEffects.Discard(fieldId);
+        parentFarm.Action.isActFinish[fieldId] = true;
         Owner.SetActive(false);
         result();
     }
@@ -104,10 +104,11 @@ public abstract partial class FarmCollider : Component
 
     protected sealed override void OnUpdate()
     {
-        if (parentFarm.isActiveUpdateFlag)
+        if (parentFarm.Clock.isActiveUpdateFlag)
             RunClock();
         // An effect that is switched off or failed to load counts as ended, or OK and cancel would wait for ever.
-        if (pendingResult is not null && parentFarm.farmActionEffects[fieldId]?.Get<AnimControl>()?.IsPlaying != true)
+        if (pendingResult is not null
+            && parentFarm.Grid.farmActionEffects[fieldId]?.Get<AnimControl>()?.IsPlaying != true)
             ForceEndActionAnim();
     }
 
@@ -116,7 +117,7 @@ public abstract partial class FarmCollider : Component
     /// <summary>Takes a step unless the cell is marked or a rule is broken. A tap has no bulk step.</summary>
     private protected BulkResult Attempt(BulkStep? bulk, Action step, params Rule[] rules)
     {
-        if (parentFarm.isAction[fieldId])
+        if (parentFarm.Action.isAction[fieldId])
             return BulkResult.Failed;
         var verdict = bulk is { } run ? Rule.Judge(parentFarm, run, rules)
             : Rule.Hold(parentFarm, rules) ? BulkResult.Success : BulkResult.Failed;
@@ -133,11 +134,11 @@ public abstract partial class FarmCollider : Component
         if (effect.Sound is not null && bulk is not { PlaySE: false })
             SoundPlayer.playSE(effect.Sound);
         if (effect.Animation is not null && bulk is not { Animation: false })
-            parentFarm.farmActionEffects.Replace(fieldId, effect.Spawn(this));
+            parentFarm.Grid.farmActionEffects.Replace(fieldId, effect.Spawn(this));
         Owner.Get<Collider>()?.Touchable = false;
-        parentFarm.farmObjEffImages.Discard(fieldId);
-        parentFarm.isAction[fieldId] = true;
-        parentFarm.actionCount++;
+        parentFarm.Grid.farmObjEffImages.Discard(fieldId);
+        parentFarm.Action.isAction[fieldId] = true;
+        parentFarm.Action.actionCount++;
         pendingResult = () => result?.Invoke();
     }
 }

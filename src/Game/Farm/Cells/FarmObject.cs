@@ -1,10 +1,9 @@
 using Wendra.Game.Farm.Actions;
-using Wendra.Game.Farm.LandLevels;
 using Wendra.Game.Farm.Painting;
 
 namespace Wendra.Game.Farm.Cells;
 
-/// <summary>The geometry of objects and pens on the grid, their placement marks, and the land-level markers.</summary>
+/// <summary>The geometry of objects and pens on the grid, and their placement marks.</summary>
 public static class FarmObject
 {
     /// <summary>Fence pieces by their place on the ring: [first, middle or last row][the same for columns].</summary>
@@ -14,6 +13,9 @@ public static class FarmObject
 
     /// <summary>The kind of cell that the running action applies to.</summary>
     public enum ClassId { NONE = 0, SOIL = 1, FIELD = 2, CROP = 3, OBJECT = 4, CAGE = 5, ANIMAL = 6 }
+
+    /// <summary>All objects and pens of the farm.</summary>
+    public static IEnumerable<AreaPlacement> Placed => UserData.m_putObject.Concat<AreaPlacement>(UserData.m_put_cage);
 
     /// <summary>The cells that a thing covers, without those beyond the farm's edge.</summary>
     public static IEnumerable<int> FootprintOf(AreaPlacement thing) => Squares(thing).Select(square => square.FieldId);
@@ -33,33 +35,21 @@ public static class FarmObject
     /// <summary>Whether a thing stands wholly on the player's flat land and clear of every other.</summary>
     public static bool Fits(AreaPlacement thing) =>
         FootprintOf(thing).Count(id => UserData.checkFieldState(id, FieldEnum.Flat)) == thing.w * thing.h
-        && !UserData.m_putObject.Concat<AreaPlacement>(UserData.m_put_cage).Any(other => other != thing && Meet(thing, other));
+        && !Placed.Any(other => other != thing && Meet(thing, other));
 
     public static void deleteCageImages(MainFarmBase farm, int baseFieldId)
     {
-        foreach (var id in farm.farmObjImages.IdsOf<FarmObjectImage>(picture => picture.PenFieldId == baseFieldId))
-            farm.farmObjImages.Discard(id);
+        foreach (var id in farm.Grid.farmObjImages.IdsOf<FarmObjectImage>(picture => picture.PenFieldId == baseFieldId))
+            farm.Grid.farmObjImages.Discard(id);
     }
 
     /// <summary>Marks the base cell of a thing that was left where it does not fit.</summary>
     public static void setTargetErrorGridView(MainFarmBase farm, int fieldId) => MarkCell(farm, fieldId, fits: false);
 
-    public static void setTroutAnimatioIsActive(MainFarmBase farm, bool isActive)
-    {
-        foreach (var marker in Markers(farm))
-            marker.activeView(isActive);
-    }
-
-    public static void troutLevelUpAnimationClear(MainFarmBase farm)
-    {
-        foreach (var marker in Markers(farm))
-            marker.levelUpAnimationClear();
-    }
-
     /// <summary>Shows a thing as selected: the cursor on its base, and its footprint in green or red.</summary>
     internal static void _setGridView(MainFarmBase farm, AreaPlacement thing, bool fits)
     {
-        farm.ClearGridImages();
+        farm.Grid.ClearGridImages();
         foreach (var id in FootprintOf(thing))
             MarkCell(farm, id, fits);
         farm.ShowCursor(thing.fieldId);
@@ -67,15 +57,12 @@ public static class FarmObject
 
     private static void MarkCell(MainFarmBase farm, int fieldId, bool fits)
     {
-        if (farm.farmColliders[fieldId] is not { } cell)
+        if (farm.Grid.farmColliders[fieldId] is not { } cell)
             return;
         var name = fits ? PathDefine.APREFAB_EFFECT_GRID_OK : PathDefine.APREFAB_EFFECT_GRID_NG;
-        var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.fieldAdjustRatio, onceFlag: false).Owner;
-        farm.farmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FARM_DEPTH_OBJECT_GRID);
+        var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: false).Owner;
+        farm.Grid.farmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FARM_DEPTH_OBJECT_GRID);
     }
-
-    private static IEnumerable<TroutObject> Markers(MainFarmBase farm) =>
-        UserData.m_field.Select(land => farm.farmTroutGridImages[land.fieldId]?.Get<TroutObject>()).OfType<TroutObject>();
 
     private static IEnumerable<(int FieldId, int X, int Y)> Squares(AreaPlacement thing)
     {

@@ -1,5 +1,4 @@
 using Wendra.Game.Farm.Actions;
-using Wendra.Game.Farm.LandLevels;
 using Wendra.Game.Farm.Painting;
 
 namespace Wendra.Game.Farm.Cells;
@@ -34,9 +33,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     {
         if (!Rule.Hold(
                 parentFarm,
-                Rule.Error(!UserData.checkCropSeedNum(parentFarm.selectId), NoSeeds),
+                Rule.Error(!UserData.checkCropSeedNum(parentFarm.Action.selectId), NoSeeds),
                 Rule.Error(!IsArable, WrongLand),
-                Rule.Error(!UserData.checkSeedActionNeedStr(parentFarm.selectId), "育成スキルが足りません")))
+                Rule.Error(!UserData.checkSeedActionNeedStr(parentFarm.Action.selectId), "育成スキルが足りません")))
             return;
         Begin(ActionNo.PLANT, PlantText(gap: " "));
     }
@@ -44,27 +43,27 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     public void OnTreadBtn() => Begin(ActionNo.TREAD, TreadText);
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm is { inActionClass: FarmObject.ClassId.FIELD, actionNo: (int)ActionNo.PLANT }
+        parentFarm.Action is { inActionClass: FarmObject.ClassId.FIELD, actionNo: (int)ActionNo.PLANT }
             ? addActionPlant(step)
             : BulkResult.Failed;
 
     protected override void Tap()
     {
-        if (parentFarm.inActionClass != FarmObject.ClassId.NONE || !OwnsLand)
+        if (parentFarm.Action.inActionClass != FarmObject.ClassId.NONE || !OwnsLand)
         {
             Swipe();
             return;
         }
 
-        parentFarm.PreAction();
+        parentFarm.Action.PreAction();
         OnPlantBtn();
     }
 
     protected override void Swipe()
     {
-        if (parentFarm.inActionClass != FarmObject.ClassId.FIELD || !OwnsLand)
+        if (parentFarm.Action.inActionClass != FarmObject.ClassId.FIELD || !OwnsLand)
             return;
-        if (parentFarm.actionNo == (int)ActionNo.TREAD)
+        if (parentFarm.Action.actionNo == (int)ActionNo.TREAD)
             addActionTread();
         else
             addActionPlant(bulk: null);
@@ -80,12 +79,12 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     }
 
     private string PlantText(string gap = "") =>
-        $"{infoExplainPlantBase}\n{GameData.getMasterCropData(parentFarm.selectId).name}のタネまき{gap}"
-        + $"{parentFarm.actionCount}個 1個まくとHP -{parentFarm.ApCost(HpCost.Sow)}";
+        $"{infoExplainPlantBase}\n{GameData.getMasterCropData(parentFarm.Action.selectId).name}のタネまき{gap}"
+        + $"{parentFarm.Action.actionCount}個 1個まくとHP -{parentFarm.ApCost(HpCost.Sow)}";
 
     private BulkResult addActionPlant(BulkStep? bulk)
     {
-        var cropId = parentFarm.selectId;
+        var cropId = parentFarm.Action.selectId;
         return Attempt(
             bulk,
             _plantSeed,
@@ -104,9 +103,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
             var sprout = FarmObjectImage.Create_Crop(parentFarm, crop);
             sprout.SetActive(false);
-            parentFarm.SoilAt(fieldId)?.SetSoilImage(crop);
+            parentFarm.Grid.SoilAt(fieldId)?.SetSoilImage(crop);
             if (bulk is null)
-                parentFarm.calcFarmObjectSort();
+                parentFarm.Grid.calcFarmObjectSort();
             Mark(new CellEffect("plant", PathDefine.APREFAB_EFFECT_SEED), bulk, () => sprout.SetActive(true));
             parentFarm.Explain(PlantText());
         }
@@ -119,8 +118,8 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         void _tread()
         {
             UserData.setFarmFieldState(fieldId, FieldEnum.Arable, FieldEnum.Flat);
-            Mark(new CellEffect("back"), bulk: null, () => parentFarm.farmFieldImages.Discard(fieldId));
-            parentFarm.farmTroutGridImages[fieldId]?.Get<TroutObject>()?.setTroutEmptyFlag(true);
+            Mark(new CellEffect("back"), bulk: null, () => parentFarm.Grid.farmFieldImages.Discard(fieldId));
+            parentFarm.Markers.At(fieldId)?.setTroutEmptyFlag(true);
             parentFarm.Explain(TreadText);
         }
     }

@@ -13,7 +13,7 @@ public sealed class HouseObject : FarmCollider
     private bool IsAtHome => GameData.m_selectFarmType switch
     {
         FarmType.Couple => IsPlayersFarm
-            && parentFarm.farmOwnerList.Find(owner => owner.userId == Player.id) is { part: not PartEnum.None },
+            && parentFarm.Page.farmOwnerList.Find(owner => owner.userId == Player.id) is { part: not PartEnum.None },
         FarmType.Resort or FarmType.Friend => false,
         _ => true,
     };
@@ -26,13 +26,13 @@ public sealed class HouseObject : FarmCollider
 
     protected override void Tap()
     {
-        if (parentFarm.inActionClass != FarmObject.ClassId.NONE || !IsAtHome)
+        if (parentFarm.Action.inActionClass != FarmObject.ClassId.NONE || !IsAtHome)
             return;
         SoundPlayer.playSE("tap");
         parentFarm.farmActionView.houseMenuUp(this);
         parentFarm.DisableMainGUI();
         parentFarm.ShowCursor(baseFieldId);
-        FarmObject.troutLevelUpAnimationClear(parentFarm);
+        parentFarm.Markers.troutLevelUpAnimationClear();
     }
 
     private void Offer(Action<FarmCollider> offer)

@@ -12,7 +12,7 @@ public sealed class InstallObject(MainFarmBase farm, int fieldId, UserPutObject 
 
     protected override void Swipe()
     {
-        if (MayEditNow() && parentFarm.actionNo == (int)ActionNo.REMOVE)
+        if (MayEditNow() && parentFarm.Action.actionNo == (int)ActionNo.REMOVE)
             TakeBack();
     }
 }

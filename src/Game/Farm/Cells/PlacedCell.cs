@@ -61,7 +61,7 @@ public abstract class PlacedCell : FarmCollider
     {
         if (Thing is not { } thing)
             return;
-        if (parentFarm.inActionClass == FarmObject.ClassId.NONE)
+        if (parentFarm.Action.inActionClass == FarmObject.ClassId.NONE)
         {
             _actionNormal(thing);
             return;
@@ -69,7 +69,7 @@ public abstract class PlacedCell : FarmCollider
 
         if (!MayEditNow())
             return;
-        switch ((ActionNo)parentFarm.actionNo)
+        switch ((ActionNo)parentFarm.Action.actionNo)
         {
             case ActionNo.REVERSE:
                 Kind.TryReverse(parentFarm, thing);
@@ -89,7 +89,7 @@ public abstract class PlacedCell : FarmCollider
     protected virtual void MoveHere() => Kind.TryMove(this);
 
     /// <summary>Whether an edit mode of this kind runs and the thing is the player's to edit.</summary>
-    protected bool MayEditNow() => parentFarm.inActionClass == Kind.ClassId && _checkUserFarmAction();
+    protected bool MayEditNow() => parentFarm.Action.inActionClass == Kind.ClassId && _checkUserFarmAction();
 
     protected void TakeBack()
     {
@@ -97,7 +97,7 @@ public abstract class PlacedCell : FarmCollider
             return;
         SoundPlayer.playSE("object");
         parentFarm.HideCursor();
-        parentFarm.actionCount++;
+        parentFarm.Action.actionCount++;
         parentFarm.Explain(Kind.WithStock(Kind.Texts.Remove, targetId));
     }
 
@@ -112,9 +112,9 @@ public abstract class PlacedCell : FarmCollider
 
     private void _actionNormal(AreaPlacement thing)
     {
-        parentFarm.PreAction();
+        parentFarm.Action.PreAction();
         SoundPlayer.playSE("tap");
-        parentFarm.SetSelectId(targetId);
+        parentFarm.Action.SetSelectId(targetId);
         parentFarm.farmActionView.PlacedMenuUp(this, otherFlag: !_checkUserFarmAction());
         FarmObject._setGridView(parentFarm, thing, fits: true);
     }
@@ -128,7 +128,7 @@ public abstract class PlacedCell : FarmCollider
             return false;
         if (PlacementKind.IsPlayers(thing))
             return true;
-        var partner = parentFarm.farmOwnerList.FindLast(owner => owner.userId != parentFarm.userData.id);
+        var partner = parentFarm.Page.farmOwnerList.FindLast(owner => owner.userId != parentFarm.Page.userData.id);
         Shell.RiseMessagePop($"これは{partner?.name ?? "配偶者"}{Kind.Texts.PlacedBy}");
         return false;
     }

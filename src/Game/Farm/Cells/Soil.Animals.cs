@@ -10,15 +10,15 @@ public sealed partial class Soil
     private const string Occupied = "すでにどうぶつが放牧されています";
 
     private string GrazeText =>
-        $"{infoExplainAnimalGrazeBase}\n{GameData.GetMasterAnimalData(parentFarm.selectId).name}"
-        + $"の数({UserData.GetHaveAnimalNum(parentFarm.selectId)}) 放牧ごとにHP -{parentFarm.ApCost(HpCost.Graze)}";
+        $"{infoExplainAnimalGrazeBase}\n{GameData.GetMasterAnimalData(parentFarm.Action.selectId).name}"
+        + $"の数({UserData.GetHaveAnimalNum(parentFarm.Action.selectId)}) 放牧ごとにHP -{parentFarm.ApCost(HpCost.Graze)}";
 
     public void OnAnimalYes()
     {
         if (!Rule.Hold(
                 parentFarm,
-                Rule.Error(UserData.GetHaveAnimalNum(parentFarm.selectId) < 1, "どうぶつがいません"),
-                Rule.Error(!UserData.CheckAnimalActionNeedStr(parentFarm.selectId), "育成スキルが足りません"),
+                Rule.Error(UserData.GetHaveAnimalNum(parentFarm.Action.selectId) < 1, "どうぶつがいません"),
+                Rule.Error(!UserData.CheckAnimalActionNeedStr(parentFarm.Action.selectId), "育成スキルが足りません"),
                 Rule.Error(_getFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
                 Rule.Error(UserData.CheckPutAnimal_FieldId(fieldId), Occupied)))
             return;
@@ -28,14 +28,14 @@ public sealed partial class Soil
     }
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: (int)Animal.ActionNo.GRAZE }
+        parentFarm.Action is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: (int)Animal.ActionNo.GRAZE }
         && OwnsLand && _getFarmActionInCage() is { } pen
             ? _addActionGraze(pen, step)
             : BulkResult.Failed;
 
     private BulkResult _addActionGraze(UserPutCage pen, BulkStep? bulk)
     {
-        var animalId = parentFarm.selectId;
+        var animalId = parentFarm.Action.selectId;
         return Attempt(
             bulk,
             _grazeAnimal,
@@ -59,7 +59,7 @@ public sealed partial class Soil
             });
             FarmObjectImage.Create_Animal(parentFarm, animal);
             if (bulk is null)
-                parentFarm.calcFarmObjectSort();
+                parentFarm.Grid.calcFarmObjectSort();
             Mark(default, bulk);
             ForceEndActionAnim();
             parentFarm.Explain(GrazeText);
@@ -68,19 +68,19 @@ public sealed partial class Soil
 
     private void _addActionAnimalMove(UserPutCage pen)
     {
-        var source = parentFarm.baseTargetFieldId;
+        var source = parentFarm.Edit.baseTargetFieldId;
         if (source == NoField || !Rule.Hold(parentFarm, Limit)
             || UserData.MovePutAnimal(source, fieldId, pen.fieldId) is not { } animal)
             return;
-        parentFarm.AnimalMoveAction(source, fieldId);
+        parentFarm.Edit.AnimalMoveAction(source, fieldId);
         Animal.Vacate(parentFarm, source);
         FarmObjectImage.Create_Animal(parentFarm, animal);
         Create_Animal(parentFarm, animal);
-        parentFarm.calcFarmObjectSort();
+        parentFarm.Grid.calcFarmObjectSort();
 
         SoundPlayer.playSE("tap");
-        parentFarm.baseTargetFieldId = fieldId;
+        parentFarm.Edit.baseTargetFieldId = fieldId;
         parentFarm.ShowCursor(fieldId, CellFlow.CloseBehind);
-        parentFarm.actionCount++;
+        parentFarm.Action.actionCount++;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     public enum ActionNo { PLOW = 0, OBJE = 1 }
 
     protected override bool CheckTutorialTapValid =>
-        Guided.GetValueOrDefault((parentFarm.inActionClass, GameData.m_tutorialKindId), []).Contains(fieldId);
+        Guided.GetValueOrDefault((parentFarm.Action.inActionClass, GameData.m_tutorialKindId), []).Contains(fieldId);
 
     private static string PlowCount => $"{infoExplainPlowBase}\n畑の数({UserData.getFarmFieldNum()}/{Player.farmMax})";
 
@@ -61,7 +61,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         if (!OwnsLand)
             return;
-        switch (parentFarm.inActionClass, parentFarm.actionNo)
+        switch (parentFarm.Action.inActionClass, parentFarm.Action.actionNo)
         {
             case (FarmObject.ClassId.NONE, _):
                 _actionNormal();
@@ -70,7 +70,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 PlacementKind.Object.TryMove(this);
                 break;
             case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
-                when _getFarmActionInCage(except: parentFarm.baseTargetFieldId) is null:
+                when _getFarmActionInCage(except: parentFarm.Edit.baseTargetFieldId) is null:
                 PlacementKind.Cage.TryMove(this);
                 break;
             case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.SETUP) when _getFarmActionInCage() is null:
@@ -89,7 +89,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         if (!OwnsLand)
             return;
-        switch (parentFarm.inActionClass, parentFarm.actionNo, _getFarmActionInCage())
+        switch (parentFarm.Action.inActionClass, parentFarm.Action.actionNo, _getFarmActionInCage())
         {
             case (FarmObject.ClassId.SOIL, (int)ActionNo.PLOW, null):
                 addActionPlow();
@@ -107,7 +107,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
 
     private void _actionNormal()
     {
-        parentFarm.PreAction();
+        parentFarm.Action.PreAction();
         if (_getFarmActionInCage() is null)
         {
             OnPlowBtn();
@@ -138,7 +138,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             UserData.setFarmFieldState(fieldId, FieldEnum.Flat, FieldEnum.Arable);
             var soil = FarmObjectImage.Create_Field(parentFarm, fieldId);
             soil.SetActive(false);
-            parentFarm.calcFarmObjectSort();
+            parentFarm.Grid.calcFarmObjectSort();
             Mark(new CellEffect("plow", PathDefine.APREFAB_EFFECT_HOE), bulk: null, () => soil.SetActive(true));
             parentFarm.Explain($"{PlowCount}畑1つにつき HP -{parentFarm.ApCost(HpCost.Plow)}");
         }
@@ -146,7 +146,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
 
     private void StartSetup(PlacementKind kind)
     {
-        var id = parentFarm.selectId;
+        var id = parentFarm.Action.selectId;
         if (!Rule.Hold(
                 parentFarm,
                 Rule.Error(kind.Stock(id) < 1, kind.Texts.Missing),
@@ -166,9 +166,9 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 Rule.Unfit(!IsFlat, kind.Texts.WrongLand),
                 Rule.Unfit(UserData.checkFieldObject(fieldId), PlacementKind.Object.Texts.InTheWay),
                 Rule.Unfit(UserData.CheckPutCage_FieldId(fieldId), PlacementKind.Cage.Texts.InTheWay),
-                Rule.Unfit(kind.Stock(parentFarm.selectId) < 1, kind.Texts.NoneLeft),
-                Rule.Unfit(parentFarm.IsTargetPutError(), kind.Texts.OtherUnplaced),
+                Rule.Unfit(kind.Stock(parentFarm.Action.selectId) < 1, kind.Texts.NoneLeft),
+                Rule.Unfit(parentFarm.Edit.IsTargetPutError(), kind.Texts.OtherUnplaced),
                 Limit))
-            kind.SetUp(parentFarm, fieldId, parentFarm.selectId);
+            kind.SetUp(parentFarm, fieldId, parentFarm.Action.selectId);
     }
 }

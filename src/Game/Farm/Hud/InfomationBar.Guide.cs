@@ -29,7 +29,7 @@ public sealed partial class InfomationBar
             return;
 
         var step = GameData.m_tutorialKindId;
-        var state = StateFor(step, parentFarm.inActionClass, parentFarm.actionNo);
+        var state = StateFor(step, parentFarm.Action.inActionClass, parentFarm.Action.actionNo);
         var (first, lit) = state switch
         {
             WaitState.NoWait => (null, []),

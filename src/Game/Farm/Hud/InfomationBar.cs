@@ -26,12 +26,13 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 
     private static float initPosY => CommonFunc.ScreenSize.Y * popBGHeight;
 
-    private bool HasBulkButton => parentFarm.inActionClass switch
+    private bool HasBulkButton => parentFarm.Action.inActionClass switch
     {
-        ClassId.FIELD => parentFarm.actionNo == (int)Field.ActionNo.PLANT,
-        ClassId.CROP => (Crop.ActionNo)parentFarm.actionNo is (>= Crop.ActionNo.WATERING and <= Crop.ActionNo.HARVST)
+        ClassId.FIELD => parentFarm.Action.actionNo == (int)Field.ActionNo.PLANT,
+        ClassId.CROP => (Crop.ActionNo)parentFarm.Action.actionNo
+            is (>= Crop.ActionNo.WATERING and <= Crop.ActionNo.HARVST)
             or (>= Crop.ActionNo.FERTILIZER and <= Crop.ActionNo.GROWWORM),
-        ClassId.ANIMAL => (Animal.ActionNo)parentFarm.actionNo is Animal.ActionNo.GRAZE
+        ClassId.ANIMAL => (Animal.ActionNo)parentFarm.Action.actionNo is Animal.ActionNo.GRAZE
             or (>= Animal.ActionNo.SHIP and <= Animal.ActionNo.ITEM),
         _ => false,
     };
@@ -72,8 +73,8 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
         });
 
         var buttons = plate.Nearer();
-        buttons.Button("button_329", (0.0732, RowY), null, parentFarm.OnActionCancel);
-        var endBtn = buttons.Over(buttons.Button("button_018", (0.9255, RowY), null, parentFarm.OnActionEnd));
+        buttons.Button("button_329", (0.0732, RowY), null, parentFarm.Action.OnActionCancel);
+        var endBtn = buttons.Over(buttons.Button("button_018", (0.9255, RowY), null, parentFarm.Action.OnActionEnd));
         if (HasBulkButton)
             endBtn.Button("button_398", (0.5, 0), "tap", OnBulk, Anchor.UpperCenter);
         SetTapGuide(view, endBtn);

@@ -41,7 +41,7 @@ public static class TutorialPointer
     }
 
     private static Vector2 Beside(MainFarmBase farm, int fieldId, float widths, float heights) =>
-        farm.ConvertFieldIDToPosition(fieldId) + new Vector2(widths, heights) * farm.CellSize;
+        farm.Grid.ConvertFieldIDToPosition(fieldId) + new Vector2(widths, heights) * farm.Grid.CellSize;
 
     private sealed class Sweep(Vector2 cursorMovePointA, Vector2 cursorMovePointB) : Component
     {

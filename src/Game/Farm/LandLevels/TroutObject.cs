@@ -19,7 +19,7 @@ public sealed class TroutObject : Component
     /// <summary>Makes a hidden marker. It gets its view with its field, so land not yet open costs nothing.</summary>
     public static SceneObject Instantiate(MainFarmBase farm)
     {
-        var marker = new SceneObject(nameof(TroutObject), farm.baseTrout) { Layer = LayerName.IgnoreRaycast };
+        var marker = new SceneObject(nameof(TroutObject), farm.Markers.baseTrout) { Layer = LayerName.IgnoreRaycast };
         marker.SetActive(false);
         marker.Add(new TroutObject(farm));
         return marker;
@@ -29,7 +29,7 @@ public sealed class TroutObject : Component
     {
         effect ??= InitView();
         level = land.level;
-        Owner.LocalPosition = parentFarm.ConvertFieldIDToPosition(land.fieldId).WithZ(0);
+        Owner.LocalPosition = parentFarm.Grid.ConvertFieldIDToPosition(land.fieldId).WithZ(0);
         setFontNumber(isShowFlag: anima is not null);
     }
 
@@ -44,7 +44,7 @@ public sealed class TroutObject : Component
         var show = AnimControl.InstantiateAnimation(PathDefine.APREFAB_EFFECT_MASU_LVUP, Owner);
         show.Play();
         anima = show.Owner;
-        anima.Scale = new Vector2(parentFarm.fieldAdjustRatio);
+        anima.Scale = new Vector2(parentFarm.Grid.fieldAdjustRatio);
         anima.LocalPosition = Vector3.UnitZ * (AppDefine.FARM_DEPTH_TROUT_LEVEL - GuiView.DepthStep);
         setFontNumber(isShowFlag: true);
         activeView(true);
@@ -57,7 +57,7 @@ public sealed class TroutObject : Component
         anima.Destroy();
         anima = null;
         setFontNumber(isShowFlag: false);
-        activeView(parentFarm.isTroutViewFlag);
+        activeView(parentFarm.Markers.isTroutViewFlag);
     }
 
     protected override void OnUpdate()
@@ -68,7 +68,7 @@ public sealed class TroutObject : Component
 
     private GUI3DTextureBase InitView()
     {
-        var scale = CommonFunc.ScaleGUI * GlyphScale * parentFarm.widthRatio;
+        var scale = CommonFunc.ScaleGUI * GlyphScale * parentFarm.Grid.widthRatio;
         var label = GUI3DTextureBase.Instantiate(Owner, [GridManager.LevelMark], scale);
         var digits = GridManager.LevelDigits;
         for (var i = 0; i < digit; i++)
@@ -83,7 +83,7 @@ public sealed class TroutObject : Component
         }
 
         return GUI3DTextureBase.Instantiate(Owner, [GridManager.CellFrame], 1)
-            .Sized(parentFarm.CellSize).Moved(0, 0, AppDefine.FARM_DEPTH_TROUT_GRID).Hidden();
+            .Sized(parentFarm.Grid.CellSize).Moved(0, 0, AppDefine.FARM_DEPTH_TROUT_GRID).Hidden();
     }
 
     private void setFontNumber(bool isShowFlag)

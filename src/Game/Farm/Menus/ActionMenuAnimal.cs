@@ -25,7 +25,7 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
 
     protected override Offer Choose(int id)
     {
-        Farm.SetSelectId(id);
+        Farm.Action.SetSelectId(id);
         var animal = GameData.GetMasterAnimalData(id);
         return new Offer(animal.explanation, "このどうぶつを飼育しますか？")
             .ReservedFor(animal.farmCoupleOnly, "カップル牧場でしか飼育できません", "個人の牧場でしか飼育できません")

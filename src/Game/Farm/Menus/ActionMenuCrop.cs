@@ -28,7 +28,7 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
 
     protected override Offer Choose(int id)
     {
-        Farm.SetSelectId(id);
+        Farm.Action.SetSelectId(id);
         var crop = GameData.getMasterCropData(id);
         return new Offer(crop.explanation, "このごはんを栽培しますか？")
             .ReservedFor(crop.farmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")

@@ -63,7 +63,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
         Hide();
 
         // The farm tells an item from a crop by the rank: seeds are never fed.
-        parentBase.SetSelectIdAndRank(food.Id, food.Kind.Rank() ?? CropRankEnum.Seed);
+        parentBase.Action.SetSelectIdAndRank(food.Id, food.Kind.Rank() ?? CropRankEnum.Seed);
         m_callback_decide();
     }
 }

@@ -61,7 +61,8 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     public void Disp(Action onBack)
     {
         farms = null;
-        Show(GameData.m_selectFarmType == FarmType.Couple ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend, onBack);
+        var onCoupleFarm = GameData.m_selectFarmType == FarmType.Couple;
+        Show(onCoupleFarm ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend, onBack);
         Request();
     }
 
@@ -128,7 +129,9 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
 
     private void OnSort()
     {
-        ref var order = ref OfCouples ? ref GameData.m_sortCoupleFarmFriendList : ref GameData.m_sortSingleFarmFriendList;
+        ref var order = ref OfCouples
+            ? ref GameData.m_sortCoupleFarmFriendList
+            : ref GameData.m_sortSingleFarmFriendList;
         order = order == SortKind.Login ? SortKind.Friendship : SortKind.Login;
         Request();
     }

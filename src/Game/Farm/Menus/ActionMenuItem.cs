@@ -27,7 +27,7 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategoryEn
 
     protected override Offer Choose(int id)
     {
-        Farm.SetSelectId(id);
+        Farm.Action.SetSelectId(id);
         var item = GameData.getMasterItemData(id);
         return new Offer(item.explanation, "このアイテムを使いますか？");
     }

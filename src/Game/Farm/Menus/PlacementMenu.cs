@@ -39,7 +39,7 @@ public abstract class PlacementMenu<TCategory>(
 
     protected sealed override Offer Choose(int id)
     {
-        Farm.SetSelectId(id);
+        Farm.Action.SetSelectId(id);
         return Describe(id);
     }
 

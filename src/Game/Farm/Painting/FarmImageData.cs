@@ -34,8 +34,8 @@ internal sealed class FarmImageData : IFarmPainter
     public SceneObject MakeIcon(CellIcon icon, SceneObject cell, MainFarmBase farm)
     {
         var control = icon.AnimalPath is { } path
-            ? EffFarm.InstantiateOnAnimal(path, cell, farm.Owner, farm.fieldAdjustRatio, onceFlag: false)
-            : EffFarm.Instantiate(icon.Name, cell, farm.Owner, farm.fieldAdjustRatio, onceFlag: false);
+            ? EffFarm.InstantiateOnAnimal(path, cell, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: false)
+            : EffFarm.Instantiate(icon.Name, cell, farm.Owner, farm.Grid.fieldAdjustRatio, onceFlag: false);
         return control.Owner;
     }
 

@@ -16,8 +16,9 @@ internal sealed class FarmNoneAnimation : IFarmPainter
 
     public void Paint(FarmObjectImage picture, ItemLook look)
     {
+        var cellHeight = picture.parentMainFarm.Grid.fieldHeight;
         if (TextureOf(look) is { } texture)
-            Show(picture.Owner, texture, lift: texture.Height / 2 - look.Foot * picture.parentMainFarm.fieldHeight);
+            Show(picture.Owner, texture, lift: texture.Height / 2 - look.Foot * cellHeight);
     }
 
     public void PaintSoil(FarmObjectImage picture, bool special) =>
@@ -28,7 +29,7 @@ internal sealed class FarmNoneAnimation : IFarmPainter
         var holder = new SceneObject(icon.Name, farm.Owner)
         {
             Position = cell.Position + (cell.Scale * IconOffset).WithZ(-AppDefine.FARM_EFFECT_DEPTH),
-            Scale = new Vector2(farm.fieldAdjustRatio * AppDefine.FARM_CROP_ICON_SCALE),
+            Scale = new Vector2(farm.Grid.fieldAdjustRatio * AppDefine.FARM_CROP_ICON_SCALE),
         };
         Show(holder, Assets.Texture(EffectFolder + icon.Name));
         return holder;

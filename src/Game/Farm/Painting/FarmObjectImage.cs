@@ -27,9 +27,9 @@ public sealed class FarmObjectImage : Component
     /// <summary>The soil of a plowed field, in the look that the crop on it asks for.</summary>
     public static SceneObject Create_Field(MainFarmBase farm, int fieldId)
     {
-        var picture = Create(farm, "field", fieldId, farm.parentField, IFarmPainter.Current);
+        var picture = Create(farm, "field", fieldId, farm.Grid.parentField, IFarmPainter.Current);
         picture.SetSoilImage(UserData.m_putCrop.At(fieldId));
-        return farm.farmFieldImages.Replace(fieldId, picture.Owner);
+        return farm.Grid.farmFieldImages.Replace(fieldId, picture.Owner);
     }
 
     public static SceneObject Create_Crop(MainFarmBase farm, UserPutCrop crop)
@@ -70,14 +70,14 @@ public sealed class FarmObjectImage : Component
     {
         foreach (var (id, piece) in FarmObject.RingOf(pen))
         {
-            if (farm.farmObjImages[id].Exists() || farm.farmFieldImages[id].Exists())
+            if (farm.Grid.farmObjImages[id].Exists() || farm.Grid.farmFieldImages[id].Exists())
                 continue;
             // Fences have no still form.
-            var picture = Create(farm, "cage", id, farm.parentObject, FarmImageData.Painter);
+            var picture = Create(farm, "cage", id, farm.Grid.parentObject, FarmImageData.Painter);
             picture.Owner.Name += $"_{pen.fieldId:d3}";
             picture.PenFieldId = pen.fieldId;
             picture.Paint(ItemLook.Fence(pen.cageId, piece));
-            farm.farmObjImages.Replace(id, picture.Owner);
+            farm.Grid.farmObjImages.Replace(id, picture.Owner);
         }
 
         FarmCollider.setCageColliders(farm, pen, fits);
@@ -111,8 +111,8 @@ public sealed class FarmObjectImage : Component
 
     private static FarmObjectImage CreateThing(MainFarmBase farm, string kind, int fieldId)
     {
-        var picture = Create(farm, kind, fieldId, farm.parentObject, IFarmPainter.Current);
-        farm.farmObjImages.Replace(fieldId, picture.Owner);
+        var picture = Create(farm, kind, fieldId, farm.Grid.parentObject, IFarmPainter.Current);
+        farm.Grid.farmObjImages.Replace(fieldId, picture.Owner);
         return picture;
     }
 
@@ -121,22 +121,11 @@ public sealed class FarmObjectImage : Component
     {
         var holder = new SceneObject($"{kind}Obj_{painter.NameTag}{fieldId:d3}", host)
         {
-            LocalPosition = farm.ConvertFieldIDToPosition(fieldId).WithZ(AppDefine.FARM_DEPTH_BASE),
-            Scale = new Vector2(farm.fieldAdjustRatio),
+            LocalPosition = farm.Grid.ConvertFieldIDToPosition(fieldId).WithZ(AppDefine.FARM_DEPTH_BASE),
+            Scale = new Vector2(farm.Grid.fieldAdjustRatio),
         };
         return holder.Add(new FarmObjectImage(farm, fieldId, painter));
     }
 
     private void Paint(ItemLook look) => painter.Paint(this, look);
-}
-
-/// <summary>Finds the pictures of a cell.</summary>
-internal static class CellPictures
-{
-    extension(MainFarmBase farm)
-    {
-        public FarmObjectImage? SoilAt(int fieldId) => farm.farmFieldImages[fieldId]?.Get<FarmObjectImage>();
-
-        public FarmObjectImage? ThingAt(int fieldId) => farm.farmObjImages[fieldId]?.Get<FarmObjectImage>();
-    }
 }

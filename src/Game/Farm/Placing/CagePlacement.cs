@@ -25,7 +25,7 @@ internal sealed class CagePlacement : PlacementKind
     /// <summary>Waiting animals count too: they would be lost with their pen.</summary>
     internal override bool HoldsAnimals(MainFarmBase farm, AreaPlacement thing) =>
         UserData.CheckAnimalInCage(thing.fieldId)
-        || (UserData.IsEscapeAnimal() && farm.GetTargetPutErrorFieldId() == thing.fieldId);
+        || (UserData.IsEscapeAnimal() && farm.Edit.GetTargetPutErrorFieldId() == thing.fieldId);
 
     private protected override int IdOf(AreaPlacement thing) => ((UserPutCage)thing).cageId;
 
@@ -47,8 +47,8 @@ internal sealed class CagePlacement : PlacementKind
     private protected override void Lift(MainFarmBase farm, AreaPlacement thing)
     {
         // The transfer records must see the pens as they stood before the first was lifted.
-        if (!farm.IsCageTransAction)
-            farm.CageTransAction();
+        if (!farm.Edit.IsCageTransAction)
+            farm.Edit.CageTransAction();
         FarmObject.deleteCageImages(farm, thing.fieldId);
         FarmCollider.FreeCells(farm, thing.fieldId);
         if (!UserData.CheckAnimalInCage(thing.fieldId))
@@ -60,14 +60,14 @@ internal sealed class CagePlacement : PlacementKind
 
     private protected override void Move(MainFarmBase farm, AreaPlacement thing, int fieldId)
     {
-        farm.CageMoveAction(thing.fieldId, fieldId);
+        farm.Edit.CageMoveAction(thing.fieldId, fieldId);
         base.Move(farm, thing, fieldId);
     }
 
     private protected override void Turn(MainFarmBase farm, AreaPlacement thing)
     {
         base.Turn(farm, thing);
-        farm.CageReversalAction(thing.fieldId, thing.ReversalFlag);
+        farm.Edit.CageReversalAction(thing.fieldId, thing.ReversalFlag);
     }
 
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)

@@ -36,7 +36,7 @@ internal sealed class ObjectPlacement : PlacementKind
 
     private protected override void Lift(MainFarmBase farm, AreaPlacement thing)
     {
-        farm.farmObjImages.Discard(thing.fieldId);
+        farm.Grid.farmObjImages.Discard(thing.fieldId);
         FarmCollider.FreeCells(farm, thing.fieldId);
     }
 

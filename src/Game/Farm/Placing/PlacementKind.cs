@@ -32,7 +32,7 @@ public abstract class PlacementKind
     /// <summary>Takes back everything of the player's that can be, a misplaced thing first, and says so.</summary>
     public void RemoveAll(MainFarmBase farm)
     {
-        var removed = farm.IsTargetPutError() && TryRemove(farm, farm.GetTargetPutErrorFieldId());
+        var removed = farm.Edit.IsTargetPutError() && TryRemove(farm, farm.Edit.GetTargetPutErrorFieldId());
         foreach (var thing in Placed.Where(IsPlayers).ToList())
             removed |= TryRemove(farm, thing.fieldId);
         farm.Explain(removed ? Texts.RemovedAll : Texts.NothingToRemove);
@@ -62,7 +62,7 @@ public abstract class PlacementKind
     {
         var thing = TakeFromStock(id);
         (thing.fieldId, thing.ownerId) = (fieldId, Player.id);
-        farm.baseTargetFieldId = fieldId;
+        farm.Edit.baseTargetFieldId = fieldId;
         PutDown(farm, thing, Texts.Setup);
     }
 
@@ -70,7 +70,7 @@ public abstract class PlacementKind
     internal void Pick(MainFarmBase farm, AreaPlacement thing)
     {
         SoundPlayer.playSE("object");
-        farm.baseTargetFieldId = thing.fieldId;
+        farm.Edit.baseTargetFieldId = thing.fieldId;
         FarmObject._setGridView(farm, thing, FarmObject.Fits(thing));
     }
 
@@ -86,7 +86,7 @@ public abstract class PlacementKind
     internal void TryMove(FarmCollider target)
     {
         var farm = target.parentFarm;
-        if (At(farm.baseTargetFieldId) is not { } thing || thing.fieldId == target.fieldId)
+        if (At(farm.Edit.baseTargetFieldId) is not { } thing || thing.fieldId == target.fieldId)
             return;
         var other = target.baseFieldId == thing.fieldId ? FarmCollider.NoField : target.baseFieldId;
         if (!Rule.Hold(
@@ -99,7 +99,7 @@ public abstract class PlacementKind
             return;
         Lift(farm, thing);
         Move(farm, thing, target.fieldId);
-        farm.baseTargetFieldId = target.fieldId;
+        farm.Edit.baseTargetFieldId = target.fieldId;
         PutDown(farm, thing, Texts.MoveStart);
     }
 
@@ -127,9 +127,9 @@ public abstract class PlacementKind
             || !Rule.Hold(farm, Rule.Unfit(!ReturnToStock(thing), Texts.CannotStore)))
             return false;
         Lift(farm, thing);
-        farm.ClearTargetPutErrorInfo();
-        farm.ClearGridImages();
-        farm.calcFarmObjectSort();
+        farm.Edit.ClearTargetPutErrorInfo();
+        farm.Grid.ClearGridImages();
+        farm.Grid.calcFarmObjectSort();
         return true;
     }
 
@@ -161,22 +161,22 @@ public abstract class PlacementKind
     private static Rule Owned(AreaPlacement thing) => Rule.Unfit(!IsPlayers(thing), PlacementTexts.NotYours);
 
     private Rule NoOtherUnplaced(MainFarmBase farm, AreaPlacement thing) =>
-        Rule.Unfit(farm.CheckTargetPutErrorInfo(thing.fieldId), Texts.OtherUnplaced);
+        Rule.Unfit(farm.Edit.CheckTargetPutErrorInfo(thing.fieldId), Texts.OtherUnplaced);
 
     /// <summary>Ends a step: draws the thing where its record now says, whether or not it fits there.</summary>
     private void PutDown(MainFarmBase farm, AreaPlacement thing, string prompt)
     {
         var fits = FarmObject.Fits(thing);
         if (fits)
-            farm.ClearTargetPutErrorInfo();
+            farm.Edit.ClearTargetPutErrorInfo();
         else
-            farm.SetTargetPutErrorInfo(thing.fieldId);
+            farm.Edit.SetTargetPutErrorInfo(thing.fieldId);
         Draw(farm, thing, fits);
-        farm.calcFarmObjectSort();
+        farm.Grid.calcFarmObjectSort();
         FarmObject._setGridView(farm, thing, fits);
 
         SoundPlayer.playSE("object");
-        farm.actionCount++;
+        farm.Action.actionCount++;
         farm.Explain(WithStock(prompt, IdOf(thing)));
     }
 }

@@ -1,11 +1,12 @@
 using Wendra.Art.Scenery;
+using Wendra.Game.Farm.Cells;
 
 namespace Wendra.Game.Farm.Scenery;
 
 /// <summary>The land that is open at one field level: mown, bordered, and free of what grew there.</summary>
 internal sealed class Clearing
 {
-    private const int HouseCells = 3;
+    private const int HouseCells = AppDefine.HOUSE_COLLIDER_XY;
 
     /// <summary>The points of a plant's picture that must not lie over open land.</summary>
     private static readonly Vector2[] Probes =
@@ -13,13 +14,13 @@ internal sealed class Clearing
         new(0.15f, 0.1f), new(0.85f, 0.1f), new(0.1f, 0.55f), new(0.5f, 0.5f), new(0.9f, 0.55f), new(0.5f, 1),
     ];
 
-    private readonly MainFarmBase farm;
+    private readonly FarmGrid grid;
     private readonly HashSet<(int X, int Y)> open;
     private readonly HashSet<(int X, int Y)> taken;
 
     public Clearing(MainFarmBase farm, int level)
     {
-        this.farm = farm;
+        grid = farm.Grid;
         var cells = GameData.getNowFarm();
         open = [.. cells.Where(cell => cell.level <= level).Select(cell => (cell.x, cell.y))];
         taken = [.. open];
@@ -41,7 +42,7 @@ internal sealed class Clearing
     }
 
     private PlacedProp Lawn((int X, int Y) cell) =>
-        new(Prop.Named((cell.X + cell.Y) % 2 == 0 ? "lawn-light" : "lawn-dark"), farm.GridPosition(cell.X, cell.Y));
+        new(Prop.Named((cell.X + cell.Y) % 2 == 0 ? "lawn-light" : "lawn-dark"), grid.GridPosition(cell.X, cell.Y));
 
     /// <summary>A fence on the far sides; only stones on the near ones, as all this lies behind the crops.</summary>
     private IEnumerable<PlacedProp> Borders(Prop fence)
@@ -52,7 +53,7 @@ internal sealed class Clearing
         return from cell in open
                from side in sides
                where !taken.Contains((cell.X + side.X, cell.Y + side.Y))
-               select new PlacedProp(side.Prop, farm.GridPosition(cell.X, cell.Y), IsMirrored: side.IsMirrored);
+               select new PlacedProp(side.Prop, grid.GridPosition(cell.X, cell.Y), IsMirrored: side.IsMirrored);
     }
 
     private bool IsInTheWay(PlacedProp plant)
@@ -63,7 +64,7 @@ internal sealed class Clearing
 
     private (int X, int Y) CellAt(Vector2 point)
     {
-        var cells = (point - farm.GridPosition(0, 0)) / farm.CellSize;
+        var cells = (point - grid.GridPosition(0, 0)) / grid.CellSize;
         return ((int)MathF.Round(cells.Y - cells.X), (int)MathF.Round(cells.Y + cells.X));
     }
 }

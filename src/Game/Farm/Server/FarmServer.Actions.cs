@@ -16,7 +16,7 @@ public sealed partial class FarmServer
             call.Api,
             farm.Concat(parameters).ToDictionary(),
             HandlerOf(call.Ending),
-            parentBase.RollBack,
+            parentBase.Action.RollBack,
             parentBase.ChangeBasePhase);
     }
 
@@ -103,7 +103,7 @@ public sealed partial class FarmServer
     private LevelUps ReadGathering(JsonObject answer)
     {
         Shell.loadAndServerObjActive(false);
-        parentBase.troutLevelIdxs = [.. answer["levelup_lands"].Values().Select(fieldId => fieldId.ToInt())];
+        parentBase.Markers.troutLevelIdxs = [.. answer["levelup_lands"].Values().Select(fieldId => fieldId.ToInt())];
         return _setResponseFarmLevelup(answer);
     }
 

@@ -49,13 +49,13 @@ public sealed partial class FarmServer
         UserData.setFarmData(answer, parentBase.Kind.Type);
         ReadSurroundings(answer);
         ReadArrival(answer);
-        parentBase.tutorialFarmMain?.Settle(parentBase.questInfo);
+        parentBase.tutorialFarmMain?.Settle(parentBase.Page.questInfo);
 
-        parentBase.noticeYet = answer.Int("notice_yet", -1);
-        parentBase.historyDttm = answer.Text("history_dttm");
-        parentBase.commonBBSNewReply = answer.Int("common_board_new_reply");
-        parentBase.friendProposalNum = answer.Int("friend_proposal");
-        parentBase.farmFieldLevelPrice = answer.Int("farm_levelup_price");
+        parentBase.Page.noticeYet = answer.Int("notice_yet", -1);
+        parentBase.Page.historyDttm = answer.Text("history_dttm");
+        parentBase.Page.commonBBSNewReply = answer.Int("common_board_new_reply");
+        parentBase.Page.friendProposalNum = answer.Int("friend_proposal");
+        parentBase.Page.farmFieldLevelPrice = answer.Int("farm_levelup_price");
         GameData.m_tutorialKindId = answer.Enum("tutorialId", TutorialQuestKind.None);
         UserData.m_divorce.clear();
         UserData.SetDivorceBonus(answer);
@@ -67,21 +67,21 @@ public sealed partial class FarmServer
         if (answer.Section("user") is { } user)
         {
             UserData.setMyPageUser(user);
-            UserData.setMyPageUser(user, parentBase.userData);
+            UserData.setMyPageUser(user, parentBase.Page.userData);
         }
 
-        GameData.m_selectUserId = parentBase.userData.id = Player.id;
+        GameData.m_selectUserId = parentBase.Page.userData.id = Player.id;
         if (answer.Section("avatar") is { } avatar)
             UserData.setWearAvatar(avatar);
         if (answer.Section("present") is { } present)
             UserData.setPresentStatus(present);
         UserData.setCoupleStatusClear();
-        UserData.setCoupleStatusClear(parentBase.userData);
+        UserData.setCoupleStatusClear(parentBase.Page.userData);
         if (answer.Section("house") is { } house)
             UserData.setHouse(house);
 
-        parentBase.farmOwnerList.Clear();
-        parentBase.farmOwnerList.Add(new FarmOwnerUser
+        parentBase.Page.farmOwnerList.Clear();
+        parentBase.Page.farmOwnerList.Add(new FarmOwnerUser
         {
             userId = Player.id,
             name = Player.name,
@@ -93,16 +93,16 @@ public sealed partial class FarmServer
 
     private void ReadArrival(JsonObject answer)
     {
-        parentBase.loginBonusList.Clear();
-        GameData.setLoginBonusInfo(parentBase.loginBonusList, answer["login_bonus"]);
-        if (parentBase.loginBonusList.Exists(bonus => bonus.type == LoginBonusInfo.Calendar))
+        parentBase.Page.loginBonusList.Clear();
+        GameData.setLoginBonusInfo(parentBase.Page.loginBonusList, answer["login_bonus"]);
+        if (parentBase.Page.loginBonusList.Exists(bonus => bonus.type == LoginBonusInfo.Calendar))
             Shell.appFlyerManager.Login(Player.id);
-        parentBase.comebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
-        parentBase.dailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();
-        parentBase.noticeId = answer.Int("notice", -1);
-        parentBase.privateNoticeId = answer.Int("private_notice", -1);
+        parentBase.Page.comebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
+        parentBase.Page.dailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();
+        parentBase.Page.noticeId = answer.Int("notice", -1);
+        parentBase.Page.privateNoticeId = answer.Int("private_notice", -1);
         if (answer.Section("typhoon") is { } typhoon)
-            GameData.setTyphoonInfo(parentBase.typhoonInfo, typhoon);
+            GameData.setTyphoonInfo(parentBase.Page.typhoonInfo, typhoon);
     }
 
     private void getRequestFarmData(JsonObject answer)
@@ -126,9 +126,9 @@ public sealed partial class FarmServer
         ReadSurroundings(answer);
         if (answer.Section("levelup") is { } levelUp)
             UserData.setUserLevelUp(levelUp);
-        parentBase.farmContestInfo.contestId = -1;
+        parentBase.Page.farmContestInfo.contestId = -1;
         if (answer.Section("contest") is { } contest)
-            GameData.setFarmContestInfo(parentBase.farmContestInfo, contest);
+            GameData.setFarmContestInfo(parentBase.Page.farmContestInfo, contest);
 
         // The partner's work may have raised a level. Those shows wait for their turn among the arrival pop-ups.
         if (couple is not null)
@@ -138,14 +138,14 @@ public sealed partial class FarmServer
     private void ReadOwners(JsonObject answer)
     {
         if (answer.Section("user") is { } user)
-            UserData.setFarmUser(user, parentBase.userData);
-        parentBase.userData.id = answer.Int("owner_id", Player.id);
-        parentBase.userData.partnerUserId = answer.Int("pertner_id", -1);
-        parentBase.isFriend = answer.Bool("is_friend");
-        parentBase.isSpouse = answer.Bool("is_spouse");
+            UserData.setFarmUser(user, parentBase.Page.userData);
+        parentBase.Page.userData.id = answer.Int("owner_id", Player.id);
+        parentBase.Page.userData.partnerUserId = answer.Int("pertner_id", -1);
+        parentBase.Page.isFriend = answer.Bool("is_friend");
+        parentBase.Page.isSpouse = answer.Bool("is_spouse");
 
         // On their own shared farm the player is named last.
-        var owners = parentBase.farmOwnerList;
+        var owners = parentBase.Page.farmOwnerList;
         owners.Clear();
         GameData.setFarmOwner(owners, answer["owner_user"]);
         if (parentBase.IsOwn && owners is [var first, ..] && first.userId == Player.id)
@@ -154,21 +154,21 @@ public sealed partial class FarmServer
             owners.Add(first);
         }
 
-        parentBase.farmOwnerCouple.clear();
+        parentBase.Page.farmOwnerCouple.clear();
         if (answer.Section("owner_couple") is { } couple)
-            UserData.setFarmOwnerCouple(parentBase.farmOwnerCouple, couple);
+            UserData.setFarmOwnerCouple(parentBase.Page.farmOwnerCouple, couple);
     }
 
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>
     private void ReadSurroundings(JsonObject answer)
     {
         parentBase.backLand.changeBackgroundFieldLevel(UserData.m_farmFieldLevel);
-        parentBase.initCamera();
-        parentBase.RestartClock(answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt()));
+        parentBase.Camera.initCamera();
+        parentBase.Clock.RestartClock(answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt()));
 
-        parentBase.questInfo.id = -1;
+        parentBase.Page.questInfo.id = -1;
         if (answer.Section("quest") is { } quest)
-            GameData.setQuestInfo(parentBase.questInfo, quest);
+            GameData.setQuestInfo(parentBase.Page.questInfo, quest);
         GameData.ReadTutorialTasks(answer);
     }
 }

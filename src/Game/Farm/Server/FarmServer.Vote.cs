@@ -16,7 +16,7 @@ public sealed partial class FarmServer
         Shell.loadAndServerObjActive(false);
         parentBase.contestVoteEffect.Disp(yellEffectPos, LayerName.GUI);
         GameData.ReadSocialGains(answer);
-        var contest = parentBase.farmContestInfo;
+        var contest = parentBase.Page.farmContestInfo;
         contest.ticket = answer.Int("ticket", contest.ticket);
         if (answer.Has("score"))
             contest.score = Math.Max(contest.score, 0) + answer.Int("score");

@@ -1,5 +1,3 @@
-using Wendra.Game.Data.Settings;
-
 namespace Wendra.Game.Farm.Shows;
 
 /// <summary>Shows a farm growing: the camera flies to the new land, which appears under a cloud of smoke.</summary>
@@ -39,7 +37,7 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
         if (!fieldAddShowFlag)
             yield break;
         if (parentFarm is not null && fieldLevel < TargetFields.Length)
-            yield return Wait.For(Fly(parentFarm, parentFarm.ConvertFieldIDToPosition(TargetFields[fieldLevel])));
+            yield return Wait.For(Fly(parentFarm, parentFarm.Grid.ConvertFieldIDToPosition(TargetFields[fieldLevel])));
 
         SoundPlayer.stopBGM();
         var changeFlag = false;
@@ -62,13 +60,7 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
     protected override void OnYes()
     {
         Hide();
-        if (parentFarm is null)
-            return;
-
-        // The zoom limits depend on the size of the land.
-        ConfigFileSetting.farmShowModeDecision(ConfigFileSetting.LoadFarmShowMode());
-        parentFarm.SetCameraZoom();
-        parentFarm.SetCameraStartPos();
+        parentFarm?.Camera.Refit();
     }
 
     private IEnumerator<Wait> Fly(MainFarmBase farm, Vector2 endPosition)
@@ -77,7 +69,7 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
         for (var frame = 1; frame <= FlightFrames; frame++)
         {
             Stage.Camera.Position = Vector2.Lerp(basePosition, endPosition, (float)frame / FlightFrames);
-            farm.setBGCamera();
+            farm.Camera.setBGCamera();
             yield return Wait.Frame;
         }
     }

@@ -13,8 +13,8 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
 
     protected override PopupShape Shape => new(0.52535f, 0.47291f) { Depth = 0 };
 
-    private FarmContestInfo Contest => parentFarm.farmContestInfo;
-    private bool IsCouple => parentFarm.farmOwnerList.Count > 1;
+    private FarmContestInfo Contest => parentFarm.Page.farmContestInfo;
+    private bool IsCouple => parentFarm.Page.farmOwnerList.Count > 1;
 
     protected override void InitView(GuiView view)
     {
@@ -33,7 +33,7 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
     }
 
     private void OnYes() => Api.Call(
-        "contest.vote", new() { ["id"] = Contest.contestId, ["tid"] = parentFarm.yellIdx }, getRequestVoteUser,
+        "contest.vote", new() { ["id"] = Contest.contestId, ["tid"] = parentFarm.Page.yellIdx }, getRequestVoteUser,
         afterError: () =>
         {
             Hide();
@@ -52,7 +52,7 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
         Hide();
         GameData.ReadSocialGains(answer);
         var result = new YellResult(
-            [.. parentFarm.farmOwnerList.OrderBy(owner => owner.part != PartEnum.Wife)],
+            [.. parentFarm.Page.farmOwnerList.OrderBy(owner => owner.part != PartEnum.Wife)],
             answer.Int("score"),
             answer.Records<ItemInfo>("reward"),
             answer.Text("thanks"),

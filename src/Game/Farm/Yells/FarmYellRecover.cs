@@ -9,7 +9,7 @@ public sealed class FarmYellRecover(MainFarmBase parentFarm) : SlidePopup
 
     protected override PopupShape Shape => new(0.65535f, 0.70291f) { Depth = 5 };
 
-    private FarmContestInfo Contest => parentFarm.farmContestInfo;
+    private FarmContestInfo Contest => parentFarm.Page.farmContestInfo;
 
     protected override void InitView(GuiView view)
     {

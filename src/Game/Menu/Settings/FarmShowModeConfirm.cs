@@ -52,7 +52,7 @@ public sealed class FarmShowModeConfirm : SlidePopup
         ConfigFileSetting.farmShowModeDecision(new FarmShowMode { mode = (int)changeMode });
         if (MainFarmBase.Current is not { } farm)
             return;
-        farm.SetCameraZoom();
-        farm.maxPinchedIn();
+        farm.Camera.SetCameraZoom();
+        farm.Camera.maxPinchedIn();
     }
 }

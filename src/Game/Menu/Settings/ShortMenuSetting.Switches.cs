@@ -50,7 +50,8 @@ public sealed partial class ShortMenuSetting
     private void LoadSwitches()
     {
         bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
-        animaFlag = ConfigFileSetting.LoadOrCreate(ConfigFileSetting.CFILE_FARM_ANIM_SETTING, GameData.m_animationSetting)
+        animaFlag = ConfigFileSetting
+            .LoadOrCreate(ConfigFileSetting.CFILE_FARM_ANIM_SETTING, GameData.m_animationSetting)
             .animationFlag;
     }
 

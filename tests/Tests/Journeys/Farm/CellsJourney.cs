@@ -110,7 +110,7 @@ public sealed class CellsJourney
 
         Assert.Equal("[[471,497,1]]", game.Commit("farm.move_animal")["ids"]);
         Assert.Equal(("Soil", "Animal"), (game.KindOf(471), game.KindOf(497)));
-        Assert.True(game.Farm.farmObjImages[497]?.Get<FarmObjectImage>()?.Mirrored);
+        Assert.True(game.Farm.Grid.farmObjImages[497]?.Get<FarmObjectImage>()?.Mirrored);
     }
 
     [Theory]
@@ -132,7 +132,7 @@ public sealed class CellsJourney
         game.Tap("平地に戻す");
         game.TapCell(447);
         game.Commit("farm.restore_field");
-        Assert.Equal(("Soil", null), (game.KindOf(447), game.Farm.farmFieldImages[447]));
+        Assert.Equal(("Soil", null), (game.KindOf(447), game.Farm.Grid.farmFieldImages[447]));
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public sealed class CellsJourney
     {
         using var game = Open(animated: true, setup => setup.Plant(Tomato, [447, 448]));
         game.LookAt(447);
-        var marker = game.Farm.farmTroutGridImages[447];
+        var marker = game.Farm.Markers.farmTroutGridImages[447];
 
         marker?.Get<TroutObject>()?.levelUpShowStart();
         game.Play(0.6f);

@@ -56,12 +56,12 @@ internal static class FarmScene
         }
 
         public string KindOf(int fieldId) =>
-            game.Farm.farmColliders[fieldId]?.Get<FarmCollider>()?.GetType().Name ?? "";
+            game.Farm.Grid.farmColliders[fieldId]?.Get<FarmCollider>()?.GetType().Name ?? "";
 
         /// <summary>The name of the animation or picture that stands on a cell.</summary>
-        public string LookOf(int fieldId) => NameOf(game.Farm.farmObjImages[fieldId]);
+        public string LookOf(int fieldId) => NameOf(game.Farm.Grid.farmObjImages[fieldId]);
 
-        public string IconOn(int fieldId) => NameOf(game.Farm.farmObjEffImages[fieldId]);
+        public string IconOn(int fieldId) => NameOf(game.Farm.Grid.farmObjEffImages[fieldId]);
 
         /// <summary>The HP, the stock and every open cell, for comparing two moments.</summary>
         public List<string> Describe()
@@ -72,7 +72,7 @@ internal static class FarmScene
                 $"HP {user.m_user.ap}",
                 .. user.m_haveCrop.Select(crop => $"{crop.cropId}: {crop.seedNum} seeds"),
                 .. user.m_field.Select(land => land.fieldId).Select(id =>
-                    $"{id}: {game.KindOf(id)} {NameOf(game.Farm.farmFieldImages[id])} "
+                    $"{id}: {game.KindOf(id)} {NameOf(game.Farm.Grid.farmFieldImages[id])} "
                     + $"{game.LookOf(id)} {game.IconOn(id)}"),
             ];
         }

@@ -72,9 +72,9 @@ public sealed class FarmViewJourney
             cells = open.Count;
             Assert.All(open, cell =>
             {
-                var center = game.Farm.ConvertFieldIDToPosition(cell);
+                var center = game.Farm.Grid.ConvertFieldIDToPosition(cell);
                 (camera.Size, camera.Position) = (firstSize, center);
-                game.Farm.setBGCamera();
+                game.Farm.Camera.setBGCamera();
                 Assert.True(camera.View.Contains(center));
                 Assert.Null(game.Stage.Touch.HitAt(game.CellPoint(cell))?.Owner.Get<GuiElement>());
             });

@@ -121,13 +121,13 @@ public sealed class FieldWorkJourney
 
         game.TapCell(Row[0]);
         game.TapCell(Row[0]);
-        game.Farm.farmActionEffects.Discard(Row[0]);
+        game.Farm.Grid.farmActionEffects.Discard(Row[0]);
         game.Step(1);
-        Assert.True(game.Farm.isActFinish[Row[0]]);
+        Assert.True(game.Farm.Action.isActFinish[Row[0]]);
         game.Tap(Ok);
         game.CloseResult();
 
-        Assert.Empty(game.Farm.weatherInfoList);
+        Assert.Empty(game.Farm.Clock.weatherInfoList);
         Assert.Equal(3, game.Stock("トマト"));
     }
 

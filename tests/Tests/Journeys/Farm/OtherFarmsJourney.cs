@@ -34,7 +34,7 @@ public sealed class OtherFarmsJourney
         // A way that is not open yet must not make the farm the player's own.
         game.TapEach("メニュー", "btn_menu_017");
         game.TapCell(Ripe);
-        Assert.Equal(default, game.Farm.inActionClass);
+        Assert.Equal(default, game.Farm.Action.inActionClass);
         game.TapCell(Dry);
         game.SwipeCells(Ripe, Dry);
         var sent = game.Commit("farm.water");

@@ -43,7 +43,7 @@ public sealed class SceneryJourney
             var lawn = Drawn(game, "#lawn-").Select(area => area.Center).ToList();
             var open = AppFunc.getGameData().getNowFarm().FindAll(cell => cell.level <= level);
             Assert.All(
-                open.Select(cell => game.Farm.ConvertFieldIDToPosition(cell.id)).Where(camera.View.Contains),
+                open.Select(cell => game.Farm.Grid.ConvertFieldIDToPosition(cell.id)).Where(camera.View.Contains),
                 middle => Assert.Contains(lawn, tile => Vector2.Distance(tile, middle) < 0.1f));
             Assert.InRange(lawn.Count, 1, open.Count);
 
@@ -60,7 +60,7 @@ public sealed class SceneryJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        game.Farm.maxPinchedIn();
+        game.Farm.Camera.maxPinchedIn();
         (Sky Weather, string Air, string? Falls)[] days =
         [
             (Sky.Rain, "#rain", "#raindrop"), (Sky.Snow, "#snow", "#flake"), (Sky.Cloudy, "#cloudy", null),

@@ -17,14 +17,14 @@ public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
     protected override void InitView(GuiView view)
     {
         var bbsTopic = BoardButton(view, (1, 1), "button_cmd_017", BBSKind.Normal, () => HasOwnNews);
-        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BBSKind.All, () => parentFarm.commonBBSNewReply > 0);
+        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BBSKind.All, () => parentFarm.Page.commonBBSNewReply > 0);
         view.Button("button_010", (0, 1), null, () => parentFarm.EnableMainGUI(), Anchor.UpperLeft);
     }
 
     private GuiView BoardButton(GuiView view, Place corner, string picture, BBSKind kind, Func<bool> hasNews)
     {
         var button = view.Over(view.Button(
-            picture, corner, null, () => Destinations.Board(parentFarm.userData.id, kind), Anchor.UpperRight));
+            picture, corner, null, () => Destinations.Board(parentFarm.Page.userData.id, kind), Anchor.UpperRight));
         var badgeAt = Place.Center.Plus(-0.445f * button.Width, -0.165f * button.Width);
         Badge(button.Nearer(), badgeAt, Anchor.MiddleCenter, () => NewIf(hasNews()));
         return button;

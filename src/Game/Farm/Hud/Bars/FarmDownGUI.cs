@@ -16,7 +16,7 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
     /// <summary>The yells that were left when the bar last showed them.</summary>
     private int? ticket;
 
-    private FarmContestInfo Contest => parentFarm.farmContestInfo;
+    private FarmContestInfo Contest => parentFarm.Page.farmContestInfo;
 
     private int ShownScore =>
         Contest.score >= FiveDigits ? AppDefine.YELL_SHOW_UPPER_LIMIT_FARM : Math.Max(0, Contest.score);
@@ -27,7 +27,7 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
     {
         var band = view.Part(view.Size * new Vector2(1.05f, 0.05f), (0.5, 0.125));
         if (FarmType == FarmType.Single)
-            TelopBand.Create(band, parentFarm.telop);
+            TelopBand.Create(band, parentFarm.Page.telop);
         else if (FarmType is FarmType.Couple or FarmType.Friend && !parentFarm.IsOwn)
             AddYells(band.Group("Yells"), 0.3f * view.Width);
     }
@@ -79,7 +79,8 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
 
         parentFarm.SetTouchEnable(false);
         parentFarm.CurtainDefault3D.SetActive(true);
-        parentFarm.farmServer.setVoteUser(Contest.contestId, parentFarm.yellIdx, yellEffectPos.WithZ(Plane.Depth - 1));
+        parentFarm.farmServer.setVoteUser(
+            Contest.contestId, parentFarm.Page.yellIdx, yellEffectPos.WithZ(Plane.Depth - 1));
     }
 
     private void OnYellRecover() => Open(parentFarm.farmYellRecover);

@@ -1,4 +1,3 @@
-using Wendra.Game.Farm.Cells;
 using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Hud.Bars;
@@ -20,7 +19,7 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
             .OnTap("tap", () => Push(SwitchLandLevels));
         if (isHome)
             troutBtn.Moved(0, -0.1f * troutBtn.Height);
-        view.Bind(() => troutBtn.ChangeTexture(parentFarm.isTroutViewFlag ? 1 : 0));
+        view.Bind(() => troutBtn.ChangeTexture(parentFarm.Markers.isTroutViewFlag ? 1 : 0));
 
         var guide = view.Group("Guide");
         view.Bind(() => SetTapGuide(guide));
@@ -40,8 +39,7 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
 
     private void SwitchLandLevels()
     {
-        parentFarm.isTroutViewFlag = !parentFarm.isTroutViewFlag;
-        FarmObject.setTroutAnimatioIsActive(parentFarm, parentFarm.isTroutViewFlag);
+        parentFarm.Markers.setTroutAnimatioIsActive(!parentFarm.Markers.isTroutViewFlag);
         Refresh();
     }
 }

@@ -9,8 +9,9 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
 
     private static int HarvestBonus => UserData.m_harvestUpRate + UserData.m_eventHarvestUpRate;
 
-    private bool HasNews => parentFarm.noticeYet >= 0
-        || CommonFunc.setDateTime(GameData.m_popupData.historyTime) < CommonFunc.setDateTime(parentFarm.historyDttm);
+    private bool HasNews => parentFarm.Page.noticeYet >= 0
+        || CommonFunc.setDateTime(GameData.m_popupData.historyTime)
+        < CommonFunc.setDateTime(parentFarm.Page.historyDttm);
 
     protected override void InitView(GuiView view)
     {
@@ -51,7 +52,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         weather.OnTap("tap", () => Push(RequestForecast));
         column.Bind(() => weather.ChangeMaterialTexture(Pictures.Get(Icon())));
 
-        string Icon() => WeatherIcon.Of(parentFarm.getWeatherEnum()).Picture;
+        string Icon() => WeatherIcon.Of(parentFarm.Clock.getWeatherEnum()).Picture;
     }
 
     private void RequestForecast()

@@ -9,17 +9,17 @@ public sealed partial class FarmUpGUI
     private const float FaceFrameScale = 0.6f;
     private const float FaceShare = 0.095f;
 
-    private bool shopSale => parentFarm.shopSale.saleInfo?.isSale() == true;
+    private bool shopSale => parentFarm.Page.shopSale.saleInfo?.isSale() == true;
 
     private string? ShopBadge => shopSale
         ? "icon_036"
-        : NewIf(CommonFunc.setDateTime(parentFarm.shopNewProduct) > CommonFunc.getServerRequestTime());
+        : NewIf(CommonFunc.setDateTime(parentFarm.Page.shopNewProduct) > CommonFunc.getServerRequestTime());
 
     private string? FriendsBadge =>
         NewIf(CommonFunc.checkMarriageTutorialTask())
         ?? (string.IsNullOrEmpty(Player.divorceDttm) ? null : "icon_034")
         ?? NewIf(Player.proposeNum > 0 || Player.friendRecvNum > 0)
-        ?? (parentFarm.friendProposalNum > 0 ? "icon_014_1" : null);
+        ?? (parentFarm.Page.friendProposalNum > 0 ? "icon_014_1" : null);
 
     private void AddOwnBar(GuiView view)
     {
@@ -32,7 +32,7 @@ public sealed partial class FarmUpGUI
 
         CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.lastPresentDttm)));
         CornerBadge(konkatsu, () => FriendsBadge);
-        CornerBadge(mybbs, () => NewIf(parentFarm.commonBBSNewReply > 0 || BoardStrip.HasOwnNews));
+        CornerBadge(mybbs, () => NewIf(parentFarm.Page.commonBBSNewReply > 0 || BoardStrip.HasOwnNews));
         AddShopBadge(view.Over(shop), shop);
         AddOwnFace(view, quest);
 

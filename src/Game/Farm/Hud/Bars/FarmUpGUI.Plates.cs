@@ -42,7 +42,7 @@ public sealed partial class FarmUpGUI
 
     private void AddFriendBar(GuiView view)
     {
-        var host = parentFarm.userData;
+        var host = parentFarm.Page.userData;
         var profileBoard = AddNamePlate(view);
         var profile = RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.m_selectUserId));
         var friendList = RightOf(profile, "button_295", Destinations.Friends);
@@ -56,7 +56,7 @@ public sealed partial class FarmUpGUI
     private void VisitPartner()
     {
         GameData.setProfileKind(ProfileKind.None);
-        Destinations.Farm(FarmType.Friend, parentFarm.userData.partnerUserId);
+        Destinations.Farm(FarmType.Friend, parentFarm.Page.userData.partnerUserId);
     }
 
     private GuiView RightOf(GuiView neighbour, string picture, Action onPush) =>
@@ -82,7 +82,7 @@ public sealed partial class FarmUpGUI
 
     private void AddCouplePlate(GuiView profileBoard)
     {
-        var couple = parentFarm.farmOwnerCouple;
+        var couple = parentFarm.Page.farmOwnerCouple;
         var plate = profileBoard.Over(profileBoard.Picture("parts_151", (0, 0), Anchor.UpperLeft).Solid());
         plate.Text(() => $"{couple.level}", PlateTextSize, (0.3363, 0.7118), Anchor.MiddleLeft);
         plate.Text(() => $"{UserData.m_farmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));

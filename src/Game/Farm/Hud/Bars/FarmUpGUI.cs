@@ -10,7 +10,7 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
     /// <summary>The faces as last fetched, by user. They stand in while the rebuilt bar asks for them again.</summary>
     private readonly Dictionary<int, Texture> knownFaces = [];
 
-    private List<FarmOwnerUser> Owners => parentFarm.farmOwnerList;
+    private List<FarmOwnerUser> Owners => parentFarm.Page.farmOwnerList;
 
     protected override void InitView(GuiView view)
     {

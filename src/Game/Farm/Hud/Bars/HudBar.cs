@@ -1,5 +1,3 @@
-using Wendra.Game.Farm.Cells;
-
 namespace Wendra.Game.Farm.Hud.Bars;
 
 /// <summary>One of the bars around the idle farm. They come and go together, within a frame.</summary>
@@ -56,7 +54,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     /// <summary>Runs the action of a tap. Whatever is tapped, the land-level markers stop celebrating.</summary>
     protected void Push(Action action)
     {
-        FarmObject.troutLevelUpAnimationClear(farm);
+        farm.Markers.troutLevelUpAnimationClear();
         action();
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class FarmActionView
 
     private void OnAnimalMoveActionBtn(ActionNo action)
     {
-        parentFarm.SetActionNo((int)action);
+        parentFarm.Action.SetActionNo((int)action);
         close();
         AnimalMoveActionMenu(action);
         DropTarget();
@@ -54,7 +54,7 @@ public sealed partial class FarmActionView
     private void DropTarget()
     {
         parentFarm.HideCursor();
-        parentFarm.baseTargetFieldId = FarmCollider.NoField;
+        parentFarm.Edit.baseTargetFieldId = FarmCollider.NoField;
     }
 
     private void AddAnimalPanels(UserPutAnimal animal)

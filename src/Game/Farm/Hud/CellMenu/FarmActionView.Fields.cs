@@ -56,7 +56,8 @@ public sealed partial class FarmActionView
     private void AddCropPanels(UserPutCrop crop, int elapsedTime)
     {
         var note = "収穫まで " + HudText._getFarmTimeText((int)(crop.maxGrowth - (elapsedTime + crop.growth)));
-        AddInfoPanel(GameData.getMasterCropData(crop.cropId).name, crop.fieldId, UnderBar, note, 1.2, Anchor.MiddleLeft);
+        var name = GameData.getMasterCropData(crop.cropId).name;
+        AddInfoPanel(name, crop.fieldId, UnderBar, note, 1.2, Anchor.MiddleLeft);
         if (crop.careTime <= elapsedTime)
             return;
 

@@ -21,7 +21,8 @@ public sealed partial class FarmActionView
         title.ShrunkToFit(noteEdge - title.Position.X - NameGap);
 
         var gauge = TroutLevelGauge.getScale() * new Vector2(0.78f, 0.55f);
-        TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), UserData.getUserField(fieldId), withPanel: false);
+        var land = UserData.getUserField(fieldId);
+        TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), land, withPanel: false);
     }
 
     /// <summary>Adds the small panel under the first, and returns its left cap.</summary>

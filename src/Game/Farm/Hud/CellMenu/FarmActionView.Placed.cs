@@ -55,7 +55,7 @@ public sealed partial class FarmActionView
         var locked = kind == PlacementKind.Cage && Teaches(TutorialQuestKind.Cage);
         foreach (var mode in EditModes)
         {
-            var isRunning = parentFarm.inActionClass == kind.ClassId && parentFarm.actionNo == (int)mode.Action;
+            var isRunning = parentFarm.Action.Is(kind.ClassId, (int)mode.Action);
             var button = AddButton(mode.Picture, mode.Slot, () => SwitchMode(kind, mode.Action), locked || isRunning);
             if (isRunning)
                 button.Solid().ChangeTexture(GUI3DTextureBase.PressedLook);
@@ -76,8 +76,8 @@ public sealed partial class FarmActionView
 
     private void SwitchMode(PlacementKind kind, ActionNo mode)
     {
-        parentFarm.SetIsAction(kind.ClassId);
-        parentFarm.SetActionNo((int)mode);
+        parentFarm.Action.SetIsAction(kind.ClassId);
+        parentFarm.Action.SetActionNo((int)mode);
         close();
         EditModesUp(kind);
         if (mode == ActionNo.REMOVE_ALL)
@@ -90,9 +90,9 @@ public sealed partial class FarmActionView
     private void _initTargetInfo()
     {
         DropTarget();
-        parentFarm.ClearGridImages();
-        if (parentFarm.IsTargetPutError())
-            FarmObject.setTargetErrorGridView(parentFarm, parentFarm.GetTargetPutErrorFieldId());
+        parentFarm.Grid.ClearGridImages();
+        if (parentFarm.Edit.IsTargetPutError())
+            FarmObject.setTargetErrorGridView(parentFarm, parentFarm.Edit.GetTargetPutErrorFieldId());
     }
 
     /// <summary>An edit mode, its button, and the cell's way of beginning it.</summary>

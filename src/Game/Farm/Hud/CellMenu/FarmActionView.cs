@@ -23,7 +23,8 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
     private static Slot Left(int position) => new((0, LeftRows[position]), Anchor.MiddleLeft);
 
     /// <summary>The tutorial keeps the player to the action that it teaches.</summary>
-    private static bool Teaches(params ReadOnlySpan<TutorialQuestKind> steps) => steps.Contains(GameData.m_tutorialKindId);
+    private static bool Teaches(params ReadOnlySpan<TutorialQuestKind> steps) =>
+        steps.Contains(GameData.m_tutorialKindId);
 
     /// <summary>Adds a button. The cell's handler plays the sound, as it may refuse.</summary>
     private GUI3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked

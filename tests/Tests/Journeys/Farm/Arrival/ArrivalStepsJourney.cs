@@ -154,7 +154,7 @@ public sealed class ArrivalStepsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         game.Server.Setup.OpenQuest(101);
-        var quest = game.Farm.questInfo;
+        var quest = game.Farm.Page.questInfo;
         (quest.id, quest.tutorial, quest.start_popup) = (101, -1, 0);
 
         game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);

@@ -79,7 +79,7 @@ public sealed class NewDayJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         LoginBonusItemInfo reward = new() { kind = Game.Data.Enums.ItemKind.Money, num = 300, cond = 1 };
-        game.Farm.loginBonusList.AddRange(
+        game.Farm.Page.loginBonusList.AddRange(
         [
             new() { type = LoginBonusInfo.Series, text = "__TI__", thisItems = [reward, reward], lists = [reward] },
             new() { type = 9 },

@@ -34,7 +34,7 @@ public sealed class BarsJourney
         Assert.True(game.ShowsPicture("icon_034"));
 
         game.Tap("button_323");
-        Assert.True(game.Farm.isTroutViewFlag);
+        Assert.True(game.Farm.Markers.isTroutViewFlag);
         game.Screenshot("hud-land-levels");
 
         game.Tap("button_084");
@@ -125,7 +125,7 @@ public sealed class BarsJourney
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 30));
         game.WaitForFarm();
         game.Visit(FarmType.Friend, Neighbour);
-        var score = game.Farm.farmContestInfo.score;
+        var score = game.Farm.Page.farmContestInfo.score;
         game.Tap("button_216");
         game.WaitForText($"ｴｰﾙ {score + 1}回");
         Assert.True(game.Shows("残り9回"));
@@ -133,7 +133,7 @@ public sealed class BarsJourney
         game.Screenshot("hud-yell");
         game.WaitForFarm();
 
-        (game.Farm.farmContestInfo.ticket, game.Farm.farmContestInfo.score) = (0, 12345);
+        (game.Farm.Page.farmContestInfo.ticket, game.Farm.Page.farmContestInfo.score) = (0, 12345);
         game.Farm.downGUI.setInfo();
         game.Play(4);
         game.Screenshot("hud-yell-recover");
@@ -147,12 +147,12 @@ public sealed class BarsJourney
         game.WaitForFarm();
         var counter = new TelopSetting { id = 92 };
         AppFunc.getGameData().m_telopSettings.Add(counter);
-        var captions = game.Farm.telop.list;
+        var captions = game.Farm.Page.telop.list;
         captions.Clear();
         captions.AddRange([new() { id = 91, text = "甲", num = -1 }, new() { id = 92, text = "乙", num = 2 }]);
         game.Farm.downGUI.setInfo();
         game.Play(9);
-        Assert.Equal(1, game.Farm.telop.index);
+        Assert.Equal(1, game.Farm.Page.telop.index);
         game.Farm.downGUI.setInfo();
 
         var shown = "";

@@ -62,7 +62,7 @@ public sealed class CellMenuJourney
         game.Tap("一括");
         game.WaitForText("HPが");
         game.Screenshot("hud-no-hp");
-        Assert.Equal(0, game.Farm.actionCount);
+        Assert.Equal(0, game.Farm.Action.actionCount);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class CellMenuJourney
         });
         game.TapCell(448);
         game.Tap("一括");
-        game.WaitUntil(() => game.Farm.actionCount == 45);
+        game.WaitUntil(() => game.Farm.Action.actionCount == 45);
         game.Play(0.2);
         game.Screenshot("hud-bulk");
         Assert.False(game.Shows("収穫まで"));

@@ -125,8 +125,10 @@ public sealed class ResultJourney
         var price = LocalServer.Stock.Sales.UnitPrice(ItemKind.ProductB, 1);
         Assert.Equal([7, 2 * price, 3 * price], rows.Select(row => row.sold));
 
-        static ShipmentInfo Eggs(int num, long sold) =>
-            new() { kind = Game.Data.Enums.ItemKind.ProductB, id = 1, rank = ProductRankEnum.B, num = num, sold = sold };
+        static ShipmentInfo Eggs(int num, long sold) => new()
+        {
+            kind = Game.Data.Enums.ItemKind.ProductB, id = 1, rank = ProductRankEnum.B, num = num, sold = sold,
+        };
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class YellJourney
     public void A_couple_without_a_wife_still_thanks_for_a_yell()
     {
         using var game = Visiting(FarmType.Couple, MarriedNeighbour, level: 10);
-        game.Farm.farmOwnerList.ForEach(owner => owner.part = PartEnum.Husband);
+        game.Farm.Page.farmOwnerList.ForEach(owner => owner.part = PartEnum.Husband);
         game.Farm.DisableMainGUI();
         game.Farm.farmYellConfirm.Open();
         game.Tap("はい");

@@ -1,23 +1,22 @@
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Farm.Placing;
-using Wendra.Game.Farm.Results;
 using Wendra.Game.Farm.Server;
 using static Wendra.Game.Farm.Cells.FarmObject;
 
-namespace Wendra.Game.Farm;
+namespace Wendra.Game.Farm.Actions;
 
 // The two ends of an action: OK makes one request of it, and cancel or a refusal undoes it.
-public sealed partial class MainFarmBase
+public sealed partial class FarmAction
 {
-    private IEnumerable<int> MarkedFieldIds => Enumerable.Range(0, Fields.Count).Where(fieldId => isAction[fieldId]);
+    private IEnumerable<int> MarkedFieldIds =>
+        Enumerable.Range(0, farm.Grid.Fields.Count).Where(fieldId => isAction[fieldId]);
 
     /// <summary>The OK button: sends what was marked or placed.</summary>
     public void OnActionEnd()
     {
         if (!isActionOpen)
             return;
-        if (inActionClass is ClassId.OBJECT or ClassId.CAGE && IsTargetPutError())
+        if (inActionClass is ClassId.OBJECT or ClassId.CAGE && farm.Edit.IsTargetPutError())
         {
             var text = inActionClass == ClassId.OBJECT ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
             Shell.RiseMessagePop(text, is_red: true, is_error_se: true);
@@ -25,7 +24,7 @@ public sealed partial class MainFarmBase
         }
 
         var call = FarmCall.For(inActionClass, actionNo);
-        if (call is not null && Rearrangement() is { } edit)
+        if (call is not null && farm.Edit.Changes(inActionClass, actionNo) is { } edit)
             CommitRearrangement(call, edit);
         else
             CommitMarks(call);
@@ -43,43 +42,38 @@ public sealed partial class MainFarmBase
     {
         snapshot?.Restore();
         Player.ap = m_tempAp;
-        ClearTargetPutErrorInfo();
+        farm.Edit.ClearTargetPutErrorInfo();
         CloseAction();
-        ResetFarmObject();
-        SetTouchEnable(false);
-        SetGUIActive(true);
-        isActiveUpdateFlag = true;
+        farm.Grid.ResetFarmObject();
+        farm.SetTouchEnable(false);
+        farm.SetGUIActive(true);
+        farm.Clock.isActiveUpdateFlag = true;
     }
 
     private void Cancel()
     {
         SoundPlayer.playSE("back");
         RollBack();
-        ChangePhase(Phase.Update);
+        farm.ChangePhase(MainFarmBase.Phase.Update);
     }
 
-    /// <summary>What a placement or move action has changed; null in an action that marks cells.</summary>
-    private Dictionary<string, object>? Rearrangement() => inActionClass switch
+    private void CancelAndReload()
     {
-        ClassId.OBJECT => PlacementEdit.OfObjects(confirmed?.Objects ?? [], UserData.m_putObject),
-        ClassId.CAGE => PlacementEdit.OfPens(confirmed?.Cages ?? [], UserData.m_put_cage, m_cageTransList ?? []),
-        ClassId.ANIMAL when (Animal.ActionNo)actionNo is Animal.ActionNo.MOVE or Animal.ActionNo.REVERSE =>
-            PlacementEdit.OfAnimals(m_animalTransList ?? []),
-        _ => null,
-    };
+        Cancel();
+        farm.ChangeBasePhase();
+    }
 
     private void CommitRearrangement(FarmCall call, Dictionary<string, object> edit)
     {
         if (edit.Count == 0)
         {
-            Cancel();
-            ChangeBasePhase();
+            CancelAndReload();
             return;
         }
 
         SoundPlayer.playSE("ok");
         AwaitAnswer();
-        farmServer.Send(call, edit);
+        farm.farmServer.Send(call, edit);
     }
 
     private void CommitMarks(FarmCall? call)
@@ -90,24 +84,24 @@ public sealed partial class MainFarmBase
         {
             // The player does not wait for effects. A cell hides when its effect ends, to take no second mark.
             if (!isActFinish[fieldId])
-                farmColliders[fieldId]?.Get<FarmCollider>()?.ForceEndActionAnim();
-            farmColliders[fieldId]?.SetActive(true);
+                farm.Grid.farmColliders[fieldId]?.Get<FarmCollider>()?.ForceEndActionAnim();
+            farm.Grid.farmColliders[fieldId]?.SetActive(true);
         }
 
         if (call is null || marked.Count == 0)
         {
             CloseAction();
-            isActiveUpdateFlag = true;
-            EnableMainGUI();
+            farm.Clock.isActiveUpdateFlag = true;
+            farm.EnableMainGUI();
             return;
         }
 
         AwaitAnswer();
         var parameters = call.Parameters(marked, selectId, selectRank);
         if (call == FarmCall.SellAnimal)
-            ConfirmSale(marked, () => farmServer.Send(call, parameters));
+            ConfirmSale(marked, () => farm.farmServer.Send(call, parameters));
         else
-            farmServer.Send(call, parameters);
+            farm.farmServer.Send(call, parameters);
     }
 
     private void ConfirmSale(List<int> marked, Action sell)
@@ -123,18 +117,14 @@ public sealed partial class MainFarmBase
                     price = (long)kind.Value * GameData.GetMasterAnimalData(kind.Key).value,
                 }),
         ];
-        SellAnimalConfirm.Disp(rows, sell, () =>
-        {
-            Cancel();
-            ChangeBasePhase();
-        });
+        farm.SellAnimalConfirm.Disp(rows, sell, CancelAndReload);
     }
 
     private void AwaitAnswer()
     {
         CloseAction();
-        SetGUIActive(false);
-        SetTouchEnable(false);
+        farm.SetGUIActive(false);
+        farm.SetTouchEnable(false);
     }
 
     private void CloseAction()
@@ -144,8 +134,8 @@ public sealed partial class MainFarmBase
         Array.Clear(isAction);
         Array.Clear(isActFinish);
         farm_cursor.SetActive(false);
-        farmActionView.close();
-        infoBar.Hide();
+        farm.farmActionView.close();
+        farm.infoBar.Hide();
         Shell.miniMesWnd.Hide();
     }
 }

@@ -1,14 +1,10 @@
-using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Painting;
 
-namespace Wendra.Game.Farm;
+namespace Wendra.Game.Farm.Cells;
 
 // Turns the player's lists into cells and pictures. The lists are the truth: all of it can be built again at any time.
-public sealed partial class MainFarmBase
+public sealed partial class FarmGrid
 {
-    /// <summary>The lists as the farm was last built from them, which placement edits are compared with.</summary>
-    private FarmSnapshot? confirmed;
-
     /// <summary>Builds every cell and picture afresh.</summary>
     public void ResetFarmObject()
     {
@@ -22,9 +18,9 @@ public sealed partial class MainFarmBase
         // Growth, wet soil and icons must be right from the first frame, although the clocks stand still while loading.
         foreach (var cell in parentColliders.GetInTree<FarmCollider>().Where(cell => cell.Owner.ActiveSelf))
             cell.RunClock();
-        SetUpLandMarkers();
+        farm.Markers.SetUp();
         calcFarmObjectSort();
-        confirmed = new FarmSnapshot(UserData);
+        farm.Edit.Confirm();
     }
 
     /// <summary>Gives every picture its depth, from the back of the farm to the front.</summary>
@@ -40,7 +36,7 @@ public sealed partial class MainFarmBase
                 farmObjEffImages[thing.FieldId], AppDefine.FARM_DEPTH_COLLIDER - AppDefine.FARM_EFFECT_DEPTH * place);
         }
 
-        updateAllTroutsEmptyFlag();
+        farm.Markers.updateAllTroutsEmptyFlag();
 
         static void SetDepth(SceneObject? picture, float depth) =>
             picture?.Position = picture.Position with { Z = depth };
@@ -61,26 +57,26 @@ public sealed partial class MainFarmBase
         foreach (var land in UserData.m_field)
         {
             if (land.state == FieldEnum.Flat)
-                FarmCollider.Create_Soil(this, land.fieldId);
+                FarmCollider.Create_Soil(farm, land.fieldId);
             else
-                FarmCollider.Create_Field(this, land.fieldId);
+                FarmCollider.Create_Field(farm, land.fieldId);
         }
 
-        UserData.m_putCrop.ForEach(crop => FarmCollider.Create_Crop(this, crop));
-        UserData.m_put_animal.ForEach(animal => FarmCollider.Create_Animal(this, animal));
+        UserData.m_putCrop.ForEach(crop => FarmCollider.Create_Crop(farm, crop));
+        UserData.m_put_animal.ForEach(animal => FarmCollider.Create_Animal(farm, animal));
     }
 
     /// <summary>Objects, pens and the house bring their cells with them.</summary>
     private void _setFarmObjects()
     {
         foreach (var land in UserData.m_field.Where(land => land.state != FieldEnum.Flat))
-            FarmObjectImage.Create_Field(this, land.fieldId);
-        UserData.m_putCrop.ForEach(crop => FarmObjectImage.Create_Crop(this, crop));
-        UserData.m_putObject.ForEach(placed => FarmObjectImage.Create_Object(this, placed));
-        UserData.m_put_cage.ForEach(pen => FarmObjectImage.Create_Cage(this, pen));
-        UserData.m_put_animal.ForEach(animal => FarmObjectImage.Create_Animal(this, animal));
-        if (Kind.House is { } house && farmOwnerList is [.., var owner])
-            FarmObjectImage.Create_House(this, house, owner);
+            FarmObjectImage.Create_Field(farm, land.fieldId);
+        UserData.m_putCrop.ForEach(crop => FarmObjectImage.Create_Crop(farm, crop));
+        UserData.m_putObject.ForEach(placed => FarmObjectImage.Create_Object(farm, placed));
+        UserData.m_put_cage.ForEach(pen => FarmObjectImage.Create_Cage(farm, pen));
+        UserData.m_put_animal.ForEach(animal => FarmObjectImage.Create_Animal(farm, animal));
+        if (farm.Kind.House is { } house && farm.Page.farmOwnerList is [.., var owner])
+            FarmObjectImage.Create_House(farm, house, owner);
     }
 
     private IEnumerable<Standing> Standings()

@@ -1,9 +1,9 @@
-using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Painting;
 
-namespace Wendra.Game.Farm;
+namespace Wendra.Game.Farm.Cells;
 
-// The isometric grid. Cell (0, 0) is its front corner; x runs up to the left and y up to the right.
-public sealed partial class MainFarmBase
+/// <summary>The isometric grid. Cell (0, 0) is its front corner; x runs up to the left and y up to the right.</summary>
+public sealed partial class FarmGrid(MainFarmBase farm)
 {
     private const int HouseCells = AppDefine.HOUSE_COLLIDER_XY * AppDefine.HOUSE_COLLIDER_XY;
 
@@ -18,7 +18,7 @@ public sealed partial class MainFarmBase
 
     // The shift of the whole grid, in cell widths and heights.
     public float offsetX => AppDefine.FARM_MY_X_OFFSET;
-    public float offsetY => Kind.OffsetY;
+    public float offsetY => farm.Kind.OffsetY;
 
     /// <summary>The nine squares of the house, whose ids follow those of the fields.</summary>
     public List<AppMasterField> house0Fields { get; } = [];
@@ -29,15 +29,13 @@ public sealed partial class MainFarmBase
     public SceneObject?[] farmObjImages => field ??= PerCell<SceneObject?>();
     public SceneObject?[] farmObjEffImages => field ??= PerCell<SceneObject?>();
     public SceneObject?[] farmGridImages => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] farmTroutGridImages => field ??= PerCell<SceneObject?>();
     public SceneObject?[] farmActionEffects => field ??= PerCell<SceneObject?>();
     public SceneObject?[] farmActionEffectIcons => field ??= PerCell<SceneObject?>();
 
-    // The hosts of the cells, the soil, the other pictures and the land-level markers.
-    public SceneObject parentColliders => field ??= new SceneObject(nameof(parentColliders), Owner);
-    public SceneObject parentField => field ??= new SceneObject(nameof(parentField), Owner);
-    public SceneObject parentObject => field ??= new SceneObject(nameof(parentObject), Owner);
-    public SceneObject baseTrout => field ??= new SceneObject(nameof(baseTrout), Owner);
+    // The hosts of the cells, the soil and the other pictures.
+    public SceneObject parentColliders => field ??= new SceneObject(nameof(parentColliders), farm.Owner);
+    public SceneObject parentField => field ??= new SceneObject(nameof(parentField), farm.Owner);
+    public SceneObject parentObject => field ??= new SceneObject(nameof(parentObject), farm.Owner);
 
     /// <summary>The fields of the farm on show, each at the index of its id.</summary>
     public List<AppMasterField> Fields => field ??= [.. GameData.getNowFarm()];
@@ -52,8 +50,14 @@ public sealed partial class MainFarmBase
     public Vector2 ConvertFieldIDToPosition(int fieldId) =>
         GridPosition(_getField(fieldId).x, _getField(fieldId).y);
 
+    public FarmObjectImage? SoilAt(int fieldId) => farmFieldImages[fieldId]?.Get<FarmObjectImage>();
+
+    public FarmObjectImage? ThingAt(int fieldId) => farmObjImages[fieldId]?.Get<FarmObjectImage>();
+
     /// <summary>Removes the marks that show where an object or a pen would stand.</summary>
     public void ClearGridImages() => farmGridImages.DiscardAll();
 
-    private T[] PerCell<T>() => new T[CommonFunc.getMaxFieldId(Fields, plus: true) + HouseCells * Kind.Houses.Count];
+    /// <summary>An array with a slot for every field id.</summary>
+    internal T[] PerCell<T>() =>
+        new T[CommonFunc.getMaxFieldId(Fields, plus: true) + HouseCells * farm.Kind.Houses.Count];
 }

@@ -1,10 +1,12 @@
 using Wendra.Game.Farm.Painting;
 using static Wendra.Game.Farm.Cells.FarmObject;
 
-namespace Wendra.Game.Farm;
+namespace Wendra.Game.Farm.Actions;
 
-// The running action: cells are marked and paid for on the device, and stay so only when the server agrees.
-public sealed partial class MainFarmBase
+/// <summary>
+/// The running action: cells are marked and paid for on the device, and stay so only when the server agrees.
+/// </summary>
+public sealed partial class FarmAction(MainFarmBase farm)
 {
     private FarmSnapshot? snapshot;
     private int m_tempAp;
@@ -22,21 +24,21 @@ public sealed partial class MainFarmBase
     public int actionCount { get; set; }
 
     // By field id: the cell is marked; its effect has ended.
-    public bool[] isAction => field ??= PerCell<bool>();
-    public bool[] isActFinish => field ??= PerCell<bool>();
+    public bool[] isAction => field ??= farm.Grid.PerCell<bool>();
+    public bool[] isActFinish => field ??= farm.Grid.PerCell<bool>();
 
     // What the stock menu chose.
     public int selectId { get; private set; }
     public CropRankEnum selectRank { get; private set; }
 
-    /// <summary>The cell of the object, pen or animal that is being moved; -1 is none.</summary>
-    public int baseTargetFieldId { get; set; } = -1;
-
     /// <summary>The marker on the chosen cell.</summary>
-    public SceneObject farm_cursor => field ??= Cursor.Instantiate(this);
+    public SceneObject farm_cursor => field ??= Cursor.Instantiate(farm);
 
     /// <summary>The percentage of its usual HP that farm work costs now; an event may lower it.</summary>
     public int HpPercent => GameData.getEventInfoParam0(EventKind.FarmActHp, 100);
+
+    /// <summary>Whether the running action is this one.</summary>
+    public bool Is(ClassId actionClass, int action) => (inActionClass, actionNo) == (actionClass, action);
 
     public void SetIsAction(ClassId inAct) => inActionClass = inAct;
 
@@ -53,8 +55,8 @@ public sealed partial class MainFarmBase
     /// <summary>Notes how everything stands, before a cell opens its menu.</summary>
     public void PreAction()
     {
-        troutLevelUpAnimationClear(this);
-        DisableMainGUI();
+        farm.Markers.troutLevelUpAnimationClear();
+        farm.DisableMainGUI();
         isActionOpen = true;
         snapshot = new FarmSnapshot(UserData);
         m_tempAp = Player.ap;
@@ -65,13 +67,11 @@ public sealed partial class MainFarmBase
     public void farmActionStart(ClassId actionClass, int action)
     {
         DebugLog.Info($"FarmActionStart : {actionClass} : {action}");
-        ClearTargetPutErrorInfo();
-        m_cageTransList = null;
-        m_animalTransList = null;
-        CurtainDefault3D.SetActive(false);
+        farm.Edit.Begin();
+        farm.CurtainDefault3D.SetActive(false);
         if (actionClass is not (ClassId.OBJECT or ClassId.CAGE or ClassId.ANIMAL))
             farm_cursor.SetActive(false);
-        SetTouchEnable(true);
+        farm.SetTouchEnable(true);
         (inActionClass, actionNo) = (actionClass, action);
     }
 }

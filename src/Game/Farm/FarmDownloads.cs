@@ -4,48 +4,56 @@ using static Wendra.Game.Download.ExternalResouceManager;
 
 namespace Wendra.Game.Farm;
 
-// What the farm downloads: the objects that stand on it and, when the tutorial ends, the game's real data.
-public sealed partial class MainFarmBase
+/// <summary>
+/// What the farm downloads: the objects that stand on it and, when the tutorial ends, the game's real data.
+/// </summary>
+internal sealed class FarmDownloads(MainFarmBase farm)
 {
     private static ExternalResouceManager Resources => Shell.extResManager;
 
-    private void entryResource(Action onDone) =>
-        After(DownloadGate.For(objects: UserData.m_putObject.Select(placed => placed.objectId)), onDone);
+    public void entryResource(Action onDone) =>
+        farm.After(DownloadGate.For(objects: UserData.m_putObject.Select(placed => placed.objectId)), onDone);
 
     /// <summary>Begins to replace the tutorial's built-in tables. False when that is not due.</summary>
-    private bool checkResourceData()
+    public bool checkResourceData()
     {
         if (Player.getTutorialFlg() || Resources.masterData.loadDataType != MasterData.LoadDataType.Tutorial)
             return false;
 
         // With none of these, archives are still on their way, and the farm asks again when they have come.
         if (Resources.state == VerCheckState.Finish)
-            StartRoutine(Resources.loadMasterData(isGameStart: true));
+            farm.StartRoutine(Resources.loadMasterData(isGameStart: true));
         else if (Resources.state == VerCheckState.UpdateReady)
-            StartRoutine(Resources.allDataUpdate(isGameStart: true));
+            farm.StartRoutine(Resources.allDataUpdate(isGameStart: true));
         else if (Resources.getIsDlDataUpdated())
-            StartRoutine(Resources.updateMasterData(isGameStart: true));
+            farm.StartRoutine(Resources.updateMasterData(isGameStart: true));
         return true;
     }
 
-    private void ShowDownloadView()
+    public void ShowView()
     {
         if (Resources.downloadView.isVisible)
             return;
-        DisableMainGUI();
+        farm.DisableMainGUI();
         Shell.loadAndServerObjActive(true);
         Resources.downloadView.Rise(showProgressFlg: !Resources.getIsDlDataUpdated());
     }
 
-    private void HideDownloadView()
+    public void HideView()
     {
         if (Resources.state != VerCheckState.Finish)
             return;
 
         // The farm was built before its pictures had come.
-        ResetFarmObject();
-        EnableMainGUI();
+        farm.Grid.ResetFarmObject();
+        farm.EnableMainGUI();
         Shell.loadAndServerObjActive(false);
         Resources.downloadView.FadeOutHide();
+    }
+
+    public void CutFadeShort()
+    {
+        if (Resources.downloadView.hidingFlg)
+            Resources.downloadView.Hide(true);
     }
 }

@@ -1,15 +1,10 @@
 using Wendra.Game.Data.Events;
 
-namespace Wendra.Game.Farm;
+namespace Wendra.Game.Farm.Clocks;
 
-// The time since the last farm answer, by which the cells age, and the weather of the day.
-public sealed partial class MainFarmBase
+/// <summary>The time since the last farm answer, by which the cells age, and the weather of the day.</summary>
+public sealed class FarmClock(MainFarmBase farm)
 {
-    private const float GC_TIME = 30;
-
-    private float m_deltatimeGC;
-    private int m_weatherNowDay;
-
     /// <summary>Whether the cells' clocks run. They stand still while the farm loads and during an action.</summary>
     public bool isActiveUpdateFlag { get; set; }
 
@@ -43,36 +38,28 @@ public sealed partial class MainFarmBase
     {
         farmRequestTime = DeviceTime;
         elapsedUnixTime = lastElapsedUnixTime = 0;
-        m_weatherNowDay = farmRequestTime.Day;
         weatherChangeFlag = false;
         weatherInfoList.Clear();
         weatherInfoList.AddRange(forecast.Select(day => new WeatherForecastInfo { forecast = day }));
-        backSky.changeWeather(weatherInfoList, weatherChangeFlag);
+        farm.backSky.changeWeather(weatherInfoList, weatherChangeFlag);
     }
 
-    private void Idle()
+    /// <summary>Moves on with the device's time. It runs while the farm is idle.</summary>
+    internal void Tick()
     {
         var now = DeviceTime;
         elapsedUnixTime = Math.Max(0, (int)(now - farmRequestTime).TotalSeconds);
         if (isActiveUpdateFlag)
             lastElapsedUnixTime = elapsedUnixTime;
 
-        if (!weatherChangeFlag && now.Day != m_weatherNowDay)
+        if (!weatherChangeFlag && now.Date != farmRequestTime.Date)
             ChangeDay();
-
-        m_deltatimeGC += Stage.DeltaTime;
-        if (m_deltatimeGC > GC_TIME)
-        {
-            m_deltatimeGC = 0;
-            Shell.RequestGCCollect();
-            Shell.RequestUnloadUnusedAssets();
-        }
     }
 
     private void ChangeDay()
     {
         weatherChangeFlag = true;
-        rightGUI.Refresh();
-        backSky.changeWeather(weatherInfoList, weatherChangeFlag);
+        farm.rightGUI.Refresh();
+        farm.backSky.changeWeather(weatherInfoList, weatherChangeFlag);
     }
 }

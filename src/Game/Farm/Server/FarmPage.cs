@@ -8,10 +8,10 @@ using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Hud.Bars;
 using Wendra.Game.Shop;
 
-namespace Wendra.Game.Farm;
+namespace Wendra.Game.Farm.Server;
 
-// What the server's answers say about the farm on show. An id of -1 is none.
-public sealed partial class MainFarmBase
+/// <summary>What the server's answers say about the farm on show. An id of -1 is none.</summary>
+public sealed class FarmPage
 {
     /// <summary>The user whose farm is on show.</summary>
     public UserStatus userData { get; } = new();
@@ -45,6 +45,6 @@ public sealed partial class MainFarmBase
     /// <summary>The diamonds that the next enlargement costs; -1 when there is none to buy.</summary>
     public int farmFieldLevelPrice { get; set; }
 
-    /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
-    public List<int> troutLevelIdxs { get; set; } = [];
+    /// <summary>Who receives a yell: the couple, or the only owner.</summary>
+    public int yellIdx => farmOwnerList is [var owner] ? owner.userId : farmOwnerCouple.coupleIdx;
 }

@@ -1,23 +1,21 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Tutorial;
 
-namespace Wendra.Game.Farm;
+namespace Wendra.Game.Farm.View;
 
-// The view: its limits, where it starts, and the memory of how the player left their own farm.
-public sealed partial class MainFarmBase
+/// <summary>The view: its limits, where it starts, and the memory of how the player left their own farm.</summary>
+public sealed class FarmCamera(MainFarmBase farm)
 {
-    private const int TutorialFieldId = 448;
-    private const float m_zoomSpd = AppDefine.FARM_MY_ZOOM_SPD;
-
     private bool initCameraSizeFlag;
     private float m_zoomMin;
     private float m_zoomMax;
 
-    private Camera MainView => Stage.Camera;
-    private bool IsViewRemembered => Kind.Type == FarmType.Single && Shell.myFarmCameraSize >= 0;
+    private Camera MainView => farm.Stage.Camera;
+    private bool IsViewRemembered => farm.Kind.Type == FarmType.Single && Shell.myFarmCameraSize >= 0;
 
     /// <summary>The view may be no wider than the ground, nor than the display mode allows.</summary>
     private float LargestSize =>
-        Math.Min(m_zoomMax, backLand.ScrollRect.Width / CommonFunc.ScreenSize.X * CommonFunc.ScreenSize.Y / 2);
+        Math.Min(m_zoomMax, farm.backLand.ScrollRect.Width / CommonFunc.ScreenSize.X * CommonFunc.ScreenSize.Y / 2);
 
     /// <summary>Sets the camera up, once: it takes the first answer to know how large the farm is.</summary>
     public void initCamera()
@@ -25,6 +23,12 @@ public sealed partial class MainFarmBase
         if (initCameraSizeFlag)
             return;
         initCameraSizeFlag = true;
+        Refit();
+    }
+
+    /// <summary>Starts over with the limits that the display mode gives a farm of the present size.</summary>
+    public void Refit()
+    {
         ConfigFileSetting.farmShowModeDecision(ConfigFileSetting.LoadFarmShowMode());
         SetCameraZoom();
         SetCameraStartPos();
@@ -33,7 +37,7 @@ public sealed partial class MainFarmBase
     /// <summary>Takes the zoom limits from the display mode, and goes to the starting size.</summary>
     public void SetCameraZoom()
     {
-        var (least, most, start) = Kind.Type == FarmType.Couple
+        var (least, most, start) = farm.Kind.Type == FarmType.Couple
             ? (AppDefine.FARM_COUPLE_ZOOM_MIN_MUL, AppDefine.FARM_COUPLE_ZOOM_MAX_MUL,
                 AppDefine.FARM_COUPLE_ZOOM_DEF_MUL)
             : (AppDefine.FARM_MY_ZOOM_MIN_MUL, AppDefine.FARM_MY_ZOOM_MAX_MUL, AppDefine.FARM_MY_ZOOM_DEF_MUL);
@@ -47,10 +51,10 @@ public sealed partial class MainFarmBase
     {
         if (IsViewRemembered)
             MainView.Position = Shell.myFarmCameraPos.XY();
-        else if (Kind.Type is FarmType.Single or FarmType.Friend && Player.getTutorialFlg())
-            MainView.Position = ConvertFieldIDToPosition(TutorialFieldId);
-        else if (Kind.House is { } house)
-            MainView.Position = GridPosition(house.x, house.y);
+        else if (farm.Kind.Type is FarmType.Single or FarmType.Friend && Player.getTutorialFlg())
+            MainView.Position = farm.Grid.ConvertFieldIDToPosition(TutorialCells.Middle);
+        else if (farm.Kind.House is { } house)
+            MainView.Position = farm.Grid.GridPosition(house.x, house.y);
         else if (UserData.m_field.Count > 0)
             MainView.Position = MiddleOfTheLand();
         setBGCamera();
@@ -64,7 +68,7 @@ public sealed partial class MainFarmBase
 
         // Where the ground is smaller than the view, its right and top edges win.
         var half = MainView.View.Size / 2;
-        var area = backLand.ScrollRect;
+        var area = farm.backLand.ScrollRect;
         MainView.Position = Vector2.Min(Vector2.Max(MainView.Position, area.Min + half), area.Max - half);
     }
 
@@ -76,11 +80,12 @@ public sealed partial class MainFarmBase
         RememberView();
     }
 
-    private Vector2 MiddleOfTheLand() =>
-        UserData.m_field.Select(land => ConvertFieldIDToPosition(land.fieldId)).Aggregate(Vector2.Add) / UserData.m_field.Count;
+    private Vector2 MiddleOfTheLand() => UserData.m_field
+        .Select(land => farm.Grid.ConvertFieldIDToPosition(land.fieldId))
+        .Aggregate(Vector2.Add) / UserData.m_field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
-    private void Pin(Vector2 world, Vector2 screen)
+    public void Pin(Vector2 world, Vector2 screen)
     {
         MainView.Position += world - MainView.ScreenToWorld(screen);
         setBGCamera();
@@ -88,7 +93,7 @@ public sealed partial class MainFarmBase
     }
 
     /// <summary>Widens the view by so many pixels above and below, around what the pointer is on.</summary>
-    private void Zoom(float pixels, Vector2 pointer)
+    public void Zoom(float pixels, Vector2 pointer)
     {
         var focus = MainView.ScreenToWorld(pointer);
         var size = MainView.Size * (1 + pixels / MainCamera.cameraSize);
@@ -98,7 +103,7 @@ public sealed partial class MainFarmBase
 
     private void RememberView()
     {
-        if (Kind.Type == FarmType.Single)
+        if (farm.Kind.Type == FarmType.Single)
             (Shell.myFarmCameraPos, Shell.myFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
     }
 }

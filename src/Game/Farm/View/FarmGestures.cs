@@ -1,0 +1,73 @@
+using Wendra.Game.Farm.Cells;
+using static Wendra.Game.Farm.Cells.FarmObject;
+
+namespace Wendra.Game.Farm.View;
+
+/// <summary>What taps, swipes and pinches do: they go to the cells under the pointer, or they move the view.</summary>
+internal sealed class FarmGestures(MainFarmBase farm)
+{
+    /// <summary>How often a swipe is tested on its way across the height of a cell, so that it skips none.</summary>
+    private const int SwipeTestsPerCell = 4;
+
+    private const float m_zoomSpd = AppDefine.FARM_MY_ZOOM_SPD;
+
+    private Camera MainView => farm.Stage.Camera;
+
+    /// <summary>Whether a swipe marks cells. Otherwise it drags the farm.</summary>
+    private bool IsSwipeMarking => farm.Action.inActionClass switch
+    {
+        ClassId.NONE => false,
+        ClassId.OBJECT or ClassId.CAGE =>
+            (Cage.ActionNo)farm.Action.actionNo is not (Cage.ActionNo.MOVE or Cage.ActionNo.REVERSE),
+        _ => true,
+    };
+
+    public void Bind()
+    {
+        farm.touchChecker.onTapped = Tapped;
+        farm.touchChecker.onSwiped = Swiped;
+        farm.touchChecker.onPinchedIn = PinchedIn;
+        farm.touchChecker.onPinchedOut = PinchedOut;
+    }
+
+    private void Tapped(Vector2 at)
+    {
+        CellAt(at)?.OnTapped();
+        if (farm.Action.inActionClass == ClassId.NONE && farm.touchChecker.enable)
+            farm.SetGUIActive(true);
+    }
+
+    private void Swiped(Vector2 from, Vector2 to)
+    {
+        if (!IsSwipeMarking)
+        {
+            farm.Camera.Pin(MainView.ScreenToWorld(from), to);
+            return;
+        }
+
+        var length = Vector2.Distance(MainView.ScreenToWorld(from), MainView.ScreenToWorld(to));
+        var steps = Math.Max(1, (int)MathF.Ceiling(length / farm.Grid.CellSize.Y * SwipeTestsPerCell));
+        var crossed = Enumerable.Range(0, steps + 1)
+            .Select(step => CellAt(Vector2.Lerp(from, to, (float)step / steps)))
+            .OfType<FarmCollider>()
+            .Distinct()
+            .ToList();
+
+        // What one cell does may replace the next, or open a window.
+        foreach (var cell in crossed.Where(cell => farm.touchChecker.enable && cell.Owner.IsActive))
+            cell.OnSwiped();
+    }
+
+    private void PinchedIn(Vector2 at) => Pinched(m_zoomSpd, at);
+
+    private void PinchedOut(Vector2 at) => Pinched(-m_zoomSpd, at);
+
+    private void Pinched(float pixels, Vector2 at)
+    {
+        if (farm.Action.inActionClass is ClassId.NONE or ClassId.OBJECT)
+            farm.Camera.Zoom(pixels, at);
+    }
+
+    private FarmCollider? CellAt(Vector2 point) =>
+        farm.Stage.Touch.Raycast(point).SelectMany(hit => hit.Owner.Components).OfType<FarmCollider>().FirstOrDefault();
+}
