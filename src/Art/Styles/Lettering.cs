@@ -16,6 +16,13 @@ internal static class Lettering
     public static void Label(SKCanvas canvas, Layer layer) =>
         Beside(canvas, layer with { Tone = layer.Tone with { Pale = false } }, layer.Box, FreeSize(layer));
 
+    /// <summary>Words in the layer's tone with a white edge. On paper they read better than a label.</summary>
+    public static void Heading(SKCanvas canvas, Layer layer)
+    {
+        var ink = Tone.Mix(layer.Tone.Bottom, layer.Tone.Edge, 0.45f);
+        Write(canvas, layer, layer.Box, FreeSize(layer), ink, SKColors.White);
+    }
+
     /// <summary>Words without an edge: brown, or in the layer's colour if it names one.</summary>
     public static void Plain(SKCanvas canvas, Layer layer)
     {

@@ -28,6 +28,7 @@ internal static class StyleTable
         ["bubble"] = new(PlateStyles.Bubble, "paper"),
         ["fill"] = new(PlateStyles.Fill, "cream"),
         ["label"] = new(Lettering.Label, "wood"),
+        ["heading"] = new(Lettering.Heading, "wood"),
         ["text"] = new(Lettering.Plain, "paper"),
         ["window"] = new(WindowStyles.Window, "wood"),
         ["backdrop"] = new(WindowStyles.Backdrop, "mint"),

@@ -109,7 +109,7 @@ internal sealed class PageLayout
             ? PageItem.Border(box, width, Css.ColorIn(border) ?? look.Text.Color, border.Contains("dotted"))
             : [];
         return Css.ColorIn(css[element, "background-color"]) is { } fill
-            ? sides.Prepend(PageItem.Fill(box, fill))
+            ? sides.Prepend(PageItem.Fill(box, fill, Length(element, "border-radius", look, box.Width)))
             : sides;
     }
 

@@ -42,7 +42,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void AddList(GuiView window)
     {
-        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_050", MarksOn = window });
+        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "notice_list", MarksOn = window });
         var explainListText = window.Text("", 56, Place.Center);
         var cell = new Vector2(window.Width, Pictures.Get(NoticeRow.Picture).Size.Y * CommonFunc.ScaleGUI);
         window.Bind(() =>

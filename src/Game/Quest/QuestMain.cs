@@ -48,7 +48,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
     private void AddList(GuiView window)
     {
-        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_056", MarksOn = window });
+        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "quest_list", MarksOn = window });
         var explainListText = window.Text("", 56, Place.Center);
         var cell = new Vector2(window.Width, Pictures.Get(QuestRow.Picture).Size.Y * CommonFunc.ScaleGUI);
         window.Bind(() =>

@@ -31,6 +31,8 @@ public sealed class StatusDivide(float depth) : SlidePopup
         view.Frame("b_parts001", screen * new Vector2(0.55f, 0.38f), (0.5, 0.515));
         var lineCut0 = view.Picture("b_parts057", (0.5, 0.525));
         lineCut0.Sized(0.8f * view.Width, lineCut0.Height);
+        view.Picture("skill_growing", (0.145, 0.62));
+        view.Picture("skill_objects", (0.145, 0.425));
         AddSkill(view, str, new("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, CountY: 0.59, NowSize: 48));
         AddSkill(view, inte, new("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, CountY: 0.38, NowSize: 50));
 

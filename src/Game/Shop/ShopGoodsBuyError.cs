@@ -21,8 +21,12 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
 
     private WarehouseKind tab;
 
-    protected override PopupShape Shape =>
-        new(0.47535f, 0.87291f, Layer: LayerName.Default) { Depth = 5, HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
+    {
+        Crest = "crest_warehouse",
+        Depth = 5,
+        HidesStatusButtons = true,
+    };
 
     public void Disp(ShopProduct product)
     {

@@ -9,8 +9,12 @@ public abstract class DownloadConfirmBase : SlidePopup
 
     public ConfAnswer confAns { get; private set; }
 
-    protected override PopupShape Shape =>
-        new(0.67535f, 0.72291f, Layer: LayerName.DLView) { Depth = 7, Curtain = PopupCurtain.None };
+    protected override PopupShape Shape => new(0.67535f, 0.72291f, Layer: LayerName.DLView)
+    {
+        Crest = "crest_delivery",
+        Depth = 7,
+        Curtain = PopupCurtain.None,
+    };
 
     public void setText(string title, string explain, string notes)
     {

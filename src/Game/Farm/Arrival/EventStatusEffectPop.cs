@@ -9,7 +9,7 @@ public sealed class EventStatusEffectPop : SlidePopup
     private readonly Pager pager = new(listMax);
     private List<EvStatusEff> evStatusEffList = [];
 
-    protected override PopupShape Shape => new(0.60535f, 0.77291f) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.60535f, 0.77291f) { Crest = "crest_bonus", HidesStatusButtons = true };
 
     public void Disp(IEnumerable<EvStatusEff> boosts, Action? onClosed = null)
     {

@@ -64,6 +64,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
         var plate = view.Group("Plate").Part(new Vector2(view.Width, initPosY), (0.5, 1), Anchor.UpperCenter);
         sliding = plate.Root;
         var paper = plate.Fill("window_003_0").Solid();
+        plate.Fill("toast_lining");
         var text = plate.Nearer().Text("", ACTION_EXPLAIN_FONT, (0.5, RowY));
         plate.Bind(() =>
         {

@@ -11,6 +11,7 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     ];
 
     protected override MenuLayout Layout => MenuLayout.Rows;
+    protected override string TitlePicture => "menu_title_animals";
     protected override string EmptyText => $"この牧場に置ける{Tab?.Word}どうぶつを所持していません。";
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Graze;
 

@@ -13,6 +13,7 @@ public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCatego
         new(CageCategoryEnum.Size3_3, "tab_033", "parts_000_6", "9"),
     ];
 
+    protected override string TitlePicture => "menu_title_pens";
     protected override string EmptyText => $"この牧場に置ける{Tab?.Word}マスどうぶつの庭を所持していません。";
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Cage;
 

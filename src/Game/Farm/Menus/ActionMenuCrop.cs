@@ -10,6 +10,7 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
         new(CropCategoryEnum.Brand, "tab_056", "parts_000_4", "ブランドごはんの"),
     ];
 
+    protected override string TitlePicture => "menu_title_seeds";
     protected override string EmptyText => $"この牧場で植えられる{Tab?.Word}タネを所持していません。";
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Plant;
     protected override bool PointsAtList => base.PointsAtList && Pager.Count > 0;

@@ -45,6 +45,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     });
 
     protected override int listMax => OfCouples ? listCoupleMax : listSingleMax;
+    protected override string TitlePicture => "menu_title_visits";
     protected override string EmptyText => farms is null ? "" : AllTabs[(int)selectTab].Word;
 
     private bool OfCouples => selectTab is AvaconFarmKind.FriendCouple or AvaconFarmKind.UpperCouple;

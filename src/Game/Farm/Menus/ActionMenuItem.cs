@@ -13,6 +13,7 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategoryEn
 
     protected override IReadOnlyList<MenuTab<ItemCategoryEnum>> Tabs => ForAnimal ? [] : CropTabs;
     protected override MenuLayout Layout { get; } = new() { CountAt = (0.7752, 0.1207) };
+    protected override string TitlePicture => "menu_title_items";
     protected override string EmptyText => $"{(ForAnimal ? "Sパワーブラシ" : Tab?.Word)}は所持していません。";
 
     private bool ForAnimal => selectTab == ItemCategoryEnum.AnimalRank;

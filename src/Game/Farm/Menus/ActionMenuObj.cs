@@ -17,6 +17,7 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
     ];
 
     protected override MenuLayout Layout { get; } = MenuLayout.Rows with { Travel = 1 };
+    protected override string TitlePicture => "menu_title_objects";
     protected override string EmptyText => $"この牧場に置ける{Tab?.Word}マスオブジェクトを所持していません。";
 
     // The farm does the waiting, as the menu is not active before its first page.

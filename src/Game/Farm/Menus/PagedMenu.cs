@@ -18,6 +18,7 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
     protected MenuTab<TCategory>? Tab => Tabs.FirstOrDefault(tab => tab.Category.Equals(selectTab));
 
     protected override string PanelPicture => Tab?.Panel ?? "parts_000_1";
+    protected abstract string TitlePicture { get; }
     protected abstract int listMax { get; }
     protected abstract string EmptyText { get; }
     protected List<TEntry> Page => [.. Pager.Of(itemList)];
@@ -50,6 +51,7 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
+        view.Picture(TitlePicture, (0.385, Layout.EndY));
         var tabs = panel.Group("Tabs");
         view.Bind(() => setTab(tabs));
 

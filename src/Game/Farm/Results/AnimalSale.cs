@@ -17,6 +17,7 @@ public abstract class AnimalSale : ResultList<AnimalSellInfo>
     protected sealed override void Write(GuiView plate, AnimalSellInfo row)
     {
         plate.Text(GameData.GetMasterAnimalData(row.id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        Outcome.AddPicture(plate).ShowItem(ItemKind.Animal, row.id);
         plate.Text($"×{row.num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
         plate.Text(Outcome.Of(row.num, row.price), RowTextSize, (0.95, 0.35), Anchor.MiddleRight);
     }

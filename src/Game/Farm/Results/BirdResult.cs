@@ -11,7 +11,7 @@ public sealed class BirdResult : SlidePopup
     private readonly Pager pager = new(listMax);
     private IReadOnlyList<CropBirdInfo> crops = [];
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI) { Crest = "crest_bird" };
 
     public void Disp(IReadOnlyList<CropBirdInfo> cropBirdInfoList, Action onClosed)
     {

@@ -14,10 +14,15 @@ public static class Outcome
     public static string Of(int num, long price, string nothing = "収穫なし") =>
         num < 1 ? nothing : price == Stored ? "倉庫へ運ばれました" : $"{price}マリーで売却";
 
+    /// <summary>The place for a picture of the goods, between the two columns of words.</summary>
+    public static GuiPicture AddPicture(GuiView plate) =>
+        plate.Picture("report_goods", (0.45, 0.5)).Sized(new Vector2(plate.Height * 0.9f));
+
     /// <summary>Fills the plate of a harvested crop.</summary>
     public static void WriteHarvest(GuiView plate, CropHarvstInfo row, int size)
     {
         plate.Text(GameData.getMasterCropData(row.id).name, size, (0.05, 0.75), Anchor.MiddleLeft);
+        AddPicture(plate).setCropTexture(row.id, TextureSizeKind.S, row.rank);
         plate.Text($"ランク {row.rank}", size, (0.95, 0.75), Anchor.MiddleRight);
         plate.Text($"{row.num}個", size, (0.05, 0.25), Anchor.MiddleLeft);
         plate.Text(Of(row.num, row.sold), size, (0.95, 0.25), Anchor.MiddleRight);

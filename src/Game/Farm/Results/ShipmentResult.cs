@@ -31,8 +31,16 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
     protected override void Write(GuiView plate, ShipmentInfo row)
     {
         plate.Text(CommonFunc.getItemName(row.kind, row.id), RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
-        if (row.kind != ItemKind.Animal)
+        if (row.kind == ItemKind.Animal)
+        {
+            Outcome.AddPicture(plate).ShowItem(row.kind, row.id);
+        }
+        else
+        {
+            Outcome.AddPicture(plate).setProductTexture(row.id, TextureSizeKind.S, row.rank);
             plate.Text($"ランク {row.rank}", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
+        }
+
         plate.Text($"×{row.num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
         plate.Text(Outcome.Of(row.num, row.sold, "出荷なし"), RowTextSize, (0.95, 0.25), Anchor.MiddleRight);
     }

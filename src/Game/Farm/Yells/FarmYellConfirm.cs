@@ -11,7 +11,7 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
     /// <summary>Whether the player's level allows yells.</summary>
     public static bool MayYell => Player.level >= AppDefine.PLAYER_BEGINNER_LEVEL;
 
-    protected override PopupShape Shape => new(0.52535f, 0.47291f) { Depth = 0 };
+    protected override PopupShape Shape => new(0.52535f, 0.47291f) { Crest = "crest_yell", Depth = 0 };
 
     private FarmContestInfo Contest => parentFarm.Page.farmContestInfo;
     private bool IsCouple => parentFarm.Page.farmOwnerList.Count > 1;

@@ -7,7 +7,7 @@ public sealed class FarmYellRecover(MainFarmBase parentFarm) : SlidePopup
 {
     private const int TextSize = 58;
 
-    protected override PopupShape Shape => new(0.65535f, 0.70291f) { Depth = 5 };
+    protected override PopupShape Shape => new(0.65535f, 0.70291f) { Crest = "crest_yell", Depth = 5 };
 
     private FarmContestInfo Contest => parentFarm.Page.farmContestInfo;
 

@@ -6,7 +6,6 @@ public static class AppTextureData
     /// <summary>Frames that stretch both ways: the widths of their left, bottom, right and top edges.</summary>
     private static readonly Dictionary<string, Borders> NinePlanes = new()
     {
-        ["b_parts000"] = new(120, 0, 121, 0),
         ["b_parts032"] = new(50, 0, 50, 0),
         ["b_parts001"] = new(20, 20, 20, 20),
         ["b_parts026"] = new(178, 12, 19, 12),
@@ -40,6 +39,7 @@ public static class AppTextureData
     /// <summary>Bars that stretch from left to right only.</summary>
     private static readonly Dictionary<string, Borders> ThreePlanes = new()
     {
+        ["b_parts000"] = new(120, 0, 121, 0),
         ["parts_148_1"] = new(12, 0, 12, 0),
         ["b_parts005"] = new(210, 0, 76, 0),
         ["b_parts021"] = new(120, 0, 80, 0),

@@ -6,6 +6,9 @@ public sealed class GUI3DTextBase : GuiElement
     /// <summary>What the layouts call black: the game's darkest brown.</summary>
     public static readonly Color Ink = Color.FromRgb(0x57331b);
 
+    /// <summary>What the layouts call red: the palette's, which does not glare on paper.</summary>
+    private static readonly Color RedInk = Color.FromRgb(0xd63a2a);
+
     /// <summary>A full-width glyph is half its font size wide.</summary>
     private const float PixelsPerSize = 0.5f;
 
@@ -36,7 +39,8 @@ public sealed class GUI3DTextBase : GuiElement
     {
         mesh.Alpha = color.A;
         var opaque = color.WithAlpha(1);
-        return Restyle(mesh.TextStyle with { Color = opaque == Color.Black ? Ink : opaque });
+        var ink = opaque == Color.Black ? Ink : opaque == Color.Red ? RedInk : opaque;
+        return Restyle(mesh.TextStyle with { Color = ink });
     }
 
     public GUI3DTextBase ChangeFontSize(int value) => Restyle(mesh.TextStyle with { FontSize = value });

@@ -10,7 +10,12 @@ public abstract class AlertWindow(float width, float height) : SlidePopup
         get
         {
             var size = CommonFunc.isPortrait() ? PortraitSize : new Vector2(width, height);
-            return new(size.X, size.Y, Layer: LayerName.Error) { Depth = -20, SlideOut = PopupSlide.AtOnce };
+            return new(size.X, size.Y, Layer: LayerName.Error)
+            {
+                Crest = "crest_alert",
+                Depth = -20,
+                SlideOut = PopupSlide.AtOnce,
+            };
         }
     }
 

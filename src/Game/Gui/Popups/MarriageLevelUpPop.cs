@@ -7,7 +7,7 @@ public sealed class MarriageLevelUpPop : SlidePopup
 {
     private const int TextSize = 54;
 
-    protected override PopupShape Shape => new(0.5535f, 0.60291f) { Depth = -6 };
+    protected override PopupShape Shape => new(0.5535f, 0.60291f) { Crest = "crest_ring", Depth = -6 };
 
     private static KLevelUpInfo LevelUp => GameData.m_klevelInfo;
 

@@ -86,6 +86,8 @@ public sealed class MiniMessageWindow : GuiScreen
     {
         var plate = view.Part(PlateSize, (0.5, 1), Anchor.UpperCenter);
         plate.Fill("window_003_0").Tinted(plateColor);
+        plate.Fill("toast_lining");
+        plate.Fill("toast_garden");
         foreach (var (line, steps) in explains.Zip(LineSteps[explains.Count - 1]))
         {
             plate.Text(line.Text, 42, (0.5, 0.55 + steps / LinesPerHeight), color: line.Color)

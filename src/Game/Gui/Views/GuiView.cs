@@ -8,6 +8,8 @@ public sealed class GuiView
 {
     public const float DepthStep = 0.0001f;
 
+    private const float CrestLift = 6;
+
     private readonly Rect area;
     private readonly float depth;
     private readonly List<Action> bindings;
@@ -102,6 +104,9 @@ public sealed class GuiView
     /// <summary>A window, bar or panel of a size in pixels. The scale applies to its corners.</summary>
     public WindowFrame Frame(string name, Vector2 size, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
         Put(WindowFrame.Instantiate(Root, name, size, CommonFunc.ScaleGUI * scale), at, anchor);
+
+    /// <summary>A medallion astride the top edge of a window.</summary>
+    public void Crest(string name) => Picture(name, Place.At(0.5, 1).Plus(0, CrestLift));
 
     /// <summary>A dark cover just behind the view that keeps touches from everything further back.</summary>
     public GUI3DTextureBase Curtain(bool farm = false)

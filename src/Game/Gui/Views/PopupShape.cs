@@ -4,6 +4,9 @@ namespace Wendra.Game.Gui.Views;
 /// <param name="Frame">The window's picture, or null for a pop-up that draws its own.</param>
 public sealed record PopupShape(float Width, float Height, string? Frame = "window_008", int Layer = LayerName.PopUp)
 {
+    /// <summary>The picture of a medallion on the window's top edge.</summary>
+    public string? Crest { get; init; }
+
     public float Depth { get; init; } = -5;
 
     /// <summary>Where the window's centre rests on the screen.</summary>

@@ -76,6 +76,8 @@ public abstract class SlidePopup : GuiScreen
         var view = screen.Group("Window").Part(size, shape.Center);
         if (shape.Frame is { } frame)
             view.Frame(frame, size, Place.Center).Nearer(-1);
+        if (shape.Crest is { } crest)
+            view.Crest(crest);
         window = view.Root;
         moveY = 0;
         return view;

@@ -32,10 +32,12 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         view.Button("button_011", (0.9559, 0.9218), "back", Close);
         var area = view.Part(view.Size * ListShare, (0.5, 0.4109));
         var list = DragList.Create(area, new(ListStart.Left) { Background = "parts_000_0" });
+        area.Fill("menu_panel_rim");
         if (itemList.Count == 0)
             area.Nearer(5).Text("回復アイテムは所持していません。", 56, Place.Center);
 
         pager.Reset(itemList.Count);
+        view.Picture("b_parts007", (0.1292, 0.9425)).Scaled(0.8f, 1).ShownIf(itemList.Count > 0);
         pager.AddControls(view, (0.1292, 0.9425), 58, 0.07f * view.Width, () => setList(list, area.Height));
         setList(list, area.Height);
     }

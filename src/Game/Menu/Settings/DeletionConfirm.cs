@@ -8,7 +8,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 
     private int countNum;
 
-    protected sealed override PopupShape Shape => Window(0.67535f, 0.72291f);
+    protected sealed override PopupShape Shape => Window(0.67535f, 0.72291f) with { Crest = "crest_tidy" };
 
     /// <summary>The player has said yes, and the deletion is still to come.</summary>
     protected bool resetFlag { get; private set; }

@@ -26,8 +26,8 @@ public sealed class FarmShowModeConfirm : SlidePopup
         view.Text("−牧場表示モード変更・確認−", 66, (0.5, 0.93));
         foreach (var (choice, label, top) in Choices)
         {
-            view.Text(label, 56, (0.4, top), Anchor.UpperCenter);
             var mark = view.Picture("button_087_0", (0.6, top), Anchor.UpperCenter);
+            view.Text(label, 56, Place.At(0.4, top).Plus(0, -mark.Height / 2));
             var button = view.Picture("button_088_0", (0.6, top), Anchor.UpperCenter)
                 .OnTap("ok", () => OnOffBtn(choice));
             view.Bind(() => (mark.Shown, button.Shown) = (changeMode == choice, changeMode != choice));

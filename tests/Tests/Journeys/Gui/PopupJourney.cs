@@ -16,7 +16,7 @@ public sealed class PopupJourney : IDisposable
     private readonly TestGame game = TestGame.Bare();
     private int tapsBehind;
 
-    public PopupJourney() => new GuiView(null, 0, 10).Fill("parts_000_0").OnTap(null, () => tapsBehind++);
+    public PopupJourney() => new GuiView(null, 0, 10).Fill("window_019").OnTap(null, () => tapsBehind++);
 
     private static AppManager App => AppManager.GetAppManager();
 

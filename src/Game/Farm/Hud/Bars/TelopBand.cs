@@ -16,7 +16,7 @@ public sealed class TelopBand : Component
     private TelopBand(Telop telop, GuiView band)
     {
         (this.telop, this.band) = (telop, band);
-        band.Fill("black_alpha");
+        band.Fill("telop_band");
         textObj = band.Nearer().Text("", 50, (1, 0.5), Anchor.MiddleLeft, color: Color.White);
     }
 

@@ -19,7 +19,7 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
     public void Disp(Action shop_callback, Action yes_callback, Action no_callback)
     {
         var step = UserData.m_house.warehouseCapStep;
-        var price = $"\n<color=#ff0000>{AppDefine.ADD_WAREHOUSE_GOLD}ダイヤ 必要です</color>";
+        var price = $"\n<color=#d63a2a>{AppDefine.ADD_WAREHOUSE_GOLD}ダイヤ 必要です</color>";
         var level = (step + 1) * AppDefine.ADD_WAREHOUSE_LEVEL_INTERVAL;
         var question = Player.level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
 
@@ -34,7 +34,7 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
     protected override void AddTitle(GuiView view, Place at)
     {
         var pedestal = CommonFunc.ScreenSize * new Vector2(0.5f, 0.2f) * item_ped_scale;
-        view.Frame("b_parts000", pedestal, (0.5, 0.79), scale: item_ped_scale);
+        view.Frame("b_parts000", pedestal, (0.5, 0.805), scale: item_ped_scale);
         view.Picture("b_parts022", at, scale: popBGScale);
     }
 }

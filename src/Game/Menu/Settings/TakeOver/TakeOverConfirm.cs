@@ -9,7 +9,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
     private int id;
     private string code = "";
 
-    protected override PopupShape Shape => Window(0.57535f, 0.87291f);
+    protected override PopupShape Shape => Window(0.57535f, 0.87291f) with { Crest = "crest_key" };
 
     /// <summary>Sends a call that answers with an id and a code, and rises with them.</summary>
     public void Fetch(string api, Action beforeRise, Action? afterError = null) =>

@@ -6,7 +6,8 @@ public sealed class TakeOverSuccess(SettingsHost host) : SettingsPopup(host)
     private const string Explanation = "引き継ぎが完了しました。\nこの端末で続きからプレーできます。\n"
         + "また、元の端末では\nプレーすることができませんので\nご注意ください。";
 
-    protected override PopupShape Shape => Window(0.47535f, 0.87291f) with { Curtain = PopupCurtain.Dark };
+    protected override PopupShape Shape =>
+        Window(0.47535f, 0.87291f) with { Crest = "crest_key", Curtain = PopupCurtain.Dark };
 
     protected override void InitView(GuiView view)
     {
