@@ -83,11 +83,13 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.Farm.ChangeBasePhase();
             game.Tap("通算ボーナス");
         }),
-        OnFarm("shop", "shop.get_product shop.buy user.get_item", _ => { }, game =>
-        {
-            game.TapEach("ショップ", "スーパー", "タネ", "カブのタネ", "はい");
-            game.Locate("牧場へ");
-        }),
+        new("shop", "shop.get_product shop.buy user.get_item", OnTheStreet, game =>
+            game.TapEach("スーパー", "タネ", "カブのタネ", "はい", "牧場へ")),
+        OnFarm(
+            "notices",
+            "friend.list notice.list present.received_list present.sent_list user.get_consume_log notice.text",
+            _ => { },
+            game => game.TapEach("メニュー", "btn_menu_010", "ウェンドラへようこそ！", "OK")),
         OnFarm("rename", "user.change_name", _ => { }, InSettings("changeNameBtn", game =>
         {
             game.Tap("ここをタップして入力");
@@ -121,6 +123,15 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
     {
         var game = new TestGame();
         game.InstallPlayer();
+        return game;
+    }
+
+    // The street passes over a refused list of goods; the shops themselves do not.
+    private static TestGame OnTheStreet()
+    {
+        var game = FarmScene.Open(animated: true, Stocked);
+        game.Tap("ショップ");
+        game.Locate("スーパー");
         return game;
     }
 
