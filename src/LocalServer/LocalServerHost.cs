@@ -95,10 +95,24 @@ public sealed class LocalServerHost : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
         });
         var app = builder.Build();
-        app.Run(context => HttpMethods.IsPost(context.Request.Method) ? AnswerCallAsync(context) : SendAsync(context));
+        app.Run(ServeAsync);
         listener = app;
         await app.StartAsync().ConfigureAwait(false);
         port = new Uri(app.Urls.Single()).Port;
+    }
+
+    /// <summary>The listener has no log of its own, so whatever it would answer with a 500 is reported here.</summary>
+    private async Task ServeAsync(HttpContext context)
+    {
+        try
+        {
+            await (HttpMethods.IsPost(context.Request.Method) ? AnswerCallAsync(context) : SendAsync(context));
+        }
+        catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            Report(error);
+            throw;
+        }
     }
 
     private async Task AnswerCallAsync(HttpContext context)
@@ -121,20 +135,10 @@ public sealed class LocalServerHost : IAsyncDisposable
         if (path == "" && context.Request.Query.TryGetValue("api", out var page))
             path = $"html/{page}.html";
         Requested?.Invoke(path);
-        try
-        {
-            if (outages.FailsDownload(path))
-                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-            else if ((PageRouter.Find(context.Request, database) ?? FileRouter.Find(path, database)) is { } file)
-                await file.WriteAsync(context.Response);
-            else
-                context.Response.StatusCode = StatusCodes.Status404NotFound;
-        }
-        catch (Exception error)
-        {
-            Report(error);
-            throw;
-        }
+        if ((PageRouter.Find(context.Request, database) ?? FileRouter.Find(path, database)) is { } file)
+            await file.WriteAsync(context.Response);
+        else
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
     }
 
     private void Report(Exception error)

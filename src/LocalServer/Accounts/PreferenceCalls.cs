@@ -33,6 +33,5 @@ internal static class PreferenceCalls
         ChoiceOf(call).KindsOff = [.. call.Params.Ints("ids").Distinct().Order()];
 
     private static NotificationChoice ChoiceOf(Call call) =>
-        call.Db.Find<NotificationChoice>(call.Player.Id)
-        ?? call.Db.Add(new NotificationChoice { PlayerId = call.Player.Id });
+        call.Db.FindOrAdd(new NotificationChoice { PlayerId = call.Player.Id });
 }

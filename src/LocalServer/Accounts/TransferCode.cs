@@ -23,7 +23,7 @@ public sealed class TransferCode
     /// <summary>Gives a player a new code in place of any earlier one.</summary>
     public static TransferCode Issue(World world, int playerId)
     {
-        var row = world.Db.Find<TransferCode>(playerId) ?? world.Db.Add(new TransferCode { PlayerId = playerId });
+        var row = world.Db.FindOrAdd(new TransferCode { PlayerId = playerId });
         row.Code = RandomNumberGenerator.GetString(Alphabet, Length);
         row.ExpiresAt = world.Now + Life;
         return row;

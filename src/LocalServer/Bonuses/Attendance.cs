@@ -16,7 +16,7 @@ public sealed class Attendance
     public int DaysThisMonth { get; set; }
 
     public static Attendance Of(Db db, Player player) =>
-        db.Find<Attendance>(player.Id) ?? db.Add(new Attendance { PlayerId = player.Id });
+        db.FindOrAdd(new Attendance { PlayerId = player.Id });
 
     /// <summary>Counts a day. False for one that has been counted, as after the clock was set back.</summary>
     public bool Count(DateOnly day)

@@ -21,8 +21,7 @@ public sealed class Ballot
 
     public static Ballot Today(World world, Contest contest, Player player)
     {
-        var ballot = world.Db.Find<Ballot>(contest, player.Id)
-            ?? world.Db.Add(new Ballot { Contest = contest, PlayerId = player.Id });
+        var ballot = world.Db.FindOrAdd(new Ballot { Contest = contest, PlayerId = player.Id });
         if (ballot.Day != world.Today)
             (ballot.Day, ballot.Yelled) = (world.Today, []);
         return ballot;

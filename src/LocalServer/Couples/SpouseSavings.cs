@@ -12,5 +12,5 @@ public sealed class SpouseSavings
     public long Money { get; set; }
 
     public static SpouseSavings Of(Db db, int playerId) =>
-        db.Find<SpouseSavings>(playerId) ?? db.Add(new SpouseSavings { PlayerId = playerId });
+        db.FindOrAdd(new SpouseSavings { PlayerId = playerId });
 }

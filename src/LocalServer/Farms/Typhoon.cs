@@ -42,7 +42,7 @@ public sealed class Typhoon
         var owner = farm.Owners[0];
         if (farm.Kind != FarmKind.Own || owner.InTutorial || owner.IsResident)
             return;
-        var report = world.Db.Find<Typhoon>(owner.Id) ?? world.Db.Add(new Typhoon { PlayerId = owner.Id });
+        var report = world.Db.FindOrAdd(new Typhoon { PlayerId = owner.Id });
         report.Count++;
         report.Spared = owner.Level < Rules.BeginnerLevel;
 

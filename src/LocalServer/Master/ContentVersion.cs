@@ -45,7 +45,7 @@ public sealed class ContentVersion
     /// <summary>Gives the content the newest version of its kind, unless it is as it was last published.</summary>
     public static void Publish(Db db, ContentKind kind, string name, string content)
     {
-        var published = db.Find<ContentVersion>(name) ?? db.Add(new ContentVersion { Name = name, Kind = kind });
+        var published = db.FindOrAdd(new ContentVersion { Name = name, Kind = kind });
         var hash = Fingerprint(content);
         if (published.ContentHash == hash)
             return;

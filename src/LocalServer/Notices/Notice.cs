@@ -58,9 +58,6 @@ public sealed class ReadMark
 
     public DateTimeOffset ReadAt { get; init; }
 
-    public static void Set(World world, Player player, int noticeId)
-    {
-        if (world.Db.Find<ReadMark>(player.Id, noticeId) is null)
-            world.Db.Add(new ReadMark { PlayerId = player.Id, NoticeId = noticeId, ReadAt = world.Now });
-    }
+    public static void Set(World world, Player player, int noticeId) =>
+        world.Db.FindOrAdd(new ReadMark { PlayerId = player.Id, NoticeId = noticeId, ReadAt = world.Now });
 }

@@ -11,8 +11,6 @@ internal sealed class Outages
 
     public MaintenanceWindow? Maintenance { get; set; }
 
-    public Func<string, bool> FailsDownload { get; set; } = _ => false;
-
     public void Check(Call call)
     {
         // The title asks for its banner each time it loads, and a maintenance answer would load it again.

@@ -74,9 +74,6 @@ public sealed partial class ServerSetup
 
     public void BeginMaintenance(string text, DateTimeOffset end) => outages.Maintenance = new(text, end);
 
-    /// <summary>From now on a GET fails when <paramref name="fails"/> says so of its path.</summary>
-    public void FailDownloads(Func<string, bool> fails) => outages.FailsDownload = fails;
-
     private static Player Subject(World world, int? playerId) => world.Player(playerId ?? (int)world.Db.Number(
         $"SELECT player_id FROM accounts WHERE player_id IS NOT NULL ORDER BY rowid DESC LIMIT 1"));
 }

@@ -15,14 +15,11 @@ public sealed class Db
     internal Db(SqliteConnection connection) => this.connection = connection;
 
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
-    public T? Find<T>(params object[] key) where T : class, new()
-    {
-        var map = RowMap.Of(typeof(T));
-        object?[] values = [.. key.Select(Columns.ToStored)];
-        return tracked.TryGetValue((map, Identity(values)), out var known)
-            ? (T)known.Row
-            : Read<T>(map.KeyCondition, values).FirstOrDefault();
-    }
+    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>([.. key.Select(Columns.ToStored)]);
+
+    /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
+    public T FindOrAdd<T>(T blank) where T : class, new() =>
+        FindStored<T>(RowMap.Of(typeof(T)).Key(blank)) ?? Add(blank);
 
     /// <summary>The rows that match; the condition may end in ORDER BY and LIMIT.</summary>
     public List<T> Where<T>(FormattableString condition) where T : class, new()
@@ -93,6 +90,14 @@ public sealed class Db
     }
 
     private static string Identity(object?[] key) => string.Join('\n', key);
+
+    private T? FindStored<T>(object?[] key) where T : class, new()
+    {
+        var map = RowMap.Of(typeof(T));
+        return tracked.TryGetValue((map, Identity(key)), out var known)
+            ? (T)known.Row
+            : Read<T>(map.KeyCondition, key).FirstOrDefault();
+    }
 
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()
     {

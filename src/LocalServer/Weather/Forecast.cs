@@ -39,7 +39,7 @@ public static class Forecast
         [.. Enumerable.Range(0, DaysShown).Select(days => On(world, world.Today.AddDays(days)))];
 
     public static void Fix(World world, DateOnly day, Sky sky) =>
-        (world.Db.Find<FixedWeather>(day) ?? world.Db.Add(new FixedWeather { Day = day })).Sky = sky;
+        world.Db.FindOrAdd(new FixedWeather { Day = day }).Sky = sky;
 
     [Hook]
     private static void BeginCycle(World world, ServerStarted _) => world.Db.Execute(
