@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Wendra.Art;
 
 /// <summary>The text files of art/, which are built into the program. Names read like "common/icons.svg".</summary>
@@ -23,4 +26,8 @@ public static class ArtFiles
         using var reader = new StreamReader(stream ?? throw new FileNotFoundException($"There is no art/{file}."));
         return reader.ReadToEnd();
     }
+
+    /// <summary>A text that changes whenever one of the files does.</summary>
+    public static string Fingerprint(params IEnumerable<string> files) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(files.Select(Read)))));
 }

@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Wendra.Art;
 
 /// <summary>The full-screen pictures that the client shows while it loads.</summary>
@@ -18,8 +15,7 @@ public sealed class TransitionArchive : IDownloadable
     public string Name => "transitions";
     public int EstimatedSize => Count * PictureBytes;
 
-    public string Fingerprint =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(ArtFiles.Read("scenes/transitions.svg"))));
+    public string Fingerprint => ArtFiles.Fingerprint("scenes/transitions.svg");
 
     public IReadOnlyDictionary<string, Func<byte[]>> Files { get; } = Enumerable.Range(0, Count)
         .Select(id => FormattableString.Invariant($"TRANSITION/trans_{id:d3}"))

@@ -14,6 +14,7 @@ public enum Anchor
     LowerRight,
 }
 
+/// <summary>The geometry of anchors.</summary>
 public static class AnchorExtensions
 {
     /// <summary>The way from the anchored point to the centre of a box of this size.</summary>

@@ -7,6 +7,7 @@ using Wendra.Engine.Http;
 
 namespace Wendra.Harness;
 
+/// <summary>The ways in which a request can go wrong.</summary>
 public enum WireFault
 {
     /// <summary>The connection fails before the server hears of the request.</summary>

@@ -29,7 +29,7 @@ internal sealed class FilmStrip(AnimationClip clip, Rect bounds)
                 using var veil = new SKPaint { ColorF = new SKColorF(0, 0, 0, Math.Clamp(alpha, 0, 1)) };
                 canvas.Translate(shot * bounds.Width - bounds.X, bounds.Top);
                 canvas.Scale(1, -1);
-                canvas.Concat(new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1));
+                canvas.Concat(place.ToSkia());
                 canvas.Translate(area.X, area.Top);
                 canvas.Scale(1, -1);
                 canvas.ClipRect(SKRect.Create(picture.Width, picture.Height));
@@ -47,10 +47,7 @@ internal sealed class FilmStrip(AnimationClip clip, Rect bounds)
         foreach (var node in clip.Nodes)
         {
             var parent = node.Parent < 0 ? (Place: Matrix3x2.Identity, Alpha: 1f) : placed[node.Parent];
-            var place = Matrix3x2.CreateScale(node.ScaleX.At(frame), node.ScaleY.At(frame))
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(node.Turn.At(frame)))
-                * Matrix3x2.CreateTranslation(node.X.At(frame), node.Y.At(frame))
-                * parent.Place;
+            var place = node.PoseAt(frame).Matrix * parent.Place;
             placed.Add((place, parent.Alpha * node.Alpha.At(frame)));
             if (node.PictureAt(frame) is not { } picture)
                 continue;

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using SkiaSharp;
 using Wendra.Art.Catalog;
 using Wendra.Art.Items;
@@ -18,9 +16,8 @@ public sealed class AvatarArchive : IDownloadable
     private const float Density = 1.5f;
     private const int PictureBytes = 20_000;
 
-    private static readonly Lazy<string> ArtFingerprint = new(() => Convert.ToHexStringLower(SHA256.HashData(
-        Encoding.UTF8.GetBytes(string.Concat(ArtFiles.WithExtension(".svg")
-            .Where(file => ArtFiles.FolderOf(file) == ArtFolder).Append(PartList).Select(ArtFiles.Read))))));
+    private static readonly Lazy<string> ArtFingerprint = new(() => ArtFiles.Fingerprint(
+        ArtFiles.WithExtension(".svg").Where(file => ArtFiles.FolderOf(file) == ArtFolder).Append(PartList)));
 
     private readonly Dictionary<string, Lazy<Texture>> pictures = [];
     private readonly Dictionary<string, Func<byte[]>> files = [];

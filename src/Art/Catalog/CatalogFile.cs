@@ -76,7 +76,7 @@ internal static class CatalogFile
     private static Color? PlainColorOf(Layer[] layers, List<string> words) => (words, layers[0].Tone.Top) switch
     {
         ([_, _, "empty"], _) => Color.Clear,
-        ([_, _, "fill", ['#', ..]], var tone) => Color.FromBytes(tone.Red, tone.Green, tone.Blue, tone.Alpha),
+        ([_, _, "fill", ['#', ..]], var tone) => tone.ToColor(),
         _ => null,
     };
 }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Wendra.Art.Animations;
 
 namespace Wendra.Art.Items;
@@ -36,8 +34,7 @@ public sealed class ItemArchive : IDownloadable
 
     public string Name => drawing.Title;
 
-    public string Fingerprint => Convert.ToHexStringLower(SHA256.HashData(
-        Encoding.UTF8.GetBytes(Edition + ArtFiles.Read(ItemDrawing.SharedFile) + ArtFiles.Read(drawing.File))));
+    public string Fingerprint => Edition + ArtFiles.Fingerprint(ItemDrawing.SharedFile, drawing.File);
 
     public int EstimatedSize => files.Count * IconBytes;
 

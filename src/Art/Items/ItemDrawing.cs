@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 using Wendra.Art.Svg;
 
@@ -18,7 +19,7 @@ internal sealed class ItemDrawing(string file)
     public string Title => Path.GetFileNameWithoutExtension(File);
 
     /// <summary>The master id with which the file's name begins, or 0.</summary>
-    public int Id => int.TryParse(Title.Split('-')[0], out var id) ? id : 0;
+    public int Id => int.TryParse(Title.Split('-')[0], CultureInfo.InvariantCulture, out var id) ? id : 0;
 
     /// <summary>Each child of the group with a motion becomes a layer; so does each run of resting children.</summary>
     public ItemFigure Figure(string id)

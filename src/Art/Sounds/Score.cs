@@ -3,6 +3,7 @@ namespace Wendra.Art.Sounds;
 /// <summary>A pitch held for a time, or gliding to another.</summary>
 internal readonly record struct Sounding(float Pitch, float EndPitch, float Seconds);
 
+/// <summary>One note of a score. Its start is in seconds, and its pan runs from -1 (left) to 1.</summary>
 internal readonly record struct Note(Instrument Instrument, Sounding Sounding, double Start, float Volume, float Pan);
 
 /// <summary>An effect or a tune, read from text into notes. art/README.md teaches the format.</summary>

@@ -99,11 +99,9 @@ internal static class Lettering
     private static TextLayout Layout(Layer layer, float size, SKColor ink, SKColor? edge) =>
         new(layer.Text ?? "", new TextStyle(layer.Size ?? size)
         {
-            Color = ToColor(ink),
-            Edge = edge is { } color ? ToColor(color) : null,
+            Color = ink.ToColor(),
+            Edge = edge?.ToColor(),
             Alignment = layer.Align,
             LineSpacing = 0.95f,
         });
-
-    private static Color ToColor(SKColor color) => Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
 }

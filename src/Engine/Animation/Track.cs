@@ -10,6 +10,7 @@ public enum Ease
     InOut,
 }
 
+/// <summary>The value of a track at a frame.</summary>
 public readonly record struct Key(int Frame, float Value, Ease Ease = Ease.Linear);
 
 /// <summary>One value over time. Keys are in frame order; before the first and after the last the value rests.</summary>

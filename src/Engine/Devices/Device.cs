@@ -12,6 +12,9 @@ public sealed class Device
     public required string DataFolder { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>What the clock on the player's wall says.</summary>
+    public DateTime LocalTime => Clock.GetLocalNow().DateTime;
     public Network Network { get; init; } = new();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
     public IBrowser? Browser { private get; init; }

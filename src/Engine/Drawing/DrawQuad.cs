@@ -1,5 +1,6 @@
 namespace Wendra.Engine.Drawing;
 
+/// <summary>How the pixels of a picture are put on a quad.</summary>
 [Flags]
 public enum QuadStyle
 {

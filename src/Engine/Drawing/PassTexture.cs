@@ -24,7 +24,7 @@ internal sealed class PassTexture(Vector2 size, DrawQuad[] quads) : Texture("pas
         using var restore = new SKAutoCanvasRestore(canvas);
         var (clip, region, place) = (quad.Clip, quad.Region, quad.Transform);
         canvas.ClipRect(SKRect.Create(clip.X, clip.Y, clip.Width, clip.Height));
-        canvas.Concat(new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1));
+        canvas.Concat(place.ToSkia());
         var density = DensityOf(quad, canvas.TotalMatrix);
         if (!float.IsNormal(density))
             return;

@@ -1,5 +1,6 @@
 namespace Wendra.Engine.Drawing;
 
+/// <summary>On which side of the masks of its pass a renderer shows.</summary>
 public enum Masking
 {
     None,

@@ -63,10 +63,6 @@ public sealed partial class SceneObject
     public IEnumerable<SceneObject> Tree(bool includeInactive = true) =>
         includeInactive || IsActive ? children.SelectMany(child => child.Tree(includeInactive)).Prepend(this) : [];
 
-    /// <summary>The first object of that name among this one and its descendants.</summary>
-    public SceneObject? FindDeep(string wanted, bool includeInactive = true) =>
-        Tree(includeInactive).FirstOrDefault(item => item.name == wanted);
-
     public void SetLayerRecursively(int layer)
     {
         Layer = layer;

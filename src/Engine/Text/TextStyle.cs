@@ -1,5 +1,6 @@
 namespace Wendra.Engine.Text;
 
+/// <summary>Where the shorter lines of a block stand.</summary>
 public enum TextAlignment
 {
     Left,

@@ -1,5 +1,6 @@
 namespace Wendra.Engine.Touch;
 
+/// <summary>What a collider hears. <see cref="UpAsButton"/> is a release where the press began.</summary>
 public enum TouchEvent
 {
     Enter,
@@ -17,6 +18,7 @@ public interface ITouchListener
     void OnTouch(TouchEvent touch);
 }
 
+/// <summary>What the finger did in a frame.</summary>
 public enum TouchPhase
 {
     Began,

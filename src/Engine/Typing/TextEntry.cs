@@ -4,6 +4,7 @@ using Wendra.Engine.Devices;
 
 namespace Wendra.Engine.Typing;
 
+/// <summary>Whether an entry is still being edited, or how it ended.</summary>
 public enum TextEntryStatus
 {
     Editing,

@@ -66,7 +66,7 @@ internal sealed partial class Css
         foreach (var word in value.Split(' '))
         {
             if (word.StartsWith('#') && SKColor.TryParse(word, out var hex))
-                return Color.FromBytes(hex.Red, hex.Green, hex.Blue, hex.Alpha);
+                return hex.ToColor();
             if (System.Drawing.Color.FromName(word) is { IsKnownColor: true } named)
                 return Color.FromBytes(named.R, named.G, named.B, named.A);
         }

@@ -44,6 +44,7 @@ public record GoodsRow
 /// <summary>Something that grows on a farm; <paramref name="GrowthMax"/> is in seconds.</summary>
 public abstract record GrowingRow(int GrowthMax, int NeedStr, FarmLimit CoupleOnly) : GoodsRow;
 
+/// <summary>A crop; its value is that of one piece of rank A.</summary>
 public sealed record CropRow(int GrowthMax, int NeedStr, FarmLimit CoupleOnly)
     : GrowingRow(GrowthMax, NeedStr, CoupleOnly);
 
@@ -64,6 +65,7 @@ public sealed record CageRow(int SizeX, int SizeY, int NeedStr, int CoupleOnly, 
 /// <summary>A support item; <paramref name="EffQty"/> is HP, seconds or a rank, by its effect.</summary>
 public sealed record SupportItemRow(ItemEffect Type, int EffQty, int Percentage) : GoodsRow;
 
+/// <summary>An avatar part: how it is layered, and what wearing it adds.</summary>
 public sealed record AvatarRow(
     int Category, int Type, int Occupy, int Layer, int ExLayer, int Color, int Sex,
     int AddAp, int AddStr, int AddInt, int AddAtr) : GoodsRow

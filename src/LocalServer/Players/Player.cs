@@ -1,5 +1,6 @@
 namespace Wendra.LocalServer.Players;
 
+/// <summary>A player's sex. The numbers are those of the wire.</summary>
 public enum Sex
 {
     Man = 0,

@@ -2,6 +2,7 @@ using static Wendra.LocalServer.Weather.Sky;
 
 namespace Wendra.LocalServer.Weather;
 
+/// <summary>A day's weather. The numbers are those of the wire.</summary>
 public enum Sky
 {
     Sunny = 0,

@@ -71,10 +71,7 @@ public sealed partial class RealWindow : IDisposable
         return point;
     }
 
-    /// <summary>
-    /// Types into the empty input bar of both, and presses Enter. Keep to ASCII: for anything else xdotool remaps a
-    /// key for a moment, which a busy window can miss.
-    /// </summary>
+    /// <summary>Types into the empty input bar of both, and presses Enter.</summary>
     public void Type(TestGame guide, string text)
     {
         guide.Type("", enter: false);

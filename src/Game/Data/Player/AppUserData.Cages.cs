@@ -55,9 +55,6 @@ public sealed partial class AppUserData
 
     public bool IsEscapeAnimal() => m_escape_animal.Count > 0;
 
-    /// <summary>Forgets the lifted animals, for a rollback that puts them back from its snapshot.</summary>
-    public void ClearEscapeAnimal() => m_escape_animal.Clear();
-
     /// <summary>Lifts the animals out of a pen that is about to be moved or turned.</summary>
     public void EscapePutAnimal(int cageFieldId, bool cageReverse)
     {

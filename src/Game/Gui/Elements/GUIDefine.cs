@@ -1,5 +1,6 @@
 namespace Wendra.Game.Gui.Elements;
 
+/// <summary>Types that all elements share.</summary>
 public static class GUIDefine
 {
     /// <summary>An element's seven touch callbacks. Each receives the element.</summary>

@@ -40,12 +40,6 @@ public static class GuiElementExtensions
             return element;
         }
 
-        public T OnLayer(int layer)
-        {
-            element.Owner.SetLayerRecursively(layer);
-            return element;
-        }
-
         public T Moved(float x, float y, float z = 0)
         {
             element.Owner.Translate(x, y, z);

@@ -36,6 +36,7 @@ public abstract partial class GuiPicture : GuiElement
     }
 }
 
+/// <summary>Adjustments that chain onto a newly made picture.</summary>
 public static class GuiPictureExtensions
 {
     extension<T>(T picture) where T : GuiPicture

@@ -29,6 +29,7 @@ public sealed record PopupShape(float Width, float Height, string? Frame = "wind
     public bool KeepsLoadMask { get; init; }
 }
 
+/// <summary>What lies between a pop-up and the screen behind it.</summary>
 public enum PopupCurtain
 {
     None,

@@ -1,8 +1,0 @@
-using SkiaSharp;
-
-namespace Wendra.Engine.Drawing;
-
-public static class SkiaColors
-{
-    public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
-}
