@@ -55,7 +55,7 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
 
     public void Stop() => IsPlaying = false;
 
-    /// <summary>Shows another picture on the nodes of that name, in this player only. Null restores the clip's.</summary>
+    /// <summary>Replaces the picture of the nodes of that name, in this player only. Null restores it.</summary>
     public void SetPicture(string nodeName, Texture? picture)
     {
         for (var i = 0; i < replacements.Length; i++)

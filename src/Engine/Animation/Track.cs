@@ -13,7 +13,7 @@ public enum Ease
 /// <summary>The value of a track at a frame.</summary>
 public readonly record struct Key(int Frame, float Value, Ease Ease = Ease.Linear);
 
-/// <summary>One value over time. Keys are in frame order; before the first and after the last the value rests.</summary>
+/// <summary>One value over time. Keys are in frame order; before the first and after the last it rests.</summary>
 public sealed class Track(IReadOnlyList<Key> keys)
 {
     public static readonly Track Zero = Constant(0);

@@ -42,7 +42,9 @@ public sealed partial class SceneObject
         var type = value.GetType();
         var generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
         var isCollection = generic == typeof(List<>) || generic == typeof(Dictionary<,>);
-        var copy = type.IsSZArray ? ((Array)value).Clone() : isCollection ? Activator.CreateInstance(type, value) : null;
+        var copy = type.IsSZArray ? ((Array)value).Clone()
+            : isCollection ? Activator.CreateInstance(type, value)
+            : null;
         if (copy is IList list)
         {
             for (var i = 0; i < list.Count; i++)

@@ -78,7 +78,7 @@ public sealed class Stage : IDisposable
             component.Pause(paused);
     }
 
-    /// <summary>The components of a type on all active objects. It walks the scene, so keep it out of updates.</summary>
+    /// <summary>The components of a type on all active objects. It walks the scene: keep it out of updates.</summary>
     public IEnumerable<T> FindAll<T>() =>
         RootList.SelectMany(root => root.Tree(includeInactive: false)).SelectMany(item => item.Components).OfType<T>();
 

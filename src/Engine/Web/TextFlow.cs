@@ -84,7 +84,8 @@ internal sealed partial class TextFlow(List<PageItem> items, float left, float w
     }
 
     /// <summary>What must stay on one line: a Latin word or one other character, with its brackets and stops.</summary>
-    [GeneratedRegex(@"(?<space>[ \t\r\n\f]+)|[「『（【]*([!-~]+|[\uD800-\uDBFF].|[^ \t\r\n\f])[、。」』）】！？ー…ぁぃぅぇぉっゃゅょァィゥェォッャュョ]*")]
+    [GeneratedRegex(@"(?<space>[ \t\r\n\f]+)|[「『（【]*([!-~]+|[\uD800-\uDBFF].|[^ \t\r\n\f])"
+        + "[、。」』）】！？ー…ぁぃぅぇぉっゃゅょァィゥェォッャュョ]*")]
     private static partial Regex Word();
 
     private void AddWord(string word, PageLook look)

@@ -5,7 +5,7 @@ namespace Wendra.Game.App;
 // What happens while the player is away, and when they come back.
 public sealed partial class AppManager
 {
-    private const int HpNoticeTag = 10000;
+    private const int HpNoticeTag = (int)PushNotificationKind.Local_Hp_Recover_Max;
 
     /// <summary>Whether a player is in the game with HP to regain, and wants to hear of it.</summary>
     private bool IsRecovering =>
@@ -70,20 +70,18 @@ public sealed partial class AppManager
 
         // The common check copies the regained HP from the answer.
         if (IsRecovering && !ApiRequest.Instance.m_processingFlag)
-            CallInBackground(USER_RETURN, _ => { }, LeaveForTitle);
+            CallInBackground(USER_RETURN, _ => { }, Destinations.Title);
     }
-
-    private static void LeaveForTitle() => CommonFunc.changeScene(SceneName.Title);
 
     private void checkSessionTimeOut()
     {
         if (string.IsNullOrEmpty(GameData.m_serverRequestDttm) || ActiveScene == SceneName.Title)
             return;
         var end = DateText.Parse(GameData.m_serverRequestDttm).AddSeconds(AppDefine.SESSION_TIME_OUT);
-        if (end > Device.Current.Clock.GetLocalNow().DateTime)
+        if (end > Device.Current.LocalTime)
             return;
         DebugLog.Info("res_code : session out");
         RiseMessagePop("しばらく接続がなかったため\nタイトルに戻します");
-        LeaveForTitle();
+        Destinations.Title();
     }
 }

@@ -58,7 +58,8 @@ public sealed partial class AppGameData
             .. UserData.m_putObject.Select(placed => ItemPaths.ObjectName(placed.objectId)),
             .. UserData.m_put_animal.Select(animal => ItemPaths.AnimalName(animal.animalId)),
         ];
-        HashSet<string> nameParts = [.. HouseSeries, .. UserData.m_put_cage.Select(pen => ItemPaths.CageName(pen.cageId))];
+        HashSet<string> nameParts =
+            [.. HouseSeries, .. UserData.m_put_cage.Select(pen => ItemPaths.CageName(pen.cageId))];
         return name => names.Contains(name) || nameParts.Any(name.Contains);
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class AppGameData
     public string m_prevSceneName = "";
 
     /// <summary>Display name of the scene that was refused while the farm tutorial runs.</summary>
-    public string m_errorSceneName = "スタート";
+    public string m_errorSceneName = AppDefine.SCENE_NAME_START;
 
     /// <summary>The farm tutorial is running, so changes of data versions are ignored.</summary>
     public bool m_tutorialFlag;

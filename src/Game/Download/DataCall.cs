@@ -8,14 +8,15 @@ namespace Wendra.Game.Download;
 /// </summary>
 internal static class DataCall
 {
-    private const string UnusableAnswer = "マスターデータ取得エラーが発生しました";
+    public const string UnusableAnswer = "マスターデータ取得エラーが発生しました";
 
     /// <summary>Sends a call and reads its answer. Without a failure text, a refusal shows the call's own.</summary>
     public static Wait Ask(
         string api, Dictionary<string, object> parameters, string? failureText, Action<JsonObject> read)
     {
         var succeeded = false;
-        Api.Call(api, parameters, OnAnswer, _ => HideProgress(), ReturnToTitle, accepts: _ => failureText is not null);
+        Api.Call(api, parameters, OnAnswer, _ => HideProgress(), Destinations.Title,
+            accepts: _ => failureText is not null);
         return Wait.Until(() => succeeded);
 
         void OnAnswer(JsonObject answer)
@@ -54,11 +55,9 @@ internal static class DataCall
         DebugLog.Error(reason);
         ApiRequest.Instance.setServerRequest(false);
         HideProgress();
-        Shell.RiseErrorWnd(text, ReturnToTitle);
+        Shell.RiseErrorWnd(text, Destinations.Title);
     }
 
     // The download window outlives scenes, and would cover the title.
     private static void HideProgress() => Shell.extResManager.downloadView.Hide(false);
-
-    private static void ReturnToTitle() => CommonFunc.changeScene(SceneName.Title, true, false);
 }

@@ -89,7 +89,7 @@ public sealed partial class ApiRequest
             || IsBehind("dat_rev", dat_rev, answer, "last_appdata_rev")
             || IsBehind("const_ver", constVer, answer, "const_ver");
         if (outdated)
-            Shell.RiseMessagePop(NewData, false, false);
+            Shell.RiseMessagePop(NewData);
         return outdated;
     }
 
@@ -130,7 +130,7 @@ public sealed partial class ApiRequest
         DebugLog.Info($"res_code : {code.LogName}");
         code.Effect?.Invoke(answer);
         if (code.Toast is not null)
-            Shell.RiseMessagePop(code.Toast, false, false);
+            Shell.RiseMessagePop(code.Toast);
         return code.Scene;
     }
 
@@ -140,7 +140,7 @@ public sealed partial class ApiRequest
         GameData.m_maintenanceText = answer.Text("maint_text");
         GameData.m_maintenanceEDdttm = answer.Text("maint_ed_dttm") is { Length: > 0 } end
             ? DateText.Parse(end)
-            : Device.Current.Clock.GetLocalNow().DateTime;
+            : Device.Current.LocalTime;
     }
 
     private static void ForgetInstallation()

@@ -13,7 +13,7 @@ internal static class WireLog
     {
         var fields = call.Parameters.Select(field => $"{field.Key}={Shown(call.Api, field.Value)}")
             .Concat(envelope.Where(field => field.Key != "api").Select(field => $"{field.Key}={field.Value}"));
-        var now = DateText.Format(Device.Current.Clock.GetLocalNow().DateTime);
+        var now = DateText.Format(Device.Current.LocalTime);
         DebugLog.Info($"nw request : {call.Api}\n{call.Api}?{string.Join('&', fields)}/({now})");
     }
 

@@ -37,7 +37,7 @@ public sealed partial class TitleBase
         }
 
         Shell.RiseMessagePop("ダウンロードが終了していません", is_red: true);
-        Reload();
+        Destinations.Title();
     }
 
     private IEnumerator<Wait> OpenSettings()
@@ -47,7 +47,7 @@ public sealed partial class TitleBase
 
         // The fading download window would hide the list but let taps through to it.
         yield return Wait.Until(() => !Downloads.downloadView.hidingFlg);
-        Settings.shortMenuSetting.Disp(Reload);
+        Settings.shortMenuSetting.Disp(Destinations.Title);
     }
 
     private IEnumerator<Wait> SignInAndCheckData()
@@ -164,7 +164,7 @@ public sealed partial class TitleBase
     /// <summary>Reloads the title, and waits for the end of this one.</summary>
     private static Wait Abandon()
     {
-        Reload();
+        Destinations.Title();
         return Wait.Until(() => false);
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class TitleBase : Component
         Shell.loadAndServerObjActive(false);
         if (GameData.m_appUpdateFlag)
             AskToUpdate();
-        GameData.m_StartTime = Device.Current.Clock.GetLocalNow().DateTime;
+        GameData.m_StartTime = Device.Current.LocalTime;
         GameData.DestroyUnusedRecycleAnim(is_all: true);
         GameData.DestroyUnusedRecycleMatTex(is_all: true);
 
@@ -69,8 +69,6 @@ public sealed partial class TitleBase : Component
         else
             RequestRotationBanner();
     }
-
-    private static void Reload() => CommonFunc.changeScene(SceneName.Title, AsyncFlag: false);
 
     private static void AskToUpdate() => Shell.RiseErrorWnd(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"
@@ -84,7 +82,7 @@ public sealed partial class TitleBase : Component
             "data.get_rotation_banner",
             new() { ["env"] = AppDefine.s_server_env_id },
             getRequestRotationBannerInfo,
-            afterError: Reload,
+            afterError: Destinations.Title,
             accepts: code => code != BannerErrorCode);
     }
 

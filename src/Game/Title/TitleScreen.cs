@@ -35,7 +35,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     {
         if (title.m_phase != Phase.Update || !GameData.m_maintenanceFlag)
             return;
-        if (Device.Current.Clock.GetLocalNow().DateTime <= GameData.m_maintenanceEDdttm)
+        if (Device.Current.LocalTime <= GameData.m_maintenanceEDdttm)
             return;
         GameData.m_maintenanceFlag = false;
         Refresh();
@@ -79,7 +79,8 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     private void AddMaintenanceBand(GuiView band)
     {
         band.Picture("black_alpha", (0.5, BandHeight / 2)).Sized(1.005f * band.Width, BandHeight * band.Height);
-        var text = band.Text(GameData.m_maintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
+        var text = band.Text(
+            GameData.m_maintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
         band.Bind(() => band.Shown = GameData.m_maintenanceFlag);
         StartRoutine(Scroll(text.Plain(), band));
     }

@@ -17,7 +17,8 @@ public sealed class Friendship
     public static Friendship? Between(World world, Player one, Player other) =>
         world.Db.Find<Friendship>(Math.Min(one.Id, other.Id), Math.Max(one.Id, other.Id));
 
-    public static Friendship Begin(World world, Player one, Player other) => world.Db.FindOrAdd(new Friendship
+    public static Friendship Begin(World world, Player one, Player other) =>
+        world.Db.FindOrAdd(new Friendship
         {
             LowerId = Math.Min(one.Id, other.Id),
             HigherId = Math.Max(one.Id, other.Id),

@@ -42,7 +42,7 @@ internal sealed record Product(
     /// <summary>The goods that the player's present level has brought count as new.</summary>
     public bool IsNewTo(Player player) => Level > 1 && Level == player.Level;
 
-    /// <summary>The tutorial's arrows sell the first seed of either shop, so there must be only the right one.</summary>
+    /// <summary>The tutorial's arrows sell the first seed of either shop, so only the right one may be there.</summary>
     private bool DistractsFromLesson(Player player) =>
         player.InTutorial && ItemKind == ItemKind.Crop && ItemId != LessonSeed;
 }

@@ -6,7 +6,7 @@ public static class Destinations
     private const int NoGacha = -1;
     private const int NoNotice = -1;
 
-    private static int PlayerId => Player.id;
+    public static void Title() => CommonFunc.changeScene(SceneName.Title);
 
     public static void Gifts() => Warehouse(WarehouseKind.Gift);
 
@@ -26,7 +26,7 @@ public static class Destinations
 
     public static void OwnRoom() => Go(SceneName.Interior, () =>
     {
-        GameData.setSelectUserId(PlayerId);
+        GameData.setSelectUserId(Player.id);
         GameData.m_interiorSettingFlag = false;
     });
 
@@ -59,7 +59,7 @@ public static class Destinations
         GameData.setSelectUserId(userId);
     });
 
-    public static void OwnFarm() => Farm(FarmType.Single, PlayerId);
+    public static void OwnFarm() => Farm(FarmType.Single, Player.id);
 
     public static void Friends() => Go(SceneName.Friend, () => GameData.setFriendKind(FriendKind.FriendList));
 
@@ -79,7 +79,7 @@ public static class Destinations
     /// <summary>The player's own couple room.</summary>
     public static void Living(LivingKind kind) => Go(SceneName.Living, () =>
     {
-        GameData.setSelectUserId(PlayerId);
+        GameData.setSelectUserId(Player.id);
         GameData.setLivingKind(kind);
     });
 
@@ -90,10 +90,10 @@ public static class Destinations
     });
 
     // A scene that is not open leaves the player on the farm, whose selected user must then stay as it is.
-    private static void Go(string scene, Action prepare)
+    internal static void Go(string scene, Action prepare, bool waitsForMask = true)
     {
         if (Stage.Current.Scenes.Has(scene))
             prepare();
-        CommonFunc.changeScene(scene);
+        CommonFunc.changeScene(scene, AsyncFlag: waitsForMask);
     }
 }

@@ -9,6 +9,6 @@ public static class NotYet
     public static void Show()
     {
         Shell.HideLoading();
-        Shell.RiseMessagePop(Text, is_red: false, is_error_se: false);
+        Shell.RiseMessagePop(Text);
     }
 }

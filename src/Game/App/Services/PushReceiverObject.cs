@@ -3,7 +3,7 @@ namespace Wendra.Game.App.Services;
 /// <summary>Hands the push token to the application, and turns pushed messages into local notifications.</summary>
 public sealed class PushReceiverObject : Component
 {
-    private const int UntaggedNotice = -10;
+    private const int UntaggedNotice = (int)PushNotificationKind.None;
     private const int DelaySeconds = 1;
 
     protected override void OnCreate()

@@ -47,7 +47,8 @@ public sealed class ReturnTimeManager
 
     /// <summary>Fetches the period's notice and opens it in the status bar.</summary>
     public void requestNoticeInfo() =>
-        Api.Call("notice.text", new() { ["id"] = GameData.m_returnTimeInfo.noticeId }, ShowNotice, afterError: FreeFarm);
+        Api.Call("notice.text", new() { ["id"] = GameData.m_returnTimeInfo.noticeId },
+            ShowNotice, afterError: FreeFarm);
 
     private void ShowPeriod(JsonObject? period)
     {

@@ -3,8 +3,6 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>A post that opens a thread.</summary>
 public abstract class BoardTopic : BoardPost, IAnswerRecord
 {
-    private const int LongestPreview = 32;
-
     public int replyNum;
     public int newReply;
     public int genre;
@@ -18,6 +16,6 @@ public abstract class BoardTopic : BoardPost, IAnswerRecord
         newReply = row.Int("new_reply");
         genre = row.Int("genre");
         watch = row.Int("watch");
-        ReadPost(row, LongestPreview);
+        ReadPost(row, AppDefine.USER_WRITER_CHAT_TOPIC_MAX);
     }
 }

@@ -20,6 +20,9 @@ public static class DateText
 
     public static string Format(DateTime date) => date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
+    /// <summary>A date as it goes into an address, to keep the answer out of stale caches.</summary>
+    public static string Stamp(DateTime date) => date.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+
     /// <summary>Seconds since 1970 of a wall-clock time, read in the device's time zone.</summary>
     public static long ToUnixTime(DateTime date)
     {

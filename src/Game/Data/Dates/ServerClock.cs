@@ -6,7 +6,7 @@ public static class ServerClock
     /// <summary>The far past before the first answer; the device's time when an answer's clock was empty.</summary>
     public static DateTime Now => GameData.m_serverRequestDttm switch
     {
-        "" => Device.Current.Clock.GetLocalNow().DateTime,
+        "" => Device.Current.LocalTime,
         var text => DateText.Parse(text),
     };
 }

@@ -3,21 +3,7 @@ namespace Wendra.Game.Data.Friends;
 public sealed partial class FriendUser
 {
     /// <summary>Rebuilds the room. A damaged room must not cost the player the whole user card.</summary>
-    public void setPutInterior(JsonObject room)
-    {
-        interior = [];
-        if (room["items"] is not JsonObject items)
-            return;
-        try
-        {
-            foreach (var (key, row) in items.Select(item => item.Key).Zip(items.Rows()))
-                interior.Add(UserPutInterior.Read(key, row));
-        }
-        catch (Exception error) when (error is FormatException or OverflowException)
-        {
-            DebugLog.Error(error.Message);
-        }
-    }
+    public void setPutInterior(JsonObject room) => interior = UserPutInterior.ReadRoom(room);
 
     internal static FriendUser FromFriendList(JsonObject row)
     {

@@ -44,12 +44,10 @@ public sealed class ConsumeLogInfo : IAnswerRecord
                 shopProductInfo = info.As<ShopProduct>();
                 break;
             case ConsumeType.GACHA_PRODUCT:
-                gachaProductInfo = new GachaProductInfo();
-                GameData.setGachaProductInfo(gachaProductInfo, info);
+                gachaProductInfo = GachaProductInfo.Read(info);
                 break;
             case ConsumeType.GACHA_STEP:
-                gachaStepData = new GachaStepData();
-                GameData.setGachaStepData(gachaStepData, info);
+                gachaStepData = GachaStepData.Read(info);
                 break;
         }
     }

@@ -77,7 +77,8 @@ public sealed partial class AppUserData
         {
             // A turn mirrors the pen across its diagonal.
             var (dx, dy) = cageReverse == m_escape_cage_reverse ? (x, y) : (y, x);
-            if (GameData.getNowFarm().Find(field => field.x == anchor.x + dx && field.y == anchor.y + dy) is not { } cell)
+            var cell = GameData.getNowFarm().Find(field => field.x == anchor.x + dx && field.y == anchor.y + dy);
+            if (cell is null)
                 continue;
             (animal.fieldId, animal.cageFieldId) = (cell.id, cageFieldId);
             m_put_animal.Add(animal);

@@ -3,7 +3,7 @@ namespace Wendra.Game.Data.Player;
 // What farm actions cost in HP.
 public sealed partial class AppUserData
 {
-    private const int MinimumApCost = 1;
+    private const int MinimumApCost = AppDefine.FARM_ACT_OWN_MIN_AP;
 
     /// <summary>One action's cost now: the base cost after snow, the farm's percentage and the event.</summary>
     public int getApCost(int subAp, WeatherEnum kind, int percent)

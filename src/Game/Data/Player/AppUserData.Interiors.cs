@@ -32,18 +32,7 @@ public sealed partial class AppUserData
     public void setPutInterior(JsonObject room)
     {
         m_interiorVersion = room.Int("version");
-        m_putInterior.Clear();
-        // An empty room arrives as an empty list.
-        if (room["items"] is not JsonObject items)
-            return;
-        try
-        {
-            m_putInterior.Refill(items.Select(item => item.Key).Zip(items.Rows(), UserPutInterior.Read));
-        }
-        catch (FormatException error)
-        {
-            DebugLog.Error(error.Message);
-        }
+        m_putInterior.Refill(UserPutInterior.ReadRoom(room));
     }
 
     /// <summary>The placements of one category, live; an item that the master table lacks counts as None.</summary>

@@ -4,7 +4,6 @@ namespace Wendra.Game.Data.Player;
 // given, the player's own is filled.
 public sealed partial class AppUserData
 {
-    private const string DefaultComment = "お友達募集中♪初心者なのでいろいろ教えてください。";
     private const string NeverDttm = "0000-00-00 00:00:00";
 
     /// <summary>Copies the player parameters that come with every answer.</summary>
@@ -109,7 +108,7 @@ public sealed partial class AppUserData
     {
         user ??= m_user;
         ReadIdentity(data, user);
-        user.comment = data.Text("comment", DefaultComment);
+        user.comment = data.Text("comment", AppDefine.DEFAULT_BBSALLTATION);
     }
 
     public void setPresentStatus(JsonObject data, UserStatus? user = null)

@@ -16,7 +16,8 @@ public static class ConfigFileSetting
     {
         GameData.m_popupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true });
         GameData.m_bgmSeSetting = LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true });
-        GameData.m_animationSetting = LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 });
+        GameData.m_animationSetting =
+            LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 });
         GameData.m_telopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>());
         setTipsSetting();
         GameData.m_interiorWhiteBGSetting = LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting());

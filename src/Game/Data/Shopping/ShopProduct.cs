@@ -48,26 +48,18 @@ public sealed class ShopProduct : IAnswerRecord
         owned = row.Long("owned");
         buyable = row.Int("buyable");
         if (name == "" || text == "")
-            CompleteFromMaster(GameData);
+            CompleteFromMaster();
     }
 
     private static bool IsStillNew(JsonObject row) =>
         row.Has("new_dttm") && DateText.Parse(row.Text("new_dttm")) > ServerClock.Now;
 
-    private void CompleteFromMaster(AppGameData game)
+    private void CompleteFromMaster()
     {
-        var (masterName, masterText) = itemKind switch
-        {
-            ItemKind.Crop when game.getMasterCropData(itemId) is var item => (item.name, item.explanation),
-            ItemKind.Object when game.getMasterObjectData(itemId) is var item => (item.name, item.explanation),
-            ItemKind.Avatar when game.getMasterAvatarData(itemId) is var item => (item.name, item.explanation),
-            ItemKind.Item when game.getMasterItemData(itemId) is var item => (item.name, item.explanation),
-            ItemKind.Interior when game.getMasterInteriorData(itemId) is var item => (item.name, item.explanation),
-            ItemKind.Animal when game.GetMasterAnimalData(itemId) is var item => (item.name, item.explanation),
-            ItemKind.Cage when game.GetMasterCageData(itemId) is var item => (item.name, item.explanation),
-            _ => ("", ""),
-        };
-        name = name == "" ? masterName : name;
-        text = text == "" ? masterText : text;
+        // The shop sells seeds, but no harvest and no products.
+        if (itemKind.Rank() > CropRankEnum.Seed || Goods.Of(itemKind, itemId) is not { } master)
+            return;
+        name = name == "" ? master.Name : name;
+        text = text == "" ? master.Explanation : text;
     }
 }

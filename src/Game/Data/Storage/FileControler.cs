@@ -21,6 +21,7 @@ public sealed class FileControler<ContainerType> where ContainerType : notnull, 
         }
         catch (Exception error) when (IsFailure(error))
         {
+            DebugLog.Error(error.Message);
             return !isRequired && IsOutOfReach(error);
         }
     }
@@ -40,6 +41,7 @@ public sealed class FileControler<ContainerType> where ContainerType : notnull, 
         }
         catch (Exception error) when (IsFailure(error))
         {
+            DebugLog.Error(error.Message);
             var unreadable = error is FileNotFoundException or NotSupportedException or InvalidDataException;
             return !isRequired && (unreadable || IsOutOfReach(error));
         }

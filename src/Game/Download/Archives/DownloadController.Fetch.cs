@@ -7,7 +7,6 @@ namespace Wendra.Game.Download.Archives;
 public sealed partial class DownloadController
 {
     private const string CheckingText = "更新ファイル確認中";
-    private const string RetryQuestion = "\nリトライする場合は「はい」\nタイトルへ戻る場合は「いいえ」\nを押してください";
 
     private bool isFetching;
 
@@ -123,7 +122,7 @@ public sealed partial class DownloadController
     {
         var reason = HttpRequest.Instance.dlTimeoutFlag ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
         dl_view?.Owner.SetActive(false);
-        Shell.networkErrorWnd.Ask(reason + RetryQuestion, Retry, () => answered(false));
+        Shell.networkErrorWnd.Ask($"{reason}\n{NetworkErrorWnd.Choices}", Retry, () => answered(false));
 
         void Retry()
         {

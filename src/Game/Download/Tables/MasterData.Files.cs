@@ -28,7 +28,7 @@ public sealed partial class MasterData
             else if (table.FileName == AppDefine.LOCAL_MASTER_NAME_CROP)
             {
                 Shell.RiseMessagePop("ごはんマスタが解析できません・更新が必要です", is_red: true);
-                CommonFunc.changeScene(SceneName.Title, true, false);
+                Destinations.Title();
             }
             else
             {

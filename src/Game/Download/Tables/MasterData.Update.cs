@@ -8,7 +8,7 @@ public sealed partial class MasterData
     public const string LoadingText = "ゲームデータの読み込み中";
 
     private const string PageFailure = "分割マスターデータ取得エラーが発生しました";
-    private const string WholeFailure = "マスターデータ取得エラーが発生しました";
+    private const string WholeFailure = DataCall.UnusableAnswer;
 
     /// <summary>Fetches what is marked and loads the tables: all of them for a game, else only the help.</summary>
     public IEnumerator<Wait> updateMasterData(bool isGameStart)

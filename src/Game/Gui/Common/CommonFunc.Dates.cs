@@ -3,9 +3,6 @@ namespace Wendra.Game.Gui.Common;
 // Dates, measured against the server clock of the last answer, and the texts that the player sees for them.
 public static partial class CommonFunc
 {
-    private const int EarliestBirthYear = 1900;
-    private const int LatestBirthYear = 2100;
-
     private static readonly string[] ConstellationNames =
     [
         "やぎ座", "みずがめ座", "うお座", "おひつじ座", "おうし座", "ふたご座",
@@ -89,7 +86,7 @@ public static partial class CommonFunc
     /// <summary>The nearest date of birth that exists.</summary>
     public static DateTime setDateOfBirth(int year, int month, int day)
     {
-        year = Math.Clamp(year, EarliestBirthYear, LatestBirthYear);
+        year = Math.Clamp(year, AppDefine.BIRTH_YEAR_MIX, AppDefine.BIRTH_YEAR_MAX);
         month = Math.Clamp(month, 1, 12);
         return new DateTime(year, month, Math.Clamp(day, 1, DateTime.DaysInMonth(year, month)));
     }

@@ -5,7 +5,7 @@ public static partial class CommonFunc
 {
     // How many characters of a copied text the toast repeats.
     private const int PortraitEchoLength = 28;
-    private const int LandscapeEchoLength = 38;
+    private const int LandscapeEchoLength = AppDefine.COPY_CLIP_BOARD_COMMENT_MAX;
 
     /// <summary>Copies a text and, if asked, tells the player so.</summary>
     public static void setClipBoard(string? clipText, bool showWnd = true)

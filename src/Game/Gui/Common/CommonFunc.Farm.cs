@@ -6,8 +6,6 @@ namespace Wendra.Game.Gui.Common;
 // The farm's grid and the bonuses of the objects on it. Where no fields are given, the farm on show is meant.
 public static partial class CommonFunc
 {
-    private const int HouseCells = 3;
-
     /// <summary>The largest field id (-1 without fields) or, with <paramref name="plus"/>, the one after it.</summary>
     public static int getMaxFieldId(List<AppMasterField>? fields = null, bool plus = false) =>
         (fields ?? GameData.getNowFarm()).Select(field => field.id).Append(-1).Max() + (plus ? 1 : 0);
@@ -27,7 +25,8 @@ public static partial class CommonFunc
         yNum = CountLines(fields.Select(field => field.y), houses.Select(house => house.y));
 
         static int CountLines(IEnumerable<int> fieldLines, IEnumerable<int> houseLines) =>
-            fieldLines.Union(houseLines.SelectMany(first => Enumerable.Range(first, HouseCells))).Count();
+            houseLines.SelectMany(first => Enumerable.Range(first, AppDefine.HOUSE_COLLIDER_XY))
+                .Union(fieldLines).Count();
     }
 
     /// <summary>Whether an object gives a harvest, HP or friendship bonus now.</summary>

@@ -1,3 +1,4 @@
+using Wendra.Game.App.Billing;
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Gui.Common;
@@ -5,7 +6,7 @@ namespace Wendra.Game.Gui.Common;
 // The files that the game keeps on the device. A path is taken inside the internal files folder unless it is full.
 public static partial class CommonFunc
 {
-    private static readonly string[] PendingPurchaseFiles = ["_InAppPurchase", "_billingItemId"];
+    private static readonly string[] PendingPurchaseFiles = [PendingPurchase.ReceiptFile, PendingPurchase.ItemIdFile];
 
     public static string getInternalFilesPath() => StoredFiles.Folder;
 

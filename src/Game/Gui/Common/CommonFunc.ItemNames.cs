@@ -1,39 +1,45 @@
 using Wendra.Game.Data.Bonuses;
+using static Wendra.Game.Data.Define.AppDefine;
 
 namespace Wendra.Game.Gui.Common;
 
 // What things are called, for any item kind.
 public static partial class CommonFunc
 {
-    private const string LimitedTicketName = "限定ガチャチケット";
-
     private static readonly string[] MarriageStatusNames =
         ["指定しない", "婚活中", "友達募集中", "女友達募集中", "男友達募集中", "牧場集中"];
 
     private static readonly Dictionary<ItemKind, string> FixedItemNames = new()
     {
-        [ItemKind.Money] = "マリー",
-        [ItemKind.Gold] = "ダイヤ",
-        [ItemKind.PaidDiamond] = "ダイヤ",
-        [ItemKind.GratuitousAlgt] = LimitedTicketName,
-        [ItemKind.OnerousAlgt] = LimitedTicketName,
+        [ItemKind.Money] = MONEY_NAME,
+        [ItemKind.Gold] = GOLD_NAME,
+        [ItemKind.PaidDiamond] = GOLD_NAME,
+        [ItemKind.GratuitousAlgt] = All_GACHA_TICKET_NAME,
+        [ItemKind.OnerousAlgt] = All_GACHA_TICKET_NAME,
         [ItemKind.ItemSet] = "セットアイテム",
-        [ItemKind.Gold_Chip] = "ダイヤのカケラ ",
-        [ItemKind.ResortFarm] = "リゾート牧場",
+        [ItemKind.Gold_Chip] = GOLD_CHIP_NAME,
+        [ItemKind.ResortFarm] = RESORT_FARM_NAME,
     };
 
     private static readonly Dictionary<ItemKind, string[]> CategoryNames = new()
     {
-        [ItemKind.Crop] = ["通常_缶", "通常_袋", "カップル", "ブランド"],
-        [ItemKind.Object] = ["1マス", "2マス", "4マス", "6マス", "9マス"],
+        [ItemKind.Crop] =
+            [CROP_KIND_NORMAL_CAN_NAME, CROP_KIND_NORMAL_BAG_NAME, CROP_KIND_COUPLE_NAME, CROP_KIND_BRAND_NAME],
+        [ItemKind.Object] = [OBJECT_KIND_1, OBJECT_KIND_2, OBJECT_KIND_4, OBJECT_KIND_6, OBJECT_KIND_9],
         [ItemKind.Avatar] =
         [
-            "顔", "目", "鼻", "口", "髪型", "トップス", "ボトムス", "靴下", "靴", "髪飾り", "ネックレス",
-            "右手アイテム", "左手アイテム", "顔アクセ", "背中アイテム", "オブジェクト", "背景",
+            AVATER_KIND_FACE, AVATER_KIND_EYE, AVATER_KIND_NOSE, AVATER_KIND_MOUTH, AVATER_KIND_HAIR, AVATER_KIND_TOP,
+            AVATER_KIND_BOTTOM, AVATER_KIND_SOCKS, AVATER_KIND_SHOES, AVATER_KIND_HAIR_ORN, AVATER_KIND_NECK_ORN,
+            AVATER_KIND_RHAND_ORN, AVATER_KIND_LHAND_ORN, AVATER_KIND_FACE_ORN, AVATER_KIND_WING, AVATER_KIND_FRONT,
+            AVATER_KIND_BACK,
         ],
-        [ItemKind.Interior] = ["", "フレーム", "", "天井", "床置", "壁掛", "床", "壁紙"],
-        [ItemKind.Animal] = ["どうぶつ", "カップル", "ブランド"],
-        [ItemKind.Cage] = ["4マス", "6マス", "9マス"],
+        [ItemKind.Interior] =
+        [
+            "", INTERIOR_KIND_FRAME, "", INTERIOR_KIND_CEILING, INTERIOR_KIND_FLOOR, INTERIOR_KIND_WALL,
+            INTERIOR_KIND_FLOOR_PATTERN, INTERIOR_KIND_WALL_PATTERN,
+        ],
+        [ItemKind.Animal] = [ANIMAL_KIND_NORMAL, ANIMAL_KIND_COUPLE, ANIMAL_KIND_BRAND],
+        [ItemKind.Cage] = [CAGE_KIND_4, CAGE_KIND_6, CAGE_KIND_9],
     };
 
     public static string getMarriageStatsuName(MarriageStatus status) =>
@@ -48,7 +54,7 @@ public static partial class CommonFunc
         return name + kind.Rank() switch
         {
             null => "",
-            CropRankEnum.Seed => is_easy_rank ? "のタネ" : rank ? " " : "",
+            CropRankEnum.Seed => is_easy_rank ? CROP_RANK_SEED_UNIT : rank ? " " : "",
             var letter => is_easy_rank ? $" {letter}" : rank ? $" {letter}ランク" : "",
         };
     }

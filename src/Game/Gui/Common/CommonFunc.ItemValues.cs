@@ -1,12 +1,10 @@
+using static Wendra.Game.Data.Define.AppDefine;
+
 namespace Wendra.Game.Gui.Common;
 
 // How many of a thing the player has, what it sells for and what it does.
 public static partial class CommonFunc
 {
-    // How far a good's requirement may lie above the player's status for the shop still to offer it.
-    private const int SeedSkillMargin = 20;
-    private const int GoodsSkillMargin = 10;
-
     public static int getHaveItemNum(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
     {
         (ItemKind.Crop, { } rank) => UserData.getCropNum(itemId)[(int)rank],
@@ -48,25 +46,30 @@ public static partial class CommonFunc
     /// <summary>Whether the player's status is near enough to a good's requirement for the shop to offer it.</summary>
     public static bool checkShopUserNeedSkill(int itemId, ItemKind kind)
     {
-        return kind switch
+        var (skill, margin, needed) = kind switch
         {
-            ItemKind.Crop => Player.str + SeedSkillMargin >= GameData.getMasterCropData(itemId).needStr,
-            ItemKind.Object => Player.inte + GoodsSkillMargin >= GameData.getMasterObjectData(itemId).needInte,
-            ItemKind.Animal => Player.str + GoodsSkillMargin >= GameData.GetMasterAnimalData(itemId).needStr,
-            ItemKind.Cage => Player.str + GoodsSkillMargin >= GameData.GetMasterCageData(itemId).needStr,
-            _ => true,
+            ItemKind.Crop =>
+                (Player.str, SHOP_ITEM_VIEW_CROP_SKILL_ACTIVE, GameData.getMasterCropData(itemId).needStr),
+            ItemKind.Object =>
+                (Player.inte, SHOP_ITEM_VIEW_OBJECT_SKILL_ACTIVE, GameData.getMasterObjectData(itemId).needInte),
+            ItemKind.Animal =>
+                (Player.str, SHOP_ITEM_VIEW_ANIMAL_SKILL_ACTIVE, GameData.GetMasterAnimalData(itemId).needStr),
+            ItemKind.Cage =>
+                (Player.str, SHOP_ITEM_VIEW_CAGE_SKILL_ACTIVE, GameData.GetMasterCageData(itemId).needStr),
+            _ => default,
         };
+        return skill + margin >= needed;
     }
 
     private static float? SaleRate(ItemKind kind) => kind switch
     {
-        ItemKind.Crop => AppDefine.CROP_RANK_SEED,
-        ItemKind.CropB => AppDefine.CROP_RANK_B,
-        ItemKind.CropA => AppDefine.CROP_RANK_A,
-        ItemKind.CropS => AppDefine.CROP_RANK_S,
-        ItemKind.ProductB => AppDefine.PRODUCT_RANK_B_VALUE,
-        ItemKind.ProductA => AppDefine.PRODUCT_RANK_A_VALUE,
-        ItemKind.ProductS => AppDefine.PRODUCT_RANK_S_VALUE,
+        ItemKind.Crop => CROP_RANK_SEED,
+        ItemKind.CropB => CROP_RANK_B,
+        ItemKind.CropA => CROP_RANK_A,
+        ItemKind.CropS => CROP_RANK_S,
+        ItemKind.ProductB => PRODUCT_RANK_B_VALUE,
+        ItemKind.ProductA => PRODUCT_RANK_A_VALUE,
+        ItemKind.ProductS => PRODUCT_RANK_S_VALUE,
         _ => null,
     };
 }

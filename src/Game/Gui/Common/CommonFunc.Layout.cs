@@ -1,8 +1,9 @@
 namespace Wendra.Game.Gui.Common;
 
+// The measures of the screen and of text.
 public static partial class CommonFunc
 {
-    /// <summary>The design area in pixels. The window scales it, so it is all of the screen that the game sees.</summary>
+    /// <summary>The design area in pixels. The window scales it, so it is all that the game sees.</summary>
     public static Vector2 ScreenSize => Stage.Current.ScreenSize;
 
     /// <summary>Pixels of the design for each layout pixel of a picture.</summary>
@@ -14,8 +15,9 @@ public static partial class CommonFunc
     public static Vector3 setGUI3DPosition(float x, float y, float z = 0) =>
         ((new Vector2(x, y) - new Vector2(0.5f)) * ScreenSize).WithZ(z);
 
-    /// <summary>The size of a curtain that covers the screen; the farm's must do so wherever its camera looks.</summary>
-    public static Vector2 getScreenCurtain(bool farm) => ScreenSize * (farm ? 2.5f : 1.2f);
+    /// <summary>The size of a curtain that covers the screen; the farm's must, wherever its camera looks.</summary>
+    public static Vector2 getScreenCurtain(bool farm) =>
+        ScreenSize * (farm ? AppDefine.CURTAIN_FARM_MAGNIFICATION : AppDefine.CURTAIN_MAGNIFICATION);
 
     public static Vector2 getFontBoundSize(string target, int fontSize) =>
         new TextLayout(target, GUI3DTextBase.StyleOf(fontSize)).Size;

@@ -6,10 +6,10 @@ public static partial class CommonFunc
     /// <summary>The scenes that stay shut during the farm tutorial, with the name that the refusal shows.</summary>
     private static readonly Dictionary<string, string> LockedScenes = new()
     {
-        [SceneName.Friend] = "婚活",
-        [SceneName.Ranking] = "ランキング",
-        [SceneName.BBS] = "掲示板",
-        [SceneName.Interior] = "インテリア",
+        [SceneName.Friend] = AppDefine.SCENE_NAME_FRIEND,
+        [SceneName.Ranking] = AppDefine.SCENE_NAME_RANKING,
+        [SceneName.BBS] = AppDefine.SCENE_NAME_BBS,
+        [SceneName.Interior] = AppDefine.SCENE_NAME_INTERIOR,
     };
 
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>

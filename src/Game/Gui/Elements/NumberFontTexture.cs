@@ -8,7 +8,10 @@ public sealed class NumberFontTexture(string font) : Component
 
     /// <summary>The pictures 0 to 9 of a font such as "num_001", whose names end in one digit or in two.</summary>
     public static Texture[] Digits(string font) =>
-        [.. Enumerable.Range(0, 10).Select(digit => Pictures.Find($"{font}_{digit}") ?? Pictures.Get($"{font}_0{digit}"))];
+    [
+        .. Enumerable.Range(0, 10)
+            .Select(digit => Pictures.Find($"{font}_{digit}") ?? Pictures.Get($"{font}_0{digit}")),
+    ];
 
     /// <summary>Makes an empty number at a place of a view.</summary>
     public static NumberFontTexture Instantiate(GuiView view, string font, Place at) =>

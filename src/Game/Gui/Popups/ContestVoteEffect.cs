@@ -3,7 +3,6 @@ namespace Wendra.Game.Gui.Popups;
 /// <summary>The flourish that plays once where a yell was given, and then takes itself down.</summary>
 public sealed class ContestVoteEffect : GuiScreen
 {
-    private const string AnimationPath = "Animation/parts_bonusget_0/PrefabAnimation/parts_bonusget_0";
     private const float Enlargement = 1.05f;
 
     private (Vector3 Position, int Layer) place;
@@ -16,14 +15,14 @@ public sealed class ContestVoteEffect : GuiScreen
     {
         place = (position, layer);
         setActive(true);
-        Shell.loadMaskActive(false, false);
+        Shell.loadMaskActive(false);
     }
 
     public void Hide() => setActive(false);
 
     protected override void InitView(GuiView view)
     {
-        yellEffect = AnimControl.InstantiateAnimation(AnimationPath);
+        yellEffect = AnimControl.InstantiateAnimation(PathDefine.APREFAB_BONUS_GET);
         view.Put(yellEffect.Owner, Place.Center.Plus(place.Position.X, place.Position.Y));
         yellEffect.Owner.Scale *= CommonFunc.ScaleGUI * Enlargement;
         yellEffect.Play();

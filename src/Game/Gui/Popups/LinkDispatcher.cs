@@ -39,10 +39,8 @@ public static class LinkDispatcher
     /// <summary>Leaves for the link's scene. A link without one does nothing.</summary>
     public static void Follow(LinkedInfo source)
     {
-        if (!Routes.TryGetValue(source.link, out var route))
-            return;
-        route.Prepare(source);
-        CommonFunc.changeScene(route.Scene, true, AsyncFlag: source is not QuestInfo);
+        if (Routes.TryGetValue(source.link, out var route))
+            Destinations.Go(route.Scene, () => route.Prepare(source), waitsForMask: source is not QuestInfo);
     }
 
     private static bool IsCoupleFarm(LinkedInfo source) =>

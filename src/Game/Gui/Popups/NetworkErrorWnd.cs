@@ -32,7 +32,7 @@ public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
     private void OnNo()
     {
         Close().ForEach(failure => failure.GiveUp?.Invoke());
-        CommonFunc.changeScene(SceneName.Title, true, false);
+        Destinations.Title();
     }
 
     // The list is swapped first, because a retry may fail at once and raise the window again.

@@ -3,7 +3,7 @@ namespace Wendra.Game.Gui.Views;
 /// <summary>A clipped list that follows the finger, glides on after it, and shows arrows and a bar.</summary>
 public sealed class DragList : Component
 {
-    private const float TapZone = 10;
+    private const float TapZone = AppDefine.initTapInterval;
     private const float WheelStep = 80;
     private const int MarkDepthSteps = 20;
 

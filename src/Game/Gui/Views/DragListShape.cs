@@ -22,6 +22,6 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
     /// <summary>The size of the scroll bar's mark; 0 for none.</summary>
     public float BarScale { get; init; } = 1;
 
-    /// <summary>Where arrows and bar go when a frame lies between them and the rows; else just above the rows.</summary>
+    /// <summary>Where arrows and bar go when a frame lies between them and the rows; else just above those.</summary>
     public GuiView? MarksOn { get; init; }
 }

@@ -6,7 +6,7 @@ namespace Wendra.Game.Gui.Views;
 /// </summary>
 public sealed class GuiView
 {
-    public const float DepthStep = 0.0001f;
+    public const float DepthStep = AppDefine.DIFF_ZBUFFER;
 
     private const float CrestLift = 6;
 
@@ -63,7 +63,7 @@ public sealed class GuiView
     public GUI2DSpriteBase Sprite(string name, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
         Put(GUI2DSpriteBase.Instantiate(Root, Pictures.Get(name), CommonFunc.ScaleGUI * scale), at, anchor);
 
-    /// <summary>A button made of "name_0", "name_1"... that looks pressed under the finger and acts on release.</summary>
+    /// <summary>A button of "name_0", "name_1"... that looks pressed under the finger and acts on release.</summary>
     public GUI3DTextureBase Button(
         string name, Place at, string? sound, Action onTap, Anchor anchor = Anchor.MiddleCenter, float scale = 1)
     {
@@ -102,7 +102,8 @@ public sealed class GuiView
     }
 
     /// <summary>A window, bar or panel of a size in pixels. The scale applies to its corners.</summary>
-    public WindowFrame Frame(string name, Vector2 size, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
+    public WindowFrame Frame(
+        string name, Vector2 size, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
         Put(WindowFrame.Instantiate(Root, name, size, CommonFunc.ScaleGUI * scale), at, anchor);
 
     /// <summary>A medallion astride the top edge of a window.</summary>

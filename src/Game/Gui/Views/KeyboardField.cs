@@ -33,7 +33,7 @@ public sealed class KeyboardField : Component
     public CanceledText WhenCanceled { get; set; }
     public bool IsOpen => keyBoard is not null;
 
-    /// <summary>Adds a closed keyboard to a view. The callback receives each finished text, also an empty one.</summary>
+    /// <summary>Adds a closed keyboard to a view. The callback gets each finished text, even an empty one.</summary>
     public static KeyboardField Create(GuiView view, Action<string> onText, int maxLength = 0)
     {
         var own = view.Group(nameof(KeyboardField));
@@ -60,7 +60,8 @@ public sealed class KeyboardField : Component
         curtain.Shown = false;
 
         var canceled = ended.Status == TextEntryStatus.Canceled;
-        if (ended.Status == TextEntryStatus.Done || (canceled && WhenCanceled == CanceledText.Taken && ended.Text != ""))
+        var takenAnyway = canceled && WhenCanceled == CanceledText.Taken && ended.Text != "";
+        if (ended.Status == TextEntryStatus.Done || takenAnyway)
         {
             onText(Cut(ended.Text));
         }

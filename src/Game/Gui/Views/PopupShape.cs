@@ -1,6 +1,6 @@
 namespace Wendra.Game.Gui.Views;
 
-/// <summary>What sets one pop-up's window apart from the others. Width and height are fractions of the screen.</summary>
+/// <summary>What sets one pop-up apart from the others. Width and height are fractions of the screen.</summary>
 /// <param name="Frame">The window's picture, or null for a pop-up that draws its own.</param>
 public sealed record PopupShape(float Width, float Height, string? Frame = "window_008", int Layer = LayerName.PopUp)
 {

@@ -36,7 +36,7 @@ public abstract class SlidePopup : GuiScreen
         if (!IsOpen)
             setActive(true);
         if (!Shape.KeepsLoadMask)
-            Shell.loadMaskActive(false, false);
+            Shell.loadMaskActive(false);
         moveY = (float)Shape.SlideIn;
         MoveWindow(isAnime ? initPosY : 0);
         if (!isAnime)
@@ -87,7 +87,7 @@ public abstract class SlidePopup : GuiScreen
     {
         base.OnOpened();
         if (Shape.HidesStatusButtons)
-            ShortMenuFunc.setShortMenuActive(false, 0);
+            ShortMenuFunc.setShortMenuActive(false);
         if (Shape.HidesStatusBar)
             ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
     }
@@ -96,7 +96,7 @@ public abstract class SlidePopup : GuiScreen
     {
         moveY = 0;
         if (Shape.HidesStatusButtons)
-            ShortMenuFunc.setShortMenuActive(true, 0);
+            ShortMenuFunc.setShortMenuActive(true);
         if (Shape.HidesStatusBar)
             ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         var callback = closed;

@@ -12,7 +12,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
     {
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
         var page = WebViewBase.Instantiate(PageArea, view.Root);
-        var started = GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+        var started = DateText.Stamp(GameData.m_StartTime);
         page.Load($"http{AppDefine.base_url}html/userAgreement.html?tm={started}", url_flg: true);
         page.setActive(true);
 
@@ -32,7 +32,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
         void OnBack()
         {
             page.setActive(false);
-            CommonFunc.changeScene(SceneName.Title);
+            Destinations.Title();
         }
     }
 

@@ -5,7 +5,8 @@ public sealed class UserEntryBase : Component
 {
     public string userName { get; set; } = "";
     public SexEnum userSex { get; set; } = SexEnum.Man;
-    public DateTime birthDay { get; set; } = new(1990, Random.Shared.Next(1, 13), Random.Shared.Next(1, 29));
+    public DateTime birthDay { get; set; } =
+        new(AppDefine.BIRTH_YEAR_DEFAULT, Random.Shared.Next(1, 13), Random.Shared.Next(1, 29));
 
     /// <summary>Whether the profile will show the year of birth.</summary>
     public bool westernCalendarFlag { get; set; } = true;
@@ -32,7 +33,7 @@ public sealed class UserEntryBase : Component
         SoundPlayer.playBGM("marriage");
         userEntryAgreement.setActive(true);
         Api.Call(
-            "get_initial_avatar", [], getRequestInitAvatar, afterError: () => CommonFunc.changeScene(SceneName.Title));
+            "get_initial_avatar", [], getRequestInitAvatar, afterError: Destinations.Title);
     }
 
     private T Panel<T>(T panel) where T : UserEntryPanel => GuiScreen.Instantiate(Owner, panel);

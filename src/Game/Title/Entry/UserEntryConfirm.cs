@@ -38,7 +38,8 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
     {
         GameData.m_friendSearchCateAKind = GameData.m_friendSearchCateAKind.ConvertAll(_ => false);
         GameData.m_friendSearchCateBKind = GameData.m_friendSearchCateBKind.ConvertAll(_ => "");
-        GameData.m_friendSearchCateCKindID = GameData.m_friendSearchCateCKindName = GameData.m_friendSearchCateCKindComment = "";
+        GameData.m_friendSearchCateCKindID = GameData.m_friendSearchCateCKindName = "";
+        GameData.m_friendSearchCateCKindComment = "";
         GameData.m_friendSearchIDFlag = false;
     }
 
@@ -101,7 +102,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
         }
         else if (code is not (BadName or BadBirthday))
         {
-            CommonFunc.changeScene(SceneName.Title);
+            Destinations.Title();
         }
     }
 }

@@ -4,7 +4,6 @@ namespace Wendra.Game.Title.Entry;
 public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(entry, "window_019")
 {
     private const string editNameStr = "ここをタップして名前入力";
-    private const int LongestName = 8;
 
     private string tempComment = "";
 
@@ -18,7 +17,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
         view.Picture("parts_086", (0.2, 0.45));
         view.Over(view.Picture("parts_085", (0.5, 0.75))).Text(comment, 56, Place.Center, align: TextAlignment.Left);
 
-        var keyBoard = KeyboardField.Create(view, OnTyped, LongestName);
+        var keyBoard = KeyboardField.Create(view, OnTyped, AppDefine.STATUS_NAME_MAX);
         var nameBG = view.Picture("parts_024", (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(tempComment));
         view.Over(nameBG).Text(() => tempComment == "" ? editNameStr : tempComment, 56, Place.Center).Plain();
 

@@ -164,6 +164,7 @@ public sealed class PopupJourney : IDisposable
     [InlineData(-1, "", SexEnum.Man, -1)]
     public void A_notice_picks_its_gacha_by_the_players_sex(int number, string list, SexEnum sex, int gacha)
     {
+        game.Stage.Scenes.Register("Gacha", () => { });
         AppFunc.getUserData().m_user.sex = sex;
         LinkDispatcher.Follow(new NoticeInfo { link = LinkKind.Gacha, linkParam = number, linkParamStr = list });
 

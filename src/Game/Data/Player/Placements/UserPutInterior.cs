@@ -18,5 +18,22 @@ public sealed class UserPutInterior(int itemId = -1) : Placement
         key = key,
     };
 
+    /// <summary>A room's placements. One that cannot be read ends the list there and is only logged.</summary>
+    internal static List<UserPutInterior> ReadRoom(JsonObject room)
+    {
+        List<UserPutInterior> placed = [];
+        try
+        {
+            // An empty room arrives as an empty list.
+            if (room["items"] is JsonObject items)
+                placed.Refill(items.Select(item => item.Key).Zip(items.Rows(), Read));
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            DebugLog.Error(error.Message);
+        }
+        return placed;
+    }
+
     public void clear() => (fieldId, interiorId, ownerId, key) = (0, -1, -1, "");
 }
