@@ -1,0 +1,78 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using Wendra.Game;
+
+namespace Wendra.Tests.SelfCheck;
+
+/// <summary>The folders of the client lean on each other one way, as its projects do.</summary>
+public sealed class LayeringTests
+{
+    private const string Root = "Wendra.Game.";
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly
+        | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes).GetFields()
+        .Select(field => field.GetValue(null)).OfType<OpCode>()
+        .ToDictionary(code => code.Value, code => code.OperandType);
+
+    [Theory]
+    [InlineData("Data", "")]
+    [InlineData("App Net Gui Download", "Data")]
+    [InlineData("Avatar", "App Net Gui Download Data")]
+    public void A_layer_knows_nothing_above_itself(string layer, string below)
+    {
+        var allowed = $"{layer} {below}".Split(' ');
+        var strays =
+            from type in typeof(GameStart).Assembly.GetTypes()
+            where layer.Split(' ').Contains(FolderOf(type))
+            from used in TypesUsedBy(type).SelectMany(WithArguments)
+            where FolderOf(used) is { } folder && !allowed.Contains(folder)
+            select $"{type.FullName} uses {used.FullName}";
+
+        Assert.Empty(strays.Distinct());
+    }
+
+    private static string? FolderOf(Type type) =>
+        type.Namespace is { } name && name.StartsWith(Root) ? name[Root.Length..].Split('.')[0] : null;
+
+    private static IEnumerable<Type> WithArguments(Type type) =>
+        type.GenericTypeArguments.SelectMany(WithArguments).Append(type);
+
+    private static IEnumerable<Type> TypesUsedBy(Type type) => type.GetMembers(Declared)
+        .SelectMany(member => member is MethodBase method ? MembersUsedBy(method).Append(member) : [member])
+        .SelectMany(IEnumerable<Type?> (member) => member switch
+        {
+            FieldInfo field => [field.DeclaringType, field.FieldType],
+            MethodInfo method => [method.DeclaringType, method.ReturnType, .. method.GetGenericArguments()],
+            _ => [member.DeclaringType, member as Type],
+        })
+        .Append(type.BaseType)
+        .OfType<Type>();
+
+    /// <summary>Reads the compiled code, since global usings leave no trace in the source of a file.</summary>
+    private static IEnumerable<MemberInfo> MembersUsedBy(MethodBase method)
+    {
+        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var ofType = method.DeclaringType?.GetGenericArguments();
+        var ofMethod = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (var at = 0; at < code.Length;)
+        {
+            var first = code[at++];
+            var operand = Operands[first == OpCodes.Prefix1.Value ? (short)(first << 8 | code[at++]) : first];
+            if (operand is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType
+                && method.Module.ResolveMember(BitConverter.ToInt32(code, at), ofType, ofMethod) is { } member)
+            {
+                yield return member;
+            }
+            at += operand switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
+                _ => 4,
+            };
+        }
+    }
+}
