@@ -23,7 +23,19 @@ public static class Pictures
         return looks.Length > 0 ? looks : [Get(name)];
     }
 
-    public static Texture? Find(string name) => name.Contains('/')
-        ? Assets.Source.FindTexture(name)
-        : Folders.Select(folder => Assets.Source.FindTexture(folder + name)).FirstOrDefault(found => found is not null);
+    public static Texture? Find(string name)
+    {
+        if (name.Contains('/'))
+            return Assets.Source.FindTexture(name);
+        var found = RunScope.Shared<Found>();
+        if (!found.TryGetValue(name, out var texture))
+            found[name] = texture = Search(name);
+        return texture;
+    }
+
+    private static Texture? Search(string name) =>
+        Folders.Select(folder => Assets.Source.FindTexture(folder + name)).FirstOrDefault(found => found is not null);
+
+    /// <summary>The outcome of each search by name, as a large farm asks for its digits ten thousand times.</summary>
+    private sealed class Found : Dictionary<string, Texture?>;
 }
