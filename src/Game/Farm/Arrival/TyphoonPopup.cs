@@ -47,6 +47,7 @@ public sealed class TyphoonPopup : SlidePopup
 
         void AddCount(string label, string count, double y)
         {
+            view.Picture("typhoon_count", Place.At(0.5, y).Plus(0, -TextSize / 3.5f));
             view.Text(label, TextSize, (0.15, y), Anchor.UpperLeft);
             view.Text(count, TextSize, (0.85, y), Anchor.UpperRight);
         }

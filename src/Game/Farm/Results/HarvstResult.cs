@@ -21,7 +21,7 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
         view.Text(string.Join('\n', notes.OfType<string>()), 40, (0.5, 0.82));
         view.Picture("harvest_beds", (0.5, 0.35));
         AddRows(view, 0.7, 1.2f);
-        AddPager(view, 0.27, 0.2f, buttonLift: 0.03f);
+        AddPager(view, 0.3, 0.2f);
         view.Text(() => SoldOut ? Outcome.CropsSold : "", 44, (0.5, 0.22), Anchor.UpperCenter, color: Color.Red);
         AddButtons(view, 0.9f, TutorialQuestKind.Harvest, arrowDrop: 0.9f, saleSound: "tap");
     }

@@ -42,10 +42,9 @@ public abstract class ResultList<TRow> : SlidePopup
     }
 
     /// <summary>Adds the page text on its plate, and the page buttons a share of the width to each side.</summary>
-    protected void AddPager(GuiView view, double y, float buttonOffset, float buttonLift = 0)
+    protected void AddPager(GuiView view, double y, float buttonOffset)
     {
         view.Picture("b_parts007", (0.5, y));
-        foreach (var button in Pager.AddControls(view, (0.5, y), 54, buttonOffset * view.Width))
-            button.Moved(0, buttonLift * view.Height);
+        Pager.AddControls(view, (0.5, y), 54, buttonOffset * view.Width);
     }
 }

@@ -10,7 +10,7 @@ public sealed class DivorceEnacted : SlidePopup
     private Action onYes = () => { };
     private Action onNo = () => { };
 
-    protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.GUI);
+    protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.GUI) { Crest = "crest_letter" };
 
     /// <param name="money">Each spouse's share of the couple farm.</param>
     /// <param name="onYes">The way to a new partner.</param>

@@ -6,8 +6,12 @@ public abstract class PendingDivorce : SlidePopup
     private string limitTime = "";
     private Action onNo = () => { };
 
-    protected override PopupShape Shape =>
-        new(0.47535f, 0.87291f, Layer: LayerName.GUI) { Depth = Wording.Depth, HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI)
+    {
+        Crest = "crest_letter",
+        Depth = Wording.Depth,
+        HidesStatusButtons = true,
+    };
 
     protected abstract Side Wording { get; }
 

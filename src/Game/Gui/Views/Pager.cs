@@ -29,15 +29,13 @@ public sealed class Pager(int listMax)
     public IEnumerable<T> Of<T>(IEnumerable<T> entries) => entries.Skip(First).Take(PageSize);
 
     /// <summary>Adds the text and, so many pixels to each side, the arrows. A turn refreshes the view.</summary>
-    /// <returns>The two arrows.</returns>
-    public GUI3DTextureBase[] AddControls(
+    public void AddControls(
         GuiView view, Place at, int textSize, float arrowOffset, Action? turned = null, float scale = 1)
     {
         var label = view.Text(() => Label, textSize, at);
         var previous = view.Button("button_141", at.Plus(-arrowOffset, 0), "tap", () => Turn(-1), scale: scale);
         var next = view.Button("button_142", at.Plus(arrowOffset, 0), "tap", () => Turn(1), scale: scale);
         view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (maxPageNum > 0, HasPrevious, HasNext));
-        return [previous, next];
 
         void Turn(int pages)
         {

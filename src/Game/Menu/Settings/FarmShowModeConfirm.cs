@@ -26,8 +26,10 @@ public sealed class FarmShowModeConfirm : SlidePopup
         view.Text("−牧場表示モード変更・確認−", 66, (0.5, 0.93));
         foreach (var (choice, label, top) in Choices)
         {
+            var drop = -Pictures.Get("button_087_0").Height * CommonFunc.ScaleGUI / 2;
+            view.Picture("mode_row", Place.At(0.47, top).Plus(0, drop));
+            view.Text(label, 56, Place.At(0.4, top).Plus(0, drop));
             var mark = view.Picture("button_087_0", (0.6, top), Anchor.UpperCenter);
-            view.Text(label, 56, Place.At(0.4, top).Plus(0, -mark.Height / 2));
             var button = view.Picture("button_088_0", (0.6, top), Anchor.UpperCenter)
                 .OnTap("ok", () => OnOffBtn(choice));
             view.Bind(() => (mark.Shown, button.Shown) = (changeMode == choice, changeMode != choice));

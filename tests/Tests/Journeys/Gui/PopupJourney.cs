@@ -140,6 +140,7 @@ public sealed class PopupJourney : IDisposable
 
         game.Tap("Row0");
         game.WaitForText("耕してタネをまく");
+        game.Play(0.2);
         game.Screenshot("banner-page");
         game.Tap("シェア");
         game.Play(0.3);

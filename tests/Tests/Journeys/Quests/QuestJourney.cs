@@ -105,6 +105,7 @@ public sealed class QuestJourney
             game.Tap("button_142", row);
         game.Tap("button_141");
         game.WaitForTextGone("ポイントを振り分けてください");
+        game.WaitForTextGone("ポイントを振り分けてください");
         game.Screenshot("status-divide");
 
         game.Tap("はい");

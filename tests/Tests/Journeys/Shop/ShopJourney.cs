@@ -66,6 +66,14 @@ public sealed class ShopJourney
         game.WaitUntil(() => game.Texts.Contains("32") && game.CanTap("ヒマワリのタネ"));
         Assert.False(game.CanTap("カブのタネ"));
         game.Screenshot("shop-returned");
+
+        foreach (var (tab, name) in new[] { ("どうぶつ", "animals"), ("どうぶつの庭", "pens"), ("オブジェ", "objects") })
+        {
+            game.Tap(tab);
+            game.WaitForTextGone("ヒマワリのタネ");
+            game.Play(1);
+            game.Screenshot($"shop-{name}", (1920, 1080));
+        }
     }
 
     [Fact]

@@ -54,7 +54,11 @@ public sealed class AddFieldWnd : ExpansionWindow
 {
     protected override string Benefit => $"作れる畑の数が\n{AppDefine.ADD_FIELD_NUM} 増えます";
 
-    protected override void AddTitle(GuiView view, Place at) => view.Picture("parts_076", at);
+    protected override void AddTitle(GuiView view, Place at)
+    {
+        view.Picture("parts_076", at);
+        view.Picture("seedlings", (0.5, 0.262), scale: 0.9f);
+    }
 }
 
 /// <summary>Sells the farm's next size.</summary>

@@ -18,6 +18,8 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
     protected override void InitView(GuiView view)
     {
         view.Text("−引き継ぎコード確認−", 60, (0.5, 0.92));
+        view.Picture("code_well", (0.48, 0.78), Anchor.MiddleLeft);
+        view.Picture("code_well", (0.48, 0.68), Anchor.MiddleLeft);
         view.Text("引き継ぎID", 50, (0.15, 0.78), Anchor.MiddleLeft);
         view.Text(id.ToString(CultureInfo.InvariantCulture), 52, (0.5, 0.78), Anchor.MiddleLeft).Named("idText");
         view.Text("引き継ぎコード", 50, (0.15, 0.68), Anchor.MiddleLeft);
