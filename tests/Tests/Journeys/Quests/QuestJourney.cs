@@ -104,8 +104,8 @@ public sealed class QuestJourney
         foreach (var row in (int[])[0, 0, 0, 1])
             game.Tap("button_142", row);
         game.Tap("button_141");
-        game.WaitForTextGone("ポイントを振り分けてください");
-        game.WaitForTextGone("ポイントを振り分けてください");
+        game.WaitUntil(() => !game.ShowsPicture("toast_lining"));
+        game.WaitUntil(() => !game.ShowsPicture("toast_lining"));
         game.Screenshot("status-divide");
 
         game.Tap("はい");
