@@ -98,6 +98,24 @@ public class PictureTests
     }
 
     [Fact]
+    public void ALoadThatHasBeenOvertakenIsDropped()
+    {
+        using var game = TestGame.Bare();
+        var face = View.Sprite(Blank, Place.Center);
+        face.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        face.ShowItem(ItemKind.CropA, 1);
+        Cache("INTERIOR/ANIM/interior_0000001.anim", AnimationBundle.Write(new("rug", 1, [])));
+        var holder = AnimControl.Create();
+        CommonFunc.setInteriorObject(holder, 1, flg: true);
+        CommonFunc.setInteriorObject(holder, 1, flg: false);
+
+        game.WaitUntil(() => AppManager.GetAppManager().m_asynCount == 0);
+
+        Assert.EndsWith("crop_0000001", face.Renderer.Texture?.Name);
+        Assert.Null(holder.root);
+    }
+
+    [Fact]
     public void CachedAnimationsLoadTwoAtATimeAndAMissingOneEmptiesItsHolder()
     {
         using var game = TestGame.Bare();

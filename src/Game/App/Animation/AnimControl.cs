@@ -22,6 +22,9 @@ public sealed class AnimControl : Component
     /// <summary>Hiding stops the animation, and showing plays it on from there.</summary>
     public bool autoStop { get; set; }
 
+    /// <summary>Grows with each load or emptying that is asked for, so that a waiting load sees it is late.</summary>
+    internal int NewestRequest { get; set; }
+
     public bool IsPlaying => root is { IsPlaying: true };
 
     public int animeFrame { get => GetFrame(); set => SetFrame(value); }
@@ -81,6 +84,7 @@ public sealed class AnimControl : Component
 
     public void DestroyAnimation()
     {
+        NewestRequest++;
         CommonFunc.parentCancelAndDelete(rootSceneObject);
         root = null;
         loadPath = "";

@@ -40,11 +40,12 @@ public sealed class CacheAnimations
 
     private IEnumerator<Wait> LoadInTurn(string path, AnimControl holder)
     {
+        var request = ++holder.NewestRequest;
         yield return Wait.Until(() => loadStack.Count < MostLoadsAtOnce && loadStack.Add(path));
         try
         {
             yield return Wait.Frame;
-            if (holder.Exists())
+            if (holder.Exists() && request == holder.NewestRequest)
                 Load(path, holder);
         }
         finally

@@ -11,6 +11,9 @@ public abstract partial class GuiPicture
 
     private bool redisplay;
 
+    /// <summary>Counts the pictures asked for: a slow answer must not replace one that was asked for later.</summary>
+    private int newestRequest;
+
     /// <summary>Called when a picture has arrived: with false when the default avatar stands in for it.</summary>
     public Action<GuiPicture, bool>? dlFinish { get; set; }
 
@@ -99,9 +102,10 @@ public abstract partial class GuiPicture
 
     private IEnumerator<Wait> Download(string url, string? fallback)
     {
+        var request = ++newestRequest;
         using var transfer = HttpTransfer.Get(url);
-        yield return Wait.Until(() => transfer.IsDone || IsDestroyed);
-        if (IsDestroyed)
+        yield return Wait.Until(() => transfer.IsDone || IsDestroyed || request != newestRequest);
+        if (IsDestroyed || request != newestRequest)
             yield break;
 
         // An answer that is no picture, such as a login page of the network, is a failed fetch like any other.

@@ -37,6 +37,7 @@ public abstract partial class GuiPicture
 
     private void ShowItem(string path)
     {
+        newestRequest++;
         bool inTutorial = Player.getTutorialFlg();
         if ((inTutorial ? BuiltInItem(path) : CachedItem(path)) is { } texture)
             Arrive(texture, isComplete: true);
