@@ -20,8 +20,7 @@ public sealed class GameRun : IDisposable
         Log.Current.Written += log;
         RunScope.Set<IAssetSource>(ArtLibrary.Shared);
         RunScope.Set(Deployment.Load().WithLocalServer(localServer));
-        GameStart.Begin();
-        Stage = Stage.Current;
+        Stage = GameStart.Begin();
     }
 
     public Stage Stage { get; }

@@ -6,17 +6,10 @@ public static class GameStart
     /// <summary>Makes the stage and the application object, and asks for the first scene.</summary>
     public static Stage Begin()
     {
-        var stage = MakeStage();
-        stage.Scenes.Load(SceneName.Start);
-        return stage;
-    }
-
-    /// <summary>The stage with its scenes and the application object, before any scene is loaded.</summary>
-    public static Stage MakeStage()
-    {
         var stage = new Stage(AppManager.LandscapeSize, LayerName.Order);
         SceneTable.RegisterAll(stage.Scenes);
         new SceneObject(nameof(AppManager)).Add<AppManager>();
+        stage.Scenes.Load(SceneName.Start);
         return stage;
     }
 }

@@ -26,7 +26,7 @@ public sealed class Agreement : PagePopup
 
     protected override void InitView(GuiView view)
     {
-        var stamp = GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+        var stamp = DateText.Stamp(GameData.m_StartTime);
         AddNarrowPage(view, "parts_052", title, $"http{AppDefine.base_url}html/{file}?tm={stamp}", isAddress: true);
     }
 }

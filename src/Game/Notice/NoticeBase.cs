@@ -25,7 +25,7 @@ public sealed class NoticeBase : MenuScene
         }
 
         Api.Call("user.get_login_bonus", [], getRequestLoginBonusCalender,
-            afterError: () => CommonFunc.changeScene(SceneName.Title));
+            afterError: Destinations.Title);
     }
 
     protected override void OpenFirstScreen()

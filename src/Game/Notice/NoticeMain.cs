@@ -72,7 +72,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         }
 
         var (api, read) = arriving.Sources[step];
-        Api.Call(api, [], OnAnswer, afterError: () => CommonFunc.changeScene(SceneName.Title));
+        Api.Call(api, [], OnAnswer, afterError: Destinations.Title);
 
         void OnAnswer(JsonObject answer)
         {

@@ -49,7 +49,7 @@ internal static class NoticeRow
         }
         else if (sender is not null)
         {
-            var version = ServerClock.Now.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+            var version = DateText.Stamp(ServerClock.Now);
             row.Over(icon.Tinted(CommonFunc.getSexBGColor(sender.sex))).Fill("null")
                 .setUserAvatarTexture(sender.userId, version, TextureSizeKind.S, sender.sex);
         }

@@ -28,7 +28,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         [],
         getRequestQuestList,
         onRefused: _ => ShowOpenQuests([]),
-        afterError: () => CommonFunc.changeScene(SceneName.Title));
+        afterError: Destinations.Title);
 
     protected override void InitView(GuiView view)
     {

@@ -12,7 +12,7 @@ public sealed class ShopSale
     public void requestBillingGetSaleInfo(Action onDone)
     {
         Api.Call("billing.get_sale_info", [], getRequestBillingGetSaleInfo,
-            afterError: () => CommonFunc.changeScene(SceneName.Title, true, false));
+            afterError: Destinations.Title);
 
         void getRequestBillingGetSaleInfo(JsonObject answer)
         {

@@ -3,7 +3,6 @@ using Wendra.Engine.Objects;
 using Wendra.Game.App;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.App.Services;
 using Wendra.Game.App.Sound;
 using Wendra.Game.App.StatusBar;
 using Wendra.Game.Data;

@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using Wendra.Game.Download.Archives;
-using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Common;

@@ -2,10 +2,8 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Wendra.Engine;
 using Wendra.Engine.Devices;
-using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Player;
-using Wendra.Game.Data.Storage;
 
 namespace Wendra.Tests.Data;
 

@@ -1,7 +1,5 @@
 using System.Xml.Serialization;
 using Wendra.Engine;
-using Wendra.Game;
-using Wendra.Game.App;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.IdxList;
@@ -13,9 +11,6 @@ namespace Wendra.Tests.Data;
 
 public sealed class StoredFileTests : PlayerFixture
 {
-    // Loading the settings switches the sound player, which lives on the stage.
-    public StoredFileTests() => GameStart.MakeStage();
-
     [Fact]
     public void ATableSurvivesWithUnnamedValuesAndAnyText()
     {

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
 using Wendra.Tests.Data;
 

@@ -1,6 +1,5 @@
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Player.Placements;
-using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Clocks;
 
 namespace Wendra.Tests.Farm;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wendra.Engine.Typing;
-using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Farm;
 using Wendra.Harness;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Json;

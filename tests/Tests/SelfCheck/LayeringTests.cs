@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using Wendra.Game;
 
 namespace Wendra.Tests.SelfCheck;
@@ -30,6 +31,20 @@ public sealed class LayeringTests
             select $"{type.FullName} uses {used.FullName}";
 
         Assert.Empty(strays.Distinct());
+    }
+
+    /// <summary>Games run side by side and start afresh, so what changes must live in the scope of its run.</summary>
+    [Fact]
+    public void The_client_has_no_static_that_can_be_set()
+    {
+        var statics =
+            from type in typeof(GameStart).Assembly.GetTypes()
+            where !type.IsDefined(typeof(CompilerGeneratedAttribute))
+            from field in type.GetFields(Declared)
+            where field is { IsStatic: true, IsInitOnly: false, IsLiteral: false }
+            select $"{type.Name}.{field.Name}";
+
+        Assert.Empty(statics);
     }
 
     private static string? FolderOf(Type type) =>

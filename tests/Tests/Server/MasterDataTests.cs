@@ -1,6 +1,5 @@
 using System.Drawing;
 using Wendra.Engine;
-using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;

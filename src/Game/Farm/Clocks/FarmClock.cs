@@ -23,7 +23,7 @@ public sealed class FarmClock(MainFarmBase farm)
     /// <summary>Whether midnight has passed since the forecast was read.</summary>
     public bool weatherChangeFlag { get; private set; }
 
-    private static DateTime DeviceTime => Device.Current.Clock.GetLocalNow().DateTime;
+    private static DateTime DeviceTime => Device.Current.LocalTime;
 
     /// <summary>The weather in which the farm is worked now.</summary>
     public WeatherEnum getWeatherEnum() => weatherInfoList switch

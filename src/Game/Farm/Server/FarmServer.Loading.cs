@@ -20,16 +20,15 @@ public sealed partial class FarmServer
     }
 
     /// <summary>Loads the player's own farm, with everything that waits for them there.</summary>
-    public void getServerMyPage(Action onDone) => Load("user.mypage", [], getRequestMyPage, onDone, LeaveForTitle);
+    public void getServerMyPage(Action onDone) => Load("user.mypage", [], getRequestMyPage, onDone, Destinations.Title);
 
     /// <summary>Loads any other farm.</summary>
     public void getServerFarmData(Action onDone) => Load(
         "farm.get_status", _setFarmParameter(!parentBase.IsOwn), getRequestFarmData, onDone, Destinations.OwnFarm);
 
     public void getServerPossData(Action onDone) => Load(
-        "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.setApi_get_item, onDone, LeaveForTitle);
-
-    private static void LeaveForTitle() => CommonFunc.changeScene(SceneName.Title, true, false);
+        "user.get_item", new() { ["id"] = Possessions.ForTheFarm }, UserData.setApi_get_item, onDone,
+        Destinations.Title);
 
     private void Load(
         string api, Dictionary<string, object> parameters, Action<JsonObject> read, Action onDone, Action leave)

@@ -19,7 +19,7 @@ public abstract class PendingDivorce : SlidePopup
     {
         get
         {
-            var left = DateText.Parse(limitTime) - Device.Current.Clock.GetLocalNow().DateTime;
+            var left = DateText.Parse(limitTime) - Device.Current.LocalTime;
             var seconds = Math.Max(0, (long)left.TotalSeconds);
             return $"離婚成立まで{seconds / 3600:00}時間{seconds % 3600 / 60:00}分";
         }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Wendra.Game.Gui.Views;
 
 /// <summary>The screen-high window round a scrolling list, as the settings and the help use it.</summary>
@@ -11,7 +9,6 @@ public static class ListSheet
     private const float TitleInset = 0.08f;
     private const float CloseScale = 1.15f;
     private const string TitleBar = "parts_096_4";
-    private const string UnescapedMarks = "()*-._~";
 
     /// <summary>Builds the window with an empty list. Both widths are fractions of the screen's.</summary>
     public static (DragList List, GuiElement endBtn) Build(
@@ -24,13 +21,6 @@ public static class ListSheet
         front.Frame(Window, window.Size, Place.Center);
         AddTitle(front.Nearer(), title, size: 62);
         return (list, front.Nearer().CloseButton((0.5, 0.14), onClose, CloseScale));
-    }
-
-    /// <summary>The way to the support page and, above it, to the terms.</summary>
-    public static void SupportButtons(this GuiView screen, Action onAgreement)
-    {
-        var supportBtn = screen.Button("button_188", (0, 0.2), null, OnSupport, Anchor.MiddleLeft);
-        screen.Over(supportBtn).Button("btn_menu_011", (0, 1), "tap", onAgreement, Anchor.LowerLeft);
     }
 
     /// <summary>The ways to the own farm and to the friend list, in the upper corners.</summary>
@@ -57,18 +47,4 @@ public static class ListSheet
         var titleDeco1 = words.Picture(ornament, (1, 0.5), Anchor.MiddleLeft);
         (mirrorsLeft ? titleDeco0 : titleDeco1).Scaled(-1, 1);
     }
-
-    private static void OnSupport()
-    {
-        var query = $"pid={Player.code}&pname={Player.name}&gamever={AppDefine.APP_VERSION}";
-        Device.Current.OpenLink(AppDefine.SupportURL + string.Concat(Encoding.UTF8.GetBytes(query).Select(Escape)));
-    }
-
-    /// <summary>The support site's own form of escaping, which takes the whole query as one piece.</summary>
-    private static string Escape(byte value) => (char)value switch
-    {
-        ' ' => "+",
-        var plain when char.IsAsciiLetterOrDigit(plain) || UnescapedMarks.Contains(plain) => $"{plain}",
-        _ => $"%{value:x2}",
-    };
 }

@@ -80,7 +80,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private void LeaveForTitle()
     {
         Close();
-        CommonFunc.changeScene(SceneName.Title);
+        Destinations.Title();
     }
 
     private void Close()

@@ -54,7 +54,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
 
     private void BuildChoices(GuiView panel)
     {
-        var now = Device.Current.Clock.GetLocalNow().DateTime;
+        var now = Device.Current.LocalTime;
         panel.Text(FullRecoveryLine(Player.apMax - Player.ap, now), 48, (0.5, 0.8482));
         AddChoice($"{AppDefine.AP_RECOVER_PRICE}ダイヤで全回復！", 0.5801, 0.5701, null, OnGold).Named("goldBtn");
         AddChoice("回復アイテムを使う", 0.3701, 0.3551, null, OnItem).Named("itemBtn");

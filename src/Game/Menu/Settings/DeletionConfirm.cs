@@ -37,7 +37,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
         {
             var deleted = Delete();
             Shell.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", is_red: !deleted);
-            CommonFunc.changeScene(SceneName.Title);
+            Destinations.Title();
         }
 
         base.OnUpdate();

@@ -44,7 +44,7 @@ public sealed partial class ShortMenuSetting
         ConfigFileSetting.Save(AllDlModeSetting.FileName, mode);
         SoundPlayer.playSE("tap");
         if (mode.flag)
-            CommonFunc.changeScene(SceneName.Title, AsyncFlag: false);
+            Destinations.Title();
     }
 
     private void LoadSwitches()

@@ -144,7 +144,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     {
         if (animaFlag != initAnimaFlag)
         {
-            CommonFunc.changeScene(SceneName.Title);
+            Destinations.Title();
             return;
         }
 

@@ -1,5 +1,4 @@
 using Wendra.Engine.Drawing;
-using Wendra.Game.App;
 using Wendra.Game.Avatar;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Gui.Common;

@@ -1,10 +1,7 @@
-using Wendra.Game.App;
 using Wendra.Game.Data;
-using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.LandLevels;
 using Wendra.Game.Farm.Painting;
 using Wendra.Harness;
-using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Stock;

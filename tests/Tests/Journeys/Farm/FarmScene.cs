@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Wendra.Engine.Animation;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
-using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Cells;

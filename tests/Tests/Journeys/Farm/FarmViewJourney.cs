@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Elements;

@@ -1,6 +1,5 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.App.Services;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;

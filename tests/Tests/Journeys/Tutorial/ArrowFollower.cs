@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wendra.Engine.Objects;
-using Wendra.Game.App;
 using Wendra.Game.App.Animation;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;

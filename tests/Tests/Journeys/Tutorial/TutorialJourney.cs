@@ -1,7 +1,6 @@
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Download;
 using Wendra.Game.Download.Tables;
 using Wendra.Harness;
 

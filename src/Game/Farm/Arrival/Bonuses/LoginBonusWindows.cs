@@ -48,7 +48,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusInfo> logi
         }
 
         Api.Call("user.get_login_bonus", new() { ["type"] = LoginBonusInfo.Total }, getRequestLoginBonus,
-            afterError: () => CommonFunc.changeScene(SceneName.Title));
+            afterError: Destinations.Title);
     }
 
     private void getRequestLoginBonus(JsonObject answer)

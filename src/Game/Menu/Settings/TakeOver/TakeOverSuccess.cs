@@ -13,6 +13,6 @@ public sealed class TakeOverSuccess(SettingsHost host) : SettingsPopup(host)
     {
         view.Text("−データ引き継ぎ成功−", 60, (0.5, 0.92));
         view.Text(Explanation, 52, (0.5, 0.7), Anchor.UpperCenter);
-        view.CloseButton((0.5, 0.15), () => CommonFunc.changeScene(SceneName.Title));
+        view.CloseButton((0.5, 0.15), Destinations.Title);
     }
 }

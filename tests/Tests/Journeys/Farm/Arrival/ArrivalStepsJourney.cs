@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Wendra.Engine;
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Define;

@@ -1,4 +1,3 @@
-using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;

@@ -3,7 +3,6 @@ using Wendra.Engine;
 using Wendra.Engine.Animation;
 using Wendra.Engine.Audio;
 using Wendra.Engine.Drawing;
-using Wendra.Game.App;
 using Wendra.Game.App.Animation;
 using Wendra.Game.App.Sound;
 using Wendra.Game.Data;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wendra.Engine.Typing;
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;

@@ -1,5 +1,4 @@
 using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
 using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
 
