@@ -24,5 +24,13 @@ public sealed record FarmTraits(FarmType Type, int Wire, HouseTypeEnum HouseType
         _ => Houses.FirstOrDefault(),
     };
 
+    /// <summary>How many sizes the land can have.</summary>
+    public int LevelCount => Type switch
+    {
+        FarmType.Couple => AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
+        FarmType.Resort => AppDefine.FARM_RESORT_FIELD_LEVEL_MAX,
+        _ => AppDefine.FARM_OWN_FIELD_LEVEL_MAX,
+    };
+
     public static FarmTraits Of(FarmType type) => All.First(kind => kind.Type == type);
 }

@@ -16,8 +16,6 @@ public sealed partial class ShortMenuMain
 
     public SceneObject? MENU { get; private set; }
 
-    private static bool IsMarried => Player.coupleIdx != -1;
-
     /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
     public void isActivePopupBtn()
     {
@@ -53,7 +51,7 @@ public sealed partial class ShortMenuMain
 
         var badge = window.Over(menuButtons[MoveScene.LivingChat]).Picture("icon_015", (0, 1));
         badge.Moved(badge.Width / 4, -badge.Height / 4);
-        window.Bind(() => badge.Shown = IsMarried && UserData.m_farmCouple.newChat);
+        window.Bind(() => badge.Shown = Player.IsMarried && UserData.m_farmCouple.newChat);
         MENU.SetActive(false);
     }
 
@@ -65,7 +63,7 @@ public sealed partial class ShortMenuMain
         foreach (var entry in MenuEntry.All)
         {
             var isLocked = inTutorial && entry.LockedInTutorial;
-            var button = menuButtons[entry.Kind].ShownIf(!entry.ForCouples || IsMarried);
+            var button = menuButtons[entry.Kind].ShownIf(!entry.ForCouples || Player.IsMarried);
             button.ChangeTexture(isLocked ? GUI3DTextureBase.LockedLook : GUI3DTextureBase.NormalLook);
             button.Touchable = !isLocked;
         }

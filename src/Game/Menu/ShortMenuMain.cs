@@ -66,6 +66,13 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         SetModal(isActive);
     }
 
+    /// <summary>Coins jump and ring by the money figure.</summary>
+    public void ShowEarnings()
+    {
+        showStartFarmHarvestMoneyEffect();
+        SoundPlayer.playSE("sale");
+    }
+
     public void showStartFarmHarvestMoneyEffect()
     {
         farmHarvestMoneyUpSprite?.Owner.SetActive(true);

@@ -1,3 +1,5 @@
+using Wendra.Game.Gui.Web;
+
 namespace Wendra.Game.Notice;
 
 /// <summary>Shows one of the game server's legal pages.</summary>

@@ -1,17 +1,16 @@
 using Wendra.Game.Data.Notices;
+using Wendra.Game.Gui.Web;
 
 namespace Wendra.Game.Notice;
 
 /// <summary>One notice, with the way to where it points or to the store's review page.</summary>
 public sealed class NoticeDetail : PagePopup
 {
-    /// <summary>The buttons come late, so that a tap meant for the screen before does not close the notice.</summary>
-    private const float btnInvalidTime = 0.6f;
     private const float ButtonScale = 1.15f;
 
     private NoticeInfo data = new();
 
-    protected override PopupShape Shape => Tall(0.89859f, LayerName.GUI) with { HidesStatusButtons = true };
+    protected override PopupShape Shape => Tall(WideWidth, LayerName.GUI) with { HidesStatusButtons = true };
 
     /// <summary>The callback belongs to the close button; the link button leaves the scene instead.</summary>
     public void Disp(NoticeInfo noticeInfo, Action? callback = null)
@@ -25,12 +24,7 @@ public sealed class NoticeDetail : PagePopup
         ListSheet.Panel(view, 0.87576f).Fill("parts_052").Solid();
         ListSheet.AddTitle(view, data.title, TitleSize, ornament: "parts_114", mirrorsLeft: true);
         AddPage(view, new Rect(0.059f, 0.198f, 0.881f, 0.6945f), Framed(data.text), isAddress: false);
-
-        var buttons = view.Group("Buttons");
-        AddButtons(buttons);
-        buttons.Shown = false;
-        StopRoutines();
-        After(Wait.Seconds(btnInvalidTime), () => buttons.Shown = true);
+        AddButtons(AddLateButtons(view));
     }
 
     private void AddButtons(GuiView view)

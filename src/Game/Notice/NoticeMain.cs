@@ -5,16 +5,15 @@ namespace Wendra.Game.Notice;
 /// <summary>The operator's notices and the player's four logs, one to a tab.</summary>
 public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 {
-    private const float ListDepth = 15;
     private const int NoNotice = -1;
 
-    private static readonly (NoticeKind Kind, string Picture, string WhenEmpty)[] Tabs =
+    private static readonly ListTab<NoticeKind>[] Tabs =
     [
-        (NoticeKind.Manage, "tab_045", "お知らせは一件もありません。"),
-        (NoticeKind.Play, "tab_047", "プレー状況が履歴として確認できます。"),
-        (NoticeKind.Received, "tab_109", "受取履歴が一件もありません。"),
-        (NoticeKind.Presented, "tab_111", "贈ったものが一件もありません。"),
-        (NoticeKind.Consumed, "tab_112", "使ったものが一件もありません。"),
+        new(NoticeKind.Manage, "tab_045", "お知らせは一件もありません。"),
+        new(NoticeKind.Play, "tab_047", "プレー状況が履歴として確認できます。"),
+        new(NoticeKind.Received, "tab_109", "受取履歴が一件もありません。"),
+        new(NoticeKind.Presented, "tab_111", "贈ったものが一件もありません。"),
+        new(NoticeKind.Consumed, "tab_112", "使ったものが一件もありません。"),
     ];
 
     /// <summary>Null until all the lists have arrived.</summary>
@@ -34,33 +33,25 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
             .ShownIf(!Player.getTutorialFlg());
 
         var window = frame.Part(view.Size * new Vector2(0.74243f, 0.73841f), (0.5616, 0.471));
-        var tabs = window.Tabs(Tabs.Select(tab => (tab.Kind, tab.Picture)), () => GameData.m_noticeKind, OnTabTap);
-        var historyMark = window.Over(tabs[NoticeKind.Play]).Picture("icon_014", (0, 0.5));
+        var list = new TabbedList<NoticeKind>(window, "notice_list", Tabs, () => GameData.m_noticeKind, OnTabTap);
+        var historyMark = window.Over(list.Tabs[NoticeKind.Play]).Picture("icon_014", (0, 0.5));
         view.Bind(() => historyMark.Shown = records?.checkNewUserHistory() == true);
-        AddList(window);
+        window.Bind(() => Fill(list));
     }
 
-    private void AddList(GuiView window)
+    private void Fill(TabbedList<NoticeKind> list)
     {
-        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "notice_list", MarksOn = window });
-        var explainListText = window.Text("", 56, Place.Center);
-        var cell = new Vector2(window.Width, Pictures.Get(NoticeRow.Picture).Size.Y * CommonFunc.ScaleGUI);
-        window.Bind(() =>
-        {
-            if (records is not { } lists)
-                return;
+        if (records is not { } lists)
+            return;
 
-            var tab = GameData.m_noticeKind;
-            var infoDateList = lists.RowsOf(tab);
-            List<GuiElement> newList = [];
-            list.Fill(
-                infoDateList.Count,
-                cell,
-                lanes: 1,
-                (row, index) => newList.Add(NoticeRow.Build(row, infoDateList[index], tab, lists.userList)),
-                index => OnListTap(infoDateList[index], newList[index]));
-            explainListText.ChangeText(infoDateList.Count == 0 ? Tabs.First(entry => entry.Kind == tab).WhenEmpty : "");
-        });
+        var tab = GameData.m_noticeKind;
+        var infoDateList = lists.RowsOf(tab);
+        List<GuiElement> newList = [];
+        list.Fill(
+            infoDateList.Count,
+            NoticeRow.Picture,
+            (row, index) => newList.Add(NoticeRow.Build(row, infoDateList[index], tab, lists.userList)),
+            index => OnListTap(infoDateList[index], newList[index]));
     }
 
     private void Load(NoticeRecords arriving, int step)

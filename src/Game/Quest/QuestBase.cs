@@ -17,10 +17,10 @@ public sealed class QuestBase : MenuScene
     /// <summary>Plays the shows that a reward has earned, if any, and then asks for the list again.</summary>
     public void setLevelUpShow(QuestOutcome outcome)
     {
-        if (!outcome.HasLevelUp)
+        if (!outcome.LevelUps.Any)
             return;
         checkShow.setClear();
-        checkShow.QueueLevelUps(outcome.LevelUp, outcome.CoupleLevelUp);
+        checkShow.QueueLevelUps(outcome.LevelUps);
         PlayNextShow();
     }
 

@@ -1,13 +1,12 @@
 using Wendra.Game.Data.Quests;
+using Wendra.Game.Farm.Shows;
 
 namespace Wendra.Game.Quest;
 
 /// <summary>What came of a quest's next step. The answer is empty when nothing had to be sent.</summary>
 public sealed record QuestOutcome(JsonObject Answer)
 {
-    public bool LevelUp => Answer.Has("levelup");
-    public bool CoupleLevelUp => Answer.Has("couple_levelup");
-    public bool HasLevelUp => LevelUp || CoupleLevelUp;
+    public LevelUps LevelUps => LevelUps.In(Answer);
 }
 
 /// <summary>Starts and finishes quests, for the quest list and the farm alike.</summary>
@@ -42,9 +41,6 @@ public static class QuestCalls
     {
         if ((quest.lift & LiftsTutorial) != 0)
             Shell.appFlyerManager.tutorialCompletion();
-        if (answer.Section("levelup") is { } levelUp)
-            UserData.setUserLevelUp(levelUp);
-        if (answer.Section("couple_levelup") is { } coupleLevelUp)
-            UserData.setFarmCoupleLevelUp(UserData.m_farmCouple, coupleLevelUp);
+        LevelUps.Read(answer);
     }
 }

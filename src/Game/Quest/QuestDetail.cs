@@ -5,27 +5,19 @@ using Wendra.Game.Notice.Help;
 namespace Wendra.Game.Quest;
 
 /// <summary>One quest: the server's page about it, the way to where it is done, and the pin.</summary>
-public sealed class QuestDetail(QuestPriority priority) : SlidePopup
+public sealed class QuestDetail(QuestPriority priority) : PagePopup
 {
-    /// <summary>The buttons come late, so that a tap meant for the screen before does not close the window.</summary>
-    private const float btnInvalidTime = 0.6f;
-
     private const float ButtonScale = 1.3f;
 
     private static readonly Rect PageArea = new(0.06f, 0.198f, 0.879f, 0.6245f);
-    private static readonly Place LinkPlace = (0.25, 0.14);
+    private static readonly Place LinkPlace = (0.25, ButtonY);
 
     private QuestInfo data = new();
     private bool history;
     private Action? accepted;
 
-    protected override PopupShape Shape => new(0.89859f, 1, Look.Window, LayerName.GUI)
-    {
-        Depth = 5,
-        SlideIn = PopupSlide.AtOnce,
-        SlideOut = PopupSlide.AtOnce,
-        HidesStatusButtons = true,
-    };
+    protected override PopupShape Shape =>
+        Tall(WideWidth, LayerName.GUI) with { Frame = Look.Window, HidesStatusButtons = true };
 
     private HelpDetail helpDetail => field ??= Instantiate(Owner.Parent, new HelpDetail());
 
@@ -72,16 +64,11 @@ public sealed class QuestDetail(QuestPriority priority) : SlidePopup
         if (!IsAchieved)
             AddPin(view.Nearer());
 
-        var page = WebViewBase.Instantiate(PageArea, view.Root);
-        page.Load(PageAddress, url_flg: true, ApiRequest.Instance.sessionId ?? "");
-        page.setActive(true);
-
-        var btnParent = view.Group("btnParent");
-        btnParent.Button("button_118", (0.75, 0.14), "ok", OnYes, scale: ButtonScale);
+        var page = AddPage(view, PageArea, PageAddress, isAddress: true, ApiRequest.Instance.sessionId ?? "");
+        var btnParent = AddLateButtons(view);
+        btnParent.Button("button_118", (0.75, ButtonY), "ok", OnYes, scale: ButtonScale);
         if (!data.IsCleared && LinkDispatcher.ButtonOf(data) is { } link)
             btnParent.Button(link, LinkPlace, "tap", () => OnLink(page), scale: ButtonScale);
-        btnParent.Shown = false;
-        After(Wait.Seconds(btnInvalidTime), () => btnParent.Shown = true);
     }
 
     protected override void OnClosed()

@@ -5,14 +5,12 @@ namespace Wendra.Game.Quest;
 /// <summary>The quest list. A tap on a quest starts it, shows how it stands, or takes its reward.</summary>
 public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 {
-    private const float ListDepth = 15;
-
-    private static readonly (QuestKind Kind, string Picture, string WhenEmpty)[] Tabs =
+    private static readonly ListTab<QuestKind>[] Tabs =
     [
-        (QuestKind.Own, "tab_059", "現在進行中のクエストはありません。"),
-        (QuestKind.Couple, "tab_061", "現在進行中のカップルクエストはありません。"),
-        (QuestKind.Event, "tab_060", "現在進行中の期間限定クエストはありません。"),
-        (QuestKind.History, "tab_113", "クエストの履歴がありません。"),
+        new(QuestKind.Own, "tab_059", "現在進行中のクエストはありません。"),
+        new(QuestKind.Couple, "tab_061", "現在進行中のカップルクエストはありません。"),
+        new(QuestKind.Event, "tab_060", "現在進行中の期間限定クエストはありません。"),
+        new(QuestKind.History, "tab_113", "クエストの履歴がありません。"),
     ];
 
     private readonly QuestBoard board = new();
@@ -36,33 +34,27 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         frame.Picture("parts_079", (0.5, 0.955));
 
         var window = frame.Part(view.Size * new Vector2(0.71309f, 0.80091f), (0.4991, 0.5039));
-        window.Tabs(Tabs.Select(tab => (tab.Kind, tab.Picture)), () => GameData.m_questKind, OnTabTap);
-        AddList(window);
+        var list = new TabbedList<QuestKind>(window, "quest_list", Tabs, () => GameData.m_questKind, OnTabTap);
+        window.Bind(() => Fill(list));
 
         var backBtn = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
         var coupleFarmBtn = frame.Over(backBtn).Button("button_137", (1, 0), "tap", OnCoupleFarm, Anchor.UpperRight);
-        view.Bind(() => coupleFarmBtn.Shown = isListed && Player.coupleIdx >= 0);
+        view.Bind(() => coupleFarmBtn.Shown = isListed && Player.IsMarried);
     }
 
     private static void OnCoupleFarm() => Destinations.Farm(FarmType.Couple, Player.id);
 
-    private void AddList(GuiView window)
+    private void Fill(TabbedList<QuestKind> list)
     {
-        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "quest_list", MarksOn = window });
-        var explainListText = window.Text("", 56, Place.Center);
-        var cell = new Vector2(window.Width, Pictures.Get(QuestRow.Picture).Size.Y * CommonFunc.ScaleGUI);
-        window.Bind(() =>
-        {
-            var itemList = board.In(GameData.m_questKind);
-            list.Fill(
-                itemList.Count,
-                cell,
-                lanes: 1,
-                (row, index) => QuestRow.Build(row, itemList[index], IsHistory),
-                index => OnListTap(itemList[index]));
-            var isEmpty = isListed && itemList.Count == 0;
-            explainListText.ChangeText(isEmpty ? Tabs.First(tab => tab.Kind == GameData.m_questKind).WhenEmpty : "");
-        });
+        if (!isListed)
+            return;
+
+        var itemList = board.In(GameData.m_questKind);
+        list.Fill(
+            itemList.Count,
+            QuestRow.Picture,
+            (row, index) => QuestRow.Build(row, itemList[index], IsHistory),
+            index => OnListTap(itemList[index]));
     }
 
     private void getRequestQuestList(JsonObject answer)

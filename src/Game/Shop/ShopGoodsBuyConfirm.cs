@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Shopping;
-using Wendra.Game.Farm.Hud;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Shop;
 
@@ -9,7 +9,6 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
     private const int WarehouseFull = 5;
     private const int LessonCount = 4;
     private const int TextSize = 40;
-    private const float ArrowScale = 0.8f;
 
     private int buyMax;
 
@@ -48,11 +47,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private void AddArrows(GuiView view)
     {
-        var leftBtn = view.Picture(Pictures.Looks("button_141"), (0.25, 0.4), scale: ArrowScale)
-            .OnHold(step => SetCount(Math.Max(1, itmCount - step)));
-        var rightBtn = view.Picture(Pictures.Looks("button_142"), (0.75, 0.4), scale: ArrowScale)
-            .OnHold(step => SetCount(Math.Min(buyMax, itmCount + step)));
-        view.Bind(() => (leftBtn.Shown, rightBtn.Shown) = (itmCount > 1, itmCount < buyMax));
+        var rightBtn = view.CountArrows((0.25, 0.4), () => itmCount, buyMax, count => itmCount = count);
         if (Product.itemKind.Unranked() != ItemKind.Crop)
             return;
 
@@ -60,12 +55,6 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
         fluctuateBalloon.Moved(0.45f * fluctuateBalloon.Width, 0.48f * fluctuateBalloon.Width);
         rightBtn.WhileHeld(held => fluctuateBalloon.Shown = held);
         view.Bind(() => fluctuateBalloon.Shown &= rightBtn.Shown);
-    }
-
-    private void SetCount(int count)
-    {
-        itmCount = count;
-        Refresh();
     }
 
     private void OnYes()

@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Shopping;
-using Wendra.Game.Farm.Hud;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Shop;
 
@@ -36,7 +36,7 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         if (isLed)
             view.PointAtButton(moveBtn);
 
-        if (way == ToFarm && Player.coupleIdx >= 0)
+        if (way == ToFarm && Player.IsMarried)
             view.Button("button_137", (0.25, 0.27), "tap", () => Destinations.Farm(FarmType.Couple, Player.id));
         else
             Centred(view).Text("すぐに使う", 50, (0.25, 0.3));

@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Shopping;
-using Wendra.Game.Farm.Hud;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Shop;
 
@@ -7,7 +7,6 @@ namespace Wendra.Game.Shop;
 public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 {
     private const int columnCnt = 2;
-    private const float ListDepth = 15;
     private const float SideButtonScale = 1.2f;
     private const double SideButtonX = 0.9225;
 
@@ -43,23 +42,21 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         var frame = view.Over(view.Picture("window_026", Place.Center));
         frame.Text(GoodsShop.Current.Title, 56, (0.1379, 0.9484));
         var window = frame.Part(view.Size * new Vector2(0.66379f, 0.7905f), (0.4878, 0.4953));
-        window.Tabs(ShopTab.All.Select(tab => (tab.Kind, tab.Picture)), () => GameData.m_shopTabKind, OnTabTap);
-        AddList(window);
+        var list = new TabbedList<ShopTabKind>(
+            window, "parts_058", ShopTab.All, () => GameData.m_shopTabKind, OnTabTap);
+        window.Bind(() => Fill(list));
         AddButtons(frame);
     }
 
-    private void AddList(GuiView window)
+    private void Fill(TabbedList<ShopTabKind> list)
     {
-        var list = DragList.Create(window.AtDepth(ListDepth), new() { Background = "parts_058", MarksOn = window });
-        var cell = Pictures.Get(GoodsRow.Picture).Size * CommonFunc.ScaleGUI;
-        window.Bind(() =>
-        {
-            setShopSort();
-            list.Fill(shopItemSort.Count, cell, columnCnt, BuildRow, OnListTap);
-            if (lastCheckIdx < shopItemSort.Count)
-                list.ScrollTo(lastCheckIdx / columnCnt * cell.Y);
-        });
-        window.Text(() => onceReadFlag && shopItemSort.Count == 0 ? ShopTab.Current.WhenEmpty : "", 56, Place.Center);
+        if (!onceReadFlag)
+            return;
+
+        setShopSort();
+        list.Fill(shopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, columnCnt);
+        if (lastCheckIdx < shopItemSort.Count)
+            list.List.ScrollTo(lastCheckIdx / columnCnt * Pictures.Get(GoodsRow.Picture).Height * CommonFunc.ScaleGUI);
     }
 
     private void AddButtons(GuiView frame)

@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Shopping;
-using Wendra.Game.Farm.Hud;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Shop;
 

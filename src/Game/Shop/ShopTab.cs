@@ -5,6 +5,7 @@ namespace Wendra.Game.Shop;
 /// <summary>A tab of the goods list.</summary>
 /// <param name="Goods">The one kind that it lists; null for the tabs of new goods and of all the rest.</param>
 internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods, string WhenEmpty)
+    : ListTab<ShopTabKind>(Kind, Picture, WhenEmpty)
 {
     public static readonly IReadOnlyList<ShopTab> All =
     [

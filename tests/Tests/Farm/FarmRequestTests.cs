@@ -1,7 +1,7 @@
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Farm.Placing;
-using Wendra.Game.Farm.Server;
+using Wendra.Game.Farm.Results;
 
 namespace Wendra.Tests.Farm;
 

@@ -104,6 +104,8 @@ public sealed class UserStatus
     /// <summary>When the player last received a present or, for a shown user, last sent that user one.</summary>
     public string lastPresentDttm { get; set; } = "";
 
+    public bool IsMarried => coupleIdx >= 0;
+
     /// <summary>True while the farm tutorial runs: finishing it is what lifts the marriage restriction.</summary>
     public bool getTutorialFlg() => (restriction & (int)RestrictionKind.Marriage) == 0;
 }

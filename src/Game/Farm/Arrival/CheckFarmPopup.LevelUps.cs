@@ -5,7 +5,8 @@ namespace Wendra.Game.Farm.Arrival;
 // The steps that end in level-up shows.
 public sealed partial class CheckFarmPopup
 {
-    private static bool MayGrow(int farmPoints, int sizes) => farmPoints >= 1 && UserData.m_farmFieldLevel < sizes - 1;
+    private bool MayGrow(int farmPoints) =>
+        farmPoints >= 1 && UserData.m_farmFieldLevel < parentBase.Kind.LevelCount - 1;
 
     /// <summary>Spends a farm point on the next size of the land.</summary>
     private void RequestEnlargement()
@@ -25,7 +26,7 @@ public sealed partial class CheckFarmPopup
     private void setLevelUpShow(QuestOutcome outcome)
     {
         parentBase.checkShow.setClear();
-        parentBase.checkShow.QueueLevelUps(outcome.LevelUp, outcome.CoupleLevelUp);
+        parentBase.checkShow.QueueLevelUps(outcome.LevelUps);
         PlayShows();
     }
 

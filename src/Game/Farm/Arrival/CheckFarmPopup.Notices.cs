@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Notices;
+using Wendra.Game.Farm.Server;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -47,7 +48,7 @@ public sealed partial class CheckFarmPopup
 
     private void getRequestNoticeInfo(JsonObject answer)
     {
-        parentBase.Page.noticeId = answer.Int("next", -1);
+        parentBase.Page.noticeId = answer.Int("next", FarmPage.None);
         parentBase.Page.noticeYet = answer.Int("yet", -1);
         var notice = ReadNotice(answer);
         GameData.noticeListRemoveAt(notice.id);
@@ -77,7 +78,7 @@ public sealed partial class CheckFarmPopup
     /// <summary>Shows the queued notices one after another.</summary>
     private void _setNoticeListDetail()
     {
-        parentBase.Page.noticeId = -1;
+        parentBase.Page.noticeId = FarmPage.None;
         if (Notices is not [var first, ..])
         {
             Done();

@@ -19,13 +19,9 @@ public sealed partial class CheckFarmPopup
     private void setSpouseHarvestResult()
     {
         var couple = UserData.m_farmCouple;
-        var spouse = parentBase.Page.farmOwnerList.FindLast(owner => owner.userId != Player.id);
-        parentBase.spouseHarvestResult.Disp(spouse?.name ?? "配偶者", couple.savingsMoney, Done);
+        parentBase.spouseHarvestResult.Disp(parentBase.Page.SpouseName, couple.savingsMoney, Done);
         if (couple.savingsMoney > 0)
-        {
-            parentBase.shortMenu.showStartFarmHarvestMoneyEffect();
-            SoundPlayer.playSE("sale");
-        }
+            parentBase.shortMenu.ShowEarnings();
 
         (couple.savingsMoney, couple.savingsExp) = (0, 0);
     }

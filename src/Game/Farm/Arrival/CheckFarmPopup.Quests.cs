@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Quests;
+using Wendra.Game.Farm.Server;
 using Wendra.Game.Quest;
 using Wendra.Game.Tutorial;
 
@@ -7,13 +8,13 @@ namespace Wendra.Game.Farm.Arrival;
 // The step that starts or finishes the farm's quest, which is also what moves the tutorial on.
 public sealed partial class CheckFarmPopup
 {
-    private bool IsQuestWaiting() => parentBase.Page.questInfo.id != -1;
+    private bool IsQuestWaiting() => parentBase.Page.questInfo.id != FarmPage.None;
 
     private void _setQuestInfo()
     {
         // The pop-ups show the quest as it was, while the farm's record goes on to the next one.
         var quest = parentBase.Page.questInfo.Copy();
-        parentBase.Page.questInfo.id = -1;
+        parentBase.Page.questInfo.id = FarmPage.None;
         QuestCalls.Advance(quest, withList: false, OnAdvanced, afterError: parentBase.ChangeBasePhase);
 
         void OnAdvanced(QuestOutcome outcome)

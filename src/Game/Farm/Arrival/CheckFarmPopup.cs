@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Server;
+
 namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>
@@ -12,12 +14,12 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         new(() => parentBase.Page.loginBonusList.Count > 0, _setLoginBonusData),
         new(() => parentBase.Page.dailyPackResult is not null, setDailyPackResult),
         new(() => parentBase.Page.typhoonInfo.num > 0, _setTyphoonData),
-        new(() => parentBase.Page.privateNoticeId != -1, RequestPrivateNotice),
+        new(() => parentBase.Page.privateNoticeId != FarmPage.None, RequestPrivateNotice),
         new(IsQuestWaiting, _setQuestInfo),
-        new(() => parentBase.Page.noticeId != -1, RequestNotices),
+        new(() => parentBase.Page.noticeId != FarmPage.None, RequestNotices),
         new(HasQueuedNotice, _setNoticeListDetail),
         new(() => UserData.m_divorce.coupleIdx != -1, setDivorceApproval),
-        new(() => MayGrow(Player.farmPt, AppDefine.FARM_OWN_FIELD_LEVEL_MAX), RequestEnlargement),
+        new(() => MayGrow(Player.farmPt), RequestEnlargement),
         new(HasNewPresents, _setPopUpData),
     ];
 
@@ -25,7 +27,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     [
         new(() => !string.IsNullOrEmpty(Player.divorceDttm), setCoupleDivorce),
         new(HasSpouseHarvested, setSpouseHarvestResult),
-        new(() => MayGrow(UserData.m_farmCouple.farmPt, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX), RequestEnlargement),
+        new(() => MayGrow(UserData.m_farmCouple.farmPt), RequestEnlargement),
         new(() => parentBase.checkShow.HasLevelUps, PlayShows),
         new(IsQuestWaiting, _setQuestInfo),
         new(HasNewPresents, _setPopUpData),

@@ -20,21 +20,14 @@ public sealed class EventStatusEffectPop : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var rows = view.Group("List");
+        pager.AddRows(view, evStatusEffList, list => list.Picture("parts_154", (0.5, 0.7), scale: 1.2f), Write, 1.05f);
         pager.AddControls(view, (0.5, 0.85), 54, 0.3f * view.Width);
-        view.Bind(() => setList(rows));
         view.CloseButton((0.5, 0.13), Hide);
     }
 
-    private void setList(GuiView rows)
+    private static void Write(GuiView row, EvStatusEff boost)
     {
-        rows.Clear();
-        foreach (var (line, boost) in pager.Of(evStatusEffList).Index())
-        {
-            var plate = rows.Picture("parts_154", (0.5, 0.7), scale: 1.2f);
-            var row = rows.Over(plate.Moved(0, -1.05f * line * plate.Height));
-            row.Text(boost.message, RowTextSize, (0.02, 0.75), Anchor.MiddleLeft);
-            row.Text(boost.EndText, RowTextSize, (0.02, 0.25), Anchor.MiddleLeft);
-        }
+        row.Text(boost.message, RowTextSize, (0.02, 0.75), Anchor.MiddleLeft);
+        row.Text(boost.EndText, RowTextSize, (0.02, 0.25), Anchor.MiddleLeft);
     }
 }

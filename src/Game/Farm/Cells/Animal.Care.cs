@@ -7,7 +7,6 @@ namespace Wendra.Game.Farm.Cells;
 // What the running action does to one animal.
 public sealed partial class Animal
 {
-    private const string NoItem = "アイテムがありません";
     private const string Finished = "せいさん完了しているどうぶつです";
 
     /// <summary>The two modes that may follow each other within one action, and what each asks for.</summary>

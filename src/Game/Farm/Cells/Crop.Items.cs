@@ -6,7 +6,6 @@ namespace Wendra.Game.Farm.Cells;
 // Fertilisers and guards: each crop takes one piece and no HP.
 public sealed partial class Crop
 {
-    private const string NoItem = "アイテムがありません";
     private const string TooRipe = "収穫が可能なためアイテムは使用できません";
 
     private static readonly Color ItemBarColor = Color.FromRgb(0xffeb04);

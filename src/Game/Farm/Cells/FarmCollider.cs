@@ -11,6 +11,8 @@ public abstract partial class FarmCollider : Component
     /// <summary>Stands for "no cell".</summary>
     public const int NoField = -1;
 
+    protected const string NoItem = "アイテムがありません";
+
     private Action? pendingResult;
 
     protected FarmCollider(MainFarmBase farm, int fieldId) => (parentFarm, this.fieldId) = (farm, fieldId);

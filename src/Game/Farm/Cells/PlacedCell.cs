@@ -128,8 +128,7 @@ public abstract class PlacedCell : FarmCollider
             return false;
         if (PlacementKind.IsPlayers(thing))
             return true;
-        var partner = parentFarm.Page.farmOwnerList.FindLast(owner => owner.userId != parentFarm.Page.userData.id);
-        Shell.RiseMessagePop($"これは{partner?.name ?? "配偶者"}{Kind.Texts.PlacedBy}");
+        Shell.RiseMessagePop($"これは{parentFarm.Page.SpouseName}{Kind.Texts.PlacedBy}");
         return false;
     }
 }

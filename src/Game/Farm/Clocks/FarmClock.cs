@@ -25,6 +25,10 @@ public sealed class FarmClock(MainFarmBase farm)
 
     private static DateTime DeviceTime => Device.Current.LocalTime;
 
+    /// <summary>The days that an answer forecasts, today first.</summary>
+    public static List<WeatherEnum> ForecastIn(JsonObject answer) =>
+        [.. answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt())];
+
     /// <summary>The weather in which the farm is worked now.</summary>
     public WeatherEnum getWeatherEnum() => weatherInfoList switch
     {

@@ -24,9 +24,8 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
         orderby animal.ungivable == 0
         select new Stock(ItemKind.Animal, held.Id, held.Num);
 
-    protected override Offer Choose(int id)
+    protected override Offer Describe(int id)
     {
-        Farm.Action.SetSelectId(id);
         var animal = GameData.GetMasterAnimalData(id);
         return new Offer(animal.explanation, "このどうぶつを飼育しますか？")
             .ReservedFor(animal.farmCoupleOnly, "カップル牧場でしか飼育できません", "個人の牧場でしか飼育できません")

@@ -27,9 +27,8 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategoryEn
         orderby crop.ungivable == 0
         select new Stock(ItemKind.Crop, held.cropId, held.seedNum);
 
-    protected override Offer Choose(int id)
+    protected override Offer Describe(int id)
     {
-        Farm.Action.SetSelectId(id);
         var crop = GameData.getMasterCropData(id);
         return new Offer(crop.explanation, "このごはんを栽培しますか？")
             .ReservedFor(crop.farmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")

@@ -26,10 +26,5 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategoryEn
         where held.num > 0 && GameData.checkAppItemInterval(held.itemId)
         select new Stock(ItemKind.Item, held.itemId, held.num);
 
-    protected override Offer Choose(int id)
-    {
-        Farm.Action.SetSelectId(id);
-        var item = GameData.getMasterItemData(id);
-        return new Offer(item.explanation, "このアイテムを使いますか？");
-    }
+    protected override Offer Describe(int id) => new(GameData.getMasterItemData(id).explanation, "このアイテムを使いますか？");
 }

@@ -1,4 +1,4 @@
-using Wendra.Game.Farm.Hud;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Menus;
 

@@ -1,4 +1,4 @@
-using Wendra.Game.Farm.Hud;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Menus;
 
@@ -20,8 +20,8 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
 
     protected virtual bool PointsAtList => Tab == Tabs[0];
 
-    /// <summary>Tells the farm what was picked, and says what the detail window shows for it.</summary>
-    protected abstract Offer Choose(int id);
+    /// <summary>What the detail window shows for an entry.</summary>
+    protected abstract Offer Describe(int id);
 
     /// <param name="category">The first tab to list.</param>
     /// <param name="onYes">The detail window's Yes. It leaves the window and the menu up.</param>
@@ -61,7 +61,8 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     private void OnListTap(Stock entry)
     {
         SoundPlayer.playSE("tap");
-        Farm.detailWnd.Disp(entry.Kind, entry.Id, Choose(entry.Id), onYes, Refresh);
+        Farm.Action.SetSelectId(entry.Id);
+        Farm.detailWnd.Disp(entry.Kind, entry.Id, Describe(entry.Id), onYes, Refresh);
         Refresh();
     }
 }

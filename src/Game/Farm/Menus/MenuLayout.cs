@@ -32,17 +32,3 @@ public sealed record MenuLayout
         CountAt = (0.8052, 0.09),
     };
 }
-
-/// <summary>A tab: the category that it lists, its picture, and the picture of the panel under it.</summary>
-/// <param name="Word">What the text of an empty list calls the category.</param>
-public sealed record MenuTab<TCategory>(TCategory Category, string Picture, string Panel, string Word = "");
-
-/// <summary>Goods of one sort that the player holds.</summary>
-public sealed record Stock(ItemKind Kind, int Id, int Num)
-{
-    /// <summary>What a pen adds to products or an object to harvests, in tenths of a percent.</summary>
-    public int Bonus { get; init; }
-
-    /// <summary>When the count last changed; larger is newer.</summary>
-    public long Updated { get; init; }
-}

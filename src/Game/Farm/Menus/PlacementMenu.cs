@@ -29,19 +29,11 @@ public abstract class PlacementMenu<TCategory>(
     /// <summary>What the player holds of one size, in any order.</summary>
     protected abstract IEnumerable<Stock> Held(TCategory size);
 
-    protected abstract Offer Describe(int id);
-
     protected sealed override IEnumerable<Stock> ListEntries() =>
         from stock in Held(selectTab)
         where stock.Num > 0
         orderby IsByBonus ? stock.Bonus : 0 descending, stock.Updated descending, stock.Id descending
         select stock;
-
-    protected sealed override Offer Choose(int id)
-    {
-        Farm.Action.SetSelectId(id);
-        return Describe(id);
-    }
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {

@@ -1,3 +1,5 @@
+using static Wendra.Game.Farm.Server.WireList;
+
 namespace Wendra.Game.Farm.Placing;
 
 /// <summary>Says in the server's terms how things were rearranged. Empty lists are left out.</summary>
@@ -36,9 +38,7 @@ public static class PlacementEdit
 
     private static Dictionary<string, object> Lists((string Key, IEnumerable<string> Rows)[] lists) => lists
         .Where(list => list.Rows.Any())
-        .ToDictionary(list => list.Key, object (list) => $"[{string.Join(',', list.Rows)}]");
-
-    private static string Row(params int[] values) => $"[{string.Join(',', values)}]";
+        .ToDictionary(list => list.Key, object (list) => Of(list.Rows));
 
     private static int Bit(bool flag) => flag ? 1 : 0;
 }

@@ -29,22 +29,13 @@ public sealed class BirdResult : SlidePopup
         view.Text(explain, 48, (0.5, 0.85), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.13), "tap", Hide);
         pager.AddControls(view, (0.5, 0.25), 56, 0.2f * view.Width);
-
-        var list = view.Group("List");
-        view.Bind(() => setList(list));
+        pager.AddRows(view, crops, list => list.Picture("parts_029_1", (0.5, 0.65)).Scaled(1.2f, 0.8f), Write);
     }
 
-    private void setList(GuiView list)
+    private static void Write(GuiView row, CropBirdInfo crop)
     {
-        list.Clear();
-        foreach (var (index, crop) in pager.Of(crops).Index())
-        {
-            var plate = list.Picture("parts_029_1", (0.5, 0.65)).Scaled(1.2f, 0.8f);
-            var row = list.Over(plate.Moved(0, -index * plate.Height));
-            var name = GameData.getMasterCropData(crop.id).name;
-            row.Text(name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
-            row.Text($"被害数 {crop.damage}個", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
-            row.Text("被害状態 " + (crop.damage < 1 ? "なし" : "あり"), RowTextSize, (0.6, 0.25), Anchor.MiddleLeft);
-        }
+        row.Text(GameData.getMasterCropData(crop.id).name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
+        row.Text($"被害数 {crop.damage}個", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
+        row.Text("被害状態 " + (crop.damage < 1 ? "なし" : "あり"), RowTextSize, (0.6, 0.25), Anchor.MiddleLeft);
     }
 }

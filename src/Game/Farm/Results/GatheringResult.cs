@@ -1,5 +1,5 @@
 using Wendra.Game.Farm.Actions;
-using Wendra.Game.Farm.Hud;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Results;
 
@@ -35,10 +35,6 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     /// <summary>Gives the rows the prices of the sale's answer, and returns their sum.</summary>
     protected abstract long ReadSale(JsonObject answer);
 
-    /// <summary>Lists of numbers as the server reads them: [[1,2],[3,4]].</summary>
-    protected static string Bracketed(IEnumerable<int[]> lines) =>
-        $"[{string.Join(',', lines.Select(line => $"[{string.Join(',', line)}]"))}]";
-
     /// <summary>Adds the three buttons. In the tutorial's step only the end button answers.</summary>
     protected void AddButtons(GuiView view, float scale, TutorialQuestKind lesson, float arrowDrop, string? saleSound)
     {
@@ -65,10 +61,8 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
         SoldOut = true;
         Pager.Reset(Rows.Count);
         Refresh();
-        if (sum < 1)
-            return;
-        parentBase.shortMenu.showStartFarmHarvestMoneyEffect();
-        SoundPlayer.playSE("sale");
+        if (sum > 0)
+            parentBase.shortMenu.ShowEarnings();
     }
 
     private void OnWarehouse()

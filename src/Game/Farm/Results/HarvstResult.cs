@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Sales;
+using Wendra.Game.Farm.Server;
 
 namespace Wendra.Game.Farm.Results;
 
@@ -30,7 +31,7 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
 
     protected override (string, Dictionary<string, object>) SaleRequest() => ("user.sell_crop", new()
     {
-        ["crop"] = Bracketed(Stored.Select(row => new[] { row.id, (int)row.rank, row.num })),
+        ["crop"] = WireList.Of(Stored.Select(row => WireList.Row(row.id, (int)row.rank, row.num))),
     });
 
     protected override long ReadSale(JsonObject answer)

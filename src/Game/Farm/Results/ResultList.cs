@@ -27,19 +27,8 @@ public abstract class ResultList<TRow> : SlidePopup
     protected abstract void Write(GuiView plate, TRow row);
 
     /// <summary>Adds the plates of the present page, the first with its centre at a height of the window.</summary>
-    protected void AddRows(GuiView view, double firstY, float widthScale, float heightScale = 1)
-    {
-        var list = view.Group("List");
-        view.Bind(() =>
-        {
-            list.Clear();
-            foreach (var (index, row) in Pager.Of(Rows).Index())
-            {
-                var plate = list.Picture("parts_069", (0.5, firstY)).Scaled(widthScale, heightScale);
-                Write(list.Over(plate.Moved(0, -index * plate.Height)), row);
-            }
-        });
-    }
+    protected void AddRows(GuiView view, double firstY, float widthScale, float heightScale = 1) => Pager.AddRows(
+        view, Rows, list => list.Picture("parts_069", (0.5, firstY)).Scaled(widthScale, heightScale), Write);
 
     /// <summary>Adds the page text on its plate, and the page buttons a share of the width to each side.</summary>
     protected void AddPager(GuiView view, double y, float buttonOffset)

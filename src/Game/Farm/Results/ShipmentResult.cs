@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Sales;
+using Wendra.Game.Farm.Server;
 
 namespace Wendra.Game.Farm.Results;
 
@@ -47,8 +48,8 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
 
     protected override (string, Dictionary<string, object>) SaleRequest() => ("user.sell_ship_item", new()
     {
-        ["product"] = Bracketed(StoredProducts.Select(row => new[] { row.id, (int)row.rank, row.num })),
-        ["animal"] = Bracketed(StoredAnimals.Select(row => new[] { row.id, row.num })),
+        ["product"] = WireList.Of(StoredProducts.Select(row => WireList.Row(row.id, (int)row.rank, row.num))),
+        ["animal"] = WireList.Of(StoredAnimals.Select(row => WireList.Row(row.id, row.num))),
     });
 
     // Rows are not merged and the same goods may come twice, so each line goes to a row that has no price yet.

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Sales;
+using Wendra.Game.Farm.Results;
+using Wendra.Game.Farm.Shows;
 using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Server;
@@ -39,7 +41,7 @@ public sealed partial class FarmServer
         var levelUps = _setResponseFarmLevelup(answer);
         GameData.ReadSocialGains(answer);
         var hasGained = GameData.m_kExp > 0 || GameData.m_klevelInfo.klevel > 0 || GameData.m_friendshipUpNum > 0;
-        GoOn(levelUps with { Marriage = hasGained });
+        GoOn(levelUps, hasGained);
     }
 
     private void _responseFarmGraze(JsonObject answer)
@@ -112,9 +114,7 @@ public sealed partial class FarmServer
         var money = answer.Long("money");
         if (sale != money)
             DebugLog.Warning($"sale : {sale} saleMoney : {money}");
-        if (money <= 0)
-            return;
-        parentBase.shortMenu.showStartFarmHarvestMoneyEffect();
-        SoundPlayer.playSE("sale");
+        if (money > 0)
+            parentBase.shortMenu.ShowEarnings();
     }
 }

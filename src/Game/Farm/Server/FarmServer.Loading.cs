@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
+using Wendra.Game.Farm.Clocks;
+using Wendra.Game.Farm.Shows;
 
 namespace Wendra.Game.Farm.Server;
 
@@ -98,8 +100,8 @@ public sealed partial class FarmServer
             Shell.appFlyerManager.Login(Player.id);
         parentBase.Page.comebackBonusInfo = answer.Section("comeback_bonus")?.As<ComebackBonusInfo>();
         parentBase.Page.dailyPackResult = answer.Section("daily_pack_result")?.As<UserDailyPack>();
-        parentBase.Page.noticeId = answer.Int("notice", -1);
-        parentBase.Page.privateNoticeId = answer.Int("private_notice", -1);
+        parentBase.Page.noticeId = answer.Int("notice", FarmPage.None);
+        parentBase.Page.privateNoticeId = answer.Int("private_notice", FarmPage.None);
         if (answer.Section("typhoon") is { } typhoon)
             GameData.setTyphoonInfo(parentBase.Page.typhoonInfo, typhoon);
     }
@@ -125,7 +127,7 @@ public sealed partial class FarmServer
         ReadSurroundings(answer);
         if (answer.Section("levelup") is { } levelUp)
             UserData.setUserLevelUp(levelUp);
-        parentBase.Page.farmContestInfo.contestId = -1;
+        parentBase.Page.farmContestInfo.contestId = FarmPage.None;
         if (answer.Section("contest") is { } contest)
             GameData.setFarmContestInfo(parentBase.Page.farmContestInfo, contest);
 
@@ -163,9 +165,9 @@ public sealed partial class FarmServer
     {
         parentBase.backLand.changeBackgroundFieldLevel(UserData.m_farmFieldLevel);
         parentBase.Camera.initCamera();
-        parentBase.Clock.RestartClock(answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt()));
+        parentBase.Clock.RestartClock(FarmClock.ForecastIn(answer));
 
-        parentBase.Page.questInfo.id = -1;
+        parentBase.Page.questInfo.id = FarmPage.None;
         if (answer.Section("quest") is { } quest)
             GameData.setQuestInfo(parentBase.Page.questInfo, quest);
         GameData.ReadTutorialTasks(answer);

@@ -45,11 +45,11 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     }
 
     /// <summary>Queues the shows of the levels that the stores now hold.</summary>
-    public void QueueLevelUps(bool farm, bool couple)
+    public void QueueLevelUps(LevelUps levelUps)
     {
-        if (farm)
+        if (levelUps.Farm)
             farmLevelUpShowInfo.Level = Player.level;
-        if (couple)
+        if (levelUps.Couple)
             coupleLevelUpShowInfo.Level = UserData.m_farmCouple.level;
     }
 

@@ -19,12 +19,7 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
     protected override PopupShape Shape =>
         new(0.47535f, 0.87291f) { Curtain = fieldAddShowFlag ? PopupCurtain.Dark : PopupCurtain.Clear };
 
-    private static int LevelCount => GameData.m_selectFarmType switch
-    {
-        FarmType.Couple => AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
-        FarmType.Resort => AppDefine.FARM_RESORT_FIELD_LEVEL_MAX,
-        _ => AppDefine.FARM_OWN_FIELD_LEVEL_MAX,
-    };
+    private static int LevelCount => FarmTraits.Of(GameData.m_selectFarmType).LevelCount;
 
     /// <param name="level">The new field level, counted from 0.</param>
     /// <param name="fieldAddShowFlag">Whether the level adds ground.</param>

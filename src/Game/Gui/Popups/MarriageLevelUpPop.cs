@@ -30,7 +30,7 @@ public sealed class MarriageLevelUpPop : SlidePopup
         view.Text($"婚活レベルが{Player.marriyLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);
         if (LevelUp.addFriendPow >= 1)
             view.Text($"友達枠が{LevelUp.addFriendPow}増加しました", TextSize, (0.5, 0.69), Anchor.UpperCenter);
-        if (Player.coupleIdx < 0)
+        if (!Player.IsMarried)
             view.Text(ProposalText(Player.marriyLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.18), sound: null, Hide);
     }

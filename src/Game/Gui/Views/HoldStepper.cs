@@ -12,6 +12,25 @@ public static class HoldStepper
         (0, AppDefine.KEEP_BTN_DOWN_UP_COUNT),
     ];
 
+    /// <summary>The two arrows that choose a count from 1 to a limit. Returns the right one.</summary>
+    /// <param name="lessAt">The left arrow's place; the right one stands at its mirror image.</param>
+    public static GUI3DTextureBase CountArrows(
+        this GuiView view, Place lessAt, Func<int> count, int most, Action<int> choose)
+    {
+        const float ArrowScale = 0.8f;
+        var less = Arrow("button_141", lessAt, -1);
+        var more = Arrow("button_142", Place.At(1 - lessAt.Fraction.X, lessAt.Fraction.Y), 1);
+        view.Bind(() => (less.Shown, more.Shown) = (count() > 1, count() < most));
+        return more;
+
+        GUI3DTextureBase Arrow(string picture, Place at, int sign) =>
+            view.Picture(Pictures.Looks(picture), at, scale: ArrowScale).OnHold(step =>
+            {
+                choose(Math.Max(1, Math.Min(count() + sign * step, most)));
+                view.Refresh();
+            });
+    }
+
     /// <summary>Calls back with the size of each step, until the finger lifts or leaves the button.</summary>
     public static GUI3DTextureBase OnHold(this GUI3DTextureBase button, Action<int> step)
     {

@@ -44,4 +44,23 @@ public sealed class Pager(int listMax)
             turned?.Invoke();
         }
     }
+
+    /// <summary>Stacks a plate for each entry of the present page, anew at every refresh.</summary>
+    /// <param name="addPlate">Adds a plate where the first one stands.</param>
+    /// <param name="pitch">From one plate to the next, in plate heights.</param>
+    public void AddRows<T>(
+        GuiView view, IEnumerable<T> entries, Func<GuiView, GUI3DTextureBase> addPlate, Action<GuiView, T> write,
+        float pitch = 1)
+    {
+        var list = view.Group("List");
+        view.Bind(() =>
+        {
+            list.Clear();
+            foreach (var (index, entry) in Of(entries).Index())
+            {
+                var plate = addPlate(list);
+                write(list.Over(plate.Moved(0, -pitch * index * plate.Height)), entry);
+            }
+        });
+    }
 }

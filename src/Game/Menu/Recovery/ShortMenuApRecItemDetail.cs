@@ -21,7 +21,9 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
     private int m_useNumMax =>
         CommonFunc.getItemRecoverUseMaxNum(m_diffHpNum, CommonFunc.getItemRecoverNum(item, 1, m_hpMax));
 
-    private bool CanUseMore => m_use_num < m_itemNum && m_recoverHp < m_diffHpNum;
+    /// <summary>The fewest items that fill the HP. A held arrow must not leap past that and waste one.</summary>
+    private int Needed => Enumerable.Range(1, m_useNumMax)
+        .FirstOrDefault(count => CommonFunc.getItemRecoverNum(item, count, m_hpMax) >= m_diffHpNum, m_useNumMax);
 
     public void Disp(int id, int num)
     {
@@ -62,17 +64,12 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
         view.Text("アイテムを使用しますか？", 44, (0.5, 0.25), Anchor.UpperCenter);
         view.YesNo((0.75, 0.12), OnYes, Hide);
 
-        var leftBtn = view.Picture(Pictures.Looks("button_141"), (0.2, 0.4), scale: 0.8f)
-            .OnHold(step => onBtnArrow(-step));
-        var rightBtn = view.Picture(Pictures.Looks("button_142"), (0.8, 0.4), scale: 0.8f).OnHold(onBtnArrow);
-        view.Bind(() => (leftBtn.Shown, rightBtn.Shown) = (m_use_num > 1, CanUseMore));
-
-        void onBtnArrow(int addCnt)
+        var most = Math.Min(Needed, m_itemNum);
+        view.CountArrows((0.2, 0.4), () => m_use_num, most, count =>
         {
-            m_use_num = Math.Max(1, Math.Min(m_use_num + addCnt, Math.Min(m_useNumMax, m_itemNum)));
-            cautionRecoverText.Shown = !CanUseMore;
-            Refresh();
-        }
+            m_use_num = count;
+            cautionRecoverText.Shown = count >= most;
+        });
     }
 
     private void OnYes() => Api.Call(

@@ -1,3 +1,5 @@
+using Wendra.Game.Gui.Web;
+
 namespace Wendra.Game.Notice.Help;
 
 /// <summary>One article of the help.</summary>

@@ -1,5 +1,6 @@
 using Wendra.Game.App.Effects;
 using Wendra.Game.Data.Contests;
+using Wendra.Game.Farm.Server;
 using Wendra.Game.Farm.Yells;
 
 namespace Wendra.Game.Farm.Hud.Bars;
@@ -7,7 +8,6 @@ namespace Wendra.Game.Farm.Hud.Bars;
 /// <summary>The bottom bar: captions on the player's own farm, and a contest's yells on somebody else's.</summary>
 public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
 {
-    private const int NoContest = -1;
     private const int FiveDigits = 10000;
     private const string RecoverAnimation = "Animation/yell_recover_btn/PrefabAnimation/button_cmd_002";
 
@@ -52,7 +52,7 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
         AddScore(spot.Over(spot.Nearer().Picture("parts_087", (0.5, 0.1), Anchor.UpperCenter, 0.78f)));
         band.Bind(() =>
         {
-            band.Shown = Contest.contestId != NoContest;
+            band.Shown = Contest.contestId != FarmPage.None;
             give.Shown = Contest.ticket > 0;
             recover.Shown = !give.Shown;
             if (ticket is { } before && before != Contest.ticket && Contest.ticket < Contest.day_ticket)

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm.Clocks;
+
 namespace Wendra.Game.Farm.Hud.Bars;
 
 /// <summary>The right column: weather, news, status points, the farms to visit and the harvest bonus.</summary>
@@ -69,7 +71,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     {
         Shell.HideLoading();
         var isQuestDone = answer.Has("quest");
-        parentFarm.weatherForecast.Disp([.. answer["weather"].Values().Select(day => (WeatherEnum)day.ToInt())], () =>
+        parentFarm.weatherForecast.Disp(FarmClock.ForecastIn(answer), () =>
         {
             parentFarm.EnableMainGUI();
             if (isQuestDone)

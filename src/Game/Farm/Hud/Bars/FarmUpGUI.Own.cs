@@ -1,4 +1,5 @@
 using Wendra.Game.App.Effects;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Hud.Bars;
 
@@ -84,7 +85,7 @@ public sealed partial class FarmUpGUI
 
         var couple = Button(
             frame, "button_076", (0.2, 0), Anchor.UpperLeft, () => Destinations.Farm(FarmType.Couple, Player.id));
-        screen.Bind(() => couple.Shown = Player.coupleIdx != Nobody);
+        screen.Bind(() => couple.Shown = Player.IsMarried);
     }
 
     private void PointAt(GuiView guide, GuiView? button)

@@ -30,21 +30,15 @@ public sealed partial class FarmActionView
 
     public void houseMenuUp(HouseObject house)
     {
-        var farmType = parentFarm.Kind.Type;
         AddBackButton(house);
         AddButton("button_157", Left(0), house.OnWarehouseBtn);
-        if (farmType != FarmType.Couple)
+        if (parentFarm.Kind.Type != FarmType.Couple)
         {
             AddButton("button_156", Right(2), house.OnFieldBtn);
             AddButton("button_302", Right(3), house.OnFieldLevelBtn);
         }
 
-        var most = farmType switch
-        {
-            FarmType.Couple => AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
-            FarmType.Resort => AppDefine.FARM_RESORT_FIELD_LEVEL_MAX,
-            _ => AppDefine.FARM_OWN_FIELD_LEVEL_MAX,
-        };
+        var most = parentFarm.Kind.LevelCount;
         view.Over(view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft))
             .Text($"牧場拡張(現在{UserData.m_farmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
     }

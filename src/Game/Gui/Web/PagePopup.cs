@@ -1,24 +1,14 @@
-using Wendra.Game.Gui.Web;
-
-namespace Wendra.Game.Notice;
+namespace Wendra.Game.Gui.Web;
 
 /// <summary>A screen-high window around a web page. It comes and goes at once.</summary>
 public abstract class PagePopup : SlidePopup
 {
     protected const float NarrowWidth = 0.59859f;
+    protected const float WideWidth = 0.89859f;
     protected const double ButtonY = 0.14;
     protected const int TitleSize = 52;
 
-    /// <summary>In one line, because the web view turns every line feed into a break.</summary>
-    private const string Head =
-        """<!DOCTYPE html><html><head><meta http-equiv="content-type" content="text/html; charset=UTF-8">"""
-        + """<meta name="format-detection" content="telephone=no" />"""
-        + """<meta name="viewport" content="initial-scale=1, user-scalable=no" /><style type="text/css">"""
-        + "* { -webkit-touch-callout: none; -webkit-user-select: none; } "
-        + "body{ font-size: small; background-color:#FFF9D1; } .outer{ border: 4px #FFcc99 dotted; padding: 8px; }"
-        + """</style><title>Mirzel</title></head><body><div class="outer">""";
-
-    private const string Tail = "</div></body></html>";
+    private const float btnInvalidTime = 0.6f;
 
     protected static PopupShape Tall(float width, int layer, float depth = 5) => new(width, 1, ListSheet.Window, layer)
     {
@@ -28,13 +18,24 @@ public abstract class PagePopup : SlidePopup
     };
 
     /// <summary>Makes a whole page of a piece of HTML from the server.</summary>
-    protected static string Framed(string fragment) => Head + fragment + Tail;
+    protected static string Framed(string fragment) => AppDefine.WEBVIEW_HEADER + fragment + AppDefine.WEBVIEW_FOODER;
 
-    protected static void AddPage(GuiView window, Rect area, string source, bool isAddress)
+    protected static WebViewBase AddPage(GuiView window, Rect area, string source, bool isAddress, string session = "")
     {
         var page = WebViewBase.Instantiate(area, window.Root);
-        page.Load(source, isAddress);
+        page.Load(source, isAddress, session);
         page.setActive(true);
+        return page;
+    }
+
+    /// <summary>A group for buttons that come late, so that a tap meant for the screen before misses them.</summary>
+    protected GuiView AddLateButtons(GuiView window)
+    {
+        var buttons = window.Group("Buttons");
+        buttons.Shown = false;
+        StopRoutines();
+        After(Wait.Seconds(btnInvalidTime), () => buttons.Shown = true);
+        return buttons;
     }
 
     /// <summary>Fills a window of <see cref="NarrowWidth"/> with a title, a page and the close button.</summary>

@@ -1,13 +1,10 @@
 using Wendra.Game.Data.Sales;
 
-namespace Wendra.Game.Farm.Server;
+namespace Wendra.Game.Farm.Results;
 
 /// <summary>The server reports cell by cell; the result pop-ups show one row for each kind of thing.</summary>
 public static class ResultRows
 {
-    /// <summary>The price of what went into the warehouse.</summary>
-    private const long NotSold = -1;
-
     public static List<CropHarvstInfo> Harvest(JsonObject answer) => Merge(
         answer.Rows("crops").Select(CropHarvstInfo.Read),
         row => (row.id, row.rank),
@@ -22,9 +19,9 @@ public static class ResultRows
         Merge(answer.Rows("result").Select(CropBirdInfo.Read), row => row.id, (sum, row) => sum.damage += row.damage);
 
     /// <summary>The money that the rows brought.</summary>
-    public static long Takings(IEnumerable<long> prices) => prices.Where(price => price != NotSold).Sum();
+    public static long Takings(IEnumerable<long> prices) => prices.Where(price => price != Outcome.Stored).Sum();
 
-    private static long Add(long sum, long price) => price == NotSold ? sum : Takings([sum, price]);
+    private static long Add(long sum, long price) => price == Outcome.Stored ? sum : Takings([sum, price]);
 
     private static List<T> Merge<T, TKey>(IEnumerable<T> rows, Func<T, TKey> keyOf, Action<T, T> add) =>
     [

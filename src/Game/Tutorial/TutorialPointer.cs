@@ -1,4 +1,6 @@
-namespace Wendra.Game.Farm.Hud;
+using Wendra.Game.Farm;
+
+namespace Wendra.Game.Tutorial;
 
 /// <summary>The tutorial's bobbing arrow. Unturned, it points up and to the left.</summary>
 public static class TutorialPointer

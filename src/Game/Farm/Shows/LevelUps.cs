@@ -1,0 +1,22 @@
+namespace Wendra.Game.Farm.Shows;
+
+/// <summary>Which levels an answer reports as risen: the player's, the couple's, or both.</summary>
+public readonly record struct LevelUps(bool Farm, bool Couple)
+{
+    private const string FarmKey = "levelup";
+    private const string CoupleKey = "couple_levelup";
+
+    public bool Any => Farm || Couple;
+
+    public static LevelUps In(JsonObject answer) => new(answer.Has(FarmKey), answer.Has(CoupleKey));
+
+    /// <summary>Also puts the new levels into the player's records.</summary>
+    public static LevelUps Read(JsonObject answer)
+    {
+        if (answer.Section(FarmKey) is { } levelUp)
+            UserData.setUserLevelUp(levelUp);
+        if (answer.Section(CoupleKey) is { } coupleLevelUp)
+            UserData.setFarmCoupleLevelUp(UserData.m_farmCouple, coupleLevelUp);
+        return In(answer);
+    }
+}
