@@ -53,6 +53,7 @@ public sealed partial class FarmAction
     private void Cancel()
     {
         SoundPlayer.playSE("back");
+        m_tempAp = GetActionStartAp();
         RollBack();
         farm.ChangePhase(MainFarmBase.Phase.Update);
     }

@@ -23,6 +23,9 @@ public sealed partial class FarmAction(MainFarmBase farm)
     /// <summary>The marks and placement steps made since the menu opened.</summary>
     public int actionCount { get; set; }
 
+    /// <summary>What the marks have cost. The HP itself does not tell, as it goes on recovering.</summary>
+    public int HpSpent { get; internal set; }
+
     // By field id: the cell is marked; its effect has ended.
     public bool[] isAction => field ??= farm.Grid.PerCell<bool>();
     public bool[] isActFinish => field ??= farm.Grid.PerCell<bool>();
@@ -49,8 +52,8 @@ public sealed partial class FarmAction(MainFarmBase farm)
     public void SetSelectIdAndRank(int _selectId, CropRankEnum _selectRank) =>
         (selectId, selectRank) = (_selectId, _selectRank);
 
-    /// <summary>The HP that the player had when the menu opened.</summary>
-    public int GetActionStartAp() => m_tempAp;
+    /// <summary>The HP that the player had when the menu opened, with what they would have regained since.</summary>
+    public int GetActionStartAp() => Math.Max(m_tempAp, Math.Min(Player.ap + HpSpent, Player.apMax));
 
     /// <summary>Notes how everything stands, before a cell opens its menu.</summary>
     public void PreAction()
@@ -60,7 +63,7 @@ public sealed partial class FarmAction(MainFarmBase farm)
         isActionOpen = true;
         snapshot = new FarmSnapshot(UserData);
         m_tempAp = Player.ap;
-        actionCount = 0;
+        actionCount = HpSpent = 0;
     }
 
     /// <summary>Enters an action mode, in which touches mark cells until OK or cancel.</summary>

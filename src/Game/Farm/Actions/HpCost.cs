@@ -14,11 +14,14 @@ public static class HpCosts
         internal bool CanPay(HpCost work) =>
             UserData.checkApAction(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent);
 
-        internal void Pay(HpCost work) =>
-            UserData.SubAP(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent);
+        internal void Pay(HpCost work)
+        {
+            if (UserData.SubAP(BaseOf(work), farm.Clock.getWeatherEnum(), farm.Action.HpPercent))
+                farm.Action.HpSpent += farm.ApCost(work);
+        }
 
         /// <summary>The information bar's note of the HP spent since the action began.</summary>
-        internal string SpentText => $"（合計-{farm.Action.GetActionStartAp() - Player.ap}）";
+        internal string SpentText => $"（合計-{farm.Action.HpSpent}）";
     }
 
     private static int BaseOf(HpCost work) => work switch

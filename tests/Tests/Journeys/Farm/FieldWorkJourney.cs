@@ -148,4 +148,22 @@ public sealed class FieldWorkJourney
         Assert.Equal((1, 6), (Hp, game.Stock("トマト")));
         Assert.Equal(["Field", "Field", "Crop", "Crop"], Row.Select(game.KindOf));
     }
+
+    [Fact]
+    public void HP_regained_during_an_action_neither_lowers_its_total_nor_is_lost_by_cancelling()
+    {
+        using var game = Open(animated: false, setup =>
+        {
+            setup.Plant(Tomato, Row, ripe: true);
+            setup.Edit(player => player.Hp = 20);
+        });
+        game.TapCell(Row[0]);
+        game.TapCell(Row[0]);
+        game.WaitUntil(() => Hp == 19, seconds: 70);
+
+        game.TapCell(Row[1]);
+        game.WaitForText("（合計-4）", seconds: 1);
+        game.Tap("キャンセル");
+        Assert.Equal(21, Hp);
+    }
 }

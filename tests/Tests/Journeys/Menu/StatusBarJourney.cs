@@ -136,6 +136,15 @@ public sealed class StatusBarJourney
         Assert.Equal(3, game.Server.Setup.Count(ServerItem.Item, Juice));
     }
 
+    [Fact]
+    public void A_held_arrow_stops_at_the_item_that_fills_the_HP_exactly()
+    {
+        using var game = AtFarmWith(hp: 10, juices: 9);
+        OpenJuice(game);
+        game.Hold("button_142", 2);
+        Assert.True(game.Shows("HPを90 回復します"));
+    }
+
     [Theory]
     [InlineData(0, "HP満タンです")]
     [InlineData(60, "全回復時間 01月01日00時30分")]
