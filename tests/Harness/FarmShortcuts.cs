@@ -77,6 +77,22 @@ public static class FarmShortcuts
             game.Drag(game.CellPoint(fromFieldId), game.CellPoint(toFieldId), frames: 2);
         }
 
+        /// <summary>Applies the running action to the cells, and confirms it.</summary>
+        public void Work(params int[] fieldIds)
+        {
+            Array.ForEach(fieldIds, game.TapCell);
+            game.Tap("OK");
+        }
+
+        /// <summary>Taps what leads from this farm to another, and waits for that one.</summary>
+        public void TapToNextFarm(string label)
+        {
+            var left = game.Farm;
+            game.Tap(label);
+            game.WaitUntil(() => left.IsDestroyed);
+            game.WaitForFarm();
+        }
+
         /// <summary>How many of a crop the player holds, seeds apart, as the client knows it.</summary>
         public int Stock(string cropName)
         {

@@ -8,7 +8,7 @@ namespace Wendra.Tests.App;
 public sealed class AnimControlTests
 {
     [Fact]
-    public void AHiddenAnimationGoesOnWhereItStoppedAndTakesItsHolderWithItAtTheEnd()
+    public void A_hidden_animation_goes_on_where_it_stopped_and_takes_its_holder_with_it_at_the_end()
     {
         using var game = TestGame.Bare();
         var control = AnimControl.Create();

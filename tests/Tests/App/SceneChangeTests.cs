@@ -30,7 +30,7 @@ public sealed class SceneChangeTests : IDisposable
     [InlineData("Friend", false, 1, "Friend")]
     [InlineData("Ranking", true, 0, "MarriageError")]
     [InlineData("Ranking", true, 1, "Ranking")]
-    public void TutorialsRedirect(string target, bool socialIsOpen, int restriction, string reached)
+    public void Tutorials_redirect(string target, bool socialIsOpen, int restriction, string reached)
     {
         if (socialIsOpen)
             AppFunc.getGameData().m_tutoKinds.Add(TutorialKind.Tuto_Present);
@@ -41,7 +41,7 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void TheFarmWaitsForItsMaskAndTheWrongGroundIsDroppedOnTheWay()
+    public void The_farm_waits_for_its_mask_and_the_wrong_ground_is_dropped_on_the_way()
     {
         var ground = Shell.FarmBackGround = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
         var origin = game.Scene;
@@ -62,7 +62,7 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSceneLeavesThePlayerFreeAndAKnownOneTurnsTheScreenBack()
+    public void An_unknown_scene_leaves_the_player_free_and_a_known_one_turns_the_screen_back()
     {
         Shell.loadAndServerObjActive(true);
         CommonFunc.changeScene("Nowhere");
@@ -76,7 +76,7 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
-    public void LeavingASceneCancelsItsLoadsAndTheirCount()
+    public void Leaving_a_scene_cancels_its_loads_and_their_count()
     {
         var load = Shell.coroutineManager.SetStart(
             Endless(), CoroutineDefine.CKey.COMMON_FUNC, CoroutineDefine.Key.INTERIOR, counted: true);

@@ -19,7 +19,7 @@ public sealed class ShellTests
     private static AppManager Shell => AppManager.GetAppManager();
 
     [Fact]
-    public void AwayFromTheGameHpComesBackWithANoticeUntilTheSessionIsOver()
+    public void Away_from_the_game_HP_comes_back_with_a_notice_until_the_session_is_over()
     {
         using var game = SignedIn(hp: 90);
         game.Minimize(TimeSpan.FromMinutes(5));
@@ -36,7 +36,7 @@ public sealed class ShellTests
     }
 
     [Fact]
-    public void TheReturnTimeIsAskedForOnceInEachHalfHour()
+    public void The_return_time_is_asked_for_once_in_each_half_hour()
     {
         using var game = SignedIn();
         Shell.returnTimeManager.setShortMenu(new IdleBar());
@@ -55,7 +55,7 @@ public sealed class ShellTests
     }
 
     [Fact]
-    public void TipsFollowOneAnotherOverADownloadedPictureForAsLongAsTheWaitLasts()
+    public void Tips_follow_one_another_over_a_downloaded_picture_for_as_long_as_the_wait_lasts()
     {
         using var game = SignedIn();
         Shell.clearTips();
@@ -73,7 +73,7 @@ public sealed class ShellTests
     }
 
     [Fact]
-    public void MusicChangesOnlyForAnotherTrackAndComesBackWithItsSwitch()
+    public void Music_changes_only_for_another_track_and_comes_back_with_its_switch()
     {
         using var game = TestGame.Bare();
         SoundPlayer.playBGM("nouenOne");
@@ -96,7 +96,7 @@ public sealed class ShellTests
     }
 
     [Fact]
-    public void APurchaseIsOnTheDeviceBeforeItIsReported()
+    public void A_purchase_is_on_the_device_before_it_is_reported()
     {
         using var game = TestGame.Bare();
         List<string> heard = [];
@@ -117,7 +117,7 @@ public sealed class ShellTests
     [Theory]
     [InlineData("https://example.com/news", 1)]
     [InlineData("file:///etc/passwd", 0)]
-    public void TheBannerOpensOnlyWebPages(string link, int opened)
+    public void The_banner_opens_only_web_pages(string link, int opened)
     {
         using var game = TestGame.Bare();
         var answer = AnswerReader.Parse($$"""{"image_path": "none.png", "link_url": "{{link}}"}""");

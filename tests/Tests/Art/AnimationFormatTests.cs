@@ -17,7 +17,7 @@ public class AnimationFormatTests
         """;
 
     [Fact]
-    public void AClipReadsTheSameFromTextAndFromItsBundle()
+    public void A_clip_reads_the_same_from_text_and_from_its_bundle()
     {
         var written = Parse(Hop);
         var read = Assert.IsType<AnimationClip>(AnimationBundle.Read(AnimationBundle.Write(written)));
@@ -41,10 +41,10 @@ public class AnimationFormatTests
     [InlineData("[a] 9\nstar picture=nothing-of-the-kind")]
     [InlineData("[a] 9\nstar\n  y 5:0 2:1")]
     [InlineData("[a] 9\nstar\n  width 0:1")]
-    public void FaultyTextIsRefused(string text) => Assert.Throws<FormatException>(() => Parse(text));
+    public void Faulty_text_is_refused(string text) => Assert.Throws<FormatException>(() => Parse(text));
 
     [Fact]
-    public void ADamagedBundleIsRefusedOrStillSafeToPlay()
+    public void A_damaged_bundle_is_refused_or_still_safe_to_play()
     {
         var bundle = AnimationBundle.Write(Parse(Hop), density: 0.125f);
 

@@ -14,7 +14,7 @@ public class ItemArtTests
         .ToDictionary(file => file.Path, file => file.Value);
 
     [Fact]
-    public void EveryRowHasItsPicturesAndAnimations()
+    public void Every_row_has_its_pictures_and_animations()
     {
         int[] houses = [175000, 175001, 185000];
         string[] pictures =
@@ -40,7 +40,7 @@ public class ItemArtTests
     }
 
     [Fact]
-    public void EveryFileIsDrawnAndEveryAnimationMoves() => Assert.All(Files, file =>
+    public void Every_file_is_drawn_and_every_animation_moves() => Assert.All(Files, file =>
     {
         if (file.Key.EndsWith(PictureExtension))
         {
@@ -55,7 +55,7 @@ public class ItemArtTests
     });
 
     [Fact]
-    public void TheTutorialFindsTheSameThingsBuiltIn()
+    public void The_tutorial_finds_the_same_things_built_in()
     {
         var library = ArtLibrary.Shared;
 
@@ -65,7 +65,7 @@ public class ItemArtTests
     }
 
     [Fact]
-    public void AnimalsNameRowsThatExist() => Assert.All(Rows("master_animal"), animal =>
+    public void Animals_name_rows_that_exist() => Assert.All(Rows("master_animal"), animal =>
     {
         var isYoung = (int?)animal["parent_id"] != -1;
         Assert.Contains((int?)animal["food_id"] ?? 0, Ids("crop"));

@@ -9,19 +9,19 @@ public class LibraryTests
     private static readonly ArtLibrary Library = ArtLibrary.Shared;
 
     [Fact]
-    public void NoPathIsDefinedTwice() =>
+    public void No_path_is_defined_twice() =>
         AssertNone([.. Library.Pictures.Duplicates, .. Library.Animations.Duplicates, .. Library.Sounds.Duplicates]);
 
     [Fact]
-    public void EveryCatalogueRowPaints() =>
+    public void Every_catalogue_row_paints() =>
         AssertNone(Library.Pictures.Entries.Select(entry => FaultOf(entry.Place, () => [entry.Value])));
 
     [Fact]
-    public void EveryAnimationPaints() => AssertNone(Library.Animations.Entries.Select(entry =>
+    public void Every_animation_paints() => AssertNone(Library.Animations.Entries.Select(entry =>
         FaultOf(entry.Place, () => entry.Value.Nodes.SelectMany(node => node.Pictures).Distinct())));
 
     [Fact]
-    public void AButtonRowYieldsFourDifferentLooksUnderOneCaption()
+    public void A_button_row_yields_four_different_looks_under_one_caption()
     {
         var looks = Enumerable.Range(0, 4).Select(look => Picture($"image/gui/BUTTON/button_022_{look}")).ToList();
 
@@ -30,7 +30,7 @@ public class LibraryTests
     }
 
     [Fact]
-    public void AHoleIsSeeThroughInAnOpaqueSurround()
+    public void A_hole_is_see_through_in_an_opaque_surround()
     {
         using var pixels = Picture("Image/GUI/Window/window_024").Rasterize(1);
 
@@ -39,7 +39,7 @@ public class LibraryTests
     }
 
     [Fact]
-    public void ADrawingUsesOtherFilesAndTakesSwappedColours()
+    public void A_drawing_uses_other_files_and_takes_swapped_colours()
     {
         var drawing = Drawings.Compose("pair", new(-40, -20, 40, 20), """<use href="#heart" y="-20" width="40"/>""");
         var swapped = new SvgTexture(drawing, swaps: new Dictionary<string, string> { ["#love"] = "#leaf" });

@@ -20,7 +20,7 @@ public partial class NamedResourceTests
     ];
 
     [Fact]
-    public void EveryNamedPictureExists()
+    public void Every_named_picture_exists()
     {
         using var run = new RunScope();
         RunScope.Set<IAssetSource>(Library);
@@ -34,7 +34,7 @@ public partial class NamedResourceTests
     }
 
     [Fact]
-    public void EveryNamedAnimationExists()
+    public void Every_named_animation_exists()
     {
         // The table of paths also serves screens that are yet to come, so only the entries in use count.
         AssertAllExist(AnimationPath(), Exists, except: nameof(PathDefine) + ".cs");
@@ -47,7 +47,7 @@ public partial class NamedResourceTests
     }
 
     [Fact]
-    public void EveryNamedSoundIsInTheTable() => AssertAllExist(SoundName(), SoundTable.Paths.ContainsKey);
+    public void Every_named_sound_is_in_the_table() => AssertAllExist(SoundName(), SoundTable.Paths.ContainsKey);
 
     private static void AssertAllExist(Regex pattern, Func<string, bool> exists, string? except = null)
     {

@@ -9,7 +9,7 @@ public sealed class RasterTests
     [Theory]
     [InlineData("Image/GUI/Window/window_036")]
     [InlineData("Image/GUI/Window/b_window_005")]
-    public void PaintingInBandsLeavesNoSeams(string path)
+    public void Painting_in_bands_leaves_no_seams(string path)
     {
         var picture = Picture(path);
         using var whole = picture.Rasterize(density: 1);
@@ -23,7 +23,7 @@ public sealed class RasterTests
     }
 
     [Fact]
-    public void AFileLoadedAgainIsTheSamePictureUnlessItIsDamaged()
+    public void A_file_loaded_again_is_the_same_picture_unless_it_is_damaged()
     {
         var file = Png.Encode(Picture("Image/GUI/Icon/load_circle"));
         Assert.Single(new HashSet<Texture?> { ImageTexture.Decode("a", file), ImageTexture.Decode("b", [.. file]) });
@@ -36,7 +36,7 @@ public sealed class RasterTests
     [Theory]
     [InlineData("Image/black_alpha")]
     [InlineData("Image/null")]
-    public void ACurtainTakesAFewPixelsHoweverFarItIsStretched(string path) =>
+    public void A_curtain_takes_a_few_pixels_however_far_it_is_stretched(string path) =>
         Assert.InRange(Picture(path).MaxDensity * Picture(path).Width, 1, 4);
 
     private static Texture Picture(string path) =>

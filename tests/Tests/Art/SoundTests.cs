@@ -7,7 +7,7 @@ namespace Wendra.Tests.Art;
 public class SoundTests
 {
     [Fact]
-    public void EverySoundIsAudibleUnclippedAndUnlikeTheOthers()
+    public void Every_sound_is_audible_unclipped_and_unlike_the_others()
     {
         var clips = SoundTable.Paths.Keys.Select(Clip).ToList();
 
@@ -16,7 +16,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void EffectsAndJinglesBeginAndEndInSilence()
+    public void Effects_and_jingles_begin_and_end_in_silence()
     {
         var oneShots = SoundTable.Paths.Where(row => !row.Value.Contains("/bgm/")).Select(row => Clip(row.Key));
 
@@ -27,7 +27,7 @@ public class SoundTests
     [InlineData("nouenOne")]
     [InlineData("marriage")]
     [InlineData("nouenCouple")]
-    public void ATuneIsLongAndLoopsWithoutAClickOrAGap(string name)
+    public void A_tune_is_long_and_loops_without_a_click_or_a_gap(string name)
     {
         var clip = Clip(name);
         var left = clip.Samples.Where((_, index) => index % clip.Channels == 0).ToArray();

@@ -11,7 +11,7 @@ namespace Wendra.Tests.Avatar;
 public sealed class AvatarContentTests : ServerTest
 {
     [Fact]
-    public void EveryRowHasItsIconAndExactlyTheSheetsThatItShows()
+    public void Every_row_has_its_icon_and_exactly_the_sheets_that_it_shows()
     {
         var archives = AvatarArchive.All.ToDictionary(archive => archive.Id);
         Assert.Equal(Masters.Avatars.All.Select(row => row.Id).Order(), archives.Keys.Order());
@@ -31,7 +31,7 @@ public sealed class AvatarContentTests : ServerTest
     [Theory]
     [InlineData("s")]
     [InlineData("l")]
-    public async Task PortraitsDifferForEachResidentAndFollowAChangeOfClothes(string size)
+    public async Task Portraits_differ_for_each_resident_and_follow_a_change_of_clothes(string size)
     {
         var player = SignUp();
         List<byte[]> portraits = [];

@@ -21,7 +21,7 @@ public sealed class AvatarOutfitTests
     [InlineData("a whole head leaves the neck", "125", "body_02 neck_00000001_0 00000005_0")]
     [InlineData("a costume's body beats the face's", "61", "body_-01 00000006_0 00000001_0")]
     [InlineData("a backdrop reaches no slot", "7", "body_00")]
-    public void SheetsFromTheBack(string rule, string worn, string expected)
+    public void Sheets_from_the_back(string rule, string worn, string expected)
     {
         var outfit = new AvatarOutfit([.. worn.Select(digit => Parts[digit - '1'])]);
         var sheets = string.Join(' ', AvatarSlot.All.Select(outfit.PictureName).OfType<string>());

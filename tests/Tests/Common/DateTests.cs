@@ -11,11 +11,11 @@ public class DateTests : PlayerFixture
     [InlineData("2024/05/05 12:01:00", "23時間前", Lamp.State.Less1Day)]
     [InlineData("2024-05-05 12:00:00", "1日前", Lamp.State.Over1Day)]
     [InlineData("2024-05-06 12:05:00", "0分前", Lamp.State.In3Minute)]
-    public void ALoginIsMeasuredAgainstTheServerClock(string login, string text, Lamp.State lamp) =>
+    public void A_login_is_measured_against_the_server_clock(string login, string text, Lamp.State lamp) =>
         Assert.Equal((text, lamp), (CommonFunc.getLastLoginTimeText(login), Lamp.getState(login)));
 
     [Fact]
-    public void TimesLeftReadAsThePlayerExpects()
+    public void Times_left_read_as_the_player_expects()
     {
         Assert.Equal("00時間01分", CommonFunc.getRequestTime("2024-05-06 12:01:30"));
         Assert.Equal("100時間00分", CommonFunc.getRequestTime("2024-05-10 16:00:00"));
@@ -31,7 +31,7 @@ public class DateTests : PlayerFixture
     [InlineData("2024-05-06 12:00:01", "", false)]
     [InlineData("2024-01-01 00:00:00", "2024-05-06 12:00:00", true)]
     [InlineData("2024-01-01 00:00:00", "2024-05-06 11:59:59", false)]
-    public void APeriodIncludesBothItsEnds(string start, string end, bool runs) =>
+    public void A_period_includes_both_its_ends(string start, string end, bool runs) =>
         Assert.Equal(runs, CommonFunc.checkPeriodDttmStEd(start, end));
 
     [Theory]
@@ -41,7 +41,7 @@ public class DateTests : PlayerFixture
     [InlineData(2000, 12, 22, "2000-12-22", "やぎ座")]
     [InlineData(2000, 1, 19, "2000-01-19", "やぎ座")]
     [InlineData(2000, 1, 20, "2000-01-20", "みずがめ座")]
-    public void ABirthdayIsClampedAndHasAStarSign(int year, int month, int day, string date, string sign)
+    public void A_birthday_is_clamped_and_has_a_star_sign(int year, int month, int day, string date, string sign)
     {
         var birthday = CommonFunc.setDateOfBirth(year, month, day);
         Assert.Equal(date + " 00:00:00", CommonFunc.changeDateTime(birthday));

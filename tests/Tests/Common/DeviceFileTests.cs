@@ -11,14 +11,14 @@ public class DeviceFileTests : PlayerFixture
     [InlineData(ServerEnv.PRODUCT, "uuid_prod")]
     [InlineData(ServerEnv.STAGING, "uuid1_stg")]
     [InlineData(ServerEnv.DEVELOP, "uuid0")]
-    public void EachEnvironmentHasAnAccountFileOfItsOwn(ServerEnv environment, string name)
+    public void Each_environment_has_an_account_file_of_its_own(ServerEnv environment, string name)
     {
         AppDefine.s_server_env_id = environment;
         Assert.Equal(name, CommonFunc.getUUIDFileName());
     }
 
     [Fact]
-    public void EachKindOfDeletionLeavesTheOtherFilesAlone()
+    public void Each_kind_of_deletion_leaves_the_other_files_alone()
     {
         foreach (string name in new[] { "uuid_prod", "bgmSeSetting", "loginData_prod", "_InAppPurchase" })
             CommonFunc.WriteFile(new List<int>(), name);

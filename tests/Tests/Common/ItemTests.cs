@@ -23,7 +23,7 @@ public class ItemTests : PlayerFixture
     [InlineData(ItemKind.Gold_Chip, "ダイヤのカケラ ", "ダイヤのカケラ 3個")]
     [InlineData(ItemKind.Field, "", "")]
     [InlineData((ItemKind)14, "", "")]
-    public void EveryKindHasItsNameAndRewardText(ItemKind kind, string ranked, string reward)
+    public void Every_kind_has_its_name_and_reward_text(ItemKind kind, string ranked, string reward)
     {
         Assert.Equal(ranked, CommonFunc.getItemName(kind, 1, rank: true));
         Assert.Equal(reward, CommonFunc.setLoginBonusItemText(new() { kind = kind, id = 1, num = 3 }));
@@ -35,7 +35,7 @@ public class ItemTests : PlayerFixture
     [InlineData(ItemKind.ProductB, 1, 40, 40)]
     [InlineData(ItemKind.Object, 1, 30, 30)]
     [InlineData(ItemKind.Item, 1, -1, -1)]
-    public void OnlyCropsSellHigherInASaleEvent(ItemKind kind, int id, long usual, long inEvent)
+    public void Only_crops_sell_higher_in_a_sale_event(ItemKind kind, int id, long usual, long inEvent)
     {
         Assert.Equal(usual, CommonFunc.getItemSaleVale(kind, id));
         StartEvent(7, EventKind.CropSale);
@@ -44,7 +44,7 @@ public class ItemTests : PlayerFixture
     }
 
     [Fact]
-    public void CountsAreReadByRank()
+    public void Counts_are_read_by_rank()
     {
         User.m_haveCrop.Add(new() { cropId = 1, seedNum = 1, rankBNum = 2, rankSNum = 4 });
         User.m_have_product.Add(new() { Id = 1, NumB = 5, NumS = 7 });
@@ -53,7 +53,7 @@ public class ItemTests : PlayerFixture
     }
 
     [Fact]
-    public void EveryRunningEventAddsToAnObjectsHarvestBonus()
+    public void Every_running_event_adds_to_an_objects_harvest_bonus()
     {
         StartEvent(1, EventKind.ObjectHarvest);
         StartEvent(2, EventKind.ObjectHarvest);

@@ -26,7 +26,7 @@ public class PictureTests
     private static GuiView View => new(null, layer: 2, depth: 0);
 
     [Fact]
-    public void ItemPicturesAreBuiltInDuringTheTutorialAndCachedAfterIt()
+    public void Item_pictures_are_built_in_during_the_tutorial_and_cached_after_it()
     {
         using var game = TestGame.Bare();
         var icon = View.Picture(Blank, Place.Center);
@@ -44,7 +44,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void AFetchedPictureComesFromTheAddressOfItsVersion()
+    public void A_fetched_picture_comes_from_the_address_of_its_version()
     {
         using var game = TestGame.Bare();
         using var network = new Network(new PictureHost(Png.Encode(Pictures.Get(Blank))));
@@ -66,7 +66,7 @@ public class PictureTests
     [Theory]
     [InlineData(WireFault.ServerError)]
     [InlineData(WireFault.Garbage)]
-    public void TheDefaultAvatarStandsInForAFailedFetch(WireFault fault)
+    public void The_default_avatar_stands_in_for_a_failed_fetch(WireFault fault)
     {
         using var game = TestGame.Bare();
         game.Wire.Fail("avatar/s/1234.png", fault);
@@ -81,7 +81,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void AFetchGivesItsCountBackWhenItsElementOrItsSceneGoes()
+    public void A_fetch_gives_its_count_back_when_its_element_or_its_scene_goes()
     {
         using var game = TestGame.Bare();
         game.Wire.Fail("banner", WireFault.Hang, times: 2);
@@ -98,7 +98,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void ALoadThatHasBeenOvertakenIsDropped()
+    public void A_load_that_has_been_overtaken_is_dropped()
     {
         using var game = TestGame.Bare();
         var face = View.Sprite(Blank, Place.Center);
@@ -116,7 +116,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void CachedAnimationsLoadTwoAtATimeAndAMissingOneEmptiesItsHolder()
+    public void Cached_animations_load_two_at_a_time_and_a_missing_one_empties_its_holder()
     {
         using var game = TestGame.Bare();
         var clip = Assets.Animation(ItemPaths.BuiltInAnimation(ItemPaths.ObjectFolder, ItemPaths.ObjectName(1)));
@@ -142,7 +142,8 @@ public class PictureTests
     [InlineData(1234, 0, Anchor.MiddleCenter, "1234", -2, 2)]
     [InlineData(7, 3, Anchor.LowerLeft, "007", 0, 3)]
     [InlineData(0, 0, Anchor.MiddleLeft, "", 0, 0)]
-    public void APictureNumberStandsByItsAnchor(int value, int digits, Anchor anchor, string drawn, int left, int right)
+    public void A_picture_number_stands_by_its_anchor(
+        int value, int digits, Anchor anchor, string drawn, int left, int right)
     {
         using var game = TestGame.Bare();
         var number = NumberFontTexture.Instantiate(View, "num_002", Place.Center);
@@ -157,7 +158,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void ALoopingEffectIsALargerIconAtItsCellsLowerLeft()
+    public void A_looping_effect_is_a_larger_icon_at_its_cells_lower_left()
     {
         using var game = TestGame.Bare();
         var farm = new SceneObject("Farm");

@@ -11,7 +11,7 @@ public class ZipUnpackerTests : PlayerFixture
     private string Target => Path.Combine(Folder, "CROP");
 
     [Fact]
-    public void FilesAreUnpackedFiveAFrameWithProgress()
+    public void Files_are_unpacked_five_a_frame_with_progress()
     {
         Pack([.. Enumerable.Range(0, 12).Select(number => $"S/{number}.png")]);
         var progress = new List<int>();
@@ -23,7 +23,7 @@ public class ZipUnpackerTests : PlayerFixture
     }
 
     [Fact]
-    public void AnEntryOutsideTheFolderIsSkippedAndFailsTheArchive()
+    public void An_entry_outside_the_folder_is_skipped_and_fails_the_archive()
     {
         Pack("../escaped", "../CROP2/beside", Path.Combine(Folder, "absolute"), "good");
 
@@ -32,7 +32,7 @@ public class ZipUnpackerTests : PlayerFixture
     }
 
     [Fact]
-    public void AnUnreadableArchiveFailsAndMakesWayForARetry()
+    public void An_unreadable_archive_fails_and_makes_way_for_a_retry()
     {
         File.WriteAllText(Archive, "<html>Not found</html>");
 

@@ -9,7 +9,7 @@ namespace Wendra.Tests.Data;
 public sealed class AnswerReaderTests : PlayerFixture
 {
     [Fact]
-    public void ValuesAreReadThroughTheirTextInEveryCulture()
+    public void Values_are_read_through_their_text_in_every_culture()
     {
         var row = Json("""{"n":12,"s":" -7 ","none":null,"f":7.50,"t":true,"b":" FALSE ","big":9007199254740993}""");
         var culture = CultureInfo.CurrentCulture;
@@ -28,7 +28,7 @@ public sealed class AnswerReaderTests : PlayerFixture
     }
 
     [Fact]
-    public void AValueOfTheWrongKindIsRefused()
+    public void A_value_of_the_wrong_kind_is_refused()
     {
         var row = Json("""{"fraction":7.5,"empty":"","one":1,"wide":2147483648}""");
         Assert.Throws<FormatException>(() => row.Int("fraction"));
@@ -38,7 +38,7 @@ public sealed class AnswerReaderTests : PlayerFixture
     }
 
     [Fact]
-    public void AStepUpGachaShowsTheLastEntryThatRaisedItsStep()
+    public void A_step_up_gacha_shows_the_last_entry_that_raised_its_step()
     {
         List<GachaInfo> gachas = [];
         var answer = Json("""
@@ -61,7 +61,7 @@ public sealed class AnswerReaderTests : PlayerFixture
     [InlineData("""{"child_num":2,"product_id":4,"product_num":5}""", ItemKind.Animal, -1, 2)]
     [InlineData("""{"product_rank":3,"product_id":4,"product_num":5}""", ItemKind.ProductS, 4, 5)]
     [InlineData("""{"product_rank":4,"product_id":4}""", ItemKind.ProductB, 4, 0)]
-    public void AShipmentLineIsEitherYoungAnimalsOrProducts(string row, ItemKind kind, int id, int num)
+    public void A_shipment_line_is_either_young_animals_or_products(string row, ItemKind kind, int id, int num)
     {
         var line = ShipmentInfo.Read(Json(row));
         Assert.Equal((kind, id, num, -1L), (line.kind, line.id, line.num, line.sold));

@@ -10,7 +10,7 @@ namespace Wendra.Tests.Data;
 public sealed class MasterTableTests : PlayerFixture
 {
     [Fact]
-    public void LookupsFindEveryRowAndAnswerAMissWithABlankOne()
+    public void Lookups_find_every_row_and_answer_a_miss_with_a_blank_one()
     {
         Game.setAppMasterCrop(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), null, clear: true);
         Game.setAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
@@ -21,7 +21,7 @@ public sealed class MasterTableTests : PlayerFixture
     }
 
     [Fact]
-    public void ABadRowKeepsTheRowsBeforeIt()
+    public void A_bad_row_keeps_the_rows_before_it()
     {
         var rows = Parse("""[{"id":1},7,{"id":3}]""");
         Assert.Throws<FormatException>(() => Game.SetAppMasterCage(rows, null, clear: true));
@@ -29,7 +29,7 @@ public sealed class MasterTableTests : PlayerFixture
     }
 
     [Fact]
-    public void AStaleAvatarIndexNeverGivesTheWrongRow()
+    public void A_stale_avatar_index_never_gives_the_wrong_row()
     {
         Game.setAppMasterAvatar(Parse("""[{"id":10},{"id":20},{"id":30}]"""), null, clear: true);
         Game.getMasterAvatarData(30);
@@ -41,7 +41,7 @@ public sealed class MasterTableTests : PlayerFixture
     }
 
     [Fact]
-    public void AnItemsWindowIncludesBothEnds()
+    public void An_items_window_includes_both_ends()
     {
         Game.setAppMasterItem(Parse("""
             [{"id":1},{"id":2,"st_dttm":"2024-05-06 12:00:00","ed_dttm":"2024-05-06 12:00:00"},
@@ -51,7 +51,7 @@ public sealed class MasterTableTests : PlayerFixture
     }
 
     [Fact]
-    public void TheServersRulesTakeEffectOnlyWhenApplied()
+    public void The_servers_rules_take_effect_only_when_applied()
     {
         var fields = Parse("""[{"farm_id":0,"id":7,"level":4},{"farm_id":"1","id":8,"level":2},{"farm_id":3}]""");
         Game.setAppMyFarm(fields, null, clear: true);
@@ -72,7 +72,7 @@ public sealed class MasterTableTests : PlayerFixture
     }
 
     [Fact]
-    public void ARebuildKeepsOnlyThePicturesOfWhatStandsOnTheFarm()
+    public void A_rebuild_keeps_only_the_pictures_of_what_stands_on_the_farm()
     {
         User.m_putCrop.Add(new UserPutCrop { cropId = 3, growth = 60, maxGrowth = 100 });
         User.m_put_cage.Add(new UserPutCage { cageId = 1002 });

@@ -3,6 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 using Wendra.Engine;
 using Wendra.Engine.Devices;
 using Wendra.Game.Data;
+using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Player;
 
 namespace Wendra.Tests.Data;
@@ -33,5 +34,5 @@ public abstract class PlayerFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static JsonObject Json(string text) => JsonNode.Parse(text)!.AsObject();
+    protected static JsonObject Json(string text) => AnswerReader.Parse(text);
 }

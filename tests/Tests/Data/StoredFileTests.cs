@@ -12,7 +12,7 @@ namespace Wendra.Tests.Data;
 public sealed class StoredFileTests : PlayerFixture
 {
     [Fact]
-    public void ATableSurvivesWithUnnamedValuesAndAnyText()
+    public void A_table_survives_with_unnamed_values_and_any_text()
     {
         List<AppMasterCrop> table =
         [
@@ -24,7 +24,7 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
-    public void FilesHaveTheStandardSerializersForm()
+    public void Files_have_the_standard_serializers_form()
     {
         var lists = new ListConfigContainer { configs = [new() { kind = 1, sort = Sort.RareAsc }] };
         StoredFiles.Write(lists, "lists");
@@ -38,7 +38,7 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
-    public void AWriteThatFailsLeavesTheOldFile()
+    public void A_write_that_fails_leaves_the_old_file()
     {
         StoredFiles.Write(new TipsSetting { viewFlag = 1 }, "tips");
         Assert.Throws<IOException>(() => StoredFiles.Replace(StoredFiles.PathOf("tips"), stream =>
@@ -51,7 +51,7 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
-    public void OnlyARequiredFileFailsWhenForeignOrOutOfReach()
+    public void Only_a_required_file_fails_when_foreign_or_out_of_reach()
     {
         StoredFiles.Write(new TipsSetting(), "foreign");
         var keeper = new FileControler<LocalNotice>();
@@ -61,7 +61,7 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
-    public void DamagedSettingsGiveTheDefaultsAndSoundOnesAreKept()
+    public void Damaged_settings_give_the_defaults_and_sound_ones_are_kept()
     {
         ConfigFileSetting.settingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
@@ -82,7 +82,7 @@ public sealed class StoredFileTests : PlayerFixture
     [Theory]
     [InlineData(1001, false)]
     [InlineData(1002, true)]
-    public void TablesOfAnOlderApplicationAreDropped(int storedBy, bool kept)
+    public void Tables_of_an_older_application_are_dropped(int storedBy, bool kept)
     {
         string[] names = ["MasterVer", "master_crop", "master_avatar_item_0", "master_avatar_item_1", "ConstData"];
         foreach (var name in names)
@@ -96,7 +96,7 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
-    public void AnEmptyHostMeansTheBuiltInServer()
+    public void An_empty_host_means_the_built_in_server()
     {
         RunScope.Set(Deployment.Load().WithLocalServer(new Uri("http://127.0.0.1:5000/")));
         Assert.Equal("://127.0.0.1:5000/wdlk_production/", AppDefine.base_url);

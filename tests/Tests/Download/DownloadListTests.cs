@@ -17,7 +17,7 @@ public sealed class DownloadListTests : PlayerFixture
     [InlineData("path", "../../uuid_prod", null)]
     [InlineData("path", "/etc/crop", null)]
     [InlineData("path", @"..\crop", null)]
-    public void OnlyCompleteEntriesInsideTheCacheAreAccepted(string key, string? value, DataKind? kind)
+    public void Only_complete_entries_inside_the_cache_are_accepted(string key, string? value, DataKind? kind)
     {
         var entry = Json("""{"item_id":1,"item_kind":0,"ver":"2","path":"crop","size":10}""");
         entry[key] = JsonValue.Create(value);
@@ -28,7 +28,7 @@ public sealed class DownloadListTests : PlayerFixture
     [InlineData(new[] { 3, 3, 5 }, new[] { -1, -1, -1 }, "-1/-1 3/-1 5/-1")]
     [InlineData(new[] { 2, -1, -1 }, new[] { -1, 7, 7 }, "2/-1 2/-1 2/7")]
     [InlineData(new[] { -1, 4 }, new[] { 6, -1 }, "-1/6 4/6")]
-    public void ARevisionCountsOnceAllItsArchivesAreIn(int[] required, int[] whole, string afterEach)
+    public void A_revision_counts_once_all_its_archives_are_in(int[] required, int[] whole, string afterEach)
     {
         var list = required.Zip(whole, (req, sum) => new DlTargetInfo(DataKind.Crop, 0, "", 0, sum, req, 0)).ToList();
         var pair = new DlRevisionInfoContainer();

@@ -8,7 +8,7 @@ namespace Wendra.Tests.EngineRules;
 public sealed class AudioSourceTests : StageTest, IAudioOutput
 {
     [Fact]
-    public void OneShotsOverlapAPauseResumesAndDestructionSilencesAll()
+    public void One_shots_overlap_a_pause_resumes_and_destruction_silences_all()
     {
         RunScope.Set(new Device { DataFolder = "", Audio = this });
         var source = new SceneObject("audio").Add(new AudioSource { Clip = Clip("tune") });

@@ -12,7 +12,7 @@ public sealed class DrawingTests : StageTest
     private DrawQuad[] Quads => Stage.Draw().Quads.ToArray();
 
     [Fact]
-    public void OrderIsByPassThenDepthThenAge()
+    public void Order_is_by_pass_then_depth_then_age()
     {
         Square("last pass", layer: 5, z: 50);
         Square("second pass", layer: 10, z: -50);
@@ -25,7 +25,7 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
-    public void OnlyTheFirstPassPansAndZooms()
+    public void Only_the_first_pass_pans_and_zooms()
     {
         Square("field");
         Square("button", layer: 10);
@@ -39,7 +39,7 @@ public sealed class DrawingTests : StageTest
     [InlineData(Masking.Outside, 10, 300)]
     [InlineData(Masking.Inside, 5, 0)]
     [InlineData(Masking.Outside, 5, 400)]
-    public void AMaskActsOnItsOwnPass(Masking masking, int maskLayer, float shownArea)
+    public void A_mask_acts_on_its_own_pass(Masking masking, int maskLayer, float shownArea)
     {
         Square("row", layer: 10).Get<Renderer>()?.Masking = masking;
         new SceneObject("mask") { Layer = maskLayer }.Add(new Mask { Size = new Vector2(10) });
@@ -52,7 +52,7 @@ public sealed class DrawingTests : StageTest
     [InlineData("牧\n場です", 66)]
     [InlineData("<color=#ff0000>牧</color><size=\"88\">場</size>", 66)]
     [InlineData("<いう>", 66)]
-    public void TextIsMeasuredAtOnceEvenWhileHidden(string text, float width)
+    public void Text_is_measured_at_once_even_while_hidden(string text, float width)
     {
         var label = new SceneObject("label").Add(new TextRenderer(text, new TextStyle(44, 0.5f)));
         label.Owner.SetActive(false);
@@ -62,12 +62,12 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
-    public void WrappingKeepsTagsWholeAndSurvivesHalfASurrogatePair() => Assert.Equal(
+    public void Wrapping_keeps_tags_whole_and_survives_half_a_surrogate_pair() => Assert.Equal(
         "あい<color=#ff0000>\nう</color>\uD83Cえ\nお",
         TextLayout.Wrap("あい<color=#ff0000>う</color>\uD83Cえお", new TextStyle(10), 25));
 
     [Fact]
-    public void AFreshAnimationLoopsAndACountedOneRestsOnItsLastFrame()
+    public void A_fresh_animation_loops_and_a_counted_one_rests_on_its_last_frame()
     {
         var node = new AnimationNode("ball") { Pictures = [SolidTexture.White], X = new([new(0, 0), new(4, 40)]) };
         var player = new SceneObject("ball").Add(new AnimationPlayer(new AnimationClip("roll", 5, [node])));

@@ -7,7 +7,7 @@ namespace Wendra.Tests.EngineRules;
 public sealed class HttpTransferTests
 {
     [Fact]
-    public void AnAnswerArrivesInTheNextFrameWithCapitalHeaderNames()
+    public void An_answer_arrives_in_the_next_frame_with_capital_header_names()
     {
         using var game = TestGame.Bare();
         using var call =
@@ -23,7 +23,7 @@ public sealed class HttpTransferTests
     }
 
     [Fact]
-    public void FailuresAreErrorTextsAndAHangingTransferCanBeAbandoned()
+    public void Failures_are_error_texts_and_a_hanging_transfer_can_be_abandoned()
     {
         using var game = TestGame.Bare();
         game.Wire.Fail("slow", WireFault.Hang);

@@ -6,7 +6,7 @@ namespace Wendra.Tests.EngineRules;
 public sealed class ObjectTests : StageTest
 {
     [Fact]
-    public void HooksRunInCreationOrderAndOnlyWhileActive()
+    public void Hooks_run_in_creation_order_and_only_while_active()
     {
         var a = Watch("a");
         var b = Watch("b");
@@ -23,7 +23,7 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
-    public void DestructionWaitsForTheEndOfItsFrameAndHappensOnce()
+    public void Destruction_waits_for_the_end_of_its_frame_and_happens_once()
     {
         var parent = Watch("parent");
         var child = Watch("child", parent.Owner);
@@ -46,7 +46,7 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
-    public void AFailingUpdateIsLoggedAndTheOthersGoOn()
+    public void A_failing_update_is_logged_and_the_others_go_on()
     {
         new SceneObject("broken").Add(new Probe(hook => Assert.NotEqual("update", hook)));
         Watch("next");
@@ -57,7 +57,7 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
-    public void ReparentingKeepsTheWorldPoseAndAMoveIgnoresScale()
+    public void Reparenting_keeps_the_world_pose_and_a_move_ignores_scale()
     {
         var parent = new SceneObject("parent") { Position = new(10, 20, 9), Scale = new(-400, 50), Rotation = 90 };
         var child = new SceneObject("child") { Position = new(30, 40, 0.00001f), Rotation = 90 };
@@ -70,7 +70,7 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
-    public void ACloneHasItsOwnFieldsAndPointsAtItsOwnChildren()
+    public void A_clone_has_its_own_fields_and_points_at_its_own_children()
     {
         var source = new SceneObject("row");
         var outsider = new SceneObject("outsider");
@@ -84,7 +84,7 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
-    public void FindFollowsActivityAndRenaming()
+    public void Find_follows_activity_and_renaming()
     {
         var first = new SceneObject("twin", new SceneObject("root"));
         var second = new SceneObject("twin");
@@ -98,7 +98,7 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
-    public void AHeldSceneLoadReplacesAllButTheKeptObjects()
+    public void A_held_scene_load_replaces_all_but_the_kept_objects()
     {
         Stage.Scenes.Register("farm", () => Watch("root").Owner.SetActive(false));
         Stage.Scenes.Unloaded += name => Note($"unloaded-{name}");

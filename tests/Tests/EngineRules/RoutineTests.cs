@@ -12,7 +12,7 @@ public sealed class RoutineTests : StageTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AParentGoesOnInTheFrameInWhichItsChildEnds(bool startedApart)
+    public void A_parent_goes_on_in_the_frame_in_which_its_child_ends(bool startedApart)
     {
         owner.StartRoutine(Parent());
         Assert.Equal("child@0", Heard());
@@ -34,7 +34,7 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
-    public void RoutinesStepAfterTheUpdates()
+    public void Routines_step_after_the_updates()
     {
         owner.After(Wait.Frame, () => Note("routine"));
         Watch("a");
@@ -43,7 +43,7 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
-    public void HidingTheOwnerEndsARoutineForGoodAndRunsItsCleanUp()
+    public void Hiding_the_owner_ends_a_routine_for_good_and_runs_its_clean_up()
     {
         var routine = owner.StartRoutine(Steps());
         owner.Owner.SetActive(false);

@@ -10,7 +10,7 @@ public sealed class TouchTests : StageTest
     [Theory]
     [InlineData(0, "Enter Down Drag UpAsButton Up Exit")]
     [InlineData(50, "Enter Down Drag Up Exit")]
-    public void AClickWithinOneFrameIsHeardWhole(float slip, string expected)
+    public void A_click_within_one_frame_is_heard_whole(float slip, string expected)
     {
         Button();
         Stage.Touch.Move(Middle);
@@ -24,7 +24,7 @@ public sealed class TouchTests : StageTest
     }
 
     [Fact]
-    public void AHeldButtonIsDraggedEveryFrameUntilItIsHidden()
+    public void A_held_button_is_dragged_every_frame_until_it_is_hidden()
     {
         var button = Button();
         Stage.Touch.Press(Middle);
@@ -39,7 +39,7 @@ public sealed class TouchTests : StageTest
     }
 
     [Fact]
-    public void TheTopPassWinsAndThenTheNearest()
+    public void The_top_pass_wins_and_then_the_nearest()
     {
         Square("untouchable", layer: 2, z: -9);
         var near = Square("near", z: -0.00001f);
@@ -59,7 +59,7 @@ public sealed class TouchTests : StageTest
     [InlineData(38, 0, true)]
     [InlineData(18, 9, true)]
     [InlineData(22, 11, false)]
-    public void ADiamondIsHitThroughTheCamera(float x, float y, bool hit)
+    public void A_diamond_is_hit_through_the_camera(float x, float y, bool hit)
     {
         new SceneObject("cell") { Position = new(500, 0, 0), Scale = new(40, 20) }.Add<DiamondCollider>();
         Stage.Camera.Position = new Vector2(500, 0);

@@ -3,25 +3,24 @@ using Wendra.Game.Data.Settings;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Setup;
-using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Faults;
 
 /// <summary>Players at different points of the game.</summary>
 internal static class Beginnings
 {
-    private const int FirstQuest = 101, SmallPen = 1000, Hen = 101, Cow = 301;
+    private const int Sheep = 301;
 
-    private static readonly (ItemKind Kind, int[] Ids)[] Riches =
+    private static readonly (ServerItem Kind, int[] Ids)[] Riches =
     [
-        (ItemKind.Crop, [.. Enumerable.Range(1, 11), 1001, 1002, 2002]),
-        (ItemKind.CropA, [1, 2, 3]),
-        (ItemKind.CropS, [1, 4]),
-        (ItemKind.ProductB, [1, 2]),
-        (ItemKind.Object, [1, 2, 3, 4, 5, 6, 7, 8, 104, 201, 401]),
-        (ItemKind.Cage, [1000, 1001, 3000]),
-        (ItemKind.Animal, [101, 102, 201, 202, 301, 302, 501]),
-        (ItemKind.Item, [1, 2, 101, 201, 202, 401, 501, 502, 601, 701, 801]),
+        (ServerItem.Crop, [.. Enumerable.Range(1, 11), 1001, 1002, 2002]),
+        (ServerItem.CropA, [1, 2, 3]),
+        (ServerItem.CropS, [1, 4]),
+        (ServerItem.ProductB, [1, 2]),
+        (ServerItem.Object, [1, 2, 3, 4, 5, 6, 7, 8, 104, 201, 401]),
+        (ServerItem.Cage, [1000, 1001, 3000]),
+        (ServerItem.Animal, [101, 102, 201, 202, 301, 302, 501]),
+        (ServerItem.Item, [1, 2, 101, 201, 202, 401, 501, 502, 601, 701, 801]),
     ];
 
     public static Dictionary<string, Func<TestGame>> ByName { get; } = new()
@@ -54,7 +53,7 @@ internal static class Beginnings
     {
         Rich(setup);
         setup.Marry();
-        setup.Give(ItemKind.ResortFarm, 0, 1);
+        setup.Give(ServerItem.ResortFarm, 0, 1);
         setup.Plant(1, [447], ripe: true, FarmKind.Couple);
         AppFunc.getGameData().m_animationSetting.animationFlag = 0;
         ConfigFileSetting.setFarmAnimationSetting();
@@ -64,9 +63,9 @@ internal static class Beginnings
     {
         setup.Plant(3, [520, 521], ripe: true, kind);
         setup.Plant(11, [522, 523], kind: kind);
-        setup.Place(ItemKind.Object, 7, 420, kind);
-        setup.Place(ItemKind.Cage, SmallPen, 396, kind);
+        setup.Place(ServerItem.Object, 7, 420, kind);
+        setup.Place(ServerItem.Cage, SmallPen, 396, kind);
         setup.Graze(Hen, 422, ready: true, kind);
-        setup.Graze(Cow, 448, kind: kind);
+        setup.Graze(Sheep, 448, kind: kind);
     }
 }

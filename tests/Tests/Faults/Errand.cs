@@ -5,17 +5,14 @@ using Wendra.Game.Farm.Cells;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;
-using Wendra.Tests.Journeys;
 using Wendra.Tests.Journeys.Farm;
-using ItemKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Faults;
 
 /// <summary>A short stretch of play, and the requests in it that are worth spoiling.</summary>
 internal sealed record Errand(string Name, string Requests, Func<TestGame> Open, Action<TestGame> Play)
 {
-    private const int Turnip = 1, Tomato = 3, Hen = 101, SmallPen = 1000, Tree = 1, Juice = 1, Fertilizer = 201;
-    private const int Brush = 801, Neighbour = 1, FirstQuest = 101, Cell = 521, PenCorner = 470, InPen = 496;
+    private const int Cell = 521, PenCorner = 470, InPen = 496;
 
     public static IReadOnlyList<Errand> All { get; } =
     [
@@ -138,12 +135,12 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
     private static void Stocked(ServerSetup setup)
     {
         setup.Edit(player => (player.Money, player.Gold, player.StatusPoints) = (5000, 1000, 3));
-        setup.Give(ItemKind.Crop, Tomato, 5);
-        setup.Give(ItemKind.CropA, Turnip, 5);
-        setup.Give(ItemKind.Object, Tree, 2);
-        setup.Give(ItemKind.Cage, SmallPen, 2);
-        setup.Give(ItemKind.Animal, Hen, 2);
-        Array.ForEach([Juice, Fertilizer, Brush], item => setup.Give(ItemKind.Item, item, 3));
+        setup.Give(ServerItem.Crop, Tomato, 5);
+        setup.Give(ServerItem.CropA, Turnip, 5);
+        setup.Give(ServerItem.Object, Tree, 2);
+        setup.Give(ServerItem.Cage, SmallPen, 2);
+        setup.Give(ServerItem.Animal, Hen, 2);
+        Array.ForEach([Juice, Fertilizer, Brush], item => setup.Give(ServerItem.Item, item, 3));
     }
 
     private static void Tired(ServerSetup setup) => setup.Edit(player => player.Hp = 10);
@@ -162,7 +159,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         setup.EditFarm(farm => farm.Crops[Cell].WormAt = 1);
     }
 
-    private static void Pen(ServerSetup setup) => setup.Place(ItemKind.Cage, SmallPen, PenCorner);
+    private static void Pen(ServerSetup setup) => setup.Place(ServerItem.Cage, SmallPen, PenCorner);
 
     private static void Hungry(ServerSetup setup)
     {

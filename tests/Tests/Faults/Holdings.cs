@@ -22,7 +22,7 @@ internal static class Holdings
     {
         var player = game.Server.Setup.Player();
         var stock = game.Server.Setup.Run(world => world.Db.Where<Possession>($"player_id = {player.Id}"))
-            .Where(slot => slot.Kind is not (ItemKind.Avatar or ItemKind.Interior or ItemKind.GachaTicket))
+            .Where(slot => slot.Kind is not (ServerItem.Avatar or ServerItem.Interior or ServerItem.GachaTicket))
             .Select(slot => new Goods(slot.Kind, slot.ItemId, slot.Count));
         return Describe(player.Money, player.Gold, stock);
     }
@@ -34,21 +34,21 @@ internal static class Holdings
         [
             .. user.m_haveCrop.SelectMany(crop => new Goods[]
             {
-                new(ItemKind.Crop, crop.cropId, crop.seedNum),
-                new(ItemKind.CropB, crop.cropId, crop.rankBNum),
-                new(ItemKind.CropA, crop.cropId, crop.rankANum),
-                new(ItemKind.CropS, crop.cropId, crop.rankSNum),
+                new(ServerItem.Crop, crop.cropId, crop.seedNum),
+                new(ServerItem.CropB, crop.cropId, crop.rankBNum),
+                new(ServerItem.CropA, crop.cropId, crop.rankANum),
+                new(ServerItem.CropS, crop.cropId, crop.rankSNum),
             }),
             .. user.m_have_product.SelectMany(product => new Goods[]
             {
-                new(ItemKind.ProductB, product.Id, product.NumB),
-                new(ItemKind.ProductA, product.Id, product.NumA),
-                new(ItemKind.ProductS, product.Id, product.NumS),
+                new(ServerItem.ProductB, product.Id, product.NumB),
+                new(ServerItem.ProductA, product.Id, product.NumA),
+                new(ServerItem.ProductS, product.Id, product.NumS),
             }),
-            .. user.m_haveObject.Select(held => new Goods(ItemKind.Object, held.objectId, held.num)),
-            .. user.m_item.Select(held => new Goods(ItemKind.Item, held.itemId, held.num)),
-            .. user.m_have_animal.Select(held => new Goods(ItemKind.Animal, held.Id, held.num)),
-            .. user.m_have_cage.Select(held => new Goods(ItemKind.Cage, held.Id, held.num)),
+            .. user.m_haveObject.Select(held => new Goods(ServerItem.Object, held.objectId, held.num)),
+            .. user.m_item.Select(held => new Goods(ServerItem.Item, held.itemId, held.num)),
+            .. user.m_have_animal.Select(held => new Goods(ServerItem.Animal, held.Id, held.num)),
+            .. user.m_have_cage.Select(held => new Goods(ServerItem.Cage, held.Id, held.num)),
         ]);
     }
 

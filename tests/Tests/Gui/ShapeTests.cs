@@ -26,7 +26,7 @@ public sealed class ShapeTests : IDisposable
     [InlineData(PopupCurtain.Dark, 0)]
     [InlineData(PopupCurtain.Dark, 2)]
     [InlineData(PopupCurtain.Clear, 10)]
-    public void APopUpIsModalUntilItIsHiddenAtAnyPointOfItsRise(PopupCurtain curtain, int frames)
+    public void A_pop_up_is_modal_until_it_is_hidden_at_any_point_of_its_rise(PopupCurtain curtain, int frames)
     {
         var popup = GuiScreen.Instantiate(null, new Question(curtain, heard));
         popup.Open(() => heard.Add("closed"));
@@ -40,7 +40,7 @@ public sealed class ShapeTests : IDisposable
     }
 
     [Fact]
-    public void AButtonThatIsSlidOffLetsGoAndDoesNothing()
+    public void A_button_that_is_slid_off_lets_go_and_does_nothing()
     {
         GuiScreen.Instantiate(null, new Question(PopupCurtain.Dark, heard)).Open();
         var yes = game.Locate("はい");
@@ -62,7 +62,8 @@ public sealed class ShapeTests : IDisposable
     [InlineData(ListStart.Top, 0, 1)]
     [InlineData(ListStart.Bottom, 0, -1)]
     [InlineData(ListStart.Left, -1, 0)]
-    public void AListFollowsTheFingerGlidesToItsEndAndTapsOnlyWithoutADrag(ListStart start, float x, float y)
+    public void A_list_follows_the_finger_glides_to_its_end_and_taps_only_without_a_drag(
+        ListStart start, float x, float y)
     {
         var list = DragList.Create(view.Part(new Vector2(300), Place.Center), new DragListShape(start));
         var cell = start == ListStart.Left ? new Vector2(100, 300) : new Vector2(300, 100);
@@ -86,7 +87,7 @@ public sealed class ShapeTests : IDisposable
     }
 
     [Fact]
-    public void AStepperStepsOncePausesSpeedsUpAndStopsWhenTheFingerLeaves()
+    public void A_stepper_steps_once_pauses_speeds_up_and_stops_when_the_finger_leaves()
     {
         List<int> steps = [];
         view.Picture(Pictures.Looks("button_022"), Place.Center).OnHold(steps.Add);
@@ -109,7 +110,7 @@ public sealed class ShapeTests : IDisposable
     [InlineData(CanceledText.Dropped, EditKey.Escape, null, "")]
     [InlineData(CanceledText.Taken, EditKey.Escape, "あいう", "")]
     [InlineData(CanceledText.Reopened, EditKey.Escape, null, "あいう🍅え")]
-    public void AKeyboardCutsBetweenCharactersAndGoesWithItsView(
+    public void A_keyboard_cuts_between_characters_and_goes_with_its_view(
         CanceledText rule, EditKey end, string? taken, string reopened)
     {
         var field = KeyboardField.Create(view, heard.Add, maxLength: 4);

@@ -1,10 +1,10 @@
-using System.Text.Json.Nodes;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Quest;
 using Wendra.Harness;
+using static Wendra.Game.Data.Json.AnswerReader;
 
 namespace Wendra.Tests.Quests;
 
@@ -16,14 +16,14 @@ public sealed class QuestListTests
         using var game = TestGame.Bare();
         AppFunc.getGameData().m_serverRequestDttm = "2025-05-12 09:00:00";
         var board = new QuestBoard();
-        board.ReadOpen(Json("""
+        board.ReadOpen(Parse("""
             { "quests": [
               { "id": 6 }, { "id": 1 }, { "id": 2, "tutorial": 0 }, { "id": 7 },
               { "id": 3, "expiry_dttm": "2025-05-13 00:00:00" },
               { "id": 4, "type": 1, "expiry_dttm": "2025-05-13 00:00:00" },
               { "id": 5, "expiry_dttm": "2040-01-01 00:00:00" } ] }
             """), finishId: 7);
-        board.ReadHistory(Json("""
+        board.ReadHistory(Parse("""
             { "finish_quests": [
               { "id": 1, "finish_dttm": "2025-05-01 00:00:00", "task": [{ "req_num": 1, "progress": 1 }] },
               { "id": 2, "task": [{ "req_num": 1 }] },
@@ -42,7 +42,5 @@ public sealed class QuestListTests
     [InlineData("""[{ "text": "売る", "req_num": 1000, "progress": -1 }]""", "売る -/1,000")]
     [InlineData("""[{ "text": "売る" }, { "text": "買う" }]""", "売る　など")]
     public void A_row_sums_up_its_tasks(string tasks, string shown) =>
-        Assert.Equal(shown, QuestRow.Condition(Json($$"""{ "task": {{tasks}} }""").As<QuestInfo>()));
-
-    private static JsonObject Json(string text) => Assert.IsType<JsonObject>(JsonNode.Parse(text));
+        Assert.Equal(shown, QuestRow.Condition(Parse($$"""{ "task": {{tasks}} }""").As<QuestInfo>()));
 }

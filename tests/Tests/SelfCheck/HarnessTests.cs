@@ -10,7 +10,7 @@ namespace Wendra.Tests.SelfCheck;
 public sealed class HarnessTests
 {
     [Fact]
-    public void ACoveredButtonCannotBeTappedUntilItsCoverIsGone()
+    public void A_covered_button_cannot_be_tapped_until_its_cover_is_gone()
     {
         using var game = TestGame.Bare();
         var answer = "";
@@ -24,7 +24,7 @@ public sealed class HarnessTests
     }
 
     [Fact]
-    public void AnEndlessWaitAndAMissingPictureFailTheJourney()
+    public void An_endless_wait_and_a_missing_picture_fail_the_journey()
     {
         using var game = TestGame.Bare();
         Assert.Throws<JourneyException>(() => game.WaitForText("never"));

@@ -7,7 +7,7 @@ namespace Wendra.Tests.Server;
 public sealed class AccountTests : ServerTest
 {
     [Fact]
-    public async Task ANewInstallationRegistersAndIsKnownAfterARelaunch()
+    public async Task A_new_installation_registers_and_is_known_after_a_relaunch()
     {
         var uuid = Call("issue_uuid").Text("uuid");
         var first = Call("login", new { uuid });
@@ -35,7 +35,7 @@ public sealed class AccountTests : ServerTest
     [InlineData("たろう", 28, "", 3, null)]
     [InlineData("じろう", 29, "", 4, null)]
     [InlineData("じろう", 28, "424242", -1, null)]
-    public void UnfitRegistrationsAreRefused(string name, int bd, string avatar, int code, int? nameError)
+    public void Unfit_registrations_are_refused(string name, int bd, string avatar, int code, int? nameError)
     {
         SignUp("たろう");
         Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
@@ -44,7 +44,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void OnlyTheLatestSessionOfAKnownInstallationCounts()
+    public void Only_the_latest_session_of_a_known_installation_counts()
     {
         Assert.Equal(ResultCode.SessionOver, Code("user.myroom"));
         Assert.Equal(ResultCode.UnknownInstallation, Code("login", new { uuid = "' OR 1=1 --" }));
@@ -59,7 +59,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task BadRequestsAreRefusedAndChangeNothing()
+    public async Task Bad_requests_are_refused_and_change_nothing()
     {
         SignUp();
         Setup.Give(ItemKind.CropA, 1, 5);
@@ -75,7 +75,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task TheServerComesBackOnItsPortAndOutOfMaintenance()
+    public async Task The_server_comes_back_on_its_port_and_out_of_maintenance()
     {
         SignUp();
         var address = Host.BaseAddress;

@@ -7,7 +7,7 @@ public sealed class AnimalTests : FarmTest
     private const int HenSeconds = 300;
 
     [Fact]
-    public void AChickGrowsOnlyWhileFedThenLaysAndLeavesAChickOfItsOwn()
+    public void A_chick_grows_only_while_fed_then_lays_and_leaves_a_chick_of_its_own()
     {
         SignUp();
         Setup.Place(ItemKind.Cage, SmallPen, 396);
@@ -41,7 +41,7 @@ public sealed class AnimalTests : FarmTest
     }
 
     [Fact]
-    public void AnimalsFollowTheirPenAndKeepItFromBeingRemoved()
+    public void Animals_follow_their_pen_and_keep_it_from_being_removed()
     {
         const int longPen = 1001;
         SignUp();
@@ -68,7 +68,7 @@ public sealed class AnimalTests : FarmTest
     [InlineData(372, 3)]
     [InlineData(520, 4)]
     [InlineData(470, 5)]
-    public void AnObjectNeedsFreeFlatLand(int field, int setError)
+    public void An_object_needs_free_flat_land(int field, int setError)
     {
         const int tree = 1, well = 201;
         SignUp();

@@ -8,7 +8,7 @@ public sealed class BillingTests : ServerTest
     private const string Receipt = """{"orderId":"a","productId":"diamond_480"}""";
 
     [Fact]
-    public void AReceiptIsCashedOnceWhoeverSendsIt()
+    public void A_receipt_is_cashed_once_whoever_sends_it()
     {
         var buyer = SignUp();
         var before = Setup.Player().Gold;
@@ -23,7 +23,7 @@ public sealed class BillingTests : ServerTest
     [InlineData(4, Receipt, null, 2)]
     [InlineData(2, """{"productId":"diamond_480"}""", null, 2)]
     [InlineData(2, "half a rec", null, 2)]
-    public void ABadReceiptIsRefusedForGood(int id, string data, string? signature, int code)
+    public void A_bad_receipt_is_refused_for_good(int id, string data, string? signature, int code)
     {
         SignUp();
         Assert.Equal(code, Verify(id, data, signature));

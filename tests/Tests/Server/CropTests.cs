@@ -8,7 +8,7 @@ public sealed class CropTests : FarmTest
     private const string Four = "370,371,372,373";
 
     [Fact]
-    public async Task CropsGrowByTheClockAndCareDecidesTheirRank()
+    public async Task Crops_grow_by_the_clock_and_care_decides_their_rank()
     {
         SignUp();
         Setup.Give(ItemKind.Crop, Turnip, 4);
@@ -48,7 +48,7 @@ public sealed class CropTests : FarmTest
     [InlineData("water", "370,371", 6)]
     [InlineData("rid_worm", "370", 7)]
     [InlineData("harvest", "", -1)]
-    public void ARefusedBatchChangesNothing(string work, string field, int code)
+    public void A_refused_batch_changes_nothing(string work, string field, int code)
     {
         SignUp();
         Setup.Plant(Turnip, [370]);
@@ -59,7 +59,7 @@ public sealed class CropTests : FarmTest
     }
 
     [Fact]
-    public void SowingNeedsSeedsSkillAndTheRightFarm()
+    public void Sowing_needs_seeds_skill_and_the_right_farm()
     {
         const int eggplant = 6, coupleCherry = 2001;
         SignUp();
@@ -73,7 +73,7 @@ public sealed class CropTests : FarmTest
     }
 
     [Fact]
-    public void ItemsGuardHastenAndFixTheRank()
+    public void Items_guard_hasten_and_fix_the_rank()
     {
         const int guard = 101, fertiliser = 201, rankS = 502, melon = 3001;
         SignUp();
@@ -92,7 +92,7 @@ public sealed class CropTests : FarmTest
     }
 
     [Fact]
-    public void AFullWarehouseSellsTheHarvestUntilItIsExtended()
+    public void A_full_warehouse_sells_the_harvest_until_it_is_extended()
     {
         SignUp();
         for (var id = 0; id < 30; id++)
@@ -106,7 +106,7 @@ public sealed class CropTests : FarmTest
     }
 
     [Fact]
-    public void WeatherWatersCostsHpAndReportsATyphoonOnce()
+    public void Weather_waters_costs_HP_and_reports_a_typhoon_once()
     {
         const int day = 24 * 3600, amulet = 401;
         SignUp();

@@ -7,7 +7,7 @@ namespace Wendra.Tests.Server;
 public sealed class DownloadTests : ServerTest
 {
     [Fact]
-    public async Task TheListResumesFromARevisionAndEndsAtTheAnnouncedOne()
+    public async Task The_list_resumes_from_a_revision_and_ends_at_the_announced_one()
     {
         var all = Newer(-1);
         Assert.InRange(all.Length, 2, 99);
@@ -22,7 +22,7 @@ public sealed class DownloadTests : ServerTest
     }
 
     [Fact]
-    public async Task AMissingThingComesInItsArchiveAndAnUnknownOneInNone()
+    public async Task A_missing_thing_comes_in_its_archive_and_an_unknown_one_in_none()
     {
         const string item = """{"Crop":{"1":{"k":0,"i":1}},"Object":{"77777":{"k":1,"i":77777}}}""";
         var target = Assert.Single(Call("data.get_data_list", new { item }).List("target"));

@@ -5,11 +5,7 @@ namespace Wendra.Tests.Server;
 /// <summary>Short-hand for the farm calls.</summary>
 public abstract class FarmTest : ServerTest
 {
-    protected const int Turnip = 1;
     protected const int TurnipSeconds = 120;
-    protected const int Hen = 101;
-    protected const int Chick = 102;
-    protected const int SmallPen = 1000;
 
     /// <summary>A list of the own farm as its page shows it.</summary>
     protected JsonNode[] OnFarm(string list) => Call("user.mypage").List($"farm.{list}");

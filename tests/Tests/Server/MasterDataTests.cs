@@ -8,14 +8,13 @@ using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Residents;
 using ClientTables = Wendra.Game.Data.Masters.MasterTables;
-using ItemKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Server;
 
 public sealed class MasterDataTests : FarmTest
 {
     [Fact]
-    public async Task VersionsAgreeWithTheEnvelopeAndRiseOnlyWithAChange()
+    public async Task Versions_agree_with_the_envelope_and_rise_only_with_a_change()
     {
         Dictionary<string, int> Versions() => Call("data.get_version").List("versions")
             .ToDictionary(table => table.Text("name"), table => table.Int("version"));
@@ -34,7 +33,7 @@ public sealed class MasterDataTests : FarmTest
     }
 
     [Fact]
-    public void AvatarPagesAddUpToTheTable()
+    public void Avatar_pages_add_up_to_the_table()
     {
         var split = Call("data.get_split", new { id = 0 }).At("splits.0");
         var rows = Enumerable.Range(0, split.Int("column_sum") / 10 + 1)
@@ -44,15 +43,15 @@ public sealed class MasterDataTests : FarmTest
     }
 
     [Fact]
-    public void TheClientReadsTheTablesAndAFullFarm()
+    public void The_client_reads_the_tables_and_a_full_farm()
     {
         SignUp();
         Setup.Plant(Turnip, [370]);
-        Setup.Place(ItemKind.Cage, SmallPen, 396);
-        Setup.Place(ItemKind.Object, 201, 520);
+        Setup.Place(ServerItem.Cage, SmallPen, 396);
+        Setup.Place(ServerItem.Object, 201, 520);
         Setup.Graze(Hen, 422, ready: true);
-        Setup.Give(ItemKind.CropS, Turnip, 4);
-        Setup.Give(ItemKind.ProductA, 1, 2);
+        Setup.Give(ServerItem.CropS, Turnip, 4);
+        Setup.Give(ServerItem.ProductA, 1, 2);
 
         using var scope = new RunScope();
         RunScope.Set(new Engine.Devices.Device { DataFolder = Path.GetTempPath(), Clock = Clock });
@@ -86,7 +85,7 @@ public sealed class MasterDataTests : FarmTest
     }
 
     [Fact]
-    public void RowsAscendAndNameOnlyRowsThatExist()
+    public void Rows_ascend_and_name_only_rows_that_exist()
     {
         foreach (var table in MasterTable.All.Where(table => table.Key != "farm_field"))
         {
@@ -110,7 +109,7 @@ public sealed class MasterDataTests : FarmTest
     [InlineData(FarmKind.Own, -0.95f, 1.4f)]
     [InlineData(FarmKind.Couple, -0.5f, 1.1f)]
     [InlineData(FarmKind.Resort, -0.5f, 0.5f)]
-    public void EveryOpenCellLiesWithinTheCamerasReach(FarmKind kind, float left, float top)
+    public void Every_open_cell_lies_within_the_cameras_reach(FarmKind kind, float left, float top)
     {
         const float width = AppDefine.DISPLAY_ASP_WIDTH, height = width * 247 / 440;
         const float cellWidth = width * AppDefine.FARM_MY_WIDTH_RATIO, cellHeight = cellWidth / 2;
@@ -134,7 +133,7 @@ public sealed class MasterDataTests : FarmTest
     }
 
     [Fact]
-    public void EachEnlargementOpensTheCellThatItsShowFliesTo()
+    public void Each_enlargement_opens_the_cell_that_its_show_flies_to()
     {
         int[] targets =
             [422, 417, 517, 297, 292, 287, 412, 512, 172, 167, 162, 157, 282, 407, 507, 57, 52, 47, 42, 152, 277, 402];

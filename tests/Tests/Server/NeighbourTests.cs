@@ -8,10 +8,8 @@ namespace Wendra.Tests.Server;
 
 public sealed class NeighbourTests : FarmTest
 {
-    private const int Neighbour = 1;
-
     [Fact]
-    public void EveryResidentsFarmIsLivedInAndNothingOnItOverlaps()
+    public void Every_residents_farm_is_lived_in_and_nothing_on_it_overlaps()
     {
         SignUp();
         var friends = Call("farm.friend_list", new { disp = 0 }).List("users");
@@ -29,7 +27,7 @@ public sealed class NeighbourTests : FarmTest
     }
 
     [Fact]
-    public void FriendsMayWaterButNotHarvestAndStrangersNeither()
+    public void Friends_may_water_but_not_harvest_and_strangers_neither()
     {
         var stranger = SignUp("よそもの");
         Setup.Plant(Turnip, [370]);
@@ -45,7 +43,7 @@ public sealed class NeighbourTests : FarmTest
     }
 
     [Fact]
-    public void SpousesShareTheCoupleFarmsIncomeButNotTheirObjects()
+    public void Spouses_share_the_couple_farms_income_but_not_their_objects()
     {
         var wife = SignUp("はなこ", Sex.Woman);
         var wifesCookie = Cookie;
@@ -69,7 +67,7 @@ public sealed class NeighbourTests : FarmTest
     }
 
     [Fact]
-    public void TheResortOpensForThoseWhoHaveIt()
+    public void The_resort_opens_for_those_who_have_it()
     {
         SignUp();
         Assert.Equal(3, Code("farm.get_status", new { farm = 2 }));
@@ -80,7 +78,7 @@ public sealed class NeighbourTests : FarmTest
     }
 
     [Fact]
-    public void YellsAreLimitedForEachFarmAndEachDay()
+    public void Yells_are_limited_for_each_farm_and_each_day()
     {
         var self = SignUp();
         var before = Call("farm.get_status", new { farm = 0, ouid = Neighbour }).At("contest");

@@ -3,7 +3,7 @@ namespace Wendra.Tests.Server;
 public sealed class NoticeTests : ServerTest
 {
     [Fact]
-    public void ANoticeCannotBeReadBeforeItsDay()
+    public void A_notice_cannot_be_read_before_its_day()
     {
         SignUp();
         Assert.Equal(1, Code("notice.text", new { id = 6 }));
@@ -12,7 +12,7 @@ public sealed class NoticeTests : ServerTest
     }
 
     [Fact]
-    public void TheBirthdayGreetingComesOnce()
+    public void The_birthday_greeting_comes_once()
     {
         Clock.SetUtcNow(new DateTimeOffset(2026, 4, 1, 0, 0, 0, TimeSpan.Zero));
         SignUp();

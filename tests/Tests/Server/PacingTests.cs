@@ -8,7 +8,7 @@ namespace Wendra.Tests.Server;
 /// <summary>A player does the obvious once a minute, starting as the tutorial leaves them.</summary>
 public sealed class PacingTests : FarmTest
 {
-    private const int FirstQuest = 101, ShopQuest = 105, LastQuestOfTheHalfHour = 109, Scarecrow = 3;
+    private const int ShopQuest = 105, LastQuestOfTheHalfHour = 109, Scarecrow = 3;
     private const int HpPerCell = 2;
 
     private static readonly int[] Fields = [395, 420, 445, 470, 370, 371, 372, 373];

@@ -5,7 +5,7 @@ namespace Wendra.Tests.Server;
 public sealed class ProgressTests : FarmTest
 {
     [Fact]
-    public void HpComesBackWithTimeItemsAndDiamonds()
+    public void HP_comes_back_with_time_items_and_diamonds()
     {
         const int juice = 1;
         SignUp();
@@ -25,7 +25,7 @@ public sealed class ProgressTests : FarmTest
     }
 
     [Fact]
-    public void LevelsAndDiamondsEnlargeTheFarm()
+    public void Levels_and_diamonds_enlarge_the_farm()
     {
         SignUp();
         Assert.Equal(5, Code("farm.levelup"));

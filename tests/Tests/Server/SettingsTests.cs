@@ -6,7 +6,7 @@ namespace Wendra.Tests.Server;
 public sealed class SettingsTests : ServerTest
 {
     [Fact]
-    public void OnlyTheNewestCodeMovesThePlayerAndOnlyOnce()
+    public void Only_the_newest_code_moves_the_player_and_only_once()
     {
         var id = SignUp();
         var oldSession = Cookie;
@@ -29,7 +29,7 @@ public sealed class SettingsTests : ServerTest
     }
 
     [Fact]
-    public void ACodeExpires()
+    public void A_code_expires()
     {
         var id = SignUp();
         var code = Issue();
@@ -40,7 +40,7 @@ public sealed class SettingsTests : ServerTest
     }
 
     [Fact]
-    public void ANewNameMayBeAnothersButNotTheOldOne()
+    public void A_new_name_may_be_anothers_but_not_the_old_one()
     {
         SignUp("たろう");
         SignUp("じろう");

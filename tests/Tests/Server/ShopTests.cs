@@ -16,7 +16,7 @@ public sealed class ShopTests : ServerTest
     [InlineData(ItemKind.Crop, 2, 2, 5)]
     [InlineData(ItemKind.Crop, 11, 1, 6)]
     [InlineData(ItemKind.Object, 303, 1, 7)]
-    public void ARefusedPurchaseChangesNothing(ItemKind kind, int itemId, int qty, int code)
+    public void A_refused_purchase_changes_nothing(ItemKind kind, int itemId, int qty, int code)
     {
         SignUp();
         Setup.Edit(player => (player.Level, player.Money) = (20, 20_000));
@@ -30,7 +30,7 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void GoodsComeWithTheLevelAndLimitsEndAtMidnight()
+    public void Goods_come_with_the_level_and_limits_end_at_midnight()
     {
         SignUp();
         Setup.Edit(player => (player.Level, player.Gold) = (3, 99));

@@ -10,7 +10,7 @@ namespace Wendra.Tests.Window;
 public sealed class RealWindowJourney
 {
     [DisplayFact]
-    public async Task APlayerRegistersWithMouseAndKeysInAWindowOfAnotherShape()
+    public async Task A_player_registers_with_mouse_and_keys_in_a_window_of_another_shape()
     {
         using var desktop = new VirtualDesktop();
         using var window = new RealWindow(desktop);

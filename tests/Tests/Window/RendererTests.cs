@@ -12,14 +12,14 @@ namespace Wendra.Tests.Window;
 public sealed class RendererTests : StageTest
 {
     [Fact]
-    public void ThePointerIsMappedBackThroughTheLetterbox()
+    public void The_pointer_is_mapped_back_through_the_letterbox()
     {
         var box = new Letterbox(new Vector2(200, 100), new Vector2(400, 600));
         Assert.Equal(new Vector2(10, 95), box.ToScreen(new Vector2(20, 210)));
     }
 
     [DisplayFact]
-    public void TintGrayTilingAndClipsReachThePixels()
+    public void Tint_gray_tiling_and_clips_reach_the_pixels()
     {
         Put(new SolidTexture("red", Vector2.One, Color.Red), -80, 20).Style = QuadStyle.Gray;
         Put(SolidTexture.White, -40, 20).Color = Color.Blue.WithAlpha(0.5f);
@@ -39,7 +39,7 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
-    public void OnePassBecomesAPictureWithoutTheOthers()
+    public void One_pass_becomes_a_picture_without_the_others()
     {
         Put(new SolidTexture("red", Vector2.One, Color.Red), -80, 20).Style = QuadStyle.Gray;
         Put(SolidTexture.White, -40, 20).Color = Color.Blue.WithAlpha(0.5f);
@@ -55,7 +55,7 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
-    public void AZoomRepaintsSeldomEndsSharpAndLeavesOneRaster()
+    public void A_zoom_repaints_seldom_ends_sharp_and_leaves_one_raster()
     {
         var picture = new Halves();
         var quad = Put(picture, 0, 20);

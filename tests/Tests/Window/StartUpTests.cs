@@ -7,7 +7,7 @@ namespace Wendra.Tests.Window;
 public sealed class StartUpTests
 {
     [DisplayFact]
-    public void WithoutADisplayOrAJapaneseFontTheProgramSaysSoAndLeaves()
+    public void Without_a_display_or_a_japanese_font_the_program_says_so_and_leaves()
     {
         using var desktop = new VirtualDesktop();
         var noFonts = Path.Combine(desktop.Home, "fonts.conf");
@@ -18,7 +18,7 @@ public sealed class StartUpTests
     }
 
     [DisplayFact]
-    public void ASecondLaunchLeavesTheFirstAloneAndTheFolderIsFreeAfterwards()
+    public void A_second_launch_leaves_the_first_alone_and_the_folder_is_free_afterwards()
     {
         using var desktop = new VirtualDesktop();
         using (var first = new RealWindow(desktop))
@@ -32,7 +32,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void TheLogKeepsARepeatingFaultOnceAndNoChatter()
+    public void The_log_keeps_a_repeating_fault_once_and_no_chatter()
     {
         var folder = Directory.CreateTempSubdirectory("wendra-");
         using (var log = new LogFile(folder.FullName, TimeProvider.System))

@@ -24,7 +24,7 @@ public class FarmListTests : PlayerFixture
     }
 
     [Fact]
-    public void AFarmAnswerKeepsTheListsButResetsTheValuesThatItLeavesOut()
+    public void A_farm_answer_keeps_the_lists_but_resets_the_values_that_it_leaves_out()
     {
         Assert.Equal([(9, FieldEnum.Arable, 1), (2, FieldEnum.Flat, 1)],
             User.m_field.Select(field => (field.fieldId, field.state, field.level)));
@@ -42,7 +42,7 @@ public class FarmListTests : PlayerFixture
     [InlineData(20, false, new[] { 31, 32, 41 })]
     [InlineData(44, true, new[] { 55, 65, 56 })]
     [InlineData(8, false, new[] { 19, 29 })]
-    public void AnimalsFollowTheirPenWhenItMovesOrTurns(int newCell, bool turned, int[] cells)
+    public void Animals_follow_their_pen_when_it_moves_or_turns(int newCell, bool turned, int[] cells)
     {
         User.EscapePutAnimal(44, false);
         Assert.True(User.CheckRemoveCageAnimal(44));
@@ -55,7 +55,7 @@ public class FarmListTests : PlayerFixture
     }
 
     [Fact]
-    public void AnAnimalMovesOnlyToAFreeCell()
+    public void An_animal_moves_only_to_a_free_cell()
     {
         Assert.Null(User.MovePutAnimal(55, 56, 44));
         Assert.Null(User.MovePutAnimal(11, 66, 44));
@@ -64,7 +64,7 @@ public class FarmListTests : PlayerFixture
     }
 
     [Fact]
-    public void ASnapshotRestoresEveryListExactlyAnyNumberOfTimes()
+    public void A_snapshot_restores_every_list_exactly_any_number_of_times()
     {
         User.m_haveCrop.Add(new() { cropId = 1, seedNum = 1, sortUnixTimeCnt = 5 });
         User.m_haveObject.Add(new() { objectId = 1, num = 1 });
@@ -88,7 +88,7 @@ public class FarmListTests : PlayerFixture
     }
 
     [Fact]
-    public void LiftedAnimalsDoNotSurviveARollback()
+    public void Lifted_animals_do_not_survive_a_rollback()
     {
         var snapshot = new FarmSnapshot(User);
         User.EscapePutAnimal(44, false);

@@ -21,7 +21,7 @@ public class PossessionTests : PlayerFixture
     }
 
     [Fact]
-    public void AnItemAnswerReplacesOnlyItsListsAndDropsUnknownIds()
+    public void An_item_answer_replaces_only_its_lists_and_drops_unknown_ids()
     {
         User.setApi_get_item($$"""
             {"crop": [{"crop_id": 9},
@@ -44,7 +44,7 @@ public class PossessionTests : PlayerFixture
     }
 
     [Fact]
-    public void ARowWithoutItsDateEndsTheListThere()
+    public void A_row_without_its_date_ends_the_list_there()
     {
         Assert.Throws<FormatException>(() => User.setApi_get_item($$"""
             {"object": [{"object_id": 1, {{Dated}} }, {"object_id": 2}, {"object_id": 3, {{Dated}} }]}
@@ -53,7 +53,7 @@ public class PossessionTests : PlayerFixture
     }
 
     [Fact]
-    public void AvatarPartsSortByTheLaterOfUseAndChange()
+    public void Avatar_parts_sort_by_the_later_of_use_and_change()
     {
         User.setApi_avatar_get_status($$"""
             {"item": [{"avatar_item_id": 1},
@@ -67,7 +67,7 @@ public class PossessionTests : PlayerFixture
     }
 
     [Fact]
-    public void AKindThatHasRunOutKeepsItsRecordButOffersNoRoom()
+    public void A_kind_that_has_run_out_keeps_its_record_but_offers_no_room()
     {
         Assert.False(User.AddObject(9, 1));
         Assert.True(User.AddObject(1, 1) && User.AddObject(2, 1) && User.AddObject(2, 1));
@@ -81,7 +81,7 @@ public class PossessionTests : PlayerFixture
     }
 
     [Fact]
-    public void ARoomKeepsItsPlacementsInOrderUnderTheirKeys()
+    public void A_room_keeps_its_placements_in_order_under_their_keys()
     {
         User.setPutInterior(Json("""
             {"version": "4", "items": {"z": {"px": 4, "item_id": 1}, "b": {"px": 4, "item_id": 2},
@@ -100,7 +100,7 @@ public class PossessionTests : PlayerFixture
     }
 
     [Fact]
-    public void AnIndexListIsSortedOnceForEachSortKey()
+    public void An_index_list_is_sorted_once_for_each_sort_key()
     {
         var lists = new ItemIdxList();
         lists.entrySortFunc(ItemKind.Crop, Sort.RareAsc, (a, b) => a - b);

@@ -7,7 +7,7 @@ namespace Wendra.Tests.Data.Player;
 public class StatusTests : PlayerFixture
 {
     [Fact]
-    public void EveryAnswerReplacesThePlayerParameters()
+    public void Every_answer_replaces_the_player_parameters()
     {
         User.setUserParam(Json("""
             {"user_param": {"user_id": "7", "name": "はな", "ap_now": 12, "sex": "1", "gold": "5000000000",
@@ -31,7 +31,7 @@ public class StatusTests : PlayerFixture
     [Theory]
     [InlineData("""{"level": 7}""", 7, 7)]
     [InlineData("""{"blevel": 4}""", 6, 4)]
-    public void ALevelUpKeepsTheLevelThatItLeavesOut(string section, int level, int before)
+    public void A_level_up_keeps_the_level_that_it_leaves_out(string section, int level, int before)
     {
         User.m_user.level = 6;
         User.setFarmCouple(User.m_farmCouple, Json($$"""{"levelup": {{section}} }"""));
@@ -42,7 +42,7 @@ public class StatusTests : PlayerFixture
     [InlineData(2, 0, "03-04", "1988-03-04 00:00:00")]
     [InlineData(2, 1, "1990-03-04", "1990-03-04 00:00:00")]
     [InlineData(1, 0, "1990-03-04", "1990-03-04 00:00:00")]
-    public void OnlyAnotherUsersHiddenBirthdayGetsAYear(int userId, int isPublic, string sent, string expected)
+    public void Only_another_users_hidden_birthday_gets_a_year(int userId, int isPublic, string sent, string expected)
     {
         User.m_user.id = 1;
         Game.m_selectUserId = userId;
@@ -65,7 +65,7 @@ public class StatusTests : PlayerFixture
     [InlineData(10, WeatherEnum.Rain, 100, 300, "", 10)]
     [InlineData(10, WeatherEnum.Sunny, 100, 1000, "2025-01-01 00:00:00", 1)]
     [InlineData(1, WeatherEnum.Sunny, 99, 0, "", 1)]
-    public void AnActionCostsHpAfterSnowPercentageAndEvent(
+    public void An_action_costs_HP_after_snow_percentage_and_event(
         int baseCost, WeatherEnum weather, int percent, int reduction, string expiry, int cost)
     {
         Game.m_constData.FARM_SNOW_ADD_AP = 1.5f;
@@ -84,7 +84,7 @@ public class StatusTests : PlayerFixture
     [InlineData("2024-04-10 23:59:59", "3月5日～4月10日")]
     [InlineData("2024-03-09 23:59:59", "3月5日～9日")]
     [InlineData("2024-03-05 23:59:59", "3月5日")]
-    public void ASalePeriodRepeatsNeitherMonthNorDay(string end, string period)
+    public void A_sale_period_repeats_neither_month_nor_day(string end, string period)
     {
         var sale = new SaleInfo { groupId = 2 };
         sale.setDttm("2024-03-05 00:00:00", start: true);

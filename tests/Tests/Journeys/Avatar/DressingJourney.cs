@@ -7,6 +7,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Avatar;
 
+/// <summary>A figure put together from the downloaded avatar parts.</summary>
 public sealed class DressingJourney
 {
     private const int Shirt = 5000010;
@@ -17,7 +18,7 @@ public sealed class DressingJourney
     private const int StrawHat = 9200000;
 
     [Fact]
-    public void AFigureIsDressedFromTheDownloadsAndChangesOnlyWhatIsReplaced()
+    public void A_figure_is_dressed_from_the_downloads_and_changes_only_what_is_replaced()
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();

@@ -34,7 +34,7 @@ public sealed class DownloadJourney : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void EverythingIsFetchedOnceAndARaisedTableAlone()
+    public void Everything_is_fetched_once_and_a_raised_table_alone()
     {
         Run(Driver.checkDataUpdate());
         var archives = Driver.downloadCtrl.download_info.ttl_prosess;
@@ -68,7 +68,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void ABrokenArchiveIsRetriedAndAnAbandonedUpdateResumes()
+    public void A_broken_archive_is_retried_and_an_abandoned_update_resumes()
     {
         Run(Driver.checkDataUpdate());
         var listed = Driver.downloadCtrl.download_info.download_list.Select(target => target.path).ToList();
@@ -98,7 +98,7 @@ public sealed class DownloadJourney : IDisposable
     [InlineData("master_avatar_item_0")]
     [InlineData("ConstVer")]
     [InlineData("ConstData")]
-    public void ADamagedFileIsFetchedAgain(string name)
+    public void A_damaged_file_is_fetched_again(string name)
     {
         LoadTablesAndRules();
         var sound = File.ReadAllText(StoredFiles.PathOf(name));
@@ -112,7 +112,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void RulesThatNeverArrivedAreNotTakenForCurrent()
+    public void Rules_that_never_arrived_are_not_taken_for_current()
     {
         LoadTablesAndRules();
         Assert.True(Driver.masterData.checkConstDataVersion());
@@ -127,7 +127,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void ATableThatCannotBeStoredShowsTheErrorWindow()
+    public void A_table_that_cannot_be_stored_shows_the_error_window()
     {
         Run(Driver.checkDataUpdate());
         Directory.CreateDirectory(StoredFiles.PathOf("master_tips"));
@@ -140,7 +140,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void TheTutorialPlaysWithThePackedTables()
+    public void The_tutorial_plays_with_the_packed_tables()
     {
         Run(Driver.masterData.setTutorialMasterData(isSettingFlag: false));
 
@@ -156,7 +156,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void AnAvatarTableOfSeveralPagesIsWholeAfterAReloadAndARestart()
+    public void An_avatar_table_of_several_pages_is_whole_after_a_reload_and_a_restart()
     {
         game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
         var served = LocalServer.Master.MasterTable.Avatars.Rows.Select(row => row.GetProperty("id").GetInt32());
@@ -173,7 +173,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void ADamagedCropTableIsReportedAndFetchedAtTheNextCheck()
+    public void A_damaged_crop_table_is_reported_and_fetched_at_the_next_check()
     {
         LoadTablesAndRules();
         File.WriteAllText(StoredFiles.PathOf("master_crop"), "<ArrayOf");
@@ -186,7 +186,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void AGateFetchesOnlyWhatIsMissing()
+    public void A_gate_fetches_only_what_is_missing()
     {
         LoadTablesAndRules();
         var objectId = Data.m_appObject[0].id;
@@ -208,7 +208,7 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
-    public void AQuestionKeepsItsAnswerUntilItIsAskedAgain()
+    public void A_question_keeps_its_answer_until_it_is_asked_again()
     {
         var question = DownloadStartConfirm.Instantiate(Driver.Owner);
         question.Ask(

@@ -9,11 +9,9 @@ using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
 
+/// <summary>What each kind of cell shows and allows, with the farm's animations on and off.</summary>
 public sealed class CellsJourney
 {
-    private const int Turnip = 1, Tomato = 3, BrandCrop = 3001, Hen = 101, Chick = 102, Cow = 501, LargePen = 1002;
-    private const int Tree = 1, Bench = 101;
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -67,7 +65,7 @@ public sealed class CellsJourney
             setup.Plant(Tomato, [420], ripe: true);
             setup.Plant(Tomato, [421, 422, 423, 446]);
             setup.EditFarm(farm => farm.Crops[421].FixedRank = Rank.S);
-            setup.Give(ItemKind.Item, 501, 2);
+            setup.Give(ServerItem.Item, 501, 2);
         });
 
         game.TapCell(422);
@@ -93,7 +91,7 @@ public sealed class CellsJourney
     {
         using var game = Open(animated, setup =>
         {
-            setup.Place(ItemKind.Cage, LargePen, 445);
+            setup.Place(ServerItem.Cage, LargePen, 445);
             setup.Graze(Cow, 471);
             setup.EditFarm(farm => farm.AnimalAt(471)?.Feed(Rank.B));
         });
@@ -137,10 +135,10 @@ public sealed class CellsJourney
     {
         using var game = Open(animated: true, setup =>
         {
-            setup.Place(ItemKind.Cage, LargePen, 445);
+            setup.Place(ServerItem.Cage, LargePen, 445);
             setup.Graze(Cow, 471);
             setup.EditFarm(farm => farm.AnimalAt(471)?.Feed(Rank.B));
-            setup.Give(ItemKind.Item, 801, 2);
+            setup.Give(ServerItem.Item, Ids.Brush, 2);
         });
 
         Brush();
@@ -148,7 +146,7 @@ public sealed class CellsJourney
         Brush();
 
         game.WaitForText("すでに使用しています");
-        Assert.Equal(1, AppFunc.getUserData().getHaveItem(801).num);
+        Assert.Equal(1, AppFunc.getUserData().getHaveItem(Ids.Brush).num);
 
         void Brush()
         {
@@ -161,7 +159,7 @@ public sealed class CellsJourney
     [Fact]
     public void A_full_warehouse_is_extended_on_the_way_to_removing_an_object()
     {
-        using var game = Open(animated: true, setup => setup.Place(ItemKind.Object, Tree, 447));
+        using var game = Open(animated: true, setup => setup.Place(ServerItem.Object, Tree, 447));
         var user = AppFunc.getUserData();
         user.m_user.objectCap = 0;
 
@@ -179,8 +177,8 @@ public sealed class CellsJourney
     {
         using var game = Open(animated: true, setup =>
         {
-            setup.Place(ItemKind.Object, Bench, 446);
-            setup.Place(ItemKind.Object, Tree, 473);
+            setup.Place(ServerItem.Object, Bench, 446);
+            setup.Place(ServerItem.Object, Tree, 473);
             setup.Plant(Turnip, [447]);
         });
 
@@ -195,7 +193,7 @@ public sealed class CellsJourney
         game.Tap("一括撤去");
 
         Assert.Equal("[[446],[473]]", game.Commit("farm.set_object")["remove"]);
-        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, Bench));
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Bench));
     }
 
     [Fact]
@@ -207,7 +205,7 @@ public sealed class CellsJourney
         var cell = AppFunc.getUserData().m_field[10].fieldId;
         var server = game.Server.Setup;
         var owner = server.Player(partner);
-        server.EditFarm(farm => farm.Add(farm.NewFixture(ItemKind.Object, Tree, cell, owner)), FarmKind.Couple);
+        server.EditFarm(farm => farm.Add(farm.NewFixture(ServerItem.Object, Tree, cell, owner)), FarmKind.Couple);
         game.ReloadFarm();
 
         game.TapCell(cell);
@@ -243,8 +241,8 @@ public sealed class CellsJourney
         setup.Plant(Tomato, [420], ripe: true);
         setup.Plant(Tomato, [395, 421, 422, 423, 424]);
         setup.Plant(BrandCrop, [396]);
-        setup.Place(ItemKind.Object, Tree, 398);
-        setup.Place(ItemKind.Cage, LargePen, 445);
+        setup.Place(ServerItem.Object, Tree, 398);
+        setup.Place(ServerItem.Cage, LargePen, 445);
         setup.Graze(Cow, 471, ready: true);
         setup.Graze(Hen, 496, ready: true);
         setup.Graze(Chick, 521);

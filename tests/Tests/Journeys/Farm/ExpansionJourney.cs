@@ -5,6 +5,7 @@ using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
 
+/// <summary>What diamonds buy at the house.</summary>
 public sealed class ExpansionJourney
 {
     [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]

@@ -5,10 +5,10 @@ using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
-using Goods = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm;
 
+/// <summary>Dragging and zooming the farm.</summary>
 public sealed class FarmViewJourney
 {
     private static readonly Vector2 Middle = new(568, 320);
@@ -41,7 +41,7 @@ public sealed class FarmViewJourney
 
         game.Screenshot("farm-widest-view", animated);
         var left = camera.View;
-        game.Visit(FarmType.Friend, ownerId: 1);
+        game.Visit(FarmType.Friend, ownerId: Neighbour);
         Assert.Equal(160, camera.Size);
         game.Drag(Middle, Middle + new Vector2(100, 0));
         game.Visit(FarmType.Single);
@@ -57,7 +57,7 @@ public sealed class FarmViewJourney
         using var game = Open(animated: false, setup =>
         {
             setup.Marry();
-            setup.Give(Goods.ResortFarm, 0, 1);
+            setup.Give(ServerItem.ResortFarm, 0, 1);
         });
         game.Visit(type);
         var (camera, firstSize, cells) = (game.Stage.Camera, game.Stage.Camera.Size, 0);

@@ -2,14 +2,13 @@ using Wendra.Game.App;
 using Wendra.Game.Data;
 using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
-using Wendra.LocalServer.Stock;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
 
+/// <summary>From plowing to the harvest, and the ways in which an action ends.</summary>
 public sealed class FieldWorkJourney
 {
-    private const int Tomato = 3;
     private static readonly int[] Row = [520, 521, 522, 523];
 
     private static int Hp => AppFunc.getUserData().m_user.ap;
@@ -17,7 +16,7 @@ public sealed class FieldWorkJourney
     [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
     public void Four_fields_are_plowed_sown_tended_and_harvested(bool animated)
     {
-        using var game = Open(animated, setup => setup.Give(ItemKind.Crop, Tomato, 4));
+        using var game = Open(animated, setup => setup.Give(ServerItem.Crop, Tomato, 4));
 
         game.TapCell(Row[0]);
         game.SwipeCells(Row[0], Row[^1]);
@@ -74,7 +73,7 @@ public sealed class FieldWorkJourney
     {
         using var game = Open(animated, setup =>
         {
-            setup.Give(ItemKind.Crop, Tomato, 3);
+            setup.Give(ServerItem.Crop, Tomato, 3);
             setup.Plant(Tomato, Row[..2], ripe: true);
             setup.EditFarm(farm => Array.ForEach(Row[2..], cell => farm.LandAt(cell).Plowed = true));
         });

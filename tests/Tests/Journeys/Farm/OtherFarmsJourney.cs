@@ -7,14 +7,12 @@ using Wendra.Harness;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Weather;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
-using ItemKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm;
 
+/// <summary>A friend's farm, the couple farm and the resort.</summary>
 public sealed class OtherFarmsJourney
 {
-    private const int Friend = 1;
-
     [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
     public void A_friends_crops_can_be_watered_but_not_harvested(bool animated)
     {
@@ -27,8 +25,8 @@ public sealed class OtherFarmsJourney
                 farm.Crops[Ripe].Ripen();
                 (farm.Crops[Dry].Growth, farm.Crops[Dry].Water) = (1, 0);
             },
-            playerId: Friend);
-        game.Visit(FarmType.Friend, Friend);
+            playerId: Neighbour);
+        game.Visit(FarmType.Friend, Neighbour);
         game.Screenshot("farm-friend", animated);
 
         // A way that is not open yet must not make the farm the player's own.
@@ -40,7 +38,7 @@ public sealed class OtherFarmsJourney
         var sent = game.Commit("farm.water");
 
         Assert.Equal(("0", "1", "521"), (sent["farm"], sent["ouid"], sent["field"]));
-        Assert.True(game.Server.Setup.ReadFarm(farm => farm.Crops[Dry].Water > 0, playerId: Friend));
+        Assert.True(game.Server.Setup.ReadFarm(farm => farm.Crops[Dry].Water > 0, playerId: Neighbour));
     }
 
     [Theory]
@@ -53,7 +51,7 @@ public sealed class OtherFarmsJourney
         using var game = Open(animated, setup =>
         {
             setup.Marry();
-            setup.Give(ItemKind.ResortFarm, 0, 1);
+            setup.Give(ServerItem.ResortFarm, 0, 1);
         });
         game.Visit(type);
         Assert.Equal(music, SoundPlayer.CurrentMusic);
@@ -74,7 +72,7 @@ public sealed class OtherFarmsJourney
         using var game = Open(animated: true, _ => { });
 
         game.Server.Setup.RefuseNext("farm.get_status", 1);
-        game.LeaveFor(FarmType.Friend, Friend);
+        game.LeaveFor(FarmType.Friend, Neighbour);
         game.Tap("button_193");
         game.WaitForFarm();
         Assert.Equal(FarmType.Single, game.Farm.Kind.Type);

@@ -1,23 +1,21 @@
 using Wendra.Game.Data;
 using Wendra.Harness;
-using Wendra.LocalServer.Stock;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
 
+/// <summary>Keeping animals, and placing pens and objects.</summary>
 public sealed class PenJourney
 {
-    private const int SmallPen = 1000, LongPen = 1001, Hen = 101, Turnip = 1, Egg = 1, Well = 201;
-
     [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
     public void A_hen_is_penned_fed_petted_shipped_from_and_sold(bool animated)
     {
         const int Corner = 470, Inside = 496;
         using var game = Open(animated, setup =>
         {
-            setup.Give(ItemKind.Cage, SmallPen, 1);
-            setup.Give(ItemKind.Animal, Hen, 1);
-            setup.Give(ItemKind.CropA, Turnip, 1);
+            setup.Give(ServerItem.Cage, SmallPen, 1);
+            setup.Give(ServerItem.Animal, Hen, 1);
+            setup.Give(ServerItem.CropA, Turnip, 1);
         });
         var server = game.Server.Setup;
 
@@ -46,7 +44,7 @@ public sealed class PenJourney
         game.TapCell(Inside);
         game.Tap(Ok);
         game.CloseResult();
-        Assert.Equal(2, server.Count(ItemKind.ProductS, Egg));
+        Assert.Equal(2, server.Count(ServerItem.ProductS, Egg));
 
         var money = server.Player().Money;
         foreach (var answer in new[] { "いいえ", "はい" })
@@ -67,7 +65,7 @@ public sealed class PenJourney
     {
         using var game = Open(animated, setup =>
         {
-            setup.Place(ItemKind.Cage, LongPen, 470);
+            setup.Place(ServerItem.Cage, LongPen, 470);
             setup.Graze(Hen, 546);
         });
         game.LookAt(496);
@@ -101,7 +99,7 @@ public sealed class PenJourney
     [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
     public void An_object_over_the_edge_shows_red_and_must_be_moved_before_it_is_sent(bool animated)
     {
-        using var game = Open(animated, setup => setup.Give(ItemKind.Object, Well, 1));
+        using var game = Open(animated, setup => setup.Give(ServerItem.Object, Well, 1));
 
         game.TapCell(523);
         game.TapEach("オブジェクト", "4マス", "石の井戸", "はい");

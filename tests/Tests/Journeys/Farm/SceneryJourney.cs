@@ -6,10 +6,10 @@ using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Weather;
-using ServerItem = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm;
 
+/// <summary>The ground, the sky and the weather.</summary>
 public sealed class SceneryJourney
 {
     private const float ClosestSize = 320 * 0.1915f;

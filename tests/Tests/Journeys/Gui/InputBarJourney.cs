@@ -3,10 +3,11 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Gui;
 
+/// <summary>The bar in which text is typed.</summary>
 public sealed class InputBarJourney
 {
     [Fact]
-    public void TheMouseConfirmsALineWithItsUnfinishedComposition()
+    public void The_mouse_confirms_a_line_with_its_unfinished_composition()
     {
         using var game = TestGame.Bare();
         var entry = TextEntry.Open("みどり");
@@ -23,7 +24,7 @@ public sealed class InputBarJourney
     }
 
     [Fact]
-    public void KeysEditWholeCharactersAndAPasteStaysOnOneLine()
+    public void Keys_edit_whole_characters_and_a_paste_stays_on_one_line()
     {
         using var game = TestGame.Bare();
         var entry = TextEntry.Open("あ🍅い");
@@ -36,7 +37,7 @@ public sealed class InputBarJourney
     }
 
     [Fact]
-    public void ANumberFieldTakesDigitsOfEitherWidthUpToItsLength()
+    public void A_number_field_takes_digits_of_either_width_up_to_its_length()
     {
         using var game = TestGame.Bare();
         var entry = TextEntry.Open("7", numbersOnly: true, maxLength: 3);
@@ -45,7 +46,7 @@ public sealed class InputBarJourney
     }
 
     [Fact]
-    public void TheBarLosesTheFocusToAnotherBarAndToASceneChange()
+    public void The_bar_loses_the_focus_to_another_bar_and_to_a_scene_change()
     {
         using var game = TestGame.Bare();
         var first = TextEntry.Open();

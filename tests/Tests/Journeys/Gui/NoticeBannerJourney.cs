@@ -6,6 +6,7 @@ using Wendra.Tests.Net;
 
 namespace Wendra.Tests.Journeys.Gui;
 
+/// <summary>A banner that leads to a notice.</summary>
 public sealed class NoticeBannerJourney : NetFixture
 {
     [Fact]

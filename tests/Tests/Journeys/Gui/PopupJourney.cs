@@ -11,6 +11,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Gui;
 
+/// <summary>The pop-ups that every scene shares.</summary>
 public sealed class PopupJourney : IDisposable
 {
     private readonly TestGame game = TestGame.Bare();

@@ -6,6 +6,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Gui;
 
+/// <summary>Pages of HTML inside the game.</summary>
 public sealed class WebViewJourney
 {
     private const string Notice = """
@@ -19,7 +20,7 @@ public sealed class WebViewJourney
         """;
 
     [Fact]
-    public void ANoticeIsLaidOutAndOnlyItsWebLinksOpen()
+    public void A_notice_is_laid_out_and_only_its_web_links_open()
     {
         using var game = TestGame.Bare();
         Show(AppDefine.WEBVIEW_HEADER + Notice.ReplaceLineEndings("") + AppDefine.WEBVIEW_FOODER, isAddress: false);
@@ -37,7 +38,7 @@ public sealed class WebViewJourney
     }
 
     [Fact]
-    public void AServersPageScrollsByDragAndWheelAndGoesWithItsObject()
+    public void A_servers_page_scrolls_by_drag_and_wheel_and_goes_with_its_object()
     {
         using var game = TestGame.Bare();
         var view = Show($"{game.Server.BaseAddress}html/userAgreement.html", isAddress: true);
@@ -55,7 +56,7 @@ public sealed class WebViewJourney
     }
 
     [Fact]
-    public void APageThatCannotBeFetchedSaysSo()
+    public void A_page_that_cannot_be_fetched_says_so()
     {
         using var game = TestGame.Bare();
         game.Wire.Fail("userAgreement");

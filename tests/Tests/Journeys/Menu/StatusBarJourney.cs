@@ -2,14 +2,12 @@ using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Menu.Recovery;
 using Wendra.Harness;
-using ServerItem = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Menu;
 
+/// <summary>The status bar, its menu and the ways to recover HP.</summary>
 public sealed class StatusBarJourney
 {
-    private const int Juice = 1;
-
     [Fact]
     public void The_menu_locks_the_farm_until_it_closes_and_leads_a_couple_to_their_farm()
     {
@@ -32,10 +30,7 @@ public sealed class StatusBarJourney
         game.ReloadFarm();
         game.Tap("メニュー");
         game.Screenshot("short-menu");
-        var left = game.Farm;
-        game.Tap("btn_menu_014");
-        game.WaitUntil(() => left.IsDestroyed);
-        game.WaitForFarm();
+        game.TapToNextFarm("btn_menu_014");
         Assert.Equal(FarmType.Couple, game.Farm.Kind.Type);
     }
 

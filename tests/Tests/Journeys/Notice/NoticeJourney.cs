@@ -8,12 +8,13 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Notice;
 
+/// <summary>Notices, logs and the help.</summary>
 public sealed class NoticeJourney
 {
     private const string NewMark = "NEW";
 
     [Fact]
-    public void ANoticeIsReadAndItsLinkLeadsOn()
+    public void A_notice_is_read_and_its_link_leads_on()
     {
         using var game = TestGame.AtFarm();
         OpenNotices(game);
@@ -38,7 +39,7 @@ public sealed class NoticeJourney
     }
 
     [Fact]
-    public void TheLogsTellWhatHappened()
+    public void The_logs_tell_what_happened()
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
@@ -67,7 +68,7 @@ public sealed class NoticeJourney
     }
 
     [Fact]
-    public void PresentsAreToldWithOrWithoutTheOtherPlayersName()
+    public void Presents_are_told_with_or_without_the_other_players_name()
     {
         using var game = TestGame.AtFarm();
         foreach (var api in new[] { "present.received_list", "present.sent_list" })
@@ -102,7 +103,7 @@ public sealed class NoticeJourney
     }
 
     [Fact]
-    public void TheReviewButtonOpensTheStoreAndLeavesTheNoticeUp()
+    public void The_review_button_opens_the_store_and_leaves_the_notice_up()
     {
         const string Store = "https://store.example/wendra";
         using var game = TestGame.AtFarm();
@@ -118,7 +119,7 @@ public sealed class NoticeJourney
     }
 
     [Fact]
-    public void EveryLegalPageIsServed()
+    public void Every_legal_page_is_served()
     {
         using var game = TestGame.AtFarm();
         OpenNotices(game);
@@ -133,7 +134,7 @@ public sealed class NoticeJourney
     }
 
     [Fact]
-    public void TheSecondDaysNoticeOpensOnceOnTheFarm()
+    public void The_second_days_notice_opens_once_on_the_farm()
     {
         using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
         game.WaitForFarm();
@@ -150,7 +151,7 @@ public sealed class NoticeJourney
     }
 
     [Fact]
-    public void HelpKeepsItsPlaceAndGivesTheButtonsBack()
+    public void Help_keeps_its_place_and_gives_the_buttons_back()
     {
         using var game = TestGame.AtFarm();
         OpenNotices(game);
@@ -174,7 +175,7 @@ public sealed class NoticeJourney
     }
 
     [Fact]
-    public void HelpOpensFromTheTitleAndFromTheMenu()
+    public void Help_opens_from_the_title_and_from_the_menu()
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();

@@ -4,13 +4,12 @@ using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;
-using ItemKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Quests;
 
+/// <summary>The quest list, its windows and the bonus points.</summary>
 public sealed class QuestJourney
 {
-    private const int FirstQuest = 101;
     private const string FirstTitle = "牧場ぐらしのはじまり";
     private const string ForecastTitle = "あしたの天気は？";
 
@@ -36,7 +35,7 @@ public sealed class QuestJourney
         game.Tap("OK");
         game.WaitForFarm();
         Assert.Equal(11, game.Server.Setup.Player().Gold);
-        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Item, 401));
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.Item, 401));
 
         game.Tap("クエスト");
         game.WaitForText(FirstTitle);
@@ -128,7 +127,7 @@ public sealed class QuestJourney
         game.Locate("優先する");
         game.Tap("OK");
         game.WaitForFarm();
-        Assert.Equal(8, game.Server.Setup.Count(ItemKind.Crop, 1));
+        Assert.Equal(8, game.Server.Setup.Count(ServerItem.Crop, Turnip));
     }
 
     [Fact]

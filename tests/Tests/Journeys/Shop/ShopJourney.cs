@@ -2,18 +2,17 @@ using System.Text.Json.Nodes;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;
-using Wendra.LocalServer.Stock;
-using Wendra.Tests.Journeys.Farm;
 
 namespace Wendra.Tests.Journeys.Shop;
 
+/// <summary>Buying goods for money and for diamonds.</summary>
 public sealed class ShopJourney
 {
     private const string More = "次のページ";
     private const int ShopLesson = 3;
 
     [Fact]
-    public void FiveSeedsAreBoughtAndSown()
+    public void Five_seeds_are_bought_and_sown()
     {
         int[] fields = [420, 421, 422, 445, 446];
         using var game = OnTheStreet(
@@ -37,12 +36,12 @@ public sealed class ShopJourney
         game.Work(fields);
         game.WaitForFarm();
         Assert.Equal(5, game.Server.Setup.ReadFarm(farm => farm.Crops.Count));
-        Assert.Equal(0, game.Server.Setup.Count(ItemKind.Crop, 1));
+        Assert.Equal(0, game.Server.Setup.Count(ServerItem.Crop, Turnip));
         Assert.Equal(420, game.Server.Setup.Player().Money);
     }
 
     [Fact]
-    public void TheListReturnsToWhatWasBought()
+    public void The_list_returns_to_what_was_bought()
     {
         using var game = OnTheStreet(setup =>
         {
@@ -77,7 +76,7 @@ public sealed class ShopJourney
     }
 
     [Fact]
-    public void RefusalsSpendNothing()
+    public void Refusals_spend_nothing()
     {
         using var game = OnTheStreet(setup => setup.Edit(player => (player.Level, player.Money) = (7, 15)));
         game.TapEach("スーパー", "タネ", "カブのタネ", "はい");
@@ -107,7 +106,7 @@ public sealed class ShopJourney
     }
 
     [Fact]
-    public void OffersAreMarkedAndAHugeTotalDoesNotWrapAround()
+    public void Offers_are_marked_and_a_huge_total_does_not_wrap_around()
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 5));
         game.WaitForFarm();
@@ -131,7 +130,7 @@ public sealed class ShopJourney
     }
 
     [Fact]
-    public void AnEmptyNewTabGivesWayToTheSeedsAndARefusedListLeadsBackToTheStreet()
+    public void An_empty_new_tab_gives_way_to_the_seeds_and_a_refused_list_leads_back_to_the_street()
     {
         using var game = OnTheStreet(_ => { });
         var asked = game.Wire.Count("shop.get_product");
@@ -147,7 +146,7 @@ public sealed class ShopJourney
     }
 
     [Fact]
-    public void TheLessonIsNoTrapForWhoeverBuysSomethingElse()
+    public void The_lesson_is_no_trap_for_whoever_buys_something_else()
     {
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(ShopLesson), skipTutorial: false);
         game.TapEach("はい", "ショップ", "デパート", "アイテム", "げんきジュース", "はい", "OK", "スーパー", "カブのタネ");

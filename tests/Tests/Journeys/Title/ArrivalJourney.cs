@@ -17,7 +17,7 @@ public sealed class ArrivalJourney
     private static AppManager App => AppManager.GetAppManager();
 
     [Fact]
-    public void TheTitlesBannerOpensAPageThatTheServerHas()
+    public void The_titles_banner_opens_a_page_that_the_server_has()
     {
         using var game = new TestGame();
         game.OpenTitle();
@@ -31,7 +31,7 @@ public sealed class ArrivalJourney
     }
 
     [Fact]
-    public void TheDownloadWindowNeverStandsOverTheOpenFarm()
+    public void The_download_window_never_stands_over_the_open_farm()
     {
         using var game = TestGame.AtFarm();
         for (var frame = 0; frame < 90; frame++, game.Step())
@@ -42,7 +42,7 @@ public sealed class ArrivalJourney
     }
 
     [Fact]
-    public void AReturnTimeShowsItsButtonWhichOpensItsNotice()
+    public void A_return_time_shows_its_button_which_opens_its_notice()
     {
         using var game = new TestGame();
         game.InstallPlayer();
@@ -61,7 +61,7 @@ public sealed class ArrivalJourney
     }
 
     [Fact]
-    public void ANoticeBannerShowsItsNoticeOverTheFarmAndThenTheListAgain()
+    public void A_notice_banner_shows_its_notice_over_the_farm_and_then_the_list_again()
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
@@ -82,7 +82,7 @@ public sealed class ArrivalJourney
     }
 
     [Fact]
-    public void AfterALongAbsenceTheFarmGivesWayToTheTitleAndComesBack()
+    public void After_a_long_absence_the_farm_gives_way_to_the_title_and_comes_back()
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Hp = 10));
         game.WaitForFarm();
@@ -96,7 +96,7 @@ public sealed class ArrivalJourney
     }
 
     [Fact]
-    public void APushedMessageBecomesANotificationAndItsTokenGoesWithTheLogin()
+    public void A_pushed_message_becomes_a_notification_and_its_token_goes_with_the_login()
     {
         using var game = new TestGame();
         game.OpenTitle();

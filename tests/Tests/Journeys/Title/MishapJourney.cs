@@ -16,7 +16,7 @@ public sealed class MishapJourney
     private const string Start = TestGame.StartCaption;
 
     [Fact]
-    public void APurchaseThatWasPaidBeforeAQuitIsDeliveredAtTheNextStart()
+    public void A_purchase_that_was_paid_before_a_quit_is_delivered_at_the_next_start()
     {
         using var game = new TestGame();
         game.InstallPlayer(skipTutorial: false);
@@ -34,7 +34,7 @@ public sealed class MishapJourney
     }
 
     [Fact]
-    public void ANewerApplicationIsAnnouncedAndTheTitleDoesNotReloadForEver()
+    public void A_newer_application_is_announced_and_the_title_does_not_reload_for_ever()
     {
         using var game = new TestGame();
         game.Wire.Rewrite("data.get_rotation_banner", answer =>
@@ -50,7 +50,7 @@ public sealed class MishapJourney
     }
 
     [Fact]
-    public void OldFoldersGoALostCacheIsReportedAndAStalledArchiveIsFetchedAgain()
+    public void Old_folders_go_a_lost_cache_is_reported_and_a_stalled_archive_is_fetched_again()
     {
         using var game = new TestGame();
         game.InstallPlayer();
@@ -80,7 +80,7 @@ public sealed class MishapJourney
     }
 
     [Fact]
-    public void AnAlertOverTheTermsCanBeAnswered()
+    public void An_alert_over_the_terms_can_be_answered()
     {
         using var game = new TestGame();
         game.Wire.Fail("get_initial_avatar", times: 3);
@@ -97,7 +97,7 @@ public sealed class MishapJourney
     [InlineData("register", 4, "生年月日が正しい日付ではありません", SceneName.UserEntry)]
     [InlineData("register", 9, "エラーが発生しました", SceneName.Title)]
     [InlineData("user.myroom", 1, "マイルーム取得エラーが発生しました", SceneName.MarriageError)]
-    public void ARefusedRegistrationSaysWhyAndLeavesAWayOn(string api, int code, string text, string scene)
+    public void A_refused_registration_says_why_and_leaves_a_way_on(string api, int code, string text, string scene)
     {
         using var game = AtConfirmation();
         game.Server.Setup.RefuseNext(api, code);
@@ -112,7 +112,7 @@ public sealed class MishapJourney
     }
 
     [Fact]
-    public void ARegistrationWhoseAnswerWasLostStillLeadsToTheFarm()
+    public void A_registration_whose_answer_was_lost_still_leads_to_the_farm()
     {
         using var game = AtConfirmation();
         game.Wire.Fail("register", WireFault.LoseAnswer);

@@ -4,12 +4,13 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
 
+/// <summary>A new player's way from the emblem to the farm.</summary>
 public sealed class RegistrationJourney
 {
     private const string EmptyName = "ここをタップして名前入力";
 
     [Fact]
-    public void ANewPlayerRegistersGoesBackAndForthAndIsKnownAfterARestart()
+    public void A_new_player_registers_goes_back_and_forth_and_is_known_after_a_restart()
     {
         using var game = new TestGame();
         game.Play(1.5);
@@ -68,7 +69,7 @@ public sealed class RegistrationJourney
     }
 
     [Fact]
-    public void ATakenNameIsRefusedAtItsCheckAndAgainWhenItWasTakenMeanwhile()
+    public void A_taken_name_is_refused_at_its_check_and_again_when_it_was_taken_meanwhile()
     {
         using var game = new TestGame();
         game.Server.Setup.CreatePlayer("たろう");

@@ -6,12 +6,13 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
 
+/// <summary>The title, and the downloads that it leads through.</summary>
 public sealed class TitleJourney
 {
     private const string Start = TestGame.StartCaption;
 
     [Fact]
-    public void AnEmptyCacheIsFilledAfterTheQuestionsAndLaterOnlyAChangedTableIsFetched()
+    public void An_empty_cache_is_filled_after_the_questions_and_later_only_a_changed_table_is_fetched()
     {
         using var game = new TestGame();
         game.InstallPlayer();
@@ -42,7 +43,7 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void WithoutTheServerTheNetworkWindowWaitsAndYesGoesOn()
+    public void Without_the_server_the_network_window_waits_and_yes_goes_on()
     {
         using var game = new TestGame();
         game.OpenTitle();
@@ -55,7 +56,7 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void DuringMaintenanceTheBandScrollsAndStartIsDeadUntilItsEnd()
+    public void During_maintenance_the_band_scrolls_and_start_is_dead_until_its_end()
     {
         const string Notice = "ただいまメンテナンスを行っています。";
         using var game = new TestGame();
@@ -81,7 +82,7 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void ADamagedUserIdIsSetAsideAndTheNewOneIsPrivate()
+    public void A_damaged_user_id_is_set_aside_and_the_new_one_is_private()
     {
         using var game = new TestGame();
         game.OpenTitle();
@@ -97,7 +98,7 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void ARefusedRoomLeadsBackToTheTitle()
+    public void A_refused_room_leads_back_to_the_title()
     {
         using var game = new TestGame();
         game.InstallPlayer(skipTutorial: false);
@@ -107,7 +108,7 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void ASlidOffStartDoesNothingAndTheSettingsButtonLeavesTheTitleUsable()
+    public void A_slid_off_start_does_nothing_and_the_settings_button_leaves_the_title_usable()
     {
         using var game = new TestGame();
         game.OpenTitle();
@@ -126,7 +127,7 @@ public sealed class TitleJourney
     [InlineData(4, 1, false)]
     [InlineData(5, 4, true)]
     [InlineData(99, 4, true)]
-    public void AnUnfinishedPurchaseIsKeptUntilAFinalAnswer(int code, int calls, bool isKept)
+    public void An_unfinished_purchase_is_kept_until_a_final_answer(int code, int calls, bool isKept)
     {
         using var game = new TestGame();
         game.InstallPlayer(skipTutorial: false);

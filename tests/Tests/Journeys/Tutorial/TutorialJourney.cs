@@ -6,6 +6,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;
 
+/// <summary>The farm tutorial, played by following its arrows.</summary>
 public sealed class TutorialJourney
 {
     private const string FirstQuest = "牧場ぐらしのはじまり";

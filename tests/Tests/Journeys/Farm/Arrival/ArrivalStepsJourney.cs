@@ -11,6 +11,7 @@ using Wendra.LocalServer.Couples;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
+/// <summary>The pop-ups that wait on a farm when it has loaded.</summary>
 public sealed class ArrivalStepsJourney
 {
     [Fact]
@@ -135,7 +136,7 @@ public sealed class ArrivalStepsJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        game.Server.Setup.OpenQuest(101);
+        game.Server.Setup.OpenQuest(FirstQuest);
         RunScope.Set(Deployment.Current with { AndroidReviewUrl = "https://example.com/review" });
         game.Wire.Rewrite("user.mypage", answer => answer["quest"]?["review"] = (int)QuestReviewKind.Start);
 
@@ -152,7 +153,7 @@ public sealed class ArrivalStepsJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        game.Server.Setup.OpenQuest(101);
+        game.Server.Setup.OpenQuest(FirstQuest);
         var quest = game.Farm.Page.questInfo;
         (quest.id, quest.tutorial, quest.start_popup) = (101, -1, 0);
 

@@ -6,6 +6,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
+/// <summary>The list of the boosts that are in force.</summary>
 public sealed class BoostJourney
 {
     private const string Past = "2001-01-01 00:00:00";

@@ -3,16 +3,13 @@ using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;
 using Wendra.Harness;
-using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
+/// <summary>What a new day brings: login bonuses, daily packs and typhoons.</summary>
 public sealed class NewDayJourney
 {
-    private const int Turnip = 1;
-    private const int FirstQuest = 101;
-
     [Fact]
     public void A_new_day_brings_bonuses_quest_and_notices_in_order_and_once()
     {
@@ -32,7 +29,7 @@ public sealed class NewDayJourney
         game.Restart();
         game.EnterFarm();
         game.WaitForFarm();
-        Assert.Equal(12, game.Server.Setup.Count(ItemKind.Crop, Turnip));
+        Assert.Equal(12, game.Server.Setup.Count(ServerItem.Crop, Turnip));
         Assert.Equal(57, AppFunc.getUserData().m_user.gold);
 
         game.Advance(TimeSpan.FromDays(1));

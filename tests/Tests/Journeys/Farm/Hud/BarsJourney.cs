@@ -4,22 +4,19 @@ using Wendra.Game.Data.Settings;
 using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
 using Wendra.LocalServer.Weather;
-using Goods = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
 
+/// <summary>The bars around the idle farm.</summary>
 public sealed class BarsJourney
 {
-    private const int Neighbour = 1, MarriedNeighbour = 5;
-    private const int Windmill = 401;
-
     [Fact]
     public void The_own_farm_shows_its_badges_and_the_board_strip_stands_in_for_the_bars()
     {
         using var game = TestGame.AtFarm(setup =>
         {
             setup.Marry();
-            setup.Place(Goods.Object, Windmill, 520);
+            setup.Place(ServerItem.Object, Windmill, 520);
             setup.Edit(player => player.StatusPoints = 2);
         });
         game.WaitForFarm();
@@ -110,7 +107,7 @@ public sealed class BarsJourney
     [Fact]
     public void The_resort_has_no_top_bar_but_a_way_home()
     {
-        using var game = TestGame.AtFarm(setup => setup.Give(Goods.ResortFarm, 0, 1));
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.ResortFarm, 0, 1));
         game.WaitForFarm();
         game.Visit(FarmType.Resort);
         game.Screenshot("hud-resort");
@@ -167,10 +164,7 @@ public sealed class BarsJourney
 
     private static void Travel(TestGame game, string button, FarmType type, int userId)
     {
-        var left = game.Farm;
-        game.Tap(button);
-        game.WaitUntil(() => left.IsDestroyed);
-        game.WaitForFarm();
+        game.TapToNextFarm(button);
         game.Play(1);
         Assert.Equal((type, userId), (game.Farm.Kind.Type, AppFunc.getGameData().m_selectUserId));
     }

@@ -1,14 +1,12 @@
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
-using Goods = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
 
+/// <summary>The buttons and panels that a tapped cell offers.</summary>
 public sealed class CellMenuJourney
 {
-    private const int Tomato = 3, Hen = 101, SmallPen = 1000, Beehive = 7;
-
     private static readonly string[] Captions =
     [
         "オブジェクト", "どうぶつの庭", "植える", "平地に戻す", "水やり", "虫取り", "収穫", "破棄", "アイテム",
@@ -70,7 +68,7 @@ public sealed class CellMenuJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Place(Goods.Cage, SmallPen, 396);
+            setup.Place(ServerItem.Cage, SmallPen, 396);
             setup.Graze(Hen, 422);
             setup.EditFarm(farm => farm.AnimalAt(422)?.Feed(LocalServer.Stock.Rank.A));
         });
@@ -95,8 +93,8 @@ public sealed class CellMenuJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Place(Goods.Object, Beehive, 447);
-            setup.Place(Goods.Object, Beehive, 449);
+            setup.Place(ServerItem.Object, Beehive, 447);
+            setup.Place(ServerItem.Object, Beehive, 449);
         });
         game.TapCell(447);
         Offers(game, "hud-object", "設置", "移動", "反転", "撤去", "一括撤去");
@@ -112,7 +110,7 @@ public sealed class CellMenuJourney
         game.TapEach("設置", "一括撤去");
         game.WaitForText("撤去できるオブジェクトがありません");
         game.Tap("OK");
-        game.WaitUntil(() => game.Server.Setup.Count(Goods.Object, Beehive) == 2);
+        game.WaitUntil(() => game.Server.Setup.Count(ServerItem.Object, Beehive) == 2);
     }
 
     [Fact]

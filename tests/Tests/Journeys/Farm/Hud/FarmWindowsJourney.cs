@@ -7,6 +7,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
 
+/// <summary>The farm's smaller windows, opened directly.</summary>
 public sealed class FarmWindowsJourney
 {
     [Theory]

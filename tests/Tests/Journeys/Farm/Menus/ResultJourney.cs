@@ -6,14 +6,13 @@ using Wendra.Harness;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Setup;
-using ItemKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 
+/// <summary>The reports of harvests, shipments and sales.</summary>
 public sealed class ResultJourney
 {
     private const string Stored = "倉庫へ運ばれました";
-    private const int Hen = 101;
 
     private static readonly int[] Fields = [395, 420, 445, 421];
     private static readonly int[] InPen = [422, 423, 447, 448];
@@ -45,7 +44,7 @@ public sealed class ResultJourney
     [Fact]
     public void A_full_warehouse_is_noted_and_can_be_enlarged_from_the_result()
     {
-        using var game = WithRipeCrops(setup => setup.Give(ItemKind.CropS, 1, Rules.MaxItemCount));
+        using var game = WithRipeCrops(setup => setup.Give(ServerItem.CropS, Turnip, Rules.MaxItemCount));
         game.TapCell(Fields[0]);
         game.Work(Fields[0], Fields[1]);
         game.Locate("倉庫拡張");
@@ -71,7 +70,7 @@ public sealed class ResultJourney
     [Fact]
     public void A_shipment_that_overflows_says_so_and_the_rest_is_sold()
     {
-        using var game = WithAnimals(ready: true, setup => setup.Give(ItemKind.ProductA, 2, Rules.MaxItemCount));
+        using var game = WithAnimals(ready: true, setup => setup.Give(ServerItem.ProductA, 2, Rules.MaxItemCount));
         game.TapCell(InPen[0]);
         game.Work(InPen);
         game.Locate("売却");
@@ -111,7 +110,7 @@ public sealed class ResultJourney
         using var game = Seasoned(setup =>
         {
             setup.Marry();
-            setup.Give(ItemKind.ProductB, 1, 5);
+            setup.Give(ServerItem.ProductB, Egg, 5);
         });
         game.WaitForFarm();
         game.Visit(FarmType.Couple);
@@ -122,12 +121,12 @@ public sealed class ResultJourney
         game.WaitForText("せいひんを全て売却しました");
         Assert.False(game.Shows(Outcome.SharedIncome));
 
-        var price = LocalServer.Stock.Sales.UnitPrice(ItemKind.ProductB, 1);
+        var price = LocalServer.Stock.Sales.UnitPrice(ServerItem.ProductB, Egg);
         Assert.Equal([7, 2 * price, 3 * price], rows.Select(row => row.sold));
 
         static ShipmentInfo Eggs(int num, long sold) => new()
         {
-            kind = Game.Data.Enums.ItemKind.ProductB, id = 1, rank = ProductRankEnum.B, num = num, sold = sold,
+            kind = ItemKind.ProductB, id = 1, rank = ProductRankEnum.B, num = num, sold = sold,
         };
     }
 
@@ -185,7 +184,7 @@ public sealed class ResultJourney
 
     private static TestGame WithAnimals(bool ready, Action<ServerSetup>? more = null) => Seasoned(setup =>
     {
-        setup.Place(ItemKind.Cage, 1000, 396);
+        setup.Place(ServerItem.Cage, SmallPen, 396);
         foreach (var (fieldId, animalId) in InPen.Zip([Hen, Hen, 201, 301]))
             setup.Graze(animalId, fieldId, ready);
         more?.Invoke(setup);

@@ -5,10 +5,10 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
-using ItemKind = Wendra.LocalServer.Stock.ItemKind;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 
+/// <summary>Choosing seeds, pens, objects, animals, food and items from the stock.</summary>
 public sealed class StockMenuJourney
 {
     private const int Field = 420;
@@ -22,7 +22,7 @@ public sealed class StockMenuJourney
         {
             int[] seeds = [.. Enumerable.Range(1, 11), 1001, 1002, 2002];
             foreach (var cropId in seeds)
-                setup.Give(ItemKind.Crop, cropId, cropId == 1 ? 999 : 5);
+                setup.Give(ServerItem.Crop, cropId, cropId == 1 ? 999 : 5);
             setup.Edit(player => player.BaseStr = 2);
             setup.EditFarm(farm => farm.LandAt(Field).Plowed = true);
         });
@@ -56,12 +56,12 @@ public sealed class StockMenuJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Give(ItemKind.Cage, 3000, 1);
+            setup.Give(ServerItem.Cage, 3000, 1);
             foreach (var objectId in (int[])[1, 2, 3, 4, 5, 6, 7, 8, 104, 401])
-                setup.Give(ItemKind.Object, objectId, 2);
+                setup.Give(ServerItem.Object, objectId, 2);
         });
         game.Advance(TimeSpan.FromMinutes(1));
-        game.Server.Setup.Give(ItemKind.Cage, 1000, 1);
+        game.Server.Setup.Give(ServerItem.Cage, SmallPen, 1);
         game.WaitForFarm();
         game.ReloadFarm();
 
@@ -87,7 +87,7 @@ public sealed class StockMenuJourney
         game.TapEach("まるい木", "はい");
         game.Work(Field);
         game.WaitForFarm();
-        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, 1));
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Tree));
 
         void OpenPens()
         {
@@ -103,11 +103,11 @@ public sealed class StockMenuJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Place(ItemKind.Cage, 1000, PenCorner);
+            setup.Place(ServerItem.Cage, SmallPen, PenCorner);
             foreach (var animalId in (int[])[101, 102, 201, 202, 301, 302, 501])
-                setup.Give(ItemKind.Animal, animalId, 1);
-            setup.Give(ItemKind.CropS, 1, 2);
-            setup.Give(ItemKind.Item, 801, 1);
+                setup.Give(ServerItem.Animal, animalId, 1);
+            setup.Give(ServerItem.CropS, Turnip, 2);
+            setup.Give(ServerItem.Item, Brush, 1);
         });
         game.TapCell(InPen);
         Assert.Equal(game.Locate("ニワトリ").X, game.Locate("ウシ").X, 0.1);
@@ -122,7 +122,7 @@ public sealed class StockMenuJourney
         game.Tap("はい");
         game.Work(InPen);
         game.WaitForFarm();
-        Assert.Equal(0, game.Server.Setup.Count(ItemKind.Item, 801));
+        Assert.Equal(0, game.Server.Setup.Count(ServerItem.Item, Brush));
 
         game.TapCell(InPen);
         game.Tap("カブ", index: 0);
@@ -131,7 +131,7 @@ public sealed class StockMenuJourney
         game.Tap("カブ", index: 2);
         game.Work(InPen);
         game.WaitForFarm();
-        Assert.Equal(1, game.Server.Setup.Count(ItemKind.CropS, 1));
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Turnip));
     }
 
     [Fact]
@@ -139,9 +139,9 @@ public sealed class StockMenuJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Plant(3, [Field]);
+            setup.Plant(Tomato, [Field]);
             foreach (var itemId in (int[])[201, 202, 502])
-                setup.Give(ItemKind.Item, itemId, 3);
+                setup.Give(ServerItem.Item, itemId, 3);
         });
         game.TapCell(Field);
         game.TapEach("アイテム", "虫除け");
@@ -155,7 +155,7 @@ public sealed class StockMenuJourney
         game.TapEach("Sパワー", "みどりのSパワー", "はい");
         game.Work(Field);
         game.WaitForFarm();
-        Assert.Equal(2, game.Server.Setup.Count(ItemKind.Item, 502));
+        Assert.Equal(2, game.Server.Setup.Count(ServerItem.Item, 502));
     }
 
     [Fact]
@@ -165,9 +165,9 @@ public sealed class StockMenuJourney
         using var game = TestGame.AtFarm(setup =>
         {
             setup.Marry();
-            setup.Plant(3, [Growing], ripe: false, FarmKind.Couple);
+            setup.Plant(Tomato, [Growing], ripe: false, FarmKind.Couple);
             setup.EditFarm(farm => farm.LandAt(Field).Plowed = true, FarmKind.Couple);
-            foreach (var (kind, id) in new[] { (ItemKind.Crop, 1), (ItemKind.Item, 201) })
+            foreach (var (kind, id) in new[] { (ServerItem.Crop, Turnip), (ServerItem.Item, 201) })
             {
                 setup.Give(kind, id, 1);
                 setup.Give(kind, id + 1, 1);

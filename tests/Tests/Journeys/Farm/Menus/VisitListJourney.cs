@@ -5,6 +5,7 @@ using Wendra.LocalServer.Friends;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 
+/// <summary>The list of the farms to visit.</summary>
 public sealed class VisitListJourney
 {
     [Fact]
@@ -34,10 +35,7 @@ public sealed class VisitListJourney
         game.Play(1);
         game.Screenshot("visit-couples");
 
-        var left = game.Farm;
-        game.Tap("Face5");
-        game.WaitUntil(() => Wendra.Game.Farm.MainFarmBase.Current is { } farm && farm != left);
-        game.WaitForFarm();
+        game.TapToNextFarm("Face5");
         Assert.Equal((FarmType.Couple, 5), (game.Farm.Kind.Type, AppFunc.getGameData().m_selectUserId));
     }
 

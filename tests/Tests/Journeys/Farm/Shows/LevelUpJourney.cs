@@ -17,9 +17,9 @@ using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Farm.Shows;
 
+/// <summary>The shows of a new level and of larger land.</summary>
 public sealed class LevelUpJourney
 {
-    private const int Turnip = 1;
     private const int Cell = 447;
 
     [Fact]

@@ -4,11 +4,9 @@ using Wendra.LocalServer.Contests;
 
 namespace Wendra.Tests.Journeys.Farm.Shows;
 
+/// <summary>Cheering another farm on during a contest.</summary>
 public sealed class YellJourney
 {
-    private const int Neighbour = 1;
-    private const int MarriedNeighbour = 5;
-
     [Fact]
     public void A_beginner_is_told_from_which_level_yells_can_be_sent()
     {

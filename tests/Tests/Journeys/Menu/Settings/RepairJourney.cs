@@ -4,9 +4,9 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Menu.Settings;
 
+/// <summary>The settings that throw stored data away.</summary>
 public sealed class RepairJourney
 {
-    private const int Tomato = 3;
     private const int Cell = 420;
 
     [Theory]

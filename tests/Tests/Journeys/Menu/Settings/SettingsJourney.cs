@@ -9,6 +9,7 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Menu.Settings;
 
+/// <summary>The settings list and its pop-ups.</summary>
 public sealed class SettingsJourney
 {
     private static AppGameData Game => AppFunc.getGameData();

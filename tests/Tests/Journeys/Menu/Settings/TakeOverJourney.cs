@@ -4,9 +4,9 @@ using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Menu.Settings;
 
+/// <summary>Moving an account to another installation.</summary>
 public sealed class TakeOverJourney
 {
-    private const int Tomato = 3;
     private const int Cell = 420;
 
     [Fact]

@@ -1,6 +1,4 @@
-using Wendra.Harness;
-
-namespace Wendra.Tests.Journeys;
+namespace Wendra.Harness;
 
 /// <summary>The ways into the settings and along their lists.</summary>
 public static class SettingsShortcuts
