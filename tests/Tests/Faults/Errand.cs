@@ -4,6 +4,7 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
+using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Farm;
 
@@ -102,6 +103,12 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             Directory.Delete(CommonFunc.CachePath(ItemPaths.ObjectFolder), recursive: true);
             Work(game, Cell, "オブジェクト", "まるい木", "はい");
         }),
+        OnFarm("news", "notice.check_all", setup => setup.ForgetReadNotices(), game =>
+        {
+            game.Advance(TimeSpan.FromDays(1));
+            game.Farm.ChangeBasePhase();
+        }),
+        new("take over", "transfer", Installed, TakeOver),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {
             game.Server.Setup.OpenQuest(FirstQuest);
@@ -192,6 +199,19 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         Work(game, cell);
         game.Tap("売却");
     };
+
+    private static void TakeOver(TestGame game)
+    {
+        var playerId = game.Server.Setup.PlayerId;
+        var code = game.Server.Setup.Run(world => TransferCode.Issue(world, playerId).Code);
+        game.SwitchInstallation("new");
+        game.OpenTitleSettings();
+        game.TapEach("inputBtn", "半角数字のみ");
+        game.Type($"{playerId}");
+        game.Tap("半角英数字のみ");
+        game.Type(code);
+        game.Tap("入力");
+    }
 
     private static Action<TestGame> InSettings(string row, Action<TestGame> play) => game =>
     {

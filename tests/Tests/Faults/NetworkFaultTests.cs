@@ -30,8 +30,8 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         new("session over", Says: "しばらく接続が無かったため", Code: ResultCode.SessionOver),
     ];
 
-    /// <summary>Calls that the game can do without, and whose refusal it passes over.</summary>
-    private static readonly string[] QuietlyRefused = ["telop.list", "register"];
+    /// <summary>The game can do without two of these, and to the third the code says "registered already".</summary>
+    private static readonly string[] QuietlyRefused = ["telop.list", "register", "shop.get_product"];
 
     private static readonly string[] Sample =
     [

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wendra.Engine.Typing;
 using Wendra.Game.Data;
+using Wendra.Game.Data.Player;
 using Wendra.Game.Farm;
+using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Faults;
@@ -20,20 +22,24 @@ internal sealed class RandomPlayer
     private readonly TestGame game;
     private readonly Random dice;
     private readonly Func<string>[] moves;
+
+    /// <summary>On the farm, one input in so many is not farm work.</summary>
+    private readonly int restlessness;
+
     private readonly Queue<string> trail = [];
     private readonly Dictionary<string, int> tapsByLabel = [];
+    private int chosenCell;
 
     public RandomPlayer(TestGame game, int seed)
     {
         (this.game, dice) = (game, new Random(seed));
+        restlessness = Pick([2, 6, 20]);
         var wayHome = new WayHome(game);
         (int Weight, Func<string> Move)[] table =
         [
             (400, TapButton),
-            (200, TapCell),
             (60, () => Do("tap", AnyPoint(), game.TapAt)),
             (50, () => Do("drag from", AnyPoint(), from => game.Drag(from, AnyPoint(), dice.Next(1, 9), Chance(2)))),
-            (40, () => Do("swipe from", AnyCell(), from => game.Drag(from, AnyCell(), dice.Next(1, 5)))),
             (30, TapTwoAtOnce),
             (15, () => Do("hold", AnyButton().Point, at => game.HoldAt(at, 1.2))),
             (15, () => Do("wheel", dice.Next(-4, 5), notches => game.Wheel(notches, AnyPoint()))),
@@ -49,11 +55,16 @@ internal sealed class RandomPlayer
     /// <summary>The last inputs, oldest first.</summary>
     public string Trail => string.Join(" > ", trail);
 
+    private static AppUserData User => AppFunc.getUserData();
+
     public void Play(int inputs)
     {
         for (var input = 0; input < inputs; input++)
         {
-            trail.Enqueue(TextEntry.Current is not null && Chance(2) ? Type() : Pick(moves)());
+            trail.Enqueue(
+                TextEntry.Current is not null && Chance(2) ? Type()
+                : MainFarmBase.Current is { touchChecker.enable: true } farm && !Chance(restlessness) ? Work(farm)
+                : Pick(moves)());
             if (trail.Count > RememberedInputs)
                 trail.Dequeue();
 
@@ -87,9 +98,36 @@ internal sealed class RandomPlayer
         return label;
     }
 
-    private string TapCell() => MainFarmBase.Current is { touchChecker.enable: true }
-        ? Do("cell", AnyCell(), game.TapAt)
-        : TapButton();
+    /// <summary>Plain chance would hardly ever carry an action through.</summary>
+    private string Work(MainFarmBase farm)
+    {
+        if (farm.inActionClass == FarmObject.ClassId.NONE)
+        {
+            int[] taken =
+                [.. User.m_putCrop.Select(crop => crop.fieldId), .. User.m_put_animal.Select(pet => pet.fieldId)];
+            chosenCell = Chance(20) ? HouseObject.FirstFieldId
+                : taken.Length > 0 && Chance(2) ? Pick(taken)
+                : Pick(User.m_field).fieldId;
+            if (farm.farmColliders.ElementAtOrDefault(chosenCell) is null)
+                return TapButton();
+            game.LookAt(chosenCell);
+            return TapChosenCell();
+        }
+
+        var ok = game.Buttons().Find(button => button.Labels.Contains("OK"));
+        return dice.Next(10) switch
+        {
+            < 2 => TapChosenCell(),
+            < 4 => Do("cell at", AnyCell(), game.TapAt),
+            < 5 => Do("swipe from", AnyCell(), from => game.Drag(from, AnyCell(), dice.Next(1, 5))),
+            < 8 when farm.actionCount > 0 && ok.Labels is not null => Do("OK at", ok.Point, game.TapAt),
+            _ => TapButton(),
+        };
+    }
+
+    private string TapChosenCell() => MainFarmBase.Current is null
+        ? "nothing"
+        : Do("cell", chosenCell, cell => game.TapAt(game.CellPoint(cell)));
 
     /// <summary>The second tap is aimed before the first has had any effect.</summary>
     private string TapTwoAtOnce()
@@ -119,10 +157,8 @@ internal sealed class RandomPlayer
 
     private Vector2 AnyCell()
     {
-        if (MainFarmBase.Current is null)
-            return AnyPoint();
         var screen = Engine.Rect.Between(Vector2.Zero, game.Stage.ScreenSize);
-        var inView = AppFunc.getUserData().m_field
+        var inView = User.m_field
             .Select(land => game.CellPoint(land.fieldId))
             .Where(screen.Contains)
             .ToList();
