@@ -63,7 +63,7 @@ internal sealed class RandomPlayer
         {
             trail.Enqueue(
                 TextEntry.Current is not null && Chance(2) ? Type()
-                : MainFarmBase.Current is { touchChecker.enable: true } farm && !Chance(restlessness) ? Work(farm)
+                : WayHome.IsFarmAwake && !Chance(restlessness) ? Work(game.Farm)
                 : Pick(moves)());
             if (trail.Count > RememberedInputs)
                 trail.Dequeue();

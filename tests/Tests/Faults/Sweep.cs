@@ -35,13 +35,24 @@ internal static class Sweep
                 try
                 {
                     test(item);
+                    Tell($"passed: {item}");
                 }
                 catch (Exception error)
                 {
                     failures.Enqueue($"=== {item}\n{error}");
+                    Tell($"FAILED: {item}\n{error.Message}");
                 }
             });
         output.WriteLine($"{cases.Count} cases, {failures.Count} failed");
         Assert.True(failures.IsEmpty, string.Join('\n', failures.Order()));
+    }
+
+    /// <summary>A test's own output comes only at its end, which is a long wait in a whole sweep.</summary>
+    private static void Tell(string progress)
+    {
+        if (IsSample)
+            return;
+        using var console = new StreamWriter(Console.OpenStandardError());
+        console.WriteLine(progress);
     }
 }

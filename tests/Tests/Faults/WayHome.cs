@@ -28,9 +28,10 @@ internal sealed class WayHome(TestGame game)
     private readonly Random dice = new(0);
     private readonly ArrowFollower tutorial = new(game);
 
-    private static bool IsFarmIdle =>
-        MainFarmBase.Current is { touchChecker.enable: true, Action.inActionClass: FarmObject.ClassId.NONE } farm
-        && farm.IsPhase(MainFarmBase.Phase.Wait);
+    public static bool IsFarmAwake =>
+        MainFarmBase.Current is { touchChecker.enable: true } farm && farm.IsPhase(MainFarmBase.Phase.Wait);
+
+    private bool IsFarmIdle => IsFarmAwake && game.Farm.Action.inActionClass == FarmObject.ClassId.NONE;
 
     private bool IsHome =>
         IsFarmIdle
