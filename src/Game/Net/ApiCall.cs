@@ -5,8 +5,12 @@ internal sealed record ApiCall(
     string Api,
     IReadOnlyList<KeyValuePair<string, string>> Parameters,
     Action<ApiRequest.Result> Callback,
-    bool Secure)
+    bool Secure,
+    int SceneNumber)
 {
     /// <summary>The same in every sending, so that a server can tell a call sent again from a second call.</summary>
     public string Key { get; } = Guid.NewGuid().ToString("N");
+
+    /// <summary>A sending raised the loading overlay where no screen waits that would take it down.</summary>
+    public bool HoldsOverlay { get; set; }
 }

@@ -15,6 +15,9 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     // The APIs that were sent and have not ended well, each with the count of its automatic re-sends.
     private readonly Dictionary<string, int> m_requests = [];
 
+    /// <summary>Counts the scenes of the run, as a call may be sent again after its own has gone.</summary>
+    private int sceneNumber;
+
     /// <summary>The highest version among the master tables in use; sent with every call once it is known.</summary>
     public string? dat_ver { get; set; }
 
@@ -64,7 +67,13 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     public void Request(string api, Dictionary<string, string> ht, Action<Result> callback, bool sslflag = false)
     {
         m_requests.Remove(api);
-        _request(new ApiCall(api, [.. ht], callback, sslflag));
+        _request(new ApiCall(api, [.. ht], callback, sslflag, sceneNumber));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Stage.Scenes.Unloaded += _ => sceneNumber++;
     }
 
     private void _request(ApiCall call)
@@ -79,6 +88,8 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         WireLog.Request(call, envelope);
         if (!_is_parallel(call.Api))
             server_request = false;
+        var isUnawaited = _is_parallel(call.Api) || call.SceneNumber != sceneNumber;
+        call.HoldsOverlay |= isUnawaited && !Shell.loadAndServerObj.ActiveSelf;
         Shell.loadAndServerObjActive(true);
         m_connect_list.Add(call.Api);
         m_requests.TryAdd(call.Api, 0);
@@ -116,6 +127,8 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
                 DebugLog.Info("set cookie :");
             }
 
+            if (call.HoldsOverlay && connectNum == 0)
+                Shell.HideLoading();
             call.Callback(result);
         }
     }

@@ -40,8 +40,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         OnFarm("discard", "farm.remove_crop", Dry, game => Work(game, Cell, "破棄")),
         OnFarm("fertilize", "farm.use_item", Dry, game => Work(game, Cell, "アイテム", "すくすく肥料", "はい")),
         OnFarm("weed out", "farm.rid_worm", Wormy, game => Work(game, Cell)),
-        OnFarm(
-            "harvest", "farm.harvest user.sell_crop", setup => setup.Plant(Tomato, [Cell], ripe: true), SellAll(Cell)),
+        OnFarm("harvest", "farm.harvest user.sell_crop", Ripe, SellAll(Cell)),
         OnFarm("place", "farm.set_object", _ => { }, game => Work(game, Cell, "オブジェクト", "まるい木", "はい")),
         OnFarm("fence", "farm.set_cage", _ => { }, game => Work(game, PenCorner, "どうぶつの庭", "木のさくの庭(小)", "はい")),
         OnFarm("graze", "farm.graze", Pen, game => Work(game, InPen, "ニワトリ", "はい")),
@@ -153,6 +152,8 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
     private static void Tired(ServerSetup setup) => setup.Edit(player => player.Hp = 10);
 
     private static void Plowed(ServerSetup setup) => setup.EditFarm(farm => farm.LandAt(Cell).Plowed = true);
+
+    private static void Ripe(ServerSetup setup) => setup.Plant(Tomato, [Cell], ripe: true);
 
     private static void Dry(ServerSetup setup)
     {

@@ -27,29 +27,20 @@ public sealed class KillTests(ITestOutputHelper output)
     }
 
     [DisplayFact]
-    public void It_starts_again_and_keeps_every_answered_action()
-    {
-        using var newcomer = Prepare(downloads: false);
-        using var farmer = Prepare(downloads: true);
-        Sweep.Run(
-            output,
-            Enumerable.Range(0, Kills).Select(seed => (Activity: (Activity)(seed % 3), Seed: seed)),
-            kill => kill.Seed == 0,
-            kill => Try(kill.Activity, kill.Seed, kill.Activity switch
-            {
-                Activity.Farming => farmer,
-                Activity.Download => newcomer,
-                _ => null,
-            }));
-    }
+    public void It_starts_again_and_keeps_every_answered_action() => Sweep.Run(
+        output,
+        Enumerable.Range(0, Kills).Select(seed => (Activity: (Activity)(seed % 3), Seed: seed)),
+        kill => kill.Seed == 0,
+        kill => Try(kill.Activity, kill.Seed));
 
     /// <summary>The program runs on the real clock, so the weather is fixed for the days around now.</summary>
-    private static SavedFiles Prepare(bool downloads)
+    private static SavedFiles Prepare(Activity activity)
     {
         using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
-        game.InstallPlayer();
         game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
-        if (downloads)
+        if (activity != Activity.Registration)
+            game.InstallPlayer();
+        if (activity == Activity.Farming)
         {
             game.EnterFarm();
             game.WaitForFarm();
@@ -58,7 +49,7 @@ public sealed class KillTests(ITestOutputHelper output)
         return new SavedFiles(game.DataFolder);
     }
 
-    /// <summary>Plays on, pausing after each move with the count of actions that the window has confirmed.</summary>
+    /// <summary>Plays on, pausing after each move with the count of actions that the window shows as done.</summary>
     private static IEnumerable<int> Moves(Activity activity, RealWindow window, TestGame guide)
     {
         guide.OpenTitle();
@@ -99,7 +90,7 @@ public sealed class KillTests(ITestOutputHelper output)
         }
     }
 
-    private void Try(Activity activity, int seed, SavedFiles? start)
+    private void Try(Activity activity, int seed)
     {
         var dice = new Random(seed);
         var (moves, longestDelay) = activity switch
@@ -108,8 +99,9 @@ public sealed class KillTests(ITestOutputHelper output)
             Activity.Download => (1, 12_000),
             _ => (dice.Next(1, 7), 1000),
         };
+        using var start = Prepare(activity);
         using var desktop = new VirtualDesktop();
-        start?.CopyTo(desktop.DataFolder);
+        start.CopyTo(desktop.DataFolder);
 
         int answered;
         using (var window = new RealWindow(desktop))
@@ -135,8 +127,8 @@ public sealed class KillTests(ITestOutputHelper output)
             : game.Server.Setup.ReadFarm(farm => Cells.TakeWhile(farm.IsPlowed).Count());
         output.WriteLine($"{activity} {seed}: {remains.Names.Count()} files, {answered} answered, {kept} kept");
         Assert.InRange(kept, answered, answered + 1);
-        var isUnregistered = activity == Activity.Registration && kept == 0;
-        Assert.Equal(isUnregistered ? SceneName.UserEntry : SceneName.MainFarm, game.Scene);
+        var isRegistered = activity != Activity.Registration || kept > 0;
+        Assert.Equal(isRegistered ? SceneName.MainFarm : SceneName.UserEntry, game.Scene);
         if (activity == Activity.Registration)
             return;
 

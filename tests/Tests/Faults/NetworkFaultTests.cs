@@ -54,6 +54,25 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         trial => Sample.Contains($"{trial}"),
         Try);
 
+    [Theory]
+    [InlineData(Sendings - 1)]
+    [InlineData(Sendings)]
+    public void A_call_that_gets_through_only_in_the_next_scene_leaves_that_scene_usable(int failures)
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Hp = 10));
+        game.WaitForFarm();
+        game.Wire.Fail("user.return", WireFault.Drop, failures);
+
+        // So long an absence both asks for the regained HP and ends the session.
+        game.Minimize(TimeSpan.FromHours(1));
+        if (failures == Sendings)
+            game.Tap("はい");
+        game.Play(5);
+
+        Assert.Equal((SceneName.Title, failures + 1), (game.Scene, game.Wire.Count("user.return")));
+        game.EnterFarm();
+    }
+
     private static bool IsDownload(string request) => request.Contains('/');
 
     private static string Outcome(TestGame game)

@@ -101,7 +101,7 @@ internal sealed class RandomPlayer
     /// <summary>Plain chance would hardly ever carry an action through.</summary>
     private string Work(MainFarmBase farm)
     {
-        if (farm.inActionClass == FarmObject.ClassId.NONE)
+        if (farm.Action.inActionClass == FarmObject.ClassId.NONE)
         {
             int[] taken =
                 [.. User.m_putCrop.Select(crop => crop.fieldId), .. User.m_put_animal.Select(pet => pet.fieldId)];
@@ -120,7 +120,7 @@ internal sealed class RandomPlayer
             < 2 => TapChosenCell(),
             < 4 => Do("cell at", AnyCell(), game.TapAt),
             < 5 => Do("swipe from", AnyCell(), from => game.Drag(from, AnyCell(), dice.Next(1, 5))),
-            < 8 when farm.actionCount > 0 && ok.Labels is not null => Do("OK at", ok.Point, game.TapAt),
+            < 8 when farm.Action.actionCount > 0 && ok.Labels is not null => Do("OK at", ok.Point, game.TapAt),
             _ => TapButton(),
         };
     }
