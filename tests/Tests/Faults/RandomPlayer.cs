@@ -108,7 +108,7 @@ internal sealed class RandomPlayer
             chosenCell = Chance(20) ? HouseObject.FirstFieldId
                 : taken.Length > 0 && Chance(2) ? Pick(taken)
                 : Pick(User.m_field).fieldId;
-            if (farm.farmColliders.ElementAtOrDefault(chosenCell) is null)
+            if (farm.Grid.farmColliders.ElementAtOrDefault(chosenCell) is null)
                 return TapButton();
             game.LookAt(chosenCell);
             return TapChosenCell();
