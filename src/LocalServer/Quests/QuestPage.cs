@@ -7,6 +7,7 @@ namespace Wendra.LocalServer.Quests;
 internal static class QuestPage
 {
     private const int AsNew = 0, AsCleared = 1, AsItStands = -1;
+    private const string Cheer = """<p><img src="image/quest/cheer.png" width="100%"></p>""";
 
     [Page("quest.view")]
     private static string View(Call call)
@@ -24,6 +25,7 @@ internal static class QuestPage
             .Replace("{title}", WebUtility.HtmlEncode(quest.Title))
             .Replace("{words}", string.Join("<br>", words.Select(WebUtility.HtmlEncode)))
             .Replace("{gifts}", shownAs == AsNew && quest.Gifts.Length > 0 ? GiftNote(quest) : "")
+            .Replace("{cheer}", cleared ? Cheer : "")
             .Replace("{tasks}", string.Concat(quest.Tasks.Select(
                 (task, index) => Line(task, cleared ? task.Count : run?.Progress[index] ?? 0))))
             .Replace("{rewardTitle}", cleared ? "受け取った報酬" : "報酬")

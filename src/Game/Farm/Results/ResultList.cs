@@ -27,8 +27,20 @@ public abstract class ResultList<TRow> : SlidePopup
     protected abstract void Write(GuiView plate, TRow row);
 
     /// <summary>Adds the plates of the present page, the first with its centre at a height of the window.</summary>
-    protected void AddRows(GuiView view, double firstY, float widthScale, float heightScale = 1) => Pager.AddRows(
-        view, Rows, list => list.Picture("parts_069", (0.5, firstY)).Scaled(widthScale, heightScale), Write);
+    protected void AddRows(GuiView view, double firstY, float widthScale, float heightScale = 1)
+    {
+        // These show only where a short page leaves them uncovered.
+        for (var index = 0; index < listMax; index++)
+        {
+            var blank = Plate(view, "report_blank");
+            blank.Moved(0, -index * blank.Height);
+        }
+
+        Pager.AddRows(view.Nearer(), Rows, list => Plate(list, "parts_069"), Write);
+
+        GUI3DTextureBase Plate(GuiView area, string picture) =>
+            area.Picture(picture, (0.5, firstY)).Scaled(widthScale, heightScale);
+    }
 
     /// <summary>Adds the page text on its plate, and the page buttons a share of the width to each side.</summary>
     protected void AddPager(GuiView view, double y, float buttonOffset)
