@@ -119,7 +119,7 @@ public sealed class CropTests : FarmTest
         Wait(day);
         var page = Call("user.mypage");
         Assert.Equal((1, 0), (page.Int("typhoon.use"), page.Int("typhoon.crop_damage")));
-        Assert.Equal(3600, page.Int("farm.crop.0.water"));
+        Assert.Equal(4 * 3600, page.Int("farm.crop.0.water"));
         Assert.Null(Call("user.mypage")["typhoon"]);
 
         Wait(day);

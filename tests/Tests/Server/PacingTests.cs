@@ -1,44 +1,72 @@
 using System.Text.Json.Nodes;
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Stock;
 using ServerFarm = Wendra.LocalServer.Farms.Farm;
 
 namespace Wendra.Tests.Server;
 
-/// <summary>A player does the obvious once a minute, starting as the tutorial leaves them.</summary>
+/// <summary>A player does the obvious, starting as the tutorial leaves them, and never spends a diamond.</summary>
 public sealed class PacingTests : FarmTest
 {
-    private const int ShopQuest = 105, LastQuestOfTheHalfHour = 109, Scarecrow = 3;
-    private const int HpPerCell = 2;
+    private const int TomatoQuest = 109, LastQuest = 115;
+    private const int Carrot = 2, Cabbage = 4, Wheat = 1001, Corn = 1002;
+    private const int Bunny = 202, Lamb = 302, Calf = 502;
+    private const int LunchBox = 2, Scarecrow = 3, Pen = 396, ScarecrowsCell = 599;
+    private const int Minute = 60, Hour = 3600, MostHpPerCell = 4;
 
-    private static readonly int[] Fields = [395, 420, 445, 470, 370, 371, 372, 373];
+    private static readonly int[] Snacks = [Juice, LunchBox];
 
-    private readonly List<int> finished = [];
+    /// <summary>The seed and the young animal that a quest has the player buy.</summary>
+    private static readonly Dictionary<int, (int Seed, int? Young)> Errands = new()
+    {
+        [101] = (Turnip, null),
+        [103] = (Carrot, null),
+        [109] = (Tomato, null),
+        [111] = (Carrot, null),
+        [112] = (Cabbage, null),
+        [113] = (Wheat, Lamb),
+        [115] = (Corn, Calf),
+    };
+
+    private int quest = FirstQuest;
 
     [Fact]
-    public void The_first_half_hour_brings_quests_levels_a_product_and_diamonds()
+    public void Every_crop_pays_more_than_its_seed_even_at_the_lowest_rank()
+    {
+        SignUp();
+        Setup.Marry();
+        Setup.Edit(player => player.Level = 99);
+
+        Assert.All(ForMoney(ItemKind.Crop), seed => Assert.True(
+            3 * Sales.UnitPrice(ItemKind.CropB, seed.Int("item_id")) > seed.Int("price"), seed.Text("name")));
+    }
+
+    [Fact]
+    public void The_first_half_hour_is_busy_and_a_few_days_see_the_story_through()
     {
         SignUp();
         Setup.OpenQuest(FirstQuest);
+        Setup.OfferLoginBonuses();
         Setup.Edit(player => player.Exp = 29);
-        Setup.Place(ItemKind.Cage, SmallPen, 396);
+        Setup.Place(ItemKind.Cage, SmallPen, Pen);
         Setup.Graze(Hen, 422);
         Setup.Give(ItemKind.CropS, Turnip, 11);
-        Work("plow_field", string.Join(',', Fields));
+        Work("plow_field", "395,420,445,470");
+        var firstSeeds = ForMoney(ItemKind.Crop).Count();
 
         for (var minute = 0; minute < 30; minute++)
-        {
-            TendCrops();
-            if (minute % 2 == 0)
-                TendAnimals();
-            Wait(60);
-        }
+            Visit(secondsAway: Minute);
 
-        var player = Setup.Player();
-        Assert.Contains(LastQuestOfTheHalfHour, finished);
-        Assert.InRange(player.Level, 4, 7);
-        Assert.InRange(player.Gold, 17, 30);
-        Assert.True(player.Money > 500, $"Only {player.Money} is left.");
+        Assert.True(quest > TomatoQuest, $"The half hour ends at quest {quest}.");
+        Assert.True(Setup.Player() is { Level: >= 4 and <= 8, Gold: >= 20, Money: > 500 });
+        Assert.True(ForMoney(ItemKind.Crop).Count() >= firstSeeds + 3);
+
+        for (var day = 0; day < 5; day++)
+            Array.ForEach([4 * Hour, 6 * Hour, 14 * Hour], Visit);
+
+        Assert.True(quest > LastQuest, $"The fifth day ends at quest {quest}.");
+        Assert.True(Setup.Player() is { Level: >= 10 and <= 25, Gold: >= 40, Money: > 10_000 });
     }
 
     private static Func<ServerFarm, IEnumerable<int>> Crops(Func<Crop, bool> needs) =>
@@ -47,69 +75,108 @@ public sealed class PacingTests : FarmTest
     private static Func<ServerFarm, IEnumerable<int>> Animals(Func<Animal, bool> needs) =>
         farm => farm.Animals.Where(needs).Select(animal => animal.FieldId);
 
-    private void TendCrops()
+    private static IEnumerable<int> Free(ServerFarm farm) => farm.OpenCells.Select(cell => cell.Id)
+        .Where(cell => farm.FixtureAt(cell) is null && cell != ScarecrowsCell && !farm.Crops.ContainsKey(cell));
+
+    private void Visit(int secondsAway)
+    {
+        TakeQuests();
+        if (Setup.Player().StatusPoints is > 0 and var points)
+            Call("user.up_status", new { str = points, @int = 0 });
+        var item = Snacks.FirstOrDefault(snack => Setup.Count(ItemKind.Item, snack) > 0);
+        if (item > 0 && Setup.Player().Hp < 10)
+            Call("user.use_item", new { item, num = 1 });
+        if (Setup.Count(ItemKind.Object, Scarecrow) > 0)
+            Call("farm.set_object", new { farm = 0, add = $"[[{ScarecrowsCell},{Scarecrow},0]]" });
+        Harvest();
+        TendAnimals();
+        Sow(secondsAway);
+        Tend("water", Crops(crop => !crop.IsRipe && crop.Water < secondsAway));
+        Wait(secondsAway);
+    }
+
+    /// <summary>Sells all but a little fodder.</summary>
+    private void Harvest()
     {
         Tend("rid_worm", Crops(crop => crop.HasWorm));
-        var harvest = Tend("harvest", Crops(crop => crop.IsRipe));
-        foreach (var row in harvest?.List("crops") ?? [])
-            Call("user.sell_crop", new { crop = $"[[{row["crop_id"]},{row["rank"]},{row["num"]}]]" });
-
-        foreach (var crop in (int[])[3, 2, Turnip])
+        foreach (var row in Tend("harvest", Crops(crop => crop.IsRipe))?.List("crops") ?? [])
         {
-            var seeds = Math.Min(4, Setup.Count(ItemKind.Crop, crop));
-            if (Cells(farm => Fields.Except(farm.Crops.Keys).Take(seeds)) is { } field)
-                Answered("farm.seed", new { farm = 0, field, crop });
+            if (Setup.Count(ItemKinds.Crop((Rank)row.Int("rank")), row.Int("crop_id")) > 2 * row.Int("num"))
+                Call("user.sell_crop", new { crop = $"[[{row["crop_id"]},{row["rank"]},{row["num"]}]]" });
         }
+    }
 
-        Tend("water", Crops(crop => crop is { Water: < 60, IsRipe: false }));
-        if (Setup.Count(ItemKind.Crop, 2) == 0 && finished.Contains(ShopQuest - 1))
-            BuyCarrotSeeds();
+    /// <summary>Sows what the quest asks for, or else the dearest seed that is ripe by the next visit.</summary>
+    private void Sow(int secondsAway)
+    {
+        Tend("plow_field", farm =>
+            Free(farm).Where(cell => !farm.IsPlowed(cell)).Take(farm.FieldMax - farm.PlowedCount));
+        if (Cells(farm => Free(farm).Where(farm.IsPlowed)) is not { Count: > 0 } cells)
+            return;
+        var player = Setup.Player();
+        var offers = ForMoney(ItemKind.Crop).ToDictionary(seed => seed.Int("item_id"));
+        var crop = Errands.TryGetValue(quest, out var errand) ? errand.Seed : offers.Keys.MaxBy(Appeal);
+        var offer = offers[crop];
+        var qty = Math.Min(cells.Count - Setup.Count(ItemKind.Crop, crop), player.Money / offer.Int("price"));
+        if (qty > 0)
+            Call("shop.buy", new { id = offer.Int("id"), qty });
+        if (Setup.Count(ItemKind.Crop, crop) is > 0 and var seeds)
+            Call("farm.seed", new { farm = 0, field = string.Join(',', cells.Take(seeds)), crop });
+
+        int Appeal(int id) => Masters.Crops[id] is var row
+            && row.GrowthMax <= Math.Max(secondsAway, 4 * Minute) && row.NeedStr <= player.Str ? row.Value : 0;
     }
 
     private void TendAnimals()
     {
-        if (Setup.Count(ItemKind.Animal, Chick) > 0)
-            Answered("farm.graze", new { farm = 0, field = 423, animal = Chick });
-        if (Setup.Count(ItemKind.Object, Scarecrow) > 0)
-            Answered("farm.set_object", new { farm = 0, add = $"[[599,{Scarecrow},0]]" });
-        if (Cells(Animals(hen => hen is { Food: 0, IsFinished: false })) is { } field)
-            Answered("farm.food", new { farm = 0, field, crop = Turnip, crop_rank = 3 });
-        Tend("love", Animals(hen => hen is { IsReady: false, IsFinished: false }));
-        Tend("ship", Animals(hen => hen.IsReady));
+        Tend("love", Animals(animal => animal is { Petted: false, IsFinished: false }));
+        Tend("ship", Animals(animal => animal.IsReady));
+        Tend("sell_animal", Animals(animal => animal.IsFinished));
+        if (Errands.GetValueOrDefault(quest).Young is { } wanted
+            && !Setup.ReadFarm(farm => farm.Animals.Any(animal => animal.Master.FoodId == Errands[quest].Seed))
+            && Setup.Count(ItemKind.Animal, wanted) == 0
+            && ForMoney(ItemKind.Animal).FirstOrDefault(young => young.Int("item_id") == wanted) is { } offer)
+        {
+            Send("shop.buy", new { id = offer.Int("id"), qty = 1 });
+        }
+
+        foreach (var animal in (int[])[Calf, Lamb, Bunny, Chick])
+        {
+            var room = Cells(farm => farm.OpenCells.Select(cell => cell.Id)
+                .Where(cell => farm.PenAround(cell) is not null && farm.AnimalAt(cell) is null));
+            if (room.Count > 0 && Setup.Count(ItemKind.Animal, animal) > 0 && (animal != Chick || quest < TomatoQuest))
+                Call("farm.graze", new { farm = 0, field = room[0], animal });
+        }
+
+        foreach (var animal in Setup.ReadFarm(farm => farm.Animals.Where(animal => animal.Food == 0).ToList()))
+        {
+            var (field, crop) = (animal.FieldId, animal.Master.FoodId);
+            var rank = Enum.GetValues<Rank>().LastOrDefault(each => Setup.Count(ItemKinds.Crop(each), crop) > 0);
+            Send("farm.food", new { farm = 0, field, crop, crop_rank = (int)rank });
+        }
     }
 
-    private void BuyCarrotSeeds()
-    {
-        var carrots = Call("shop.get_product").List("products")
-            .First(product => product.Int("item_kind") == (int)ItemKind.Crop && product.Int("item_id") == 2);
-        Answered("shop.buy", new { id = carrots.Int("id"), qty = 4 });
-    }
+    private IEnumerable<JsonNode> ForMoney(ItemKind kind) => Call("shop.get_product").List("products")
+        .Where(product => product.Int("item_kind") == (int)kind && product.Int("payment_type") == 0);
 
-    /// <summary>As many of the cells as there is HP for; null when that is none.</summary>
-    private string? Cells(Func<ServerFarm, IEnumerable<int>> pick)
+    /// <summary>As many of the cells as there is HP for.</summary>
+    private List<int> Cells(Func<ServerFarm, IEnumerable<int>> pick)
     {
         TakeQuests();
-        var cells = Setup.ReadFarm(farm => pick(farm).ToList()).Take(Setup.Player().Hp / (2 * HpPerCell)).ToList();
-        return cells.Count > 0 ? string.Join(',', cells) : null;
+        return [.. Setup.ReadFarm(farm => pick(farm).ToList()).Take(Setup.Player().Hp / MostHpPerCell)];
     }
 
     private JsonNode? Tend(string work, Func<ServerFarm, IEnumerable<int>> pick) =>
-        Cells(pick) is { } field ? Work(work, field) : null;
-
-    private void Answered(string api, object parameters)
-    {
-        Call(api, parameters);
-        TakeQuests();
-    }
+        Cells(pick) is { Count: > 0 } cells ? Work(work, string.Join(',', cells)) : null;
 
     private void TakeQuests()
     {
-        while (Call("user.mypage")["quest"] is { } quest)
+        while (Call("user.mypage")["quest"] is { } waiting)
         {
-            var (qid, isNew) = (quest.Int("id"), quest.Int("started") == 0);
+            var (qid, isNew) = (waiting.Int("id"), waiting.Int("started") == 0);
             Call(isNew ? "quest.start" : "quest.finish", new { qid });
-            if (!isNew)
-                finished.Add(qid);
+            if (!isNew && qid == quest)
+                quest++;
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed class ShopTests : ServerTest
     [InlineData(ItemKind.Crop, 1, 0, -1)]
     [InlineData(ItemKind.Crop, 1, 10_000, 2)]
     [InlineData(ItemKind.Crop, 1, int.MaxValue, 2)]
-    [InlineData(ItemKind.Item, 1, 11, 3)]
+    [InlineData(ItemKind.Item, 201, 11, 3)]
     [InlineData(ItemKind.Item, 2, 6, 4)]
     [InlineData(ItemKind.Crop, 2, 2, 5)]
     [InlineData(ItemKind.Crop, 11, 1, 6)]

@@ -43,7 +43,7 @@ public sealed class NoticeJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        game.TapEach("ショップ", "デパート", "アイテム", "げんきジュース", "次のページ", "はい", "OK", "メニュー", "お知らせ");
+        game.TapEach("ショップ", "デパート", "アイテム", "すくすく肥料", "次のページ", "はい", "OK", "メニュー", "お知らせ");
         game.Locate("ウェンドラへようこそ！");
 
         game.Tap("プレー履歴");
@@ -54,7 +54,7 @@ public sealed class NoticeJourney
         game.Tap("もらったもの");
         game.WaitForText("受取履歴が一件もありません。");
         game.Tap("使ったもの");
-        game.WaitForText("げんきジュースにダイヤを2個使ったよ！");
+        game.WaitForText("すくすく肥料にダイヤを2個使ったよ！");
         game.Screenshot("notice-spent");
 
         // A scene that is loaded again keeps its tab.
