@@ -3,9 +3,14 @@ namespace Wendra.Desktop.Rendering;
 /// <summary>The game's screen fitted into a window: as large as its shape allows, centred, on whole pixels.</summary>
 public readonly struct Letterbox
 {
+    /// <summary>The screen is a hair narrower than 16:9. A stretch that nobody sees beats two black lines.</summary>
+    private const float ThinnestBars = 8;
+
     public Letterbox(Vector2 screen, Vector2 window)
     {
         var shown = Vector2.Max(Vector2.One, Vector2.Round(Fit(screen, window)));
+        if (window.X - shown.X + window.Y - shown.Y <= ThinnestBars)
+            shown = Vector2.Max(shown, window);
         var margin = Vector2.Truncate((window - shown) / 2);
         var scale = shown / screen;
         Scale = Math.Max(scale.X, scale.Y);

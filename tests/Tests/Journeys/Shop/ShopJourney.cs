@@ -149,7 +149,7 @@ public sealed class ShopJourney
     public void The_lesson_is_no_trap_for_whoever_buys_something_else()
     {
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(ShopLesson), skipTutorial: false);
-        game.TapEach("はい", "ショップ", "デパート", "アイテム", "すくすく肥料", "はい", "OK", "スーパー", "カブのタネ");
+        game.TapEach("はい", "ショップ", "デパート", "アイテム", "台風のお守り", "はい", "OK", "スーパー", "カブのタネ");
         game.WaitForText("購入個数:4");
         game.Tap("はい");
         game.Locate("牧場へ");

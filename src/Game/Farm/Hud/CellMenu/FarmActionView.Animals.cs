@@ -44,6 +44,7 @@ public sealed partial class FarmActionView
 
     private void OnAnimalMoveActionBtn(ActionNo action)
     {
+        SoundPlayer.playSE("tap");
         parentFarm.Action.SetActionNo((int)action);
         close();
         AnimalMoveActionMenu(action);

@@ -70,6 +70,7 @@ public sealed partial class FarmActionView
 
     private void SwitchMode(PlacementKind kind, ActionNo mode)
     {
+        SoundPlayer.playSE("tap");
         parentFarm.Action.SetIsAction(kind.ClassId);
         parentFarm.Action.SetActionNo((int)mode);
         close();
