@@ -44,15 +44,9 @@ internal static class NoticeRow
 
         var icon = row.Picture("icon_notice", IconPlace).ShownIf(tab == NoticeKind.Manage || sender is not null);
         if (tab == NoticeKind.Manage)
-        {
             icon.setDlNoticeIconTexture(info.kind);
-        }
         else if (sender is not null)
-        {
-            var version = DateText.Stamp(ServerClock.Now);
-            row.Over(icon.Tinted(CommonFunc.getSexBGColor(sender.sex))).Fill("null")
-                .setUserAvatarTexture(sender.userId, version, TextureSizeKind.S, sender.sex);
-        }
+            row.AddFace(icon, sender.userId, sender.sex);
 
         return icon;
     }

@@ -23,7 +23,7 @@ internal static class CellFlow
         {
             farm.SetTouchEnable(false);
             farm.HideCursor();
-            farm.HideInfoBar();
+            farm.infoBar.Hide();
             farm.ClearScreen();
             CommonFunc.loadScreenIndicator(true);
         }

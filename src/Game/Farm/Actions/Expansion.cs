@@ -108,7 +108,9 @@ internal static class Expansion
 
         void Leave()
         {
-            farm.HideExpansionWindows();
+            farm.addWarehouseWnd.Hide();
+            farm.addFieldWnd.Hide();
+            farm.addFieldLevelWnd.Hide();
             farm.LeaveCell();
         }
     }

@@ -55,7 +55,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     public void OnItemBtn()
     {
         parentFarm.MakeWayForMenu();
-        parentFarm.OpenItemMenu(this, ItemCategoryEnum.AnimalRank, OnItemYes);
+        parentFarm.actMenuItem.Disp(ItemCategoryEnum.AnimalRank, OnItemYes, OnBackBtn);
     }
 
     public void OnItemYes()
@@ -172,7 +172,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     private void _dispActionMenuFood()
     {
         parentFarm.MakeWayForMenu();
-        parentFarm.OpenFoodMenu(this);
+        parentFarm.actionMenuFood.Disp(fieldId, OnFoodDecide, OnItemBtn, OnSellBtn, OnBackBtn);
     }
 
     private void _initAnimalAction(ActionNo action, bool withButtons)

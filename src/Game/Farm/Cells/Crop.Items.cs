@@ -22,7 +22,7 @@ public sealed partial class Crop
     {
         SoundPlayer.playSE("tap");
         parentFarm.MakeWayForMenu();
-        parentFarm.OpenItemMenu(this, ItemCategoryEnum.CropAddGrowth, OnItemYes);
+        parentFarm.actMenuItem.Disp(ItemCategoryEnum.CropAddGrowth, OnItemYes, OnBackBtn);
     }
 
     /// <summary>Starts using the chosen item. This crop takes none until it is tapped like any other.</summary>

@@ -25,7 +25,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     {
         SoundPlayer.playSE("tap");
         parentFarm.MakeWayForMenu();
-        parentFarm.OpenSeedMenu(this);
+        parentFarm.actMenuCrop.Disp(OnPlantYes, OnBackBtn, OnTreadBtn);
     }
 
     /// <summary>Starts sowing the chosen seed. The player then taps or swipes the fields.</summary>
@@ -43,7 +43,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     public void OnTreadBtn() => Begin(ActionNo.TREAD, TreadText);
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm.Action is { inActionClass: FarmObject.ClassId.FIELD, actionNo: (int)ActionNo.PLANT }
+        parentFarm.Action.Is(FarmObject.ClassId.FIELD, (int)ActionNo.PLANT)
             ? addActionPlant(step)
             : BulkResult.Failed;
 

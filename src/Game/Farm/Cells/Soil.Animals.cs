@@ -28,7 +28,7 @@ public sealed partial class Soil
     }
 
     public override BulkResult BulkAction(BulkStep step) =>
-        parentFarm.Action is { inActionClass: FarmObject.ClassId.ANIMAL, actionNo: (int)Animal.ActionNo.GRAZE }
+        parentFarm.Action.Is(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE)
         && OwnsLand && _getFarmActionInCage() is { } pen
             ? _addActionGraze(pen, step)
             : BulkResult.Failed;

@@ -34,14 +34,14 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         SoundPlayer.playSE("tap");
         parentFarm.MakeWayForMenu();
-        parentFarm.OpenObjectMenu(this);
+        parentFarm.actMenuObj.Disp(OnObjectYes, OnBackBtn, OnPlowBtn);
     }
 
     public void OnCageBtn()
     {
         SoundPlayer.playSE("tap");
         parentFarm.MakeWayForMenu();
-        parentFarm.OpenCageMenu(this);
+        parentFarm.actionMenuCage.Disp(OnCageYes, OnBackBtn, OnPlowBtn);
     }
 
     /// <summary>Starts plowing, or returns to it from a stock menu.</summary>
@@ -116,7 +116,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         }
 
         parentFarm.MakeWayForMenu();
-        parentFarm.OpenAnimalMenu(this);
+        parentFarm.actionMenuAnimal.Disp(OnAnimalYes, OnBackBtn);
     }
 
     private UserPutCage? _getFarmActionInCage(int except = NoField) =>

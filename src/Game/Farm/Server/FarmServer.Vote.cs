@@ -23,11 +23,7 @@ public sealed partial class FarmServer
         parentBase.downGUI.setInfo();
 
         parentBase.SetTouchEnable(false);
-        if (parentBase.marriageLevelUpPop.DispIfWaiting(parentBase.ChangeBasePhase))
-            return;
-        if (GameData.SocialGainsText is { Length: > 0 } gains)
-            Shell.RiseMessagePop(gains);
-        GameData.ClearSocialGains();
-        parentBase.ChangePhase(MainFarmBase.Phase.UpdateMsk);
+        if (!parentBase.marriageLevelUpPop.ReportGains(parentBase.ChangeBasePhase))
+            parentBase.ChangePhase(MainFarmBase.Phase.UpdateMsk);
     }
 }

@@ -105,17 +105,10 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
 
     private void setMarriageLevelUpShow(Action done)
     {
-        var gains = GameData.SocialGainsText;
-        var hasRisen = marriageLevelUpPop.DispIfWaiting(WithSound(CloseSound, done));
-        GameData.ClearSocialGains();
-        if (hasRisen)
-        {
+        if (marriageLevelUpPop.ReportGains(WithSound(CloseSound, done)))
             parentFarm?.SetGUIActive(false);
-            return;
-        }
-
-        Shell.RiseMessagePop(gains);
-        done();
+        else
+            done();
     }
 
     private void Play(LevelShow show, Action done)

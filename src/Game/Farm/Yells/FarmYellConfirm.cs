@@ -57,11 +57,8 @@ public sealed class FarmYellConfirm(MainFarmBase parentFarm) : SlidePopup
             answer.Records<ItemInfo>("reward"),
             answer.Text("thanks"),
             Contest.ticket - 1);
-        if (parentFarm.marriageLevelUpPop.DispIfWaiting(() => _dispYellResultPop(result)))
-            return;
-        if (GameData.SocialGainsText is { Length: > 0 } gains)
-            Shell.RiseMessagePop(gains);
-        _dispYellResultPop(result);
+        if (!parentFarm.marriageLevelUpPop.ReportGains(() => _dispYellResultPop(result)))
+            _dispYellResultPop(result);
     }
 
     private void _dispYellResultPop(YellResult result) =>

@@ -54,13 +54,10 @@ public class FarmYellResult : SlidePopup
 
     private void AddFaces(GuiView view)
     {
-        // The time of the last answer keeps an older picture from being taken out of a cache.
-        var hash = ServerClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         foreach (var (index, owner) in result.Owners.Index())
         {
             var faceBG = view.Picture("parts_034", (0.03, 0.78), Anchor.MiddleLeft, FaceScale);
-            faceBG.Tinted(CommonFunc.getSexBGColor(owner.sex)).Moved(index * faceBG.Width, 0);
-            view.Over(faceBG).Fill("null").setUserAvatarTexture(owner.userId, hash, TextureSizeKind.S, owner.sex);
+            view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.userId, owner.sex);
         }
     }
 

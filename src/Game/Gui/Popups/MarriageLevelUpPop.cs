@@ -25,6 +25,20 @@ public sealed class MarriageLevelUpPop : SlidePopup
         return true;
     }
 
+    /// <summary>
+    /// Reports what the last answer gained: a new level in this window, or else the points in a toast. True when the
+    /// window has opened, and only then does the callback run.
+    /// </summary>
+    public bool ReportGains(Action onClosed)
+    {
+        var gains = GameData.SocialGainsText;
+        var hasRisen = DispIfWaiting(onClosed);
+        GameData.ClearSocialGains();
+        if (!hasRisen && gains != "")
+            Shell.RiseMessagePop(gains);
+        return hasRisen;
+    }
+
     protected override void InitView(GuiView view)
     {
         view.Text($"婚活レベルが{Player.marriyLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);

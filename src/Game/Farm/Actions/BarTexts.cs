@@ -1,0 +1,29 @@
+using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Hud;
+
+namespace Wendra.Game.Farm.Actions;
+
+/// <summary>What the cells say on the information bar.</summary>
+internal static class BarTexts
+{
+    extension(MainFarmBase farm)
+    {
+        /// <summary>Raises the information bar for an action that begins.</summary>
+        public void Announce(string text, int size = InfomationBar.ACTION_EXPLAIN_FONT, Color? color = null)
+        {
+            farm.infoBar.changeColor(color ?? Color.White);
+            farm.infoBar.ChangeExplain(text, size);
+            farm.infoBar.Rise();
+        }
+
+        public void Explain(string text, int size = InfomationBar.ACTION_EXPLAIN_FONT) =>
+            farm.infoBar.ChangeExplain(text, size);
+
+        /// <summary>Turns the information bar red, which it stays until the next action begins.</summary>
+        public void Complain(string text)
+        {
+            farm.infoBar.changeColor(AppDefine.COLOR_MINI_MESSAGE_RED);
+            farm.Explain(text);
+        }
+    }
+}
