@@ -2,7 +2,6 @@ using Wendra.Engine.Objects;
 using Wendra.Engine.Routines;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
@@ -21,8 +20,6 @@ public sealed class SceneChangeTests : IDisposable
             game.Stage.Scenes.Register(name, Shell.HideLoading);
     }
 
-    private static AppManager Shell => AppManager.GetAppManager();
-
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -33,8 +30,8 @@ public sealed class SceneChangeTests : IDisposable
     public void Tutorials_redirect(string target, bool socialIsOpen, int restriction, string reached)
     {
         if (socialIsOpen)
-            AppFunc.getGameData().m_tutoKinds.Add(TutorialKind.Tuto_Present);
-        AppFunc.getUserData().m_user.restriction = restriction;
+            GameData.m_tutoKinds.Add(TutorialKind.Tuto_Present);
+        UserData.m_user.restriction = restriction;
         CommonFunc.changeScene(target);
         game.Step();
         Assert.Equal(reached, game.Scene);
@@ -45,7 +42,7 @@ public sealed class SceneChangeTests : IDisposable
     {
         var ground = Shell.FarmBackGround = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
         var origin = game.Scene;
-        AppFunc.getGameData().setSelectFarmType(FarmType.Couple);
+        GameData.setSelectFarmType(FarmType.Couple);
         Shell.transitionImage.setIDList();
         CommonFunc.changeScene(SceneName.MainFarm);
         game.Step(9);
@@ -54,7 +51,7 @@ public sealed class SceneChangeTests : IDisposable
         game.WaitForScene(SceneName.MainFarm, seconds: 0.1);
 
         Assert.False(ground.Exists());
-        Assert.Equal(origin, AppFunc.getGameData().m_prevSceneName);
+        Assert.Equal(origin, GameData.m_prevSceneName);
         Assert.True(game.ShowsPicture("trans_001"));
         Shell.isActiveFarmMask(false);
         game.Step(10);

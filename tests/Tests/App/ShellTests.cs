@@ -1,11 +1,9 @@
 using Wendra.Engine.Audio;
 using Wendra.Engine.Objects;
-using Wendra.Game.App;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
 using Wendra.Game.App.StatusBar;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Storage;
@@ -16,15 +14,13 @@ namespace Wendra.Tests.App;
 
 public sealed class ShellTests
 {
-    private static AppManager Shell => AppManager.GetAppManager();
-
     [Fact]
     public void Away_from_the_game_HP_comes_back_with_a_notice_until_the_session_is_over()
     {
         using var game = SignedIn(hp: 90);
         game.Minimize(TimeSpan.FromMinutes(5));
         game.Play(1);
-        Assert.Equal(95, AppFunc.getUserData().m_user.ap);
+        Assert.Equal(95, UserData.m_user.ap);
         Assert.Null(game.Stage.Touch.HitAt(new(10, 10)));
         game.Advance(TimeSpan.FromMinutes(10));
         Assert.Empty(game.Desktop.Notifications);
@@ -43,7 +39,7 @@ public sealed class ShellTests
         foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3) })
         {
             game.Clock.Advance(TimeSpan.FromMinutes(minutes));
-            AppFunc.getGameData().m_diffLastRequestDeltatimes += minutes * 60;
+            GameData.m_diffLastRequestDeltatimes += minutes * 60;
             for (var frame = 0; frame < 5; frame++)
             {
                 game.Step();

@@ -5,7 +5,7 @@ using Wendra.Engine.Animation;
 
 namespace Wendra.Tests.Art;
 
-public class AnimationFormatTests
+public sealed class AnimationFormatTests
 {
     private const string Hop = """
         [Animation/a hop] 20

@@ -7,7 +7,7 @@ using static Wendra.Art.Items.ItemPaths;
 
 namespace Wendra.Tests.Art;
 
-public class ItemArtTests
+public sealed class ItemArtTests
 {
     private static readonly Dictionary<string, Func<byte[]>> Files = ItemArchives.All
         .SelectMany(archive => archive.Files, (archive, file) => (Path: archive.Folder + file.Key, file.Value))

@@ -4,7 +4,7 @@ using Wendra.Engine.Drawing;
 
 namespace Wendra.Tests.Art;
 
-public class LibraryTests
+public sealed class LibraryTests
 {
     private static readonly ArtLibrary Library = ArtLibrary.Shared;
 

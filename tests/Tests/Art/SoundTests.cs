@@ -4,7 +4,7 @@ using Wendra.Game.App.Sound;
 
 namespace Wendra.Tests.Art;
 
-public class SoundTests
+public sealed class SoundTests
 {
     [Fact]
     public void Every_sound_is_audible_unclipped_and_unlike_the_others()

@@ -51,7 +51,7 @@ public sealed class AnswerReaderTests : PlayerFixture
             """);
 
         // The last one lacks its ticket count, which has no default.
-        Assert.Throws<FormatException>(() => Game.setGachaInfo(gachas, answer["gachas"]));
+        Assert.Throws<FormatException>(() => GameData.setGachaInfo(gachas, answer["gachas"]));
         Assert.Equal([3, -1], gachas.Select(gacha => gacha.topImgId));
         Assert.Equal([5, 6], gachas[0].outfit.itemIds);
     }

@@ -12,55 +12,56 @@ public sealed class MasterTableTests : PlayerFixture
     [Fact]
     public void Lookups_find_every_row_and_answer_a_miss_with_a_blank_one()
     {
-        Game.setAppMasterCrop(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), null, clear: true);
-        Game.setAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
+        GameData.setAppMasterCrop(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), null, clear: true);
+        GameData.setAppMasterCrop(Parse("""[{"id":9,"unsalable":0}]"""), null, clear: false);
 
-        Assert.Equal([-1, 1, -1, 4, 9, -1], new[] { 0, 1, 2, 4, 9, 10 }.Select(id => Game.getMasterCropData(id).id));
-        Assert.Equal([1, 0, 0], new[] { 1, 9, 2 }.Select(id => Game.getMasterCropData(id).unsalable));
-        Assert.NotSame(Game.getMasterCropData(2), Game.getMasterCropData(2));
+        int[] asked = [0, 1, 2, 4, 9, 10];
+        Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.getMasterCropData(id).id));
+        Assert.Equal([1, 0, 0], new[] { 1, 9, 2 }.Select(id => GameData.getMasterCropData(id).unsalable));
+        Assert.NotSame(GameData.getMasterCropData(2), GameData.getMasterCropData(2));
     }
 
     [Fact]
     public void A_bad_row_keeps_the_rows_before_it()
     {
         var rows = Parse("""[{"id":1},7,{"id":3}]""");
-        Assert.Throws<FormatException>(() => Game.SetAppMasterCage(rows, null, clear: true));
-        Assert.Equal(1, Assert.Single(Game.m_appCage).id);
+        Assert.Throws<FormatException>(() => GameData.SetAppMasterCage(rows, null, clear: true));
+        Assert.Equal(1, Assert.Single(GameData.m_appCage).id);
     }
 
     [Fact]
     public void A_stale_avatar_index_never_gives_the_wrong_row()
     {
-        Game.setAppMasterAvatar(Parse("""[{"id":10},{"id":20},{"id":30}]"""), null, clear: true);
-        Game.getMasterAvatarData(30);
-        Game.m_appAvatar.Insert(0, new AppMasterAvatar { id = 5 });
-        Assert.Equal(30, Game.getMasterAvatarData(30).id);
+        GameData.setAppMasterAvatar(Parse("""[{"id":10},{"id":20},{"id":30}]"""), null, clear: true);
+        GameData.getMasterAvatarData(30);
+        GameData.m_appAvatar.Insert(0, new AppMasterAvatar { id = 5 });
+        Assert.Equal(30, GameData.getMasterAvatarData(30).id);
 
-        Game.m_appAvatar.RemoveRange(1, 3);
-        Assert.Equal(-1, Game.getMasterAvatarData(30).id);
+        GameData.m_appAvatar.RemoveRange(1, 3);
+        Assert.Equal(-1, GameData.getMasterAvatarData(30).id);
     }
 
     [Fact]
     public void An_items_window_includes_both_ends()
     {
-        Game.setAppMasterItem(Parse("""
+        GameData.setAppMasterItem(Parse("""
             [{"id":1},{"id":2,"st_dttm":"2024-05-06 12:00:00","ed_dttm":"2024-05-06 12:00:00"},
              {"id":3,"st_dttm":"2024-05-06 12:00:01"},{"id":4,"ed_dttm":"2024-05-06 11:59:59"}]
             """), null, clear: true);
-        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(Game.checkAppItemInterval));
+        Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.checkAppItemInterval));
     }
 
     [Fact]
     public void The_servers_rules_take_effect_only_when_applied()
     {
         var fields = Parse("""[{"farm_id":0,"id":7,"level":4},{"farm_id":"1","id":8,"level":2},{"farm_id":3}]""");
-        Game.setAppMyFarm(fields, null, clear: true);
-        Game.setAppCoupleFarm(fields, null, clear: true);
-        Game.setAppResortFarm(fields, null, clear: true);
-        Game.setConstData(Json("""{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}"""));
+        GameData.setAppMyFarm(fields, null, clear: true);
+        GameData.setAppCoupleFarm(fields, null, clear: true);
+        GameData.setAppResortFarm(fields, null, clear: true);
+        GameData.setConstData(Json("""{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}"""));
         Assert.Equal((60, 999999), (AppDefine.PRESENT_INTERVAL_MINUTES, AppDefine.WAREHOUSE_ITEM_COUNT_MAX));
 
-        Game.setGameConstData();
+        GameData.setGameConstData();
 
         Assert.Equal((1, 99999), (AppDefine.PRESENT_INTERVAL_MINUTES, AppDefine.WAREHOUSE_ITEM_COUNT_MAX));
         Assert.Equal((0, 4), (AppDefine.PRESENT_SEND_LIMIT_REGISTER_TIME_CAGE, AppDefine.FARM_TAKE_BIRD_AP));
@@ -68,22 +69,23 @@ public sealed class MasterTableTests : PlayerFixture
             [5, 3, 1],
             [AppDefine.FARM_OWN_FIELD_LEVEL_MAX, AppDefine.FARM_COUPLE_FIELD_LEVEL_MAX,
                 AppDefine.FARM_RESORT_FIELD_LEVEL_MAX]);
-        Assert.Equal((7, -1), (Game.GetMasterField(FarmType.Friend, 7).id, Game.GetMasterField(FarmType.Couple, 7).id));
+        Assert.Equal(7, GameData.GetMasterField(FarmType.Friend, 7).id);
+        Assert.Equal(-1, GameData.GetMasterField(FarmType.Couple, 7).id);
     }
 
     [Fact]
     public void A_rebuild_keeps_only_the_pictures_of_what_stands_on_the_farm()
     {
-        User.m_putCrop.Add(new UserPutCrop { cropId = 3, growth = 60, maxGrowth = 100 });
-        User.m_put_cage.Add(new UserPutCage { cageId = 1002 });
+        UserData.m_putCrop.Add(new UserPutCrop { cropId = 3, growth = 60, maxGrowth = 100 });
+        UserData.m_put_cage.Add(new UserPutCage { cageId = 1002 });
         string[] used = ["crop_0000003_2", "cage_0001000_4", "object_175000"];
         foreach (var name in used.Concat(["crop_0000003_1", "cage_0002000_4", "animal_0001_01"]))
-            Game.AddRecycleMatTex(name, "", SolidTexture.Transparent);
+            GameData.AddRecycleMatTex(name, "", SolidTexture.Transparent);
 
-        Game.DestroyUnusedRecycleMatTex(is_all: false);
-        Assert.Equal(used, Game.m_recMatTex.Select(entry => entry.itemName));
+        GameData.DestroyUnusedRecycleMatTex(is_all: false);
+        Assert.Equal(used, GameData.m_recMatTex.Select(entry => entry.itemName));
 
-        Game.DestroyUnusedRecycleMatTex(is_all: true);
-        Assert.Empty(Game.m_recMatTex);
+        GameData.DestroyUnusedRecycleMatTex(is_all: true);
+        Assert.Empty(GameData.m_recMatTex);
     }
 }

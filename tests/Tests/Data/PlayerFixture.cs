@@ -2,9 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Wendra.Engine;
 using Wendra.Engine.Devices;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Json;
-using Wendra.Game.Data.Player;
 
 namespace Wendra.Tests.Data;
 
@@ -18,12 +16,9 @@ public abstract class PlayerFixture : IDisposable
         var clock = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", TimeSpan.FromHours(9), null, null));
         RunScope.Set(new Device { DataFolder = Folder, Clock = clock });
-        Game.setServerRequestDttm("2024-05-06 12:00:00");
+        GameData.setServerRequestDttm("2024-05-06 12:00:00");
     }
 
-    protected static AppGameData Game => AppFunc.getGameData();
-
-    protected static AppUserData User => AppFunc.getUserData();
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
 

@@ -65,7 +65,7 @@ public sealed class StoredFileTests : PlayerFixture
     {
         ConfigFileSetting.settingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
-        Game.m_interiorWhiteBGSetting.viewFlag = 1;
+        GameData.m_interiorWhiteBGSetting.viewFlag = 1;
         ConfigFileSetting.setInteriorWhiteBGSetting();
         ConfigFileSetting.setAllDlModeSetting(fileCreateFlg: true, init: false);
         foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })
@@ -73,8 +73,8 @@ public sealed class StoredFileTests : PlayerFixture
 
         ConfigFileSetting.settingFileData();
 
-        Assert.Equal((1, 1), (Game.m_interiorWhiteBGSetting.viewFlag, Game.m_tipsSetting.viewFlag));
-        Assert.True(Game.m_bgmSeSetting.bgmFlag && Game.m_allDlModeSetting.flag);
+        Assert.Equal((1, 1), (GameData.m_interiorWhiteBGSetting.viewFlag, GameData.m_tipsSetting.viewFlag));
+        Assert.True(GameData.m_bgmSeSetting.bgmFlag && GameData.m_allDlModeSetting.flag);
         Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").viewFlag);
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
     }

@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
@@ -55,7 +54,7 @@ internal static class Beginnings
         setup.Marry();
         setup.Give(ServerItem.ResortFarm, 0, 1);
         setup.Plant(1, [447], ripe: true, FarmKind.Couple);
-        AppFunc.getGameData().m_animationSetting.animationFlag = 0;
+        GameData.m_animationSetting.animationFlag = 0;
         ConfigFileSetting.setFarmAnimationSetting();
     }
 

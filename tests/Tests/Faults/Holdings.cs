@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Harness;
 using Wendra.LocalServer.Stock;
 
@@ -15,7 +14,7 @@ internal static class Holdings
 
         // Each side regains HP on its own count, so one may be a point ahead.
         var hp = game.Server.Setup.Player().Hp;
-        Assert.InRange(AppFunc.getUserData().m_user.ap, hp - 1, hp + 1);
+        Assert.InRange(UserData.m_user.ap, hp - 1, hp + 1);
     }
 
     public static string OnServer(TestGame game)
@@ -29,26 +28,25 @@ internal static class Holdings
 
     private static string OnClient()
     {
-        var user = AppFunc.getUserData();
-        return Describe(user.m_user.money, user.m_user.gold,
+        return Describe(UserData.m_user.money, UserData.m_user.gold,
         [
-            .. user.m_haveCrop.SelectMany(crop => new Goods[]
+            .. UserData.m_haveCrop.SelectMany(crop => new Goods[]
             {
                 new(ServerItem.Crop, crop.cropId, crop.seedNum),
                 new(ServerItem.CropB, crop.cropId, crop.rankBNum),
                 new(ServerItem.CropA, crop.cropId, crop.rankANum),
                 new(ServerItem.CropS, crop.cropId, crop.rankSNum),
             }),
-            .. user.m_have_product.SelectMany(product => new Goods[]
+            .. UserData.m_have_product.SelectMany(product => new Goods[]
             {
                 new(ServerItem.ProductB, product.Id, product.NumB),
                 new(ServerItem.ProductA, product.Id, product.NumA),
                 new(ServerItem.ProductS, product.Id, product.NumS),
             }),
-            .. user.m_haveObject.Select(held => new Goods(ServerItem.Object, held.objectId, held.num)),
-            .. user.m_item.Select(held => new Goods(ServerItem.Item, held.itemId, held.num)),
-            .. user.m_have_animal.Select(held => new Goods(ServerItem.Animal, held.Id, held.num)),
-            .. user.m_have_cage.Select(held => new Goods(ServerItem.Cage, held.Id, held.num)),
+            .. UserData.m_haveObject.Select(held => new Goods(ServerItem.Object, held.objectId, held.num)),
+            .. UserData.m_item.Select(held => new Goods(ServerItem.Item, held.itemId, held.num)),
+            .. UserData.m_have_animal.Select(held => new Goods(ServerItem.Animal, held.Id, held.num)),
+            .. UserData.m_have_cage.Select(held => new Goods(ServerItem.Cage, held.Id, held.num)),
         ]);
     }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Define;
 using Wendra.Harness;
@@ -88,7 +87,7 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         if (mishap.Says is null)
         {
             if (!QuietlyRefused.Contains(request))
-                game.WaitUntil(() => AppManager.GetAppManager().errorWnd.IsOpen);
+                game.WaitUntil(() => Shell.errorWnd.IsOpen);
             return;
         }
 

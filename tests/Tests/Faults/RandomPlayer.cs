@@ -1,7 +1,5 @@
 using System.Numerics;
 using Wendra.Engine.Typing;
-using Wendra.Game.Data;
-using Wendra.Game.Data.Player;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
@@ -55,8 +53,6 @@ internal sealed class RandomPlayer
     /// <summary>The last inputs, oldest first.</summary>
     public string Trail => string.Join(" > ", trail);
 
-    private static AppUserData User => AppFunc.getUserData();
-
     public void Play(int inputs)
     {
         for (var input = 0; input < inputs; input++)
@@ -104,10 +100,13 @@ internal sealed class RandomPlayer
         if (farm.Action.inActionClass == FarmObject.ClassId.NONE)
         {
             int[] taken =
-                [.. User.m_putCrop.Select(crop => crop.fieldId), .. User.m_put_animal.Select(pet => pet.fieldId)];
+            [
+                .. UserData.m_putCrop.Select(crop => crop.fieldId),
+                .. UserData.m_put_animal.Select(pet => pet.fieldId),
+            ];
             chosenCell = Chance(20) ? HouseObject.FirstFieldId
                 : taken.Length > 0 && Chance(2) ? Pick(taken)
-                : Pick(User.m_field).fieldId;
+                : Pick(UserData.m_field).fieldId;
             if (farm.Grid.farmColliders.ElementAtOrDefault(chosenCell) is null)
                 return TapButton();
             game.LookAt(chosenCell);
@@ -158,7 +157,7 @@ internal sealed class RandomPlayer
     private Vector2 AnyCell()
     {
         var screen = Engine.Rect.Between(Vector2.Zero, game.Stage.ScreenSize);
-        var inView = User.m_field
+        var inView = UserData.m_field
             .Select(land => game.CellPoint(land.fieldId))
             .Where(screen.Contains)
             .ToList();

@@ -1,7 +1,5 @@
 using Wendra.Engine.Typing;
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
@@ -36,8 +34,8 @@ internal sealed class WayHome(TestGame game)
     private bool IsHome =>
         IsFarmIdle
         && game.Farm.Kind.Type == FarmType.Single
-        && !AppFunc.getUserData().m_user.getTutorialFlg()
-        && !AppManager.GetAppManager().isActiveLoadMask()
+        && !UserData.m_user.getTutorialFlg()
+        && !Shell.isActiveLoadMask()
         && game.Buttons().Exists(button => button.Labels.Contains("ショップ"));
 
     /// <summary>Arrives, and proves the farm to be alive: a cell opens its menu.</summary>

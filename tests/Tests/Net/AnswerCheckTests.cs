@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Storage;
@@ -39,26 +38,25 @@ public sealed class AnswerCheckTests : NetFixture
 
         Assert.Equal(scene, Game.Scene);
         Assert.Empty(Answered);
-        Assert.True(message is null ? !App.miniMesWnd.IsOpen && !App.errorWnd.IsOpen : Game.Shows(message));
+        Assert.True(message is null ? !Shell.miniMesWnd.IsOpen && !Shell.errorWnd.IsOpen : Game.Shows(message));
         Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(CommonFunc.getUUIDFileName()));
-        Assert.Equal(body.Contains("-66") || body.Contains("1003"), AppFunc.getGameData().m_appUpdateFlag);
+        Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.m_appUpdateFlag);
     }
 
     [Fact]
     public void The_envelope_reaches_the_stores_through_noise_and_the_tutorial_ignores_new_data()
     {
-        var store = AppFunc.getGameData();
-        (Layer.dat_ver, store.m_tutorialFlag) = ("1", true);
+        (Layer.dat_ver, GameData.m_tutorialFlag) = ("1", true);
         Exchange("""
             Warning: {x} {"res_code":0,"last_data_ver":2,"request_dttm":"2025-01-02 03:04:05",
             "user_param":{"level":3,"klevel":2}}
             """);
         Assert.Single(Answered);
-        Assert.Equal(("2025-01-02 03:04:05", 3), (store.m_serverRequestDttm, store.m_prevFarmLevel));
+        Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.m_serverRequestDttm, GameData.m_prevFarmLevel));
 
         Exchange("""{"res_code":-17,"maint_text":"点検","maint_ed_dttm":"2025-01-02 06:00:00"}""");
-        Assert.Equal((true, "点検"), (store.m_maintenanceFlag, store.m_maintenanceText));
-        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), store.m_maintenanceEDdttm);
+        Assert.Equal((true, "点検"), (GameData.m_maintenanceFlag, GameData.m_maintenanceText));
+        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), GameData.m_maintenanceEDdttm);
     }
 
     [Fact]
@@ -73,13 +71,13 @@ public sealed class AnswerCheckTests : NetFixture
         Buy(accepted: 1);
         Game.WaitForText("ダイヤが足りません");
         Assert.Equal(["refused 3"], steps);
-        Assert.True(!Layer.server_request && Layer.IsRequest("shop.buy") && !App.isActiveLoadMask());
+        Assert.True(!Layer.server_request && Layer.IsRequest("shop.buy") && !Shell.isActiveLoadMask());
 
         Game.Tap("OK");
         Buy(accepted: 3);
         Game.Play(0.5);
         Assert.Equal(["refused 3", "closed", "answer"], steps);
-        Assert.False(App.errorWnd.IsOpen);
+        Assert.False(Shell.errorWnd.IsOpen);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Wendra.Engine;
-using Wendra.Game.App;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Net;
 using Wendra.Harness;
@@ -18,7 +17,6 @@ public abstract class NetFixture : IDisposable
     }
 
     protected static ApiRequest Layer => ApiRequest.Instance;
-    protected static AppManager App => AppManager.GetAppManager();
 
     protected TestGame Game { get; } = TestGame.Bare();
     protected List<(string Api, JsonObject Answer)> Answered { get; } = [];

@@ -42,14 +42,14 @@ public sealed class RequestTests : NetFixture
         Game.Wire.Fail("shop.buy", WireFault.ServerError, times: 5);
         Send("shop.buy");
         Game.Play(1.9);
-        Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), App.networkErrorWnd.IsOpen));
+        Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), Shell.networkErrorWnd.IsOpen));
 
         Game.WaitForText("通信エラーが発生しました\n500 Internal Server Error", seconds: 1);
-        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), App.loadAndServerObj.ActiveSelf));
+        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.loadAndServerObj.ActiveSelf));
 
         Game.Tap("はい");
         Game.WaitUntil(() => Answered.Count == 1);
-        Assert.Equal((6, false), (Game.Wire.Count("shop.buy"), App.networkErrorWnd.IsOpen));
+        Assert.Equal((6, false), (Game.Wire.Count("shop.buy"), Shell.networkErrorWnd.IsOpen));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class RequestTests : NetFixture
         Send("shop.buy");
         Send("user.mypage");
         Game.Play(44.9);
-        Assert.Equal((false, 0), (App.networkErrorWnd.IsOpen, Game.Wire.Count("user.mypage")));
+        Assert.Equal((false, 0), (Shell.networkErrorWnd.IsOpen, Game.Wire.Count("user.mypage")));
 
         Game.WaitForText("通信がタイムアウトしました", seconds: 0.5);
         Game.Play(3);
@@ -88,11 +88,11 @@ public sealed class RequestTests : NetFixture
     public void No_abandons_a_background_call_with_its_mask_for_good()
     {
         Game.Wire.Fail("user.return", times: 3);
-        App.parallelRequestMaskActive(true);
+        Shell.parallelRequestMaskActive(true);
         Send("user.return");
         Game.Tap("いいえ");
         Game.WaitForScene("Title");
-        Assert.False(App.parallelRequestMask.ActiveSelf);
+        Assert.False(Shell.parallelRequestMask.ActiveSelf);
 
         Game.Wire.Fail("login", times: 3);
         Send("login");

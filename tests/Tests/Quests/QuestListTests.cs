@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Json;
 using Wendra.Game.Data.Quests;
@@ -14,7 +13,7 @@ public sealed class QuestListTests
     public void Quests_are_sorted_into_tabs_without_the_tutorial_and_the_one_just_finished()
     {
         using var game = TestGame.Bare();
-        AppFunc.getGameData().m_serverRequestDttm = "2025-05-12 09:00:00";
+        GameData.m_serverRequestDttm = "2025-05-12 09:00:00";
         var board = new QuestBoard();
         board.ReadOpen(Parse("""
             { "quests": [

@@ -1,7 +1,6 @@
 using Wendra.Engine;
 using Wendra.Engine.Routines;
 using Wendra.Engine.Typing;
-using Wendra.Game.App;
 using Wendra.Harness;
 
 namespace Wendra.Tests.SelfCheck;
@@ -14,7 +13,7 @@ public sealed class HarnessTests
     {
         using var game = TestGame.Bare();
         var answer = "";
-        AppManager.GetAppManager().networkErrorWnd.Ask("もう一度？", () => answer = "yes", () => answer = "no");
+        Shell.networkErrorWnd.Ask("もう一度？", () => answer = "yes", () => answer = "no");
         var entry = TextEntry.Open();
         Assert.Contains("covered by InputBar", Assert.Throws<JourneyException>(() => game.Tap("いいえ")).Message);
 
@@ -29,7 +28,7 @@ public sealed class HarnessTests
         using var game = TestGame.Bare();
         Assert.Throws<JourneyException>(() => game.WaitForText("never"));
 
-        AppManager.GetAppManager().After(Wait.Frame, () => Assets.Texture("nowhere"));
+        Shell.After(Wait.Frame, () => Assets.Texture("nowhere"));
         Assert.Contains("Missing picture", Assert.Throws<JourneyException>(() => game.Step()).Message);
     }
 }

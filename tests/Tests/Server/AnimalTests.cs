@@ -43,9 +43,8 @@ public sealed class AnimalTests : FarmTest
     [Fact]
     public void Animals_follow_their_pen_and_keep_it_from_being_removed()
     {
-        const int longPen = 1001;
         SignUp();
-        Setup.Place(ItemKind.Cage, longPen, 370);
+        Setup.Place(ItemKind.Cage, LongPen, 370);
         Setup.Graze(Hen, 396);
         Setup.Graze(Chick, 447);
         Assert.Equal(8, Code("farm.set_cage", new { farm = 0, remove = "[[370]]" }));
@@ -70,15 +69,14 @@ public sealed class AnimalTests : FarmTest
     [InlineData(470, 5)]
     public void An_object_needs_free_flat_land(int field, int setError)
     {
-        const int tree = 1, well = 201;
         SignUp();
         Work("plow_field", "370");
         Setup.Plant(Turnip, [372]);
         Setup.Place(ItemKind.Cage, SmallPen, 396);
-        Setup.Give(ItemKind.Object, tree, 1);
-        Setup.Give(ItemKind.Object, well, 1);
-        var answer = Send("farm.set_object", new { farm = 0, add = $"[[546,{tree},0],[{field},{well},0]]" });
+        Setup.Give(ItemKind.Object, Tree, 1);
+        Setup.Give(ItemKind.Object, Well, 1);
+        var answer = Send("farm.set_object", new { farm = 0, add = $"[[546,{Tree},0],[{field},{Well},0]]" });
         Assert.Equal((6, setError), (answer.Int("res_code"), answer.Int("set_error")));
-        Assert.Equal(1, Setup.Count(ItemKind.Object, tree));
+        Assert.Equal(1, Setup.Count(ItemKind.Object, Tree));
     }
 }

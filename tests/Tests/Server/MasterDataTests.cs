@@ -1,6 +1,5 @@
 using System.Drawing;
 using Wendra.Engine;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.LocalServer.Accounts;
@@ -55,7 +54,7 @@ public sealed class MasterDataTests : FarmTest
 
         using var scope = new RunScope();
         RunScope.Set(new Engine.Devices.Device { DataFolder = Path.GetTempPath(), Clock = Clock });
-        var (game, user) = (AppFunc.getGameData(), AppFunc.getUserData());
+        var (game, user) = (GameData, UserData);
         var tables = Call("data.get_data", new { id = 16646143 });
         foreach (var table in ClientTables.All)
         {

@@ -1,4 +1,3 @@
-using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Hud;
 
 namespace Wendra.Game.Farm.Actions;

@@ -4,24 +4,24 @@ using Wendra.Game.Data.Shopping;
 
 namespace Wendra.Tests.Data.Player;
 
-public class StatusTests : PlayerFixture
+public sealed class StatusTests : PlayerFixture
 {
     [Fact]
     public void Every_answer_replaces_the_player_parameters()
     {
-        User.setUserParam(Json("""
+        UserData.setUserParam(Json("""
             {"user_param": {"user_id": "7", "name": "はな", "ap_now": 12, "sex": "1", "gold": "5000000000",
              "flag": 3, "couple_idx": 4, "ap_update_dttm": "1970/01/02 09:00:00"}}
             """));
-        var me = User.m_user;
+        var me = UserData.m_user;
         Assert.Equal((7, "はな", 12, SexEnum.Woman, 5000000000), (me.id, me.name, me.ap, me.sex, me.gold));
         Assert.Equal(86400, me.apUpdateDttm);
         Assert.False(me.getTutorialFlg());
 
-        User.setUserParam(Json("""{"user_param": null}"""));
+        UserData.setUserParam(Json("""{"user_param": null}"""));
         Assert.Equal(7, me.id);
 
-        User.setUserParam(Json("""
+        UserData.setUserParam(Json("""
             {"user_param": {"couple_idx": null, "flag": 2, "ap_update_dttm": "0000-00-00 00:00:00"}}
             """));
         Assert.Equal((0, "", 0, -1, -9 * 3600), (me.id, me.name, me.gold, me.coupleIdx, me.apUpdateDttm));
@@ -33,9 +33,9 @@ public class StatusTests : PlayerFixture
     [InlineData("""{"blevel": 4}""", 6, 4)]
     public void A_level_up_keeps_the_level_that_it_leaves_out(string section, int level, int before)
     {
-        User.m_user.level = 6;
-        User.setFarmCouple(User.m_farmCouple, Json($$"""{"levelup": {{section}} }"""));
-        Assert.Equal((level, before), (User.m_user.level, User.m_user.beforeLevel));
+        UserData.m_user.level = 6;
+        UserData.setFarmCouple(UserData.m_farmCouple, Json($$"""{"levelup": {{section}} }"""));
+        Assert.Equal((level, before), (UserData.m_user.level, UserData.m_user.beforeLevel));
     }
 
     [Theory]
@@ -44,19 +44,19 @@ public class StatusTests : PlayerFixture
     [InlineData(1, 0, "1990-03-04", "1990-03-04 00:00:00")]
     public void Only_another_users_hidden_birthday_gets_a_year(int userId, int isPublic, string sent, string expected)
     {
-        User.m_user.id = 1;
-        Game.m_selectUserId = userId;
+        UserData.m_user.id = 1;
+        GameData.m_selectUserId = userId;
         var (shown, wear) = (new UserStatus(), new UserWearAvatar());
-        User.setApi_get_profile($$"""
+        UserData.setApi_get_profile($$"""
             {"profile": {"user_id": {{userId}}, "code": 55, "birth_public": {{isPublic}}, "birth_dt": "{{sent}}"},
              "avatar": {"items": ["3", 1]} }
             """, shown, wear, is_gdata: true);
 
         Assert.Equal(expected, shown.birthDttm);
-        Assert.Equal(userId == 1 ? 55 : 0, User.m_user.code);
+        Assert.Equal(userId == 1 ? 55 : 0, UserData.m_user.code);
         Assert.Equal([3, 1], wear.itemIds);
         Assert.Equal("0", wear.hash);
-        Assert.Empty(User.m_wearAvatar.itemIds);
+        Assert.Empty(UserData.m_wearAvatar.itemIds);
     }
 
     [Theory]
@@ -68,16 +68,16 @@ public class StatusTests : PlayerFixture
     public void An_action_costs_HP_after_snow_percentage_and_event(
         int baseCost, WeatherEnum weather, int percent, int reduction, string expiry, int cost)
     {
-        Game.m_constData.FARM_SNOW_ADD_AP = 1.5f;
-        Game.setGameConstData();
-        (User.m_eventCostDownRate, User.m_eventCostDownExpiry) = (reduction, expiry);
+        GameData.m_constData.FARM_SNOW_ADD_AP = 1.5f;
+        GameData.setGameConstData();
+        (UserData.m_eventCostDownRate, UserData.m_eventCostDownExpiry) = (reduction, expiry);
 
-        User.m_user.ap = cost - 1;
-        Assert.False(User.SubAP(baseCost, weather, percent));
-        Assert.Equal(cost - 1, User.m_user.ap);
-        User.m_user.ap = cost;
-        Assert.True(User.SubAP(baseCost, weather, percent));
-        Assert.Equal(0, User.m_user.ap);
+        UserData.m_user.ap = cost - 1;
+        Assert.False(UserData.SubAP(baseCost, weather, percent));
+        Assert.Equal(cost - 1, UserData.m_user.ap);
+        UserData.m_user.ap = cost;
+        Assert.True(UserData.SubAP(baseCost, weather, percent));
+        Assert.Equal(0, UserData.m_user.ap);
     }
 
     [Theory]

@@ -22,13 +22,13 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_notice_includes_its_end_second_and_an_event_not(string? start, string? end, bool runs, bool stays)
     {
         JsonArray rows = [new JsonObject { ["kind"] = 31, ["param_0"] = 150, ["st_dttm"] = start, ["ed_dttm"] = end }];
-        Game.setEventInfo(Game.m_eventInfo, rows);
-        Game.setNoticeInfo(Game.m_noticeInfolist, rows);
-        Game.setNoticeDttmRemoveIsActive();
+        GameData.setEventInfo(GameData.m_eventInfo, rows);
+        GameData.setNoticeInfo(GameData.m_noticeInfolist, rows);
+        GameData.setNoticeDttmRemoveIsActive();
 
-        Assert.Equal(runs ? 150 : 100, Game.getEventInfoParam0(EventKind.CropSale, 100));
-        Assert.Equal(-1, Game.getEventInfo(EventKind.FarmActHp).id);
-        Assert.Equal(stays, Game.m_noticeInfolist.Count == 1);
+        Assert.Equal(runs ? 150 : 100, GameData.getEventInfoParam0(EventKind.CropSale, 100));
+        Assert.Equal(-1, GameData.getEventInfo(EventKind.FarmActHp).id);
+        Assert.Equal(stays, GameData.m_noticeInfolist.Count == 1);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_link_parameter_is_a_number_or_a_text(string row, LinkKind link, int number, string text)
     {
         var notice = new NoticeInfo();
-        Game.setNoticeInfo(notice, Json(row));
+        GameData.setNoticeInfo(notice, Json(row));
 
         Assert.Equal((link, number, text), (notice.link, notice.linkParam, notice.linkParamStr));
     }
@@ -48,11 +48,11 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void Open_quests_are_sorted_without_the_finished_one_and_only_the_current_one_has_guides()
     {
         List<QuestInfo> quests = [];
-        Game.setQuestInfo(quests, JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2, "start_popup": 0}]"""), 5);
+        GameData.setQuestInfo(quests, JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2, "start_popup": 0}]"""), 5);
         Assert.Equal([(2, 1), (9, 1)], quests.Select(quest => (quest.id, quest.start_popup)));
 
         var current = quests[0];
-        Game.setQuestInfo(current, Json("""
+        GameData.setQuestInfo(current, Json("""
             {"start_popup": 0, "task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
             """));
         Assert.Equal((-1, 0, 3), (current.id, current.start_popup, current.questTaskList[0].reqNum));
@@ -62,9 +62,9 @@ public sealed class CampaignRecordTests : PlayerFixture
     [Fact]
     public void A_product_borrows_missing_texts_from_its_master_and_is_new_only_until_its_date()
     {
-        Game.m_appCrop.Add(new() { id = 3, name = "トマト", explanation = "あかい" });
+        GameData.m_appCrop.Add(new() { id = 3, name = "トマト", explanation = "あかい" });
         List<ConsumeLogInfo> log = [];
-        Game.setConsumeLog(log, JsonNode.Parse($$$"""
+        GameData.setConsumeLog(log, JsonNode.Parse($$$"""
             [{"type": 10, "info": {"item_id": 3, "new_dttm": "{{{Now}}}"}},
              {"type": 10, "info": {"item_id": 3, "name": "特売", "new_dttm": "{{{After}}}"}},
              {"type": 10, "info": []}, {"type": 30, "info": {}}]
@@ -79,11 +79,11 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_sale_needs_a_group_and_both_dates()
     {
         SaleInfo? sale = null;
-        Game.setShopSaleInfo(ref sale, Json($$"""{"group_id": 0, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"}"""));
-        Game.setShopSaleInfo(ref sale, Json($$"""{"group_id": 1, "st_dttm": "{{Now}}"}"""));
+        GameData.setShopSaleInfo(ref sale, Json($$"""{"group_id": 0, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"}"""));
+        GameData.setShopSaleInfo(ref sale, Json($$"""{"group_id": 1, "st_dttm": "{{Now}}"}"""));
         Assert.Null(sale);
 
-        Game.setShopSaleInfo(ref sale, Json($$"""{"group_id": 1, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"}"""));
+        GameData.setShopSaleInfo(ref sale, Json($$"""{"group_id": 1, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"}"""));
         Assert.Equal("5月6日", sale?.endMonth + sale?.endDay);
     }
 }

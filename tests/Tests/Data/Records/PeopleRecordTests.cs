@@ -15,7 +15,7 @@ public sealed class PeopleRecordTests : PlayerFixture
     public void Friends_take_numbers_as_texts_and_defaults_for_missing_keys_and_nulls()
     {
         List<FriendUser> friends = [];
-        Game.setFriendUsers(friends, JsonNode.Parse("""
+        GameData.setFriendUsers(friends, JsonNode.Parse("""
             [{"user_id": "125", "couple_idx": null, "new_topic": 3, "avatar": {"items": [1, "2"]}},
              {"birth_public": 1, "birth_dt": "05-12", "friendship": "3000000000"}]
             """));
@@ -35,20 +35,21 @@ public sealed class PeopleRecordTests : PlayerFixture
         var rows = JsonNode.Parse("""[{"user_id": 1}, {"user_id": "x"}, {"user_id": 3}]""");
         var (others, friends, found) = (new List<OtherUserData>(), new List<FriendUser>(), new List<SimpleUserData>());
 
-        Assert.Throws<FormatException>(() => Game.setOtherUserData(others, rows));
-        Assert.Throws<FormatException>(() => Game.setFriendUsers(friends, rows));
-        Assert.Throws<FormatException>(() => Game.setSimpleUserData(found, rows));
+        Assert.Throws<FormatException>(() => GameData.setOtherUserData(others, rows));
+        Assert.Throws<FormatException>(() => GameData.setFriendUsers(friends, rows));
+        Assert.Throws<FormatException>(() => GameData.setSimpleUserData(found, rows));
         Assert.Equal((1, 0, 0), (others.Count, friends.Count, found.Count));
     }
 
     [Fact]
     public void A_search_result_carries_its_own_counters_and_the_first_record_of_a_keyed_user_stays()
     {
-        Game.setSimpleUserData(out var partner, Json("""{"user_id": 4, "friend_num": 3}"""));
+        GameData.setSimpleUserData(out var partner, Json("""{"user_id": 4, "friend_num": 3}"""));
         Assert.Equal((4, 3), (partner.userId, partner.friendStatus.friend_num));
 
         Dictionary<int, OtherUserData> users = [];
-        Game.setOtherUserData(users, Json("""{"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}"""));
+        GameData.setOtherUserData(
+            users, Json("""{"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}"""));
         Assert.Equal("先", Assert.Single(users).Value.name);
     }
 
@@ -60,7 +61,7 @@ public sealed class PeopleRecordTests : PlayerFixture
     public void A_contacts_room_keeps_its_order_and_survives_damage(string contact, string? expected)
     {
         var user = new FriendUser { couple_idx = 8, interior = [new()] };
-        Game.setContactUser(user, Json(contact));
+        GameData.setContactUser(user, Json(contact));
 
         var room = user.interior?.Select(item => $"{item.key}@{item.fieldId}");
         Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.couple_idx));
@@ -73,12 +74,12 @@ public sealed class PeopleRecordTests : PlayerFixture
     [InlineData("{}", 0, 3, 2)]
     public void A_present_answer_moves_the_marriage_level(string answer, int waiting, int level, int before)
     {
-        (User.m_user.marriyLevel, User.m_user.beforeMarriyLevel, Game.m_klevelInfo.klevel) = (3, 2, 9);
-        Game.setApi_present_send(answer);
+        (UserData.m_user.marriyLevel, UserData.m_user.beforeMarriyLevel, GameData.m_klevelInfo.klevel) = (3, 2, 9);
+        GameData.setApi_present_send(answer);
 
         Assert.Equal(
             (waiting, level, before),
-            (Game.m_klevelInfo.klevel, User.m_user.marriyLevel, User.m_user.beforeMarriyLevel));
+            (GameData.m_klevelInfo.klevel, UserData.m_user.marriyLevel, UserData.m_user.beforeMarriyLevel));
     }
 
     [Fact]
@@ -89,9 +90,9 @@ public sealed class PeopleRecordTests : PlayerFixture
             """);
         var (topics, replies) = (new List<BoardTopicListInfo>(), new List<BoardTopicReplyInfo>());
         List<CoupleChatLog> chat = [];
-        Game.setBoardLog(topics, rows);
-        Game.setBoardTopicReplyInfo(replies, rows, 48);
-        Game.setCoupleChatLog(chat, rows);
+        GameData.setBoardLog(topics, rows);
+        GameData.setBoardTopicReplyInfo(replies, rows, 48);
+        GameData.setCoupleChatLog(chat, rows);
 
         Assert.Equal(("ab" + new string('あ', 30), 40), (topics[0].text, replies[0].text.Length));
         Assert.Equal(["03/07 09:05", "01/01 01:01"], topics.Select(topic => topic.time));
@@ -102,14 +103,14 @@ public sealed class PeopleRecordTests : PlayerFixture
     public void Entrants_get_their_friendships_and_a_reused_ranking_head_is_reset()
     {
         List<AvaconEntryUserInfo> users = [];
-        Game.setAvaconEntryUserInfo(users, JsonNode.Parse("""[{"user_id": 1}, {"user_id": 1, "entry": 0}, {}]"""));
-        Game.setAvaconEntryUserFriendshipInfo(users, JsonNode.Parse("""
+        GameData.setAvaconEntryUserInfo(users, JsonNode.Parse("""[{"user_id": 1}, {"user_id": 1, "entry": 0}, {}]"""));
+        GameData.setAvaconEntryUserFriendshipInfo(users, JsonNode.Parse("""
             [{"user_id": 1, "friendship": 50}, {"user_id": 2, "friendship": 60}, {"friendship": 70}]
             """));
         Assert.Equal([(true, 50L), (false, 0), (true, 0)], users.Select(user => (user.entry, user.friendship)));
 
         var head = new RankingSpecialData { name = "前回", avaconId = 3 };
-        Game.setRankingSpecialData(head, Json("{}"));
+        GameData.setRankingSpecialData(head, Json("{}"));
         Assert.Equal(("", -1, RankingInfoKind.None), (head.name, head.avaconId, head.kind));
     }
 }

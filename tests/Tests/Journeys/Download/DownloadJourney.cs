@@ -1,6 +1,4 @@
 using Wendra.Engine.Routines;
-using Wendra.Game.App;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Download;
@@ -25,8 +23,7 @@ public sealed class DownloadJourney : IDisposable
         SignIn();
     }
 
-    private static ExternalResouceManager Driver => AppManager.GetAppManager().extResManager;
-    private static Game.Data.AppGameData Data => AppFunc.getGameData();
+    private static ExternalResouceManager Driver => Shell.extResManager;
 
     private List<string> Fetched =>
         [.. game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives))];
@@ -49,12 +46,12 @@ public sealed class DownloadJourney : IDisposable
         game.WaitForTextGone("通信状態により");
 
         Assert.Equal(ExternalResouceManager.VerCheckState.Finish, Driver.state);
-        Assert.Equal("カブ", Data.getMasterCropData(1).name);
+        Assert.Equal("カブ", GameData.getMasterCropData(1).name);
         Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*" + Archives, SearchOption.AllDirectories));
-        var avatars = Data.m_appAvatar.Select(part => part.id).ToList();
+        var avatars = GameData.m_appAvatar.Select(part => part.id).ToList();
         Assert.NotEmpty(avatars);
         Run(Driver.loadMasterData(isGameStart: true));
-        Assert.Equal(avatars, Data.m_appAvatar.Select(part => part.id));
+        Assert.Equal(avatars, GameData.m_appAvatar.Select(part => part.id));
 
         game.Server.Setup.RaiseVersion("crop");
         Restart();
@@ -64,7 +61,7 @@ public sealed class DownloadJourney : IDisposable
 
         Assert.Equal(archives, Fetched.Count);
         Assert.Equal("2", game.Wire.Sent.Skip(before).Single(sent => sent.Name == "data.get_data").Fields["id"]);
-        Assert.Equal(avatars, Data.m_appAvatar.Select(part => part.id));
+        Assert.Equal(avatars, GameData.m_appAvatar.Select(part => part.id));
     }
 
     [Fact]
@@ -108,7 +105,7 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
 
         Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
-        Assert.True(Data.m_appMyFarm.Count > 0 && Data.m_appAvatar.Count > 0 && AppDefine.FARM_HARVST_AP > 0);
+        Assert.True(GameData.m_appMyFarm.Count > 0 && GameData.m_appAvatar.Count > 0 && AppDefine.FARM_HARVST_AP > 0);
     }
 
     [Fact]
@@ -145,7 +142,7 @@ public sealed class DownloadJourney : IDisposable
         Run(Driver.masterData.setTutorialMasterData(isSettingFlag: false));
 
         Assert.Equal(0, game.Wire.Count("data.get_data"));
-        Assert.True(Data.getMasterCropData(1).growthMax > 0 && Data.m_appMyFarm.Count > 0);
+        Assert.True(GameData.getMasterCropData(1).growthMax > 0 && GameData.m_appMyFarm.Count > 0);
 
         LoadTablesAndRules();
         foreach (var name in new[] { "master_crop", "master_resfield" })
@@ -163,12 +160,12 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
         Assert.True(StoredFiles.Exists(StoredFiles.AvatarPage(2)));
         Run(Driver.loadMasterData(isGameStart: true));
-        Assert.Equal(served, Data.m_appAvatar.Select(part => part.id));
+        Assert.Equal(served, GameData.m_appAvatar.Select(part => part.id));
 
         var fetches = game.Wire.Count("data.get_data");
         Restart();
         LoadTablesAndRules();
-        Assert.Equal(served, Data.m_appAvatar.Select(part => part.id));
+        Assert.Equal(served, GameData.m_appAvatar.Select(part => part.id));
         Assert.Equal(fetches, game.Wire.Count("data.get_data"));
     }
 
@@ -182,14 +179,14 @@ public sealed class DownloadJourney : IDisposable
         game.WaitForText("ごはんマスタが解析できません・更新が必要です");
 
         LoadTablesAndRules();
-        Assert.Equal("カブ", Data.getMasterCropData(1).name);
+        Assert.Equal("カブ", GameData.getMasterCropData(1).name);
     }
 
     [Fact]
     public void A_gate_fetches_only_what_is_missing()
     {
         LoadTablesAndRules();
-        var objectId = Data.m_appObject[0].id;
+        var objectId = GameData.m_appObject[0].id;
         var file = DownloadController.getFilePath(
             DownloadController.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
         List<bool> present = [];
@@ -251,13 +248,13 @@ public sealed class DownloadJourney : IDisposable
     /// <summary>Signs in on an empty stand-in for the title, where newer data sends nobody away.</summary>
     private void SignIn()
     {
-        game.Stage.Scenes.Register("Title", AppManager.GetAppManager().Init);
+        game.Stage.Scenes.Register("Title", Shell.Init);
         game.Stage.Scenes.Load("Title");
         game.Step();
         ApiRequest.Instance.uuid = uuid;
         var signedIn = false;
         Api.Call("login", new() { ["uuid"] = uuid }, _ => signedIn = true);
         game.WaitUntil(() => signedIn);
-        AppManager.GetAppManager().HideLoading();
+        Shell.HideLoading();
     }
 }

@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Farm.LandLevels;
 using Wendra.Game.Farm.Painting;
 using Wendra.Harness;
@@ -146,7 +145,7 @@ public sealed class CellsJourney
         Brush();
 
         game.WaitForText("すでに使用しています");
-        Assert.Equal(1, AppFunc.getUserData().getHaveItem(Ids.Brush).num);
+        Assert.Equal(1, UserData.getHaveItem(Ids.Brush).num);
 
         void Brush()
         {
@@ -160,8 +159,7 @@ public sealed class CellsJourney
     public void A_full_warehouse_is_extended_on_the_way_to_removing_an_object()
     {
         using var game = Open(animated: true, setup => setup.Place(ServerItem.Object, Tree, 447));
-        var user = AppFunc.getUserData();
-        user.m_user.objectCap = 0;
+        UserData.m_user.objectCap = 0;
 
         game.TapCell(447);
         game.Tap("撤去");
@@ -169,7 +167,7 @@ public sealed class CellsJourney
         game.Tap("はい");
         game.WaitForFarm();
 
-        Assert.Equal((1, "InstallObject"), (user.m_house.warehouseCapStep, game.KindOf(447)));
+        Assert.Equal((1, "InstallObject"), (UserData.m_house.warehouseCapStep, game.KindOf(447)));
     }
 
     [Fact]
@@ -202,7 +200,7 @@ public sealed class CellsJourney
         var partner = 0;
         using var game = Open(animated: true, setup => partner = setup.Marry());
         game.Visit(Game.Data.Enums.FarmType.Couple);
-        var cell = AppFunc.getUserData().m_field[10].fieldId;
+        var cell = UserData.m_field[10].fieldId;
         var server = game.Server.Setup;
         var owner = server.Player(partner);
         server.EditFarm(farm => farm.Add(farm.NewFixture(ServerItem.Object, Tree, cell, owner)), FarmKind.Couple);

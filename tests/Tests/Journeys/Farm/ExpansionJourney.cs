@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
@@ -12,9 +11,8 @@ public sealed class ExpansionJourney
     public void Diamonds_buy_a_field_warehouse_room_and_more_land_which_can_be_plowed(bool animated)
     {
         using var game = Open(animated, setup => setup.Edit(player => player.Gold = 1000));
-        var user = AppFunc.getUserData();
-        var (fields, room) = (user.m_user.farmMax, user.m_user.cropCap);
-        var land = user.m_field.ConvertAll(cell => cell.fieldId);
+        var (fields, room) = (UserData.m_user.farmMax, UserData.m_user.cropCap);
+        var land = UserData.m_field.ConvertAll(cell => cell.fieldId);
 
         foreach (var offer in new[] { "畑を増やす", "倉庫拡張", "牧場拡大" })
         {
@@ -25,10 +23,10 @@ public sealed class ExpansionJourney
         game.WaitForText("2段階目になりました");
         game.Tap("OK");
         game.WaitForFarm();
-        Assert.True(user.m_user.farmMax > fields && user.m_user.cropCap > room && user.m_user.gold < 1000);
+        Assert.True(UserData.m_user.farmMax > fields && UserData.m_user.cropCap > room && UserData.m_user.gold < 1000);
         game.Screenshot("farm-enlarged", animated);
 
-        var gained = user.m_field.Select(cell => cell.fieldId).Except(land).First();
+        var gained = UserData.m_field.Select(cell => cell.fieldId).Except(land).First();
         game.TapCell(gained);
         game.TapCell(gained);
         game.Commit("farm.plow_field");

@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Wendra.Engine.Animation;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
@@ -27,7 +26,7 @@ internal static class FarmScene
             {
                 setup.Edit(player => (player.Level, player.BaseStr, player.BaseInt) = (12, 10, 10));
                 arrange(setup);
-                AppFunc.getGameData().m_animationSetting.animationFlag = animated ? 1 : 0;
+                GameData.m_animationSetting.animationFlag = animated ? 1 : 0;
                 ConfigFileSetting.setFarmAnimationSetting();
             },
             journey: journey);
@@ -65,12 +64,11 @@ internal static class FarmScene
         /// <summary>The HP, the stock and every open cell, for comparing two moments.</summary>
         public List<string> Describe()
         {
-            var user = AppFunc.getUserData();
             return
             [
-                $"HP {user.m_user.ap}",
-                .. user.m_haveCrop.Select(crop => $"{crop.cropId}: {crop.seedNum} seeds"),
-                .. user.m_field.Select(land => land.fieldId).Select(id =>
+                $"HP {UserData.m_user.ap}",
+                .. UserData.m_haveCrop.Select(crop => $"{crop.cropId}: {crop.seedNum} seeds"),
+                .. UserData.m_field.Select(land => land.fieldId).Select(id =>
                     $"{id}: {game.KindOf(id)} {NameOf(game.Farm.Grid.farmFieldImages[id])} "
                     + $"{game.LookOf(id)} {game.IconOn(id)}"),
             ];

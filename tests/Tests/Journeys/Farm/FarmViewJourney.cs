@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
@@ -66,7 +65,7 @@ public sealed class FarmViewJourney
         {
             game.Server.Setup.EditFarm(farm => farm.Record.Level = level, kind);
             game.ReloadFarm();
-            var open = AppFunc.getUserData().m_field.ConvertAll(land => land.fieldId);
+            var open = UserData.m_field.ConvertAll(land => land.fieldId);
             Assert.True(open.Count > cells);
             cells = open.Count;
             Assert.All(open, cell =>

@@ -1,5 +1,3 @@
-using Wendra.Game.App;
-using Wendra.Game.Data;
 using Wendra.Game.Farm.Cells;
 using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
@@ -11,7 +9,7 @@ public sealed class FieldWorkJourney
 {
     private static readonly int[] Row = [520, 521, 522, 523];
 
-    private static int Hp => AppFunc.getUserData().m_user.ap;
+    private static int Hp => UserData.m_user.ap;
 
     [Theory, MemberData(nameof(BothModes), MemberType = typeof(FarmScene))]
     public void Four_fields_are_plowed_sown_tended_and_harvested(bool animated)
@@ -97,7 +95,7 @@ public sealed class FieldWorkJourney
             {
                 game.Server.Setup.RefuseNext(api, 1);
                 game.Tap(Ok);
-                game.WaitUntil(() => AppManager.GetAppManager().errorWnd.IsOpen);
+                game.WaitUntil(() => Shell.errorWnd.IsOpen);
                 Assert.Equal(before, game.Describe());
                 game.Tap("button_193");
             }

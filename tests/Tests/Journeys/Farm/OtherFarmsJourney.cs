@@ -1,7 +1,5 @@
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
@@ -57,7 +55,7 @@ public sealed class OtherFarmsJourney
         Assert.Equal(music, SoundPlayer.CurrentMusic);
         game.Screenshot($"farm-{type}", animated);
 
-        var cell = AppFunc.getUserData().m_field[0].fieldId;
+        var cell = UserData.m_field[0].fieldId;
         game.TapCell(cell);
         game.TapCell(cell);
         game.Commit("farm.plow_field");
@@ -101,7 +99,7 @@ public sealed class OtherFarmsJourney
         Assert.True(game.Shows("雨"));
         Assert.Equal("", game.IconOn(Cell));
         game.Screenshot("farm-rain", animated);
-        Assert.Equal("bg_sky_c00_000(Clone)", AppManager.GetAppManager().FarmSkyBg?.Name);
+        Assert.Equal("bg_sky_c00_000(Clone)", Shell.FarmSkyBg?.Name);
         game.Tap("weather");
         game.Locate("OK");
         Assert.True(game.Shows("雨") && game.Shows("雪"));

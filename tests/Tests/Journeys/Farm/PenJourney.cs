@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Harness;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
 
@@ -92,7 +91,7 @@ public sealed class PenJourney
         Assert.Equal("[[470,445,0,1]]", game.Commit("farm.set_cage")["trans"]);
 
         // One column in and three rows up has become three columns in and one row up.
-        Assert.Equal(473, Assert.Single(AppFunc.getUserData().m_put_animal).fieldId);
+        Assert.Equal(473, Assert.Single(UserData.m_put_animal).fieldId);
         Assert.Equal("Animal", game.KindOf(473));
     }
 

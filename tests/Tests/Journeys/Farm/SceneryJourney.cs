@@ -1,7 +1,5 @@
 using System.Numerics;
 using Wendra.Engine;
-using Wendra.Game.App;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
@@ -41,7 +39,7 @@ public sealed class SceneryJourney
             (camera.Position, camera.Size) = (ground.Center, Math.Max(ground.Height, ground.Width * 0.564f) / 2);
             game.Screenshot($"ground-{type}-{level}-whole", (1920, 1080));
             var lawn = Drawn(game, "#lawn-").Select(area => area.Center).ToList();
-            var open = AppFunc.getGameData().getNowFarm().FindAll(cell => cell.level <= level);
+            var open = GameData.getNowFarm().FindAll(cell => cell.level <= level);
             Assert.All(
                 open.Select(cell => game.Farm.Grid.ConvertFieldIDToPosition(cell.id)).Where(camera.View.Contains),
                 middle => Assert.Contains(lawn, tile => Vector2.Distance(tile, middle) < 0.1f));
@@ -72,7 +70,7 @@ public sealed class SceneryJourney
             game.Play(1);
             game.Screenshot($"weather-{day.Weather}");
             Assert.Equal([day.Air], days.Select(other => other.Air).Where(Shows));
-            Assert.Equal(day.Falls is null, AppManager.GetAppManager().FarmSkyEffect is null);
+            Assert.Equal(day.Falls is null, Shell.FarmSkyEffect is null);
             Assert.True(day.Falls is null || Shows(day.Falls));
         }
 

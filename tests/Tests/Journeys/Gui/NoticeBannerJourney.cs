@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Popups;
 using Wendra.Game.Gui.Views;
@@ -12,7 +11,7 @@ public sealed class NoticeBannerJourney : NetFixture
     [Fact]
     public void A_notice_banner_ends_its_wait_in_any_scene_and_a_refused_one_leads_to_the_notices()
     {
-        var queue = AppFunc.getGameData().m_noticeInfolist;
+        var queue = GameData.m_noticeInfolist;
         queue.Add(new() { id = 5 });
         Game.Stage.Scenes.Register("Notice", () => { });
         GuiScreen.Instantiate(null, new BannerListWindow())
@@ -21,7 +20,7 @@ public sealed class NoticeBannerJourney : NetFixture
         Server.Body = """{"res_code":0,"notice":{"id":5}}""";
         Game.Tap("Row0");
         Game.WaitUntil(() => queue.Count == 0);
-        Assert.False(App.isLoading || App.isActiveLoadMask());
+        Assert.False(Shell.isLoading || Shell.isActiveLoadMask());
 
         Server.Body = """{"res_code":1}""";
         Game.Tap("Row0");

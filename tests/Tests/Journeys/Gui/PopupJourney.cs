@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wendra.Game.App;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Gui.Elements;
@@ -19,21 +18,19 @@ public sealed class PopupJourney : IDisposable
 
     public PopupJourney() => new GuiView(null, 0, 10).Fill("window_019").OnTap(null, () => tapsBehind++);
 
-    private static AppManager App => AppManager.GetAppManager();
-
     public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_error_window_blocks_the_screen_and_closes_only_on_a_release_over_its_button()
     {
         var closed = 0;
-        App.RiseErrorWnd("前のエラー", () => closed += 10);
-        App.RiseErrorWnd("掲示板のユーザーと投稿元のユーザーが友達でないため、投稿できません\n" +
+        Shell.RiseErrorWnd("前のエラー", () => closed += 10);
+        Shell.RiseErrorWnd("掲示板のユーザーと投稿元のユーザーが友達でないため、投稿できません\n" +
             "同じ人にエールは１日２回まで\n可能です。\nエール回復でリセット、更に２回まで\nエール可能です。\n本気エールは無制限です。", () => closed++);
         game.Drag(game.Locate("OK"), new Vector2(100, 100));
         game.TapAt(100, 100);
         game.Screenshot("popup-error");
-        Assert.Equal((0, 0, true), (closed, tapsBehind, App.errorWnd.IsOpen));
+        Assert.Equal((0, 0, true), (closed, tapsBehind, Shell.errorWnd.IsOpen));
 
         game.Tap("OK");
         game.TapAt(100, 100);
@@ -44,16 +41,16 @@ public sealed class PopupJourney : IDisposable
     public void The_network_window_outlasts_a_turn_of_the_screen()
     {
         var retries = 0;
-        App.networkErrorWnd.Ask($"{NetworkErrorWnd.NoNetwork}\n{NetworkErrorWnd.Choices}", () => retries++);
+        Shell.networkErrorWnd.Ask($"{NetworkErrorWnd.NoNetwork}\n{NetworkErrorWnd.Choices}", () => retries++);
         game.Play(0.3);
         game.Screenshot("popup-network");
-        App.networkErrorWnd.Ask(
+        Shell.networkErrorWnd.Ask(
             "通信エラーが発生しました\nThe SSL connection could not be established, see inner exception. " +
             $"(game.example.com:443)\n{NetworkErrorWnd.Choices}", () => retries++);
         game.Play(0.3);
         game.Screenshot("popup-network-long");
 
-        App.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: true);
+        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: true);
         game.Play(0.3);
         game.Screenshot("popup-network-portrait");
         game.Tap("はい");
@@ -63,21 +60,21 @@ public sealed class PopupJourney : IDisposable
     [Fact]
     public void A_toast_leaves_by_itself_or_on_a_tap_and_forgets_its_added_lines()
     {
-        var toast = App.miniMesWnd;
-        App.RiseMessagePop("一時ボックスに\nアイテムが残っているため\nプロポーズに返答できません。", is_red: true);
+        var toast = Shell.miniMesWnd;
+        Shell.RiseMessagePop("一時ボックスに\nアイテムが残っているため\nプロポーズに返答できません。", is_red: true);
         game.Play(2);
         game.Screenshot("toast-red");
         Assert.True(toast.IsOpen);
         game.WaitUntil(() => !toast.IsOpen, seconds: 1.2);
 
         Assert.Equal([true, true, false], new[] { "2組の新しいカップルが誕生したよ♪", "三行目", "四行目" }.Select(toast.AddExplain));
-        App.RiseMessagePop("12人の新しい友達の輪が広がっているよ♪");
+        Shell.RiseMessagePop("12人の新しい友達の輪が広がっているよ♪");
         game.Play(0.6);
         game.Screenshot("toast-lines");
         game.TapAt(568, 600);
         game.WaitUntil(() => !toast.IsOpen, seconds: 0.7);
 
-        App.RiseMessagePop("しばらく接続が無かったため\nタイトルから始めます");
+        Shell.RiseMessagePop("しばらく接続が無かったため\nタイトルから始めます");
         game.Play(0.6);
         game.Screenshot("toast");
         Assert.Equal((0, false), (tapsBehind, game.Shows("三行目")));
@@ -87,8 +84,8 @@ public sealed class PopupJourney : IDisposable
     public void A_marriage_level_up_is_shown_once()
     {
         var (popup, closed) = (GuiScreen.Instantiate(null, new MarriageLevelUpPop()), 0);
-        AppFunc.getUserData().m_user.coupleIdx = -1;
-        AppFunc.getGameData().setApi_present_send("""{"klevelup": {"klevel": 2, "add_friend_pow": 1}}""");
+        UserData.m_user.coupleIdx = -1;
+        GameData.setApi_present_send("""{"klevelup": {"klevel": 2, "add_friend_pow": 1}}""");
         Assert.True(popup.DispIfWaiting(() => closed++));
         game.Play(0.3);
         game.Screenshot("popup-marriage-level");
@@ -102,13 +99,13 @@ public sealed class PopupJourney : IDisposable
     [Fact]
     public void A_pop_up_hidden_during_its_rise_ends_hidden_with_its_curtain()
     {
-        App.snsPop.Disp("", "", "", SNSPop.ViewBtn.Twitter);
+        Shell.snsPop.Disp("", "", "", SNSPop.ViewBtn.Twitter);
         game.Step();
-        App.hideWindow();
+        Shell.hideWindow();
         game.Step(2);
         game.TapAt(100, 100);
 
-        Assert.Equal((false, 1), (App.snsPop.IsOpen, tapsBehind));
+        Assert.Equal((false, 1), (Shell.snsPop.IsOpen, tapsBehind));
     }
 
     [Fact]
@@ -129,13 +126,13 @@ public sealed class PopupJourney : IDisposable
     public void A_banner_opens_its_page_which_can_be_shared_and_another_leads_to_its_scene()
     {
         game.Stage.Scenes.Register("Help", () => { });
-        AppFunc.getGameData().m_constVersion.constVer = int.MaxValue;
+        GameData.m_constVersion.constVer = int.MaxValue;
         Api.Call("login", new() { ["uuid"] = game.Server.Setup.CreatePlayer() }, _ => { });
         ApiRequest.Instance.Request(
-            "user.myroom", [], result => AppFunc.getUserData().setApi_user_myroom(result.text));
+            "user.myroom", [], result => UserData.setApi_user_myroom(result.text));
         game.Play(0.3);
-        App.HideLoading();
-        GuiScreen.Instantiate(null, new BannerListWindow()).Disp(AppFunc.getUserData().bannerInfoList, -1, true);
+        Shell.HideLoading();
+        GuiScreen.Instantiate(null, new BannerListWindow()).Disp(UserData.bannerInfoList, -1, true);
         game.Play(0.3);
         game.Screenshot("banners");
 
@@ -167,9 +164,9 @@ public sealed class PopupJourney : IDisposable
     public void A_notice_picks_its_gacha_by_the_players_sex(int number, string list, SexEnum sex, int gacha)
     {
         game.Stage.Scenes.Register("Gacha", () => { });
-        AppFunc.getUserData().m_user.sex = sex;
+        UserData.m_user.sex = sex;
         LinkDispatcher.Follow(new NoticeInfo { link = LinkKind.Gacha, linkParam = number, linkParamStr = list });
 
-        Assert.Equal(gacha, AppFunc.getGameData().m_gachaKind);
+        Assert.Equal(gacha, GameData.m_gachaKind);
     }
 }

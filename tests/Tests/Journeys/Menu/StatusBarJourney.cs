@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Menu.Recovery;
 using Wendra.Harness;
@@ -38,9 +37,9 @@ public sealed class StatusBarJourney
     public void The_tutorial_locks_three_ways_and_points_at_the_clothes()
     {
         using var game = AtFarmWith(hp: 100);
-        var player = AppFunc.getUserData().m_user;
+        var player = UserData.m_user;
         player.restriction &= ~(int)RestrictionKind.Marriage;
-        AppFunc.getGameData().m_tutorialKindId = TutorialQuestKind.Cloeth;
+        GameData.m_tutorialKindId = TutorialQuestKind.Cloeth;
         game.Tap("メニュー");
         game.Screenshot("short-menu-tutorial");
         Assert.True(game.ShowsPicture("btn_menu_002_3"));
@@ -58,7 +57,7 @@ public sealed class StatusBarJourney
     public void Hp_grows_by_a_point_each_interval_up_to_the_maximum()
     {
         using var game = AtFarmWith(hp: 98);
-        var player = AppFunc.getUserData().m_user;
+        var player = UserData.m_user;
         (player.apInterval, var since) = (2, player.apUpdateDttm);
         game.WaitForText("99/100");
         game.Play(1.9);
@@ -75,14 +74,14 @@ public sealed class StatusBarJourney
         game.Server.Setup.Edit(player => player.HpCountedAt += TimeSpan.FromSeconds(45));
         game.ReloadFarm();
         game.Play(15);
-        Assert.Equal(game.Server.Setup.Player().Hp, AppFunc.getUserData().m_user.ap);
+        Assert.Equal(game.Server.Setup.Player().Hp, UserData.m_user.ap);
     }
 
     [Fact]
     public void Diamonds_recover_hp_once_there_are_enough()
     {
         using var game = AtFarmWith(hp: 30);
-        var player = AppFunc.getUserData().m_user;
+        var player = UserData.m_user;
         var diamonds = player.gold;
         game.Tap("apBtn");
         game.Locate("goldBtn");

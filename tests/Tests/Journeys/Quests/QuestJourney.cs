@@ -1,5 +1,4 @@
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
 using Wendra.Harness;
@@ -109,7 +108,7 @@ public sealed class QuestJourney
         game.Tap("はい");
         game.WaitForFarm();
         Assert.True(game.Server.Setup.Player() is { BaseStr: 2, BaseInt: 1, StatusPoints: 2 });
-        Assert.True(AppFunc.getUserData().m_user is { strBase: 2, inteBase: 1, statusPt: 2 });
+        Assert.True(UserData.m_user is { strBase: 2, inteBase: 1, statusPt: 2 });
     }
 
     [Fact]

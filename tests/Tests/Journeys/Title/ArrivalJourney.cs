@@ -1,9 +1,7 @@
 using System.Text.Json.Nodes;
 using Wendra.Engine;
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 
@@ -13,8 +11,6 @@ namespace Wendra.Tests.Journeys.Title;
 public sealed class ArrivalJourney
 {
     private const string FirstNotice = "今日からあなたも牧場主です。";
-
-    private static AppManager App => AppManager.GetAppManager();
 
     [Fact]
     public void The_titles_banner_opens_a_page_that_the_server_has()
@@ -36,7 +32,7 @@ public sealed class ArrivalJourney
         using var game = TestGame.AtFarm();
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
-            var isCovered = App.transitionImage is { image.IsActive: true, Fade.fadeOutFlg: false };
+            var isCovered = Shell.transitionImage is { image.IsActive: true, Fade.fadeOutFlg: false };
             Assert.True(isCovered || !game.Shows("通信状態により"), $"It shows in frame {frame}.");
         }
     }
@@ -65,17 +61,17 @@ public sealed class ArrivalJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        AppFunc.getUserData().bannerInfoList[0] =
+        UserData.bannerInfoList[0] =
             new() { imagePath = "banner/guide.png", link = LinkKind.Notice, linkParam = 1 };
         game.Farm.shortMenu.setBanner(-1, showMenu: true);
         game.Tap("Row0");
         game.WaitForText(FirstNotice);
         game.Play(1);
-        App.RiseMessagePop("ページの上のお知らせ");
+        Shell.RiseMessagePop("ページの上のお知らせ");
         game.Play(1);
         game.Screenshot("banner-notice");
         Assert.Equal("ページの上のお知らせ", game.Texts[^1]);
-        Assert.False(App.isLoading);
+        Assert.False(Shell.isLoading);
 
         game.Tap("OK");
         game.Locate("Row1");

@@ -1,10 +1,8 @@
 using System.Text.Json.Nodes;
 using Wendra.Engine;
-using Wendra.Game.App;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Storage;
 using Wendra.Harness;
 
@@ -28,7 +26,7 @@ public sealed class MishapJourney
         game.Restart();
         game.EnterFarm();
 
-        Assert.Equal(before + 50, AppFunc.getUserData().m_user.gold);
+        Assert.Equal(before + 50, UserData.m_user.gold);
         Assert.Null(PendingPurchase.Load());
         Assert.Equal("480", Assert.Single(RunScope.Shared<AttributionClient>().Events).Values["af_revenue"]);
     }
@@ -108,7 +106,7 @@ public sealed class MishapJourney
         game.Play(1);
 
         Assert.Equal(scene, game.Scene);
-        Assert.False(AppManager.GetAppManager().isActiveLoadMask());
+        Assert.False(Shell.isActiveLoadMask());
     }
 
     [Fact]
@@ -121,7 +119,7 @@ public sealed class MishapJourney
         game.WaitUntil(() => game.Wire.Count("user.mypage") > 0);
 
         Assert.Equal(2, game.Wire.Count("register"));
-        Assert.Equal(game.Server.Setup.PlayerId, AppFunc.getUserData().m_user.id);
+        Assert.Equal(game.Server.Setup.PlayerId, UserData.m_user.id);
     }
 
     private static TestGame AtConfirmation()

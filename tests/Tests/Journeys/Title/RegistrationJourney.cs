@@ -1,4 +1,3 @@
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 
@@ -59,7 +58,7 @@ public sealed class RegistrationJourney
         Assert.Equal("1 1991 2 28 0", $"{sent["sex"]} {sent["by"]} {sent["bm"]} {sent["bd"]} {sent["bp"]}");
         Assert.Equal("はなこはなこはな", game.Server.Setup.Player().Name);
 
-        game.WaitUntil(() => !AppManager.GetAppManager().extResManager.isExec, seconds: 120);
+        game.WaitUntil(() => !Shell.extResManager.isExec, seconds: 120);
         game.Restart();
         game.EnterFarm();
         Assert.Equal(1, game.Wire.Count("issue_uuid"));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Tutorial;
 using Wendra.Harness;
@@ -25,7 +24,7 @@ internal sealed class ArrowFollower(TestGame game)
     /// <summary>When set, a screenshot of this name and a number is taken before each move.</summary>
     public string? Album { get; init; }
 
-    public static TutorialQuestKind Step => AppFunc.getGameData().m_tutorialKindId;
+    public static TutorialQuestKind Step => GameData.m_tutorialKindId;
 
     private IEnumerable<SceneObject> Visible => game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false));
 

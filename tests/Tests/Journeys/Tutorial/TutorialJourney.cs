@@ -1,4 +1,3 @@
-using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Tables;
@@ -27,7 +26,7 @@ public sealed class TutorialJourney
         Assert.True(game.Server.Setup.Player() is { Level: 1, Gold: >= 15 });
 
         game.WaitUntil(() => game.CanTap("OK"), seconds: 120, what: "the first login bonus");
-        var tables = AppManager.GetAppManager().extResManager.masterData;
+        var tables = Shell.extResManager.masterData;
         Assert.NotEqual(MasterData.LoadDataType.Tutorial, tables.loadDataType);
         game.TapEach("OK", "了解", "OK");
         game.WaitForText(FirstQuest);
@@ -77,7 +76,7 @@ public sealed class TutorialJourney
         game.Screenshot("tutorial-early-ok");
 
         game.Server.Setup.RefuseNext("farm.plow_field", 1);
-        player.FollowUntil(() => AppManager.GetAppManager().errorWnd.IsOpen);
+        player.FollowUntil(() => Shell.errorWnd.IsOpen);
         game.Tap("OK");
         player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Shop);
     }

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Wendra.Engine;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Notices;
@@ -44,8 +43,8 @@ public sealed class ArrivalStepsJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        AppFunc.getUserData().m_user.lastPresentDttm = "2025-06-01 10:00:00";
-        AppFunc.getGameData().m_noticeInfolist.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+        UserData.m_user.lastPresentDttm = "2025-06-01 10:00:00";
+        GameData.m_noticeInfolist.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
 
         game.Farm.ChangeBasePhase();
         foreach (var title in (string[])["ひとつめ", "ふたつめ"])
@@ -98,7 +97,7 @@ public sealed class ArrivalStepsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        var player = AppFunc.getUserData().m_user;
+        var player = UserData.m_user;
         (player.divorceDttm, player.divorceUserId) = ("2025-06-03 13:06:00", hasApplied ? player.id : 1);
 
         game.LeaveFor(FarmType.Couple);
@@ -119,7 +118,7 @@ public sealed class ArrivalStepsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         game.Wire.Rewrite("couple.confirm_divorce", answer => answer["res_code"] = 0);
-        var divorce = AppFunc.getUserData().m_divorce;
+        var divorce = UserData.m_divorce;
         (divorce.coupleIdx, divorce.compensation) = (7, 1200);
 
         game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
@@ -159,6 +158,6 @@ public sealed class ArrivalStepsJourney
 
         game.Farm.ChangePhase(MainFarmBase.Phase.PopupInit);
         game.WaitForFarm();
-        Assert.Equal(8, AppFunc.getUserData().getHaveCrop(1).seedNum);
+        Assert.Equal(8, UserData.getHaveCrop(1).seedNum);
     }
 }

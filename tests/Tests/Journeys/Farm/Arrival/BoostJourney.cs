@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Dates;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Arrival;
@@ -17,9 +16,8 @@ public sealed class BoostJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var store = AppFunc.getGameData();
         var now = DateText.Format(ServerClock.Now);
-        store.m_eventInfo.AddRange(
+        GameData.m_eventInfo.AddRange(
         [
             new() { kind = EventKind.AEWater, param0 = 150, stDttm = Past, edDttm = now },
             new() { kind = EventKind.AESeed, param0 = 200, stDttm = Future, edDttm = Future },
@@ -28,7 +26,7 @@ public sealed class BoostJourney
             new() { kind = EventKind.ObjectHarvest, param0 = 200, stDttm = Past, edDttm = Future },
             new() { id = 7, kind = EventKind.CropSale, stDttm = Past, edDttm = Future },
         ]);
-        store.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 200 });
+        GameData.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 200 });
 
         EvStatusEff[] boosts =
             [.. EvStatusEff.InForce(300, (200, Past), (125, Future), (500, Future), divorceBonusExpiry: Future)];

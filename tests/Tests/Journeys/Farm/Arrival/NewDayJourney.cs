@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;
@@ -24,13 +23,13 @@ public sealed class NewDayJourney
         SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series");
         SeeAndClose(game, "1/30日目", "bonus-daily-pack");
         game.WaitForFarm();
-        Assert.Equal(57, AppFunc.getUserData().m_user.gold);
+        Assert.Equal(57, UserData.m_user.gold);
 
         game.Restart();
         game.EnterFarm();
         game.WaitForFarm();
         Assert.Equal(12, game.Server.Setup.Count(ServerItem.Crop, Turnip));
-        Assert.Equal(57, AppFunc.getUserData().m_user.gold);
+        Assert.Equal(57, UserData.m_user.gold);
 
         game.Advance(TimeSpan.FromDays(1));
         game.Server.Setup.OpenQuest(FirstQuest);

@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Gui.Elements;
@@ -22,7 +21,7 @@ public sealed class BarsJourney
         game.WaitForFarm();
         Assert.True(game.Shows("20%UP") && game.CanTap("ボーナス") && game.CanTap("カップル牧場"));
 
-        var player = AppFunc.getUserData().m_user;
+        var player = UserData.m_user;
         (player.newReply, player.friendRecvNum, player.divorceDttm) = (1, 1, "2030-01-01 00:00:00");
         game.Farm.upGUI.Rise();
         game.Play(4);
@@ -142,7 +141,7 @@ public sealed class BarsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var counter = new TelopSetting { id = 92 };
-        AppFunc.getGameData().m_telopSettings.Add(counter);
+        GameData.m_telopSettings.Add(counter);
         var captions = game.Farm.Page.telop.list;
         captions.Clear();
         captions.AddRange([new() { id = 91, text = "甲", num = -1 }, new() { id = 92, text = "乙", num = 2 }]);
@@ -166,6 +165,6 @@ public sealed class BarsJourney
     {
         game.TapToNextFarm(button);
         game.Play(1);
-        Assert.Equal((type, userId), (game.Farm.Kind.Type, AppFunc.getGameData().m_selectUserId));
+        Assert.Equal((type, userId), (game.Farm.Kind.Type, GameData.m_selectUserId));
     }
 }

@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Hud;
@@ -25,7 +24,7 @@ public sealed class FarmWindowsJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var (user, window, answers) = (AppFunc.getUserData(), game.Farm.addWarehouseWnd, new List<string>());
+        var (user, window, answers) = (UserData, game.Farm.addWarehouseWnd, new List<string>());
 
         user.m_user.gold = AppDefine.ADD_WAREHOUSE_GOLD;
         Answer("はい", "hud-warehouse-exact");

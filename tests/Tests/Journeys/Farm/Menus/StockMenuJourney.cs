@@ -1,6 +1,5 @@
 using Wendra.Art.Items;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
@@ -175,10 +174,9 @@ public sealed class StockMenuJourney
         });
         game.WaitForFarm();
         game.Visit(FarmType.Couple);
-        var tables = AppFunc.getGameData();
-        var (turnip, carrot) = (tables.getMasterCropData(1), tables.getMasterCropData(2));
+        var (turnip, carrot) = (GameData.getMasterCropData(1), GameData.getMasterCropData(2));
         (turnip.ungivable, carrot.ungivable, carrot.farmCoupleOnly) = (0, 1, FarmCoupleOnlyKind.Own);
-        var (current, expired) = (tables.getMasterItemData(201), tables.getMasterItemData(202));
+        var (current, expired) = (GameData.getMasterItemData(201), GameData.getMasterItemData(202));
         expired.edDttm = "2020-01-01 00:00:00";
 
         game.TapCell(Field);

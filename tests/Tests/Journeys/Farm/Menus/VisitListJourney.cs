@@ -1,4 +1,3 @@
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Friends;
@@ -36,7 +35,7 @@ public sealed class VisitListJourney
         game.Screenshot("visit-couples");
 
         game.TapToNextFarm("Face5");
-        Assert.Equal((FarmType.Couple, 5), (game.Farm.Kind.Type, AppFunc.getGameData().m_selectUserId));
+        Assert.Equal((FarmType.Couple, 5), (game.Farm.Kind.Type, GameData.m_selectUserId));
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Wendra.Engine.Audio;
 using Wendra.Engine.Drawing;
 using Wendra.Game.App.Animation;
 using Wendra.Game.App.Sound;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Quest;
@@ -93,10 +92,9 @@ public sealed class LevelUpJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var store = AppFunc.getGameData();
         var land = game.Farm.checkShow.ownFarmLevelUpShowInfo;
         (land.Level, land.fieldAddShowFlag) = (22, true);
-        (store.m_kExp, store.m_friendshipUpNum) = (5, 3);
+        (GameData.m_kExp, GameData.m_friendshipUpNum) = (5, 3);
         game.Farm.ChangePhase(MainFarmBase.Phase.ShowInit);
 
         game.WaitForText("23段階目になりました");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wendra.Engine.Typing;
 using Wendra.Game.App.Scenes;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Menu.Settings;
@@ -12,8 +11,6 @@ namespace Wendra.Tests.Journeys.Menu.Settings;
 /// <summary>The settings list and its pop-ups.</summary>
 public sealed class SettingsJourney
 {
-    private static AppGameData Game => AppFunc.getGameData();
-
     [Fact]
     public void Switches_outlast_a_restart_and_a_drag_that_starts_on_one_leaves_it_alone()
     {
@@ -22,7 +19,7 @@ public sealed class SettingsJourney
         game.Screenshot("settings");
         var onSwitch = game.Locate("interiorBtn");
         game.Drag(onSwitch, onSwitch + new Vector2(0, 80));
-        Assert.Equal(0, Game.m_interiorWhiteBGSetting.viewFlag);
+        Assert.Equal(0, GameData.m_interiorWhiteBGSetting.viewFlag);
         game.Wheel(10);
 
         game.TapEach("bgmSeBtn", "tipsBtn", "interiorBtn");
@@ -36,8 +33,9 @@ public sealed class SettingsJourney
 
         game.Restart();
         game.EnterFarm();
-        Assert.False(Game.m_bgmSeSetting.bgmFlag || Game.m_bgmSeSetting.seFlag || Game.m_allDlModeSetting.flag);
-        Assert.Equal((0, 1), (Game.m_tipsSetting.viewFlag, Game.m_interiorWhiteBGSetting.viewFlag));
+        Assert.False(GameData.m_bgmSeSetting.bgmFlag || GameData.m_bgmSeSetting.seFlag);
+        Assert.False(GameData.m_allDlModeSetting.flag);
+        Assert.Equal((0, 1), (GameData.m_tipsSetting.viewFlag, GameData.m_interiorWhiteBGSetting.viewFlag));
         Assert.False(StoredFiles.Read<BulkActionSetting>(BulkActionSetting.FileName).animation);
 
         game.OpenFarmSettings();
@@ -58,7 +56,7 @@ public sealed class SettingsJourney
         game.TapEach("ヘルプ", "OK");
         game.WaitForScene(SceneName.Title);
         game.EnterFarm();
-        Assert.Equal(0, Game.m_animationSetting.animationFlag);
+        Assert.Equal(0, GameData.m_animationSetting.animationFlag);
     }
 
     [Fact]
@@ -101,7 +99,7 @@ public sealed class SettingsJourney
         game.Tap("OK");
         game.WaitForText("通知設定更新エラーが発生しました");
         game.TapEach("OK", "pushBtn", "PresentBtn");
-        Assert.True(Game.m_localNotice.recoveryMax);
+        Assert.True(GameData.m_localNotice.recoveryMax);
         foreach (var row in new[] { "Friend_DivorceBtn", "Board_WriteBtn", "Local_Hp_Recover_MaxBtn" })
             game.TapInList(row);
         game.Screenshot("settings-notifications-end");

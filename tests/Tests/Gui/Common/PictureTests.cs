@@ -7,9 +7,7 @@ using Wendra.Engine.Devices;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Http;
 using Wendra.Engine.Objects;
-using Wendra.Game.App;
 using Wendra.Game.App.Animation;
-using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Gui.Common;
@@ -17,9 +15,9 @@ using Wendra.Game.Gui.Elements;
 using Wendra.Game.Gui.Views;
 using Wendra.Harness;
 
-namespace Wendra.Tests.Common;
+namespace Wendra.Tests.Gui.Common;
 
-public class PictureTests
+public sealed class PictureTests
 {
     private const string Blank = "Image/white";
 
@@ -49,7 +47,7 @@ public class PictureTests
         using var game = TestGame.Bare();
         using var network = new Network(new PictureHost(Png.Encode(Pictures.Get(Blank))));
         RunScope.Set(new Device { DataFolder = game.DataFolder, Clock = game.Clock, Network = network });
-        AppFunc.getGameData().m_StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
+        GameData.m_StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
         var (top, tab) = (View.Picture(Blank, Place.Center), View.Sprite(Blank, Place.Center));
         bool? complete = null;
         tab.dlFinish = (_, isComplete) => complete = isComplete;
@@ -85,16 +83,15 @@ public class PictureTests
     {
         using var game = TestGame.Bare();
         game.Wire.Fail("banner", WireFault.Hang, times: 2);
-        var app = AppManager.GetAppManager();
         var first = View.Picture(Blank, Place.Center);
         first.setDlBannerTexture("banner/1.png", 1);
         View.Picture(Blank, Place.Center).setDlBannerTexture("banner/2.png", 1);
-        Assert.Equal(2, app.m_asynCount);
+        Assert.Equal(2, Shell.m_asynCount);
 
         first.Owner.Destroy();
-        game.WaitUntil(() => app.m_asynCount == 1);
+        game.WaitUntil(() => Shell.m_asynCount == 1);
         game.Stage.Scenes.Load(game.Scene);
-        game.WaitUntil(() => app.m_asynCount == 0);
+        game.WaitUntil(() => Shell.m_asynCount == 0);
     }
 
     [Fact]
@@ -109,7 +106,7 @@ public class PictureTests
         CommonFunc.setInteriorObject(holder, 1, flg: true);
         CommonFunc.setInteriorObject(holder, 1, flg: false);
 
-        game.WaitUntil(() => AppManager.GetAppManager().m_asynCount == 0);
+        game.WaitUntil(() => Shell.m_asynCount == 0);
 
         Assert.EndsWith("crop_0000001", face.Renderer.Texture?.Name);
         Assert.Null(holder.root);
@@ -134,7 +131,7 @@ public class PictureTests
         game.WaitUntil(() => holders[2].IsPlaying);
 
         CommonFunc.setInteriorObject(holders[0], 9, flg: true);
-        game.WaitUntil(() => holders[0].root is null && AppManager.GetAppManager().m_asynCount == 0);
+        game.WaitUntil(() => holders[0].root is null && Shell.m_asynCount == 0);
     }
 
     [Theory]
@@ -174,7 +171,7 @@ public class PictureTests
         Assert.True(icon.IsPlaying);
     }
 
-    private static void FinishTutorial() => AppFunc.getUserData().m_user.restriction = (int)RestrictionKind.Marriage;
+    private static void FinishTutorial() => UserData.m_user.restriction = (int)RestrictionKind.Marriage;
 
     private static void Cache(string name, byte[] content)
     {

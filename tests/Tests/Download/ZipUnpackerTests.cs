@@ -2,9 +2,9 @@ using System.IO.Compression;
 using Wendra.Game.Download.Archives;
 using Wendra.Tests.Data;
 
-namespace Wendra.Tests.Common;
+namespace Wendra.Tests.Download;
 
-public class ZipUnpackerTests : PlayerFixture
+public sealed class ZipUnpackerTests : PlayerFixture
 {
     private string Archive => Path.Combine(Folder, "items.zip");
 

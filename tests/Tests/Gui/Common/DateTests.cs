@@ -1,9 +1,9 @@
 using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
-namespace Wendra.Tests.Common;
+namespace Wendra.Tests.Gui.Common;
 
-public class DateTests : PlayerFixture
+public sealed class DateTests : PlayerFixture
 {
     [Theory]
     [InlineData("2024-05-06 11:56:01", "3分前", Lamp.State.In3Minute)]

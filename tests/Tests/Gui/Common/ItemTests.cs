@@ -2,15 +2,15 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
-namespace Wendra.Tests.Common;
+namespace Wendra.Tests.Gui.Common;
 
-public class ItemTests : PlayerFixture
+public sealed class ItemTests : PlayerFixture
 {
     public ItemTests()
     {
-        Game.m_appCrop.AddRange([new() { id = 1, name = "カブ", value = 100 }, new() { id = 2, value = 1 }]);
-        Game.m_appProduct.Add(new() { id = 1, name = "たまご", value = 100 });
-        Game.m_appObject.Add(new() { id = 1, name = "井戸", value = 30, harvestUp = 5 });
+        GameData.m_appCrop.AddRange([new() { id = 1, name = "カブ", value = 100 }, new() { id = 2, value = 1 }]);
+        GameData.m_appProduct.Add(new() { id = 1, name = "たまご", value = 100 });
+        GameData.m_appObject.Add(new() { id = 1, name = "井戸", value = 30, harvestUp = 5 });
     }
 
     [Theory]
@@ -39,15 +39,15 @@ public class ItemTests : PlayerFixture
     {
         Assert.Equal(usual, CommonFunc.getItemSaleVale(kind, id));
         StartEvent(7, EventKind.CropSale);
-        Game.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 120 });
+        GameData.m_eventCropInfo.Add(new() { eventId = 7, cropId = 1, param0 = 120 });
         Assert.Equal(inEvent, CommonFunc.getItemSaleVale(kind, id));
     }
 
     [Fact]
     public void Counts_are_read_by_rank()
     {
-        User.m_haveCrop.Add(new() { cropId = 1, seedNum = 1, rankBNum = 2, rankSNum = 4 });
-        User.m_have_product.Add(new() { Id = 1, NumB = 5, NumS = 7 });
+        UserData.m_haveCrop.Add(new() { cropId = 1, seedNum = 1, rankBNum = 2, rankSNum = 4 });
+        UserData.m_have_product.Add(new() { Id = 1, NumB = 5, NumS = 7 });
         ItemKind[] kinds = [ItemKind.Crop, ItemKind.CropB, ItemKind.CropS, ItemKind.ProductB, ItemKind.ProductS];
         Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => CommonFunc.getHaveItemNum(kind, 1)));
     }
@@ -59,7 +59,7 @@ public class ItemTests : PlayerFixture
         StartEvent(2, EventKind.ObjectHarvest);
         StartEvent(3, EventKind.ObjectFAH);
         foreach (int eventId in new[] { 1, 2, 3, 4 })
-            Game.m_eventObjectInfo.Add(new() { eventId = eventId, objectId = 1, param0 = 50 });
+            GameData.m_eventObjectInfo.Add(new() { eventId = eventId, objectId = 1, param0 = 50 });
 
         Assert.Equal(105, CommonFunc.getObjectHarvestUp(1));
         Assert.True(CommonFunc.checkObjectEffect(1, EventKind.ObjectFAH));
@@ -67,6 +67,6 @@ public class ItemTests : PlayerFixture
         Assert.False(CommonFunc.checkObjectEffect(2, EventKind.ObjectHarvest));
     }
 
-    private static void StartEvent(int id, EventKind kind) => Game.m_eventInfo.Add(
+    private static void StartEvent(int id, EventKind kind) => GameData.m_eventInfo.Add(
         new() { id = id, kind = kind, stDttm = "2024-01-01 00:00:00", edDttm = "2025-01-01 00:00:00" });
 }

@@ -3,9 +3,9 @@ using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Common;
 using Wendra.Tests.Data;
 
-namespace Wendra.Tests.Common;
+namespace Wendra.Tests.Gui.Common;
 
-public class DeviceFileTests : PlayerFixture
+public sealed class DeviceFileTests : PlayerFixture
 {
     [Theory]
     [InlineData(ServerEnv.PRODUCT, "uuid_prod")]
