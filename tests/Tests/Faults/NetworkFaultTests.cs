@@ -72,6 +72,19 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         game.EnterFarm();
     }
 
+    [Fact]
+    public void Retrying_the_download_behind_the_tutorial_leaves_the_title_usable()
+    {
+        using var game = new TestGame();
+        game.Wire.Fail("OBJECT/", WireFault.Hang);
+        game.PassTitle();
+        game.Tap("タイトルへ");
+        game.OpenTitle();
+        game.WaitForText("通信がタイムアウトしました");
+        game.Tap("はい");
+        game.Register();
+    }
+
     private static bool IsDownload(string request) => request.Contains('/');
 
     private static string Outcome(TestGame game)

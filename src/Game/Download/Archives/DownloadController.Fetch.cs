@@ -127,7 +127,9 @@ public sealed partial class DownloadController
         void Retry()
         {
             dl_view?.WakeGameObj();
-            if (Stage.Scenes.ActiveName == SceneName.Title)
+
+            // The title does not wait for a download behind the tutorial, and would never take the overlay down.
+            if (Stage.Scenes.ActiveName == SceneName.Title && dl_view is { isVisible: true })
                 Shell.loadAndServerObjActive(true);
             answered(true);
         }
