@@ -24,11 +24,13 @@ public static class HoldStepper
         return more;
 
         GUI3DTextureBase Arrow(string picture, Place at, int sign) =>
-            view.Picture(Pictures.Looks(picture), at, scale: ArrowScale).OnHold(step =>
-            {
-                choose(Math.Max(1, Math.Min(count() + sign * step, most)));
-                view.Refresh();
-            });
+            view.Picture(Pictures.Looks(picture), at, scale: ArrowScale).OnHold(step => onBtnArrow(sign * step));
+
+        void onBtnArrow(int addCnt)
+        {
+            choose(Math.Max(1, Math.Min(count() + addCnt, most)));
+            view.Refresh();
+        }
     }
 
     /// <summary>Calls back with the size of each step, until the finger lifts or leaves the button.</summary>
