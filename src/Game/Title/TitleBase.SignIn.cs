@@ -18,7 +18,7 @@ public sealed partial class TitleBase
         if (UserData.m_loginData.flag)
         {
             Shell.RiseErrorWnd(
-                "ユーザ情報取得時にエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",
+                "ユーザ情報取得時に\nエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",
                 () => CommonFunc.loadScreenIndicator(true));
             yield return Wait.While(() => Shell.errorWnd.IsOpen);
         }

@@ -73,6 +73,9 @@ public sealed class KillTests(ITestOutputHelper output)
                 yield return 0;
             }
 
+            // The guide must get past the fading of the loading picture, as the window will.
+            guide.WaitForText("ウェンドラへようこそ");
+            guide.Play(4);
             window.WaitToShow(guide, "はい");
             yield return 1;
         }
