@@ -19,6 +19,8 @@ public sealed partial class RealWindow : IDisposable
     private const int SampleStep = 3;
     private const int ButtonReach = 24;
 
+    private static readonly Vector2 TitleBanner = new(1000, 596);
+
     private readonly VirtualDesktop desktop;
     private readonly Process program;
     private readonly Task<string> complaints;
@@ -54,6 +56,15 @@ public sealed partial class RealWindow : IDisposable
     /// <summary>Taps a label in the guide, and clicks the same place in the window once it looks the same.</summary>
     public void Click(TestGame guide, string label) => ClickAt(guide, WaitToShow(guide, label));
 
+    /// <summary>Starts from the title, which looks ready at once but takes no click until its banner is due.</summary>
+    public void ClickStart(TestGame guide)
+    {
+        guide.OpenTitle();
+        guide.WaitUntil(() => guide.Pictures.Any(name => name.Contains("banner/title.png")), what: "the banner");
+        WaitToMatch(guide, Around(guide, TitleBanner));
+        ClickAt(guide, guide.Locate(TestGame.StartCaption));
+    }
+
     /// <summary>Clicks a point of the screen in both, at once.</summary>
     public void ClickAt(TestGame guide, Vector2 point)
     {
@@ -66,8 +77,7 @@ public sealed partial class RealWindow : IDisposable
     public Vector2 WaitToShow(TestGame guide, string label)
     {
         var point = guide.Locate(label);
-        var (x, y) = PixelOf(guide, point);
-        WaitToMatch(guide, new SKRectI(x - ButtonReach, y - ButtonReach, x + ButtonReach, y + ButtonReach));
+        WaitToMatch(guide, Around(guide, point));
         return point;
     }
 
@@ -142,6 +152,12 @@ public sealed partial class RealWindow : IDisposable
         var box = new Letterbox(guide.Stage.ScreenSize, new Vector2(area.Width, area.Height));
         var pixel = Vector2.Transform(point, box.ToWindow);
         return ((int)pixel.X, (int)pixel.Y);
+    }
+
+    private SKRectI Around(TestGame guide, Vector2 point)
+    {
+        var (x, y) = PixelOf(guide, point);
+        return new SKRectI(x - ButtonReach, y - ButtonReach, x + ButtonReach, y + ButtonReach);
     }
 
     private void WaitToMatch(TestGame guide, SKRectI? button)

@@ -52,8 +52,7 @@ public sealed class KillTests(ITestOutputHelper output)
     /// <summary>Plays on, pausing after each move with the count of actions that the window shows as done.</summary>
     private static IEnumerable<int> Moves(Activity activity, RealWindow window, TestGame guide)
     {
-        guide.OpenTitle();
-        window.Click(guide, TestGame.StartCaption);
+        window.ClickStart(guide);
         if (activity != Activity.Farming)
         {
             window.Click(guide, "はい");

@@ -29,8 +29,7 @@ public sealed class RealWindowJourney
     private static void Register(RealWindow window, string name)
     {
         using var guide = new TestGame();
-        guide.OpenTitle();
-        window.Click(guide, TestGame.StartCaption);
+        window.ClickStart(guide);
         while (IsAskedToDownload(guide))
             window.Click(guide, "はい");
         foreach (var label in (string[])["parts_156", "次へ", "ここをタップして名前入力"])
