@@ -67,13 +67,8 @@ internal static class Program
             using var window = new GameWindow(DataFolder, AddressAsync(server, log), log);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
-            window.Run();
+            Run(window, log);
             return 0;
-        }
-        catch (SavedGameException error)
-        {
-            log.Write(LogLevel.Error, error.Message);
-            return Refuse($"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game.");
         }
         catch (Exception error)
         {
@@ -85,6 +80,21 @@ internal static class Program
         {
             if (server is { IsCompletedSuccessfully: true })
                 server.Result.DisposeAsync().AsTask().Wait();
+        }
+    }
+
+    private static void Run(GameWindow window, LogFile log)
+    {
+        try
+        {
+            window.Run();
+        }
+        catch (SavedGameException error)
+        {
+            // Nothing has to be saved, and closing a window in the moment it has opened can hang.
+            log.Write(LogLevel.Error, error.Message);
+            Environment.Exit(
+                Refuse($"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."));
         }
     }
 
