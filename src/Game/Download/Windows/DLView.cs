@@ -80,6 +80,7 @@ public sealed class DLView : Window
     protected override void InitView(GuiView view)
     {
         view.Crest("crest_delivery");
+        view.Picture("download_notes", (0.5, 0.611), Anchor.UpperCenter);
         explain0 = view.Text("", 56, (0.5, 0.9), Anchor.UpperCenter);
         downloadNum = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
         view.Text(Advice, 50, (0.5, 0.5), Anchor.UpperCenter);

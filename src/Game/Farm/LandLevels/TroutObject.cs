@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.LandLevels;
 public sealed class TroutObject : Component
 {
     private const int digit = 3;
-    private const float GlyphScale = 4;
+    private const float GlyphScale = 6;
 
     private readonly MainFarmBase parentFarm;
     private readonly List<GUI3DTextureBase> numberList = [];

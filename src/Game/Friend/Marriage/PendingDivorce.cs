@@ -35,6 +35,7 @@ public abstract class PendingDivorce : SlidePopup
     protected override void InitView(GuiView view)
     {
         var (side, partner) = (Wording, Player.partnerName);
+        view.Picture("divorce_pending", (0.5, 0.886), Anchor.UpperCenter);
         view.Text(side.Title, 60, (0.5, 0.92));
         view.Text(string.IsNullOrEmpty(partner) ? side.State : partner, side.LineSize, (0.5, 0.7)).Plain();
         view.Text(() => Countdown, side.LineSize, (0.5, 0.55), color: Color.Red);

@@ -74,6 +74,10 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
                 icon.ShowItem(reward.kind, reward.id);
                 AddNumber(cell.Over(icon), SmallDigits, CountPlace, reward.num, Anchor.MiddleRight, 1.1f);
             }
+            else
+            {
+                cell.Fill("no_such_day");
+            }
 
             if (day < login.step)
                 cell.Nearer(2).Picture("parts_bay_stamp", Place.Center).Sized(new Vector2(0.8f * size.Y));

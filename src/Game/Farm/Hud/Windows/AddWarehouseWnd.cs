@@ -37,4 +37,7 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
         view.Frame("b_parts000", pedestal, (0.5, 0.805), scale: item_ped_scale);
         view.Picture("b_parts022", at, scale: popBGScale);
     }
+
+    protected override void AddCards(GuiView view, bool isMax) =>
+        view.Picture(isMax ? "offer_full" : "offer_room", (0.5, 0.787), Anchor.UpperCenter);
 }

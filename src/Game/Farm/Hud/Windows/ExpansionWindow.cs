@@ -28,16 +28,30 @@ public abstract class ExpansionWindow : SlidePopup
 
     protected abstract void AddTitle(GuiView view, Place at);
 
+    /// <summary>Adds what lies behind the texts.</summary>
+    protected virtual void AddCards(GuiView view, bool isMax)
+    {
+        if (!isMax)
+            view.Picture("offer_price", (0.5, 0.54));
+    }
+
     protected sealed override void InitView(GuiView view)
     {
         AddTitle(view, (0.5, 0.9));
+        AddCards(view, offer.IsMax);
         string[] texts = [offer.IsMax ? "" : Benefit, Wrap(offer.Price), Wrap(offer.Question)];
         foreach (var (text, line) in texts.Zip(Lines))
             view.Text(text, line.Size, (0.5, line.Y), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.9f);
 
         if (offer.Yes is { } yes)
+        {
             view.Button("button_022", (0.75, ButtonY), offer.YesSound, yes);
-        view.Button(offer.Yes is null ? "button_193" : "button_023", (0.25, ButtonY), "back", Decline);
+            view.Button("button_023", (0.25, ButtonY), "back", Decline);
+        }
+        else
+        {
+            view.Button("button_193", (0.5, ButtonY), "back", Decline);
+        }
 
         string Wrap(string text) => CommonFunc.setAutomaticCarrierReturn3D(text, WrapSize, view.Width * WrapShare);
     }
