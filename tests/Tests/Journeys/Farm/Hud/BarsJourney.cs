@@ -15,7 +15,7 @@ public sealed class BarsJourney
         using var game = TestGame.AtFarm(setup =>
         {
             setup.Marry();
-            setup.Place(ServerItem.Object, Windmill, 449);
+            setup.Place(ServerItem.Object, Windmill, 471);
             setup.Edit(player => player.StatusPoints = 2);
         });
         game.WaitForFarm();
