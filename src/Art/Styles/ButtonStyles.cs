@@ -34,10 +34,19 @@ internal static class ButtonStyles
         var face = Face(canvas, ref layer, radius);
         var rim = Math.Clamp(layer.ShortSide * 0.055f, 3, 6);
         var tile = face.Inset(rim);
-        if (layer is { Icon: not null, Text: not null })
-            tile.Bottom -= face.Height * 0.2f;
+        if (layer is not { Icon: not null, Text: { } text })
+        {
+            canvas.Solid(tile, radius - rim, Tone.Named("paper"), border: 0);
+            Lettering.Below(canvas, layer, face.Inset(1.5f), rim * 3);
+            return;
+        }
+
+        var size = layer.Size ?? Math.Clamp(face.Height * 0.2f, 11, 17);
+        var foot = tile with { Top = face.Bottom - size * (1.5f + text.Count('\n')), Bottom = face.Bottom - 1.5f };
+        tile.Bottom = foot.Top;
         canvas.Solid(tile, radius - rim, Tone.Named("paper"), border: 0);
-        Lettering.Below(canvas, layer, face.Inset(1.5f), rim * 3);
+        layer.PaintIcon(canvas, tile.Inset(1));
+        Lettering.Write(canvas, layer, foot, size);
     }
 
     public static void Tab(SKCanvas canvas, Layer layer)

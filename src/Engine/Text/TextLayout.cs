@@ -10,7 +10,7 @@ public sealed class TextLayout
     private const float LineHeight = 1.2f;
     private const float Baseline = 0.96f;
     private const float RegularWeight = 0.025f;
-    private const float BoldWeight = 0.06f;
+    private const float BoldWeight = 0.045f;
     private const float EdgeWeight = 0.22f;
 
     private const string ClosingMarks = "。、！？」』）】♪…ー";

@@ -10,6 +10,9 @@ public sealed partial class ShortMenuMain
 
     private static readonly Vector2 MenuShare = new(0.90981f, 0.95208f);
 
+    /// <summary>The frame goes round the buttons in the panel's corner, and ends above the status bar.</summary>
+    private static readonly Vector2 FrameShare = new(1.04f, 0.965f);
+
     private readonly Dictionary<MoveScene, GUI3DTextureBase> menuButtons = [];
     private GuiView? menuWindow;
     private AnimControl? tutoCursor;
@@ -34,7 +37,8 @@ public sealed partial class ShortMenuMain
     {
         MENU = group.Root;
         var window = menuWindow = group.AtDepth(MenuDepth).Part(group.Size * MenuShare, Place.Center);
-        window.Frame("window_016", window.Size, Place.Center).Nearer(-1).Solid();
+        var frame = window.Part(window.Size * FrameShare, (0.5, 0.54));
+        frame.Frame("window_016", frame.Size, Place.Center).Nearer(-1).Solid();
         var titleObj = window.Picture("parts_134", (0, 1), Anchor.UpperLeft);
         titleObj.Moved(titleObj.Width / 2, 0);
         var closeBtn = window.Button("button_011", (1, 1), "tap", CloseMenu, Anchor.UpperRight);

@@ -128,6 +128,8 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     private void BuildStatus(GuiView status)
     {
+        // The sill carries the bar on to the corner while the menu button is away, and hides the feet of tall windows.
+        status.Nearer(-1).Picture("status_sill", (1, 0), Anchor.LowerRight).Solid();
         var plate = status.Over(status.Picture("parts_041", (0, 0), Anchor.LowerLeft).Solid());
         foreach (var (x, room, read) in Figures)
             AddFigure(plate, (x, 0.5), room * plate.Width, read);

@@ -66,8 +66,9 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
 
         var page = AddPage(view, PageArea, PageAddress, isAddress: true, ApiRequest.Instance.sessionId ?? "");
         var btnParent = AddLateButtons(view);
-        btnParent.Button("button_118", (0.75, ButtonY), "ok", OnYes, scale: ButtonScale);
-        if (!data.IsCleared && LinkDispatcher.ButtonOf(data) is { } link)
+        var link = data.IsCleared ? null : LinkDispatcher.ButtonOf(data);
+        btnParent.Button("button_118", (link is null ? 0.5 : 0.75, ButtonY), "ok", OnYes, scale: ButtonScale);
+        if (link is not null)
             btnParent.Button(link, LinkPlace, "tap", () => OnLink(page), scale: ButtonScale);
     }
 

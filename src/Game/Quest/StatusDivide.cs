@@ -33,8 +33,8 @@ public sealed class StatusDivide(float depth) : SlidePopup
         lineCut0.Sized(0.8f * view.Width, lineCut0.Height);
         view.Picture("skill_growing", (0.145, 0.62));
         view.Picture("skill_objects", (0.145, 0.425));
-        AddSkill(view, str, new("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, CountY: 0.59, NowSize: 48));
-        AddSkill(view, inte, new("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, CountY: 0.38, NowSize: 50));
+        AddSkill(view, str, new("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, NowSize: 48));
+        AddSkill(view, inte, new("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, NowSize: 50));
 
         view.Text("以上の振り分けでよろしいでしょうか？", 52, (0.5, 0.3), Anchor.UpperCenter);
         view.Text("※振りなおしはできません", 52, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
@@ -48,7 +48,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
         view.Frame("b_parts026", CommonFunc.ScreenSize * new Vector2(0.4f, 0.06f), (0.6, row.ValuesY));
         view.Text($"現在 {skill.Base()}pt", row.NowSize, (0.35, row.ValuesY), Anchor.MiddleLeft);
         view.Text(() => $"振り分け後 {skill.Total}pt", 48, (0.625, row.ValuesY), Anchor.MiddleLeft, color: Color.Red);
-        view.Text(() => $"{skill.Added}", 50, (0.6, row.CountY));
+        view.Text(() => $"{skill.Added}", 50, (0.6, row.ArrowsY));
         AddArrow(view, "button_141", (0.5, row.ArrowsY), () => skill.Added > 0, () => skill.Added--);
         AddArrow(view, "button_142", (0.7, row.ArrowsY), () => Remaining > 0 && !skill.IsFull, () => skill.Added++);
     }
@@ -106,7 +106,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
         Hide();
     }
 
-    private sealed record Row(string Name, double NameX, double ValuesY, double ArrowsY, double CountY, int NowSize);
+    private sealed record Row(string Name, double NameX, double ValuesY, double ArrowsY, int NowSize);
 
     private sealed record Skill(Func<int> Base, Func<int> Limit)
     {

@@ -20,6 +20,7 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
         ];
         view.Picture("parts_070", (0.5, 0.96), scale: 0.8f);
         view.Text(string.Join('\n', notes.OfType<string>()), 40, (0.5, 0.82));
+        view.Picture("harvest_garland", (0.5, 0.84)).ShownIf(notes.All(note => note is null));
         view.Picture("harvest_beds", (0.5, 0.35));
         AddRows(view, 0.7, 1.2f);
         AddPager(view, 0.3, 0.2f);

@@ -16,7 +16,7 @@ public class FarmYellResult : SlidePopup
     private YellResult result = new([], 0, [], "", 0);
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { Depth = 5 };
-    protected virtual float FaceScale => 1.2f;
+    protected virtual float FaceScale => 1.1f;
 
     /// <summary>What follows the receivers' names.</summary>
     protected virtual string Title => "";
@@ -56,8 +56,9 @@ public class FarmYellResult : SlidePopup
     {
         foreach (var (index, owner) in result.Owners.Index())
         {
-            var faceBG = view.Picture("parts_034", (0.03, 0.78), Anchor.MiddleLeft, FaceScale);
+            var faceBG = view.Picture("parts_034", (0.04, 0.78), Anchor.MiddleLeft, FaceScale);
             view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.userId, owner.sex);
+            view.Over(faceBG).Nearer().Fill("face_rim");
         }
     }
 
