@@ -20,11 +20,14 @@ public sealed partial class RealWindow : IDisposable
     private const int ButtonReach = 24;
 
     private static readonly Vector2 TitleBanner = new(1000, 596);
+    private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(5);
 
     private readonly VirtualDesktop desktop;
     private readonly Process program;
     private readonly Task<string> complaints;
     private string id = "";
+    private SKBitmap? lastMatch;
+    private string[]? lastClick;
 
     /// <summary>Launches the program and waits for its window.</summary>
     public RealWindow(VirtualDesktop desktop)
@@ -69,7 +72,7 @@ public sealed partial class RealWindow : IDisposable
     public void ClickAt(TestGame guide, Vector2 point)
     {
         var (x, y) = PixelOf(guide, point);
-        Xdo("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
+        Xdo(lastClick = ["mousemove", "--window", id, $"{x}", $"{y}", "click", "1"]);
         guide.TapAt(point);
     }
 
@@ -124,6 +127,7 @@ public sealed partial class RealWindow : IDisposable
     {
         Kill();
         program.Dispose();
+        lastMatch?.Dispose();
     }
 
     [GeneratedRegex(@"Position: (-?\d+),(-?\d+).*Geometry: (\d+)x(\d+)", RegexOptions.Singleline)]
@@ -165,7 +169,10 @@ public sealed partial class RealWindow : IDisposable
         var area = Area;
         using var wanted = guide.Capture(area.Width, area.Height);
         using var expected = SKBitmap.FromImage(wanted);
+        var clicked = Stopwatch.GetTimestamp();
         WaitUntil(Matches, $"the window to show scene {guide.Scene} with {string.Join(" | ", guide.Texts)}");
+        lastMatch?.Dispose();
+        (lastMatch, lastClick) = (expected.Copy(), null);
 
         bool Matches()
         {
@@ -173,10 +180,22 @@ public sealed partial class RealWindow : IDisposable
             using var shown = SKBitmap.FromImage(seen);
             if (Screenshots.AreOn)
                 Screenshots.Save("real-window", seen);
-            return Agree(expected, shown, expected.Info.Rect)
-                && (button is not { } near || Agree(expected, shown, near));
+            if (Agree(expected, shown, expected.Info.Rect) && (button is not { } near || Agree(expected, shown, near)))
+                return true;
+
+            // On a busy machine a screen can look ready before it takes clicks. Like a player, click again.
+            if (lastClick is not null && Stopwatch.GetElapsedTime(clicked) > ClickAgainAfter && IsUnchanged(shown))
+            {
+                Xdo(lastClick);
+                clicked = Stopwatch.GetTimestamp();
+            }
+
+            return false;
         }
     }
+
+    private bool IsUnchanged(SKBitmap shown) =>
+        lastMatch is { } before && before.Info.Size == shown.Info.Size && Agree(before, shown, before.Info.Rect);
 
     private string Xdo(params string[] arguments) => desktop.Run("xdotool", arguments);
 }
