@@ -14,6 +14,8 @@ internal static class Program
 {
     private const string LockFile = "running.lock";
 
+    private static readonly TimeSpan LongestShutdown = TimeSpan.FromSeconds(10);
+
     private static string DataFolder => Path.Combine(
         Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -68,6 +70,7 @@ internal static class Program
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             Run(window, log);
+            LimitShutdown();
             return 0;
         }
         catch (Exception error)
@@ -97,6 +100,18 @@ internal static class Program
                 Refuse($"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."));
         }
     }
+
+    /// <summary>
+    /// A window that is closed just after it opened has been seen to hang in its teardown, and would keep the data
+    /// folder locked. The game saves first, so past this limit nothing is lost by leaving.
+    /// </summary>
+    private static void LimitShutdown() => new Thread(() =>
+    {
+        Thread.Sleep(LongestShutdown);
+        Console.Error.WriteLine("Wendra's window did not close in time.");
+        Environment.Exit(0);
+    })
+    { IsBackground = true }.Start();
 
     private static async Task<Uri?> AddressAsync(Task<LocalServerHost>? starting, LogFile log)
     {
