@@ -10,7 +10,7 @@ internal static class Ids
     public const int Hen = 101, Chick = 102, Cow = 501, Egg = 1;
 
     // Pens.
-    public const int SmallPen = 1000, LongPen = 1001, LargePen = 1002;
+    public const int SmallPen = 1000, LongPen = 11000, LargePen = 21000;
 
     // Objects.
     public const int Tree = 1, Beehive = 7, Bench = 101, Well = 201, Windmill = 401;

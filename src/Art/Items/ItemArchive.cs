@@ -11,6 +11,7 @@ public sealed class ItemArchive : IDownloadable
     private const float IconDensity = 2;
     private const float FarmDensity = 1;
     private const int IconBytes = 24_000;
+    private const int VariantStep = 10_000;
 
     private readonly ItemDrawing drawing;
     private readonly Dictionary<string, Lazy<ItemFigure>> figures = [];
@@ -18,8 +19,9 @@ public sealed class ItemArchive : IDownloadable
     private readonly Dictionary<string, Lazy<AnimationClip>> animations = [];
     private readonly Dictionary<string, Func<byte[]>> files = [];
 
-    internal ItemArchive(int kind, string folder, ItemDrawing drawing)
+    internal ItemArchive(int kind, string folder, ItemDrawing drawing, int variant)
     {
+        Variant = variant;
         Kind = kind;
         Folder = folder;
         this.drawing = drawing;
@@ -28,11 +30,14 @@ public sealed class ItemArchive : IDownloadable
     public int Kind { get; }
 
     /// <summary>The master id; for pens the first of their thousand, and 0 for money, diamonds and tickets.</summary>
-    public int Id => drawing.Id;
+    public int Id => drawing.Id + Variant * VariantStep;
+
+    /// <summary>Which of the things that share a drawing this is: the size of a pen, else 0.</summary>
+    internal int Variant { get; }
 
     public string Folder { get; }
 
-    public string Name => drawing.Title;
+    public string Name => Variant == 0 ? drawing.Title : $"{drawing.Title}-{Variant}";
 
     public string Fingerprint => Edition + ArtFiles.Fingerprint(ItemDrawing.SharedFile, drawing.File);
 

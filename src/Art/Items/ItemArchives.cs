@@ -18,6 +18,7 @@ public static class ItemArchives
     private const string Whole = "figure";
 
     private static readonly string[] RankLooks = ["seed", "rank-b", "rank-a", "rank-s"];
+    private static readonly string[] PenLooks = ["small", "medium", "large"];
 
     private static readonly (string ArtFolder, int Kind, string Folder, Action<ItemArchive> Fill)[] Shelves =
     [
@@ -49,11 +50,15 @@ public static class ItemArchives
         foreach (var (artFolder, kind, folder, fill) in Shelves)
         {
             var drawings = files[$"{ItemDrawing.Folder}/{artFolder}"].Select(file => new ItemDrawing(file));
+            var variants = folder == CageFolder ? PenLooks.Length : 1;
             foreach (var drawing in drawings.OrderBy(drawing => drawing.Id))
             {
-                var archive = new ItemArchive(kind, folder, drawing);
-                fill(archive);
-                yield return archive;
+                for (var variant = 0; variant < variants; variant++)
+                {
+                    var archive = new ItemArchive(kind, folder, drawing, variant);
+                    fill(archive);
+                    yield return archive;
+                }
             }
         }
     }
@@ -85,7 +90,7 @@ public static class ItemArchives
 
     private static void FillPen(ItemArchive pen)
     {
-        AddIcons(pen, size => Cage(pen.Id, size), "pen");
+        AddIcons(pen, size => Cage(pen.Id, size), PenLooks[pen.Variant]);
         for (var piece = 0; piece < FencePieces; piece++)
             pen.AddAnimation(CagePieceName(pen.Id, piece), $"piece{piece}");
     }

@@ -17,7 +17,7 @@ internal static class Beginnings
         (ServerItem.CropS, [1, 4]),
         (ServerItem.ProductB, [1, 2]),
         (ServerItem.Object, [1, 2, 3, 4, 5, 6, 7, 8, 104, 201, 401]),
-        (ServerItem.Cage, [1000, 1001, 3000]),
+        (ServerItem.Cage, [1000, 11000, 3000]),
         (ServerItem.Animal, [101, 102, 201, 202, 301, 302, 501]),
         (ServerItem.Item, [1, 2, 101, 201, 202, 401, 501, 502, 601, 701, 801]),
     ];

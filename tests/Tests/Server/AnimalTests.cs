@@ -50,7 +50,7 @@ public sealed class AnimalTests : FarmTest
         Assert.Equal(8, Code("farm.set_cage", new { farm = 0, remove = "[[370]]" }));
 
         var turned = Call(
-            "farm.set_cage", new { farm = 0, remove = "[[370]]", add = "[[495,1001,1]]", trans = "[[370,495,0,1]]" });
+            "farm.set_cage", new { farm = 0, remove = "[[370]]", add = "[[495,11000,1]]", trans = "[[370,495,0,1]]" });
         Assert.Equal((5, 4), (turned.Int("farm.cage.0.w"), turned.Int("farm.cage.0.h")));
         Assert.Equal([521, 548], turned.List("farm.animal").Select(animal => animal.Int("field_id")));
 

@@ -18,7 +18,7 @@ public sealed partial class InfomationBar
             return;
         cellGuide?.Clear();
         okGuide?.Clear();
-        okGuide?.Pointer((0.9, 0.1));
+        okGuide?.Pointer((-0.22, -0.15), angle: -90);
     }
 
     private void SetTapGuide(GuiView screen, GuiView endBtn)

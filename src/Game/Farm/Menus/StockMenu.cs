@@ -11,6 +11,9 @@ public abstract class StockMenu : SlidePopup
     private const float IconShare = 0.74f;
     private const int CountTextSize = 42;
 
+    private static readonly Color SpentPaper = Color.FromRgb(0xe4dccb);
+    private static readonly Color SpentInk = Color.FromRgb(0xd8d0c4).WithAlpha(0.5f);
+
     private Action onEnd = () => { };
 
     /// <summary>The size of one entry of a list of goods.</summary>
@@ -59,9 +62,9 @@ public abstract class StockMenu : SlidePopup
     {
         var corner = Place.At(0, 0.5).Plus(column * CellSize.X, -row * CellSize.Y);
         var cell = list.Rows.Part(CellSize, corner, Anchor.LowerLeft);
-        var tint = stock.Num > 0 ? Color.White : Color.Gray;
-        list.Attach(cell.Fill("item_m").Tinted(tint), onTap).Named(CommonFunc.getItemName(stock.Kind, stock.Id));
-        cell.Picture("null", (0.5, 0.53)).Sized(CellSize * IconShare).Tinted(tint).ShowItem(stock.Kind, stock.Id);
+        var (paper, ink) = stock.Num > 0 ? (Color.White, Color.White) : (SpentPaper, SpentInk);
+        list.Attach(cell.Fill("item_m").Tinted(paper), onTap).Named(CommonFunc.getItemName(stock.Kind, stock.Id));
+        cell.Picture("null", (0.5, 0.53)).Sized(CellSize * IconShare).Tinted(ink).ShowItem(stock.Kind, stock.Id);
 
         var tag = cell.Picture("menu_count_tag", Layout.CountAt);
         cell.Text($"{stock.Num}", CountTextSize, Layout.CountAt).ShrunkToFit(tag.Width * 0.85f);

@@ -49,13 +49,13 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         model = null;
     }
 
-    private static SceneObject? createSkyEffect(WeatherLook look)
+    private static SceneObject? createSkyEffect(WeatherLook look, float horizon)
     {
         if (look.EffectName is null)
             return null;
         var effect = new SceneObject(look.EffectName, Shell.Owner);
         foreach (var fall in look.Falls)
-            SceneryPart.Add(effect, fall.Drawing, EffectDepth, new FallRenderer(fall));
+            SceneryPart.Add(effect, fall.Drawing, EffectDepth, new FallRenderer(fall, horizon));
         return effect;
     }
 
@@ -66,7 +66,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         Discard(ref Shell.FarmSkyBg);
         Discard(ref Shell.FarmSkyEffect);
         Shell.FarmSkyBg = createSkyBG(look);
-        Shell.FarmSkyEffect = createSkyEffect(look);
+        Shell.FarmSkyEffect = createSkyEffect(look, country.Landscape.Horizon);
     }
 
     private SceneObject createSkyBG(WeatherLook look)

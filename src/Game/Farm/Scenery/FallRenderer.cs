@@ -3,7 +3,8 @@ using Wendra.Art.Scenery;
 namespace Wendra.Game.Farm.Scenery;
 
 /// <summary>Fills the view with rain, snow or leaves, alike at every zoom. Places follow from the time alone.</summary>
-internal sealed class FallRenderer(Fall fall) : Renderer
+/// <param name="horizon">Nothing splashes above this height.</param>
+internal sealed class FallRenderer(Fall fall, float horizon) : Renderer
 {
     private const float Margin = 120;
     private const float SplashesPerSecond = 2.2f;
@@ -29,7 +30,8 @@ internal sealed class FallRenderer(Fall fall) : Renderer
             var tumble = fall.Swing > 0 ? (float)Stage.Time * (Noise(i, 4) - 0.5f) * fall.Swing / 5 : 0;
             var place = shape * Matrix3x2.CreateRotation(turn + tumble);
             place.Translation += view.Center + point * pixel;
-            list.Add(picture, place, Rect.Unit, Color.WithAlpha(alpha));
+            if (fall.Velocity != Vector2.Zero || place.Translation.Y + picture.Size.Y * pixel < horizon)
+                list.Add(picture, place, Rect.Unit, Color.WithAlpha(alpha));
         }
     }
 
