@@ -9,7 +9,6 @@ public sealed class DragList : Component
 
     /// <summary>An arrow shows once this much of a row is out of sight on its side.</summary>
     private const float ArrowThreshold = 0.3f;
-    private const float ArrowOverhang = 0.35f;
 
     private readonly GuiView window;
     private readonly DragListShape shape;
@@ -196,10 +195,6 @@ public sealed class DragList : Component
     private GUI3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse)
     {
         var arrow = marks.Picture(picture, Place.Center).Aligned(anchor, window.Point(edge)).Hidden();
-
-        // Astride the edge, it stays off the centred words of the outermost row.
-        if (!IsSideways)
-            arrow.Moved(0, arrow.Height * (reverse ? -ArrowOverhang : ArrowOverhang));
         arrow.Owner.Add<ScrollIconAnime>().Init(reverse, is_vertical: !IsSideways);
         return arrow;
     }
