@@ -14,6 +14,8 @@ internal sealed class WayHome(TestGame game)
 {
     private const int MostMoves = 600;
     private const double PauseSeconds = 0.7;
+    private const float ClosestToWorkAt = 100;
+    private const int ZoomOutNotches = 10;
 
     private static readonly string[] Onward =
         ["はい", "OK", "閉じる", "戻る", "startRange", "次へ", "parts_024", "男性", "parts_156_0"];
@@ -73,9 +75,14 @@ internal sealed class WayHome(TestGame game)
 
     private void FollowArrow()
     {
-        // The farm may have been dragged until the arrow is out of sight.
+        // The farm may have been dragged or zoomed until the arrow's way is out of sight.
         if (IsFarmIdle)
+        {
+            if (game.Stage.Camera.Size < ClosestToWorkAt)
+                game.Wheel(-ZoomOutNotches);
             game.LookAt(TutorialCells.Fields[2]);
+        }
+
         if (tutorial.IsPrompted)
             tutorial.Move();
     }
