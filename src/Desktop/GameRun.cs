@@ -13,9 +13,23 @@ public sealed class GameRun : IDisposable
     private readonly RunScope scope = new();
     private readonly Device device;
 
-    /// <summary>Makes the stage. The first scene is built by its first step.</summary>
-    public GameRun(Device device, Uri? localServer, Action<LogLevel, string> log)
+    /// <summary>Makes the stage against the built-in server of this launch, whose key only this client gets.</summary>
+    public GameRun(Device device, LocalServerHost? localServer, Action<LogLevel, string> log)
+        : this(device, localServer?.BaseAddress, localServer?.Key, log)
     {
+    }
+
+    /// <summary>Makes the stage against another launch's built-in server, which must be open to others.</summary>
+    public GameRun(Device device, Uri? localServer, Action<LogLevel, string> log)
+        : this(device, localServer, key: null, log)
+    {
+    }
+
+    /// <summary>The first scene is built by its first step.</summary>
+    private GameRun(Device device, Uri? localServer, string? key, Action<LogLevel, string> log)
+    {
+        if (localServer is not null && key is not null)
+            device.Network.Admit(localServer, LocalServerHost.KeyHeader, key);
         this.device = RunScope.Set(device);
         Log.Current.Written += log;
         RunScope.Set<IAssetSource>(ArtLibrary.Shared);
@@ -29,15 +43,20 @@ public sealed class GameRun : IDisposable
     public static string ServerFolder(string dataFolder) => Path.Combine(dataFolder, "server");
 
     /// <summary>Starts the local server. A marker outside its folder tells a lost database from a first run.</summary>
-    public static async Task<LocalServerHost> StartServerAsync(string dataFolder, TimeProvider clock)
+    public static async Task<LocalServerHost> StartServerAsync(
+        string dataFolder, TimeProvider clock, ServerAccess? access = null)
     {
         var marker = Path.Combine(dataFolder, ServerMarker);
         var hasRunBefore = File.Exists(marker);
-        var server =
-            await LocalServerHost.StartAsync(ServerFolder(dataFolder), clock, hasRunBefore).ConfigureAwait(false);
+        var server = await LocalServerHost.StartAsync(ServerFolder(dataFolder), clock, hasRunBefore, access)
+            .ConfigureAwait(false);
         File.WriteAllText(marker, "");
         return server;
     }
+
+    /// <summary>Whom the deployment lets call the built-in server.</summary>
+    public static ServerAccess AccessOf(Deployment deployment) =>
+        deployment.OpenServerPort > 0 ? new ServerAccess(Open: true, deployment.OpenServerPort) : ServerAccess.Private;
 
     /// <summary>Runs the destroy hooks, in which screens save their settings, and drops open requests.</summary>
     public void Dispose()

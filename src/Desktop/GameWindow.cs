@@ -5,6 +5,7 @@ using Wendra.Desktop.Input;
 using Wendra.Desktop.Platform;
 using Wendra.Desktop.Rendering;
 using Wendra.Desktop.Sound;
+using Wendra.LocalServer;
 
 namespace Wendra.Desktop;
 
@@ -28,7 +29,7 @@ internal sealed class GameWindow : Xna.Game
 
     private readonly Xna.GraphicsDeviceManager graphics;
     private readonly string dataFolder;
-    private readonly Task<Uri?> server;
+    private readonly Task<LocalServerHost?> server;
     private readonly LogFile log;
     private readonly WindowInput input = new();
     private readonly Speakers? speakers = Speakers.TryOpen();
@@ -40,7 +41,7 @@ internal sealed class GameWindow : Xna.Game
     private bool paused;
     private volatile bool signalled;
 
-    public GameWindow(string dataFolder, Task<Uri?> server, LogFile log)
+    public GameWindow(string dataFolder, Task<LocalServerHost?> server, LogFile log)
     {
         (this.dataFolder, this.server, this.log) = (dataFolder, server, log);
         graphics = new Xna.GraphicsDeviceManager(this)

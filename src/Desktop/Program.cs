@@ -64,9 +64,10 @@ internal static class Program
         Task<LocalServerHost>? server = null;
         try
         {
-            if (Deployment.Load().NeedsLocalServer)
-                server = GameRun.StartServerAsync(DataFolder, TimeProvider.System);
-            using var window = new GameWindow(DataFolder, AddressAsync(server, log), log);
+            var deployment = Deployment.Load();
+            if (deployment.NeedsLocalServer)
+                server = GameRun.StartServerAsync(DataFolder, TimeProvider.System, GameRun.AccessOf(deployment));
+            using var window = new GameWindow(DataFolder, WatchAsync(server, log), log);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             Run(window, log);
@@ -113,13 +114,13 @@ internal static class Program
     })
     { IsBackground = true }.Start();
 
-    private static async Task<Uri?> AddressAsync(Task<LocalServerHost>? starting, LogFile log)
+    private static async Task<LocalServerHost?> WatchAsync(Task<LocalServerHost>? starting, LogFile log)
     {
         if (starting is null)
             return null;
         var server = await starting.ConfigureAwait(false);
         server.Faulted += error => log.Write(LogLevel.Fault, error.ToString());
-        return server.BaseAddress;
+        return server;
     }
 
     /// <summary>Says why the game cannot run, in a box too on Windows, where it has no console.</summary>

@@ -17,12 +17,16 @@ public sealed class LocalServerHost : IAsyncDisposable
     private readonly Database database;
     private readonly Outages outages = new();
     private readonly RecentAnswers recentAnswers = new();
+    private readonly LaunchKey key = new();
+    private readonly ServerAccess access;
     private WebApplication? listener;
     private int port;
 
-    private LocalServerHost(Database database)
+    private LocalServerHost(Database database, ServerAccess access)
     {
         this.database = database;
+        this.access = access;
+        port = access.Port;
         Setup = new ServerSetup(database, outages);
     }
 
@@ -35,21 +39,29 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// <summary>The address of the game, download and picture server alike, such as http://127.0.0.1:40123/.</summary>
     public Uri BaseAddress => new($"http://127.0.0.1:{port}/");
 
+    /// <summary>The header in which the client sends <see cref="Key"/> with every request.</summary>
+    public static string KeyHeader => LaunchKey.Header;
+
+    /// <summary>This launch's key, for its own client only: it is never written anywhere.</summary>
+    public string Key => key.Value;
+
     /// <summary>Arranges state directly, without going through calls.</summary>
     public ServerSetup Setup { get; }
 
     /// <summary>Opens or creates the database in <paramref name="dataFolder"/> and starts listening.</summary>
     /// <param name="hasRunBefore">There must be a database: a new one would silently replace the saved game.</param>
+    /// <param name="access">Whether other installations may call it; by default only the holder of the key.</param>
     /// <exception cref="SavedGameException">The database is lost or damaged.</exception>
     public static Task<LocalServerHost> StartAsync(
-        string dataFolder, TimeProvider clock, bool hasRunBefore = false) => Task.Run(async () =>
+        string dataFolder, TimeProvider clock, bool hasRunBefore = false, ServerAccess? access = null) =>
+        Task.Run(async () =>
     {
         // SQLite takes a file of no more than one byte for a new one.
         var file = new FileInfo(Path.Combine(dataFolder, DatabaseFile));
         if (hasRunBefore && file is not { Exists: true, Length: > 1 })
             throw file.Exists ? SavedGameException.Damaged(file.FullName) : SavedGameException.Missing(file.FullName);
         Directory.CreateDirectory(dataFolder);
-        var host = new LocalServerHost(new Database(file.FullName, clock));
+        var host = new LocalServerHost(new Database(file.FullName, clock), access ?? ServerAccess.Private);
         try
         {
             host.Setup.Run(world => world.Raise(new ServerStarted()));
@@ -106,7 +118,13 @@ public sealed class LocalServerHost : IAsyncDisposable
     {
         try
         {
-            await (HttpMethods.IsPost(context.Request.Method) ? AnswerCallAsync(context) : SendAsync(context));
+            var admitted = access.Open || key.Opens(context.Request.Headers[KeyHeader].ToString());
+            if (HttpMethods.IsPost(context.Request.Method) && admitted)
+                await AnswerCallAsync(context);
+            else if (HttpMethods.IsGet(context.Request.Method))
+                await SendAsync(context, admitted);
+            else
+                await Refuse(context.Response);
         }
         catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
         {
@@ -127,9 +145,20 @@ public sealed class LocalServerHost : IAsyncDisposable
         await ServedFile.Text("application/json", answer.Body).WriteAsync(context.Response);
     }
 
-    private async Task SendAsync(HttpContext context)
+    /// <summary>
+    /// The player's own browser holds no key, so without one only the bundled pages and pictures are given, which are
+    /// the same for everybody. Downloads and whatever belongs to a player need the key.
+    /// </summary>
+    private async Task SendAsync(HttpContext context, bool admitted)
     {
         var path = FileRouter.WithoutEnvironment((context.Request.Path.Value ?? "").TrimStart('/'));
+        if (!admitted)
+        {
+            await (FileRouter.Find(path, database, publicOnly: true) is { } open
+                ? open.WriteAsync(context.Response)
+                : Refuse(context.Response));
+            return;
+        }
 
         // A banner's page is asked for at the game's own address, by name.
         if (path == "" && context.Request.Query.TryGetValue("api", out var page))
@@ -139,6 +168,12 @@ public sealed class LocalServerHost : IAsyncDisposable
             await file.WriteAsync(context.Response);
         else
             context.Response.StatusCode = StatusCodes.Status404NotFound;
+    }
+
+    private static Task Refuse(HttpResponse response)
+    {
+        response.StatusCode = StatusCodes.Status403Forbidden;
+        return Task.CompletedTask;
     }
 
     private void Report(Exception error)

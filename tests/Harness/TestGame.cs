@@ -26,6 +26,7 @@ public sealed partial class TestGame : IDisposable
     private readonly ConcurrentQueue<string> faults = [];
     private readonly string journey;
     private GameRun? run;
+    private readonly bool isGuest;
     private string installation = "";
     private bool failed;
 
@@ -40,6 +41,24 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>The same on a copy of saved files, and at another time.</summary>
     public TestGame(SavedFiles? saved, DateTimeOffset now, [CallerMemberName] string journey = "")
+        : this(saved, now, ServerAccess.Private, journey)
+    {
+    }
+
+    /// <summary>
+    /// A second player on an installation of their own, against the server of <paramref name="host"/>, which must be
+    /// open to others (see <see cref="Hosting"/>). Both share the host's clock, so each one's frames move it.
+    /// </summary>
+    public TestGame(TestGame host, [CallerMemberName] string journey = "")
+    {
+        this.journey = journey;
+        isGuest = true;
+        Clock = host.Clock;
+        Server = host.Server;
+        Launch();
+    }
+
+    private TestGame(SavedFiles? saved, DateTimeOffset now, ServerAccess access, string journey)
     {
         this.journey = journey;
         saved?.CopyTo(DataFolder);
@@ -47,7 +66,7 @@ public sealed partial class TestGame : IDisposable
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", Japan, "JST", "JST"));
         try
         {
-            Server = GameRun.StartServerAsync(DataFolder, Clock).GetAwaiter().GetResult();
+            Server = GameRun.StartServerAsync(DataFolder, Clock, access).GetAwaiter().GetResult();
         }
         catch
         {
@@ -89,6 +108,10 @@ public sealed partial class TestGame : IDisposable
         game.Step();
         return game;
     }
+
+    /// <summary>A game whose server other installations may call, for a second player made with the host.</summary>
+    public static TestGame Hosting([CallerMemberName] string journey = "") =>
+        new(saved: null, Noon, new ServerAccess(Open: true), journey);
 
     /// <summary>Puts a component on a new object of the scene.</summary>
     public T Add<T>() where T : Component, new() => new SceneObject(typeof(T).Name).Add<T>();
@@ -158,7 +181,8 @@ public sealed partial class TestGame : IDisposable
     public void Dispose()
     {
         Close();
-        Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
+        if (!isGuest)
+            Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
         Directory.Delete(DataFolder, recursive: true);
         if (!failed)
             CheckFaults();
@@ -176,7 +200,7 @@ public sealed partial class TestGame : IDisposable
             Notifier = Desktop,
             Audio = Desktop,
         };
-        run = new GameRun(device, Server.BaseAddress, Note);
+        run = isGuest ? new GameRun(device, Server.BaseAddress, Note) : new GameRun(device, Server, Note);
     }
 
     private void Close()

@@ -21,8 +21,10 @@ public sealed class HttpTransfer : IDisposable
     {
         Url = url;
         startFrame = stage?.Frame;
-        var sent = headers?.ToArray() ?? [];
-        answer = Device.Current.Network.Start(client => ExchangeAsync(client, body, sent));
+        var network = Device.Current.Network;
+        KeyValuePair<string, string>[] sent =
+            [.. headers ?? [], .. Network.WebAddress(url) is { } address ? network.AdmissionTo(address) : []];
+        answer = network.Start(client => ExchangeAsync(client, body, sent));
     }
 
     public string Url { get; }

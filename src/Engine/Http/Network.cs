@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.NetworkInformation;
 
@@ -8,6 +9,7 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
 {
     private readonly HttpClient client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
     private readonly List<Task> started = [];
+    private readonly ConcurrentDictionary<string, KeyValuePair<string, string>> admissions = [];
 
     public Network()
         : this(CreateHandler())
@@ -42,7 +44,14 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
     public bool CanReach(string address) =>
         IsConnected ?? (WebAddress(address) is { IsLoopback: true } || NetworkInterface.GetIsNetworkAvailable());
 
+    /// <summary>Sends a header with every request to one server and to no other, such as a key it asks for.</summary>
+    public void Admit(Uri server, string header, string value) => admissions[Origin(server)] = new(header, value);
+
     public void Dispose() => client.Dispose();
+
+    /// <summary>What <see cref="Admit"/> adds to a request for this address.</summary>
+    internal IEnumerable<KeyValuePair<string, string>> AdmissionTo(Uri address) =>
+        admissions.TryGetValue(Origin(address), out var header) ? [header] : [];
 
     internal Task<T> Start<T>(Func<HttpClient, Task<T>> transfer)
     {
@@ -51,6 +60,8 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
         started.Add(task);
         return task;
     }
+
+    private static string Origin(Uri address) => address.GetLeftPart(UriPartial.Authority);
 
     /// <summary>A proxy set for the whole machine cannot reach a server on this one.</summary>
     private sealed class DirectOnLoopback(IWebProxy proxy) : IWebProxy

@@ -40,6 +40,9 @@ public sealed class HookAttribute : Attribute
 public sealed class GetAttribute(string prefix) : Attribute
 {
     public string Prefix { get; } = prefix;
+
+    /// <summary>The player's browser asks for it without the launch's key: the same for all, and no state.</summary>
+    public bool Public { get; init; }
 }
 
 /// <summary>

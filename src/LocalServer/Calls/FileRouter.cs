@@ -22,19 +22,21 @@ public sealed record ServedFile(string ContentType, byte[] Bytes)
 /// <summary>Answers a GET. Paths are looked up among known names and never reach the file system.</summary>
 internal static class FileRouter
 {
-    private static readonly (string Prefix, Func<string, Database, ServedFile?> Serve)[] Routes =
+    private static readonly (GetAttribute Mark, Func<string, Database, ServedFile?> Serve)[] Routes =
     [
         .. Marked.Methods<GetAttribute>()
             .OrderByDescending(route => route.Mark.Prefix.Length)
-            .Select(route => (route.Mark.Prefix, route.Method.CreateDelegate<Func<string, Database, ServedFile?>>())),
+            .Select(route => (route.Mark, route.Method.CreateDelegate<Func<string, Database, ServedFile?>>())),
     ];
 
     /// <summary>Each environment has a folder on its host, such as "wdlk_production/". Here they are all one.</summary>
     public static string WithoutEnvironment(string path) =>
         path.StartsWith("wdlk_", StringComparison.Ordinal) ? path[(path.IndexOf('/') + 1)..] : path;
 
-    public static ServedFile? Find(string path, Database database) => Routes
-        .Where(route => path.StartsWith(route.Prefix, StringComparison.Ordinal))
-        .Select(route => route.Serve(path[route.Prefix.Length..], database))
+    /// <param name="publicOnly">Only what anybody may see, for a caller without the key.</param>
+    public static ServedFile? Find(string path, Database database, bool publicOnly = false) => Routes
+        .Where(route => path.StartsWith(route.Mark.Prefix, StringComparison.Ordinal))
+        .Where(route => route.Mark.Public || !publicOnly)
+        .Select(route => route.Serve(path[route.Mark.Prefix.Length..], database))
         .FirstOrDefault(file => file is not null);
 }

@@ -10,20 +10,20 @@ internal static class PageFiles
     private const string PictureExtension = ".png";
     private const float PictureDensity = 2;
 
-    [Get("html/")]
+    [Get("html/", Public = true)]
     private static ServedFile? Page(string name, Database _) =>
         Bundled.Exists($"Pages/{name}") ? ServedFile.Text("text/html", Bundled.Text($"Pages/{name}")) : null;
 
     /// <summary>The support page, which the player's own browser opens.</summary>
-    [Get("wendlek/")]
+    [Get("wendlek/", Public = true)]
     private static ServedFile? Support(string _, Database database) => Page("support.html", database);
 
     /// <summary>"image/shop/x.png" is the catalogue picture "Image/Web/shop/x".</summary>
-    [Get("image/")]
+    [Get("image/", Public = true)]
     private static ServedFile? Picture(string name, Database _) => Encode($"Image/Web/{name}");
 
     /// <summary>"goods/CROP/S/x.png" is that item picture, for pages that name goods.</summary>
-    [Get("goods/")]
+    [Get("goods/", Public = true)]
     private static ServedFile? GoodsPicture(string name, Database _) => Encode(ItemPaths.BuiltInRoot + name);
 
     private static ServedFile? Encode(string path) =>

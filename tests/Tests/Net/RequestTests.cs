@@ -1,8 +1,10 @@
 using Wendra.Engine.Devices;
+using Wendra.Engine.Http;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Net;
 using Wendra.Harness;
+using Wendra.LocalServer;
 
 namespace Wendra.Tests.Net;
 
@@ -99,6 +101,20 @@ public sealed class RequestTests : NetFixture
         Game.Tap("はい");
         Game.Play(1);
         Assert.Equal(["login"], Answered.Select(answer => answer.Api));
+    }
+
+    [Fact]
+    public void The_built_in_servers_key_goes_to_it_and_to_no_other_server()
+    {
+        Exchange("{}", "user.mypage");
+        using var download = HttpTransfer.Get($"{Server.Address}a.zip");
+        Game.WaitUntil(() => download.IsDone);
+        Assert.Equal(2, Server.Received.Count);
+        Assert.DoesNotContain(LocalServerHost.KeyHeader, Server.HeaderNames, StringComparer.OrdinalIgnoreCase);
+
+        using var own = HttpTransfer.Get($"{Game.Server.BaseAddress}CROP/x.zip");
+        Game.WaitUntil(() => own.IsDone);
+        Assert.Equal(404, own.Status);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ internal sealed class ScriptedServer : IDisposable
     public Uri Address => new(app.Urls.Single());
     public string Body { get; set; } = """{"res_code":0}""";
     public ConcurrentQueue<(string Form, string Cookie)> Received { get; } = [];
+    public ConcurrentQueue<string> HeaderNames { get; } = [];
 
     public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
 
@@ -29,6 +30,8 @@ internal sealed class ScriptedServer : IDisposable
     {
         using var form = new StreamReader(context.Request.Body);
         Received.Enqueue((await form.ReadToEndAsync(), context.Request.Headers.Cookie.ToString()));
+        foreach (var name in context.Request.Headers.Keys)
+            HeaderNames.Enqueue(name);
         context.Response.Headers.SetCookie = $"sid={Received.Count}; path=/";
         await context.Response.WriteAsync(Body);
     }

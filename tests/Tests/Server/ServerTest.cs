@@ -31,6 +31,8 @@ public abstract class ServerTest : IAsyncLifetime
     {
         host = await LocalServerHost.StartAsync(folder, Clock);
         host.Faulted += faults.Add;
+        Http.DefaultRequestHeaders.Remove(LocalServerHost.KeyHeader);
+        Http.DefaultRequestHeaders.Add(LocalServerHost.KeyHeader, host.Key);
     }
 
     public async Task DisposeAsync()

@@ -24,6 +24,12 @@ public sealed record Deployment
     public string DevelopGameHost { get; init; } = "";
     public string DevelopDownloadHost { get; init; } = "";
 
+    /// <summary>
+    /// A port of this machine at which the built-in server also answers other installations, which hold no key of
+    /// this launch; 0 keeps it to this program alone.
+    /// </summary>
+    public int OpenServerPort { get; init; }
+
     /// <summary>The host of the built-in server, which start-up fills in.</summary>
     public string LocalHost { get; init; } = "127.0.0.1";
 
