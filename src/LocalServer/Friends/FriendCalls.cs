@@ -9,7 +9,8 @@ internal static class FriendCalls
         var friends = Friendship.FriendsOf(call.World, call.Player);
         call.Reply(new
         {
-            status = new { friend_num = friends.Count, couple_idx = call.Player.CoupleIdx },
+            status = UserRows.Counters(call.World, call.Player),
+            next_friend_space = FriendSlots.Of(call.World, call.Player).NextJson,
             friends = friends.Select(friend => PlayerJson.Summary(call.World, friend)),
         });
     }

@@ -25,6 +25,18 @@ public sealed class Friendship
             Since = world.Now,
         });
 
+    /// <summary>Ends the friendship with another player, never with the spouse; returns the result code.</summary>
+    public static int End(World world, Player player, Player other)
+    {
+        const int notFriends = 1, spouse = 2;
+        if (Between(world, player, other) is not { } friendship)
+            return notFriends;
+        if (player.CoupleIdx != Players.Player.NoCouple && player.CoupleIdx == other.CoupleIdx)
+            return spouse;
+        world.Db.Remove(friendship);
+        return 0;
+    }
+
     public static List<Player> FriendsOf(World world, Player player) =>
     [
         .. world.Db.Where<Friendship>($"{player.Id} IN (lower_id, higher_id) ORDER BY lower_id, higher_id")

@@ -66,7 +66,12 @@ public static class PlayerJson
 
     public static object? MarriageLevelUp(Player player, int levelBefore) => player.MarriageLevel == levelBefore
         ? null
-        : new { klevel = player.MarriageLevel, kblevel = levelBefore, add_friend_pow = 0 };
+        : new
+        {
+            klevel = player.MarriageLevel,
+            kblevel = levelBefore,
+            add_friend_pow = FriendSlots.PowerAt(player.MarriageLevel) - FriendSlots.PowerAt(levelBefore),
+        };
 
     /// <summary>The warehouse capacities; the page and the item list name that of support items differently.</summary>
     public static object Capacities(Player player)

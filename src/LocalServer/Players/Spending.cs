@@ -6,6 +6,7 @@ public enum Purpose
     ShopProduct = 10,
     HpRecovery = 30,
     FarmEnlargement = 40,
+    FriendSpace = 60,
     WarehouseExtension = 70,
     FieldExtension = 80,
     ContestTicket = 90,

@@ -1,0 +1,51 @@
+namespace Wendra.LocalServer.Friends;
+
+/// <summary>How many friends a player may have: a bought capacity, and what the marriage levels add.</summary>
+[Table("friend_slots")]
+public sealed class FriendSlots
+{
+    public const int FirstCap = 50;
+
+    private const int LevelsPerSlot = 5;
+
+    /// <summary>The grades on sale, each with its new capacity and its price in diamonds.</summary>
+    public static readonly (int Cap, int Price)[] Grades = [(60, 50), (70, 80), (80, 120), (100, 200)];
+
+    [Key]
+    public int PlayerId { get; init; }
+
+    /// <summary>How many grades were bought.</summary>
+    public int Grade { get; set; }
+
+    public int Cap => Grade == 0 ? FirstCap : Grades[Grade - 1].Cap;
+
+    /// <summary>The grade that could be bought next, or null at the top.</summary>
+    public (int Grade, int Cap, int Price)? Next =>
+        Grade < Grades.Length ? (Grade + 1, Grades[Grade].Cap, Grades[Grade].Price) : null;
+
+    /// <summary>The "next_friend_space" of answers; null at the top.</summary>
+    public object? NextJson => Next is { } next ? new { grade = next.Grade, cap = next.Cap, price = next.Price } : null;
+
+    /// <summary>A friend slot for every fifth marriage level.</summary>
+    public static int PowerOf(Player player) => PowerAt(player.MarriageLevel);
+
+    public static int PowerAt(int marriageLevel) => marriageLevel / LevelsPerSlot;
+
+    public static FriendSlots Of(World world, Player player) =>
+        world.Db.FindOrAdd(new FriendSlots { PlayerId = player.Id });
+
+    public static int Total(World world, Player player) => Of(world, player).Cap + PowerOf(player);
+
+    public static bool IsFull(World world, Player player) =>
+        Friendship.FriendsOf(world, player).Count >= Total(world, player);
+
+    /// <summary>Buys the next grade for the caller, or refuses the call.</summary>
+    public static void Upgrade(Call call)
+    {
+        const int atTop = 1, notEnoughDiamonds = 2;
+        var slots = Of(call.World, call.Player);
+        var next = slots.Next ?? throw new Refusal(atTop);
+        call.PayDiamonds(next.Price, Purpose.FriendSpace, notEnoughDiamonds);
+        slots.Grade = next.Grade;
+    }
+}

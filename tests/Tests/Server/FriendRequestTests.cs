@@ -1,0 +1,151 @@
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Players;
+
+namespace Wendra.Tests.Server;
+
+public sealed class FriendRequestTests : ServerTest
+{
+    [Fact]
+    public void A_search_by_code_is_exact_and_one_by_words_folds_kana_width_and_case()
+    {
+        var stranger = SignUp("ﾄﾏﾄＡｂ", Sex.Woman);
+        Setup.Edit(player => player.Comment = "ヒツジと暮らしています");
+        var me = SignUp();
+
+        Assert.Equal([stranger], Hits(new { code = stranger }));
+        Assert.Equal([stranger], Hits(new { name = "とまとab" }));
+        Assert.Equal([stranger], Hits(new { comment = "ひつじと" }));
+        Assert.Contains(Neighbour, Hits(new { name = "こむぎ" }));
+        Assert.Equal(1, Code("friend.search", new { code = me }));
+        Assert.Equal(1, Code("friend.search", new { name = "だれもいない" }));
+        Assert.Equal(-1, Code("friend.search", new { code = "1234567890" }));
+        Assert.Equal(-1, Code("friend.search", new { code = "12a" }));
+    }
+
+    [Fact]
+    public void A_search_by_likeness_finds_strangers_near_the_levels_sought()
+    {
+        var near = SignUp("ちかい", Sex.Woman);
+        Setup.Edit(player => player.Level = 12);
+        SignUp("とおい", Sex.Woman);
+        Setup.Edit(player => player.Level = 30);
+        var man = SignUp("おとこ");
+        Setup.Edit(player => player.Level = 10);
+        SignUp();
+        var answer = Call("friend.search", new { sex = 1, level = 10, klevel = 1 });
+
+        Assert.Equal([near], answer.List("result").Select(row => row.Int("user_id")));
+        Assert.Equal((6, 50, -1), (answer.Int("result.0.friend_num"), answer.Int("result.0.friend_cap"),
+            answer.Int("result.0.couple_idx")));
+        Assert.Equal(new[] { near, man }.Order(), Hits(new { level = 11 }).Order());
+        Assert.Equal(1, Code("friend.search", new { married = 1 }));
+    }
+
+    [Fact]
+    public void A_request_is_listed_on_both_sides_until_it_is_withdrawn()
+    {
+        var other = SignUp("あいて", Sex.Woman);
+        var othersCookie = Cookie;
+        var me = SignUp();
+        var myCookie = Cookie;
+        Call("friend.request", new { tuid = other });
+
+        var sent = Call("friend.request_list", new { type = 1, p = 0 });
+        Assert.Equal((other, 1, 1), (sent.Int("request_users.0.user_id"), sent.Int("total_results"),
+            sent.Int("status.send_friend_request")));
+        Assert.Equal(2, Call("user.get_contact", new { tuid = other }).Int("user.friend"));
+        Cookie = othersCookie;
+        Assert.Equal(me, Call("friend.request_list", new { type = 0, p = 0 }).Int("request_users.0.user_id"));
+        Assert.Equal(3, Call("user.get_contact", new { tuid = me }).Int("user.friend"));
+
+        Cookie = myCookie;
+        Call("friend.cancel_request", new { tuid = other });
+        Assert.Equal(2, Code("friend.cancel_request", new { tuid = other }));
+        var empty = Call("friend.request_list", new { type = 1, p = 3 });
+        Assert.Equal((0, 0, 0), (empty.List("request_users").Length, empty.Int("total_pages"), empty.Int("page")));
+    }
+
+    [Fact]
+    public void An_accepted_request_makes_friends_and_a_refused_one_leaves_nothing()
+    {
+        var first = SignUp("いちばん", Sex.Woman);
+        var second = SignUp("にばん", Sex.Woman);
+        var me = SignUp();
+        Call("friend.request", new { tuid = first });
+        Call("friend.request", new { tuid = second });
+
+        Assert.Equal(0, Setup.Run(world => FriendRequest.Answer(world, world.Player(first), world.Player(me), true)));
+        Assert.Equal(0, Setup.Run(world => FriendRequest.Answer(world, world.Player(second), world.Player(me), false)));
+        Assert.Equal(1, Call("user.get_contact", new { tuid = first }).Int("user.friend"));
+        Assert.Equal(0, Call("user.get_contact", new { tuid = second }).Int("user.friend"));
+        Assert.Equal(0, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
+        Assert.Equal(7, Call("friend.list").Int("status.friend_num"));
+
+        Setup.Run(world => FriendRequest.Send(world, world.Player(second), world.Player(me)));
+        Assert.Equal(1, Call("friend.request_list", new { type = 0, p = 0 }).Int("status.recv_friend_request"));
+        Call("friend.reply_request", new { tuid = second, reply = 0 });
+        Assert.Equal(2, Code("friend.reply_request", new { tuid = second, reply = 1 }));
+    }
+
+    [Fact]
+    public void Requests_are_refused_by_the_codes_of_their_table()
+    {
+        var learner = SignUp("みならい", skipTutorial: false);
+        var full = SignUp("まんいん", Sex.Woman);
+        Setup.Run(world =>
+        {
+            foreach (var id in Enumerable.Range(100, 50))
+                Friendship.Begin(world, world.Player(full), NewPlayer(world, id));
+        });
+        var sender = SignUp("さきに", Sex.Woman);
+        var target = SignUp("ねらい", Sex.Woman);
+        var me = SignUp();
+        Setup.Run(world => FriendRequest.Send(world, world.Player(sender), world.Player(me)));
+        Call("friend.request", new { tuid = target });
+
+        (int Tuid, int Code)[] cases = [(me, 1), (Neighbour, 3), (target, 4), (sender, 5), (full, 7), (learner, 11)];
+        Assert.Equal(cases, cases.Select(each => (each.Tuid, Code("friend.request", new { tuid = each.Tuid }))));
+        Assert.Equal(-1, Code("friend.request", new { tuid = 99999 }));
+
+        Setup.Edit(player => player.InTutorial = true);
+        Assert.Equal(10, Code("friend.request", new { tuid = full }));
+        Assert.Equal(10, Code("friend.reply_request", new { tuid = sender, reply = 1 }));
+    }
+
+    [Fact]
+    public void A_friendship_ends_on_request_but_never_with_the_spouse()
+    {
+        SignUp();
+        var spouse = Setup.Marry();
+        Assert.Equal(2, Code("friend.leave", new { tuid = spouse }));
+        const int friend = 2;
+        Call("friend.leave", new { tuid = friend });
+        Assert.Equal(1, Code("friend.leave", new { tuid = friend }));
+        Assert.Equal(0, Call("user.get_contact", new { tuid = friend }).Int("user.friend"));
+    }
+
+    [Fact]
+    public void Friend_slots_are_bought_grade_by_grade_with_diamonds()
+    {
+        SignUp();
+        Setup.Edit(player => (player.Gold, player.MarriageLevel) = (55, 11));
+        var before = Call("friend.list");
+        Assert.Equal((50, 2, 60, 50), (before.Int("status.friend_cap"), before.Int("status.friend_pow"),
+            before.Int("next_friend_space.cap"), before.Int("next_friend_space.price")));
+
+        var bought = Call("friend.upgrade_space");
+        Assert.Equal((5, 60, 1), (bought.Int("user_param.gold"), bought.Int("status.friend_cap"),
+            bought.Int("status.friend_space_grade")));
+        Assert.Equal(2, Code("friend.upgrade_space"));
+        Setup.Edit(player => player.Gold = 1000);
+        var codes = Enumerable.Range(0, 4).Select(_ => Code("friend.upgrade_space")).ToList();
+        Assert.Equal([0, 0, 0, 1], codes);
+        Assert.Null(Call("friend.list")["next_friend_space"]);
+    }
+
+    private int[] Hits(object conditions) =>
+        [.. Call("friend.search", conditions).List("result").Select(row => row.Int("user_id"))];
+
+    private static Player NewPlayer(LocalServer.World world, int id) =>
+        world.Db.Add(new Player { Id = id, Name = $"友{id}", InTutorial = false, RegisteredAt = world.Now });
+}
