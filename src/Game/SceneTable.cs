@@ -1,7 +1,7 @@
 using Wendra.Game.Farm;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Notice;
-using Wendra.Game.Notice.Help;
+using Wendra.Game.Menu.Help;
 using Wendra.Game.Quest;
 using Wendra.Game.Shop;
 using Wendra.Game.Title;

@@ -1,7 +1,6 @@
 using Wendra.Game.Farm.Arrival;
-using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Quest;
-using Wendra.Game.Tutorial;
+using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm;
 

@@ -1,12 +1,12 @@
 using Wendra.Game.Farm.Arrival;
 using Wendra.Game.Farm.Arrival.Bonuses;
-using Wendra.Game.Farm.Shows;
+using Wendra.Game.Gui.Shows;
 using Wendra.Game.Farm.Yells;
 
 namespace Wendra.Game.Farm;
 
 // The level-up shows, and the windows that report gifts and yells. Each is made when it is first asked for.
-public sealed partial class MainFarmBase
+public sealed partial class MainFarmBase : IShowHost
 {
     public CheckFarmShow checkShow => field ??= new CheckFarmShow(GUI, statusDivide.Open, this);
     public LoginBonusWindows loginBonusWindows => field ??= new LoginBonusWindows(GUI, Page.loginBonusList);
@@ -34,4 +34,12 @@ public sealed partial class MainFarmBase
         if (!checkShow.checkFarmShow(() => showHide = true))
             ChangeBasePhase();
     }
+
+    Vector2 IShowHost.PositionOfField(int fieldId) => Grid.ConvertFieldIDToPosition(fieldId);
+
+    void IShowHost.FollowCamera() => Camera.setBGCamera();
+
+    void IShowHost.ShowLandLevel(int fieldLevel) => backLand.changeBackgroundFieldLevel(fieldLevel);
+
+    void IShowHost.RefitCamera() => Camera.Refit();
 }

@@ -11,10 +11,10 @@ using Wendra.Game.Menu;
 namespace Wendra.Game.Farm;
 
 /// <summary>The controller of the farm scene, whichever farm it shows and whoever owns that.</summary>
-public sealed partial class MainFarmBase : Component
+public sealed partial class MainFarmBase : Component, IFarmHost
 {
     /// <summary>The name of the controller's object, by which other screens find it.</summary>
-    public const string ObjectName = "Base";
+    public const string ObjectName = IFarmHost.ObjectName;
 
     private const float CurtainDepth = -2;
 
@@ -67,6 +67,12 @@ public sealed partial class MainFarmBase : Component
     {
         shortMenu.shortMenuActive(active, true);
         ShowBars(active, UpKind);
+    }
+
+    void IFarmHost.ApplyShowMode()
+    {
+        Camera.SetCameraZoom();
+        Camera.maxPinchedIn();
     }
 
     /// <summary>Hands the farm back to the player after a menu or a pop-up.</summary>

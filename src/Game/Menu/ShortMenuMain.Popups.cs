@@ -1,6 +1,5 @@
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Menu.Settings;
-using Wendra.Game.Notice;
 
 namespace Wendra.Game.Menu;
 

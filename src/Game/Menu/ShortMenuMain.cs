@@ -1,4 +1,3 @@
-using Wendra.Game.Farm;
 using Wendra.Game.Menu.Recovery;
 
 namespace Wendra.Game.Menu;
@@ -81,7 +80,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     public void EnableMainFarmTouch(bool isActive)
     {
-        if (MainFarmBase.Current is not { } farm)
+        if (IFarmHost.Current is not { } farm)
             return;
         farm.SetTouchEnable(isActive);
         farm.SetGUIActive(isActive);

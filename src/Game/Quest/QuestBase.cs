@@ -1,4 +1,4 @@
-using Wendra.Game.Farm.Shows;
+using Wendra.Game.Gui.Shows;
 using Wendra.Game.Menu;
 
 namespace Wendra.Game.Quest;

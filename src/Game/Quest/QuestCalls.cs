@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Quests;
-using Wendra.Game.Farm.Shows;
+using Wendra.Game.Gui.Shows;
 
 namespace Wendra.Game.Quest;
 

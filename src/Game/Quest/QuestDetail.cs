@@ -1,6 +1,6 @@
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Gui.Web;
-using Wendra.Game.Notice.Help;
+using Wendra.Game.Menu.Help;
 
 namespace Wendra.Game.Quest;
 

@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Shopping;
-using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Shop;
 

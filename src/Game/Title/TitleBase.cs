@@ -19,7 +19,8 @@ public sealed partial class TitleBase : Component
     public bool loginFlag { get; private set; }
 
     private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
-    private SettingsHost Settings => field ??= new SettingsHost(this);
+    private SettingsHost Settings =>
+        field ??= new SettingsHost(Owner, () => changePhase(Phase.Update), () => loginFlag);
     private TitleScreen Screen => field ??= GuiScreen.Instantiate(Owner, new TitleScreen(this));
 
     public void changePhase(Phase next)

@@ -3,7 +3,7 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Tutorial;
+using Wendra.Game.Farm.Tutorial;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Tutorial;
 

@@ -12,6 +12,9 @@ public sealed class LayeringTests
     private const BindingFlags Declared = BindingFlags.DeclaredOnly
         | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
+    /// <summary>The folders that serve the features.</summary>
+    private static readonly string[] Layers = ["Data", "App", "Net", "Gui", "Download"];
+
     private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes).GetFields()
         .Select(field => field.GetValue(null)).OfType<OpCode>()
         .ToDictionary(code => code.Value, code => code.OperandType);
@@ -31,6 +34,30 @@ public sealed class LayeringTests
             select $"{type.FullName} uses {used.FullName}";
 
         Assert.Empty(strays.Distinct());
+    }
+
+    /// <summary>A feature may make another's screens, but never in a circle.</summary>
+    [Fact]
+    public void The_features_lean_on_each_other_one_way()
+    {
+        var arrows = (
+            from type in typeof(GameStart).Assembly.GetTypes()
+            where FolderOf(type) is { } folder && !Layers.Contains(folder)
+            from used in TypesUsedBy(type).SelectMany(WithArguments)
+            where FolderOf(used) is { } other && other != FolderOf(type) && !Layers.Contains(other)
+            select (From: FolderOf(type)!, To: FolderOf(used)!, Why: $"{type.FullName} uses {used.FullName}"))
+            .DistinctBy(arrow => (arrow.From, arrow.To))
+            .ToList();
+
+        bool Reaches(string from, string to, HashSet<string> seen) => from == to
+            || seen.Add(from) && arrows.Any(arrow => arrow.From == from && Reaches(arrow.To, to, seen));
+
+        var backAndForth = arrows
+            .Where(arrow => Reaches(arrow.To, arrow.From, []))
+            .Select(arrow => $"{arrow.Why}, and {arrow.To} leans back on {arrow.From}")
+            .ToList();
+
+        Assert.True(backAndForth.Count == 0, string.Join('\n', backAndForth));
     }
 
     /// <summary>Games run side by side and start afresh, so what changes must live in the scope of its run.</summary>

@@ -1,4 +1,3 @@
-using Wendra.Game.Friend.Marriage;
 
 namespace Wendra.Game.Farm.Arrival;
 

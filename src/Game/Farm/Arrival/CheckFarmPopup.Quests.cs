@@ -1,7 +1,7 @@
 using Wendra.Game.Data.Quests;
 using Wendra.Game.Farm.Server;
 using Wendra.Game.Quest;
-using Wendra.Game.Tutorial;
+using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm.Arrival;
 

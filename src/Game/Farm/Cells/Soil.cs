@@ -1,7 +1,7 @@
 using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Painting;
 using Wendra.Game.Farm.Placing;
-using Wendra.Game.Tutorial;
+using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm.Cells;
 

@@ -1,7 +1,7 @@
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Tutorial;
+using Wendra.Game.Farm.Tutorial;
 using static Wendra.Game.Farm.Cells.FarmObject;
-using static Wendra.Game.Tutorial.TutorialFarmMain;
+using static Wendra.Game.Farm.Tutorial.TutorialFarmMain;
 
 namespace Wendra.Game.Farm.Hud;
 

@@ -1,4 +1,3 @@
-using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Menus;
 

@@ -1,5 +1,4 @@
 using Wendra.Game.Farm.Actions;
-using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Results;
 

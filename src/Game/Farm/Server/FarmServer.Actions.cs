@@ -1,7 +1,7 @@
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
-using Wendra.Game.Farm.Shows;
-using Wendra.Game.Tutorial;
+using Wendra.Game.Gui.Shows;
+using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm.Server;
 

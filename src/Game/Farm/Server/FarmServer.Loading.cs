@@ -2,7 +2,7 @@ using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Clocks;
-using Wendra.Game.Farm.Shows;
+using Wendra.Game.Gui.Shows;
 
 namespace Wendra.Game.Farm.Server;
 

@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Settings;
-using Wendra.Game.Tutorial;
+using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm.View;
 

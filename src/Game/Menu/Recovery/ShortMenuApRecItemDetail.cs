@@ -1,4 +1,3 @@
-using Wendra.Game.Farm;
 
 namespace Wendra.Game.Menu.Recovery;
 
@@ -83,7 +82,7 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
         SoundPlayer.playSE("recover");
         CloseAll();
         Shell.RiseMessagePop("HPを回復しました");
-        MainFarmBase.Current?.ChangeBasePhase();
+        IFarmHost.Current?.ChangeBasePhase();
     }
 
     private void CloseAll()

@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Settings;
-using Wendra.Game.Farm;
 
 namespace Wendra.Game.Menu.Settings;
 
@@ -52,9 +51,6 @@ public sealed class FarmShowModeConfirm : SlidePopup
             return;
         ConfigFileSetting.setFarmShowMode((int)changeMode);
         ConfigFileSetting.farmShowModeDecision(new FarmShowMode { mode = (int)changeMode });
-        if (MainFarmBase.Current is not { } farm)
-            return;
-        farm.Camera.SetCameraZoom();
-        farm.Camera.maxPinchedIn();
+        IFarmHost.Current?.ApplyShowMode();
     }
 }

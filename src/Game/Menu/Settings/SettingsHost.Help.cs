@@ -1,5 +1,4 @@
-using Wendra.Game.Notice;
-using Wendra.Game.Notice.Help;
+using Wendra.Game.Menu.Help;
 
 namespace Wendra.Game.Menu.Settings;
 

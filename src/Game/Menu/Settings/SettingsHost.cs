@@ -1,28 +1,28 @@
 using Wendra.Game.Menu.Settings.TakeOver;
-using Wendra.Game.Title;
 
 namespace Wendra.Game.Menu.Settings;
 
 /// <summary>The settings list and the pop-ups that hang from it. The title and the status bar each have one.</summary>
 public sealed partial class SettingsHost
 {
-    private readonly TitleBase? parentTitle;
+    private readonly Func<bool>? titleLoggedIn;
 
     public SettingsHost(ShortMenuMain parentShort) =>
         (Owner, ReturnFromPopups) = (parentShort.Owner, parentShort.ReturnToMenu);
 
-    public SettingsHost(TitleBase title) =>
-        (Owner, ReturnFromPopups, parentTitle) = (title.Owner, () => title.changePhase(TitleBase.Phase.Update), title);
+    /// <summary>The title's settings, before or after its login.</summary>
+    public SettingsHost(SceneObject title, Action backToTitle, Func<bool> loggedIn) =>
+        (Owner, ReturnFromPopups, titleLoggedIn) = (title, backToTitle, loggedIn);
 
     public SceneObject Owner { get; }
 
     /// <summary>Gives the screen back to the menu panel or to the title.</summary>
     public Action ReturnFromPopups { get; }
 
-    public bool IsTitle => parentTitle is not null;
+    public bool IsTitle => titleLoggedIn is not null;
 
     /// <summary>Whether this installation has a player. Only the title can be reached without one.</summary>
-    public bool IsRegistered => parentTitle?.loginFlag ?? true;
+    public bool IsRegistered => titleLoggedIn?.Invoke() ?? true;
 
     public ShortMenuSetting shortMenuSetting => field ??= Add(new ShortMenuSetting(this));
     public ChangeConfirmName changeConfirmName => field ??= Add(new ChangeConfirmName(this));

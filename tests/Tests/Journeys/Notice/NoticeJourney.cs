@@ -3,7 +3,7 @@ using Wendra.Engine;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Gui.Views;
-using Wendra.Game.Notice;
+using Wendra.Game.Menu.Help;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Notice;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Animation;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Tutorial;
+using Wendra.Game.Farm.Tutorial;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;

@@ -1,4 +1,4 @@
-using Wendra.Game.Tutorial;
+using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm.Hud.Bars;
 

@@ -1,5 +1,4 @@
 using Wendra.Game.App.Effects;
-using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Hud.Bars;
 

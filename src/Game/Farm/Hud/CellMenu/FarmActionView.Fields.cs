@@ -1,6 +1,5 @@
 using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Cells;
-using Wendra.Game.Tutorial;
 
 namespace Wendra.Game.Farm.Hud.CellMenu;
 

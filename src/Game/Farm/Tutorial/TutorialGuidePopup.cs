@@ -1,6 +1,6 @@
 using Wendra.Game.Data.Quests;
 
-namespace Wendra.Game.Tutorial;
+namespace Wendra.Game.Farm.Tutorial;
 
 /// <summary>The guide, telling the player what the next step of the farm tutorial is.</summary>
 public sealed class TutorialGuidePopup : SlidePopup

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Notice.Help;
+namespace Wendra.Game.Menu.Help;
 
 /// <summary>The rows that the help screen and the help pop-up both list.</summary>
 internal static class HelpRows

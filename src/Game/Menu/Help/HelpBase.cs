@@ -1,6 +1,5 @@
-using Wendra.Game.Menu;
 
-namespace Wendra.Game.Notice.Help;
+namespace Wendra.Game.Menu.Help;
 
 /// <summary>The root of the help scene.</summary>
 public sealed class HelpBase : MenuScene

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Farm.Shows;
+namespace Wendra.Game.Gui.Shows;
 
 /// <summary>What all level-up shows share: an animation that no touch gets past, and then a window.</summary>
 public abstract class LevelShow : SlidePopup

@@ -1,6 +1,6 @@
 using Wendra.Game.Gui.Web;
 
-namespace Wendra.Game.Notice.Help;
+namespace Wendra.Game.Menu.Help;
 
 /// <summary>One article of the help.</summary>
 public sealed class HelpDetail : PagePopup

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Friend.Marriage;
+namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>Tells that a divorce has taken effect, and offers two ways to start afresh.</summary>
 public sealed class DivorceEnacted : SlidePopup

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Farm;
+namespace Wendra.Game.Data;
 
 /// <summary>What sets the own, couple, resort and friend farms apart.</summary>
 /// <param name="Wire">The number by which the server knows the farm.</param>

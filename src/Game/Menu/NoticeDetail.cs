@@ -1,7 +1,7 @@
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Gui.Web;
 
-namespace Wendra.Game.Notice;
+namespace Wendra.Game.Menu;
 
 /// <summary>One notice, with the way to where it points or to the store's review page.</summary>
 public sealed class NoticeDetail : PagePopup

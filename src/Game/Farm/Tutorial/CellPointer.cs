@@ -1,28 +1,10 @@
-using Wendra.Game.Farm;
+namespace Wendra.Game.Farm.Tutorial;
 
-namespace Wendra.Game.Tutorial;
-
-/// <summary>The tutorial's bobbing arrow. Unturned, it points up and to the left.</summary>
-public static class TutorialPointer
+/// <summary>The tutorial's arrow among the cells, where it pans and zooms with the farm.</summary>
+public static class CellPointer
 {
-    private const float ButtonScale = 0.75f;
     private const float CellScale = 0.25f;
     private const float CellDepth = -0.001f;
-    private const float OverStatusBar = -5;
-
-    /// <summary>Puts the arrow at a place of a view, turned anticlockwise by so many degrees.</summary>
-    public static AnimControl Pointer(this GuiView view, Place at, float scale = ButtonScale, float angle = 0)
-    {
-        var arrow = AnimControl.InstantiateAnimation(PathDefine.APREFAB_ARROW);
-        view.Put(arrow.Owner, at);
-        arrow.Owner.Scale *= CommonFunc.ScaleGUI * scale;
-        arrow.Owner.Rotation = angle;
-        return arrow;
-    }
-
-    /// <summary>Points at a button of a pop-up from its lower right, so many button heights down.</summary>
-    public static void PointAtButton(this GuiView view, GuiElement button, float drop = 0.8f) =>
-        view.Over(button).AtDepth(OverStatusBar, LayerName.ShortMenu).Pointer((1, 0.5 - drop));
 
     /// <summary>The view's counterpart among the cells, which pans and zooms with the farm.</summary>
     public static GuiView AmongCells(this GuiView view) => view.AtDepth(CellDepth, LayerName.IgnoreRaycast);

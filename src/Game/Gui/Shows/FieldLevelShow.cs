@@ -1,8 +1,8 @@
-namespace Wendra.Game.Farm.Shows;
+namespace Wendra.Game.Gui.Shows;
 
 /// <summary>Shows a farm growing: the camera flies to the new land, which appears under a cloud of smoke.</summary>
 /// <param name="parentFarm">Null in a scene without a farm, where there is nothing to fly over.</param>
-public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
+public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
 {
     private const int FlightFrames = Stage.FramesPerSecond;
 
@@ -32,7 +32,7 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
         if (!fieldAddShowFlag)
             yield break;
         if (parentFarm is not null && fieldLevel < TargetFields.Length)
-            yield return Wait.For(Fly(parentFarm, parentFarm.Grid.ConvertFieldIDToPosition(TargetFields[fieldLevel])));
+            yield return Wait.For(Fly(parentFarm, parentFarm.PositionOfField(TargetFields[fieldLevel])));
 
         SoundPlayer.stopBGM();
         var changeFlag = false;
@@ -42,7 +42,7 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
                 return;
             changeFlag = true;
             SoundPlayer.playSE("levelup");
-            parentFarm?.backLand.changeBackgroundFieldLevel(fieldLevel);
+            parentFarm?.ShowLandLevel(fieldLevel);
         }));
     }
 
@@ -55,16 +55,16 @@ public sealed class FieldLevelShow(MainFarmBase? parentFarm) : LevelShow
     protected override void OnYes()
     {
         Hide();
-        parentFarm?.Camera.Refit();
+        parentFarm?.RefitCamera();
     }
 
-    private IEnumerator<Wait> Fly(MainFarmBase farm, Vector2 endPosition)
+    private IEnumerator<Wait> Fly(IShowHost farm, Vector2 endPosition)
     {
         var basePosition = Stage.Camera.Position;
         for (var frame = 1; frame <= FlightFrames; frame++)
         {
             Stage.Camera.Position = Vector2.Lerp(basePosition, endPosition, (float)frame / FlightFrames);
-            farm.Camera.setBGCamera();
+            farm.FollowCamera();
             yield return Wait.Frame;
         }
     }

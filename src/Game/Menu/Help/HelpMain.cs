@@ -1,4 +1,4 @@
-namespace Wendra.Game.Notice.Help;
+namespace Wendra.Game.Menu.Help;
 
 /// <summary>The help scene's list of chapters and articles.</summary>
 public sealed class HelpMain(HelpBase parentBase) : GuiScreen

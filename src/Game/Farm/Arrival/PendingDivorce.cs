@@ -1,4 +1,4 @@
-namespace Wendra.Game.Friend.Marriage;
+namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>Counts down to a divorce that has been applied for, and asks one of the spouses what to do.</summary>
 public abstract class PendingDivorce : SlidePopup

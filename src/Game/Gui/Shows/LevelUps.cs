@@ -1,4 +1,4 @@
-namespace Wendra.Game.Farm.Shows;
+namespace Wendra.Game.Gui.Shows;
 
 /// <summary>Which levels an answer reports as risen: the player's, the couple's, or both.</summary>
 public readonly record struct LevelUps(bool Farm, bool Couple)

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Tutorial;
+namespace Wendra.Game.Farm.Tutorial;
 
 /// <summary>The cells of the player's own farm on which the tutorial is played.</summary>
 public static class TutorialCells

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Farm.Shows;
+namespace Wendra.Game.Gui.Shows;
 
 /// <summary>Celebrates a new couple level, and tells when the couple's farm grows next.</summary>
 public class CoupleLevelUpShow : LevelShow

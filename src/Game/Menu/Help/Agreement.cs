@@ -1,6 +1,6 @@
 using Wendra.Game.Gui.Web;
 
-namespace Wendra.Game.Notice;
+namespace Wendra.Game.Menu.Help;
 
 /// <summary>Shows one of the game server's legal pages.</summary>
 public sealed class Agreement : PagePopup

@@ -1,8 +1,7 @@
 using Wendra.Game.App.Effects;
 using Wendra.Game.Data.Quests;
-using Wendra.Game.Farm;
 
-namespace Wendra.Game.Tutorial;
+namespace Wendra.Game.Farm.Tutorial;
 
 /// <summary>Lights up the cells that the farm tutorial wants worked, and notices when they have been.</summary>
 public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component

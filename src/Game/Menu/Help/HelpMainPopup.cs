@@ -1,6 +1,6 @@
 using Wendra.Game.Menu.Settings;
 
-namespace Wendra.Game.Notice.Help;
+namespace Wendra.Game.Menu.Help;
 
 /// <summary>The list of help articles over the title or over any scene.</summary>
 public sealed class HelpMainPopup(SettingsHost host) : GuiScreen

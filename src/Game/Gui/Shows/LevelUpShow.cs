@@ -1,4 +1,4 @@
-namespace Wendra.Game.Farm.Shows;
+namespace Wendra.Game.Gui.Shows;
 
 /// <summary>Celebrates the player's new farm level. It gives way to the status points at once.</summary>
 public sealed class LevelUpShow : LevelShow

@@ -1,10 +1,10 @@
-namespace Wendra.Game.Farm.Shows;
+namespace Wendra.Game.Gui.Shows;
 
 /// <summary>The level-up shows that answers have made due. Its scene plays them one at a time.</summary>
 /// <param name="gui">The object under which the shows are made.</param>
 /// <param name="divideStatus">Opens the status points, and calls back when they have closed.</param>
 /// <param name="parentFarm">Null in a scene without a farm.</param>
-public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, MainFarmBase? parentFarm = null)
+public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, IShowHost? parentFarm = null)
 {
     public UserFarmLevelUpShowInfo farmLevelUpShowInfo { get; } = new();
     public UserCoupleLevelUpShowInfo coupleLevelUpShowInfo { get; } = new();
