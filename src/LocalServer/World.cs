@@ -3,14 +3,23 @@ namespace Wendra.LocalServer;
 /// <summary>The game's state for the length of one transaction, at one moment.</summary>
 public sealed class World
 {
-    private readonly Dictionary<int, Inventory> inventories = [];
+    private readonly Dictionary<int, Inventory> inventories;
 
     internal World(Db db, TimeProvider clock)
     {
         Db = db;
+        inventories = [];
         Zone = clock.LocalTimeZone;
         // Whole seconds, as the client counts them, so that the server is never less ripe than the client.
         Now = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(clock.GetUtcNow().ToUnixTimeSeconds()), Zone);
+    }
+
+    private World(World present, DateTimeOffset moment)
+    {
+        Db = present.Db;
+        Zone = present.Zone;
+        Now = TimeZoneInfo.ConvertTime(moment, Zone);
+        inventories = present.inventories;
     }
 
     public Db Db { get; }
@@ -45,6 +54,9 @@ public sealed class World
             inventories[player.Id] = inventory = new Inventory(this, player);
         return inventory;
     }
+
+    /// <summary>The same transaction as it would have been at an earlier moment, for what is done belatedly.</summary>
+    internal World At(DateTimeOffset moment) => new(this, moment);
 
     /// <summary>Tells every <see cref="HookAttribute"/> method that takes this kind of event.</summary>
     public void Raise(object happening) => Hooks.Run(this, happening);

@@ -60,6 +60,7 @@ internal sealed class CallRouter(Database database, Outages outages, RecentAnswe
     private void Dispatch(Call call)
     {
         outages.Check(call);
+        call.World.Raise(new CallArrived(call));
         Refusal.Unless(Handlers.TryGetValue(call.Params.Api, out var handler), ResultCode.Error);
         // Asking for the caller refuses the call when there is none.
         if (handler.Access == Access.Player)
@@ -70,6 +71,9 @@ internal sealed class CallRouter(Database database, Outages outages, RecentAnswe
         call.World.Raise(new CallAnswered(call, call.Params.Api));
     }
 }
+
+/// <summary>Raised before a call is handled, in its transaction.</summary>
+public sealed record CallArrived(Call Call);
 
 /// <summary>Raised when a call has succeeded, in time to add keys to its answer.</summary>
 public sealed record CallAnswered(Call Call, string Api);

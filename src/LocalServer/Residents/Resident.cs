@@ -1,11 +1,16 @@
 namespace Wendra.LocalServer.Residents;
 
-/// <summary>A neighbour as residents.json describes them. A husband's entry names his wife and their farm.</summary>
+/// <summary>
+/// A neighbour as residents.json describes them. A husband's entry names his wife and their farm. Those who welcome
+/// newcomers are their friends from the start; the others are to be found.
+/// </summary>
 public sealed record Resident(
     int Id,
     string Name,
     Sex Sex,
     DateOnly Birthday,
+    bool BirthPublic,
+    bool Welcomes,
     int Level,
     int MarriageLevel,
     string Comment,

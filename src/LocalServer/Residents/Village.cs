@@ -4,10 +4,15 @@ using Wendra.LocalServer.Farms;
 
 namespace Wendra.LocalServer.Residents;
 
-/// <summary>The residents live here before any player, befriend each newcomer and tend their farms.</summary>
+/// <summary>The residents live here before any player, some befriend each newcomer, and all tend their farms.</summary>
 internal static class Village
 {
     private const int SecondsPerRound = 3600;
+
+    public static List<Player> Residents(World world) => world.Db.Where<Player>($"is_resident = 1 ORDER BY id");
+
+    public static List<Player> Players(World world) =>
+        world.Db.Where<Player>($"is_resident = 0 AND in_tutorial = 0 ORDER BY id");
 
     [Hook]
     private static void MoveIn(World world, ServerStarted _)
@@ -21,6 +26,7 @@ internal static class Village
                 Name = resident.Name,
                 Sex = resident.Sex,
                 Birthday = resident.Birthday,
+                BirthPublic = resident.BirthPublic,
                 Comment = resident.Comment,
                 IsResident = true,
                 InTutorial = false,
@@ -44,14 +50,17 @@ internal static class Village
         {
             var player = world.Player(resident.Id);
             player.Wear = resident.Wear;
-            player.LastLoginAt = world.Now.AddMinutes(-resident.Id);
+            if (newcomers.Contains(resident))
+                player.LastLoginAt = world.Now.AddMinutes(-resident.Id * resident.Id);
         }
+
+        VillageClock.Of(world);
     }
 
     [Hook]
     private static void Welcome(World world, PlayerRegistered registered)
     {
-        foreach (var resident in Resident.All)
+        foreach (var resident in Resident.All.Where(resident => resident.Welcomes))
             Friendship.Begin(world, registered.Player, world.Player(resident.Id));
     }
 

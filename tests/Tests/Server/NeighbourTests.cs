@@ -13,11 +13,12 @@ public sealed class NeighbourTests : FarmTest
     {
         SignUp();
         var friends = Call("farm.friend_list", new { disp = 0 }).List("users");
-        var couples = Call("farm.friend_list", new { disp = 1 }).List("users");
-        Assert.Equal((Resident.All.Count, 2), (friends.Length, couples.Length));
-        foreach (var (user, kind) in friends.Select(user => (user, FarmKind.Own)).Append((couples[1], FarmKind.Couple)))
+        Assert.Equal(Resident.All.Where(resident => resident.Welcomes).Select(resident => resident.Id),
+            friends.Select(user => user.Int("user_id")).Order());
+        var farms = Resident.All.Select(resident => (resident.Id, FarmKind.Own)).Concat(Resident.All
+            .Where(resident => resident.CoupleFarm is not null).Select(husband => (husband.Id, FarmKind.Couple)));
+        foreach (var (ouid, kind) in farms)
         {
-            var ouid = user.Int("user_id");
             var farm = Call("farm.get_status", new { farm = (int)kind, ouid }).At("farm");
             Assert.NotEmpty(farm.List("animal"));
             Assert.Contains(farm.List("crop"), crop => crop.Int("water") == 0);

@@ -1,0 +1,20 @@
+using System.Text;
+
+namespace Wendra.LocalServer.Residents;
+
+/// <summary>Random numbers that depend only on what they are for, the same in every run of the program.</summary>
+internal static class Dice
+{
+    private const uint FnvOffset = 2166136261, FnvPrime = 16777619;
+
+    public static Random Of(params object[] parts)
+    {
+        // The string hash of .NET changes from run to run, so the seed is hashed by hand.
+        var hash = FnvOffset;
+        foreach (var b in Encoding.UTF8.GetBytes(string.Join('/', parts.Select(Invariant))))
+            hash = (hash ^ b) * FnvPrime;
+        return new Random(unchecked((int)hash));
+    }
+
+    private static string Invariant(object part) => Convert.ToString(part, CultureInfo.InvariantCulture) ?? "";
+}

@@ -1,0 +1,44 @@
+namespace Wendra.LocalServer.Residents;
+
+/// <summary>One move as it is made: the world at its moment, its dice, and whom a planned move concerns.</summary>
+public sealed class Move
+{
+    internal Move(World world, Random dice, PlannedMove? plan)
+    {
+        World = world;
+        Dice = dice;
+        Resident = plan is null ? null : world.FindPlayer(plan.ResidentId);
+        Player = plan is null ? null : world.FindPlayer(plan.PlayerId);
+        Subject = plan?.Subject ?? 0;
+    }
+
+    /// <summary>The world as it stood when the move was due, so that what it stamps bears that time.</summary>
+    public World World { get; }
+
+    public DateTimeOffset At => World.Now;
+
+    /// <summary>The same numbers whenever this move is made again, after a rollback or on another server run.</summary>
+    public Random Dice { get; }
+
+    /// <summary>The resident that a planned move names; null for a move on the calendar or one who left.</summary>
+    public Player? Resident { get; }
+
+    /// <summary>The player that a planned move concerns, if they are still there.</summary>
+    public Player? Player { get; }
+
+    /// <summary>Whatever a planned move was about, such as the id of a request.</summary>
+    public long Subject { get; }
+
+    /// <summary>Every resident, in the order of their ids.</summary>
+    public IReadOnlyList<Player> Residents => Village.Residents(World);
+
+    /// <summary>The players who are no residents and have finished the tutorial, in the order of their ids.</summary>
+    public IReadOnlyList<Player> Players => Village.Players(World);
+
+    /// <summary>One of them at the roll of the dice, or null when there is none.</summary>
+    public T? Pick<T>(IReadOnlyList<T> choices) where T : class =>
+        choices.Count == 0 ? null : choices[Dice.Next(choices.Count)];
+
+    /// <summary>True with the chance <paramref name="percent"/> in a hundred.</summary>
+    public bool Chance(int percent) => Dice.Next(100) < percent;
+}

@@ -1,0 +1,39 @@
+namespace Wendra.LocalServer.Residents;
+
+/// <summary>A move that something a player did has made due, such as an answer to their request.</summary>
+[Table("planned_moves")]
+public sealed class PlannedMove
+{
+    [Key]
+    public int Id { get; init; }
+
+    public DateTimeOffset DueAt { get; init; }
+
+    public string Kind { get; init; } = "";
+
+    public int ResidentId { get; init; }
+
+    public int PlayerId { get; init; }
+
+    public long Subject { get; init; }
+}
+
+/// <summary>The village's seed, and the moment up to which its moves have been made.</summary>
+[Table("village_clock")]
+public sealed class VillageClock
+{
+    public const int Row = 1;
+
+    // The same village wherever the game is installed, so that a report of what a resident did can be replayed.
+    private const int FirstSeed = 20250602;
+
+    [Key]
+    public int Id { get; init; } = Row;
+
+    public int Seed { get; set; } = FirstSeed;
+
+    public DateTimeOffset MovedUntil { get; set; }
+
+    public static VillageClock Of(World world) =>
+        world.Db.Find<VillageClock>(Row) ?? world.Db.Add(new VillageClock { MovedUntil = world.Now });
+}

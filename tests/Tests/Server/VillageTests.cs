@@ -1,0 +1,46 @@
+using Microsoft.Extensions.Time.Testing;
+using Wendra.LocalServer;
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.Tests.Server;
+
+public sealed class VillageTests : ServerTest
+{
+    [Fact]
+    public async Task A_moved_clock_shows_what_waiting_would_and_a_restart_changes_nothing()
+    {
+        // A second village, whose player calls every ten minutes, while this one's sleeps for six hours.
+        var folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
+        var clock = new FakeTimeProvider(Clock.GetUtcNow());
+        await using (var waiting = await LocalServerHost.StartAsync(folder, clock))
+        {
+            SignUp();
+            var before = LastLogins(Setup);
+            for (var call = 0; call < 36; call++)
+            {
+                clock.Advance(TimeSpan.FromMinutes(10));
+                waiting.Setup.Run(Schedule.MakeDue);
+            }
+
+            Wait(6 * 3600);
+            Call("user.return");
+            var after = LastLogins(Setup);
+            Assert.Equal(LastLogins(waiting.Setup), after);
+            Assert.InRange(after.Keys.Count(id => after[id] != before[id]), 10, 24);
+
+            // What fell due while the server was down is made at the first call after the start.
+            Wait(2 * 3600);
+            await Relaunch();
+            Call("login", new { uuid = Setup.CreatePlayer() });
+            clock.Advance(TimeSpan.FromHours(2));
+            waiting.Setup.Run(Schedule.MakeDue);
+            Assert.NotEqual(after, LastLogins(Setup));
+            Assert.Equal(LastLogins(waiting.Setup), LastLogins(Setup));
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static Dictionary<int, DateTimeOffset> LastLogins(LocalServer.Setup.ServerSetup setup) =>
+        setup.Run(world => Resident.All.ToDictionary(resident => resident.Id, r => world.Player(r.Id).LastLoginAt));
+}
