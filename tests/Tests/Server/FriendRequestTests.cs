@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 
@@ -34,11 +35,17 @@ public sealed class FriendRequestTests : ServerTest
         SignUp();
         var answer = Call("friend.search", new { sex = 1, level = 10, klevel = 1 });
 
-        Assert.Equal([near], answer.List("result").Select(row => row.Int("user_id")));
-        Assert.Equal((6, 50, -1), (answer.Int("result.0.friend_num"), answer.Int("result.0.friend_cap"),
-            answer.Int("result.0.couple_idx")));
-        Assert.Equal(new[] { near, man }.Order(), Hits(new { level = 11 }).Order());
-        Assert.Equal(1, Code("friend.search", new { married = 1 }));
+        var players = answer.List("result").Where(row => !IsResident(row.Int("user_id"))).ToList();
+        Assert.Equal([near], players.Select(row => row.Int("user_id")));
+        Assert.Equal((6, 50, -1), (players[0].Int("friend_num"), players[0].Int("friend_cap"),
+            players[0].Int("couple_idx")));
+        // The residents who are no friends yet are to be found as well.
+        var residents = answer.List("result").Select(row => row.Int("user_id")).Where(IsResident).ToList();
+        Assert.NotEmpty(residents);
+        Assert.All(residents, id => Assert.True(Resident.All.Single(resident => resident.Id == id)
+            is { Welcomes: false, Sex: Sex.Woman, Level: >= 5 and <= 15, MarriageLevel: <= 6 }));
+        Assert.Equal(new[] { near, man }.Order(), Hits(new { level = 11 }).Where(id => !IsResident(id)).Order());
+        Assert.DoesNotContain(Hits(new { married = 1 }), id => !IsResident(id));
     }
 
     [Fact]
@@ -142,6 +149,8 @@ public sealed class FriendRequestTests : ServerTest
         Assert.Equal([0, 0, 0, 1], codes);
         Assert.Null(Call("friend.list")["next_friend_space"]);
     }
+
+    private static bool IsResident(int id) => Resident.All.Any(resident => resident.Id == id);
 
     private int[] Hits(object conditions) =>
         [.. Call("friend.search", conditions).List("result").Select(row => row.Int("user_id"))];
