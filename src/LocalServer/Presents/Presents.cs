@@ -1,0 +1,129 @@
+namespace Wendra.LocalServer.Presents;
+
+/// <summary>
+/// Giving one piece of something to a friend or the spouse, at most once an interval to the same person unless the
+/// sender pays HP. Residents give presents by the same rules, through <see cref="Send"/>.
+/// </summary>
+public static class Presents
+{
+    public const int CannotBeGiven = 1;
+    public const int NotAFriend = 2;
+    public const int TooSoon = 3;
+    public const int NotHeld = 4;
+    public const int LevelTooLow = 5;
+    public const int NotEnoughHp = 6;
+    public const int AccountTooNew = 7;
+
+    /// <summary>Percent of the usual friendship while no present event runs.</summary>
+    private const int UsualRate = 100;
+
+    public static TimeSpan Interval { get; } = TimeSpan.FromSeconds(Rules.Int("PRESENT_INTERVAL"));
+
+    public static int SkipPrice { get; } = Rules.Int("PRESENT_FORCE_SEND_AP");
+
+    /// <summary>How long an account must exist before it gives anything but crops.</summary>
+    public static TimeSpan NewAccount { get; } = TimeSpan.FromSeconds(Rules.Int("PRESENT_REGISTER_LIMIT_TIME"));
+
+    private static readonly Dictionary<ItemKind, string> LevelLimits = new()
+    {
+        [ItemKind.Crop] = "PRESENT_SEND_LIMIT_FARM_LEVEL_CROP",
+        [ItemKind.Object] = "PRESENT_SEND_LEVEL_OBJECT",
+        [ItemKind.Avatar] = "PRESENT_SEND_LEVEL_AVATAR_ITEM",
+        [ItemKind.Item] = "PRESENT_SEND_LEVEL_SUPPORT_ITEM",
+        [ItemKind.Interior] = "PRESENT_SEND_LEVEL_INTERIOR_ITEM",
+        [ItemKind.ProductB] = "PRESENT_SEND_LEVEL_PRODUCT_ITEM",
+        [ItemKind.Animal] = "PRESENT_SEND_LEVEL_ANIMAL_ITEM",
+        [ItemKind.Cage] = "PRESENT_SEND_LEVEL_CAGE_ITEM",
+    };
+
+    /// <summary>The farm level needed to give a kind; the kinds missing here cannot be given at all.</summary>
+    private static readonly Dictionary<ItemKind, int> NeededLevel =
+        LevelLimits.ToDictionary(limit => limit.Key, limit => Rules.Int(limit.Value));
+
+    /// <summary>The last present from one player to another, if any.</summary>
+    public static DateTimeOffset? LastSent(World world, Player sender, Player recipient) =>
+        world.Db.Where<Present>(
+                $"sender_id = {sender.Id} AND recipient_id = {recipient.Id} ORDER BY sent_at DESC LIMIT 1")
+            .FirstOrDefault()?.SentAt;
+
+    /// <summary>Whether the sender may give the recipient something now without paying for it.</summary>
+    public static bool MaySendNow(World world, Player sender, Player recipient) =>
+        LastSent(world, sender, recipient) is not { } last || last + Interval <= world.Now;
+
+    /// <summary>"present_status" and "present_dttm" of the recipient as the sender's lists show them.</summary>
+    public static object Status(World world, Player sender, Player recipient) => new
+    {
+        present_status = MaySendNow(world, sender, recipient) ? 1 : 0,
+        present_dttm = LastSent(world, sender, recipient),
+    };
+
+    /// <summary>
+    /// Gives one piece, or refuses with a code of "present.send" and changes nothing. Returns the friendship gained,
+    /// which is also added to the pair's friendship.
+    /// </summary>
+    /// <param name="pay">Pays HP to give inside the interval, where a present is otherwise refused.</param>
+    public static long Send(World world, Player sender, Player recipient, ItemKind kind, int id, bool pay)
+    {
+        Refusal.If(sender.Id == recipient.Id, NotAFriend);
+        var friendship = Friendship.Between(world, sender, recipient);
+        var spouse = Couple.Of(world, sender)?.SpouseOf(sender) == recipient.Id;
+        Refusal.If(friendship is null && !spouse, NotAFriend);
+
+        Refusal.Unless(NeededLevel.TryGetValue(kind.Shelf(), out var level), CannotBeGiven);
+        var goods = Masters.FindGoods(kind, id);
+        Refusal.If(goods is null or { Ungivable: 1 }, CannotBeGiven);
+        Refusal.If(sender.Level < level, LevelTooLow);
+        Refusal.If(kind.Shelf() != ItemKind.Crop && sender.RegisteredAt + NewAccount >= world.Now, AccountTooNew);
+        CheckHeld(world, sender, kind, id);
+
+        if (!MaySendNow(world, sender, recipient))
+        {
+            Refusal.Unless(pay, TooSoon);
+            Refusal.If(sender.Hp < SkipPrice, NotEnoughHp);
+            sender.Hp -= SkipPrice;
+        }
+
+        world.InventoryOf(sender).Take(kind, id, 1, NotHeld);
+        world.Db.Add(new Present
+        {
+            Id = world.Db.NextId<Present>(),
+            SenderId = sender.Id,
+            RecipientId = recipient.Id,
+            Kind = kind,
+            ItemId = id,
+            Count = 1,
+            SentAt = world.Now,
+        });
+
+        var gained = Gain(goods.Friendship, kind);
+        friendship?.Points += gained;
+        return gained;
+    }
+
+    /// <summary>The friendship that a present adds: its worth, by its rank, in the present event's measure.</summary>
+    public static long Gain(long friendly, ItemKind kind)
+    {
+        var factor = kind switch
+        {
+            ItemKind.Crop => Rules.SeedRate,
+            ItemKind.CropB or ItemKind.ProductB => Rules.RankBRate,
+            ItemKind.CropA or ItemKind.ProductA => Rules.RankARate,
+            ItemKind.CropS or ItemKind.ProductS => Rules.RankSRate,
+            _ => (float?)null,
+        };
+
+        // The client shows the same figure before the present goes, so it is reckoned as the client reckons it.
+        var worth = factor is { } rate ? (int)(friendly * rate) : friendly;
+        return worth * UsualRate / 100;
+    }
+
+    private static void CheckHeld(World world, Player sender, ItemKind kind, int id)
+    {
+        var slot = world.Db.Find<Possession>(sender.Id, kind, id);
+        Refusal.If(slot is not { Count: > 0 }, NotHeld);
+        Refusal.If(slot.Locked, CannotBeGiven);
+
+        // The clothes on one's back are not given away.
+        Refusal.If(kind == ItemKind.Avatar && slot.Count == 1 && sender.Wear.Contains(id), CannotBeGiven);
+    }
+}
