@@ -26,16 +26,17 @@ public sealed class MarriageLevelUpPop : SlidePopup
     }
 
     /// <summary>
-    /// Reports what the last answer gained: a new level in this window, or else the points in a toast. True when the
-    /// window has opened, and only then does the callback run.
+    /// Reports what the last answer gained: a new level in this window, or else the points in a toast, under a first
+    /// line when one is given. True when the window has opened, and only then does the callback run.
     /// </summary>
-    public bool ReportGains(Action onClosed)
+    public bool ReportGains(Action onClosed, string? head = null)
     {
         var gains = GameData.SocialGainsText;
         var hasRisen = DispIfWaiting(onClosed);
         GameData.ClearSocialGains();
-        if (!hasRisen && gains != "")
-            Shell.RiseMessagePop(gains);
+        var told = string.Join('\n', new[] { head, gains }.Where(line => !string.IsNullOrEmpty(line)));
+        if (!hasRisen && told != "")
+            Shell.RiseMessagePop(told);
         return hasRisen;
     }
 

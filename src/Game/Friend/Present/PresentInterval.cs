@@ -1,0 +1,47 @@
+namespace Wendra.Game.Friend.Present;
+
+/// <summary>
+/// The test before the present screen opens for a recipient: a present may go now, or the wait is told in a toast and
+/// HP may buy it off. Either way the confirmation learns the recipient's status and last present time.
+/// </summary>
+public static class PresentInterval
+{
+    /// <summary>The first line of the friend list's and the user card's toast.</summary>
+    public const string UntilNext = "プレゼントできるまで\n";
+
+    /// <summary>The first line of the other screens' toast.</summary>
+    public static string OncePerInterval =>
+        $"プレゼントは1ユーザ{CommonFunc.changeSecondToHMSTime(AppDefine.PRESENT_INTERVAL_TIME)}につき1回までしかできません\n";
+
+    /// <summary>
+    /// Opens the present screen when a present may go now; otherwise tells the minutes left and, when HP may pay for
+    /// it, offers the skip, whose Yes opens the screen. True when the screen opened at once.
+    /// </summary>
+    public static bool Check(
+        int presentStatus, string lastPresentDttm, string toastHead, PresentIntervalSend? offer, Action open)
+    {
+        GameData.m_friendPresentStatus = presentStatus;
+        GameData.m_presentInterValTime = lastPresentDttm;
+        if (presentStatus != 0)
+        {
+            open();
+            return true;
+        }
+
+        Shell.RiseMessagePop($"{toastHead}あと{MinutesLeft(lastPresentDttm)}分", is_red: false, is_error_se: true);
+        if (AppDefine.PRESENT_FORCE_SEND_AP > 0)
+            offer?.Disp(open);
+        return false;
+    }
+
+    /// <summary>Whole minutes until the next free present, plus one, so that the last minute is never "0".</summary>
+    public static int MinutesLeft(string lastPresentDttm) =>
+        (int)(NextFree(lastPresentDttm) - ServerClock.Now).TotalMinutes + 1;
+
+    /// <summary>Whether a present now falls inside the interval and so costs HP.</summary>
+    public static bool CostsHp => GameData.m_friendPresentStatus == 0
+        || NextFree(GameData.m_presentInterValTime) > ServerClock.Now;
+
+    private static DateTime NextFree(string lastPresentDttm) =>
+        DateText.Parse(lastPresentDttm).AddSeconds(AppDefine.PRESENT_INTERVAL_TIME);
+}

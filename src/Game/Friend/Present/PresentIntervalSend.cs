@@ -1,0 +1,51 @@
+namespace Wendra.Game.Friend.Present;
+
+/// <summary>Offers to give a present before the interval is over, for HP.</summary>
+public sealed class PresentIntervalSend : SlidePopup
+{
+    public const string OBJECT_NAME = nameof(PresentIntervalSend);
+
+    private Action? callback;
+
+    /// <summary>Whether the status bar's buttons were shown when the offer came, and so come back after it.</summary>
+    private bool m_short_menu_flg;
+
+    protected override PopupShape Shape => new(0.47535f, 0.62291f) { Depth = -7 };
+
+    /// <summary>Asks; Yes starts the slide out and runs the callback at once.</summary>
+    public void Disp(Action onYes)
+    {
+        callback = onYes;
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("プレゼント時間制限中", 60, (0.5, 0.8));
+        view.Text($"HP{AppDefine.PRESENT_FORCE_SEND_AP}を使って\nプレゼントを贈りますか？", 56, (0.5, 0.55));
+        view.Button("button_022", (0.75, 0.2), "tap", OnYes);
+        view.Button("button_023", (0.25, 0.2), "back", Hide);
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        m_short_menu_flg = ShortMenuFunc.isShortMenuActive();
+        ShortMenuFunc.setShortMenuActive(false);
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        if (m_short_menu_flg)
+            ShortMenuFunc.setShortMenuActive(true);
+    }
+
+    private void OnYes()
+    {
+        var yes = callback;
+        callback = null;
+        Hide();
+        yes?.Invoke();
+    }
+}
