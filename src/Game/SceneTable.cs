@@ -1,4 +1,5 @@
 using Wendra.Game.Farm;
+using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Notice;
 using Wendra.Game.Menu.Help;
@@ -22,6 +23,7 @@ internal static class SceneTable
         Add<ShopBase>(SceneName.Shop);
         Add<NoticeBase>(SceneName.Notice);
         Add<HelpBase>(SceneName.Help);
+        Add<FriendBase>(SceneName.Friend);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);

@@ -1,17 +1,23 @@
 namespace Wendra.LocalServer.Friends;
 
-/// <summary>Lists a player's friends.</summary>
+/// <summary>Lists a player's friends, with the player's own counts and the news that waits on the list.</summary>
 internal static class FriendCalls
 {
     [Api("friend.list")]
     private static void List(Call call)
     {
-        var friends = Friendship.FriendsOf(call.World, call.Player);
+        var (world, player) = (call.World, call.Player);
+        var friends = Friendship.FriendsOf(world, player);
+        var status = new JsonObject();
+        Wire.Merge(status, UserRows.Counters(world, player), world.Zone);
+        Wire.Merge(status, new { good_num = AvatarGood.CountFor(world, player) }, world.Zone);
         call.Reply(new
         {
-            status = UserRows.Counters(call.World, call.Player),
-            next_friend_space = FriendSlots.Of(call.World, call.Player).NextJson,
-            friends = friends.Select(friend => PlayerJson.Summary(call.World, friend)),
+            status,
+            next_friend_space = FriendSlots.Of(world, player).NextJson,
+            friends = friends.Prepend(player).Select(user => FriendJson.Row(world, player, user)),
+            advice = Advice.Json(world, player),
+            suggestion = Suggestion.Tell(world, player),
         });
     }
 }

@@ -1,3 +1,5 @@
+using PresentRules = Wendra.LocalServer.Presents.Presents;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>The shapes in which the friend answers describe players.</summary>
@@ -43,6 +45,8 @@ public static class UserRows
             friendship = friendship?.Points ?? 0,
             friend_dttm = friendship?.Since,
         }, world.Zone);
+        Wire.Merge(row, FriendJson.Goods(world, viewer, shown), world.Zone);
+        Wire.Merge(row, PresentRules.Status(world, viewer, shown), world.Zone);
         return row;
     }
 }

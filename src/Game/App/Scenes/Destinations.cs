@@ -30,11 +30,12 @@ public static class Destinations
         GameData.m_interiorSettingFlag = false;
     });
 
-    public static void Profile(int userId) => Go(SceneName.MyHome, () =>
+    /// <param name="from">The list that the profile's back button leads to.</param>
+    public static void Profile(int userId, ProfileKind from = ProfileKind.None) => Go(SceneName.MyHome, () =>
     {
         GameData.setSelectUserId(userId);
         GameData.setHomeKind(HomeKind.Profile);
-        GameData.setProfileKind(ProfileKind.None);
+        GameData.setProfileKind(from);
     });
 
     public static void Shop() => ShopOf(ShopKind.None);

@@ -74,10 +74,5 @@ public sealed class KeyboardField : Component
 
     protected override void OnDestroy() => keyBoard?.Close();
 
-    private string Cut(string text)
-    {
-        if (MaxLength <= 0 || text.Length <= MaxLength)
-            return text;
-        return text[..(char.IsHighSurrogate(text[MaxLength - 1]) ? MaxLength - 1 : MaxLength)];
-    }
+    private string Cut(string text) => MaxLength <= 0 ? text : CommonFunc.CutToUnits(text, MaxLength);
 }

@@ -6,12 +6,15 @@ public sealed class Pager(int listMax)
     /// <summary>Entries to a page. Reset the pager after changing it.</summary>
     public int PageSize { get; set; } = listMax;
 
+    /// <summary>Turning past the last page leads to the first, and back from the first to the last.</summary>
+    public bool Wraps { get; init; }
+
     public int Count { get; private set; }
     public int nowPageNum { get; private set; }
     public int maxPageNum => (Count + PageSize - 1) / PageSize;
     public bool HasPrevious => nowPageNum > 0;
     public bool HasNext => nowPageNum < maxPageNum - 1;
-    public string Label => $"{(Count > 0 ? nowPageNum + 1 : 0)}/{maxPageNum}";
+    public string Label => LabelJoinedBy("/");
 
     /// <summary>The index of the present page's first entry.</summary>
     public int First => nowPageNum * PageSize;
@@ -19,10 +22,19 @@ public sealed class Pager(int listMax)
     /// <summary>The number of entries on the present page.</summary>
     public int Length => Math.Min(PageSize, Count - First);
 
+    /// <summary>The page out of the pages, "0" of none when there is nothing to show.</summary>
+    public string LabelJoinedBy(string separator) => $"{(Count > 0 ? nowPageNum + 1 : 0)}{separator}{maxPageNum}";
+
     public void Reset(int count, int page = 0)
     {
         Count = count;
         nowPageNum = Math.Clamp(page, 0, Math.Max(0, maxPageNum - 1));
+    }
+
+    public void Turn(int pages)
+    {
+        var page = nowPageNum + pages;
+        Reset(Count, Wraps && maxPageNum > 0 ? (page % maxPageNum + maxPageNum) % maxPageNum : page);
     }
 
     /// <summary>The present page's share of a list.</summary>
@@ -33,13 +45,13 @@ public sealed class Pager(int listMax)
         GuiView view, Place at, int textSize, float arrowOffset, Action? turned = null, float scale = 1)
     {
         var label = view.Text(() => Label, textSize, at);
-        var previous = view.Button("button_141", at.Plus(-arrowOffset, 0), "tap", () => Turn(-1), scale: scale);
-        var next = view.Button("button_142", at.Plus(arrowOffset, 0), "tap", () => Turn(1), scale: scale);
+        var previous = view.Button("button_141", at.Plus(-arrowOffset, 0), "tap", () => Go(-1), scale: scale);
+        var next = view.Button("button_142", at.Plus(arrowOffset, 0), "tap", () => Go(1), scale: scale);
         view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (maxPageNum > 0, HasPrevious, HasNext));
 
-        void Turn(int pages)
+        void Go(int pages)
         {
-            Reset(Count, nowPageNum + pages);
+            Turn(pages);
             view.Refresh();
             turned?.Invoke();
         }

@@ -1,0 +1,93 @@
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Friend;
+
+/// <summary>
+/// Shows the news that waits on the friend list, one pop-up at a time and in a fixed order, before the list takes
+/// touches: an enacted divorce, friends' wedding, a marriage level, advice to propose, a suggested friend.
+/// </summary>
+public sealed class CheckFriendPopup(FriendBase parentBase)
+{
+    private FriendList List => parentBase.friendList;
+
+    /// <summary>Opens the first pending pop-up and waits for it to close; with none left, the list goes on.</summary>
+    public void checkMyPagePopup()
+    {
+        var list = List;
+        if (UserData.m_divorce.coupleIdx != -1)
+            Wait(setDivorceApproval);
+        else if (list.friendMarriage)
+            ShowBlessing();
+        else if (GameData.m_klevelInfo.klevel >= 1)
+            Wait(() => parentBase.marriageLevelUpPop.DispIfWaiting(() => list.popupHide = true));
+        else if (list.advice is { } advice)
+            Wait(() => ShowAdvice(advice));
+        else if (list.suggestionId != -1)
+            Wait(RequestSuggested);
+        else
+            list.ChangePhase(FriendList.Phase.SetList);
+    }
+
+    private void Wait(Action open)
+    {
+        Shell.isActiveFarmMask(false);
+        List.ChangePhase(FriendList.Phase.PopupWait);
+        Shell.loadAndServerObjActive(false);
+        open();
+    }
+
+    /// <summary>Applause for friends' weddings is for a later day; the news goes by with a word.</summary>
+    private void ShowBlessing()
+    {
+        List.friendMarriage = false;
+        NotYet.Show();
+    }
+
+    private void ShowAdvice(FriendAdvice advice)
+    {
+        DebugLog.Info("setAdvice");
+        List.advice = null;
+        parentBase.friendAdvicePopup.Disp(advice);
+    }
+
+    private void setDivorceApproval()
+    {
+        var divorce = UserData.m_divorce;
+        ShortMenuFunc.setShortMenuActive(false);
+        parentBase.divorceEnacted.Disp(divorce.compensation,
+            onYes: () => ConfirmDivorce(Destinations.PartnerSearch),
+            onNo: () =>
+            {
+                GameData.m_bbsSearchGenre = 0;
+                ConfirmDivorce(() => Destinations.Board(Player.id, BBSKind.All));
+            });
+
+        void ConfirmDivorce(Action leave) =>
+            Api.Call("couple.confirm_divorce", new() { ["couple"] = divorce.coupleIdx }, answer =>
+            {
+                Shell.loadAndServerObjActive(false);
+                DebugLog.Info("RequestCoupleDivorceConfirm ok");
+                ShortMenuFunc.setShortMenuActive(true);
+                if (answer.Section("levelup") is { } levelUp)
+                    UserData.setUserLevelUp(levelUp);
+                divorce.coupleIdx = -1;
+                leave();
+            }, afterError: parentBase.Reload);
+    }
+
+    private void RequestSuggested()
+    {
+        var id = List.suggestionId;
+        List.suggestionId = -1;
+        Api.Call("user.get_profile", new() { ["tuid"] = id }, answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            var (status, avatar) = (new UserStatus(), new UserWearAvatar());
+            UserData.setApi_get_profile(answer.ToJsonString(), status, avatar, false);
+
+            // The suggested friend's own pop-up is for a later day.
+            NotYet.Show();
+            List.popupHide = true;
+        }, afterError: parentBase.Reload);
+    }
+}

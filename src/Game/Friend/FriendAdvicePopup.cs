@@ -1,0 +1,51 @@
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Friend;
+
+/// <summary>Tells a single player of a friend who has grown close, and urges a proposal.</summary>
+public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
+{
+    private const string Explain = "思い切ってプロポーズしちゃお♪\n\n※結婚して1週間以内に離婚しても\n離婚歴や離婚ボーナスは発生しません。";
+
+    private FriendAdvice advice = new();
+
+    /// <summary>The advice that the server gave after this one, handed to the list once the pop-up has gone.</summary>
+    private FriendAdvice? next;
+
+    protected override PopupShape Shape => new(0.50535f, 0.72291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
+
+    public void Disp(FriendAdvice shown)
+    {
+        advice = shown;
+        next = null;
+        Open(() =>
+        {
+            parentBase.friendList.advice = next;
+            parentBase.friendList.popupHide = true;
+        });
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var side = 0.15f * view.Height;
+        var plate = view.Picture("parts_017", (0.2, 0.8)).Sized(new Vector2(side, side));
+        view.AddFace(plate, advice.user_id, advice.sex);
+        view.Over(plate).Text($"{advice.name}さんと\nずいぶん仲がいいね！", 56, Place.At(1.25, 0.5), Anchor.MiddleLeft)
+            .Plain();
+        view.Text(Explain, 52, (0.5, 0.4), color: Color.Red);
+        view.Button("button_193", (0.5, 0.13), "ok", OnYes);
+    }
+
+    private void OnYes() => Api.Call("friend.check_advice", new() { ["tuid"] = advice.user_id }, answer =>
+    {
+        Shell.loadAndServerObjActive(false);
+        DebugLog.Info("RequestCheckAdvice ok");
+        if (answer.Section("advice") is { } offered)
+        {
+            GameData.setFriendAdvice(out var following, offered);
+            next = following;
+        }
+
+        Hide();
+    }, afterError: parentBase.Reload);
+}

@@ -1,0 +1,238 @@
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Friend;
+
+/// <summary>
+/// The player's friends as cards, two to a line and twenty to a page, filtered and ordered as the player chose, with
+/// the player's own card first and the spouse's second; and the ways to the boards, requests, search and proposals.
+/// </summary>
+public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentBase.listUI)
+{
+    private const string Card = "parts_130";
+    private const string OwnCard = "parts_130_1";
+    private const float TopRowX = 0.965f;
+
+    private readonly Pager pager = new(AppDefine.FRIEND_LIST_MAX_LIST_NUM) { Wraps = true };
+
+    /// <summary>The rows shown, filtered and ordered; a card's number is its index here.</summary>
+    private List<FriendUser> tempFriendUserList = [];
+
+    private GuiView? controls;
+    private GUI3DTextBase? friendCount;
+    private GUI3DTextureBase? maxAddBtn;
+
+    /// <summary>The board-activity order, which the screen forgets whenever it is shown.</summary>
+    private bool isBoardSort;
+
+    public int m_pageNow { get; private set; }
+
+    public void InitPageNum() => m_pageNow = 0;
+
+    protected override void InitView(GuiView view)
+    {
+        DebugLog.Info("-------- > FriendList ----------------------------------------------------------");
+        var front = AddFramedList(view, "window_044");
+        controls = front.Group("Controls");
+        AddTopRow(front);
+        AddListHead(front);
+        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
+        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
+        front.Bind(() => left.Shown = right.Shown = pager.maxPageNum >= 2);
+
+        advice = null;
+        friendMarriage = false;
+        friendSpace = null;
+        isBoardSort = false;
+        m_pageNow = GameData.m_friendListPage;
+        GameData.m_friendListPage = 0;
+    }
+
+    protected override void OnClosed() => DebugLog.Info("-------- FriendList end.");
+
+    private void AddTopRow(GuiView front)
+    {
+        var offset = 0f;
+        GUI3DTextureBase Next(string name, Action onTap)
+        {
+            var button = front.Button(name, Place.At(TopRowX, 1).Plus(-offset, 0), "tap", onTap, Anchor.UpperRight);
+            offset += button.Width;
+            return button.Hidden();
+        }
+
+        var farm = Next("button_096", Destinations.OwnFarm);
+        var commonBoard = Next("button_cmd_009", () => Destinations.Board(Player.id, BBSKind.All));
+        var ownBoard = Next("button_cmd_017", () => Destinations.Board(Player.id, BBSKind.Normal));
+        var requests = Next("button_263", OnConfirm);
+        var chat = Next("button_114", () => Destinations.Living(LivingKind.Chat));
+        var search = Next("button_262", OnSearch);
+        var propose = Next("button_289", NotYet.Show);
+
+        var status = UserData.m_friendStatus;
+        front.Bind(() =>
+        {
+            if (!loaded)
+                return;
+            foreach (var button in new[] { farm, commonBoard, ownBoard, requests, search })
+                button.Shown = true;
+            propose.Shown = !Player.IsMarried;
+            chat.Shown = Player.IsMarried;
+        });
+        NewMark(front, requests, "icon_015", () => status.recv_friend_request > 0);
+        NewMark(front, propose, "icon_015", () => !Player.IsMarried && status.recv_proposal > 0);
+        NewMark(front, chat, "icon_015", () => Player.IsMarried && UserData.m_farmCouple.newChat);
+        NewMark(front, commonBoard, "icon_014", () => commonBBSNewReply >= 1);
+        NewMark(front, ownBoard, "icon_014", () => commonSelfBBSNewReply > 0);
+        NewMark(front, ownBoard, "icon_015", () => commonSelfBBSNewTopic > 0);
+    }
+
+    /// <summary>A mark at a button's upper left corner. It lets touches through to the button.</summary>
+    private void NewMark(GuiView front, GUI3DTextureBase button, string picture, Func<bool> shown)
+    {
+        var mark = front.Over(button).Nearer().Picture(picture, (0, 1));
+        mark.Moved(0.25f * mark.Width, -0.45f * mark.Height);
+        front.Bind(() => mark.Shown = loaded && button.Shown && shown());
+    }
+
+    private void AddListHead(GuiView belt)
+    {
+        belt.Picture("parts_128_0", (0.5, 0.8145));
+        var front = belt.Nearer();
+        var sortBtn = front.Button("button_258", (0.268, 0.81), "tap", OnSort);
+        front.Over(sortBtn).Nearer().Text(
+            () => FriendRows.Label(GameData.m_friendSortCateAKind, GameData.m_friendSortCateBKind), 38,
+            Place.At(0.1, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.72f * sortBtn.Width);
+
+        var boardSort = front.Button("b_button_008", (0.817, 0.815), "tap", OnBoardSort).Scaled(0.95f, 0.9f);
+        front.Bind(() => boardSort.ChangeTexture(isBoardSort ? 1 : 0));
+        boardSort.onMouse = boardSort.onMouse with { onExit = _ => boardSort.ChangeTexture(isBoardSort ? 1 : 0) };
+        var boardMark = front.Over(boardSort).Nearer().Picture("icon_014", (1, 0));
+        front.Bind(() => boardMark.Shown = boardSortNewFlg);
+
+        var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
+        front.Over(pageFrame).Nearer().Text(() => pager.LabelJoinedBy(" / "), 40, Place.At(0.5, 0.48));
+
+        var title = front.Picture("parts_129_0", (0.5, 0.815));
+        var titleView = front.Over(title).Nearer();
+        friendCount = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
+        maxAddBtn = titleView.Picture("button_402_0", Place.At(0.63, 0.43), scale: 1.15f).Named("button_402")
+            .OnTap("tap", OnMaxadd).Hidden();
+    }
+
+    /// <summary>Builds the page anew from the rows already shown.</summary>
+    private void setList()
+    {
+        if (controls is null)
+            return;
+        var status = UserData.m_friendStatus;
+        friendCount?.ChangeText($"({status.friend_num} / {status.friend_pow + status.friend_cap}人)");
+        maxAddBtn?.Aligned(Anchor.MiddleLeft, friendCount!.Bounds.Center + new Vector2(
+            friendCount.Width / 2 + 0.2f * maxAddBtn.Width, 0)).Shown = loaded;
+
+        boardSortNewFlg = false;
+        var page = pager.Of(tempFriendUserList).ToList();
+        ShowCells(page, Card, BuildCard, index => OnListTapUser(pager.First + index));
+        DebugLog.Info($"FriendList\nlist_count({tempFriendUserList.Count}) friend_num({status.friend_num}) " +
+            $"page({pager.nowPageNum})");
+        ShowHint(HintFor(tempFriendUserList.Count, status.friend_num, pager.nowPageNum));
+        Refresh();
+        Shell.HideLoading();
+    }
+
+    private static string HintFor(int shown, int friends, int page) => (shown, friends, page) switch
+    {
+        (1, < 1, 0) => "他のユーザーを友達登録すると、\nお互いの牧場を手伝い合うことができます。\n" +
+            "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
+            "「友達候補ボタン」を押して他のユーザーを探しましょう。",
+        (<= 1, > 0, 0) => "ソート条件に当てはまるユーザーがいません、\n「ソートボタン」にて別のソート条件をお試しください。",
+        _ => "",
+    };
+
+    private void BuildCard(GuiView cell, FriendUser row, int index)
+    {
+        var ui = listUI;
+        var own = row.user_id == Player.id;
+        ui.CreateListBase(cell, own ? OwnCard : Card);
+        ui.CreateName(row.name);
+        ui.CreateFarmLevel($"{row.level}");
+        ui.CreateMarriageLevel($"{row.klevel}");
+        if (!own)
+        {
+            ui.CreateFriendShip();
+            ui.CreateFriendShipNum($"{row.friendship}");
+        }
+
+        ui.CreateLoginLamp(Lamp.getState(row.last_login_dttm));
+        ui.CreateComment(row.comment, shift: !own);
+        if (own)
+        {
+            ui.CreateMarriageStatus(row.kstate);
+            ui.CreateGoodNum($"アバグ:{Player.goodNum}");
+            ui.CreateMyIcon();
+        }
+        else
+        {
+            var number = pager.First + index;
+            ui.CreatePresentIcon(row.presentStatus == 0 ? "icon_039_0" : "icon_039_1", () => OnListPresentIcon(number));
+        }
+
+        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex);
+        if (row.couple_idx != -1)
+            ui.CreateMarriedIcon(own || row.user_id == Player.partnerUserId || row.couple_idx == Player.coupleIdx);
+        if (!own && row.new_reply > 0)
+        {
+            ui.CreateNewReply();
+            boardSortNewFlg = true;
+        }
+
+        if (IsBirthMonth(row))
+            ui.CreateBirthIcon();
+        if (row.proposal_cnt > 0 && row.couple_idx == -1)
+        {
+            ui.CreateProposeFrame();
+            ui.CreateProposeNum($"{Math.Min(row.proposal_cnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
+        }
+    }
+
+    /// <summary>A birthday without its year is a day of the year all the same.</summary>
+    private static bool IsBirthMonth(FriendUser row)
+    {
+        var birth = row.birthPublic == 0 ? "1988-" + row.birthDttm : row.birthDttm;
+        return DateText.Parse(birth).Month == ServerClock.Now.Month;
+    }
+
+    private void OnPageBtn(int pages)
+    {
+        DebugLog.Info($"OnPageBtn {(pages > 0 ? "Right" : "Left")} : {(pages > 0 ? 1 : 0)}");
+        pager.Turn(pages);
+        m_pageNow = pager.nowPageNum;
+        setList();
+    }
+
+    private void OnBoardSort()
+    {
+        isBoardSort = !isBoardSort;
+        CommonFunc.loadScreenIndicator(true);
+        ChangePhase(Phase.FilterSort);
+    }
+
+    private void OnSort()
+    {
+        DebugLog.Info("OnSort : 0");
+        CommonFunc.loadScreenIndicator(true);
+        parentBase.friendSort.Open();
+    }
+
+    private void OnConfirm()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        GameData.setFriendKind(FriendKind.ApplyConfirm);
+        parentBase.ResetKindScene();
+    }
+
+    private void OnSearch()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        GameData.setFriendKind(FriendKind.Search);
+        parentBase.ResetKindScene();
+    }
+}

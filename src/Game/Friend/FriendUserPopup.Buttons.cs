@@ -1,0 +1,181 @@
+namespace Wendra.Game.Friend;
+
+// The buttons that the relation to the shown user allows, and the interior contest's yell area.
+public sealed partial class FriendUserPopup
+{
+    private const int Normal = 0;
+    private const int Greyed = 2;
+
+    private GuiView? yellArea;
+
+    /// <summary>The kinds of the card's pictures, whose sprites are named by kind and variant.</summary>
+    public enum UIKind
+    {
+        BackBtn,
+        ProfileBtn,
+        BBSBtn,
+        FarmBtn,
+        ProposeBtn,
+        PresentBtn,
+        CoupleFarmBtn,
+        ClothBtn,
+        OtherFarmBtn,
+        InteriorBtn,
+        FriendRequest,
+        FriendRequestCancel,
+        FriendRequestConfirm,
+        ProposeConfirm,
+        ProposeCancel,
+        Divorce,
+        AvatarGood,
+        MarriageIcon,
+        YellRecover,
+        Yell,
+        SeriousYell,
+    }
+
+    private static readonly Dictionary<UIKind, string> SpritePrefixes = new()
+    {
+        [UIKind.BackBtn] = "button_193_",
+        [UIKind.ProfileBtn] = "button_271_",
+        [UIKind.BBSBtn] = "button_268_",
+        [UIKind.FarmBtn] = "button_267_",
+        [UIKind.ProposeBtn] = "button_269_",
+        [UIKind.PresentBtn] = "button_270_",
+        [UIKind.CoupleFarmBtn] = "button_a004_",
+        [UIKind.ClothBtn] = "button_a003_",
+        [UIKind.OtherFarmBtn] = "button_a001_",
+        [UIKind.InteriorBtn] = "button_352_",
+        [UIKind.FriendRequest] = "button_312_",
+        [UIKind.FriendRequestCancel] = "button_292_",
+        [UIKind.FriendRequestConfirm] = "button_291_",
+        [UIKind.ProposeConfirm] = "button_293_",
+        [UIKind.ProposeCancel] = "button_294_",
+        [UIKind.Divorce] = "button_299_",
+        [UIKind.AvatarGood] = "button_383_",
+        [UIKind.YellRecover] = "button_216_",
+        [UIKind.Yell] = "button_216_",
+        [UIKind.SeriousYell] = "button_406_",
+    };
+
+    /// <summary>The sprite of a kind in a variant: 0 normal, 1 pressed, 2 greyed; empty for none.</summary>
+    public static string getUISpriteName(UIKind uk, int no) => uk switch
+    {
+        UIKind.MarriageIcon => no switch { 0 => "icon_010", 1 => "icon_011", _ => "" },
+        _ when SpritePrefixes.TryGetValue(uk, out var prefix) => prefix + no,
+        _ => "",
+    };
+
+    /// <summary>What a button of the column shows and does; null hides it.</summary>
+    private readonly record struct Slot(UIKind Kind, Action? OnTap)
+    {
+        public bool IsGreyed => OnTap is null;
+    }
+
+    /// <summary>The first, third, fourth and fifth buttons, by the relation; the second is always the board.</summary>
+    private Slot?[] ColumnFor()
+    {
+        Slot Farm(UIKind kind) => new(kind, OnFarmHelp);
+        var presentBtn = new Slot(UIKind.PresentBtn, OnPresent);
+        var coupleFarm = new Slot(UIKind.CoupleFarmBtn, OnCoupleFarm);
+        if (IsOwnCard)
+        {
+            Slot? couple = userData.couple_idx != -1 ? coupleFarm : null;
+            return [Farm(UIKind.FarmBtn), new(UIKind.ClothBtn, OnClothes), new(UIKind.InteriorBtn, OnInterior), couple];
+        }
+
+        return userData.friend switch
+        {
+            0 => [Farm(UIKind.FarmBtn), new(UIKind.FriendRequest, OnApply), null, null],
+            2 => [Farm(UIKind.FarmBtn), new(UIKind.FriendRequestCancel, OnApplyConfirm), null, null],
+            not 1 => [Farm(UIKind.FarmBtn), new(UIKind.FriendRequestConfirm, OnApplyRequest), null, null],
+            _ when userData.couple_idx != -1 => [Farm(UIKind.OtherFarmBtn), presentBtn, coupleFarm, null],
+            _ when Player.IsMarried => [Farm(UIKind.OtherFarmBtn), presentBtn, null, null],
+            _ => [Farm(UIKind.OtherFarmBtn), Proposal(), presentBtn, null],
+        };
+    }
+
+    /// <summary>Between two singles: greyed until they are close enough and the player's level allows it.</summary>
+    private Slot Proposal()
+    {
+        var need = GameData.getEventInfoParam0(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
+        if (userData.friendship < need)
+            return new(UIKind.ProposeBtn, null);
+        if (userData.send_proposal_status == 1)
+            return new(UIKind.ProposeCancel, OnProposeConfirm);
+        if (userData.recv_proposal_status == 1)
+            return new(UIKind.ProposeConfirm, OnProposeRequest);
+        return Player.marriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED
+            ? new(UIKind.ProposeBtn, null)
+            : new(UIKind.ProposeBtn, OnPropose);
+    }
+
+    /// <summary>Applies the relation rule to the column and the board's marks.</summary>
+    private void setButton()
+    {
+        changeButtonFunc(column[1], new Slot(UIKind.BBSBtn, OnBBS));
+        bbsNewIcon?.Shown = IsOwnCard && userData.new_topic >= 1;
+        bbsReplyIcon?.Shown = userData.new_reply >= 1;
+        int[] others = [0, 2, 3, 4];
+        foreach (var (index, slot) in ColumnFor().Index())
+        {
+            var button = column[others[index]];
+            if (slot is { } shown)
+                changeButtonFunc(button, shown);
+            else
+                button.Hidden();
+        }
+    }
+
+    private static void changeButtonFunc(GUI3DTextureBase button, Slot slot)
+    {
+        var name = getUISpriteName(slot.Kind, Normal)[..^2];
+        button.ChangeLooks(Pictures.Looks(name));
+        button.ChangeTexture(slot.IsGreyed ? Greyed : Normal);
+        button.subId = (int)slot.Kind;
+        button.Named(name).ShownIf(true);
+        button.Touchable = !slot.IsGreyed;
+        button.IsButton = !slot.IsGreyed;
+        if (slot.OnTap is { } onTap)
+            button.OnTap(SoundOf(slot.Kind), onTap);
+    }
+
+    /// <summary>Closing goes back; the rest opens something.</summary>
+    private static string SoundOf(UIKind kind) => kind == UIKind.BackBtn ? "back" : "tap";
+
+    private void AddYellArea(GuiView view) => yellArea = view.Group("Yell");
+
+    /// <summary>The interior contest's yells for the shown user; nothing while no such contest runs.</summary>
+    private void UpdateYell()
+    {
+        if (yellArea is not { } area)
+            return;
+        area.Clear();
+        var contest = interiorContestInfo;
+        if (contest.contestId == -1)
+            return;
+
+        var score = Math.Clamp(contest.score, 0, AppDefine.YELL_SHOW_UPPER_LIMIT_FARM);
+        if (profileBtn is null)
+            return;
+        var count = area.Over(profileBtn).Picture("parts_183", (1, 0.5), Anchor.MiddleLeft).Named("yellCountBG");
+        count.Moved(0.2f * count.Width, 0);
+        var onCount = area.Over(count).Nearer();
+        onCount.Text($"{score}", 46, (0.58, 0.5)).Named("yellCountNum");
+        onCount.Picture("parts_184", (0.14, 0.44)).Named("yellHeart");
+        var reference = count;
+        if (!IsOwnCard)
+        {
+            var ticket = area.Over(count).Picture("parts_127_1", (1, 0.5), Anchor.MiddleLeft, 0.72f).Named("yellBG");
+            area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.ticket)}", 45, Place.Center)
+                .Named("yellTextObj");
+            // Yells and their refill go through the contest's own pop-ups, which are for a later day.
+            var outOfYells = contest.ticket < 1;
+            reference = area.Over(ticket).Button("button_216", (1, 0.5), "tap", NotYet.Show, Anchor.MiddleLeft, 0.8f)
+                .Named(outOfYells ? "yellRecoverBtn" : "yellBtn");
+        }
+
+        area.Over(reference)
+            .Button("button_406", (1, 0.5), "tap", NotYet.Show, Anchor.MiddleLeft, 0.85f).Named("seriousYellBtn");
+    }
+}

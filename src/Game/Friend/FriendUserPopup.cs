@@ -1,0 +1,164 @@
+using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Friend;
+
+/// <summary>
+/// The card of one player: the avatar, levels, likes, greeting and room, the interior contest's yells, and a column
+/// of the buttons that the relation to the player allows. One card stands in each scene that lists users.
+/// </summary>
+public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
+{
+    private const int FONT_SIZE = 38;
+    private const float POSX_BASE = 0.905f;
+    private const float POSY_BASE = 0.805f;
+    private const float ButtonScale = 0.85f;
+    private const float ButtonPitch = 1.05f;
+    private const float AvatarHeight = 0.755f;
+
+    private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
+    private static readonly Vector2 RoomSize = new(0.3724f, 0.31f);
+
+    private FriendUser userData = new();
+    private UserStatus userStatus = new();
+    private GUI3DTextBase? commentObj;
+    private GUI3DTextureBase? avatarGoodBtn;
+    private GUI3DTextureBase? profileBtn;
+    private GUI3DTextBase? avatarGoodNumObj;
+    private GUI3DTextureBase[] column = [];
+    private GUI3DTextureBase? bbsNewIcon;
+    private GUI3DTextureBase? bbsReplyIcon;
+    private KeyboardField? keyBoard;
+
+    /// <summary>Set by the present button, so that the end of the slide opens the host's present screen.</summary>
+    private bool present;
+
+    /// <summary>The kinds of screen that open a card. It is only kept: the buttons follow the relation.</summary>
+    public enum State
+    {
+        Friend,
+        Search,
+        FriendApply,
+        FriendRequest,
+    }
+
+    public State state { get; private set; }
+
+    /// <summary>The interior contest of the shown user, filled by the opener with the contact.</summary>
+    public InteriorContestInfo interiorContestInfo { get; } = new() { contestId = -1 };
+
+    protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
+
+    /// <summary>Opens the card for a user whose contact has been fetched.</summary>
+    public void Disp(FriendUser tempData, State state)
+    {
+        userData = tempData;
+        userStatus = tempData.getUserStatus();
+        this.state = state;
+        present = false;
+        Open(OnGone);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        AddAvatar(view);
+        AddStatus(view);
+        AddComment(view);
+        AddButtons(view);
+        AddYellArea(view);
+        setButton();
+        UpdateYell();
+    }
+
+    private void AddAvatar(GuiView view)
+    {
+        var side = AvatarHeight * view.Height;
+        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side)
+            .Tinted(CommonFunc.getSexBGColor((SexEnum)userData.sex));
+        var figure = view.Over(avatarBase).Nearer();
+        figure.Fill("null").setUserAvatarTexture(userData.user_id, userData.avatar.hash, TextureSizeKind.M,
+            (SexEnum)userData.sex);
+        figure.Nearer().Fill("parts_155");
+
+        var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
+        var onPanel = view.Over(goodPanel).Nearer();
+        avatarGoodNumObj = onPanel.Text($"{userData.goodNum}", 52, (0.65, 0.5));
+        avatarGoodBtn = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
+            .ShownIf(userData.friend == 1 && userData.goodStatus == 1);
+        var profile = view.Over(goodPanel).Button("button_271", (1, 0.5), "tap", OnProfile, Anchor.MiddleLeft);
+        profileBtn = profile.Moved(0.2f * profile.Width, 0);
+    }
+
+    private void AddStatus(GuiView view)
+    {
+        var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
+        panel.Text(userData.name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
+        panel.Text($"{userData.klevel}", 44, (0.6566, 0.5));
+        panel.Text($"{userData.level}", 44, (0.9066, 0.5));
+        if (userData.couple_idx != -1)
+            panel.Picture(IsOwnCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
+    }
+
+    /// <summary>The player, the spouse, and anyone of the player's couple wear the player's married mark.</summary>
+    private bool IsOwnCouple => userData.user_id == Player.id || userData.user_id == Player.partnerUserId
+        || userData.couple_idx == Player.coupleIdx;
+
+    private bool IsOwnCard => userData.user_id == Player.id;
+
+    private void AddComment(GuiView view)
+    {
+        var size = CommentSize * CommonFunc.ScreenSize;
+        var box = view.Frame("greetingCommentBG_0", size, (0.62, 0.70));
+        var inside = view.Over(box).Nearer();
+        commentObj = inside.Text("", FONT_SIZE, Place.Center, align: TextAlignment.Left).Plain();
+        setComment(userData.comment);
+        if (IsOwnCard)
+        {
+            inside.Nearer().Fill("null").Named("CommentTapObj").OnTap("tap", OnCommentEdit);
+            keyBoard = KeyboardField.Create(view, getServerBBWriteEdit);
+            keyBoard.WhenCanceled = CanceledText.Taken;
+        }
+
+        // The room as its owner has furnished it, seen through a window under the greeting.
+        var room = RoomSize * CommonFunc.ScreenSize;
+        view.Frame("parts_room", room, Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height));
+    }
+
+    private void AddButtons(GuiView view)
+    {
+        view.Button("button_193", (POSX_BASE, 0.95), "back", OnNo);
+        var previous = view.Button("button_268", (POSX_BASE, POSY_BASE), null, () => { }).Scaled(ButtonScale);
+        List<GUI3DTextureBase> buttons = [previous];
+        for (var i = 1; i < 5; i++)
+        {
+            var next = view.Button("button_268", (POSX_BASE, POSY_BASE), null, () => { }).Scaled(ButtonScale);
+            next.Moved(0, -ButtonPitch * i * next.Height);
+            buttons.Add(next);
+        }
+
+        column = [.. buttons];
+        var marks = view.Over(column[1]).Nearer();
+        bbsNewIcon = marks.Picture("icon_015", (0, 1)).Hidden();
+        bbsReplyIcon = marks.Picture("icon_014", (1, 1)).Hidden();
+    }
+
+    /// <summary>Shows a greeting, or the default one for none; line breaks are the card's own.</summary>
+    private void setComment(string? comment)
+    {
+        var shown = (comment ?? "").Replace("\n", "");
+        if (shown == "")
+            shown = ListUI.DefaultComment;
+        commentObj?.ChangeText(shown);
+        commentObj?.Wrapped((int)(CommentSize.X * CommonFunc.ScreenSize.X * 0.97f));
+    }
+
+    private void OnGone()
+    {
+        if (!present)
+            return;
+        present = false;
+        CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info("pop end");
+        host.OpenPresent(userStatus);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Wendra.Game.Friend;
+
+/// <summary>
+/// A scene that shows the screens about other players which several scenes share: the user card, the friend request
+/// pop-ups and the present screen. Each scene ties them in its own way, so they go back to it through this.
+/// </summary>
+public interface IFriendHost
+{
+    /// <summary>The root's object: the shared pop-ups hang under it, the screens under <see cref="GUI"/>.</summary>
+    SceneObject Owner { get; }
+
+    SceneObject GUI { get; }
+
+    MarriageLevelUpPop marriageLevelUpPop { get; }
+
+    /// <summary>Hides the scene's screen and shows it afresh, loading it anew, as after a request.</summary>
+    void ResetKindScene();
+
+    /// <summary>Puts the scene's present screen in place of the one that the user card lay over.</summary>
+    void OpenPresent(UserStatus receiver);
+}

@@ -1,0 +1,55 @@
+namespace Wendra.Game.Friend;
+
+/// <summary>
+/// The base of the screens that list other players as cells, two to a line, in a scrolling area behind the screen's
+/// frame. The frame's hole lies over the area; the scroll marks lie on the frame.
+/// </summary>
+public abstract class ListBase(ListUI listUI) : GuiScreen
+{
+    public const float scrollBGWidth = 0.75182f;
+    public const float scrollBGHeight = 0.66925f;
+    public const int columnCnt = 2;
+
+    private const int FrameSteps = 10;
+    private const float HintDrop = 0.14f;
+
+    private static readonly Place ScrollPlace = (0.5, 0.433);
+
+    private DragList? list;
+    private GUI3DTextBase? hint;
+
+    protected ListUI listUI { get; } = listUI;
+
+    /// <summary>The scrolling area, empty until the first page is shown.</summary>
+    protected DragList List => list ?? throw new InvalidOperationException("The list is built with the view.");
+
+    /// <summary>The view in front of the cells, where the frame goes.</summary>
+    protected GuiView Front { get; private set; } = null!;
+
+    /// <summary>Puts the frame with its hole over a new, empty scrolling area, and returns the view in front.</summary>
+    protected GuiView AddFramedList(GuiView screen, string frame)
+    {
+        var area = screen.Part(screen.Size * new Vector2(scrollBGWidth, scrollBGHeight), ScrollPlace);
+        Front = screen.Nearer(FrameSteps);
+        Front.Fill(frame);
+        var marks = Front.Nearer().Part(area.Size, ScrollPlace);
+        list = DragList.Create(area, new DragListShape { Background = "parts_050", MarksOn = marks });
+        hint = marks.Text("", 52, Place.Center.Plus(0, -HintDrop * screen.Height));
+        return Front.Nearer();
+    }
+
+    /// <summary>Replaces the cells. Each cell is begun in the scene's cell builder first.</summary>
+    protected void ShowCells<T>(
+        IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build, Action<int> onTap)
+    {
+        var cell = Pictures.Get(picture).Size * CommonFunc.ScaleGUI;
+        List.Fill(rows.Count, cell, columnCnt, (view, index) =>
+        {
+            listUI.setListData(index);
+            build(view, rows[index], index);
+        }, onTap);
+    }
+
+    /// <summary>The words in the middle of the area, for an empty list; empty words for none.</summary>
+    protected void ShowHint(string text) => hint?.ChangeText(text);
+}

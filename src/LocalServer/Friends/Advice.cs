@@ -1,0 +1,42 @@
+namespace Wendra.LocalServer.Friends;
+
+/// <summary>
+/// A single friend of the other sex whom a single player has grown close to, and who is suggested for a proposal
+/// until the player has seen the advice.
+/// </summary>
+[Table("advice_seen")]
+public sealed class Advice
+{
+    private const int NotAFriend = 1;
+
+    private static readonly long Closeness = Rules.All.GetProperty("PROPOSAL_REQUIRED_FRIENDSHIP").GetInt64();
+
+    [Key]
+    public int PlayerId { get; init; }
+
+    [Key]
+    public int FriendId { get; init; }
+
+    /// <summary>The friend to advise now, or null.</summary>
+    public static Player? Next(World world, Player player)
+    {
+        if (player.CoupleIdx != Player.NoCouple)
+            return null;
+        return Friendship.FriendsOf(world, player).FirstOrDefault(friend =>
+            friend.Sex != player.Sex && friend.CoupleIdx == Player.NoCouple
+            && Friendship.Between(world, player, friend)!.Points >= Closeness
+            && world.Db.Find<Advice>(player.Id, friend.Id) is null);
+    }
+
+    public static object? Json(World world, Player player) =>
+        Next(world, player) is { } friend ? new { user_id = friend.Id, name = friend.Name, sex = friend.Sex } : null;
+
+    [Api("friend.check_advice")]
+    private static void Check(Call call)
+    {
+        var friend = call.World.FindPlayer(call.Params.Int("tuid"));
+        Refusal.If(friend is null || Friendship.Between(call.World, call.Player, friend) is null, NotAFriend);
+        call.Db.FindOrAdd(new Advice { PlayerId = call.Player.Id, FriendId = friend.Id });
+        call.Reply(new { advice = Json(call.World, call.Player) });
+    }
+}

@@ -1,0 +1,70 @@
+using PresentRules = Wendra.LocalServer.Presents.Presents;
+
+namespace Wendra.LocalServer.Friends;
+
+/// <summary>The shapes in which the friend calls describe other players, as the viewer sees them.</summary>
+public static class FriendJson
+{
+    /// <summary>A row of the friend list; the viewer's own row among them.</summary>
+    public static JsonObject Row(World world, Player viewer, Player user)
+    {
+        var friendship = Friendship.Between(world, viewer, user);
+        var row = new JsonObject();
+        Wire.Merge(row, new
+        {
+            user_id = user.Id,
+            name = user.Name,
+            level = user.Level,
+            klevel = user.MarriageLevel,
+            sex = user.Sex,
+            last_login_dttm = user.LastLoginAt,
+            couple_idx = user.CoupleIdx,
+            friendship = friendship?.Points ?? 0,
+            friend_dttm = friendship?.Since ?? user.RegisteredAt,
+            birth_public = user.BirthPublic ? 1 : 0,
+            birth_dt = Birthday(user),
+            comment = user.Comment,
+            kstate = UserRows.Seeking,
+            avatar = PlayerJson.Avatar(user),
+        }, world.Zone);
+        Wire.Merge(row, PresentRules.Status(world, viewer, user), world.Zone);
+        return row;
+    }
+
+    /// <summary>The likes of a user's clothes, and whether the viewer may like them now.</summary>
+    public static object Goods(World world, Player viewer, Player user) => new
+    {
+        good_num = AvatarGood.CountFor(world, user),
+        avatar_good_status = AvatarGood.MayGive(world, viewer, user) ? 1 : 0,
+        avatar_good_dttm = AvatarGood.Today(world, viewer, user)?.At,
+    };
+
+    /// <summary>The "profile" of a user, as the viewer may see it.</summary>
+    public static JsonObject Profile(World world, Player viewer, Player user)
+    {
+        var profile = new JsonObject();
+        Wire.Merge(profile, new
+        {
+            user_id = user.Id,
+            name = user.Name,
+            sex = user.Sex,
+            level = user.Level,
+            klevel = user.MarriageLevel,
+            comment = user.Comment,
+            couple_idx = user.CoupleIdx,
+            birth_public = user.BirthPublic ? 1 : 0,
+            birth_dt = Birthday(user),
+            kstate = UserRows.Seeking,
+            last_login_dttm = user.LastLoginAt,
+            friend = FriendRequest.RelationOf(world, viewer, user),
+            friendship = Friendship.Between(world, viewer, user)?.Points ?? 0,
+        }, world.Zone);
+        Wire.Merge(profile, Goods(world, viewer, user), world.Zone);
+        Wire.Merge(profile, PresentRules.Status(world, viewer, user), world.Zone);
+        return profile;
+    }
+
+    /// <summary>A hidden birthday is told without its year.</summary>
+    private static string Birthday(Player user) =>
+        user.Birthday.ToString(user.BirthPublic ? "yyyy-MM-dd" : "MM-dd", CultureInfo.InvariantCulture);
+}

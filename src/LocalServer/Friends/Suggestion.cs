@@ -1,0 +1,33 @@
+namespace Wendra.LocalServer.Friends;
+
+/// <summary>A newcomer put forward to a player as a friend. The friend list tells of it once.</summary>
+[Table("suggestions")]
+public sealed class Suggestion
+{
+    [Key]
+    public int PlayerId { get; init; }
+
+    [Key]
+    public int UserId { get; init; }
+
+    public DateTimeOffset At { get; init; }
+
+    public bool Told { get; set; }
+
+    /// <summary>Puts a user forward, once: a suggestion already made is not made again.</summary>
+    public static void Make(World world, Player player, Player user)
+    {
+        if (user.Id != player.Id && Friendship.Between(world, player, user) is null)
+            world.Db.FindOrAdd(new Suggestion { PlayerId = player.Id, UserId = user.Id, At = world.Now });
+    }
+
+    /// <summary>The id of the oldest suggestion not yet told, which is now told; null when none is waiting.</summary>
+    public static int? Tell(World world, Player player)
+    {
+        var waiting = world.Db.Where<Suggestion>($"player_id = {player.Id} AND NOT told ORDER BY at, user_id");
+        if (waiting.FirstOrDefault() is not { } next)
+            return null;
+        next.Told = true;
+        return next.UserId;
+    }
+}
