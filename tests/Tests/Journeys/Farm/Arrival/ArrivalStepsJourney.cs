@@ -113,7 +113,7 @@ public sealed class ArrivalStepsJourney
     }
 
     [Fact]
-    public void A_divorce_is_confirmed_once_and_the_farm_goes_on()
+    public void A_divorce_is_confirmed_once_and_leads_to_a_new_partner()
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
@@ -126,7 +126,7 @@ public sealed class ArrivalStepsJourney
         game.Screenshot("divorce-enacted");
         Assert.True(game.Shows("それぞれ1200マリーを得ました。"));
         game.Tap("婚活する");
-        game.WaitForFarm();
+        game.WaitForScene(SceneName.Friend);
         Assert.Equal("7", game.Wire.Sent.Single(sent => sent.Name == "couple.confirm_divorce").Fields["couple"]);
     }
 
