@@ -4,15 +4,14 @@ using Wendra.Engine.Touch;
 namespace Wendra.Engine.Typing;
 
 /// <summary>A button of the input bar, for players whose hand is on the mouse.</summary>
-internal sealed class BarButton(string caption, Color light, Color deep, Color dark, Action tapped)
-    : Renderer, ITouchListener
+internal sealed class BarButton(string caption, PlateTones tones, Action tapped) : Renderer, ITouchListener
 {
     public static readonly Vector2 Size = new(116, 54);
 
     private static readonly Color PressedTint = new(0.85f, 0.85f, 0.85f);
 
-    private readonly PlateTexture plate = new("input bar button", Size, 22, light, deep, dark);
-    private readonly TextTexture label = new(caption, new TextStyle(22) { Edge = dark });
+    private readonly PlateTexture plate = new("input bar button", Size, 22, tones.Light, tones.Deep, tones.Outline);
+    private readonly TextTexture label = new(caption, new TextStyle(22) { Edge = tones.Outline });
 
     public override Rect LocalBounds => Rect.Around(Vector2.Zero, Size);
 

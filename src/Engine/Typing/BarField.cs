@@ -11,10 +11,9 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
     private const float Inset = 4;
     private const int BlinkFrames = 16;
 
-    private static readonly TextStyle Ink = new(GlyphSize) { Color = InputBar.Brown, RichText = false };
-    private static readonly TextTexture Hint = new("文字を入力してください", Ink with { Color = Color.FromRgb(0xC9B79C) });
-
-    private TextTexture line = Hint;
+    private readonly TextStyle ink = new(GlyphSize) { Color = entry.Look.Ink, RichText = false };
+    private TextTexture? hint;
+    private TextTexture? line;
     private (string Text, int Caret, string Composition)? shown;
     private float scroll;
     private float compositionStart;
@@ -34,12 +33,14 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
 
     protected internal override void Draw(DrawList list)
     {
+        if (line is null)
+            return;
         list.Add(line, Rect.Around(new Vector2(Left + line.Layout.Size.X / 2, 0), line.Size), Rect.Unit, Color.White);
         var stroke = new Rect(Left + compositionStart, -GlyphSize * 0.6f, caret - compositionStart, StrokeWidth);
         if (stroke.Width > 0)
-            list.Add(SolidTexture.White, stroke, Rect.Unit, InputBar.Orange);
+            list.Add(SolidTexture.White, stroke, Rect.Unit, entry.Look.Underline);
         if ((Stage.Frame - lastChange) / BlinkFrames % 2 == 0)
-            list.Add(SolidTexture.White, CaretBox, Rect.Unit, InputBar.Brown);
+            list.Add(SolidTexture.White, CaretBox, Rect.Unit, entry.Look.Ink);
     }
 
     protected override void OnCreate()
@@ -56,7 +57,9 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
         lastChange = Stage.Frame;
 
         var text = entry.Text.Insert(entry.Caret, entry.Composition);
-        line = text.Length > 0 ? new TextTexture(text, Ink) : Hint;
+        line = text.Length > 0
+            ? new TextTexture(text, ink)
+            : hint ??= new TextTexture(entry.Look.Hint, ink with { Color = entry.Look.HintInk });
         compositionStart = WidthOf(entry.Text.AsSpan(0, entry.Caret));
         caret = compositionStart + WidthOf(entry.Composition);
 

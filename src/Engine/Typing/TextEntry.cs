@@ -22,8 +22,9 @@ public sealed class TextEntry
     private readonly bool numbersOnly;
     private readonly int maxLength;
 
-    private TextEntry(string text, bool numbersOnly, int maxLength)
+    private TextEntry(InputBarLook look, string text, bool numbersOnly, int maxLength)
     {
+        Look = look;
         this.numbersOnly = numbersOnly;
         this.maxLength = maxLength > 0 ? maxLength : LongestText;
         Type(text);
@@ -31,6 +32,8 @@ public sealed class TextEntry
 
     /// <summary>The entry that the keys go to, if one is being edited.</summary>
     public static TextEntry? Current => RunScope.Find<TextEntry>() is { IsEditing: true } entry ? entry : null;
+
+    public InputBarLook Look { get; }
 
     public string Text { get; private set; } = "";
     public TextEntryStatus Status { get; private set; }
@@ -46,10 +49,10 @@ public sealed class TextEntry
     public Rect CaretArea { get; internal set; }
 
     /// <summary>Opens the input bar. An entry that is still open loses the focus. A length of 0 is no limit.</summary>
-    public static TextEntry Open(string text = "", bool numbersOnly = false, int maxLength = 0)
+    public static TextEntry Open(InputBarLook look, string text = "", bool numbersOnly = false, int maxLength = 0)
     {
         Current?.Close();
-        var entry = RunScope.Set(new TextEntry(text, numbersOnly, maxLength));
+        var entry = RunScope.Set(new TextEntry(look, text, numbersOnly, maxLength));
         InputBar.Show(entry);
         return entry;
     }

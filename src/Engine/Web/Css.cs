@@ -21,10 +21,9 @@ internal sealed partial class Css
         h1 { font-size: 1.6em } h2 { font-size: 1.35em } h3, big { font-size: 1.15em } small { font-size: 0.85em }
         b, strong, th, dt { font-weight: bold }
         ul, ol, dd, blockquote { padding-left: 1.6em }
-        td, th { padding: 4px; border: 1px solid #d8bf94 }
+        td, th { padding: 4px; border: 1px solid }
         th, caption, center { text-align: center }
-        hr { border: 0.5px solid #d8bf94 }
-        a[href] { color: #2a6fb5 }
+        hr { border: 0.5px solid }
         """;
 
     private static readonly (string Attribute, string Property)[] Attributes =
@@ -35,10 +34,11 @@ internal sealed partial class Css
 
     private readonly Dictionary<IElement, Dictionary<string, string>> properties = [];
 
-    /// <summary>Applies the defaults, attributes, style sheets and inline styles, each over the one before.</summary>
-    public Css(IDocument document)
+    /// <summary>Applies defaults, theme, attributes, style sheets and inline styles, each over the last.</summary>
+    public Css(IDocument document, string theme)
     {
         ApplyRules(document, Defaults);
+        ApplyRules(document, theme);
         foreach (var element in document.All)
         {
             foreach (var (attribute, property) in Attributes)

@@ -14,9 +14,9 @@ internal sealed class PageLayout
     private readonly Func<string, Texture?> pictureAt;
     private int depth;
 
-    public PageLayout(IHtmlDocument document, float width, Func<string, Texture?> pictureAt)
+    public PageLayout(IHtmlDocument document, float width, Func<string, Texture?> pictureAt, string theme)
     {
-        css = new Css(document);
+        css = new Css(document, theme);
         this.pictureAt = pictureAt;
         if (document.Body is not { } body)
             return;

@@ -9,8 +9,9 @@ internal sealed record PageLook(TextStyle Text, TextAlignment Alignment, string?
     private const float SmallestSize = 9 * Css.Pixel;
     private const float LargestSize = 48 * Css.Pixel;
 
+    /// <summary>The look before the page's body, whose colour the theme sets.</summary>
     public static readonly PageLook Plain = new(
-        new TextStyle(16 * Css.Pixel) { Color = Color.FromRgb(0x4A3220), RichText = false }, TextAlignment.Left, null);
+        new TextStyle(16 * Css.Pixel) { Color = Color.Black, RichText = false }, TextAlignment.Left, null);
 
     /// <summary>The named sizes, which the font element counts from 1.</summary>
     private static readonly (string Name, float Pixels)[] Sizes =

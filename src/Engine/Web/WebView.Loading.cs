@@ -6,8 +6,6 @@ namespace Wendra.Engine.Web;
 
 public sealed partial class WebView
 {
-    private const string FailurePage = "<p align=center><br>ページを読み込めませんでした</p>";
-
     private Uri? address;
     private string cookie = "";
 
@@ -55,7 +53,7 @@ public sealed partial class WebView
     {
         using var transfer = Get(url);
         yield return Wait.Until(() => transfer.IsDone);
-        yield return Wait.For(Show(transfer.Error is null ? transfer.Text : FailurePage));
+        yield return Wait.For(Show(transfer.Error is null ? transfer.Text : theme.FailurePage));
     }
 
     /// <summary>Shows the text at once, and lays it out again as each picture arrives.</summary>
@@ -63,13 +61,13 @@ public sealed partial class WebView
     {
         using var document = new HtmlParser().ParseDocument(html);
         var pictures = new Dictionary<string, Texture?>();
-        page = new PageLayout(document, size.X, pictures.GetValueOrDefault);
+        page = new PageLayout(document, size.X, pictures.GetValueOrDefault, theme.StyleSheet);
         foreach (var source in document.Images.Select(image => image.GetAttribute("src")).OfType<string>().Distinct())
         {
             using var transfer = Get(Resolve(source));
             yield return Wait.Until(() => transfer.IsDone);
             pictures[source] = transfer.Error is null ? ImageTexture.Decode(source, transfer.Bytes) : null;
-            page = new PageLayout(document, size.X, pictures.GetValueOrDefault);
+            page = new PageLayout(document, size.X, pictures.GetValueOrDefault, theme.StyleSheet);
         }
     }
 }

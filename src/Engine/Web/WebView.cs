@@ -11,17 +11,17 @@ public sealed partial class WebView : Renderer, ITouchListener
     private const float ThumbWidth = 6;
     private const float ShortestThumb = 36;
 
-    private static readonly Color ThumbColor = Color.FromRgb(0x6B4226).WithAlpha(0.4f);
-
     private readonly Vector2 size;
     private readonly Collider collider;
+    private readonly PageTheme theme;
     private PageLayout? page;
     private float glide;
     private float dragged;
 
-    private WebView(Collider collider)
+    private WebView(Collider collider, PageTheme theme)
     {
         this.collider = collider;
+        this.theme = theme;
         size = collider.Size;
     }
 
@@ -43,12 +43,12 @@ public sealed partial class WebView : Renderer, ITouchListener
     private float Overflow => Math.Max(0, (page?.Height ?? 0) - size.Y);
 
     /// <summary>Makes an empty view over an area in screen pixels, on a root object of its own.</summary>
-    public static WebView Create(Rect screenArea, int layer)
+    public static WebView Create(Rect screenArea, int layer, PageTheme theme)
     {
         var owner = new SceneObject(nameof(WebView)) { Layer = layer };
         owner.MoveTo(screenArea.Center - owner.Stage.ScreenSize / 2);
         owner.Add(new ClipArea { Size = screenArea.Size });
-        var view = owner.Add(new WebView(owner.Add(new Collider { Size = screenArea.Size, Touchable = false })));
+        var view = owner.Add(new WebView(owner.Add(new Collider { Size = screenArea.Size, Touchable = false }), theme));
         view.Visible = false;
         return view;
     }
@@ -85,7 +85,7 @@ public sealed partial class WebView : Renderer, ITouchListener
         var length = Math.Max(ShortestThumb, size.Y * size.Y / page.Height);
         var y = size.Y / 2 - length - (size.Y - length) * Scroll / Overflow;
         var thumb = new Rect(size.X / 2 - ThumbWidth * 1.5f, y, ThumbWidth, length);
-        list.Add(SolidTexture.White, thumb, Rect.Unit, ThumbColor);
+        list.Add(SolidTexture.White, thumb, Rect.Unit, theme.Thumb);
     }
 
     protected override void OnUpdate()

@@ -1,6 +1,7 @@
 using Wendra.Engine;
 using Wendra.Engine.Routines;
 using Wendra.Engine.Typing;
+using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 
 namespace Wendra.Tests.SelfCheck;
@@ -14,7 +15,7 @@ public sealed class HarnessTests
         using var game = TestGame.Bare();
         var answer = "";
         Shell.networkErrorWnd.Ask("もう一度？", () => answer = "yes", () => answer = "no");
-        var entry = TextEntry.Open();
+        var entry = TextEntry.Open(EngineLooks.InputBar);
         Assert.Contains("covered by InputBar", Assert.Throws<JourneyException>(() => game.Tap("いいえ")).Message);
 
         entry.Close();

@@ -1,12 +1,15 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Wendra.Engine;
+using Wendra.Engine.Objects;
 using Wendra.Game;
 
 namespace Wendra.Tests.SelfCheck;
 
 /// <summary>The folders of the client lean on each other one way, as its projects do.</summary>
-public sealed class LayeringTests
+public sealed partial class LayeringTests
 {
     private const string Root = "Wendra.Game.";
     private const BindingFlags Declared = BindingFlags.DeclaredOnly
@@ -60,6 +63,26 @@ public sealed class LayeringTests
         Assert.True(backAndForth.Count == 0, string.Join('\n', backAndForth));
     }
 
+    /// <summary>The engine serves any game: this one hands over the words and colours of its bar and pages.</summary>
+    [Fact]
+    public void The_engine_holds_no_words_or_colours_of_the_game()
+    {
+        var fromRgb = typeof(Color).GetMethod(nameof(Color.FromRgb));
+        var found =
+            from type in typeof(Stage).Assembly.GetTypes()
+            from method in type.GetMembers(Declared).OfType<MethodBase>()
+            let steps = Instructions(method).ToList()
+            from pair in steps.Zip(steps.Skip(1))
+            let first = pair.First
+            let said = first.Kind == OperandType.InlineString ? method.Module.ResolveString(first.Operand) : ""
+            let painted = pair is ({ Kind: OperandType.InlineI }, { Kind: OperandType.InlineMethod } call)
+                && Resolve(method, call.Operand) == fromRgb
+            where painted || Word().IsMatch(said)
+            select $"{type.FullName}.{method.Name}: {(painted ? $"#{first.Operand:x6}" : said)}";
+
+        Assert.Empty(found);
+    }
+
     /// <summary>Games run side by side and start afresh, so what changes must live in the scope of its run.</summary>
     [Fact]
     public void The_client_has_no_static_that_can_be_set()
@@ -92,21 +115,28 @@ public sealed class LayeringTests
         .OfType<Type>();
 
     /// <summary>Reads the compiled code, since global usings leave no trace in the source of a file.</summary>
-    private static IEnumerable<MemberInfo> MembersUsedBy(MethodBase method)
+    private static IEnumerable<MemberInfo> MembersUsedBy(MethodBase method) =>
+        from step in Instructions(method)
+        where step.Kind is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType
+        select Resolve(method, step.Operand) into member
+        where member is not null
+        select member;
+
+    private static MemberInfo? Resolve(MethodBase method, int token)
+    {
+        var ofMethod = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        return method.Module.ResolveMember(token, method.DeclaringType?.GetGenericArguments(), ofMethod);
+    }
+
+    /// <summary>Each instruction's kind of operand, with the operand itself where it takes four bytes.</summary>
+    private static IEnumerable<(OperandType Kind, int Operand)> Instructions(MethodBase method)
     {
         var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
-        var ofType = method.DeclaringType?.GetGenericArguments();
-        var ofMethod = method.IsGenericMethod ? method.GetGenericArguments() : null;
         for (var at = 0; at < code.Length;)
         {
             var first = code[at++];
-            var operand = Operands[first == OpCodes.Prefix1.Value ? (short)(first << 8 | code[at++]) : first];
-            if (operand is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType
-                && method.Module.ResolveMember(BitConverter.ToInt32(code, at), ofType, ofMethod) is { } member)
-            {
-                yield return member;
-            }
-            at += operand switch
+            var kind = Operands[first == OpCodes.Prefix1.Value ? (short)(first << 8 | code[at++]) : first];
+            var length = kind switch
             {
                 OperandType.InlineNone => 0,
                 OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
@@ -115,6 +145,12 @@ public sealed class LayeringTests
                 OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
                 _ => 4,
             };
+            yield return (kind, length == 4 ? BitConverter.ToInt32(code, at) : 0);
+            at += length;
         }
     }
+
+    /// <summary>Two kana or kanji in a row, small kana and the long mark aside: words, not rules of setting.</summary>
+    [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}-[ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶー]]{2}")]
+    private static partial Regex Word();
 }

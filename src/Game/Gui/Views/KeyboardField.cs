@@ -48,7 +48,7 @@ public sealed class KeyboardField : Component
         if (IsOpen)
             return;
         keeper.setInitSaveText(ref text);
-        keyBoard = TextEntry.Open(text, NumbersOnly);
+        keyBoard = TextEntry.Open(EngineLooks.InputBar, text, NumbersOnly);
         curtain.Shown = true;
     }
 

@@ -11,7 +11,7 @@ public sealed class WebViewBase : Component
     private WebViewBase(Rect rect)
     {
         this.rect = rect;
-        webViewObject = WebView.Create(rect, LayerName.WebPage);
+        webViewObject = WebView.Create(rect, LayerName.WebPage, EngineLooks.Page);
         webViewObject.IsShown = () => isVisible && Owner.IsActive;
     }
 

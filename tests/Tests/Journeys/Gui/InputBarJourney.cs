@@ -1,4 +1,5 @@
 using Wendra.Engine.Typing;
+using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Gui;
@@ -10,7 +11,7 @@ public sealed class InputBarJourney
     public void The_mouse_confirms_a_line_with_its_unfinished_composition()
     {
         using var game = TestGame.Bare();
-        var entry = TextEntry.Open("みどり");
+        var entry = TextEntry.Open(EngineLooks.InputBar, "みどり");
         entry.Composition = "の牧場";
         game.Press(EditKey.Enter);
         Assert.True(entry.IsEditing);
@@ -27,7 +28,7 @@ public sealed class InputBarJourney
     public void Keys_edit_whole_characters_and_a_paste_stays_on_one_line()
     {
         using var game = TestGame.Bare();
-        var entry = TextEntry.Open("あ🍅い");
+        var entry = TextEntry.Open(EngineLooks.InputBar, "あ🍅い");
         game.Desktop.Clipboard = "か\r\nき";
         foreach (var key in (EditKey[])[EditKey.Left, EditKey.Backspace, EditKey.Paste, EditKey.Home, EditKey.Delete])
             game.Press(key);
@@ -40,7 +41,7 @@ public sealed class InputBarJourney
     public void A_number_field_takes_digits_of_either_width_up_to_its_length()
     {
         using var game = TestGame.Bare();
-        var entry = TextEntry.Open("7", numbersOnly: true, maxLength: 3);
+        var entry = TextEntry.Open(EngineLooks.InputBar, "7", numbersOnly: true, maxLength: 3);
         game.Type("-１a234");
         Assert.Equal((TextEntryStatus.Done, "123"), (entry.Status, entry.Text));
     }
@@ -49,8 +50,8 @@ public sealed class InputBarJourney
     public void The_bar_loses_the_focus_to_another_bar_and_to_a_scene_change()
     {
         using var game = TestGame.Bare();
-        var first = TextEntry.Open();
-        var second = TextEntry.Open();
+        var first = TextEntry.Open(EngineLooks.InputBar);
+        var second = TextEntry.Open(EngineLooks.InputBar);
         Assert.Equal(TextEntryStatus.LostFocus, first.Status);
 
         game.Stage.Scenes.Register("Elsewhere", () => { });
