@@ -51,11 +51,11 @@ public static class AnimationBundle
         }
     }
 
-    /// <summary>Null when the bytes are not a whole, sound bundle.</summary>
+    /// <summary>Null when the bytes are not a whole, sound bundle, with the reason in the log.</summary>
     public static AnimationClip? Read(byte[] bundle)
     {
         if (!bundle.AsSpan().StartsWith(Signature))
-            return null;
+            return Refuse("it does not begin as one");
         using var reader = new BinaryReader(new MemoryStream(bundle) { Position = Signature.Length });
         try
         {
@@ -65,8 +65,14 @@ public static class AnimationBundle
         }
         catch (Exception fault) when (fault is IOException or FormatException)
         {
-            return null;
+            return Refuse(fault.Message);
         }
+    }
+
+    private static AnimationClip? Refuse(string reason)
+    {
+        Log.Write(LogLevel.Warning, $"Unreadable animation bundle: {reason}");
+        return null;
     }
 
     private static Texture ReadPicture(BinaryReader reader) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wendra.Art.Animations;
 using Wendra.Art.Svg;
+using Wendra.Engine;
 using Wendra.Engine.Animation;
 
 namespace Wendra.Tests.Art;
@@ -46,7 +47,12 @@ public sealed class AnimationFormatTests
     [Fact]
     public void A_damaged_bundle_is_refused_or_still_safe_to_play()
     {
+        using var scope = new RunScope();
+        var said = new List<string>();
+        Log.Current.Written += (level, message) => said.Add($"{level} {message}");
         var bundle = AnimationBundle.Write(Parse(Hop), density: 0.125f);
+        Assert.Null(AnimationBundle.Read([.. "WANIM1"u8, 3]));
+        Assert.Equal(["Warning Unreadable animation bundle: Unable to read beyond the end of the stream."], said);
 
         for (var i = 0; i < bundle.Length; i++)
         {
