@@ -135,7 +135,13 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     private async Task AnswerCallAsync(HttpContext context)
     {
-        var parameters = await Parameters.ReadAsync(context.Request);
+        // A broken form is the sender's fault, and is not taken for a call without parameters.
+        if (await Parameters.ReadAsync(context.Request) is not { } parameters)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+
         Requested?.Invoke(parameters.Api);
         var headers = context.Request.Headers;
         var answer = new CallRouter(database, outages, recentAnswers, Report)

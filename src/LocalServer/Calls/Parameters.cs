@@ -54,8 +54,8 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
         return System.Enum.IsDefined(value) ? value : throw new Refusal(ResultCode.Error);
     }
 
-    /// <summary>A body that is not a form has no fields, and so names no call.</summary>
-    internal static async Task<Parameters> ReadAsync(HttpRequest request)
+    /// <summary>A body that is not a form has no fields, and so names no call. A broken form is null.</summary>
+    internal static async Task<Parameters?> ReadAsync(HttpRequest request)
     {
         try
         {
@@ -67,7 +67,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            return new Parameters(new Dictionary<string, string>());
+            return null;
         }
     }
 
