@@ -20,12 +20,8 @@ public sealed partial class AppGameData
 
     public void setShopProduct(ShopProduct target, JsonObject row) => target.Read(row);
 
-    /// <summary>Replaces the target only when a sale is on.</summary>
-    public void setShopSaleInfo(ref SaleInfo? target, JsonObject row)
-    {
-        if (row.As<SaleInfo>() is { groupId: > 0, startDay: not "", endDay: not "" } sale)
-            target = sale;
-    }
+    /// <summary>The sale that a record announces, or null when it announces none: that ends an earlier sale.</summary>
+    public SaleInfo? setShopSaleInfo(JsonObject row) => row.As<SaleInfo>() is var sale && sale.isSale() ? sale : null;
 
     public void setGoldVerifyPrizeInfo(List<GoldVerifyPrizeInfo> target, JsonNode? rows) => target.AddRecords(rows);
 }

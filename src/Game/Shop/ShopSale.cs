@@ -17,7 +17,7 @@ public sealed class ShopSale
         void getRequestBillingGetSaleInfo(JsonObject answer)
         {
             if (answer["sale_info"] is JsonObject row)
-                saleInfo = row.As<SaleInfo>() is var sale && sale.isSale() ? sale : null;
+                saleInfo = GameData.setShopSaleInfo(row);
             onDone();
         }
     }

@@ -78,12 +78,11 @@ public sealed class CampaignRecordTests : PlayerFixture
     [Fact]
     public void A_sale_needs_a_group_and_both_dates()
     {
-        SaleInfo? sale = null;
-        GameData.setShopSaleInfo(ref sale, Json($$"""{"group_id": 0, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"}"""));
-        GameData.setShopSaleInfo(ref sale, Json($$"""{"group_id": 1, "st_dttm": "{{Now}}"}"""));
-        Assert.Null(sale);
+        SaleInfo? Sale(string fields) => GameData.setShopSaleInfo(Json($"{{{fields}}}"));
 
-        GameData.setShopSaleInfo(ref sale, Json($$"""{"group_id": 1, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"}"""));
+        Assert.Null(Sale($$"""  "group_id": 0, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"  """));
+        Assert.Null(Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}"  """));
+        var sale = Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"  """);
         Assert.Equal("5月6日", sale?.endMonth + sale?.endDay);
     }
 }
