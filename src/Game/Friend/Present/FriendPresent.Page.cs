@@ -1,0 +1,113 @@
+using Wendra.Game.Gui.Items;
+
+namespace Wendra.Game.Friend.Present;
+
+// A page of twelve cells, its counter, and what an empty page says.
+public partial class FriendPresent
+{
+    private const string EmptyHead = "ここにはプレゼントできる\n";
+    private const string EmptyMiddle = "が並びます。\n現在プレゼントできる\n";
+    private const string EmptyShort = "はありません。";
+    private const string EmptyLong =
+        "はありません。\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。\nまたタブは、上下にフリックすると\nスクロールします。";
+    private const string EmptyCrops = "ここにはプレゼントできる\nごはんが並びます。\n現在プレゼントできる\nごはんはありません。" +
+        "\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。";
+    private const string NoMatch = "検索キーワードと一致する\n";
+
+    private readonly Pager pager = new(listMax);
+    private GuiView? listArea;
+
+    /// <summary>Cell columns of the current tab.</summary>
+    protected int columnCnt { get; private set; } = columnOtherCnt;
+
+    protected int presentMaxPage => pager.maxPageNum;
+
+    /// <summary>Shows the current page of the current tab, building the tab's cells first when asked.</summary>
+    public virtual void SetList(bool isListRecreate)
+    {
+        if (listArea is not { } group)
+            return;
+        if (isListRecreate)
+            setItemInfo();
+
+        var tab = CurrentTab;
+        itemInfos = cacheItemInfos[tab.Tab];
+        var active = UserData.m_itemIdx.setActiveList(tab.Kind, listCategory, Filter, listConf.sort);
+        actIdxList = string.IsNullOrEmpty(keyword) || tab.Tab != WarehouseKind.Avatar
+            ? active
+            : [.. active.Where(at => ItemKeyword.Matches(AvatarName(itemInfos[at]), keyword))];
+        pager.Reset(actIdxList.Count, presentPageNum);
+        presentPageNum = pager.nowPageNum;
+
+        columnCnt = tab.Tab == WarehouseKind.Item ? columnItemCnt : columnOtherCnt;
+        var width = columnCnt == columnItemCnt ? scrollBGPresentWidth : scrollBGItemWidth;
+        group.Clear();
+        var area = group.Part(new(width, scrollBGHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
+        var list = DragList.Create(area, new() { Background = "parts_043" });
+        var shown = pager.Of(actIdxList).ToList();
+        var cell = new Vector2(width / columnCnt, width / columnCnt);
+        list.Fill(shown.Count, cell, columnCnt, (view, slot) => BuildCell(view, pager.First + slot, shown[slot]),
+            slot => OnListTap(pager.First + slot));
+        area.Nearer(30).Text(shown.Count == 0 ? EmptyText(tab) : "", 52, Place.Center).ShrunkToFit(area.Width);
+
+        Refresh();
+        Shell.RequestUnloadUnusedAssets();
+        CommonFunc.loadScreenIndicator(false);
+        Shell.loadMaskActive(false);
+    }
+
+    private static string AvatarName(ItemEntry entry) => GameData.getMasterAvatarData(entry.itemId).name;
+
+    private void BuildCell(GuiView view, int position, int at)
+    {
+        var entry = itemInfos[at];
+        var tab = CurrentTab;
+        view.Picture("item_s", Place.Center).Sized(view.Size);
+        var picture = view.Picture("item_s", Place.Center).Sized(view.Size).Named($"Cell{position}");
+        picture.ShowItem(PresentKind.Code(tab.Tab, entry.rank, entry.product_rank), entry.itemId);
+        var front = view.Over(picture);
+        front.Text($"{entry.num}", 38, (0.8891, 0.1581), Anchor.MiddleRight).Edged(Color.White);
+        var cursor = front.Picture("parts_023", Place.Center).Sized(view.Size);
+        view.Bind(() => cursor.Shown = cursorTab == CurrentTab.Tab && cursorId == position);
+        if (tab.Tab is not (WarehouseKind.Object or WarehouseKind.Cage) || entry.harvestUp <= 0)
+            return;
+        var mark = tab.Tab == WarehouseKind.Cage ? "parts_thumbnail02" : "parts_thumbnail01";
+        front.Picture(mark, (0, 1), Anchor.UpperLeft).Scaled(0.75333333f, 0.752809f);
+        front.Nearer(3).Text($"{entry.harvestUp * 0.1:F1}%", 28, Place.At(0.5, 1).Plus(0, -0.115f * view.Height),
+            Anchor.MiddleRight, color: Color.White).ChangeFontStyle(bold: true);
+    }
+
+    private string EmptyText(ItemTab tab)
+    {
+        var name = tab.SubTabName(CategoryOf(tab));
+        return tab.Tab switch
+        {
+            WarehouseKind.Crop => EmptyCrops,
+            WarehouseKind.Avatar when !string.IsNullOrEmpty(keyword) => NoMatch + name + EmptyLong,
+            WarehouseKind.Object or WarehouseKind.Interior or WarehouseKind.Avatar =>
+                EmptyHead + name + EmptyMiddle + name + EmptyLong,
+            _ => EmptyHead + tab.Name + EmptyMiddle + tab.Name + EmptyShort,
+        };
+    }
+
+    private void OnPage()
+    {
+        presentPageNum = pager.nowPageNum;
+        SetList(false);
+    }
+
+    private void OnListTap(int position)
+    {
+        if (actIdxList is not { } shown || position >= shown.Count)
+            return;
+        SoundPlayer.playSE("tap");
+        CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info("OnListTap : " + position);
+        (cursorId, cursorTab) = (position, CurrentTab.Tab);
+        ouid = targetUser.id;
+        var entry = itemInfos[shown[position]];
+        Refresh();
+        host.friendPresentConfirm.setItem(
+            ouid, targetUser, entry.itemId, CurrentTab.Tab, entry.num, entry.rank, entry.product_rank);
+    }
+}

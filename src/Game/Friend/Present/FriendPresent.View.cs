@@ -1,0 +1,145 @@
+using Wendra.Game.Gui.Items;
+
+namespace Wendra.Game.Friend.Present;
+
+// The window, the strip of kinds along its top and the column of sub-categories down its left.
+public partial class FriendPresent
+{
+    private const float ListRight = 0.6995f;
+    private const float ListMiddle = 0.4359f;
+    private const float TabColumnLeft = 0.0446f;
+
+    private static Vector2 Screen => CommonFunc.ScreenSize;
+
+    /// <summary>The height of the frame in which the page counter and the list's buttons stand.</summary>
+    private static float FrameHeight => 485 * CommonFunc.ScaleGUI;
+
+    private static float scrollBGHeight => 0.68425f * Screen.Y;
+    private static float scrollBGItemWidth => 0.52465f * Screen.X;
+    private static float scrollBGPresentWidth => 0.65675f * Screen.X;
+    private static float scrollBGTabWidth => 0.1321f * Screen.X;
+    private static float dispAreaMainTab => 0.672f * Screen.X;
+
+    private DragList? tabStrip;
+    private DragList? tabColumn;
+
+    protected override void InitView(GuiView view)
+    {
+        ItemOrders.Register(UserData.m_itemIdx, () => itemInfos, withLock: false);
+
+        // Every showing starts on the crops.
+        GameData.setWarehouseKind(WarehouseKind.Crop);
+        setListSetting();
+        UserData.m_itemIdx.clearIdxListAll(false);
+        (isInit, cursorId, keyword) = (false, -1, null);
+        categoryKinds.Clear();
+
+        view.Picture("b_window_004", Place.Center);
+        var sign = view.Picture("parts_124_2", (0.86, 0.76));
+        view.Over(sign).Text(() => $"{targetUser.name}さんに\n何を贈りますか？", 48, Place.At(0.5, 0.4))
+            .Plain().ShrunkToFit(0.9f * sign.Width);
+        view.Button(host.PresentBackButton, (1, 1), "tap", OnBack, Anchor.UpperRight);
+
+        var stripSize = new Vector2(dispAreaMainTab, TabSize(ItemTabs.All[0].Picture).Y);
+        var strip = view.Part(stripSize, (0.014, 0.8644), Anchor.LowerLeft);
+        tabStrip = DragList.Create(strip, new DragListShape(ListStart.Left) { BarScale = 0 });
+        var column = view.Part(new(scrollBGTabWidth, scrollBGHeight), (TabColumnLeft, ListMiddle), Anchor.MiddleLeft);
+        tabColumn = DragList.Create(column, new() { Background = "parts_047" });
+        listArea = view.Group("Items");
+        AddControls(view);
+        setTabItem();
+        setTabLeft();
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        Shell.RequestUnloadUnusedAssets();
+        ShortMenuFunc.setShortMenuActive(true);
+    }
+
+    protected override void OnClosed()
+    {
+        foreach (var cache in cacheItemInfos.Values)
+            cache.Clear();
+        (tabStrip, tabColumn, listArea) = (null, null, null);
+        ShortMenuFunc.setShortMenuActive(true);
+    }
+
+    /// <summary>A place in the frame of the page counter and the buttons, by fractions of it.</summary>
+    private static Place InFrame(double x, double y) => Place.At(x, 0.5 + (y - 0.5) * FrameHeight / Screen.Y);
+
+    private static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * CommonFunc.ScaleGUI;
+
+    /// <summary>Lays out the eight kinds side by side.</summary>
+    protected void setTabItem()
+    {
+        if (tabStrip is not { } strip)
+            return;
+        var size = TabSize(ItemTabs.All[0].Picture);
+        strip.Fill(ItemTabs.All.Count, size, 1, (cell, index) => tabItemCreate(cell, index, ItemTabs.All[index]),
+            index => OnTab(ItemTabs.All[index]));
+    }
+
+    /// <summary>Makes the tab of one kind; the chosen kind's looks chosen.</summary>
+    protected virtual void tabItemCreate(GuiView cell, int id, ItemTab tab)
+    {
+        var picture = cell.Picture(Pictures.Looks(tab.Picture), Place.Center).Named(tab.Name);
+        cell.Bind(() => picture.ChangeTexture(tab.Tab == GameData.m_warehouseKind ? 0 : 1));
+    }
+
+    /// <summary>Lists the sub-categories of the current kind, from the top or scrolled to the end.</summary>
+    protected void setTabLeft(bool scrollToEnd = false)
+    {
+        if (tabColumn is not { } column)
+            return;
+        var subTabs = CurrentTab.SubTabs;
+        var size = subTabs.Count > 0 ? TabSize(subTabs[0].Picture) : Vector2.One;
+        column.Fill(subTabs.Count, size with { X = column.Rows.Width }, 1,
+            (cell, index) => tabLeftCreate(cell, index, subTabs[index]), index => OnTabLeftTap(subTabs[index]));
+        if (scrollToEnd)
+            column.ScrollTo(column.MaxOffset);
+    }
+
+    /// <summary>Makes the tab of one sub-category, against the column's right edge.</summary>
+    protected virtual void tabLeftCreate(GuiView cell, int id, ItemSubTab sub)
+    {
+        var picture = cell.Picture(Pictures.Looks(sub.Picture), (1, 0.5), Anchor.MiddleRight);
+        cell.Bind(() => picture.ChangeTexture(sub.Category == CategoryOf(CurrentTab) ? 0 : 1));
+    }
+
+    private void OnTab(ItemTab tab)
+    {
+        if (tab.Tab == GameData.m_warehouseKind)
+            return;
+        SoundPlayer.playSE("tap");
+        GameData.setWarehouseKind(tab.Tab);
+        presentPageNum = 0;
+        setListSetting();
+        categoryKinds.Clear();
+        clearKeyword(false);
+        setTabLeft();
+        Refresh();
+        _changePhase(Phase.SetItem);
+    }
+
+    private void OnTabLeftTap(ItemSubTab sub)
+    {
+        SoundPlayer.playSE("tap");
+        var tab = CurrentTab;
+        if (sub.Category == CategoryOf(tab))
+            return;
+        cursorId = -1;
+        categoryKinds[tab.Tab] = listCategory = sub.Category;
+        presentPageNum = 0;
+        clearKeyword(true);
+        Refresh();
+        SetList(false);
+    }
+
+    private void OnBack()
+    {
+        setActive(false);
+        host.OnPresentBack();
+    }
+}

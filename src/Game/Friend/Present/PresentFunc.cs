@@ -1,0 +1,10 @@
+namespace Wendra.Game.Friend.Present;
+
+/// <summary>The brand crops, which the present screen opens on when the player holds one to give.</summary>
+public static class PresentFunc
+{
+    /// <summary>Whether a givable brand crop is held as a harvest; seeds do not count.</summary>
+    public static bool setKindCropSpecial() => UserData.m_haveCrop.Any(held =>
+        GameData.getMasterCropData(held.cropId) is { category: CropCategoryEnum.Brand, ungivable: not 1 }
+        && held.rankBNum + held.rankANum + held.rankSNum > 0);
+}

@@ -1,0 +1,52 @@
+using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Settings;
+
+namespace Wendra.Game.Gui.Items;
+
+/// <summary>
+/// The sort and filter that a list screen remembers for each kind, in a file of its own. The file is read once; a
+/// kind's first choice is written at once, later changes when the screen goes with its scene.
+/// </summary>
+/// <param name="schemeVersion">The layout that the screen writes; older files are emptied. Null checks none.</param>
+public sealed class ItemListSettings(string fileName, int? schemeVersion = null)
+{
+    private readonly FileControler<ListConfigContainer> fileCtrl = new();
+
+    /// <summary>Whether the file was read or a choice made, so that there is something to write.</summary>
+    public bool isLoadFile { get; private set; }
+
+    /// <summary>The choice of a kind: the stored record itself, so that changing it changes what is saved.</summary>
+    public ListConfig For(ItemTab tab)
+    {
+        if (!isLoadFile)
+            Load();
+        if (fileCtrl.container.getConfig(tab.Kind, out var config))
+            return config;
+
+        config.kind = (int)tab.Kind;
+        config.sort = Sort.UpdateTimeDesc;
+        config.optFilter = tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.sex) : 0;
+        fileCtrl.container.configs.Add(config);
+        isLoadFile = true;
+        fileCtrl.save(fileName);
+        return config;
+    }
+
+    /// <summary>Writes the choices, when there are any.</summary>
+    public void Save()
+    {
+        if (isLoadFile)
+            fileCtrl.save(fileName);
+    }
+
+    private void Load()
+    {
+        isLoadFile = fileCtrl.load(fileName, isRequired: false);
+        if (schemeVersion is not { } version || fileCtrl.container.dataSchemeVar >= version)
+            return;
+        fileCtrl.container.configs.Clear();
+        isLoadFile = false;
+        DebugLog.Info(fileName + " scheme version lower : clear savefile");
+        fileCtrl.container.dataSchemeVar = version;
+    }
+}

@@ -1,0 +1,94 @@
+using Wendra.Game.Data.IdxList;
+
+namespace Wendra.Game.Gui.Items;
+
+/// <summary>
+/// How the cells of an item list are ordered: the comparisons of two positions in a screen's entries, which of them
+/// serves each kind and key, the keys that the sort button steps through and their pictures.
+/// </summary>
+public static class ItemOrders
+{
+    private static readonly Dictionary<Sort, string> Pictures = new()
+    {
+        [Sort.UpdateTimeDesc] = "button_390_0",
+        [Sort.RareDesc] = "button_388_0",
+        [Sort.RareAsc] = "button_389_0",
+        [Sort.HarvestUpDesc] = "button_399_0",
+        [Sort.LockItem] = "button_404_0",
+        [Sort.ItemNum] = "button_409_0",
+    };
+
+    /// <summary>The comparisons of each kind by key; a key missing here keeps the order of the holdings.</summary>
+    private static readonly Dictionary<ItemKind, (Sort Key, Func<ItemEntry, ItemEntry, int> Compare)[]> Table = new()
+    {
+        [ItemKind.Crop] =
+        [
+            (Sort.None, CropUpdateTimeDesc), (Sort.UpdateTimeDesc, CropUpdateTimeDesc),
+            (Sort.RareDesc, RareDesc), (Sort.RareAsc, RareAsc),
+        ],
+        [ItemKind.Object] =
+        [
+            (Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc), (Sort.RareDesc, RareDesc),
+            (Sort.RareAsc, RareAsc), (Sort.HarvestUpDesc, HarvestUpDesc), (Sort.ItemNum, ItemNum),
+        ],
+        [ItemKind.Avatar] =
+        [
+            (Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc), (Sort.RareDesc, RareDesc),
+            (Sort.RareAsc, RareAsc), (Sort.LockItem, LockItem), (Sort.ItemNum, ItemNum),
+        ],
+        [ItemKind.Item] = [(Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc)],
+        [ItemKind.Interior] =
+        [
+            (Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc),
+            (Sort.RareDesc, RareDesc), (Sort.RareAsc, RareAsc),
+        ],
+        [ItemKind.ProductB] = [(Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc)],
+        [ItemKind.Animal] = [(Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc)],
+        [ItemKind.Cage] = [(Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc)],
+    };
+
+    /// <summary>Registers the comparisons of every kind over a screen's entries, which may be refilled later.</summary>
+    /// <param name="withLock">Whether avatar parts may be sorted locked first.</param>
+    public static void Register(ItemIdxList index, Func<IReadOnlyList<ItemEntry>> entries, bool withLock)
+    {
+        foreach (var (kind, orders) in Table)
+        {
+            foreach (var (key, compare) in orders.Where(order => withLock || order.Key != Sort.LockItem))
+                index.entrySortFunc(kind, key, (a, b) => compare(entries()[a], entries()[b]));
+        }
+    }
+
+    /// <summary>The key after this one: objects step by effect, avatar parts by rarity.</summary>
+    public static Sort Next(Sort sort, ItemKind kind, bool withLock) => sort switch
+    {
+        Sort.UpdateTimeDesc => kind == ItemKind.Object ? Sort.HarvestUpDesc : Sort.RareDesc,
+        Sort.RareDesc => Sort.RareAsc,
+        Sort.RareAsc => withLock ? Sort.LockItem : Sort.ItemNum,
+        Sort.HarvestUpDesc or Sort.LockItem => Sort.ItemNum,
+        Sort.ItemNum => Sort.UpdateTimeDesc,
+        _ => sort,
+    };
+
+    /// <summary>The sort button's picture for a key; empty for a key that the button never shows.</summary>
+    public static string Picture(Sort sort) => Pictures.GetValueOrDefault(sort, "");
+
+    public static int UpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
+        b.timeStamp.CompareTo(a.timeStamp), () => b.itemId - a.itemId);
+
+    public static int CropUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
+        UpdateTimeDesc(a, b), () => b.rank - a.rank);
+
+    public static int RareDesc(ItemEntry a, ItemEntry b) => Then(b.rare - a.rare, () => UpdateTimeDesc(a, b));
+
+    public static int RareAsc(ItemEntry a, ItemEntry b) => Then(a.rare - b.rare, () => UpdateTimeDesc(a, b));
+
+    public static int HarvestUpDesc(ItemEntry a, ItemEntry b) =>
+        Then(b.harvestUp - a.harvestUp, () => UpdateTimeDesc(a, b));
+
+    public static int LockItem(ItemEntry a, ItemEntry b) =>
+        Then(b.isLock.CompareTo(a.isLock), () => UpdateTimeDesc(a, b));
+
+    public static int ItemNum(ItemEntry a, ItemEntry b) => Then(b.num - a.num, () => UpdateTimeDesc(a, b));
+
+    private static int Then(int first, Func<int> next) => first != 0 ? first : next();
+}
