@@ -8,7 +8,7 @@ namespace Wendra.Game.Friend;
 /// The root of the friend scene. It makes the scene's screens and pop-ups hidden, and opens the one that the way here
 /// asked for; the screens find one another through it.
 /// </summary>
-public sealed class FriendBase : MenuScene, IFriendHost
+public sealed class FriendBase : MenuScene, IFriendHost, IPresentHost
 {
     private const int Conditions = 4;
     private const int SearchValues = 7;
@@ -31,6 +31,13 @@ public sealed class FriendBase : MenuScene, IFriendHost
     public DivorceEnacted divorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
 
     public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+
+    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+
+    public FriendPresentConfirm friendPresentConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
+
+    public string PresentBackButton => "button_295";
 
     public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
@@ -56,7 +63,19 @@ public sealed class FriendBase : MenuScene, IFriendHost
     }
 
     /// <summary>Puts the present screen in place of the screen that the card lay over.</summary>
-    public void OpenPresent(UserStatus receiver) => NotYet.Show();
+    public void OpenPresent(UserStatus receiver)
+    {
+        friendList.setActive(false);
+        friendPresent.setActive(true);
+        friendPresent.SetInfo(receiver);
+        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+    }
+
+    public void OnPresentBack() => BackToList();
+
+    public void OnPresentSent(bool refused) => BackToList();
+
+    public void OnItemsRefused() => Reload();
 
     /// <summary>Loads the scene afresh on the friend list, as after a refused request.</summary>
     public void Reload()
@@ -65,10 +84,19 @@ public sealed class FriendBase : MenuScene, IFriendHost
         CommonFunc.changeScene(SceneName.Friend);
     }
 
+    private void BackToList()
+    {
+        GameData.setFriendKind(FriendKind.FriendList);
+        ResetKindScene();
+    }
+
     protected override void OpenFirstScreen()
     {
         DebugLog.Info("FriendBase Start");
         FillConditions();
+
+        // The card finds the offer to pay for a present by its name, so it must stand from the start.
+        _ = presentIntervalSend;
         ResetKindScene();
     }
 

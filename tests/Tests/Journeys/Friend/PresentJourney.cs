@@ -1,12 +1,5 @@
-using Wendra.Engine.Objects;
-using Wendra.Game.App.Scenes;
-using Wendra.Game.Gui.Common;
-using Wendra.Game.Data.Player;
-using Wendra.Game.Friend.Present;
-using Wendra.Game.Gui.Popups;
-using Wendra.Game.Gui.Views;
+using System.Numerics;
 using Wendra.Harness;
-using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Friend;
@@ -24,10 +17,7 @@ public sealed class PresentJourney
             setup.Edit(player => player.Hp = 300);
         });
         game.WaitForFarm();
-        CommonFunc.changeScene(SceneName.SandBox);
-        game.WaitForScene(SceneName.SandBox);
-        var host = game.Add<Host>();
-        host.Open(game);
+        OpenPresent(game);
         game.WaitForText("こむぎさんに\n何を贈りますか？");
         game.Locate("Cell0");
         game.Screenshot("present-crops");
@@ -39,9 +29,10 @@ public sealed class PresentJourney
         game.Screenshot("present-confirm");
         game.Tap("はい");
         game.WaitForText("こむぎさんにプレゼントを贈りました\n婚活ポイント 3、好感度 3UP！");
-        Assert.Equal((1, 1), (host.Sent, game.Server.Setup.Count(ItemKind.CropS, Tomato)));
+        game.WaitForText("友達リスト");
+        Assert.Equal(1, game.Server.Setup.Count(ItemKind.CropS, Tomato));
 
-        host.Open(game);
+        OpenPresent(game);
         game.WaitForText("プレゼントできるまで\nあと61分");
         game.Locate("はい");
         game.Screenshot("present-interval");
@@ -49,15 +40,16 @@ public sealed class PresentJourney
         game.WaitForText("何を贈りますか？");
         game.Tap("Cell0");
         game.WaitForText("HP200消費します");
+        Assert.True(game.Shows("所持数 1"));
         game.Tap("はい");
-        game.WaitUntil(() => host.Sent == 2);
+        game.WaitForText("友達リスト");
         Assert.Equal(100, game.Server.Setup.Player().Hp);
 
         game.Server.Setup.Edit(player => player.Level = 9);
         game.Advance(TimeSpan.FromHours(4));
-        host.Open(game);
+        OpenPresent(game);
         var pens = game.Locate("どうぶつの庭");
-        game.Drag(pens, pens - new System.Numerics.Vector2(400, 0));
+        game.Drag(pens, pens - new Vector2(400, 0));
         game.Tap("オブジェ");
         game.Tap("Cell0");
         game.WaitForText("オブジェクトを送るには\n牧場レベル10以上が必要です");
@@ -69,50 +61,12 @@ public sealed class PresentJourney
         Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, Tree));
     }
 
-    /// <summary>Stands in for the scenes that give presents.</summary>
-    private sealed class Host : Component, IPresentHost
+    /// <summary>From the friend list, by the neighbour's card.</summary>
+    private static void OpenPresent(TestGame game)
     {
-        public SceneObject GUI => field ??= new SceneObject(nameof(GUI), Owner);
-
-        public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
-
-        public FriendPresentConfirm friendPresentConfirm =>
-            field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
-
-        public PresentIntervalSend presentIntervalSend =>
-            field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
-
-        public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
-
-        public string PresentBackButton => "button_295";
-
-        public int Sent { get; private set; }
-
-        public void Open(TestGame game)
-        {
-            var me = game.Server.Setup.PlayerId;
-            var last = game.Server.Setup.Run(world =>
-                Presents.LastSent(world, world.Player(me), world.Player(Neighbour)));
-            var status = game.Server.Setup.Run(world =>
-                Presents.MaySendNow(world, world.Player(me), world.Player(Neighbour)));
-            var friend = new UserStatus { id = Neighbour, name = "こむぎ" };
-            var dttm = last is { } at ? at.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss") : "";
-            PresentInterval.Check(status ? 1 : 0, dttm, PresentInterval.UntilNext, presentIntervalSend, () =>
-            {
-                friendPresent.setActive(true);
-                friendPresent.SetInfo(friend);
-                friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
-            });
-        }
-
-        public void OnPresentBack()
-        {
-        }
-
-        public void OnPresentSent(bool refused) => Sent += refused ? 0 : 1;
-
-        public void OnItemsRefused()
-        {
-        }
+        if (!game.Shows("友達リスト"))
+            game.Tap("婚活");
+        game.Tap("こむぎ");
+        game.Tap("button_270");
     }
 }
