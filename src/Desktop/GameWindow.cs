@@ -6,6 +6,7 @@ using Wendra.Desktop.Platform;
 using Wendra.Desktop.Rendering;
 using Wendra.Desktop.Sound;
 using Wendra.LocalServer;
+using Wendra.LocalServer.Storage;
 
 namespace Wendra.Desktop;
 
@@ -40,6 +41,7 @@ internal sealed class GameWindow : Xna.Game
     private Vector2? sizeBeforeTurn;
     private bool paused;
     private volatile bool signalled;
+    private volatile SavedGameException? damage;
 
     public GameWindow(string dataFolder, Task<LocalServerHost?> server, LogFile log)
     {
@@ -75,6 +77,13 @@ internal sealed class GameWindow : Xna.Game
         signalled = true;
     }
 
+    /// <summary>Stops the game when the server meets a damaged row, before anything can be played on over it.</summary>
+    public void StopOnDamage(Exception error)
+    {
+        if (error is SavedGameException damaged)
+            damage = damaged;
+    }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -88,6 +97,8 @@ internal sealed class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         base.Update(gameTime);
+        if (damage is not null)
+            throw damage;
         if (run is null && !server.IsCompleted)
             return;
         var stage = (run ??= StartRun()).Stage;

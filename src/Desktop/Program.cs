@@ -68,6 +68,9 @@ internal static class Program
             if (deployment.NeedsLocalServer)
                 server = GameRun.StartServerAsync(DataFolder, TimeProvider.System, GameRun.AccessOf(deployment));
             using var window = new GameWindow(DataFolder, WatchAsync(server, log), log);
+            server?.ContinueWith(
+                started => started.Result.Faulted += window.StopOnDamage,
+                TaskContinuationOptions.OnlyOnRanToCompletion);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             Run(window, log);
@@ -97,8 +100,9 @@ internal static class Program
         {
             // Nothing has to be saved, and closing a window in the moment it has opened can hang.
             log.Write(LogLevel.Error, error.Message);
-            Environment.Exit(
-                Refuse($"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."));
+            Environment.Exit(Refuse(error.IsInUse
+                ? error.Message
+                : $"{error.Message}\nPut a copy of it back, or delete {DataFolder} to start a new game."));
         }
     }
 

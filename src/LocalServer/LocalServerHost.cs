@@ -22,6 +22,9 @@ public sealed class LocalServerHost : IAsyncDisposable
     private WebApplication? listener;
     private int port;
 
+    /// <summary>Set when a call met a damaged row: from then on nothing more is read or written.</summary>
+    private volatile SavedGameException? damage;
+
     private LocalServerHost(Database database, ServerAccess access)
     {
         this.database = database;
@@ -33,7 +36,10 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// <summary>Reports each request as it arrives: a call's API name, or the path of a GET.</summary>
     public event Action<string>? Requested;
 
-    /// <summary>Reports an unexpected error. The request was rolled back and answered with a general refusal.</summary>
+    /// <summary>
+    /// Reports an unexpected error. The request was rolled back and answered with a general refusal. A
+    /// <see cref="SavedGameException"/> is reported once, after which every request is turned away unanswered.
+    /// </summary>
     public event Action<Exception>? Faulted;
 
     /// <summary>The address of the game, download and picture server alike, such as http://127.0.0.1:40123/.</summary>
@@ -119,12 +125,20 @@ public sealed class LocalServerHost : IAsyncDisposable
         try
         {
             var admitted = access.Open || key.Opens(context.Request.Headers[KeyHeader].ToString());
-            if (HttpMethods.IsPost(context.Request.Method) && admitted)
+            if (damage is not null)
+                context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            else if (HttpMethods.IsPost(context.Request.Method) && admitted)
                 await AnswerCallAsync(context);
             else if (HttpMethods.IsGet(context.Request.Method))
                 await SendAsync(context, admitted);
             else
                 await Refuse(context.Response);
+        }
+        catch (SavedGameException error)
+        {
+            if (Interlocked.CompareExchange(ref damage, error, null) is null)
+                Report(error);
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         }
         catch (Exception error) when (!context.RequestAborted.IsCancellationRequested)
         {

@@ -26,7 +26,7 @@ internal sealed class CallRouter(Database database, Outages outages, RecentAnswe
         {
             return Transact(parameters, cookie, call => Refuse(call, refusal));
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not SavedGameException)
         {
             report(error);
             return Transact(parameters, cookie, call => Refuse(call, new Refusal(ResultCode.Error)));

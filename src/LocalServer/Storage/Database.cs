@@ -8,27 +8,43 @@ public sealed class Database : IDisposable
     // SQLite's result codes for a damaged file.
     private const int Corrupt = 11, NotADatabase = 26;
 
+    /// <summary>How long a call waits for another program that writes to the file, such as a repair tool.</summary>
+    private const int BusyMilliseconds = 5000;
+
     private readonly Lock turn = new();
+    private readonly string file;
+    private readonly FileStream claim;
     private readonly SqliteConnection connection;
     private readonly TimeProvider clock;
 
     internal Database(string file, TimeProvider clock)
     {
-        this.clock = clock;
+        (this.file, this.clock) = (file, clock);
+        claim = Claim(file);
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         try
         {
             connection.Open();
-            CheckIntact(file);
-
-            // No write-ahead log: after a kill it would hold the latest saves, and its loss would go unnoticed.
-            new Db(connection).RunScript("PRAGMA journal_mode = DELETE; PRAGMA synchronous = NORMAL;");
-            Transact(world => Schema.Upgrade(world.Db));
+            CheckIntact();
+            var db = new Db(connection);
+            db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");
+            // A damaged row undoes the upgrade too, so that the file stays as it was found.
+            Transact(world =>
+            {
+                Schema.Upgrade(world.Db);
+                Schema.ReadAll(world.Db);
+            });
+            // Readers, such as a backup, no longer hold up the calls, and each answer waits for the disk.
+            using var journal = connection.CreateCommand();
+            journal.CommandText = "PRAGMA journal_mode = WAL";
+            if (journal.ExecuteScalar() is not "wal")
+                throw new IOException($"The saved game {file} cannot keep a write-ahead log here.");
         }
         catch (Exception error)
         {
             connection.Dispose();
+            claim.Dispose();
             if (error is SqliteException { SqliteErrorCode: Corrupt or NotADatabase })
                 throw SavedGameException.Damaged(file);
             throw;
@@ -36,16 +52,24 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>Keeps everything that <paramref name="work"/> changed, or nothing if it throws.</summary>
+    /// <exception cref="SavedGameException">A row that the work reads is damaged.</exception>
     public T Transact<T>(Func<World, T> work)
     {
         lock (turn)
         {
             using var transaction = connection.BeginTransaction();
             var db = new Db(connection);
-            var result = work(new World(db, clock));
-            db.Flush();
-            transaction.Commit();
-            return result;
+            try
+            {
+                var result = work(new World(db, clock));
+                db.Flush();
+                transaction.Commit();
+                return result;
+            }
+            catch (DamagedRowException damage)
+            {
+                throw SavedGameException.Damaged(file, damage.Message);
+            }
         }
     }
 
@@ -58,11 +82,30 @@ public sealed class Database : IDisposable
     public void Dispose()
     {
         lock (turn)
+        {
             connection.Dispose();
+            claim.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Locks the file itself, so that two copies of the game never share it, whatever became of their other files.
+    /// SQLite's own locks are of another kind and are not disturbed; readers that take no lock may still copy it.
+    /// </summary>
+    private static FileStream Claim(string file)
+    {
+        try
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            throw SavedGameException.InUse(file);
+        }
     }
 
     /// <summary>SQLite itself would fill a cut-off last page with zeros, and meet other damage only in play.</summary>
-    private void CheckIntact(string file)
+    private void CheckIntact()
     {
         var db = new Db(connection);
         if (db.Number($"SELECT COUNT(*) FROM pragma_quick_check WHERE quick_check <> 'ok'") > 0

@@ -10,12 +10,13 @@ internal sealed class RowMap
 {
     private static readonly ConcurrentDictionary<Type, RowMap> Maps = new();
 
+    private readonly string table;
     private readonly PropertyInfo[] columns;
     private readonly PropertyInfo[] keys;
 
     private RowMap(Type type)
     {
-        var table = type.GetCustomAttribute<TableAttribute>()?.Name
+        table = type.GetCustomAttribute<TableAttribute>()?.Name
             ?? throw new InvalidOperationException($"{type.Name} names no table.");
         var properties = type.GetProperties().Where(property => property.CanWrite).OrderBy(p => p.MetadataToken);
         keys = [.. properties.Where(property => property.IsDefined(typeof(KeyAttribute)))];
@@ -49,10 +50,23 @@ internal sealed class RowMap
 
     public object?[] Values(object row) => Stored(row, columns);
 
+    /// <exception cref="DamagedRowException">A value does not read as what its column holds.</exception>
     public void Fill(object row, IDataRecord record)
     {
         for (var i = 0; i < columns.Length; i++)
-            columns[i].SetValue(row, Columns.FromStored(record.GetValue(i), columns[i].PropertyType));
+        {
+            try
+            {
+                columns[i].SetValue(row, Columns.FromStored(record.GetValue(i), columns[i].PropertyType));
+            }
+            catch (Exception error) when (error is JsonException or FormatException or InvalidCastException
+                or OverflowException or ArgumentException or NotSupportedException)
+            {
+                var key = string.Join(", ", keys.Select((_, k) => record.GetValue(k)));
+                var column = Name(columns[i]).Trim('[', ']');
+                throw new DamagedRowException($"the row {key} of the table {table} has an unreadable {column}", error);
+            }
+        }
     }
 
     private static object?[] Stored(object row, PropertyInfo[] properties) =>

@@ -1,9 +1,21 @@
 namespace Wendra.LocalServer.Storage;
 
 /// <summary>The database cannot be played on. It is left exactly as it was found.</summary>
-public sealed class SavedGameException(string message) : Exception(message)
+public sealed class SavedGameException(string message, bool inUse = false) : Exception(message)
 {
+    /// <summary>Another copy of the game holds the file, which is whole.</summary>
+    public bool IsInUse { get; } = inUse;
+
     internal static SavedGameException Missing(string file) => new($"The saved game {file} is missing.");
 
     internal static SavedGameException Damaged(string file) => new($"The saved game {file} is damaged.");
+
+    internal static SavedGameException Damaged(string file, string where) =>
+        new($"The saved game {file} is damaged: {where}.");
+
+    internal static SavedGameException InUse(string file) =>
+        new($"The saved game {file} is in use by another copy of Wendra.", inUse: true);
 }
+
+/// <summary>A stored value that does not read as what its column holds.</summary>
+internal sealed class DamagedRowException(string where, Exception cause) : Exception(where, cause);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Wendra.LocalServer.Storage;
 
 /// <summary>
@@ -6,6 +8,11 @@ namespace Wendra.LocalServer.Storage;
 /// </summary>
 internal static class Schema
 {
+    private static readonly Type[] RowTypes =
+        [.. typeof(Schema).Assembly.GetTypes().Where(type => type.IsDefined(typeof(TableAttribute)))];
+
+    private static readonly MethodInfo ReadTable = typeof(Db).GetMethod(nameof(Db.All))!;
+
     public static void Upgrade(Db db)
     {
         db.RunScript("CREATE TABLE IF NOT EXISTS schema_steps (name TEXT PRIMARY KEY)");
@@ -18,6 +25,16 @@ internal static class Schema
             if (db.Execute($"INSERT OR IGNORE INTO schema_steps VALUES ({Path.GetFileName(step)})") > 0)
                 db.RunScript(Bundled.Text(step));
         }
+    }
+
+    /// <summary>
+    /// Reads every row once, so that a damaged value stops the game before play rather than in the middle of it.
+    /// </summary>
+    /// <exception cref="DamagedRowException">A value does not read as what its column holds.</exception>
+    public static void ReadAll(Db db)
+    {
+        foreach (var type in RowTypes)
+            ReadTable.MakeGenericMethod(type).Invoke(db, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
     private static int Version(string step) => int.Parse(step.Split('.')[^2], CultureInfo.InvariantCulture);

@@ -23,6 +23,12 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected LocalServerHost Host => host ?? throw new InvalidOperationException("The server has not started.");
 
+    /// <summary>The data folder, with the database in it.</summary>
+    protected string Folder => folder;
+
+    /// <summary>What the server reported; a test that brings a fault about on purpose takes it out.</summary>
+    protected List<Exception> Faults => faults;
+
     protected ServerSetup Setup => Host.Setup;
 
     protected string? Cookie { get; set; }

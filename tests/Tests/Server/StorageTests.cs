@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Wendra.LocalServer;
+using Wendra.LocalServer.Storage;
+
+namespace Wendra.Tests.Server;
+
+/// <summary>The saved game under other programs, a second copy of the game and damage.</summary>
+public sealed class StorageTests : ServerTest
+{
+    private string DatabaseFile => Path.Combine(Folder, "server.db");
+
+    [Fact]
+    public async Task A_reader_holding_the_saved_game_does_not_hold_up_the_calls()
+    {
+        SignUp();
+        using var backup = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        backup.Open();
+        using var reading = backup.BeginTransaction(deferred: true);
+        using (var query = backup.CreateCommand())
+        {
+            query.CommandText = "SELECT COUNT(*) FROM players";
+            query.ExecuteScalar();
+        }
+
+        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        await Task.Run(() => Call("user.mypage")).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(2), $"The call took {stopwatch.Elapsed}.");
+    }
+
+    [Fact]
+    public async Task A_second_server_on_the_same_saved_game_is_refused_while_the_first_runs()
+    {
+        SignUp("はなこ");
+        var second = await Assert.ThrowsAsync<SavedGameException>(() => LocalServerHost.StartAsync(Folder, Clock));
+        Assert.True(second.IsInUse);
+        Assert.Equal("はなこ", Setup.Player().Name);
+
+        await Relaunch();
+        Assert.Equal("はなこ", Setup.Player().Name);
+    }
+
+    [Fact]
+    public async Task A_flipped_byte_names_the_damaged_row_and_leaves_the_file_as_it_was()
+    {
+        var id = SignUp();
+        FlipWear(id);
+        await Host.DisposeAsync();
+        var before = SHA256.HashData(File.ReadAllBytes(DatabaseFile));
+
+        var error = await Assert.ThrowsAsync<SavedGameException>(() => LocalServerHost.StartAsync(Folder, Clock));
+        Assert.Contains(
+            $"{DatabaseFile} is damaged: the row {id} of the table players has an unreadable wear", error.Message);
+        Assert.Equal(before, SHA256.HashData(File.ReadAllBytes(DatabaseFile)));
+        Assert.False(File.Exists(DatabaseFile + "-wal"));
+    }
+
+    [Fact]
+    public void A_row_damaged_in_play_stops_the_server_once_and_for_all()
+    {
+        var id = SignUp();
+        Call("user.mypage");
+        FlipWear(id);
+
+        Assert.Throws<HttpRequestException>(() => Send("user.mypage"));
+        var fault = Assert.IsType<SavedGameException>(Assert.Single(Faults));
+        Assert.Contains($"the row {id} of the table players", fault.Message);
+
+        // Nothing is read or written any more, and the damage is not reported again.
+        Assert.Throws<HttpRequestException>(() => Send("user.mypage"));
+        Assert.Single(Faults);
+        Faults.Clear();
+    }
+
+    /// <summary>Flips one bit of the player's clothes, a list in JSON: its "[" becomes "{".</summary>
+    private void FlipWear(int id) =>
+        Setup.Run(world => world.Db.Execute($"UPDATE players SET wear = '{{' || substr(wear, 2) WHERE id = {id}"));
+}
