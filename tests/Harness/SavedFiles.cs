@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Wendra.Harness;
 
 /// <summary>A copy of a data folder as it stood at one moment, from which games can be started.</summary>
@@ -19,13 +21,32 @@ public sealed class SavedFiles : IDisposable
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 
+    /// <summary>A database goes through SQLite, which copies it whole even while a running game locks it.</summary>
     private static void Copy(string from, string to)
     {
-        foreach (var name in NamesIn(from))
+        var names = NamesIn(from).ToHashSet();
+        foreach (var name in names)
         {
             var copy = new FileInfo(Path.Combine(to, name));
             copy.Directory?.Create();
-            File.Copy(Path.Combine(from, name), copy.FullName);
+            if (IsDatabase(name))
+                CopyDatabase(Path.Combine(from, name), copy.FullName);
+            else if (!names.Any(database => IsDatabase(database) && IsJournalOf(name, database)))
+                File.Copy(Path.Combine(from, name), copy.FullName);
         }
+    }
+
+    private static bool IsDatabase(string name) => name.EndsWith(".db", StringComparison.Ordinal);
+
+    private static bool IsJournalOf(string name, string database) =>
+        name.StartsWith(database + "-", StringComparison.Ordinal);
+
+    private static void CopyDatabase(string from, string to)
+    {
+        using var source = new SqliteConnection($"Data Source={from};Mode=ReadOnly;Pooling=False");
+        using var copy = new SqliteConnection($"Data Source={to};Pooling=False");
+        source.Open();
+        copy.Open();
+        source.BackupDatabase(copy);
     }
 }

@@ -1,28 +1,28 @@
+using Microsoft.Data.Sqlite;
 using Wendra.Desktop;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.Harness.Window;
-using Wendra.LocalServer;
-using StoredPlayer = Wendra.LocalServer.Players.Player;
 
 namespace Wendra.Tests.Window;
 
 public sealed class RealWindowJourney
 {
     [DisplayFact]
-    public async Task A_player_registers_with_mouse_and_keys_in_a_window_of_another_shape()
+    public void A_player_registers_with_mouse_and_keys_in_a_window_of_another_shape()
     {
         using var desktop = new VirtualDesktop();
         using var window = new RealWindow(desktop);
         window.Resize(900, 700);
         Register(window, "みどり子");
 
-        // A second server on the program's database shows what the first one has stored.
-        await using var witness =
-            await LocalServerHost.StartAsync(GameRun.ServerFolder(desktop.DataFolder), TimeProvider.System);
-        window.WaitUntil(
-            () => witness.Setup.Run(world => world.Db.All<StoredPlayer>().Any(player => player.Name == "みどり子")),
-            "the new player");
+        // A reader beside the program sees what it has stored; a second server would be refused the file.
+        var database = Path.Combine(GameRun.ServerFolder(desktop.DataFolder), "server.db");
+        using var witness = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        witness.Open();
+        using var query = witness.CreateCommand();
+        query.CommandText = "SELECT COUNT(*) FROM players WHERE name = 'みどり子'";
+        window.WaitUntil(() => query.ExecuteScalar() is > 0L, "the new player");
         window.Close();
     }
 
