@@ -1,20 +1,42 @@
 namespace Wendra.Game.Data;
 
-/// <summary>The developers' log, which is silent in the production environment.</summary>
+/// <summary>
+/// The developers' log. Its chatter is silent in the production environment, but warnings and errors reach the
+/// player's log in every environment, with the device's folders and whatever would open the account masked.
+/// </summary>
 public static class DebugLog
 {
-    public static void Info(object? message) => Write(LogLevel.Info, message);
+    private const string Mask = "***";
+
+    public static void Info(object? message)
+    {
+        if (AppDefine.COMMENT_OUT_IS_ACTIVE)
+            Write(LogLevel.Info, message);
+    }
 
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
 
     public static void Error(object? message) => Write(LogLevel.Error, message);
 
+    /// <summary>Keeps a secret, such as the user id or the session, out of every later line.</summary>
+    public static void Conceal(string? secret)
+    {
+        if (!string.IsNullOrEmpty(secret))
+            RunScope.Shared<Concealed>().Texts.Add(secret);
+    }
+
     private static void Write(LogLevel level, object? message)
     {
-        if (!AppDefine.COMMENT_OUT_IS_ACTIVE)
-            return;
-        Log.Write(level, $"{message}"
+        var text = $"{message}";
+        foreach (var secret in RunScope.Shared<Concealed>().Texts)
+            text = text.Replace(secret, Mask, StringComparison.Ordinal);
+        Log.Write(level, text
             .Replace(StoredFiles.CacheFolder, "(TemporaryPath)")
             .Replace(StoredFiles.DataFolder, "(PersistentPath)"));
+    }
+
+    private sealed class Concealed
+    {
+        public HashSet<string> Texts { get; } = [];
     }
 }

@@ -24,8 +24,16 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>The revision of the downloaded data, which answers are compared with.</summary>
     public string? dat_rev { get; set; }
 
-    /// <summary>The installation's user id, held for the title between its calls.</summary>
-    public string? uuid { get; set; }
+    /// <summary>The installation's user id, held for the title between its calls. The log never shows it.</summary>
+    public string? uuid
+    {
+        get;
+        set
+        {
+            field = value;
+            DebugLog.Conceal(value);
+        }
+    }
 
     /// <summary>The session cookie exactly as the server set it, attributes included.</summary>
     public string? sessionId { get; private set; }
@@ -124,6 +132,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
             if (http.Headers.TryGetValue("SET-COOKIE", out var cookie))
             {
                 sessionId = cookie;
+                DebugLog.Conceal(cookie.Split(';')[0].Split('=', 2)[^1]);
                 DebugLog.Info("set cookie :");
             }
 

@@ -6,6 +6,8 @@ using Wendra.Game.Data.IdxList;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Common;
+using Wendra.Game.Title;
 
 namespace Wendra.Tests.Data;
 
@@ -35,6 +37,18 @@ public sealed class StoredFileTests : PlayerFixture
         using (var stream = File.Create(StoredFiles.PathOf("popups")))
             new XmlSerializer(typeof(List<PopUpData>)).Serialize(stream, popups);
         Assert.Equivalent(popups, StoredFiles.Read<List<PopUpData>>("popups"), strict: true);
+    }
+
+    [Fact]
+    public void The_user_id_and_its_spare_each_reach_the_disk_and_then_their_folders_new_name()
+    {
+        List<string> synced = [];
+        DiskSync.Current.Synced += synced.Add;
+        UserIdFile.Write("an-id");
+
+        var drafts = CommonFunc.UuidFileNames.Select(name => StoredFiles.PathOf(name) + ".new");
+        Assert.Equal(drafts.SelectMany(draft => new[] { draft, StoredFiles.Folder }), synced);
+        Assert.Equal("an-id", UserIdFile.Read());
     }
 
     [Fact]

@@ -41,7 +41,10 @@ public static class StoredFiles
     public static bool IsFailure(Exception error) =>
         error is IOException or UnauthorizedAccessException or InvalidDataException;
 
-    /// <summary>Writes beside a file and then renames, so that a kill leaves the old content or the new.</summary>
+    /// <summary>
+    /// Writes beside a file and then renames, so that a kill leaves the old content or the new; both reach the disk
+    /// before this returns, so that a power cut does too.
+    /// </summary>
     public static void Replace(string path, Action<Stream> write)
     {
         Directory.CreateDirectory(Folder);
@@ -49,8 +52,13 @@ public static class StoredFiles
         try
         {
             using (var stream = File.Create(draft))
+            {
                 write(stream);
+                DiskSync.Current.File(stream);
+            }
+
             File.Move(draft, path, overwrite: true);
+            DiskSync.Current.Folder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         finally
         {

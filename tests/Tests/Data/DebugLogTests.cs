@@ -1,0 +1,27 @@
+using Wendra.Engine;
+using Wendra.Game.Data;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Net;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Data;
+
+public sealed class DebugLogTests
+{
+    [Fact]
+    public void The_release_build_logs_warnings_and_errors_without_the_user_id()
+    {
+        using var game = TestGame.Bare();
+        List<(LogLevel, string)> lines = [];
+        Log.Current.Written += (level, line) => lines.Add((level, line));
+        ApiRequest.Instance.uuid = "5f0c2a9e-user-id";
+
+        DebugLog.Info("write file : ...");
+        DebugLog.Warning("TimeOut");
+        DebugLog.Error($"{StoredFiles.PathOf("uuid_prod")} does not hold 5f0c2a9e-user-id");
+
+        Assert.Equal(
+            [(LogLevel.Warning, "TimeOut"), (LogLevel.Error, "(PersistentPath)/files/uuid_prod does not hold ***")],
+            lines);
+    }
+}
