@@ -21,25 +21,27 @@ public sealed class SavedFiles : IDisposable
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 
-    /// <summary>A database goes through SQLite, which copies it whole even while a running game locks it.</summary>
+    /// <summary>A database that a running game locks goes through SQLite, which copies it whole with its log.</summary>
     private static void Copy(string from, string to)
     {
-        var names = NamesIn(from).ToHashSet();
-        foreach (var name in names)
+        HashSet<string> live = [];
+        foreach (var name in NamesIn(from))
         {
             var copy = new FileInfo(Path.Combine(to, name));
             copy.Directory?.Create();
-            if (IsDatabase(name))
-                CopyDatabase(Path.Combine(from, name), copy.FullName);
-            else if (!names.Any(database => IsDatabase(database) && IsJournalOf(name, database)))
+            if (live.Any(database => name.StartsWith(database + "-", StringComparison.Ordinal)))
+                continue;
+            try
+            {
                 File.Copy(Path.Combine(from, name), copy.FullName);
+            }
+            catch (IOException) when (name.EndsWith(".db", StringComparison.Ordinal))
+            {
+                CopyDatabase(Path.Combine(from, name), copy.FullName);
+                live.Add(name);
+            }
         }
     }
-
-    private static bool IsDatabase(string name) => name.EndsWith(".db", StringComparison.Ordinal);
-
-    private static bool IsJournalOf(string name, string database) =>
-        name.StartsWith(database + "-", StringComparison.Ordinal);
 
     private static void CopyDatabase(string from, string to)
     {

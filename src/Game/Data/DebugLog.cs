@@ -7,6 +7,7 @@ namespace Wendra.Game.Data;
 public static class DebugLog
 {
     private const string Mask = "***";
+    private const int ShortestSecret = 8;
 
     public static void Info(object? message)
     {
@@ -18,10 +19,13 @@ public static class DebugLog
 
     public static void Error(object? message) => Write(LogLevel.Error, message);
 
-    /// <summary>Keeps a secret, such as the user id or the session, out of every later line.</summary>
+    /// <summary>
+    /// Keeps a secret, such as the user id or the session, out of every later line. A text too short to be guessed
+    /// hard is no secret worth a mask, which would only hide every number that happens to contain it.
+    /// </summary>
     public static void Conceal(string? secret)
     {
-        if (!string.IsNullOrEmpty(secret))
+        if (secret is { Length: >= ShortestSecret })
             RunScope.Shared<Concealed>().Texts.Add(secret);
     }
 

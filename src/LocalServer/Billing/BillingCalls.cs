@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Wendra.LocalServer.Calendar;
 
 namespace Wendra.LocalServer.Billing;
 
@@ -25,7 +26,7 @@ internal static class BillingCalls
         Refusal.If(call.Db.Find<Order>(orderId) is not null, AlreadyVerified);
 
         call.Db.Add(new Order { Id = orderId, PlayerId = call.Player.Id, PackId = pack.Id });
-        call.Inventory.Give(ItemKind.Gold, 0, pack.Gold);
+        call.Inventory.Give(ItemKind.Gold, 0, pack.Gold + SaleBonus.On(call.World, pack.Gold));
         call.Reply(new { items = new[] { new { pack.Price, pack.ProductId } } });
     }
 

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.LocalServer.Farms.Work;
@@ -9,6 +10,7 @@ internal sealed class FarmJob
     private const int NotEnoughHp = 3;
     private const int NotYourLand = 5;
     private const int DivorcePending = 10;
+    private const int LeastHp = 1;
     private const int NoCouple = 11;
 
     private static readonly Dictionary<FarmWork, Terms> TermsByWork = new()
@@ -101,9 +103,14 @@ internal sealed class FarmJob
         });
     }
 
-    private int HpCost() => Forecast.On(call.World, call.World.Today) == Sky.Snow
-        ? (int)(terms.Hp * Rules.SnowCostRate)
-        : terms.Hp;
+    /// <summary>The cost after snow and the farm-work campaign, reckoned as the client does; never nothing.</summary>
+    private int HpCost()
+    {
+        var cost = Forecast.On(call.World, call.World.Today) == Sky.Snow
+            ? (int)(terms.Hp * Rules.SnowCostRate)
+            : terms.Hp;
+        return Math.Max(LeastHp, cost * Campaign.PercentOf(call.World, CampaignKind.FarmActionHp) / 100);
+    }
 
     private SpouseSavings? SavingsOfSpouse() =>
         Farm.Couple is { } couple ? SpouseSavings.Of(call.Db, couple.SpouseOf(call.Player)) : null;
