@@ -1,9 +1,11 @@
 using Wendra.Harness;
-using static Wendra.Tests.Journeys.Farm.FarmScene;
 
 namespace Wendra.Tests.Journeys.Farm;
 
-/// <summary>A week on the farm from Monday noon: the return time, Friday's cheaper work and the weekend's sale.</summary>
+/// <summary>
+/// A player who opens the game now and then from Monday noon meets the return time, Friday's cheaper work and the
+/// weekend's sale.
+/// </summary>
 public sealed class CalendarJourney
 {
     private const string ReturnTimeButton = "button_385";
@@ -16,7 +18,7 @@ public sealed class CalendarJourney
         game.WaitForFarm();
         Assert.False(game.ShowsPicture(ReturnTimeButton));
 
-        game.Advance(TimeSpan.FromHours(7));
+        ComeBack(game, TimeSpan.FromHours(7));
         game.WaitForPicture(ReturnTimeButton);
         game.Screenshot("calendar-return-time");
         game.Tap(ReturnTimeButton);
@@ -26,24 +28,31 @@ public sealed class CalendarJourney
         game.Tap("OK");
         game.WaitForFarm();
 
-        // Friday noon. The list of campaigns came with the title on Monday.
-        game.Advance(TimeSpan.FromDays(3) + TimeSpan.FromHours(17));
-        game.WaitUntil(() => !game.ShowsPicture(ReturnTimeButton));
+        ComeBack(game, TimeSpan.FromDays(3) + TimeSpan.FromHours(17));
+        Assert.False(game.ShowsPicture(ReturnTimeButton));
         var hp = game.Server.Setup.Player().Hp;
         game.TapCell(Field);
         game.WaitForText("畑1つにつきHP -1");
+        game.SwipeCells(Field, Field + 1);
         game.Screenshot("calendar-friday-work");
         game.Commit("farm.plow_field");
-        Assert.Equal(hp - 1, game.Server.Setup.Player().Hp);
+        Assert.Equal(hp - 2, game.Server.Setup.Player().Hp);
 
-        game.Advance(TimeSpan.FromDays(1));
+        ComeBack(game, TimeSpan.FromDays(1));
         game.Tap("ショップ");
         game.WaitForText("6月7日～8日");
         game.Play(1);
         game.Screenshot("calendar-sale-shop");
-        game.Tap("牧場へ");
+        game.Tap("牧場");
         game.WaitForFarm();
         game.WaitForPicture("icon_036");
         game.Screenshot("calendar-sale-farm");
+    }
+
+    private static void ComeBack(TestGame game, TimeSpan later)
+    {
+        game.Restart(later);
+        game.EnterFarm();
+        game.WaitForFarm();
     }
 }
