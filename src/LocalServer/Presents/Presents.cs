@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Calendar;
+
 namespace Wendra.LocalServer.Presents;
 
 /// <summary>
@@ -13,9 +15,6 @@ public static class Presents
     public const int LevelTooLow = 5;
     public const int NotEnoughHp = 6;
     public const int AccountTooNew = 7;
-
-    /// <summary>Percent of the usual friendship while no present event runs.</summary>
-    private const int UsualRate = 100;
 
     public static TimeSpan Interval { get; } = TimeSpan.FromSeconds(Rules.Int("PRESENT_INTERVAL"));
 
@@ -95,13 +94,13 @@ public static class Presents
             SentAt = world.Now,
         });
 
-        var gained = Gain(goods.Friendship, kind);
+        var gained = Gain(world, goods.Friendship, kind);
         friendship?.Points += gained;
         return gained;
     }
 
     /// <summary>The friendship that a present adds: its worth, by its rank, in the present event's measure.</summary>
-    public static long Gain(long friendly, ItemKind kind)
+    public static long Gain(World world, long friendly, ItemKind kind)
     {
         var factor = kind switch
         {
@@ -114,7 +113,7 @@ public static class Presents
 
         // The client shows the same figure before the present goes, so it is reckoned as the client reckons it.
         var worth = factor is { } rate ? (int)(friendly * rate) : friendly;
-        return worth * UsualRate / 100;
+        return worth * Campaign.PercentOf(world, CampaignKind.PresentFriendship) / 100;
     }
 
     private static void CheckHeld(World world, Player sender, ItemKind kind, int id)

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Server;
@@ -83,6 +85,21 @@ public sealed class CalendarTests : FarmTest
 
         // Snow makes 2 into 3, of which half is 1.
         Assert.Equal([3, 1, 3], costs);
+    }
+
+    [Fact]
+    public void A_present_on_sunday_brings_twice_the_friendship()
+    {
+        var friend = SignUp("はなこ", Sex.Woman);
+        SignUp();
+        Setup.Befriend(friend);
+        Setup.Give(ItemKind.CropS, Tomato, 2);
+        var tomato = new { tuid = friend, id = Tomato, kind = (int)ItemKind.CropS };
+
+        At(5, "12:00:00");
+        Assert.Equal(3, Call("present.send", tomato).Int("friendship"));
+        At(6, "12:00:00");
+        Assert.Equal(6, Call("present.send", tomato).Int("friendship"));
     }
 
     private void At(int day, string time) =>
