@@ -31,7 +31,7 @@ internal static class Program
 
         try
         {
-            Directory.CreateDirectory(DataFolder);
+            PrivateFolder.Claim(DataFolder);
             using var claim = ClaimDataFolder();
             if (claim is null)
                 return Refuse("Wendra is already running.");

@@ -67,6 +67,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         if (hasRunBefore && file is not { Exists: true, Length: > 1 })
             throw file.Exists ? SavedGameException.Damaged(file.FullName) : SavedGameException.Missing(file.FullName);
         Directory.CreateDirectory(dataFolder);
+        KeepPrivate(dataFolder);
         var host = new LocalServerHost(new Database(file.FullName, clock), access ?? ServerAccess.Private);
         try
         {
@@ -101,6 +102,22 @@ public sealed class LocalServerHost : IAsyncDisposable
     {
         await StopAsync().ConfigureAwait(false);
         database.Dispose();
+    }
+
+    /// <summary>
+    /// Other users of the machine must not read the saved game. SQLite gives its journals the mode of the database, so
+    /// an empty database of the right mode is made before SQLite makes one.
+    /// </summary>
+    private static void KeepPrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var database = Path.Combine(folder, DatabaseFile);
+        if (!File.Exists(database))
+            File.WriteAllBytes(database, []);
+        foreach (var file in Directory.EnumerateFiles(folder))
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
     private async Task ListenAsync()
@@ -150,7 +167,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     private async Task AnswerCallAsync(HttpContext context)
     {
         // A broken form is the sender's fault, and is not taken for a call without parameters.
-        if (await Parameters.ReadAsync(context.Request) is not { } parameters)
+        if (await Parameters.ReadAsync(context.Request, BaseAddress) is not { } parameters)
         {
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;

@@ -9,6 +9,11 @@ public static class PlayerName
 
     private static readonly string[] BannedWords = ["運営", "管理人", "死ね", "ころす", "殺す", "admin"];
 
+    /// <summary>Marks that turn the text around it, by which a name could pass for another or upset a list.</summary>
+    private static readonly char[] DirectionMarks =
+        ['\u061C', '\u200E', '\u200F', '\u202A', '\u202B', '\u202C', '\u202D', '\u202E', '\u2066', '\u2067',
+            '\u2068', '\u2069'];
+
     private enum Fault
     {
         Empty = 1,
@@ -19,7 +24,7 @@ public static class PlayerName
     /// <summary>The name as it will be stored. Refuses the call when the name is unfit.</summary>
     public static string Fit(string typed)
     {
-        var name = string.Concat(typed.Where(letter => !char.IsControl(letter))).Trim();
+        var name = typed.Trim();
         return FaultOf(name) is { } fault ? throw new Refusal(BadName, new { name_error = fault }) : name;
     }
 
@@ -38,6 +43,11 @@ public static class PlayerName
     {
         0 => Fault.Empty,
         > MaxLength => Fault.TooLong,
-        _ => HasBannedWord(name) ? Fault.Banned : null,
+        _ => HasBannedWord(name) || name.Any(IsUnfitLetter) ? Fault.Banned : null,
     };
+
+    private static bool IsUnfitLetter(char letter) =>
+        char.IsControl(letter)
+        || DirectionMarks.Contains(letter)
+        || char.GetUnicodeCategory(letter) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 }

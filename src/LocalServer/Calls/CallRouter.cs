@@ -35,6 +35,7 @@ internal sealed class CallRouter(Database database, Outages outages, RecentAnswe
 
     private static void Refuse(Call call, Refusal refusal)
     {
+        refusal.Aftermath?.Invoke(call.World);
         call.Reply(new { res_code = refusal.Code });
         if (refusal.Details is { } details)
             call.Reply(details);

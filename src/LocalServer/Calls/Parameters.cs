@@ -8,7 +8,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
 {
     public string Api => Text("api", "");
 
-    /// <summary>The address at which the caller reached this server, for links back to it.</summary>
+    /// <summary>This server's own address, for links back to it; never the Host header that a caller chose.</summary>
     public string Origin { get; private init; } = "";
 
     public bool Has(string name) => fields.ContainsKey(name);
@@ -55,14 +55,14 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     }
 
     /// <summary>A body that is not a form has no fields, and so names no call. A broken form is null.</summary>
-    internal static async Task<Parameters?> ReadAsync(HttpRequest request)
+    internal static async Task<Parameters?> ReadAsync(HttpRequest request, Uri origin)
     {
         try
         {
             var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
             return new Parameters(form.ToDictionary(field => field.Key, field => field.Value.ToString()))
             {
-                Origin = $"{request.Scheme}://{request.Host}/",
+                Origin = origin.AbsoluteUri,
             };
         }
         catch (Exception error) when (error is InvalidDataException or IOException)

@@ -10,6 +10,9 @@ public sealed class Refusal(int code, object? details = null) : Exception($"Refu
     /// <summary>Further keys of the answer, such as <c>new { name_error = 2 }</c>.</summary>
     public object? Details { get; } = details;
 
+    /// <summary>What the refusal itself still writes, such as a counted failure, which is not undone.</summary>
+    public Action<World>? Aftermath { get; init; }
+
     public static void If([DoesNotReturnIf(true)] bool condition, int code)
     {
         if (condition)

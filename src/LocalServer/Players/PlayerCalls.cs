@@ -50,9 +50,18 @@ internal static class PlayerCalls
         var item = Masters.SupportItems.Find(call.Params.Int("item"));
         var count = call.Params.Int("num");
         Refusal.Unless(item is { Type: ItemEffect.Hp } && count > 0, ResultCode.Error);
-        Refusal.If(player.Hp >= player.HpMax, alreadyFull);
+        var gap = player.HpMax - player.Hp;
+        var one = Recovery(item, 1, player.HpMax);
+
+        // The client's own limit: no more items than the gap needs, of which only the last may overshoot.
+        Refusal.If(gap <= 0 || one < 1 || count > gap / one + 1, alreadyFull);
         call.Inventory.Take(ItemKind.Item, item.Id, count, notEnoughItems);
+        player.Hp += (int)Recovery(item, count, player.HpMax);
+    }
+
+    private static long Recovery(SupportItemRow item, int count, int hpMax)
+    {
         var amount = (long)count * item.EffQty;
-        player.Hp += (int)Math.Min(item.Percentage == 0 ? amount : amount * player.HpMax / 100, Rules.MaxItemCount);
+        return item.Percentage == 0 ? amount : amount * hpMax / 100;
     }
 }

@@ -14,6 +14,9 @@ public sealed class Db
 
     internal Db(SqliteConnection connection) => this.connection = connection;
 
+    /// <summary>The folder of the database file, where what must not be inside it is kept beside it.</summary>
+    public string Folder => Path.GetDirectoryName(connection.DataSource) ?? "";
+
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
     public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>([.. key.Select(Columns.ToStored)]);
 

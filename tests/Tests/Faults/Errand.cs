@@ -204,7 +204,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
     private static void TakeOver(TestGame game)
     {
         var playerId = game.Server.Setup.PlayerId;
-        var code = game.Server.Setup.Run(world => TransferCode.Issue(world, playerId).Code);
+        var code = game.Server.Setup.Run(world => TransferCode.Issue(world, playerId));
         game.SwitchInstallation("new");
         game.OpenTitleSettings();
         game.TapEach("inputBtn", "半角数字のみ");

@@ -35,6 +35,7 @@ public sealed class AccountTests : ServerTest
     [InlineData("たろう", 28, "", 3, null)]
     [InlineData("じろう", 29, "", 4, null)]
     [InlineData("じろう", 28, "424242", -1, null)]
+    [InlineData("じ\u202Eろう", 28, "", 2, 3)]
     public void Unfit_registrations_are_refused(string name, int bd, string avatar, int code, int? nameError)
     {
         SignUp("たろう");

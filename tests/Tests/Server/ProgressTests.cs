@@ -24,6 +24,23 @@ public sealed class ProgressTests : FarmTest
         Assert.Equal(160, Call("user.return").Int("user_param.ap_now"));
     }
 
+    [Theory]
+    [InlineData(98, 5, 2, 98)]
+    [InlineData(98, 1, 0, 128)]
+    [InlineData(40, 3, 0, 130)]
+    [InlineData(40, 4, 2, 40)]
+    [InlineData(100, 1, 2, 100)]
+    public void Items_fill_no_more_than_the_gap_and_only_the_last_one_overshoots(int hp, int num, int code, int after)
+    {
+        const int juice = 1;
+        SignUp();
+        Setup.Give(ItemKind.Item, juice, 9);
+        Setup.Edit(player => player.Hp = hp);
+        Assert.Equal(code, Code("user.use_item", new { item = juice, num }));
+        Assert.Equal(after, Call("user.return").Int("user_param.ap_now"));
+        Assert.Equal(code == 0 ? 9 - num : 9, Setup.Count(ItemKind.Item, juice));
+    }
+
     [Fact]
     public void Levels_and_diamonds_enlarge_the_farm()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Calls;
 
@@ -40,12 +41,63 @@ public sealed class SettingsTests : ServerTest
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_copy_of_the_database_shows_no_code_which_its_owner_sees_again()
+    {
+        var id = SignUp();
+        var code = Issue();
+        Setup.Run(world => world.Db.Add(new TransferCode { PlayerId = 99, Code = "ABCDEFGHJKLM" }));
+        await Relaunch();
+        Assert.Equal(code, Call("user.get_transfer_code").Text("code"));
+
+        await Host.DisposeAsync();
+        foreach (var file in (string[])["server.db", "codes.key"])
+            Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(Path.Combine(Folder, file)));
+        var database = File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1);
+        Assert.DoesNotContain(code, database);
+        Assert.DoesNotContain("ABCDEFGHJKLM", database);
+        await InitializeAsync();
+
+        // Sealed under a key that is lost, a code is void, and a new one can be issued.
+        File.Delete(Path.Combine(Folder, "codes.key"));
+        Assert.Equal(1, Code("user.get_transfer_code"));
+        Install();
+        Assert.Equal(1, Code("transfer", new { id, code }));
+    }
+
+    [Fact]
+    public void A_few_wrong_codes_bar_a_players_codes_for_a_while_from_any_installation()
+    {
+        var id = SignUp();
+        var code = Issue();
+        for (var attempt = 0; attempt < TransferAttempts.FreeFailures; attempt++)
+        {
+            Install();
+            Assert.Equal(1, Code("transfer", new { id, code = $"WRONG{attempt}" }));
+        }
+
+        Assert.Equal(1, Code("transfer", new { id, code }));
+        Clock.Advance(TransferAttempts.Pause);
+        Call("transfer", new { id, code });
+        Assert.Equal(id, Call("user.myroom").Int("user_param.user_id"));
+    }
+
+    [Fact]
     public void A_new_name_may_be_anothers_but_not_the_old_one()
     {
         SignUp("たろう");
         SignUp("じろう");
         Assert.Equal(3, Code("user.change_name", new { name = "じろう" }));
         Call("user.change_name", new { name = "たろう" });
+        Assert.Equal("たろう", Call("user.myroom").Text("user_param.name"));
+
+        // Letters that turn the text around them or break it would let a name pass for another.
+        foreach (var name in (string[])["\u202Eうろた", "た\u2066ろう", "た\u0007ろう", "た\u2028ろう", "た\u200Fろう"])
+        {
+            var refused = Send("user.change_name", new { name });
+            Assert.Equal((2, 3), (refused.Int("res_code"), refused.Int("name_error")));
+        }
+
         Assert.Equal("たろう", Call("user.myroom").Text("user_param.name"));
     }
 

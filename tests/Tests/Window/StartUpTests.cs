@@ -1,9 +1,11 @@
+using System.Runtime.Versioning;
 using Wendra.Desktop.Platform;
 using Wendra.Engine;
 using Wendra.Harness.Window;
 
 namespace Wendra.Tests.Window;
 
+[UnsupportedOSPlatform("windows")]
 public sealed class StartUpTests
 {
     [DisplayFact]
@@ -29,6 +31,38 @@ public sealed class StartUpTests
 
         using var again = new RealWindow(desktop);
         again.Close();
+        AssertPrivate(desktop.DataFolder);
+    }
+
+    [Fact]
+    public void The_data_folder_is_closed_to_other_users_and_so_is_all_made_in_it_later()
+    {
+        var root = Directory.CreateTempSubdirectory("wendra-");
+        var outside = Path.Combine(root.FullName, "outside");
+        File.WriteAllText(outside, "");
+        File.SetUnixFileMode(outside, (UnixFileMode)0b110_100_100);
+        var folder = Path.Combine(root.FullName, "Wendra");
+        Directory.CreateDirectory(Path.Combine(folder, "server"), (UnixFileMode)0b111_101_101);
+        File.WriteAllText(Path.Combine(folder, "server", "server.db"), "");
+        File.CreateSymbolicLink(Path.Combine(folder, "link"), outside);
+
+        PrivateFolder.Claim(folder);
+        File.WriteAllText(Path.Combine(folder, "server", "later"), "");
+        Directory.CreateDirectory(Path.Combine(folder, "files"));
+        Assert.Equal((UnixFileMode)0b110_100_100, File.GetUnixFileMode(outside));
+        File.Delete(Path.Combine(folder, "link"));
+        AssertPrivate(folder);
+        root.Delete(recursive: true);
+    }
+
+    private static void AssertPrivate(string folder)
+    {
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(folder));
+        foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
+        {
+            var expected = entry is DirectoryInfo ? 0b111_000_000 : 0b110_000_000;
+            Assert.True((UnixFileMode)expected == entry.UnixFileMode, $"{entry.FullName} is {entry.UnixFileMode}");
+        }
     }
 
     [Fact]
