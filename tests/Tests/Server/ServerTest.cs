@@ -36,6 +36,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected string? Cookie { get; set; }
 
+    /// <summary>The Idempotency-Key that the calls carry, as a client sends it; none while null.</summary>
+    protected string? CallKey { get; set; }
+
     public async Task InitializeAsync()
     {
         host = await LocalServerHost.StartAsync(folder, Clock);
@@ -85,6 +88,8 @@ public abstract class ServerTest : IAsyncLifetime
         request.Content = new FormUrlEncodedContent(form);
         if (Cookie is not null)
             request.Headers.Add("Cookie", Cookie);
+        if (CallKey is not null)
+            request.Headers.Add("Idempotency-Key", CallKey);
 
         using var response = Http.Send(request).EnsureSuccessStatusCode();
         if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
