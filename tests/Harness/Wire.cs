@@ -31,6 +31,9 @@ public enum WireFault
     /// <summary>Status 500.</summary>
     ServerError,
 
+    /// <summary>Status 200 with a long body, of which a byte comes at each <see cref="Wire.Drip"/>.</summary>
+    Trickle,
+
     /// <summary>Status 200 with a body that is not what was asked for.</summary>
     Garbage,
 }
@@ -46,6 +49,7 @@ public sealed class Wire
     private readonly List<(string Name, WireFault Fault, int Times)> plans = [];
     private readonly List<CancellationToken> hanging = [];
     private readonly ConcurrentDictionary<string, Action<JsonNode>> rewrites = [];
+    private readonly SemaphoreSlim drops = new(0);
 
     public IReadOnlyList<SentRequest> Sent
     {
@@ -84,6 +88,14 @@ public sealed class Wire
     public void Rewrite(string api, Action<JsonNode> edit) => rewrites[api] = edit;
 
     public int Count(string name) => Sent.Count(request => request.Name == name);
+
+    /// <summary>Lets one more byte of a trickling answer through, and waits until the client has taken it.</summary>
+    public void Drip()
+    {
+        drops.Release();
+        if (!SpinWait.SpinUntil(() => drops.CurrentCount == 0, TimeSpan.FromSeconds(10)))
+            throw new TimeoutException("Nobody reads the trickling answer.");
+    }
 
     internal Network Connect() => new(new Handler(this));
 
@@ -146,6 +158,11 @@ public sealed class Wire
                     (await base.SendAsync(request, cancellationToken)).Dispose();
                     await wire.Hang(cancellationToken);
                     break;
+                case WireFault.Trickle:
+                    _ = wire.Hang(cancellationToken);
+                    var trickle = new StreamContent(new DripStream(wire.drops, cancellationToken));
+                    trickle.Headers.ContentLength = 1 << 20;
+                    return new HttpResponseMessage { Content = trickle };
                 case WireFault.CutOff:
                     return await HalveAsync(await base.SendAsync(request, cancellationToken), Lost());
                 case WireFault.HalfAnswer:
@@ -166,5 +183,35 @@ public sealed class Wire
             response.Content = new StreamContent(body.Reader.AsStream());
             return response;
         }
+    }
+
+    /// <summary>A body that never ends, a byte at a time.</summary>
+    private sealed class DripStream(SemaphoreSlim drops, CancellationToken abandoned) : Stream
+    {
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => 0; set => throw new NotSupportedException(); }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default)
+        {
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(abandoned, cancel);
+            await drops.WaitAsync(either.Token);
+            buffer.Span[0] = (byte)' ';
+            return 1;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

@@ -7,7 +7,12 @@ namespace Wendra.Engine.Http;
 /// <summary>One HTTP request, polled from a routine. It never throws; disposing it abandons it.</summary>
 public sealed class HttpTransfer : IDisposable
 {
+    /// <summary>The most an answer may hold unless the caller allows more: a server could send forever.</summary>
+    public const long AnswerLimit = 8 << 20;
+
     private const int ChunkSize = 64 * 1024;
+
+    private const string TooLarge = "The answer is too large";
 
     private static readonly Answer NoAnswer = new(0, null, [], new Dictionary<string, string>());
 
@@ -17,9 +22,12 @@ public sealed class HttpTransfer : IDisposable
     private readonly Task<Answer> answer;
     private volatile float received;
 
-    private HttpTransfer(string url, HttpContent? body, Fields? headers)
+    private readonly long limit;
+
+    private HttpTransfer(string url, HttpContent? body, Fields? headers, long limit)
     {
         Url = url;
+        this.limit = limit;
         startFrame = stage?.Frame;
         var network = Device.Current.Network;
         KeyValuePair<string, string>[] sent =
@@ -49,10 +57,12 @@ public sealed class HttpTransfer : IDisposable
 
     private Answer Result => IsDone ? answer.Result : NoAnswer;
 
-    public static HttpTransfer Get(string url, Fields? headers = null) => new(url, null, headers);
+    /// <param name="limit">The most bytes that the answer may hold; a longer one fails.</param>
+    public static HttpTransfer Get(string url, Fields? headers = null, long limit = AnswerLimit) =>
+        new(url, null, headers, limit);
 
     public static HttpTransfer Post(string url, Fields form, Fields? headers = null) =>
-        new(url, new FormUrlEncodedContent(form), headers);
+        new(url, new FormUrlEncodedContent(form), headers, AnswerLimit);
 
     public void Dispose() => abandonment.Cancel();
 
@@ -70,12 +80,18 @@ public sealed class HttpTransfer : IDisposable
             using var response =
                 await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abandonment.Token);
             var status = (int)response.StatusCode;
+            if (response.Content.Headers.ContentLength > limit)
+                return NoAnswer with { Error = TooLarge };
             return new Answer(
                 status,
                 response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}",
                 await ReadAsync(response.Content),
                 response.Headers.Concat(response.Content.Headers)
                     .ToDictionary(header => header.Key.ToUpperInvariant(), header => header.Value.Last()));
+        }
+        catch (OverLimit)
+        {
+            return NoAnswer with { Error = TooLarge };
         }
         catch (Exception error)
             when (error is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
@@ -91,6 +107,8 @@ public sealed class HttpTransfer : IDisposable
         var chunk = new byte[ChunkSize];
         while (await source.ReadAsync(chunk, abandonment.Token) is > 0 and var count)
         {
+            if (bytes.Length + count > limit)
+                throw new OverLimit();
             bytes.Write(chunk, 0, count);
 
             // Without a stated length the share is a guess that keeps rising, so the transfer is seen to move.
@@ -99,6 +117,8 @@ public sealed class HttpTransfer : IDisposable
 
         return bytes.ToArray();
     }
+
+    private sealed class OverLimit : Exception;
 
     private sealed record Answer(int Status, string? Error, byte[] Bytes, IReadOnlyDictionary<string, string> Headers);
 }

@@ -8,6 +8,12 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
     /// <summary>Polls without progress after which a download counts as stalled.</summary>
     public const int REQUEST_STOP_ERROR_COUNT = 100;
 
+    /// <summary>The largest download; the largest archive is a fraction of it.</summary>
+    public const long DownloadLimit = 64L << 20;
+
+    /// <summary>Seconds after which a download is given up even while it moves, for a server may trickle.</summary>
+    public const double DownloadDeadlineSeconds = 600;
+
     private const double PollSeconds = 0.1;
 
     /// <summary>Whether the last game call ran out of time.</summary>
@@ -30,15 +36,16 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.base_url_data}{path}?ver={data_ver}"));
         dlTimeoutFlag = false;
         DebugLog.Info($"request : {address}");
-        using var http = HttpTransfer.Get(address);
+        using var http = HttpTransfer.Get(address, limit: DownloadLimit);
         var progressVar = 0f;
+        var deadline = Stage.Time + DownloadDeadlineSeconds;
         for (var stalls = 0; !http.IsDone; )
         {
             var percent = http.Progress * 100;
             stalls = percent == progressVar ? stalls + 1 : 0;
             progressVar = percent;
             progress?.Invoke(percent);
-            if (stalls >= REQUEST_STOP_ERROR_COUNT)
+            if (stalls >= REQUEST_STOP_ERROR_COUNT || Stage.Time >= deadline)
             {
                 m_requestErrorFlag = dlTimeoutFlag = true;
                 break;

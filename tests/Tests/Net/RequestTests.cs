@@ -133,6 +133,44 @@ public sealed class RequestTests : NetFixture
     }
 
     [Fact]
+    public void A_call_answer_too_large_to_take_is_a_failed_call_and_a_download_may_be_larger()
+    {
+        Server.Padding = (int)HttpTransfer.AnswerLimit;
+        Send("user.mypage");
+        Game.WaitForText("通信エラーが発生しました", seconds: 5);
+        Assert.Empty(Answered);
+
+        var (http, arrived) = (HttpRequest.Instance, 0);
+        http.StartRoutine(http.Request("a.zip", transfer => arrived = transfer.Bytes.Length, true, data_ver: 1));
+        Game.WaitUntil(() => arrived > 0);
+        Assert.True(arrived > HttpTransfer.AnswerLimit);
+
+        Server.Padding = (int)HttpRequest.DownloadLimit;
+        string? error = null;
+        http.StartRoutine(http.Request("b.zip", transfer => error = transfer.Error, true, data_ver: 1));
+        Game.WaitUntil(() => error is not null);
+    }
+
+    [Fact]
+    public void A_download_that_trickles_on_is_given_up_at_its_deadline()
+    {
+        Game.Wire.Fail("a.zip", WireFault.Trickle);
+        var (http, ended) = (HttpRequest.Instance, false);
+        http.StartRoutine(http.Request("a.zip", _ => ended = true, sslFag: true, data_ver: 3));
+        Game.Step();
+        for (var second = 0; second < HttpRequest.DownloadDeadlineSeconds - 1; second++)
+        {
+            Game.Wire.Drip();
+            Game.Play(1);
+            Assert.False(ended, $"It ended after {second} s.");
+        }
+
+        Game.Wire.Drip();
+        Game.Play(1.1);
+        Assert.True(ended && http is { dlTimeoutFlag: true, m_requestErrorFlag: true });
+    }
+
+    [Fact]
     public void A_download_that_stands_still_for_ten_seconds_is_given_up()
     {
         var (http, ended) = (HttpRequest.Instance, false);

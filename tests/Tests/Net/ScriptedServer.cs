@@ -24,6 +24,9 @@ internal sealed class ScriptedServer : IDisposable
     public ConcurrentQueue<(string Form, string Cookie)> Received { get; } = [];
     public ConcurrentQueue<string> HeaderNames { get; } = [];
 
+    /// <summary>Spaces sent before the body, for an answer too large to take.</summary>
+    public int Padding { get; set; }
+
     public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
 
     private async Task AnswerAsync(HttpContext context)
@@ -33,6 +36,10 @@ internal sealed class ScriptedServer : IDisposable
         foreach (var name in context.Request.Headers.Keys)
             HeaderNames.Enqueue(name);
         context.Response.Headers.SetCookie = $"sid={Received.Count}; path=/";
+        var spaces = new byte[64 * 1024];
+        Array.Fill(spaces, (byte)' ');
+        for (var sent = 0; sent < Padding; sent += spaces.Length)
+            await context.Response.Body.WriteAsync(spaces.AsMemory(0, Math.Min(spaces.Length, Padding - sent)));
         await context.Response.WriteAsync(Body);
     }
 }
