@@ -13,7 +13,8 @@ public sealed partial class ApiRequest
         var resends = m_requests.GetValueOrDefault(call.Api);
         if (resends >= AUTO_RETRY_COUNT_MAX)
         {
-            AskToRetry(call, $"通信エラーが発生しました\n{error}");
+            // The transport's own words are English and technical: they go to the log, which has them above.
+            AskToRetry(call, "通信エラーが発生しました\n");
             return;
         }
 

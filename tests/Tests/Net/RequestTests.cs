@@ -2,6 +2,7 @@ using Wendra.Engine.Devices;
 using Wendra.Engine.Http;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Popups;
 using Wendra.Game.Net;
 using Wendra.Harness;
 using Wendra.LocalServer;
@@ -41,12 +42,14 @@ public sealed class RequestTests : NetFixture
     [Fact]
     public void A_transport_error_is_resent_twice_a_second_apart_and_each_yes_starts_that_afresh()
     {
+        AppDefine.s_server_env_id = ServerEnv.DEVELOP;
         Game.Wire.Fail("shop.buy", WireFault.ServerError, times: 5);
         Send("shop.buy");
         Game.Play(1.9);
         Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), Shell.networkErrorWnd.IsOpen));
 
-        Game.WaitForText("通信エラーが発生しました\n500 Internal Server Error", seconds: 1);
+        Game.WaitForText($"通信エラーが発生しました\n\n{NetworkErrorWnd.Choices}", seconds: 1);
+        Assert.Contains(Game.Logged, line => line.Contains("shop.buy\nerror : 500 Internal Server Error"));
         Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.loadAndServerObj.ActiveSelf));
 
         Game.Tap("はい");
