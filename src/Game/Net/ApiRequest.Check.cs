@@ -8,7 +8,8 @@ public sealed partial class ApiRequest
     private static readonly Dictionary<int, FixedCode> FixedCodes = new()
     {
         [AppDefine.SERVER_REQ_MAINTENANCE] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
-        [AppDefine.SERVER_REQ_UUID_ERR] = new("UUID err", "ユーザデータが無効です", _ => ForgetInstallation()),
+        // The server's word alone never deletes an account: the server may be the wrong one, or the answer forged.
+        [AppDefine.SERVER_REQ_UUID_ERR] = new("UUID err", "ユーザデータが無効です", _ => CommonFunc.setAsideUserFiles()),
         [AppDefine.SERVER_REQ_UDATA_EMPTY] = new("UData empty", Scene: SceneName.UserEntry),
         [AppDefine.SERVER_REQ_TAKE_OVER] = new("takeover after", Effect: _ => ReportTakenOver()),
         [AppDefine.SERVER_REQ_SESSION_OVER] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
@@ -141,12 +142,6 @@ public sealed partial class ApiRequest
         GameData.m_maintenanceEDdttm = answer.Text("maint_ed_dttm") is { Length: > 0 } end
             ? DateText.Parse(end)
             : Device.Current.LocalTime;
-    }
-
-    private static void ForgetInstallation()
-    {
-        CommonFunc.deleteUUID();
-        CommonFunc.deleteUserFile(true);
     }
 
     private static void ReportTakenOver()

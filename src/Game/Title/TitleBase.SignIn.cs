@@ -6,7 +6,7 @@ namespace Wendra.Game.Title;
 // Who is playing, and where they go from the title.
 public sealed partial class TitleBase
 {
-    private static IEnumerator<Wait> getUUID()
+    private IEnumerator<Wait> getUUID()
     {
         var layer = ApiRequest.Instance;
         if (!TryUserIdFile(() => layer.uuid = UserIdFile.Read()))
@@ -14,8 +14,23 @@ public sealed partial class TitleBase
         if (layer.uuid is not null)
             yield break;
 
+        // The server did not know the account, which was kept: the player chooses between it and a new game.
+        if (AccountShelf.Pending is { } shelved)
+        {
+            var choice = SetAsideChoice.Instantiate(Owner);
+            yield return choice.Ask();
+            if (!choice.StartsAnew)
+            {
+                TryUserIdFile(() => AccountShelf.Restore(shelved));
+                yield return Abandon();
+            }
+
+            if (!TryUserIdFile(() => AccountShelf.Settle(shelved)))
+                yield return Abandon();
+        }
+
         // This installation had a player, who must not find a new game in place of theirs without a word.
-        if (UserData.m_loginData.flag)
+        else if (UserData.m_loginData.flag)
         {
             Shell.RiseErrorWnd(
                 "ユーザ情報取得時に\nエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",

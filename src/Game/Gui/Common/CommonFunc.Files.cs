@@ -54,18 +54,28 @@ public static partial class CommonFunc
     /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False on a failure.</summary>
     public static bool deleteUserFile(bool deleteSetting)
     {
-        string[] settings =
+        var deleted = true;
+        foreach (string file in UserFileNames(deleteSetting))
+            deleted &= fileDelete(file);
+        return deleted;
+    }
+
+    /// <summary>
+    /// Keeps the user id, the settings and an unconfirmed purchase aside, for the player to take back (see
+    /// <see cref="AccountShelf"/>). False when they could not be moved, and stay where they were.
+    /// </summary>
+    public static bool setAsideUserFiles() =>
+        LogFailure("set aside error : ", () => AccountShelf.Keep([.. UuidFileNames, .. UserFileNames(true)]));
+
+    private static string[] UserFileNames(bool withSettings) => withSettings
+        ?
         [
             ConfigFileSetting.CFILE_POPUP_DATA, ConfigFileSetting.CFILE_BGMSE_SETTING,
             ConfigFileSetting.CFILE_FARM_ANIM_SETTING, "pushNotificationSetting", ConfigFileSetting.CFILE_TELOP_SETTING,
             ConfigFileSetting.CFILE_INTERIOR_BG_WHITE_SETTING, getLoginDataFileName(),
-            ConfigFileSetting.CFILE_FARM_SHOW_MODE,
-        ];
-        var deleted = true;
-        foreach (string file in deleteSetting ? settings.Concat(PendingPurchaseFiles) : PendingPurchaseFiles)
-            deleted &= fileDelete(file);
-        return deleted;
-    }
+            ConfigFileSetting.CFILE_FARM_SHOW_MODE, .. PendingPurchaseFiles,
+        ]
+        : PendingPurchaseFiles;
 
     public static void deleteConstFile(bool versionFlag) => StoredFiles.DeleteConstFiles(versionFlag);
 

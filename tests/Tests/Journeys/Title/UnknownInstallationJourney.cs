@@ -1,0 +1,63 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Common;
+using Wendra.Game.Title;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Title;
+
+/// <summary>A server that says it does not know this installation, perhaps wrongly, loses no farm.</summary>
+public sealed class UnknownInstallationJourney
+{
+    private const string Question = "サーバにユーザ情報が見つかりませんでした";
+
+    [Fact]
+    public void The_account_is_kept_aside_and_the_player_chooses_to_take_it_back_or_to_begin_anew()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var (id, name) = (UserIdFile.Read() ?? "", UserData.m_user.name);
+        var forged = true;
+        game.Wire.Rewrite("login", answer => answer["res_code"] = forged ? -33 : answer["res_code"]?.DeepClone());
+
+        game.Restart();
+        Refuse(game);
+        game.Tap("いいえ");
+        game.WaitUntil(() => UserIdFile.Read() == id);
+        Assert.Null(AccountShelf.Pending);
+
+        forged = false;
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.Equal(name, UserData.m_user.name);
+
+        forged = true;
+        game.Restart();
+        Refuse(game);
+        game.Tap("はい");
+        forged = false;
+        game.WaitForScene(SceneName.UserEntry);
+        Assert.NotEqual(id, UserIdFile.Read());
+        var kept = Assert.Single(Directory.GetDirectories(AccountShelf.Root));
+        Assert.Contains(id, File.ReadAllText(Path.Combine(kept, Path.GetFileName(UserIdFileName))));
+    }
+
+    private static string UserIdFileName => StoredFiles.PathOf(CommonFunc.getUUIDFileName());
+
+    /// <summary>Starts, meets the refusal, and comes back to the question, with nothing deleted meanwhile.</summary>
+    private static void Refuse(TestGame game)
+    {
+        game.OpenTitle();
+        game.Tap("startRange");
+        game.WaitForText("ユーザデータが無効です");
+        Assert.False(UserIdFile.Exists);
+        var pending = Assert.IsType<string>(AccountShelf.Pending);
+        Assert.True(File.Exists(Path.Combine(pending, Path.GetFileName(UserIdFileName))));
+
+        game.OpenTitle();
+        game.Tap("startRange");
+        game.WaitForText(Question);
+        game.Play(2.5);
+        game.Screenshot("unknown-installation");
+    }
+}
