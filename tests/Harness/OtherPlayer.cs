@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
+
+namespace Wendra.Harness;
+
+/// <summary>
+/// A second player of the host's village: an installation of their own against the host's server, on a thread of its
+/// own, since a game belongs to the thread that made it. The journey hands it moves and waits for each, so that the
+/// two players take turns like two people at two screens, and a failure on its side fails the journey.
+/// </summary>
+public sealed class OtherPlayer : IDisposable
+{
+    private readonly BlockingCollection<Action> moves = [];
+    private readonly Thread thread;
+    private TestGame? game;
+
+    /// <param name="host">A game made with <see cref="TestGame.Hosting"/>, whose server is open to others.</param>
+    public OtherPlayer(TestGame host, [CallerMemberName] string journey = "")
+    {
+        thread = new Thread(() =>
+        {
+            foreach (var move in moves.GetConsumingEnumerable())
+                move();
+        }) { IsBackground = true, Name = $"{journey}, other player" };
+        thread.Start();
+        Do(_ => { }, () => game = new TestGame(host, $"{journey}-other"));
+    }
+
+    /// <summary>Plays a move on the other player's screen and waits until it is over.</summary>
+    public void Do(Action<TestGame> move) => Do(move, prepare: null);
+
+    /// <summary>Reads something off the other player's screen or game.</summary>
+    public T Get<T>(Func<TestGame, T> read)
+    {
+        T result = default!;
+        Do(other => result = read(other));
+        return result;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (game is not null)
+                Do(other => other.Dispose());
+        }
+        finally
+        {
+            moves.CompleteAdding();
+            thread.Join();
+        }
+    }
+
+    private void Do(Action<TestGame> move, Action? prepare)
+    {
+        ExceptionDispatchInfo? failure = null;
+        using var done = new ManualResetEventSlim();
+        moves.Add(() =>
+        {
+            try
+            {
+                prepare?.Invoke();
+                move(game ?? throw new InvalidOperationException("The other player has left."));
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+            }
+            finally
+            {
+                done.Set();
+            }
+        });
+        done.Wait();
+        failure?.Throw();
+    }
+}
