@@ -3,9 +3,12 @@ namespace Wendra.LocalServer.Residents;
 /// <summary>One move as it is made: the world at its moment, its dice, and whom a planned move concerns.</summary>
 public sealed class Move
 {
-    internal Move(World world, Random dice, PlannedMove? plan)
+    private readonly int seed;
+
+    internal Move(World world, int seed, Random dice, PlannedMove? plan)
     {
         World = world;
+        this.seed = seed;
         Dice = dice;
         Resident = plan is null ? null : world.FindPlayer(plan.ResidentId);
         Player = plan is null ? null : world.FindPlayer(plan.PlayerId);
@@ -34,6 +37,9 @@ public sealed class Move
 
     /// <summary>The players who are no residents and have finished the tutorial, in the order of their ids.</summary>
     public IReadOnlyList<Player> Players => Village.Players(World);
+
+    /// <summary>Dice for one thing that the move decides, such as how long a resident waits to answer.</summary>
+    public Random DiceFor(params object[] about) => SeededRandom.Of([seed, .. about]);
 
     /// <summary>One of them at the roll of the dice, or null when there is none.</summary>
     public T? Pick<T>(IReadOnlyList<T> choices) where T : class =>

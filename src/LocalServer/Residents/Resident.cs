@@ -20,4 +20,11 @@ public sealed record Resident(
     FarmPlan? CoupleFarm)
 {
     public static IReadOnlyList<Resident> All { get; } = Bundled.Json<Resident[]>("Residents/residents.json");
+
+    private static readonly Dictionary<int, Resident> ById = All.ToDictionary(resident => resident.Id);
+
+    public static Resident? Of(Player player) => player.IsResident ? ById.GetValueOrDefault(player.Id) : null;
+
+    /// <summary>What grows on the resident's own farm, of which they give presents.</summary>
+    public IEnumerable<int> Crops => Farm.Beds.Select(bed => bed.Crop).Distinct();
 }

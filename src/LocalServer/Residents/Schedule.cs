@@ -22,7 +22,7 @@ public static class Schedule
     {
         if (!Kinds.ContainsKey(kind))
             throw new ArgumentException($"No move is called {kind}.", nameof(kind));
-        var dice = Dice.Of(VillageClock.Of(world).Seed, kind, resident.Id, player.Id, subject);
+        var dice = SeededRandom.Of(VillageClock.Of(world).Seed, kind, resident.Id, player.Id, subject);
         var delay = soonest + (latest - soonest) * dice.NextDouble();
         world.Db.Add(new PlannedMove
         {
@@ -50,13 +50,15 @@ public static class Schedule
             if (planned is not null && (!calendar.TryPeek(out var next) || planned.DueAt <= next.At))
             {
                 world.Db.Remove(planned);
-                var dice = Dice.Of(clock.Seed, planned.Kind, planned.ResidentId, planned.PlayerId, planned.Subject);
+                var dice = SeededRandom.Of(
+                    clock.Seed, planned.Kind, planned.ResidentId, planned.PlayerId, planned.Subject);
                 var at = world.At(planned.DueAt);
-                Kinds[planned.Kind].Make(new Move(at, dice, planned));
+                Kinds[planned.Kind].Make(new Move(at, clock.Seed, dice, planned));
             }
             else if (calendar.TryDequeue(out var due))
             {
-                Kinds[due.Kind].Make(new Move(world.At(due.At), Dice.Of(clock.Seed, due.Kind, due.Slot), null));
+                var dice = SeededRandom.Of(clock.Seed, due.Kind, due.Slot);
+                Kinds[due.Kind].Make(new Move(world.At(due.At), clock.Seed, dice, null));
             }
             else
             {
@@ -79,7 +81,7 @@ public static class Schedule
             where kind.Value.Period > 0
             let period = kind.Value.Period
             from slot in LongRange(start / period, end / period)
-            let at = slot * period + Dice.Of(seed, kind.Key, slot).NextInt64(period)
+            let at = slot * period + SeededRandom.Of(seed, kind.Key, slot).NextInt64(period)
             where at > start && at <= end
             select new Due(DateTimeOffset.FromUnixTimeSeconds(at), kind.Key, slot);
         return moves.OrderBy(due => due.At).ThenBy(due => due.Kind, StringComparer.Ordinal);

@@ -3,7 +3,7 @@ using System.Text;
 namespace Wendra.LocalServer.Residents;
 
 /// <summary>Random numbers that depend only on what they are for, the same in every run of the program.</summary>
-internal static class Dice
+internal static class SeededRandom
 {
     private const uint FnvOffset = 2166136261, FnvPrime = 16777619;
 

@@ -1,0 +1,57 @@
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Presents;
+
+/// <summary>Residents give their friends what grows on their farms, and thank them for presents in kind.</summary>
+public static class PresentMoves
+{
+    /// <summary>A resident takes a present, and thanks for it, within five hours and a half.</summary>
+    public static readonly TimeSpan TakenWithin = TimeSpan.FromHours(5.5);
+
+    private const int ShortestWaitMinutes = 20;
+    private const int LongestWaitMinutes = 300;
+
+    [Move("present.send", EveryHours = 8)]
+    private static void Give(Move move)
+    {
+        var world = move.World;
+        if (move.Pick(move.Players) is not { } player)
+            return;
+        var friends = Friendship.FriendsOf(world, player)
+            .Where(friend => friend.IsResident && Presents.MaySendNow(world, friend, player))
+            .ToList();
+        if (move.Pick(friends) is { } resident)
+            GiveCrop(move, resident, player);
+    }
+
+    [Move("present.thank", EveryHours = 0.5)]
+    private static void Thank(Move move)
+    {
+        var world = move.World;
+        var toResidents = world.Db.Where<Present>(
+            $"NOT received AND recipient_id IN (SELECT id FROM players WHERE is_resident) ORDER BY sent_at, id");
+        foreach (var present in toResidents)
+        {
+            var dice = move.DiceFor("present.thank", present.Id, present.SenderId, present.SentAt);
+            if (present.SentAt.AddMinutes(dice.Next(ShortestWaitMinutes, LongestWaitMinutes + 1)) > move.At)
+                continue;
+            var (resident, sender) = (world.Player(present.RecipientId), world.Player(present.SenderId));
+            present.Received = true;
+            world.InventoryOf(resident).Give(present.Kind, present.ItemId, present.Count);
+            if (Friendship.Between(world, resident, sender) is not null && Presents.MaySendNow(world, resident, sender))
+                GiveCrop(move, resident, sender);
+        }
+    }
+
+    /// <summary>Picks a piece of the resident's harvest and gives it by the rules that bind every player.</summary>
+    private static void GiveCrop(Move move, Player resident, Player recipient)
+    {
+        var crops = Resident.Of(resident)?.Crops.Where(id => Masters.Crops.Find(id) is { Ungivable: 0 }).ToList() ?? [];
+        if (crops.Count == 0)
+            return;
+        var crop = crops[move.Dice.Next(crops.Count)];
+        move.World.InventoryOf(resident).Give(ItemKind.Crop, crop, 1);
+        Presents.Send(move.World, resident, recipient, ItemKind.Crop, crop, pay: false);
+        resident.LastLoginAt = move.At;
+    }
+}

@@ -1,0 +1,84 @@
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Presents;
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.Tests.Server;
+
+/// <summary>What the residents do while a player waits.</summary>
+public sealed class ResidentMoveTests : FarmTest
+{
+    private static readonly int[] Strangers =
+        [.. Resident.All.Where(resident => !resident.Welcomes).Select(resident => resident.Id).Take(10)];
+
+    [Fact]
+    public void Residents_answer_requests_after_a_while_and_sometimes_say_no()
+    {
+        SignUp();
+        foreach (var tuid in Strangers)
+            Call("friend.request", new { tuid });
+        Wait(5 * 60);
+        Assert.Equal(Strangers.Length, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
+
+        Wait((int)FriendMoves.AnsweredWithin.TotalSeconds);
+        Assert.Equal(0, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
+        var friends = Call("friend.list").List("friends").Select(friend => friend.Int("user_id")).ToList();
+        var accepted = Strangers.Count(friends.Contains);
+        Assert.InRange(accepted, 5, Strangers.Length - 1);
+    }
+
+    [Fact]
+    public void Residents_near_the_players_level_ask_to_be_friends_but_not_too_many_at_once()
+    {
+        var me = SignUp();
+        Wait(3 * 24 * 3600);
+        var received = Call("friend.request_list", new { type = 0, p = 0 }).List("request_users");
+        Assert.InRange(received.Length, 1, 3);
+        Assert.All(received, user => Assert.True(
+            Resident.All.Single(resident => resident.Id == user.Int("user_id")) is { Welcomes: false, Level: <= 11 }));
+        Assert.Equal(0, Setup.Run(world => FriendRequest.Answer(
+            world, world.Player(me), world.Player(received[0].Int("user_id")), accept: true)));
+    }
+
+    [Fact]
+    public void Resident_friends_send_what_they_grow_and_thank_for_a_present_in_kind()
+    {
+        var me = SignUp();
+        Wait(24 * 3600);
+        var box = Call("present.list");
+        Assert.NotEmpty(box.List("list"));
+        Assert.All(box.List("list"), present => Assert.Contains(present.Int("item_id"),
+            Resident.All.Single(resident => resident.Id == present.Int("sender_user_id")).Crops));
+
+        Setup.Give(ServerItem.Crop, Turnip, 1);
+        var friend = Resident.All.First(resident => resident.Welcomes
+            && box.List("list").All(present => present.Int("sender_user_id") != resident.Id));
+        Call("present.send", new { tuid = friend.Id, kind = (int)ServerItem.Crop, id = Turnip });
+        Wait((int)PresentMoves.TakenWithin.TotalSeconds);
+        Assert.Contains(Call("present.list").List("list"), present => present.Int("sender_user_id") == friend.Id);
+        Assert.Equal(1, Setup.Count(ServerItem.Crop, Turnip, friend.Id));
+        Assert.Equal(me, Setup.PlayerId);
+    }
+
+    [Fact]
+    public void Resident_friends_visit_and_water_what_has_run_dry()
+    {
+        const int watermelon = 11;
+        var me = SignUp();
+        Setup.Plant(watermelon, [370, 371, 372]);
+        Setup.EditFarm(farm => farm.Crops.Values.ToList().ForEach(crop => crop.Water = 0));
+        var before = Friendships(me);
+        var watered = false;
+        for (var halfHours = 0; halfHours < 14 && !watered; halfHours++)
+        {
+            Wait(1800);
+            watered = OnFarm("crop").Any(crop => crop.Int("water") > 0);
+        }
+
+        Assert.True(watered);
+        Assert.Equal(before + 3, Friendships(me));
+    }
+
+    private long Friendships(int playerId) => Setup.Run(world =>
+        Friendship.FriendsOf(world, world.Player(playerId)).Sum(friend =>
+            Friendship.Between(world, world.Player(playerId), friend)?.Points ?? 0));
+}
