@@ -71,7 +71,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var host = new LocalServerHost(new Database(file.FullName, clock), access ?? ServerAccess.Private);
         try
         {
-            host.Setup.Run(world => world.Raise(new ServerStarted()));
+            host.database.Transact(world => world.Raise(new ServerStarted()));
             await host.ListenAsync();
             return host;
         }

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Setup;
 
@@ -20,10 +21,21 @@ public sealed partial class ServerSetup
 
     public int PlayerId => Run(world => Subject(world, null).Id);
 
-    /// <summary>Does anything else, in one transaction.</summary>
-    public void Run(Action<World> work) => database.Transact(work);
+    /// <summary>
+    /// Does anything else, in one transaction. The residents' moves that are due come first, as they would before a
+    /// call, so that what is arranged now is not met by moves of the past.
+    /// </summary>
+    public void Run(Action<World> work) => Run(world =>
+    {
+        work(world);
+        return true;
+    });
 
-    public T Run<T>(Func<World, T> work) => database.Transact(work);
+    public T Run<T>(Func<World, T> work) => database.Transact(world =>
+    {
+        Schedule.MakeDue(world);
+        return work(world);
+    });
 
     /// <summary>Registers a player and returns the user id with which an installation signs in as them.</summary>
     public string CreatePlayer(string name = "テスト", Sex sex = Sex.Man, bool skipTutorial = true)

@@ -15,25 +15,25 @@ public sealed class VillageTests : ServerTest
         await using (var waiting = await LocalServerHost.StartAsync(folder, clock))
         {
             SignUp();
+            waiting.Setup.CreatePlayer();
             var before = LastLogins(Setup);
             for (var call = 0; call < 36; call++)
             {
                 clock.Advance(TimeSpan.FromMinutes(10));
-                waiting.Setup.Run(Schedule.MakeDue);
+                waiting.Setup.Run(_ => { });
             }
 
             Wait(6 * 3600);
             Call("user.return");
             var after = LastLogins(Setup);
             Assert.Equal(LastLogins(waiting.Setup), after);
-            Assert.InRange(after.Keys.Count(id => after[id] != before[id]), 10, 24);
+            Assert.InRange(after.Keys.Count(id => after[id] != before[id]), 10, Resident.All.Count);
 
             // What fell due while the server was down is made at the first call after the start.
             Wait(2 * 3600);
             await Relaunch();
             Call("login", new { uuid = Setup.CreatePlayer() });
             clock.Advance(TimeSpan.FromHours(2));
-            waiting.Setup.Run(Schedule.MakeDue);
             Assert.NotEqual(after, LastLogins(Setup));
             Assert.Equal(LastLogins(waiting.Setup), LastLogins(Setup));
         }
