@@ -21,9 +21,6 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
 
-    /// <summary>The server's folder, with its database.</summary>
-    protected string Folder => folder;
-
     protected LocalServerHost Host => host ?? throw new InvalidOperationException("The server has not started.");
 
     /// <summary>The data folder, with the database in it.</summary>
