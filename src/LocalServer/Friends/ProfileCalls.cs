@@ -1,7 +1,7 @@
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>A user's profile, and the greeting that the player shows to others.</summary>
-internal static class ProfileCalls
+public static class ProfileCalls
 {
     /// <summary>The greeting's length in UTF-16 units, as the client cuts it.</summary>
     public const int CommentLimit = 100;
