@@ -1,18 +1,96 @@
+using Wendra.Engine;
+using Wendra.Game.App;
 using Wendra.Harness;
+using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Friend;
 
 /// <summary>The friend list: its cards, its order and its pages.</summary>
 public sealed class FriendListJourney
 {
+    private static readonly DateOnly Birthday = new(1995, 3, 3);
+
     [Fact]
-    public void The_friend_list_opens_from_the_farm()
+    public void The_friends_are_sorted_as_chosen_and_the_pages_wrap()
+    {
+        using var game = TestGame.AtFarm(setup => AddFriends(setup, 15));
+        OpenFriends(game);
+        game.Screenshot("friend-list");
+        game.Locate("1 / 2");
+        game.Tap("次のページ");
+        game.WaitForText("2 / 2");
+        game.Screenshot("friend-list-last-page");
+        game.Tap("次のページ");
+        game.WaitForText("1 / 2");
+        game.Tap("前のページ");
+        game.WaitForText("2 / 2");
+
+        game.Tap("並び替え");
+        game.WaitForText("並び替え条件を選択し、並び替えボタンを押して下さい。");
+        game.TapEach("女性", "既婚", "牧場レベル高い順");
+        game.Screenshot("friend-sort");
+        game.Tap("button_296");
+        game.WaitForText("女性•既婚•牧場ﾚﾍﾞﾙ高い順");
+
+        var me = game.Server.Setup.PlayerId;
+        var wives = game.Server.Setup.Run(world => Friendship.FriendsOf(world, world.Player(me))
+            .Where(friend => friend is { Sex: Sex.Woman, CoupleIdx: >= 0 })
+            .OrderByDescending(friend => friend.Level).Select(friend => friend.Name).ToList());
+        Assert.Equal(3, wives.Count);
+        game.Locate("1 / 1");
+        var places = wives.Select(name => game.Locate(name)).ToList();
+        Assert.All(places.Zip(places.Skip(1)), pair => Assert.True(
+            pair.First.Y > pair.Second.Y || (pair.First.Y == pair.Second.Y && pair.First.X < pair.Second.X)));
+        Assert.False(game.Shows("こむぎ"));
+        game.Screenshot("friend-list-sorted");
+
+        // The choice lasts the run: the next visit shows it again.
+        game.TapEach("牧場");
+        game.WaitForFarm();
+        OpenFriends(game);
+        game.WaitForText("女性•既婚•牧場ﾚﾍﾞﾙ高い順");
+    }
+
+    [Fact]
+    public void A_slot_button_without_slots_to_buy_says_so_and_leaves_nothing_waiting()
     {
         using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("friend.list", answer => answer["next_friend_space"] = null);
+        OpenFriends(game);
+        game.Tap("button_402");
+        game.WaitForText("これ以上友達枠を追加できません");
+        game.Play(0.5);
+        Assert.False(RunScope.Find<AppManager>()!.isLoading);
+    }
+
+    internal static void OpenFriends(TestGame game)
+    {
         game.WaitForFarm();
         game.Tap("婚活");
         game.WaitForText("友達リスト");
-        game.Play(1);
-        game.Screenshot("friend-list");
+        game.Locate("好感度");
+    }
+
+    /// <summary>Befriends so many new players, men and women; three of the women marry, one of them a friend.</summary>
+    private static void AddFriends(ServerSetup setup, int count)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var added = Enumerable.Range(0, count).Select(i =>
+            {
+                var friend = Registration.Register(world, $"ゆうじん{i + 1}", i % 2 == 0 ? Sex.Woman : Sex.Man, Birthday);
+                (friend.Level, friend.LastLoginAt) = (2 + i * 3, world.Now.AddMinutes(-i));
+                Friendship.Begin(world, player, friend);
+                return friend;
+            }).ToList();
+            Couple.Marry(world, added[1], added[2]);
+            Couple.Marry(world, added[3], added[4]);
+        });
     }
 }
