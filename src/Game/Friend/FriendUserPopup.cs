@@ -16,6 +16,9 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
 
+    /// <summary>The share of the greeting's box that its lines take, which leaves its rim clear.</summary>
+    private const float TextShare = 0.9f;
+
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
     private static readonly Vector2 RoomSize = new(0.3724f, 0.31f);
 
@@ -121,7 +124,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
 
         // The room as its owner has furnished it, seen through a window under the greeting.
         var room = RoomSize * CommonFunc.ScreenSize;
-        view.Frame("parts_room", room, Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height));
+        view.Picture("parts_room", Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height)).Sized(room);
     }
 
     private void AddButtons(GuiView view)
@@ -149,7 +152,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         if (shown == "")
             shown = ListUI.DefaultComment;
         commentObj?.ChangeText(shown);
-        commentObj?.Wrapped((int)(CommentSize.X * CommonFunc.ScreenSize.X * 0.97f));
+        commentObj?.Wrapped(CommentSize.X * CommonFunc.ScreenSize.X * TextShare);
     }
 
     private void OnGone()

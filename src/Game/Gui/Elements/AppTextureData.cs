@@ -33,6 +33,7 @@ public static class AppTextureData
         ["wnd_chat_011"] = new(16, 32, 40, 16),
         ["b_window_008"] = new(50, 110, 50, 70),
         ["greetingCommentBG"] = new(12, 12, 12, 12),
+        ["greetingCommentBG_0"] = new(12, 12, 12, 12),
         ["parts_023_select"] = new(14, 14, 14, 14),
     };
 
