@@ -12,7 +12,7 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
     /// <summary>The advice that the server gave after this one, handed to the list once the pop-up has gone.</summary>
     private FriendAdvice? next;
 
-    protected override PopupShape Shape => new(0.50535f, 0.72291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.50535f, 0.72291f) { HidesStatusButtons = true };
 
     public void Disp(FriendAdvice shown)
     {

@@ -48,10 +48,10 @@ public sealed class FriendListJourney
         Assert.False(game.Shows("こむぎ"));
         game.Screenshot("friend-list-sorted");
 
-        // The choice lasts the run: the next visit shows it again.
+        // The choice lasts the run: the next visit, by the status bar's menu, shows it again.
         game.TapEach("牧場");
         game.WaitForFarm();
-        OpenFriends(game);
+        game.TapEach("メニュー", "btn_menu_006");
         game.WaitForText("女性•既婚•牧場ﾚﾍﾞﾙ高い順");
     }
 

@@ -1,4 +1,10 @@
+using Wendra.Engine.Objects;
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Friend;
 using Wendra.Harness;
+using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Friend;
 
@@ -46,6 +52,39 @@ public sealed class UserCardJourney
         game.Locate("畑仕事が大好きです");
         OpenCard(game, "テスト");
         game.WaitForText("畑仕事が大好きです！");
+    }
+
+    /// <summary>Another scene's card holds no friend counts, and must not refuse for want of them.</summary>
+    [Fact]
+    public void A_request_from_a_card_counts_the_friends_afresh()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        var stranger = game.Server.Setup.Run(world => Registration.Register(world, "しらないひと", Sex.Woman,
+            new DateOnly(1990, 1, 1)).Id);
+        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.friendUserPopup;
+
+        Show(held: 0);
+        game.Tap("友達申請");
+        game.WaitUntil(() => !card.IsOpen);
+        Assert.False(game.Shows("自分の友達数が上限に達しています"));
+
+        // With every slot taken the server's counts refuse, and the card stays.
+        var me = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world => Enumerable.Range(0, 50).ToList().ForEach(i => Friendship.Begin(world,
+            world.Player(me), Registration.Register(world, $"なかま{i}", Sex.Man, default))));
+        Show(held: 999);
+        game.Tap("友達申請");
+        game.WaitForText("自分の友達数が上限に達しています");
+        Assert.True(card.IsOpen);
+
+        void Show(int held)
+        {
+            var counts = UserData.m_friendStatus;
+            (counts.friend_num, counts.friend_cap, counts.friend_pow) = (0, held, 0);
+            card.Disp(new FriendUser { user_id = stranger, name = "しらないひと", sex = 1 }, FriendUserPopup.State.Search);
+            game.Locate("友達申請");
+        }
     }
 
     internal static void OpenCard(TestGame game, string name)
