@@ -9,6 +9,9 @@ public partial class FriendPresent
     private const string ClearedSearch = "検索が解除されました。\nタブを変更したときは、再度検索してください。";
     private const float ClearedSearchSeconds = 3.5f;
 
+    /// <summary>The sort button shares its pictures with the farm's menus, which have more room for them.</summary>
+    private const float SortScale = 0.72f;
+
     private GUI3DTextureBase? sortBtn;
     private GUI3DTextureBase? keywordBtn;
     private KeyboardField? keyBoard;
@@ -24,11 +27,13 @@ public partial class FriendPresent
         pager.AddControls(view, counter, 46, 0.115f * scrollBGPresentWidth, OnPage, scale: 0.65f);
 
         var at = InFrame(0.08, 0.808);
-        sortBtn = view.Picture(ItemOrders.Picture(Sort.UpdateTimeDesc), at).Named("SortButton");
+        sortBtn = view.Picture(ItemOrders.Picture(Sort.UpdateTimeDesc), at, scale: SortScale).Named("SortButton");
         sortBtn.OnTap(null, OnSort);
-        var filWomBtn = view.Picture(Pictures.Looks("button_386"), at.Plus(0.15f * scrollBGPresentWidth, 0));
+        var filWomBtn = view.Picture(Pictures.Looks("button_386"), at.Plus(0.15f * scrollBGPresentWidth, 0))
+            .Named("button_386");
         filWomBtn.OnTap(null, () => OnFilter(SexEnum.Woman));
-        var filManBtn = view.Picture(Pictures.Looks("button_387"), at.Plus(0.30f * scrollBGPresentWidth, 0));
+        var filManBtn = view.Picture(Pictures.Looks("button_387"), at.Plus(0.30f * scrollBGPresentWidth, 0))
+            .Named("button_387");
         filManBtn.OnTap(null, () => OnFilter(SexEnum.Man));
         keywordBtn = view.Picture("button_408_2", at.Plus(0.45f * scrollBGPresentWidth, 0)).Named("KeywordButton");
         keywordBtn.OnTap(null, OnKeyword);

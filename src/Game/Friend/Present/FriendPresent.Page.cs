@@ -50,6 +50,7 @@ public partial class FriendPresent
             slot => OnListTap(pager.First + slot));
         area.Nearer(30).Text(shown.Count == 0 ? EmptyText(tab) : "", 52, Place.Center).ShrunkToFit(area.Width);
 
+        initSortBtn();
         Refresh();
         Shell.RequestUnloadUnusedAssets();
         CommonFunc.loadScreenIndicator(false);

@@ -61,6 +61,51 @@ public sealed class PresentJourney
         Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, Tree));
     }
 
+    [Fact]
+    public void The_parts_on_show_follow_the_filter_and_the_order_which_outlast_the_scene()
+    {
+        const int Vest = 5000020, Samue = 5000500, Cardigan = 5100080, Shirt = 5200000, Sweater = 5200010;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            Array.ForEach([Vest, Samue, Cardigan, Sweater], part => setup.Give(ItemKind.Avatar, part, 1));
+            setup.Give(ItemKind.Avatar, Shirt, 2);
+            setup.Edit(player => player.Wear = [.. player.Wear, Vest, Shirt]);
+        });
+        game.WaitForFarm();
+        OpenParts(game);
+
+        // A man sees men's parts and both sexes', but not the vest on his back.
+        Assert.Equal(3, Cells(game));
+        game.Screenshot("present-parts");
+        game.TapEach("button_386", "SortButton");
+        game.WaitUntil(() => Cells(game) == 4 && game.ShowsPicture("button_388_0"));
+
+        game.TapEach("button_295", "button_096");
+        game.WaitForFarm();
+        OpenParts(game);
+        game.WaitUntil(() => Cells(game) == 4);
+        Assert.True(game.ShowsPicture("button_388_0"));
+
+        game.Tap("KeywordButton");
+        game.Type("せーたー");
+        game.WaitUntil(() => Cells(game) == 1);
+        game.Tap("トップス");
+        game.WaitForText("検索が解除されました。");
+        game.WaitUntil(() => Cells(game) == 4);
+        game.Screenshot("present-tops");
+    }
+
+    private static void OpenParts(TestGame game)
+    {
+        OpenPresent(game);
+        var pens = game.Locate("どうぶつの庭");
+        game.Drag(pens, pens - new Vector2(600, 0));
+        game.Tap("アバター");
+        game.Locate("Cell0");
+    }
+
+    private static int Cells(TestGame game) => Enumerable.Range(0, 12).Count(cell => game.CanTap($"Cell{cell}"));
+
     /// <summary>From the friend list, by the neighbour's card.</summary>
     private static void OpenPresent(TestGame game)
     {

@@ -1,0 +1,101 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Items;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Gui.Items;
+
+public sealed class ItemListTests
+{
+    [Theory]
+    [InlineData(AvaOptFilter.None, SexEnum.Woman, AvaOptFilter.Man)]
+    [InlineData(AvaOptFilter.None, SexEnum.Man, AvaOptFilter.Woman)]
+    [InlineData(AvaOptFilter.Man, SexEnum.Woman, AvaOptFilter.None)]
+    [InlineData(AvaOptFilter.Man, SexEnum.Man, AvaOptFilter.Common)]
+    [InlineData(AvaOptFilter.Woman, SexEnum.Woman, AvaOptFilter.Common)]
+    [InlineData(AvaOptFilter.Woman, SexEnum.Man, AvaOptFilter.None)]
+    [InlineData(AvaOptFilter.Common, SexEnum.Woman, AvaOptFilter.Woman)]
+    [InlineData(AvaOptFilter.Common, SexEnum.Man, AvaOptFilter.Man)]
+    [InlineData(AvaOptFilter.Max, SexEnum.Man, AvaOptFilter.Max)]
+    public void A_sex_button_hides_or_shows_that_sex_alone(AvaOptFilter filter, SexEnum tapped, AvaOptFilter next)
+    {
+        Assert.Equal(next, SexFilter.Toggle(filter, tapped));
+        Assert.Equal(SexFilter.Hides(next, tapped) ? 2 : 0, SexFilter.Look(next, tapped));
+    }
+
+    [Fact]
+    public void Objects_cycle_by_effect_and_avatar_parts_by_rarity()
+    {
+        Assert.Equal([Sort.HarvestUpDesc, Sort.ItemNum, Sort.UpdateTimeDesc], Cycle(ItemKind.Object, withLock: false));
+        Assert.Equal(
+            [Sort.RareDesc, Sort.RareAsc, Sort.ItemNum, Sort.UpdateTimeDesc], Cycle(ItemKind.Avatar, withLock: false));
+        Assert.Equal(
+            [Sort.RareDesc, Sort.RareAsc, Sort.LockItem, Sort.ItemNum, Sort.UpdateTimeDesc],
+            Cycle(ItemKind.Avatar, withLock: true));
+        Assert.Equal(Sort.ProductUpDesc, ItemOrders.Next(Sort.ProductUpDesc, ItemKind.Object, withLock: false));
+
+        static List<Sort> Cycle(ItemKind kind, bool withLock)
+        {
+            List<Sort> keys = [ItemOrders.Next(Sort.UpdateTimeDesc, kind, withLock)];
+            while (keys[^1] != Sort.UpdateTimeDesc)
+                keys.Add(ItemOrders.Next(keys[^1], kind, withLock));
+            return keys;
+        }
+    }
+
+    [Fact]
+    public void Newer_comes_first_then_the_larger_id_then_the_higher_rank()
+    {
+        ItemEntry[] entries =
+        [
+            new() { itemId = 3, rank = CropRankEnum.Seed, timeStamp = 5, rare = 1, num = 4 },
+            new() { itemId = 3, rank = CropRankEnum.S, timeStamp = 5, num = 1 },
+            new() { itemId = 9, timeStamp = 5, rare = 1 },
+            new() { itemId = 1, timeStamp = 7 },
+        ];
+        Assert.Equal([3, 2, 1, 0], Order(ItemOrders.CropUpdateTimeDesc));
+        Assert.Equal([2, 0, 3, 1], Order(ItemOrders.RareDesc));
+        Assert.Equal([0, 1, 3, 2], Order(ItemOrders.ItemNum));
+
+        int[] Order(Func<ItemEntry, ItemEntry, int> compare) => [
+            .. Enumerable.Range(0, entries.Length)
+                .Order(Comparer<int>.Create((a, b) => compare(entries[a], entries[b]))),
+        ];
+    }
+
+    [Theory]
+    [InlineData("ゆかたドレス", "ユカタ", true)]
+    [InlineData("ﾘﾎﾞﾝのカチューシャ", "リボン", true)]
+    [InlineData("Tシャツ", "ｔしゃつ", true)]
+    [InlineData("ゆかたドレス", "ドレス ", false)]
+    [InlineData("ゆかたドレス", "", true)]
+    public void The_search_ignores_case_kana_and_width(string name, string keyword, bool found) =>
+        Assert.Equal(found, ItemKeyword.Matches(name, keyword));
+
+    [Fact]
+    public void A_new_kind_starts_from_the_players_sex_and_an_older_file_is_emptied()
+    {
+        using var game = TestGame.Bare();
+        Player.sex = SexEnum.Woman;
+        StoredFiles.Write(new ListConfigContainer
+        {
+            dataSchemeVar = 1,
+            configs = [new() { kind = (int)ItemKind.Object, sort = Sort.ItemNum }],
+        }, "PresentListConf");
+
+        var settings = new ItemListSettings("PresentListConf", schemeVersion: 2);
+        var avatar = settings.For(ItemTabs.Of(WarehouseKind.Avatar)!);
+        Assert.Equal(((int)AvaOptFilter.Woman, Sort.UpdateTimeDesc), (avatar.optFilter, avatar.sort));
+        Assert.Equal(Sort.UpdateTimeDesc, settings.For(ItemTabs.Of(WarehouseKind.Object)!).sort);
+        var stored = StoredFiles.Read<ListConfigContainer>("PresentListConf");
+        Assert.Equal(2, stored.dataSchemeVar);
+        Assert.Equal([(int)ItemKind.Avatar, (int)ItemKind.Object], stored.configs.Select(config => config.kind));
+
+        avatar.sort = Sort.RareAsc;
+        settings.Save();
+        var again = new ItemListSettings("PresentListConf", schemeVersion: 2);
+        Assert.Equal(Sort.RareAsc, again.For(ItemTabs.Of(WarehouseKind.Avatar)!).sort);
+    }
+}
