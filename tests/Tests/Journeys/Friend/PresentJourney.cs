@@ -95,6 +95,41 @@ public sealed class PresentJourney
         game.Screenshot("present-tops");
     }
 
+    [Fact]
+    public void A_brand_crop_opens_its_own_tab_and_a_longer_list_turns_its_pages()
+    {
+        const int Beehive = 7;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Give(ItemKind.CropB, BrandCrop, 1);
+            foreach (var crop in Enumerable.Range(1, 11).Append(1001))
+                setup.Give(ItemKind.Crop, crop, 1);
+            setup.Give(ItemKind.Object, Beehive, 1);
+            setup.Edit(player => player.Level = 10);
+        });
+        game.WaitForFarm();
+        OpenPresent(game);
+        game.Locate("Cell0");
+        Assert.Equal(1, Cells(game));
+        Assert.True(game.ShowsPicture("tab_078_0"));
+
+        game.Tap("すべて");
+        game.WaitUntil(() => Cells(game) == 12 && game.Shows("1/2"));
+        game.Tap("button_142");
+        game.WaitUntil(() => Cells(game) == 1 && game.Shows("2/2"));
+        game.Screenshot("present-second-page");
+
+        // Canned crops stand with the bagged ones.
+        game.Tap("ふつう");
+        game.WaitUntil(() => Cells(game) == 12 && game.Shows("1/1"));
+
+        var pens = game.Locate("どうぶつの庭");
+        game.Drag(pens, pens - new Vector2(400, 0));
+        game.Tap("オブジェ");
+        game.WaitForText("4.0%");
+        game.Screenshot("present-objects");
+    }
+
     private static void OpenParts(TestGame game)
     {
         OpenPresent(game);
@@ -104,7 +139,7 @@ public sealed class PresentJourney
         game.Locate("Cell0");
     }
 
-    private static int Cells(TestGame game) => Enumerable.Range(0, 12).Count(cell => game.CanTap($"Cell{cell}"));
+    private static int Cells(TestGame game) => Enumerable.Range(0, 24).Count(cell => game.CanTap($"Cell{cell}"));
 
     /// <summary>From the friend list, by the neighbour's card.</summary>
     private static void OpenPresent(TestGame game)
