@@ -116,6 +116,16 @@ public sealed partial class RealWindow : IDisposable
             throw new JourneyException($"The program ended with {program.ExitCode}: {complaints.Result}\n{log}");
     }
 
+    /// <summary>Waits for the program to stop by itself, as when it cannot go on, and returns its complaint.</summary>
+    public string WaitToStop()
+    {
+        if (!program.WaitForExit(VirtualDesktop.Patience))
+            throw new JourneyException("The program goes on.");
+        return program.ExitCode == 1
+            ? complaints.Result
+            : throw new JourneyException($"The program ended with {program.ExitCode}: {complaints.Result}");
+    }
+
     /// <summary>Ends the program without warning.</summary>
     public void Kill()
     {

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+using Wendra.Desktop;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
@@ -103,6 +105,52 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
 
         Assert.Contains($"{file.FullName} is damaged", desktop.LaunchInVain());
         Assert.Equal("Not a database.", File.ReadAllText(file.FullName));
+    }
+
+    [DisplayFact]
+    public async Task The_program_names_a_damaged_row_and_leaves_the_saved_game_as_it_is()
+    {
+        using var desktop = new VirtualDesktop();
+        await using (var server = await GameRun.StartServerAsync(desktop.DataFolder, TimeProvider.System))
+        {
+            server.Setup.CreatePlayer();
+            server.Setup.Run(world => world.Db.Execute($"UPDATE players SET wear = '{{' || substr(wear, 2)"));
+        }
+
+        var file = Path.Combine(desktop.DataFolder, SavedGame);
+        var before = File.ReadAllBytes(file);
+        var complaint = desktop.LaunchInVain();
+        Assert.Contains($"{file} is damaged: the row ", complaint);
+        Assert.Contains(" of the table players has an unreadable wear.", complaint);
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
+    [DisplayFact]
+    public void A_row_damaged_in_play_stops_the_program_with_its_name()
+    {
+        using var farm = Farm();
+        using var desktop = new VirtualDesktop();
+        farm.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(farm, DateTimeOffset.UtcNow);
+        guide.OpenTitle();
+        window.WaitToShow(guide, "startRange");
+        using (var beside = new SqliteConnection($"Data Source={Path.Combine(desktop.DataFolder, SavedGame)}"))
+        {
+            beside.Open();
+            using var damage = beside.CreateCommand();
+            damage.CommandText = "UPDATE players SET wear = '{' || substr(wear, 2)";
+            damage.ExecuteNonQuery();
+        }
+
+        window.ClickStart(guide);
+        Assert.Contains(" of the table players has an unreadable wear.", window.WaitToStop());
+    }
+
+    private static SavedFiles Farm()
+    {
+        using var game = TestGame.AtFarm();
+        return new SavedFiles(game.DataFolder);
     }
 
     private static bool IsDownload(string path) => path.Contains("/CACHE/") || path.StartsWith("cache/");

@@ -20,6 +20,17 @@ public sealed class StartUpTests
     }
 
     [DisplayFact]
+    public void A_second_copy_cannot_share_the_saved_game_when_the_folders_lock_file_is_gone()
+    {
+        using var desktop = new VirtualDesktop();
+        using var first = new RealWindow(desktop);
+        File.Delete(Path.Combine(desktop.DataFolder, "running.lock"));
+
+        Assert.Contains("server.db is in use by another copy of Wendra", desktop.LaunchInVain());
+        first.Close();
+    }
+
+    [DisplayFact]
     public void A_second_launch_leaves_the_first_alone_and_the_folder_is_free_afterwards()
     {
         using var desktop = new VirtualDesktop();
