@@ -34,15 +34,6 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
     private static void EnterFarm() => CommonFunc.changeScene(SceneName.MainFarm);
 
-    private static void ResetFriendSearch()
-    {
-        GameData.m_friendSearchCateAKind = GameData.m_friendSearchCateAKind.ConvertAll(_ => false);
-        GameData.m_friendSearchCateBKind = GameData.m_friendSearchCateBKind.ConvertAll(_ => "");
-        GameData.m_friendSearchCateCKindID = GameData.m_friendSearchCateCKindName = "";
-        GameData.m_friendSearchCateCKindComment = "";
-        GameData.m_friendSearchIDFlag = false;
-    }
-
     private static void OpenFriendList()
     {
         GameData.setFriendKind(FriendKind.FriendList);
@@ -84,7 +75,8 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
         }
 
         Shell.appFlyerManager.Register(parentBase.userSex, parentBase.birthDay.Year, Player.id);
-        Api.Call("user.myroom", MyRoom.Parameters, getRequestSNSData, _ => ResetFriendSearch(), OpenFriendList);
+        Api.Call(
+            "user.myroom", MyRoom.Parameters, getRequestSNSData, _ => GameData.ClearFriendSearch(), OpenFriendList);
     }
 
     private static void getRequestSNSData(JsonObject answer)
