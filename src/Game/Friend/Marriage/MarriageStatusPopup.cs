@@ -1,0 +1,64 @@
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>
+/// A column of marriage statuses to pick one from. It serves the player's own status and the search's condition,
+/// where "指定しない" is offered too. There is no cancel: the pick when it closes is the answer.
+/// </summary>
+public sealed class MarriageStatusPopup : SlidePopup
+{
+    /// <summary>The picker of the player's own status, which offers no "指定しない".</summary>
+    public const int OwnStatus = 0;
+
+    public const int SearchFilter = 1;
+
+    private const float EntryWidth = 0.55f;
+
+    private int scene;
+    private Action callback = () => { };
+
+    /// <summary>The status picked; the host reads it when the picker closes.</summary>
+    public MarriageStatus selectId { get; private set; }
+
+    protected override PopupShape Shape => new(0.47535f, 0.94291f) { Depth = -7 };
+
+    public void Disp(MarriageStatus selectId, int scene, Action callback)
+    {
+        (this.selectId, this.scene, this.callback) = (selectId, scene, callback);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("b_parts014", (0.5, 0.9), scale: 0.9f);
+        view.Frame("b_parts000", CommonFunc.ScreenSize * new Vector2(0.4f, 0.1f), (0.5, 0.8));
+        view.CloseButton((0.5, 0.15), () =>
+        {
+            Hide();
+            callback();
+        });
+
+        var statuses = Enum.GetValues<MarriageStatus>().Where(status => scene != OwnStatus || status != 0).ToList();
+        var list = view.Group("List");
+        var entrySize = Pictures.Get("btn_cmn_001_0").Size;
+        var scale = EntryWidth * view.Width / (entrySize.X * CommonFunc.ScaleGUI);
+        var height = entrySize.Y * CommonFunc.ScaleGUI * scale;
+        foreach (var (index, status) in statuses.Index())
+        {
+            var at = Place.Center.Plus(0, (statuses.Count - 1) * height / 2 - index * height);
+            var entry = list.Button("btn_cmn_001", at, "tap", () => Pick(status), scale: scale);
+            list.Over(entry).Nearer().Text(CommonFunc.getMarriageStatsuName(status), 48, Place.Center);
+            list.Bind(() =>
+            {
+                entry.ChangeTexture(status == selectId ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
+                entry.Touchable = status != selectId;
+            });
+        }
+
+        void Pick(MarriageStatus status)
+        {
+            DebugLog.Info($"OnListTap : {(int)status}");
+            selectId = status;
+            list.Refresh();
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Wendra.Game.Friend.Requests;
+
+/// <summary>
+/// Asks before one step of a friendship with another player is sent to the server, and tells how it went. The
+/// pop-up stays up while the call is on the wire; a refusal shows its reason and loads the host's scene afresh.
+/// </summary>
+public abstract class RequestPopup(IRequestHost host) : SlidePopup
+{
+    private const int TitleSize = 60;
+    private const int BodySize = 54;
+
+    /// <summary>The other player: only the id and the name are read.</summary>
+    protected UserStatus userStatus { get; private set; } = new();
+
+    protected override PopupShape Shape => new(0.48535f, 0.87291f);
+
+    protected abstract string Title { get; }
+
+    protected abstract string ApiName { get; }
+
+    public void SetInfo(UserStatus temp) => userStatus = temp;
+
+    /// <summary>Opens the pop-up for the player as the record holds them.</summary>
+    public void Disp(UserStatus user)
+    {
+        SetInfo(user);
+        Open();
+    }
+
+    protected override void InitView(GuiView view) => view.Text(Title, TitleSize, (0.5, 0.92));
+
+    protected void Body(GuiView view, string text, double y) =>
+        view.Text(text, BodySize, (0.5, y), Anchor.UpperCenter, TextAlignment.Center).Plain();
+
+    /// <summary>Sends the step; the answer closes the pop-up with the toast.</summary>
+    protected void Send(Dictionary<string, object> extra, RequestStep step, string toast)
+    {
+        var fields = new Dictionary<string, object>(extra) { ["tuid"] = userStatus.id };
+        Api.Call(ApiName, fields, _ => Settled(step, toast), afterError: () =>
+        {
+            Hide();
+            if (host.ReloadScene is { } scene)
+                CommonFunc.changeScene(scene);
+        });
+    }
+
+    private void Settled(RequestStep step, string toast)
+    {
+        Shell.HideLoading();
+        DebugLog.Info($"{GetType().Name} ok");
+        Hide();
+        CommonFunc.loadScreenIndicator(true);
+        Shell.RiseMessagePop(toast);
+        host.AfterRequest(step);
+    }
+}
