@@ -84,10 +84,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
             Shell.loadAndServerObjActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
             UserData.setApi_get_profile(answer.ToJsonString(), status, avatar, false);
-
-            // The suggested friend's own pop-up is for a later day.
-            NotYet.Show();
-            List.popupHide = true;
+            parentBase.friendApplyAdvice.setinfo(status, avatar);
         }, afterError: parentBase.Reload);
     }
 }

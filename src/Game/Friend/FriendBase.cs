@@ -8,7 +8,7 @@ namespace Wendra.Game.Friend;
 /// The root of the friend scene. It makes the scene's screens and pop-ups hidden, and opens the one that the way here
 /// asked for; the screens find one another through it.
 /// </summary>
-public sealed class FriendBase : MenuScene, IFriendHost, IPresentHost
+public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
 {
     private const int Conditions = 4;
     private const int SearchValues = 7;
@@ -51,10 +51,16 @@ public sealed class FriendBase : MenuScene, IFriendHost, IPresentHost
                 friendList.setActive(true);
                 friendList.ChangePhase(FriendList.Phase.Init);
                 break;
+            case FriendKind.Search:
+                friendSearch.Restart();
+                break;
+            case FriendKind.ApplyConfirm:
+                friendApplyReply.Restart();
+                break;
             case FriendKind.ProposeShow or FriendKind.Log:
                 break;
             default:
-                // The searches, requests, proposals and presents have screens of their own, still to come.
+                // The proposals and presents have screens of their own, still to come.
                 NotYet.Show();
                 GameData.setFriendKind(FriendKind.FriendList);
                 ResetKindScene();
@@ -78,11 +84,7 @@ public sealed class FriendBase : MenuScene, IFriendHost, IPresentHost
     public void OnItemsRefused() => Reload();
 
     /// <summary>Loads the scene afresh on the friend list, as after a refused request.</summary>
-    public void Reload()
-    {
-        GameData.setFriendKind(FriendKind.FriendList);
-        CommonFunc.changeScene(SceneName.Friend);
-    }
+    public void Reload() => OpenAfresh(FriendKind.FriendList);
 
     private void BackToList()
     {

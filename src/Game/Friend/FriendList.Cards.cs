@@ -44,8 +44,7 @@ public sealed partial class FriendList
             return;
         }
 
-        // Buying slots is another pop-up's, which the busy indicator waits for.
         CommonFunc.loadScreenIndicator(true);
-        NotYet.Show();
+        parentBase.friendNumAddPopup.Offer(friendSpace, () => ChangePhase(Phase.Init));
     }
 }

@@ -76,13 +76,13 @@ public sealed partial class FriendUserPopup
                 return;
             }
 
-            Leave(NotYet.Show);
+            Leave(() => host.Requests.friendApply.Disp(userStatus));
         });
     }
 
-    private void OnApplyConfirm() => Leave(NotYet.Show);
+    private void OnApplyConfirm() => Leave(() => host.Requests.friendApplyConfirm.Disp(userStatus));
 
-    private void OnApplyRequest() => Leave(NotYet.Show);
+    private void OnApplyRequest() => Leave(() => host.Requests.friendApplyRequest.Disp(userStatus));
 
     private void OnAvatarGood()
     {

@@ -1,3 +1,5 @@
+using Wendra.Game.Friend.Requests;
+
 namespace Wendra.Game.Friend;
 
 /// <summary>
@@ -12,6 +14,9 @@ public interface IFriendHost
     SceneObject GUI { get; }
 
     MarriageLevelUpPop marriageLevelUpPop { get; }
+
+    /// <summary>The pop-ups that send, withdraw and answer friend requests.</summary>
+    FriendRequests Requests { get; }
 
     /// <summary>Hides the scene's screen and shows it afresh, loading it anew, as after a request.</summary>
     void ResetKindScene();

@@ -1,0 +1,126 @@
+using Wendra.Game.Download;
+
+namespace Wendra.Game.Friend.Requests;
+
+/// <summary>
+/// Introduces a newcomer whom the server thinks a good match: a friend request in one tap, the profile, or close.
+/// It waits below the screen until the newcomer's clothes are on the device.
+/// </summary>
+public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
+{
+    private const int GreetingUnits = 85;
+    private const float AvatarHeight = 0.58f;
+    private const float DecorationScale = 0.35f;
+
+    private UserStatus userStatus = new();
+    private UserWearAvatar wearAvatar = new() { itemIds = [], seriesIds = [] };
+
+    protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
+
+    /// <summary>Fetches what the newcomer wears, then fills the view and rises.</summary>
+    public void setinfo(UserStatus user, UserWearAvatar avatar)
+    {
+        (userStatus, wearAvatar) = (user, avatar);
+        parentBase.After(DownloadGate.For(avatars: avatar.itemIds), () =>
+        {
+            Shell.loadMaskActive(false);
+            Shell.loadAndServerObjActive(false);
+            Open(Closed);
+        });
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var u = userStatus;
+        view.Text("ー最近始めた相性の良さそうな人をご紹介しますー\n友達申請をしますか？", 48, (0.5, 0.9));
+        AddAvatar(view);
+
+        var name = view.Over(view.Picture("parts_a002", (0.7, 0.8))).Nearer();
+        name.Text(u.name, 44, Place.At(0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * name.Width);
+        name.Text($"{u.marriyLevel}", 44, Place.At(0.6566, 0.5));
+        name.Text($"{u.level}", 44, Place.At(0.9066, 0.5));
+        if (u.coupleIdx != -1)
+        {
+            var ours = Player.id == u.id || Player.partnerUserId == u.id || Player.coupleIdx == u.coupleIdx;
+            name.Nearer().Picture(ours ? "icon_010" : "icon_011", (0, 0.5));
+        }
+
+        var login = view.Over(view.Picture("parts_a003", (0.7, 0.71))).Nearer();
+        login.Text(CommonFunc.getLastLoginTimeText(u.lastLoginDttm), 44, Place.At(0.7289, 0.5));
+        var birth = view.Over(view.Picture("parts_a005", (0.7, 0.604))).Nearer();
+        var (year, month, day) = Birthday(u.birthDttm);
+        var shown = u.birthPublic == 1 ? $"{year:0000}/{month:00}/{day:00}" : $"{month:00}/{day:00}";
+        birth.Text(shown, 48, Place.At(0.7289, 0.758));
+        var date = new DateTime(Math.Max(1, year), Math.Max(1, month), Math.Max(1, day));
+        var sign = CommonFunc.getConstellationKind(date);
+        birth.Text(CommonFunc.getgetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
+        var good = view.Over(view.Picture("parts_a004", (0.7, 0.496))).Nearer();
+        good.Text($"{u.goodNum}", 52, Place.At(0.75, 0.5));
+
+        var greeting = string.IsNullOrEmpty(u.comment) ? ListUI.DefaultComment : u.comment;
+        if (greeting.Length > GreetingUnits)
+            greeting = CommonFunc.CutToUnits(greeting, GreetingUnits) + "…";
+        var boxSize = CommonFunc.ScreenSize * new Vector2(0.4f, 0.22f);
+        var box = view.Frame("greetingCommentBG", boxSize, (0.7, 0.32));
+        view.Over(box).Nearer().Text(greeting, 40, Place.Center, align: TextAlignment.Left).Plain()
+            .Wrapped(MathF.Floor(boxSize.X * 0.97f));
+
+        view.Button("button_193", (0.2, 0.11), "ok", () => { Closed(); Hide(); });
+        view.Button("button_b002", (0.5, 0.11), "ok", OnYes);
+        view.Button("button_b004", (0.8, 0.11), "ok", OnApply);
+    }
+
+    /// <summary>Year, month and day of a date text; the parts that it lacks are 0.</summary>
+    private static (int Year, int Month, int Day) Birthday(string text)
+    {
+        var parts = CommonFunc.splitDateTime(text);
+        return (parts[0], parts[1], parts[2]);
+    }
+
+    private void AddAvatar(GuiView view)
+    {
+        var plate = view.Picture("ava_white", (0.23, 0.51));
+        plate.Scaled(AvatarHeight * view.Height / plate.Height).Tinted(CommonFunc.getSexBGColor(userStatus.sex));
+        var figure = view.Over(plate);
+        var back = figure.Put(AnimControl.Create().Owner, Place.Center);
+        var face = figure.Nearer().Fill("null");
+        face.setUserAvatarTexture(userStatus.id, wearAvatar.hash, TextureSizeKind.M, userStatus.sex);
+        var front = figure.Nearer(2).Put(AnimControl.Create().Owner, Place.Center);
+        (SceneObject Holder, AvatarCategoryEnum Category)[] decorations =
+            [(back, AvatarCategoryEnum.Back), (front, AvatarCategoryEnum.Front)];
+        foreach (var (holder, category) in decorations)
+        {
+            holder.Scale *= DecorationScale * CommonFunc.ScaleGUI;
+            CommonFunc.setAvatarObject(holder.Get<AnimControl>()!, wearAvatar.itemIds, category);
+        }
+
+        var frameSize = new Vector2(plate.Width * 1.13f, plate.Height * 1.11f);
+        figure.Nearer(3).Picture("parts_155", Place.Center).Sized(frameSize);
+    }
+
+    /// <summary>Lets the friend list go on to its next news.</summary>
+    private void Closed() => parentBase.friendList.popupHide = true;
+
+    private void OnYes()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info("OnYes : 0");
+        Destinations.Profile(userStatus.id);
+    }
+
+    private void OnApply() => Api.Call("friend.request", new() { ["tuid"] = userStatus.id }, _ =>
+    {
+        Shell.loadAndServerObjActive(false);
+        DebugLog.Info("RequestFriendUserRequest ok");
+        Hide();
+        parentBase.friendList.setActive(false);
+        CommonFunc.loadScreenIndicator(true);
+        Shell.RiseMessagePop("友達申請しました。OKをもらえると友達リストに追加されます");
+        GameData.setFriendKind(FriendKind.Search);
+        parentBase.friendSearch.Restart();
+    }, afterError: () =>
+    {
+        Hide();
+        CommonFunc.changeScene(SceneName.Friend);
+    });
+}

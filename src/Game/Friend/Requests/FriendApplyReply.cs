@@ -1,0 +1,141 @@
+using Wendra.Game.Data.Users;
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Friend.Requests;
+
+/// <summary>
+/// The friend requests that the player has received and not answered, and those sent and still open, one tab each;
+/// the server hands them out a page at a time. A tap on one opens the card, which answers or withdraws it.
+/// </summary>
+public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBase.listUI)
+{
+    private const string Cell = "parts_130";
+
+    private static readonly Dictionary<FriendApplyKind, string> WhenEmpty = new()
+    {
+        [FriendApplyKind.Reply] = "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません",
+        [FriendApplyKind.Apply] = "気に入ったユーザーがいたら\n積極的に友達申請を送ってみましょう",
+    };
+
+    private readonly List<SimpleUserData> userList = [];
+    private readonly FriendStatus friendStatus = new();
+    private int total_results;
+    private int total_pages;
+    private int page;
+    private bool listed;
+
+    /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
+    public void Restart()
+    {
+        setActive(false);
+        setActive(true);
+        Load();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        DebugLog.Info("-------- > FriendApplyReply ----------------------------------------------------");
+        page = 0;
+        listed = false;
+        var front = AddFramedList(view, "window_044");
+        var backBtn = front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
+        front.Over(backBtn).Button("button_262", (0, 0.5), "tap", OnSearch, Anchor.MiddleRight);
+
+        var received = AddTab(front, "tab_065", (0.3125, 0.815), Anchor.MiddleCenter, FriendApplyKind.Reply);
+        AddTab(front.Over(received), "tab_066", (1, 0.5), Anchor.MiddleLeft, FriendApplyKind.Apply);
+        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
+        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
+        front.Bind(() => left.Shown = right.Shown = listed && total_pages >= 2);
+
+        var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
+        front.Over(pageFrame).Nearer().Text(PageText, 40, Place.At(0.5, 0.48));
+        // Both counts stand right of the tabs, where neither covers them.
+        front.Text(() => listed ? Caption(Kind) : "", 42, (0.74, 0.81)).Named("totalResultText");
+    }
+
+    protected override void OnClosed() => DebugLog.Info("-------- FriendApplyReply end.");
+
+    private static FriendApplyKind Kind => GameData.m_friendApplyKind;
+
+    private string PageText() => listed ? $"{(total_pages < 1 ? 0 : page + 1)} / {total_pages}" : "";
+
+    private string Caption(FriendApplyKind kind) => kind == FriendApplyKind.Reply
+        ? $"{friendStatus.recv_friend_request}件の友達申請があります"
+        : $"{friendStatus.send_friend_request}件の友達申請中です";
+
+    /// <summary>A tab: the chosen one shows its first look, and a tap on it does nothing.</summary>
+    private GUI3DTextureBase AddTab(GuiView view, string picture, Place at, Anchor anchor, FriendApplyKind kind)
+    {
+        var tab = view.Picture(Pictures.Looks(picture), at, anchor).Named(picture);
+        tab.OnTap(null, () => OnTab(kind));
+        view.Bind(() => tab.ChangeTexture(kind == Kind ? 0 : 1));
+        return tab;
+    }
+
+    private void Load()
+    {
+        Api.Call("friend.request_list", new() { ["type"] = Kind, ["p"] = page }, getRequestFreeUser,
+            afterError: parentBase.Reload);
+    }
+
+    private void getRequestFreeUser(JsonObject answer)
+    {
+        Shell.loadAndServerObjActive(false);
+        DebugLog.Info("RequestApplyList ok");
+        if (answer.Section("status") is { } status)
+            GameData.setFriendStatus(friendStatus, status);
+        userList.Clear();
+        GameData.setSimpleUserData(userList, answer["request_users"]);
+        total_results = answer.Int("total_results", total_results);
+        total_pages = answer.Int("total_pages", total_pages);
+        page = answer.Int("page", page);
+        DebugLog.Info($"total_results({total_results}) total_pages({total_pages}) page({page})");
+        listed = true;
+        ShowCells(userList, Cell, (cell, row, _) => UserCells.Build(listUI, cell, row, Cell), OnListTapUser);
+        ShowHint(userList.Count == 0 ? WhenEmpty[Kind] : "");
+        Refresh();
+        Shell.loadMaskActive(false);
+    }
+
+    private void OnTab(FriendApplyKind kind)
+    {
+        if (kind == Kind)
+            return;
+        SoundPlayer.playSE("tap");
+        DebugLog.Info($"OnTab : {(int)kind}");
+        CommonFunc.loadScreenIndicator(true);
+        GameData.setFriendApplyKind(kind);
+        Refresh();
+        Load();
+    }
+
+    private void OnPageBtn(int pages)
+    {
+        DebugLog.Info(pages > 0 ? "OnPageBtn Right : 1" : "OnPageBtn Left : 0");
+        CommonFunc.loadScreenIndicator(true);
+        page = total_pages > 0 ? ((page + pages) % total_pages + total_pages) % total_pages : 0;
+        Load();
+    }
+
+    private void OnListTapUser(int index) =>
+        UserCells.OpenCard(parentBase, userList[index], FriendUserPopup.State.FriendApply);
+
+    private void OnBack()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        setActive(false);
+        GameData.setFriendKind(FriendKind.FriendList);
+        GameData.setFriendApplyKind(FriendApplyKind.Reply);
+        parentBase.friendList.setActive(true);
+        parentBase.friendList.ChangePhase(FriendList.Phase.Init);
+    }
+
+    private void OnSearch()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        setActive(false);
+        GameData.setFriendKind(FriendKind.Search);
+        GameData.setFriendApplyKind(FriendApplyKind.Reply);
+        parentBase.friendSearch.Restart();
+    }
+}

@@ -1,0 +1,292 @@
+using Wendra.Game.Friend.Marriage;
+using BKind = Wendra.Game.Data.Enums.FriendSearchCategoryBKind;
+using CKind = Wendra.Game.Data.Enums.FriendSearchCategoryCKind;
+
+namespace Wendra.Game.Friend.Search;
+
+/// <summary>
+/// The conditions of the friend search: ticks, levels and a marriage status, or a user code, a name or a comment.
+/// They reach the kept conditions only when a search starts; a cancel forgets what was typed.
+/// </summary>
+public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
+{
+    private const int ValueSize = 50;
+    private const float PlateScale = 0.63f;
+    private const string NotANumber = "数値以外が入力されました";
+
+    /// <summary>The longest input of each field, in UTF-16 units.</summary>
+    private static readonly Dictionary<BKind, int> ValueLimits = new()
+    {
+        [BKind.FarmLevel] = 3, [BKind.TotalAssets] = 9, [BKind.MarriageLevel] = 3, [BKind.DivorceNum] = 3,
+    };
+
+    private static readonly Dictionary<CKind, int> TextLimits = new()
+    {
+        [CKind.ID] = 9, [CKind.Name] = 8, [CKind.Comment] = 8,
+    };
+
+    private readonly string[] values = new string[(int)BKind.MAXNUM];
+    private readonly string[] texts = new string[(int)CKind.MAXNUM];
+    private readonly List<int> saveRadioFlags = [];
+    private KeyboardField? keyBoard;
+    private (BKind B, CKind C) editing = (BKind.MAXNUM, CKind.MAXNUM);
+
+    /// <summary>The marriage status that the pop-up opened with, which a text search puts back.</summary>
+    private string m_baseState = "0";
+
+    private static AppGameData Store => GameData;
+
+    protected override PopupShape Shape => new(0.9f, 0.955f) { HidesStatusBar = true };
+
+    private string tempkState
+    {
+        get => values[(int)BKind.KState];
+        set => values[(int)BKind.KState] = value;
+    }
+
+    /// <summary>Opens on the kept conditions.</summary>
+    public void Disp()
+    {
+        setActive(true);
+        setInfo();
+        Rise();
+    }
+
+    /// <summary>Loads the ticks, and on the first openings of a run the usual conditions of a new search.</summary>
+    public void setInfo()
+    {
+        var ticks = new List<bool>(Store.m_friendSearchCateAKind);
+        if (Store.m_friendSearchPopupFirstFlag)
+        {
+            if (Player.sex is SexEnum.Man or SexEnum.Woman)
+                ticks[Player.sex == SexEnum.Man ? (int)FriendSearchCategoryAKind.Woman : 0] = true;
+            ticks[(int)FriendSearchCategoryAKind.Unmarried] = true;
+            values[(int)BKind.FarmLevel] = Store.m_friendSearchCateBKind[(int)BKind.FarmLevel] = "";
+            values[(int)BKind.MarriageLevel] = "";
+            tempkState = "0";
+        }
+
+        m_baseState = tempkState;
+        saveRadioFlags.Clear();
+        saveRadioFlags.AddRange(ticks.Select(ticked => ticked ? 1 : 0));
+        Refresh();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        foreach (var kind in Enum.GetValues<BKind>().Where(kind => kind != BKind.MAXNUM))
+            values[(int)kind] = Stored(kind);
+        tempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
+        texts[(int)CKind.ID] = Store.m_friendSearchCateCKindID;
+        texts[(int)CKind.Name] = Store.m_friendSearchCateCKindName;
+        texts[(int)CKind.Comment] = Store.m_friendSearchCateCKindComment;
+        editing = (BKind.MAXNUM, CKind.MAXNUM);
+        keyBoard = KeyboardField.Create(view, OnTyped);
+        keyBoard.WhenCanceled = CanceledText.Taken;
+
+        var screen = CommonFunc.ScreenSize;
+        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
+        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.25f), (0.5, 0.27));
+        var front = view.Nearer();
+        front.Picture("parts_160", (0.0483, 0.8869), Anchor.MiddleLeft);
+        front.Picture("parts_161", (0.0483, 0.4188), Anchor.MiddleLeft);
+        front.Picture("b_parts028", (0.5, 0.7486), scale: 0.9f);
+        front.Picture("b_parts029", (0.5, 0.7986), scale: 0.9f);
+        AddTicks(front);
+
+        AddValue(front, "button_277", (0.0754, 0.6367), BKind.MarriageLevel, " 付近");
+        AddValue(front, "button_276", (0.5352, 0.6367), BKind.FarmLevel, " 付近");
+        var kState = Label(front, "button_konkatuSituation", (0.0784, 0.5544), () => tempkState != "");
+        var kStatePlate = Plate(front, kState, () => CommonFunc.getMarriageStatsuName(Status(tempkState)));
+        kStatePlate.Named("plateKState").OnTap("tap", OnEditKState);
+        front.Button("button_361", (0.5708, 0.4671), "tap", OnSearch, Anchor.MiddleLeft, scale: 0.8f);
+
+        AddText(front, "button_280", (0.0724, 0.2798), CKind.Name, "を含む");
+        AddText(front, "btn_search_001", (0.5352, 0.2798), CKind.Comment, "を含む");
+        AddText(front, "button_281", (0.0724, 0.1993), CKind.ID, " ※完全に一致のみ表示", Color.Red);
+        front.Button("button_297", (0.273, 0.0427), "back", Hide, Anchor.LowerLeft);
+        front.Button("button_287", (0.5508, 0.0427), null, OnIDSearch, Anchor.LowerLeft);
+    }
+
+    private static string Stored(BKind kind) => Store.m_friendSearchCateBKind.ElementAtOrDefault((int)kind) ?? "";
+
+    private static MarriageStatus Status(string value) =>
+        int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? (MarriageStatus)number : 0;
+
+    private void AddTicks(GuiView view)
+    {
+        (string Picture, double X)[] ticks = [("button_272", 0.08), ("button_273", 0.2744), ("button_274", 0.5341),
+            ("button_275", 0.736)];
+        foreach (var (index, (picture, x)) in ticks.Index())
+        {
+            var tick = view.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft, 0.8f).Named(picture);
+            tick.OnTap("tap", () => OnRadioSelect(index));
+            view.Bind(() => tick.ChangeTexture(saveRadioFlags.ElementAtOrDefault(index)));
+        }
+    }
+
+    private void AddValue(GuiView view, string label, Place at, BKind kind, string suffix)
+    {
+        var plate = Plate(view, Label(view, label, at, () => values[(int)kind] != ""), () => values[(int)kind]);
+        plate.Named($"plate{kind}").OnTap("tap", () => OnEditActive(kind));
+        Suffix(view, plate, suffix);
+    }
+
+    private void AddText(GuiView view, string label, Place at, CKind kind, string suffix, Color? color = null)
+    {
+        var plate = Plate(view, Label(view, label, at, () => texts[(int)kind] != "", 1), () => texts[(int)kind]);
+        plate.Named($"plate{kind}").OnTap("tap", () => OnEditAll(kind));
+        Suffix(view, plate, suffix, color);
+    }
+
+    /// <summary>A field's name, lit while the field holds a value. It takes no touches.</summary>
+    private static GUI3DTextureBase Label(GuiView view, string picture, Place at, Func<bool> lit, float scale = 1.1f)
+    {
+        var label = view.Picture(Pictures.Looks(picture), at, Anchor.LowerLeft, scale).Named(picture);
+        view.Bind(() => label.ChangeTexture(lit() ? 1 : 0));
+        return label;
+    }
+
+    /// <summary>The plate right of a label, which shows the value and opens the keyboard.</summary>
+    private static GUI3DTextureBase Plate(GuiView view, GUI3DTextureBase label, Func<string> value)
+    {
+        var plate = view.Over(label).Picture("parts_138", (1, 0.5), Anchor.MiddleLeft, PlateScale).Moved(6, 0);
+        view.Over(plate).Nearer().Text(value, ValueSize, Place.At(0.58, 0.5)).Plain().ShrunkToFit(0.8f * plate.Width);
+        return plate;
+    }
+
+    private static void Suffix(GuiView view, GUI3DTextureBase plate, string text, Color? color = null) =>
+        view.Over(plate).Text(text, ValueSize, Place.At(1, 0.5), Anchor.MiddleLeft, color: color);
+
+    private void OnRadioSelect(int index)
+    {
+        saveRadioFlags[index] ^= 1;
+        if (saveRadioFlags[index] == 1)
+            saveRadioFlags[index ^ 1] = 0;
+        Refresh();
+    }
+
+    /// <summary>A level field opens on the kept value, or on the player's own level.</summary>
+    private void OnEditActive(BKind kind)
+    {
+        DebugLog.Info($"OnEditActive : {(int)kind}");
+        if (keyBoard is not { IsOpen: false } keys)
+            return;
+        editing = (kind, CKind.MAXNUM);
+        var own = kind switch
+        {
+            BKind.FarmLevel => Player.level,
+            BKind.MarriageLevel => Player.marriyLevel,
+            BKind.TotalAssets => Player.totalAsset,
+            _ => Player.divorceNum,
+        };
+        values[(int)kind] = Stored(kind) is { Length: > 0 } kept ? kept : $"{own}";
+        (keys.NumbersOnly, keys.MaxLength) = (true, ValueLimits[kind]);
+        keys.Open(values[(int)kind]);
+    }
+
+    private void OnEditAll(CKind kind)
+    {
+        DebugLog.Info($"OnEditAll : {(int)kind}");
+        if (keyBoard is not { IsOpen: false } keys)
+            return;
+        editing = (BKind.MAXNUM, kind);
+        (keys.NumbersOnly, keys.MaxLength) = (kind == CKind.ID, TextLimits[kind]);
+        keys.Open(texts[(int)kind]);
+    }
+
+    private void OnEditKState()
+    {
+        tempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
+        var picker = parentBase.marriageStatusPopup;
+        picker.Disp(Status(tempkState), MarriageStatusPopup.SearchFilter, () =>
+        {
+            tempkState = $"{(int)picker.selectId}";
+            Refresh();
+        });
+    }
+
+    /// <summary>An empty keyboard empties its field; anything else is cut, checked and kept.</summary>
+    private void OnTyped(string typed)
+    {
+        var text = typed.Replace("\n", "").Replace("\r", "");
+        DebugLog.Info($"keyboard text : {text}");
+        var (b, c) = editing;
+        if (b != BKind.MAXNUM)
+        {
+            var number = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+            values[(int)b] = number ? text : "";
+            if (text != "" && !number)
+                Shell.RiseMessagePop(NotANumber, is_red: true, is_error_se: true);
+            else if (text != "")
+                ClearTexts(CKind.MAXNUM);
+        }
+        else if (c != CKind.MAXNUM)
+        {
+            texts[(int)c] = text;
+            if (text != "")
+            {
+                ClearTexts(c);
+                values[(int)BKind.FarmLevel] = values[(int)BKind.MarriageLevel] = "";
+                tempkState = m_baseState;
+            }
+        }
+
+        Refresh();
+    }
+
+    /// <summary>Empties the text searches other than one.</summary>
+    private void ClearTexts(CKind kept)
+    {
+        foreach (var kind in Enum.GetValues<CKind>().Where(kind => kind != CKind.MAXNUM && kind != kept))
+            texts[(int)kind] = "";
+    }
+
+    private void OnSearch()
+    {
+        DebugLog.Info("OnSearch : 0");
+        Hide();
+        Store.m_friendSearchPopupFirstFlag = false;
+        Decide();
+        Store.m_friendSearchCateCKindID = Store.m_friendSearchCateCKindName = Store.m_friendSearchCateCKindComment = "";
+        SaveCateABKind();
+        Store.m_friendSearchIDFlag = false;
+    }
+
+    private void OnIDSearch()
+    {
+        DebugLog.Info("OnIDSearch : 0");
+        Store.m_friendSearchPopupFirstFlag = false;
+        if (texts.All(text => text == ""))
+        {
+            Shell.RiseMessagePop("IDが入力されていません", is_red: true, is_error_se: true);
+            return;
+        }
+
+        SoundPlayer.playSE("tap");
+        var first = Array.FindIndex(texts, text => text != "");
+        var kept = texts.Select((text, index) => index == first ? text : "").ToArray();
+        (Store.m_friendSearchCateCKindID, Store.m_friendSearchCateCKindName, Store.m_friendSearchCateCKindComment) =
+            (kept[(int)CKind.ID], kept[(int)CKind.Name], kept[(int)CKind.Comment]);
+        Decide();
+        SaveCateABKind();
+        Store.m_friendSearchIDFlag = true;
+        Hide();
+    }
+
+    /// <summary>The search screen starts afresh on its first page and sends the search in its next frame.</summary>
+    private void Decide()
+    {
+        Shell.HideLoading();
+        parentBase.friendSearch.Restart();
+    }
+
+    private void SaveCateABKind()
+    {
+        foreach (var (index, flag) in saveRadioFlags.Index())
+            Store.m_friendSearchCateAKind[index] = flag == 1;
+        BKind[] kept = [BKind.FarmLevel, BKind.MarriageLevel, BKind.TotalAssets, BKind.DivorceNum, BKind.KState];
+        foreach (var kind in kept)
+            Store.m_friendSearchCateBKind[(int)kind] = values[(int)kind];
+    }
+}
