@@ -12,10 +12,13 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     private const float AvatarHeight = 0.58f;
     private const float DecorationScale = 0.35f;
 
+    /// <summary>The status plates are narrowed to stay inside the window's frame.</summary>
+    private const float PlateScale = 0.9f;
+
     private UserStatus userStatus = new();
     private UserWearAvatar wearAvatar = new() { itemIds = [], seriesIds = [] };
 
-    protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.GUI) { HidesStatusBar = true };
 
     /// <summary>Fetches what the newcomer wears, then fills the view and rises.</summary>
     public void setinfo(UserStatus user, UserWearAvatar avatar)
@@ -35,7 +38,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         view.Text("ー最近始めた相性の良さそうな人をご紹介しますー\n友達申請をしますか？", 48, (0.5, 0.9));
         AddAvatar(view);
 
-        var name = view.Over(view.Picture("parts_a002", (0.7, 0.8))).Nearer();
+        var name = view.Over(view.Picture("parts_a002", (0.7, 0.8), scale: PlateScale)).Nearer();
         name.Text(u.name, 44, Place.At(0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * name.Width);
         name.Text($"{u.marriyLevel}", 44, Place.At(0.6566, 0.5));
         name.Text($"{u.level}", 44, Place.At(0.9066, 0.5));
@@ -45,9 +48,9 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
             name.Nearer().Picture(ours ? "icon_010" : "icon_011", (0, 0.5));
         }
 
-        var login = view.Over(view.Picture("parts_a003", (0.7, 0.71))).Nearer();
+        var login = view.Over(view.Picture("parts_a003", (0.7, 0.71), scale: PlateScale)).Nearer();
         login.Text(CommonFunc.getLastLoginTimeText(u.lastLoginDttm), 44, Place.At(0.7289, 0.5));
-        var birth = view.Over(view.Picture("parts_a005", (0.7, 0.604))).Nearer();
+        var birth = view.Over(view.Picture("parts_a005", (0.7, 0.604), scale: PlateScale)).Nearer();
         var (year, month, day) = Birthday(u.birthDttm);
         var shown = u.birthPublic == 1 ? $"{year:0000}/{month:00}/{day:00}" : $"{month:00}/{day:00}";
         birth.Text(shown, 48, Place.At(0.7289, 0.758));

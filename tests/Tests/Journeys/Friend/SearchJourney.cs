@@ -1,3 +1,4 @@
+using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
@@ -7,6 +8,7 @@ namespace Wendra.Tests.Journeys.Friend;
 /// <summary>Finding players, asking them to be friends, and the requests both ways.</summary>
 public sealed class SearchJourney
 {
+    private const int Mio = 8, Hina = 10;
     private const string Sent = "友達申請しました。OKをもらえると友達リストに追加されます";
 
     [Fact]
@@ -61,6 +63,110 @@ public sealed class SearchJourney
         game.WaitForText("友達申請はキャンセルされました");
         game.WaitForText("0件の友達申請中です");
         Assert.Equal(Relation.None, Relate(game, me, stranger));
+    }
+
+    [Fact]
+    public void A_requested_resident_who_accepts_is_on_the_friend_list()
+    {
+        var me = 0;
+        using var game = TestGame.AtFarm(setup => me = setup.PlayerId);
+        OpenSearch(game);
+        game.Tap("ミオ");
+        game.Tap("友達申請");
+        game.Tap("はい");
+        game.WaitForText(Sent);
+
+        // The resident's answer is one of the village's moves; here she gives it at once.
+        Assert.Equal(0, game.Server.Setup.Run(world =>
+            FriendRequest.Answer(world, world.Player(Mio), world.Player(me), accept: true)));
+        game.Advance(TimeSpan.FromHours(1));
+        game.Tap("友達");
+        game.WaitForText("友達リスト");
+        game.WaitForText("ミオ");
+    }
+
+    [Fact]
+    public void Residents_requests_are_accepted_and_refused_from_the_requests_screen()
+    {
+        var me = 0;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                FriendRequest.Send(world, world.Player(Mio), world.Player(me));
+                FriendRequest.Send(world, world.Player(Hina), world.Player(me));
+            });
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Tap("申請");
+        game.WaitForText("2件の友達申請があります");
+        game.Play(1);
+        game.Screenshot("friend-requests-received");
+
+        game.Tap("ミオ");
+        game.Tap("申請に返事");
+        game.WaitForText("−友達申請承認確認−");
+        game.Play(1);
+        game.Screenshot("friend-apply-request");
+        game.Tap("はい");
+        game.WaitForText("友達リストに追加されました");
+        game.WaitForText("友達リスト");
+        game.WaitForText("ミオ");
+
+        game.Tap("申請");
+        game.WaitForText("1件の友達申請があります");
+        game.Tap("ヒナ");
+        game.Tap("申請に返事");
+        game.Tap("お断り");
+        game.WaitForText("友達申請をキャンセルしました");
+        game.WaitForText("友達リスト");
+        Assert.False(game.Shows("ヒナ"));
+        Assert.Equal(Relation.None, Relate(game, me, Hina));
+    }
+
+    [Fact]
+    public void The_suggested_newcomer_is_asked_and_the_search_follows()
+    {
+        var me = 0;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            me = setup.PlayerId;
+            setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(Mio)));
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("ー最近始めた相性の良さそうな人をご紹介しますー");
+        game.Play(1);
+        game.Screenshot("friend-advice");
+        game.Tap("button_b004");
+        game.WaitForText(Sent);
+        game.WaitForText("友達候補");
+        Assert.Equal(Relation.Requested, Relate(game, me, Mio));
+    }
+
+    [Fact]
+    public void Friend_slots_are_bought_until_the_diamonds_run_short()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Gold = 60));
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("(6 / 50人)");
+        game.Tap("button_402");
+        game.WaitForText("10名分の枠をダイヤ50個で購入する事ができます。");
+        game.Play(1);
+        game.Screenshot("friend-slots");
+        game.Tap("はい");
+        game.WaitForText("友達リストの友達枠を10つ購入しました");
+        game.WaitForText("(6 / 60人)");
+        Assert.Equal(10, game.Server.Setup.Player().Gold);
+
+        game.Tap("button_402");
+        game.WaitForText("ダイヤが足りません、\nダイヤを購入しますか？");
+        game.Tap("はい");
+        game.WaitForScene(SceneName.Shop);
+        game.WaitForText(NotYet.Text);
     }
 
     private static void OpenSearch(TestGame game)
