@@ -20,4 +20,7 @@ internal static class Ids
 
     // Residents and quests.
     public const int Neighbour = 1, MarriedNeighbour = 5, FirstQuest = 101;
+
+    // A resident who is no friend of a newcomer's: ミオ.
+    public const int Stranger = 8;
 }

@@ -25,6 +25,16 @@ public sealed partial class FriendBase : IRequestHost
 
     public string? ReloadScene => SceneName.Friend;
 
+    /// <summary>Leaves the search or the requests for the screen of another kind, which starts afresh.</summary>
+    public void SwitchTo(FriendKind kind)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        friendSearch.setActive(false);
+        friendApplyReply.setActive(false);
+        GameData.setFriendKind(kind);
+        ResetKindScene();
+    }
+
     /// <summary>
     /// A sent request shows the search again; a withdrawn one the requests, or the search; an answered one, and the
     /// end of a friendship, the friend list, which has changed.

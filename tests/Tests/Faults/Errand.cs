@@ -5,6 +5,7 @@ using Wendra.Game.Farm.Cells;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Farm;
 
@@ -107,6 +108,13 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.Advance(TimeSpan.FromDays(1));
             game.Farm.ChangeBasePhase();
         }),
+        OnFarm("ask a friend", "friend.search user.get_contact friend.request", _ => { },
+            game => game.TapEach("婚活", "友達候補", "ミオ", "友達申請", "はい")),
+        OnFarm("withdraw a request", "friend.request_list friend.cancel_request", setup => Request(setup, toMio: true),
+            game => game.TapEach("婚活", "申請", "送った申請", "ミオ", "申請取り消し", "はい")),
+        OnFarm("answer a request", "friend.reply_request", setup => Request(setup, toMio: false),
+            game => game.TapEach("婚活", "申請", "ミオ", "申請に返事", "はい")),
+        OnFarm("friend slots", "friend.upgrade_space", _ => { }, game => game.TapEach("婚活", "button_402", "はい")),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {
@@ -147,6 +155,16 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         setup.Give(ServerItem.Cage, SmallPen, 2);
         setup.Give(ServerItem.Animal, Hen, 2);
         Array.ForEach([Juice, Fertilizer, Brush], item => setup.Give(ServerItem.Item, item, 3));
+    }
+
+    private static void Request(ServerSetup setup, bool toMio)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var (player, resident) = (world.Player(me), world.Player(Stranger));
+            _ = toMio ? FriendRequest.Send(world, player, resident) : FriendRequest.Send(world, resident, player);
+        });
     }
 
     private static void Tired(ServerSetup setup) => setup.Edit(player => player.Hp = 10);

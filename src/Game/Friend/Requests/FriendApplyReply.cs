@@ -38,8 +38,9 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
         page = 0;
         listed = false;
         var front = AddFramedList(view, "window_044");
-        var backBtn = front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
-        front.Over(backBtn).Button("button_262", (0, 0.5), "tap", OnSearch, Anchor.MiddleRight);
+        var backBtn = front.Button(
+            "button_295", (0.965, 1), "tap", () => Leave(FriendKind.FriendList), Anchor.UpperRight);
+        front.Over(backBtn).Button("button_262", (0, 0.5), "tap", () => Leave(FriendKind.Search), Anchor.MiddleRight);
 
         var received = AddTab(front, "tab_065", (0.3125, 0.815), Anchor.MiddleCenter, FriendApplyKind.Reply);
         AddTab(front.Over(received), "tab_066", (1, 0.5), Anchor.MiddleLeft, FriendApplyKind.Apply);
@@ -120,22 +121,10 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
     private void OnListTapUser(int index) =>
         UserCells.OpenCard(parentBase, userList[index], FriendUserPopup.State.FriendApply);
 
-    private void OnBack()
+    /// <summary>Every way out forgets the tab, so that the screen opens on the received requests next time.</summary>
+    private void Leave(FriendKind kind)
     {
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
-        GameData.setFriendKind(FriendKind.FriendList);
         GameData.setFriendApplyKind(FriendApplyKind.Reply);
-        parentBase.friendList.setActive(true);
-        parentBase.friendList.ChangePhase(FriendList.Phase.Init);
-    }
-
-    private void OnSearch()
-    {
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
-        GameData.setFriendKind(FriendKind.Search);
-        GameData.setFriendApplyKind(FriendApplyKind.Reply);
-        parentBase.friendSearch.Restart();
+        parentBase.SwitchTo(kind);
     }
 }

@@ -39,8 +39,11 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
         listed = false;
         pager.Reset(0);
         var front = AddFramedList(view, "window_044");
-        var backBtn = front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
-        var applyReplyBtn = front.Over(backBtn).Button("button_263", (0, 0.5), "tap", OnApplyReply, Anchor.MiddleRight);
+        var backBtn = front.Button("button_295", (0.965, 1), "tap", () => parentBase.SwitchTo(FriendKind.FriendList),
+            Anchor.UpperRight);
+        var applyReplyBtn = front.Over(backBtn)
+            .Button("button_263", (0, 0.5), "tap", () => parentBase.SwitchTo(FriendKind.ApplyConfirm),
+                Anchor.MiddleRight);
         front.Over(applyReplyBtn).Button("button_305", (0, 0.5), "tap", OnEntry, Anchor.MiddleRight);
         var confirmIcon = front.Over(applyReplyBtn).Nearer().Picture("icon_015", (0, 1));
         confirmIcon.Moved(0.25f * confirmIcon.Width, -0.45f * confirmIcon.Height);
@@ -114,23 +117,6 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
 
     private void OnListTapUser(int index) =>
         UserCells.OpenCard(parentBase, userList[index], FriendUserPopup.State.Search);
-
-    private void OnBack()
-    {
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
-        GameData.setFriendKind(FriendKind.FriendList);
-        parentBase.friendList.setActive(true);
-        parentBase.friendList.ChangePhase(FriendList.Phase.Init);
-    }
-
-    private void OnApplyReply()
-    {
-        CommonFunc.loadScreenIndicator(true);
-        setActive(false);
-        GameData.setFriendKind(FriendKind.ApplyConfirm);
-        parentBase.friendApplyReply.Restart();
-    }
 
     private void OnEntry() => parentBase.friendSearchEntry.Disp();
 

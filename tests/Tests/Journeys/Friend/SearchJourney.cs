@@ -8,7 +8,7 @@ namespace Wendra.Tests.Journeys.Friend;
 /// <summary>Finding players, asking them to be friends, and the requests both ways.</summary>
 public sealed class SearchJourney
 {
-    private const int Mio = 8, Hina = 10;
+    private const int Mio = Stranger, Hina = 10;
     private const string Sent = "友達申請しました。OKをもらえると友達リストに追加されます";
 
     [Fact]
@@ -33,6 +33,15 @@ public sealed class SearchJourney
         game.Tap("この条件で検索");
         game.WaitForText("ノゾミ");
         Assert.False(game.Shows("ミオ"));
+
+        // A name is cut to eight units, and a flower of two units is not halved.
+        game.Tap("検索条件");
+        game.Tap("plateName");
+        game.Type("だれもいないよ🌷");
+        game.Tap("IDや名前で検索");
+        game.WaitForText("検索条件に当てはまるユーザーがいませんでした。");
+        game.WaitForText("0 / 0");
+        Assert.Equal("だれもいないよ", game.Wire.Sent.Last(sent => sent.Name == "friend.search").Fields["name"]);
 
         game.Tap("検索条件");
         game.Tap("plateID");
@@ -134,12 +143,14 @@ public sealed class SearchJourney
         {
             me = setup.PlayerId;
             setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(Mio)));
+            setup.Edit(mio => mio.Comment = new string('あ', 84) + "🌷と" + new string('い', 10), Mio);
         });
         game.WaitForFarm();
         game.Tap("婚活");
         game.WaitForText("ー最近始めた相性の良さそうな人をご紹介しますー");
         game.Play(1);
         game.Screenshot("friend-advice");
+        Assert.True(game.Shows(new string('あ', 84) + "…"));
         game.Tap("button_b004");
         game.WaitForText(Sent);
         game.WaitForText("友達候補");
