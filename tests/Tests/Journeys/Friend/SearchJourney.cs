@@ -1,4 +1,7 @@
+using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Player;
+using Wendra.Game.Friend;
 using Wendra.Harness;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
@@ -178,6 +181,29 @@ public sealed class SearchJourney
         game.Tap("はい");
         game.WaitForScene(SceneName.Shop);
         game.WaitForText(NotYet.Text);
+    }
+
+    [Fact]
+    public void A_friendship_ends_with_the_former_friends_name()
+    {
+        var me = 0;
+        using var game = TestGame.AtFarm(setup => me = setup.PlayerId);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("こむぎ");
+
+        // The profile that offers this is another scene's; the friend scene's own root opens it here.
+        var scene = SceneObject.Find(nameof(FriendBase))?.Get<FriendBase>() ?? throw new InvalidOperationException();
+        scene.Requests.friendRemove.Disp(new UserStatus { id = Neighbour, name = "こむぎ" });
+        game.WaitForText("−友達削除−");
+        game.Play(1);
+        game.Screenshot("friend-remove");
+        game.Tap("はい");
+        game.WaitForText("こむぎは友達リストから削除されました");
+        game.WaitForTextGone("こむぎは友達リストから削除されました");
+        game.WaitForText("友達リスト");
+        Assert.False(game.Shows("こむぎ"));
+        Assert.Equal(Relation.None, Relate(game, me, Neighbour));
     }
 
     private static void OpenSearch(TestGame game)
