@@ -29,8 +29,11 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         new("session over", Says: "しばらく接続が無かったため", Code: ResultCode.SessionOver),
     ];
 
-    /// <summary>The game can do without two of these, and to the third the code says "registered already".</summary>
-    private static readonly string[] QuietlyRefused = ["telop.list", "register", "shop.get_product"];
+    /// <summary>
+    /// The game can do without two of these; to the third the code says "registered already", and to the last "nobody
+    /// was found".
+    /// </summary>
+    private static readonly string[] QuietlyRefused = ["telop.list", "register", "shop.get_product", "friend.search"];
 
     private static readonly string[] Sample =
     [
