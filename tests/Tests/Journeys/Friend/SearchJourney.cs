@@ -78,23 +78,31 @@ public sealed class SearchJourney
     }
 
     [Fact]
-    public void A_requested_resident_who_accepts_is_on_the_friend_list()
+    public void Requested_residents_answer_in_time_and_those_who_accept_are_on_the_friend_list()
     {
+        string[] asked = ["ミオ", "ヒナ", "ユイ", "アオイ", "モモ"];
         var me = 0;
         using var game = TestGame.AtFarm(setup => me = setup.PlayerId);
         OpenSearch(game);
-        game.Tap("ミオ");
-        game.Tap("友達申請");
-        game.Tap("はい");
-        game.WaitForText(Sent);
+        foreach (var name in asked)
+        {
+            game.Tap(name);
+            game.Tap("友達申請");
+            game.Tap("はい");
+            game.WaitForText(Sent);
+            game.WaitForTextGone(Sent);
+        }
 
-        // The resident's answer is one of the village's moves; here she gives it at once.
-        Assert.Equal(0, game.Server.Setup.Run(world =>
-            FriendRequest.Answer(world, world.Player(Mio), world.Player(me), accept: true)));
-        game.Advance(TimeSpan.FromHours(1));
+        // Each says yes or, one in five, no, within hours; that all five say no is a chance of one in three thousand.
+        game.Advance(FriendMoves.AnsweredWithin);
         game.Tap("友達");
         game.WaitForText("友達リスト");
-        game.WaitForText("ミオ");
+        var friends = game.Server.Setup.Run(world => Friendship.FriendsOf(world, world.Player(me)).Select(p => p.Name));
+        var accepted = asked.Intersect(friends).ToList();
+        Assert.NotEmpty(accepted);
+        Assert.Equal(0, game.Server.Setup.Run(world => FriendRequest.SentBy(world, world.Player(me)).Count));
+        // They were here last, so their cards come first after the player's own.
+        Assert.All(accepted, name => game.WaitForText(name));
     }
 
     [Fact]
