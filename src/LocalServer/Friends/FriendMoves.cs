@@ -26,7 +26,8 @@ public static class FriendMoves
             $"to_id IN (SELECT id FROM players WHERE is_resident) ORDER BY sent_at, from_id");
         foreach (var request in toResidents)
         {
-            var dice = move.DiceFor("friend.answer", request.FromId, request.ToId, request.SentAt);
+            // Not by the requester's id, which is drawn at random: one request at one moment meets one answer.
+            var dice = move.DiceFor("friend.answer", request.ToId, request.SentAt);
             var wait = TimeSpan.FromMinutes(dice.Next(ShortestWaitMinutes, LongestWaitMinutes + 1));
             if (request.SentAt + wait > move.At)
                 continue;

@@ -32,7 +32,7 @@ public static class PresentMoves
             $"NOT received AND recipient_id IN (SELECT id FROM players WHERE is_resident) ORDER BY sent_at, id");
         foreach (var present in toResidents)
         {
-            var dice = move.DiceFor("present.thank", present.Id, present.SenderId, present.SentAt);
+            var dice = move.DiceFor("present.thank", present.Id, present.SentAt);
             if (present.SentAt.AddMinutes(dice.Next(ShortestWaitMinutes, LongestWaitMinutes + 1)) > move.At)
                 continue;
             var (resident, sender) = (world.Player(present.RecipientId), world.Player(present.SenderId));

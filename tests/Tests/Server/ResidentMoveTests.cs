@@ -8,7 +8,7 @@ namespace Wendra.Tests.Server;
 public sealed class ResidentMoveTests : FarmTest
 {
     private static readonly int[] Strangers =
-        [.. Resident.All.Where(resident => !resident.Welcomes).Select(resident => resident.Id).Take(10)];
+        [.. Resident.All.Where(resident => !resident.Welcomes).Select(resident => resident.Id)];
 
     [Fact]
     public void Residents_answer_requests_after_a_while_and_sometimes_say_no()
@@ -23,7 +23,7 @@ public sealed class ResidentMoveTests : FarmTest
         Assert.Equal(0, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
         var friends = Call("friend.list").List("friends").Select(friend => friend.Int("user_id")).ToList();
         var accepted = Strangers.Count(friends.Contains);
-        Assert.InRange(accepted, 5, Strangers.Length - 1);
+        Assert.InRange(accepted, Strangers.Length / 2, Strangers.Length - 1);
     }
 
     [Fact]
