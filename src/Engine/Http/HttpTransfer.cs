@@ -20,9 +20,8 @@ public sealed class HttpTransfer : IDisposable
     private readonly Stage? stage = RunScope.Find<Stage>();
     private readonly long? startFrame;
     private readonly Task<Answer> answer;
-    private volatile float received;
-
     private readonly long limit;
+    private volatile float received;
 
     private HttpTransfer(string url, HttpContent? body, Fields? headers, long limit)
     {
