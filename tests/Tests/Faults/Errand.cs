@@ -69,6 +69,9 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         OnFarm("forecast", "weather.forecast", _ => { }, game => game.TapEach("weather", "OK")),
         OnFarm("skills", "user.up_status", _ => { }, game => game.TapEach("button_107", "button_142", "はい")),
         OnFarm("visit", "farm.friend_list farm.get_status", _ => { }, game => game.TapEach("おでかけ", "Face1")),
+        OnFarm("present", "user.get_contact user.get_item present.send",
+            setup => setup.Give(LocalServer.Stock.ItemKind.CropS, Tomato, 1),
+            game => game.TapEach("婚活", "こむぎ", "button_270", "Cell0", "はい")),
         OnFarm("couple farm", "farm.get_status", setup => setup.Marry(), game => game.Tap("カップル牧場")),
         OnFarm("yell", "contest.vote", _ => { }, game =>
         {

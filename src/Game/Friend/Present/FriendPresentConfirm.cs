@@ -4,6 +4,7 @@ namespace Wendra.Game.Friend.Present;
 public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 {
     private const int TextSize = 40;
+    private const float NamePlateScale = 0.6f;
 
     private UserStatus targetUser = new();
     private int tuid;
@@ -44,6 +45,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         var goods = Goods.Of(itemKind, itemId);
         itemNum = HeldCount();
         view.Text(DisplayName(goods?.Name ?? ""), 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        view.Frame("b_parts000", NamePlateScale * CommonFunc.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
         var picture = view.Picture("item_s", (0.25, 0.65));
         picture.ShowItem(itemKind, itemId);
         AddEffects(view.Over(picture));

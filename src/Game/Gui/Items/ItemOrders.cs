@@ -23,28 +23,28 @@ public static class ItemOrders
     {
         [ItemKind.Crop] =
         [
-            (Sort.None, CropUpdateTimeDesc), (Sort.UpdateTimeDesc, CropUpdateTimeDesc),
-            (Sort.RareDesc, RareDesc), (Sort.RareAsc, RareAsc),
+            (Sort.None, srtCropUpdateTimeDesc), (Sort.UpdateTimeDesc, srtCropUpdateTimeDesc),
+            (Sort.RareDesc, srtRareDesc), (Sort.RareAsc, srtRareAsc),
         ],
         [ItemKind.Object] =
         [
-            (Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc), (Sort.RareDesc, RareDesc),
-            (Sort.RareAsc, RareAsc), (Sort.HarvestUpDesc, HarvestUpDesc), (Sort.ItemNum, ItemNum),
+            (Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc), (Sort.RareDesc, srtRareDesc),
+            (Sort.RareAsc, srtRareAsc), (Sort.HarvestUpDesc, srtHarvestUpDesc), (Sort.ItemNum, srtItemNum),
         ],
         [ItemKind.Avatar] =
         [
-            (Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc), (Sort.RareDesc, RareDesc),
-            (Sort.RareAsc, RareAsc), (Sort.LockItem, LockItem), (Sort.ItemNum, ItemNum),
+            (Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc), (Sort.RareDesc, srtRareDesc),
+            (Sort.RareAsc, srtRareAsc), (Sort.LockItem, srtLockItem), (Sort.ItemNum, srtItemNum),
         ],
-        [ItemKind.Item] = [(Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc)],
+        [ItemKind.Item] = [(Sort.None, srtUpdateTimeDesc), (Sort.UpdateTimeDesc, srtUpdateTimeDesc)],
         [ItemKind.Interior] =
         [
-            (Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc),
-            (Sort.RareDesc, RareDesc), (Sort.RareAsc, RareAsc),
+            (Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc),
+            (Sort.RareDesc, srtRareDesc), (Sort.RareAsc, srtRareAsc),
         ],
-        [ItemKind.ProductB] = [(Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc)],
-        [ItemKind.Animal] = [(Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc)],
-        [ItemKind.Cage] = [(Sort.None, UpdateTimeDesc), (Sort.UpdateTimeDesc, UpdateTimeDesc)],
+        [ItemKind.ProductB] = [(Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc)],
+        [ItemKind.Animal] = [(Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc)],
+        [ItemKind.Cage] = [(Sort.None, srtDefault), (Sort.UpdateTimeDesc, srtUpdateTimeDesc)],
     };
 
     /// <summary>Registers the comparisons of every kind over a screen's entries, which may be refilled later.</summary>
@@ -72,23 +72,26 @@ public static class ItemOrders
     /// <summary>The sort button's picture for a key; empty for a key that the button never shows.</summary>
     public static string Picture(Sort sort) => Pictures.GetValueOrDefault(sort, "");
 
-    public static int UpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
+    /// <summary>The order of a list without a key: the same as by the newest.</summary>
+    public static int srtDefault(ItemEntry a, ItemEntry b) => srtUpdateTimeDesc(a, b);
+
+    public static int srtUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
         b.timeStamp.CompareTo(a.timeStamp), () => b.itemId - a.itemId);
 
-    public static int CropUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
-        UpdateTimeDesc(a, b), () => b.rank - a.rank);
+    public static int srtCropUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
+        srtUpdateTimeDesc(a, b), () => b.rank - a.rank);
 
-    public static int RareDesc(ItemEntry a, ItemEntry b) => Then(b.rare - a.rare, () => UpdateTimeDesc(a, b));
+    public static int srtRareDesc(ItemEntry a, ItemEntry b) => Then(b.rare - a.rare, () => srtUpdateTimeDesc(a, b));
 
-    public static int RareAsc(ItemEntry a, ItemEntry b) => Then(a.rare - b.rare, () => UpdateTimeDesc(a, b));
+    public static int srtRareAsc(ItemEntry a, ItemEntry b) => Then(a.rare - b.rare, () => srtUpdateTimeDesc(a, b));
 
-    public static int HarvestUpDesc(ItemEntry a, ItemEntry b) =>
-        Then(b.harvestUp - a.harvestUp, () => UpdateTimeDesc(a, b));
+    public static int srtHarvestUpDesc(ItemEntry a, ItemEntry b) =>
+        Then(b.harvestUp - a.harvestUp, () => srtUpdateTimeDesc(a, b));
 
-    public static int LockItem(ItemEntry a, ItemEntry b) =>
-        Then(b.isLock.CompareTo(a.isLock), () => UpdateTimeDesc(a, b));
+    public static int srtLockItem(ItemEntry a, ItemEntry b) =>
+        Then(b.isLock.CompareTo(a.isLock), () => srtUpdateTimeDesc(a, b));
 
-    public static int ItemNum(ItemEntry a, ItemEntry b) => Then(b.num - a.num, () => UpdateTimeDesc(a, b));
+    public static int srtItemNum(ItemEntry a, ItemEntry b) => Then(b.num - a.num, () => srtUpdateTimeDesc(a, b));
 
     private static int Then(int first, Func<int> next) => first != 0 ? first : next();
 }

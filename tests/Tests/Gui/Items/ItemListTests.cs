@@ -55,9 +55,9 @@ public sealed class ItemListTests
             new() { itemId = 9, timeStamp = 5, rare = 1 },
             new() { itemId = 1, timeStamp = 7 },
         ];
-        Assert.Equal([3, 2, 1, 0], Order(ItemOrders.CropUpdateTimeDesc));
-        Assert.Equal([2, 0, 3, 1], Order(ItemOrders.RareDesc));
-        Assert.Equal([0, 1, 3, 2], Order(ItemOrders.ItemNum));
+        Assert.Equal([3, 2, 1, 0], Order(ItemOrders.srtCropUpdateTimeDesc));
+        Assert.Equal([2, 0, 3, 1], Order(ItemOrders.srtRareDesc));
+        Assert.Equal([0, 1, 3, 2], Order(ItemOrders.srtItemNum));
 
         int[] Order(Func<ItemEntry, ItemEntry, int> compare) => [
             .. Enumerable.Range(0, entries.Length)
