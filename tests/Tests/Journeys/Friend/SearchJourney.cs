@@ -31,7 +31,12 @@ public sealed class SearchJourney
         game.Tap("plateMarriageLevel");
         game.Type("3");
         game.Tap("既婚");
+        game.Tap("plateKState");
+        game.Tap("友達募集中");
         game.Play(1);
+        game.Screenshot("friend-search-status");
+        game.Tap("button_193");
+        game.WaitForTextGone("男友達募集中");
         game.Screenshot("friend-search-entry");
         game.Tap("この条件で検索");
         game.WaitForText("ノゾミ");
