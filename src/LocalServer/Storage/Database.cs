@@ -11,6 +11,8 @@ public sealed class Database : IDisposable
     /// <summary>How long a call waits for another program that writes to the file, such as a repair tool.</summary>
     private const int BusyMilliseconds = 5000;
 
+    private const long ClaimedByte = 0x7000_0000;
+
     private readonly Lock turn = new();
     private readonly string file;
     private readonly FileStream claim;
@@ -40,6 +42,8 @@ public sealed class Database : IDisposable
             journal.CommandText = "PRAGMA journal_mode = WAL";
             if (journal.ExecuteScalar() is not "wal")
                 throw new IOException($"The saved game {file} cannot keep a write-ahead log here.");
+            // What a killed run left in the log goes into the file itself, which is then whole again on its own.
+            db.RunScript("PRAGMA wal_checkpoint(TRUNCATE)");
         }
         catch (Exception error)
         {
@@ -94,12 +98,28 @@ public sealed class Database : IDisposable
     /// </summary>
     private static FileStream Claim(string file)
     {
+        if (!OperatingSystem.IsWindows())
+        {
+            try
+            {
+                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(file))
+            {
+                throw SavedGameException.InUse(file);
+            }
+        }
+
+        // Windows would keep SQLite itself out of a file shared with nobody, so one byte far past SQLite's is locked.
+        var claim = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
         try
         {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            claim.Lock(ClaimedByte, 1);
+            return claim;
         }
-        catch (IOException) when (File.Exists(file))
+        catch (IOException)
         {
+            claim.Dispose();
             throw SavedGameException.InUse(file);
         }
     }
