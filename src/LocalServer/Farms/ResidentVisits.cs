@@ -10,9 +10,13 @@ internal static class ResidentVisits
     [Move("farm.visit", EveryHours = 3)]
     private static void Visit(Move move)
     {
+        foreach (var player in move.Players)
+            Visit(move, player);
+    }
+
+    private static void Visit(Move move, Player player)
+    {
         var world = move.World;
-        if (move.Pick(move.Players) is not { } player)
-            return;
         var residents = Friendship.FriendsOf(world, player).Where(friend => friend.IsResident).ToList();
         if (move.Pick(residents) is not { } resident)
             return;

@@ -2,7 +2,10 @@ using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Friends;
 
-/// <summary>Residents answer the friend requests that players send them, and send some of their own.</summary>
+/// <summary>
+/// Residents answer the friend requests that players send them, send some of their own, like their friends' clothes,
+/// and put newcomers forward.
+/// </summary>
 public static class FriendMoves
 {
     /// <summary>A resident answers within four and a half hours; one in five says no.</summary>
@@ -17,6 +20,11 @@ public static class FriendMoves
 
     /// <summary>Residents seek friends within so many levels of their own, if there are any.</summary>
     private const int NearLevels = 10;
+
+    /// <summary>A newcomer is a player who registered within a week, or a resident of a beginner's level.</summary>
+    private static readonly TimeSpan NewcomersWeek = TimeSpan.FromDays(7);
+
+    private const int NewcomersLevel = 10;
 
     [Move("friend.answer", EveryHours = 0.25)]
     private static void Answer(Move move)
@@ -42,8 +50,14 @@ public static class FriendMoves
     [Move("friend.request", EveryHours = 6)]
     private static void Request(Move move)
     {
+        foreach (var player in move.Players)
+            Request(move, player);
+    }
+
+    private static void Request(Move move, Player player)
+    {
         var world = move.World;
-        if (move.Pick(move.Players) is not { } player || FriendRequest.SentTo(world, player).Count >= MostWaiting)
+        if (FriendRequest.SentTo(world, player).Count >= MostWaiting)
             return;
         var strangers = move.Residents
             .Where(resident => FriendRequest.RelationOf(world, resident, player) == Relation.None)
@@ -52,5 +66,46 @@ public static class FriendMoves
         var sender = move.Pick(near.Count > 0 ? near : strangers);
         if (sender is not null && FriendRequest.Send(world, sender, player) == 0)
             sender.LastLoginAt = move.At;
+    }
+
+    [Move("user.good", EveryHours = 4)]
+    private static void LikeClothes(Move move)
+    {
+        foreach (var player in move.Players)
+            LikeClothes(move, player);
+    }
+
+    private static void LikeClothes(Move move, Player player)
+    {
+        var world = move.World;
+        var friends = Friendship.FriendsOf(world, player)
+            .Where(friend => friend.IsResident && AvatarGood.MayGive(world, friend, player))
+            .ToList();
+        if (move.Pick(friends) is not { } resident)
+            return;
+        AvatarGood.Give(world, resident, player);
+        resident.LastLoginAt = move.At;
+    }
+
+    /// <summary>Puts a newcomer of the other sex forward: a new player if any, else a young resident.</summary>
+    [Move("friend.suggest", EveryHours = 24)]
+    private static void Suggest(Move move)
+    {
+        foreach (var player in move.Players)
+            Suggest(move, player);
+    }
+
+    private static void Suggest(Move move, Player player)
+    {
+        var world = move.World;
+        var strangers = world.Db.Where<Player>($"sex <> {player.Sex} AND in_tutorial = 0 ORDER BY id")
+            .Where(other => FriendRequest.RelationOf(world, player, other) == Relation.None)
+            .Where(other => world.Db.Find<Suggestion>(player.Id, other.Id) is null)
+            .ToList();
+        var newPlayers = strangers.Where(other => !other.IsResident && other.RegisteredAt + NewcomersWeek > move.At);
+        var youngResidents = strangers.Where(other => other.IsResident && other.Level <= NewcomersLevel);
+        var newcomers = newPlayers.ToList() is { Count: > 0 } those ? those : youngResidents.ToList();
+        if (move.Pick(newcomers) is { } newcomer)
+            Suggestion.Make(world, player, newcomer);
     }
 }

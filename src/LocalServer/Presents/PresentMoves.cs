@@ -14,9 +14,13 @@ public static class PresentMoves
     [Move("present.send", EveryHours = 8)]
     private static void Give(Move move)
     {
+        foreach (var player in move.Players)
+            Give(move, player);
+    }
+
+    private static void Give(Move move, Player player)
+    {
         var world = move.World;
-        if (move.Pick(move.Players) is not { } player)
-            return;
         var friends = Friendship.FriendsOf(world, player)
             .Where(friend => friend.IsResident && Presents.MaySendNow(world, friend, player))
             .ToList();

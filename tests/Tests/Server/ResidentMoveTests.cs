@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Residents;
 
@@ -76,6 +77,24 @@ public sealed class ResidentMoveTests : FarmTest
 
         Assert.True(watered);
         Assert.Equal(before + 3, Friendships(me));
+    }
+
+    [Fact]
+    public void Resident_friends_like_the_clothes_once_a_day_and_a_newcomer_of_the_other_sex_is_put_forward_once()
+    {
+        var newcomer = SignUp("しんいり", Sex.Woman);
+        Wait(3600);
+        SignUp();
+        Wait(24 * 3600);
+        var list = Call("friend.list");
+        Assert.InRange(list.Int("status.good_num"), 1, Resident.All.Count(resident => resident.Welcomes));
+        Assert.Equal(newcomer, list.Int("suggestion"));
+        Assert.Null(Call("friend.list")["suggestion"]);
+
+        // A week later nobody new has come, and a young resident of the other sex is put forward.
+        Wait(7 * 24 * 3600);
+        var young = Call("friend.list").Int("suggestion");
+        Assert.True(Resident.All.Single(resident => resident.Id == young) is { Sex: Sex.Woman, Level: <= 10 });
     }
 
     private long Friendships(int playerId) => Setup.Run(world =>
