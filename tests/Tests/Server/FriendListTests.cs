@@ -41,8 +41,10 @@ public sealed class FriendListTests : ServerTest
 
         // The server's day begins at midnight in Tokyo, 15:00 by the world's clock.
         Wait(15 * 3600);
-        Assert.Equal(1, Call("user.get_contact", new { tuid = friend }).Int("user.avatar_good_status"));
-        Assert.Equal(2, Call("user.good", new { tuid = friend }).Int("good_num"));
+        var contact = Call("user.get_contact", new { tuid = friend }).At("user");
+        Assert.Equal(1, contact.Int("avatar_good_status"));
+        // The resident friends have liked the clothes meanwhile too.
+        Assert.Equal(contact.Int("good_num") + 1, Call("user.good", new { tuid = friend }).Int("good_num"));
         Assert.Equal(2, Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points));
     }
 
