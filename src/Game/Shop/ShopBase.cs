@@ -1,4 +1,6 @@
+using Wendra.Game.App.Billing;
 using Wendra.Game.Menu;
+using Wendra.Game.Menu.Help;
 
 namespace Wendra.Game.Shop;
 
@@ -17,46 +19,62 @@ public sealed class ShopBase : MenuScene
 
     public ShopGoodsBuyError shopGoodsBuyError => field ??= GuiScreen.Instantiate(Owner, new ShopGoodsBuyError(this));
 
+    public ShopGold shopGold => field ??= GuiScreen.Instantiate(GUI, new ShopGold(this));
+
+    public ShopTicket shopTicket => field ??= GuiScreen.Instantiate(GUI, new ShopTicket(this));
+
+    public ShopGoldBuyConfirm shopGoldBuyConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new ShopGoldBuyConfirm(this));
+
+    public ShopTicketBuyConfirm shopTicketBuyConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new ShopTicketBuyConfirm(this));
+
+    public ShopAgeConfirm shopAgeConfirm => field ??= GuiScreen.Instantiate(Owner, new ShopAgeConfirm(this));
+
+    public ShopMinorConfirm shopMinorConfirm => field ??= GuiScreen.Instantiate(Owner, new ShopMinorConfirm(this));
+
+    public ShopTicketNonePop shopTicketNonePop => field ??= GuiScreen.Instantiate(Owner, new ShopTicketNonePop());
+
+    public Agreement agreement => field ??= GuiScreen.Instantiate(Owner, new Agreement());
+
     /// <summary>Whether the farm tutorial is at its shopping lesson.</summary>
     internal static bool IsLesson => GameData.m_tutorialKindId == TutorialQuestKind.Shop;
 
     /// <summary>Moves on to another shop, or with <see cref="ShopKind.None"/> to the top screen.</summary>
     public void Enter(ShopKind kind)
     {
-        if (IsPremium(kind))
-        {
-            NotYet.Show();
-            return;
-        }
-
         GameData.setShopTabKind(ShopTabKind.New);
         Show(kind);
     }
 
-    protected override void OpenFirstScreen()
-    {
-        var wanted = GameData.m_shopKind;
-        Show(IsPremium(wanted) ? ShopKind.None : wanted);
-        if (IsPremium(wanted))
-            NotYet.Show();
-    }
+    protected override void OpenFirstScreen() => Show(GameData.m_shopKind);
 
-    private static bool IsPremium(ShopKind kind) => kind is ShopKind.Gold or ShopKind.Ticket;
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        InAppPurchase.AndroidServiceEnd();
+    }
 
     private void Show(ShopKind kind)
     {
         GameData.setShopKind(kind);
-        shopMain.setActive(false);
-        shopGoodsList.setActive(false);
-        if (kind == ShopKind.None)
+        foreach (var screen in (GuiScreen[])[shopMain, shopGoodsList, shopGold, shopTicket])
+            screen.setActive(false);
+        switch (kind)
         {
-            shopMain.setActive(true);
-            shopMain.ChangeSetListPhase();
-        }
-        else
-        {
-            shopGoodsList.setActive(true);
-            shopGoodsList.ChangeSetListPhase();
+            case ShopKind.None:
+                shopMain.setActive(true);
+                shopMain.ChangeSetListPhase();
+                break;
+            case ShopKind.Gold or ShopKind.Ticket:
+                var shop = kind == ShopKind.Gold ? (PremiumShop)shopGold : shopTicket;
+                shop.setActive(true);
+                shop.ChangeSetListPhase();
+                break;
+            default:
+                shopGoodsList.setActive(true);
+                shopGoodsList.ChangeSetListPhase();
+                break;
         }
     }
 }

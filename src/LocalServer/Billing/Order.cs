@@ -9,5 +9,11 @@ public sealed class Order
 
     public int PlayerId { get; init; }
 
+    /// <summary>The billing item bought.</summary>
     public int PackId { get; init; }
+
+    /// <summary>Yen paid, which counts against the month's limit.</summary>
+    public int Price { get; init; }
+
+    public DateTimeOffset BoughtAt { get; init; }
 }

@@ -15,6 +15,9 @@ public enum ItemKind
     CropB = 9,
     CropA = 10,
     CropS = 11,
+
+    /// <summary>Limited gacha tickets that were bought in the store.</summary>
+    OnerousAlgt = 13,
     GoldChip = 20,
     ResortFarm = 21,
     Interior = 22,

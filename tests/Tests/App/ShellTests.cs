@@ -103,10 +103,14 @@ public sealed class ShellTests
         InAppPurchase.AddProductId("unknown");
         InAppPurchase.ProductRequest();
         InAppPurchase.Buy("diamond_1200");
-        var receipt = File.ReadAllText(StoredFiles.PathOf(PendingPurchase.ReceiptFile));
-        Assert.Empty(heard);
-
         game.Step();
+        Assert.Equal(["diamond_1200;diamond_1200;;¥1,200;1200"], heard);
+        Assert.False(StoredFiles.Exists(PendingPurchase.ReceiptFile));
+
+        game.WaitForText("料金は一切かかりません。");
+        game.Tap("購入する");
+        game.Step();
+        var receipt = File.ReadAllText(StoredFiles.PathOf(PendingPurchase.ReceiptFile));
         Assert.Equal(["diamond_1200;diamond_1200;;¥1,200;1200", receipt], heard);
     }
 

@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
+using Wendra.Game.Data.Define;
 
 namespace Wendra.Tests.Server;
 
@@ -19,19 +21,69 @@ public sealed class BillingTests : ServerTest
     }
 
     [Theory]
-    [InlineData(2, Receipt, "forged", 10)]
+    [InlineData(2, Receipt, "hash", 10)]
+    [InlineData(2, Receipt, "", 10)]
     [InlineData(4, Receipt, null, 2)]
+    [InlineData(0, Receipt, null, 2)]
     [InlineData(2, """{"productId":"diamond_480"}""", null, 2)]
     [InlineData(2, "half a rec", null, 2)]
     public void A_bad_receipt_is_refused_for_good(int id, string data, string? signature, int code)
     {
         SignUp();
+
+        // A hash of the data is what anyone could compute: only the key's holder can sign.
+        if (signature == "hash")
+            signature = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data)));
         Assert.Equal(code, Verify(id, data, signature));
+        Assert.Equal(0, Items().Int("monthly_amount"));
     }
 
-    private int Verify(int id, string data, string? signature = null)
+    [Fact]
+    public void Limited_tickets_sell_out_for_their_day_or_month_and_the_month_counts_what_was_spent()
     {
-        signature ??= Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data)));
-        return Code("billing.verify", new { id, data, signature });
+        SignUp();
+        Assert.Null(Item(1)["buyable"]);
+        Assert.Equal(0, Buy(11, "day"));
+        Assert.Equal((0, 2), (Item(11).Int("buyable"), Item(12).Int("buyable")));
+        Assert.Equal(0, Buy(12, "month"));
+        Assert.Equal((1, 300 + 1500, 7), (Item(12).Int("buyable"), Items().Int("monthly_amount"), Items().Int("algt")));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((1, 1), (Item(11).Int("buyable"), Item(12).Int("buyable")));
+        Clock.Advance(TimeSpan.FromDays(31));
+        Assert.Equal((2, 0), (Item(12).Int("buyable"), Items().Int("monthly_amount")));
     }
+
+    [Fact]
+    public void A_daily_pack_runs_from_tomorrow_and_a_second_one_waits_for_its_end()
+    {
+        SignUp();
+        var before = Setup.Player().Gold;
+        Assert.Equal(0, Buy(21, "first"));
+        Assert.Equal(before + 60, Setup.Player().Gold);
+        var running = Items()["valid_daily_pack"]!;
+        Assert.Equal((30, 0, "毎日ダイヤパック"), (running.Int("num"), running.Int("cnt"), running.Text("name")));
+        Assert.Equal(6, Buy(21, "second"));
+
+        Assert.Null(Call("user.mypage")["daily_pack_result"]);
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(20, Call("user.mypage")["daily_pack_result"]!.Int("gold"));
+        Assert.Equal(1, Items()["valid_daily_pack"]!.Int("cnt"));
+    }
+
+    private static string Sign(string data) => Convert.ToBase64String(HMACSHA256.HashData(
+        Encoding.UTF8.GetBytes(Deployment.Load().Keys["trialStore"]), Encoding.UTF8.GetBytes(data)));
+
+    private int Buy(int id, string orderId)
+    {
+        var productId = Item(id).Text("product_id");
+        return Verify(id, new JsonObject { ["orderId"] = orderId, ["productId"] = productId }.ToJsonString());
+    }
+
+    private JsonNode Items() => Call("billing.get_item");
+
+    private JsonNode Item(int id) => Items()["items"]!.AsArray().First(item => item!.Int("id") == id)!;
+
+    private int Verify(int id, string data, string? signature = null) =>
+        Code("billing.verify", new { id, data, signature = signature ?? Sign(data) });
 }

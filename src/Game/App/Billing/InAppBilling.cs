@@ -4,11 +4,17 @@ using System.Text;
 namespace Wendra.Game.App.Billing;
 
 /// <summary>
-/// The desktop's store, in which no money moves. It stocks every product whose id ends in its price in yen, such as
-/// "diamond_480", and signs a purchase with the SHA-256 of its data.
+/// The desktop's trial store, in which no money moves. It stocks every product whose id ends in its price in yen,
+/// such as "diamond_480", asks in a window of its own before each purchase, and signs what it sells with the key of
+/// the settings file, which the game server checks.
 /// </summary>
 internal sealed class InAppBilling(Action<string, string> callback)
 {
+    public const string KeyName = "trialStore";
+
+    private StoreWindow window => field ??= GuiScreen.Instantiate(Shell.Owner, new StoreWindow());
+
+    /// <summary>Always answers, with five fields for each product that it stocks.</summary>
     public void getPurchaseItems(string productIds)
     {
         var products = productIds.Split(';').Select(id => (Id: id, Yen: PriceOf(id))).Where(item => item.Yen > 0)
@@ -25,14 +31,29 @@ internal sealed class InAppBilling(Action<string, string> callback)
 
     public void startBuy(string productId)
     {
-        if (PriceOf(productId) <= 0)
+        var yen = PriceOf(productId);
+        if (yen <= 0)
         {
             callback(InAppPurchase.onBILLING_RESPONSE_NG_BUY, "no such product: " + productId);
             return;
         }
 
+        window.Disp(productId, yen, () => Charge(productId),
+            () => callback(InAppPurchase.onBILLING_RESPONSE_NG_BUY, "cancelled"));
+    }
+
+    private void Charge(string productId)
+    {
+        var key = Deployment.Current.Keys.GetValueOrDefault(KeyName, "");
+        if (key == "")
+        {
+            callback(InAppPurchase.onBILLING_SERVICE_ERROR_BUY, "the store has no key");
+            return;
+        }
+
         var data = new JsonObject { ["orderId"] = Guid.NewGuid(), ["productId"] = productId }.ToJsonString();
-        var receipt = $"{data};{Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data)))}";
+        var signature = HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(data));
+        var receipt = $"{data};{Convert.ToBase64String(signature)}";
         try
         {
             PendingPurchase.SaveReceipt(receipt);

@@ -15,8 +15,8 @@ public sealed record PendingPurchase(string ItemId, string Data, string Signatur
             return null;
         try
         {
-            var itemId = StoredFiles.Exists(ItemIdFile) ? File.ReadAllText(StoredFiles.PathOf(ItemIdFile)) : "";
-            var receipt = File.ReadAllText(StoredFiles.PathOf(ReceiptFile));
+            var itemId = StoredFiles.Exists(ItemIdFile) ? ReadText(ItemIdFile) : "";
+            var receipt = ReadText(ReceiptFile);
             if (itemId != "" && receipt != "" && receipt.Split(';') is [var data, .. var rest])
                 return new PendingPurchase(itemId, data, rest.FirstOrDefault(""));
             Delete();
@@ -30,6 +30,38 @@ public sealed record PendingPurchase(string ItemId, string Data, string Signatur
         return null;
     }
 
+    /// <summary>Names the item to be bought before the store is asked, so that a charge always has one.</summary>
+    public static void SaveItemId(int id) => StoredFiles.Replace(StoredFiles.PathOf(ItemIdFile),
+        stream => stream.Write([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes($"{id}")]));
+
+    /// <summary>The item named last, or null when none is; it may be an item of an earlier run.</summary>
+    public static string? SavedItemId()
+    {
+        try
+        {
+            return StoredFiles.Exists(ItemIdFile) && ReadText(ItemIdFile) is { Length: > 0 } id ? id : null;
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            DebugLog.Error(error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The kept receipt: empty when there is none, and null when it is there but cannot be read.</summary>
+    public static string? ReceiptText()
+    {
+        try
+        {
+            return StoredFiles.Exists(ReceiptFile) ? ReadText(ReceiptFile) : "";
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            DebugLog.Error(error.Message);
+            return null;
+        }
+    }
+
     public static void SaveReceipt(string receipt) =>
         StoredFiles.Replace(StoredFiles.PathOf(ReceiptFile), stream => stream.Write(Encoding.UTF8.GetBytes(receipt)));
 
@@ -38,4 +70,7 @@ public sealed record PendingPurchase(string ItemId, string Data, string Signatur
         StoredFiles.Delete(ReceiptFile);
         StoredFiles.Delete(ItemIdFile);
     }
+
+    // File.ReadAllText skips a byte-order mark.
+    private static string ReadText(string name) => File.ReadAllText(StoredFiles.PathOf(name), Encoding.UTF8);
 }

@@ -22,6 +22,7 @@ public sealed class MishapJourney
         File.WriteAllText(StoredFiles.PathOf(PendingPurchase.ItemIdFile), "2");
         InAppPurchase.AndroidServiceStart();
         InAppPurchase.Buy("diamond_480");
+        game.Tap("購入する");
 
         game.Restart();
         game.EnterFarm();

@@ -1,0 +1,163 @@
+using Wendra.Game.App.Billing;
+using Wendra.Game.Data.Shopping;
+
+namespace Wendra.Game.Shop;
+
+/// <summary>
+/// Asks before a store purchase, records the item before the store is called, and has the server verify what the
+/// store reports as paid. A paid purchase stays on the device until an answer settles it.
+/// </summary>
+public abstract class PremiumBuyConfirm : SlidePopup
+{
+    private const double EmptyPayloadWait = 1.5;
+
+    /// <summary>What each refusal says, whether the purchase is dropped for good, and whether OK asks again.</summary>
+    private static readonly Dictionary<int, (string Text, bool Delete, bool Retry)> Refusals = new()
+    {
+        [1] = ("GooglePlayへの接続を失敗しました", false, true),
+        [2] = ("データが不正もしくは欠落しています", true, false),
+        [3] = ("レシートを認証できませんでした", false, true),
+        [4] = ("検証済みのレシートです", true, false),
+        [5] = ("レシートサーバは現在利用できない状態です", false, true),
+        [6] = ("検証エラーが発生しました", true, false),
+        [10] = ("署名検証エラーが発生しました", true, false),
+        [11] = ("キャンセルされているか払い戻されています", true, false),
+        [12] = ("キャンセルされているか払い戻されています", true, false),
+    };
+
+    /// <summary>The last report of the store, which a retry verifies again.</summary>
+    private string _evetArg = "";
+
+    protected int m_id { get; set; }
+    protected string productIdentifier { get; set; } = "";
+
+    /// <summary>Whether the purchase has been verified, which turns the window into its result.</summary>
+    protected bool completed { get; private set; }
+
+    protected abstract PremiumShop Shop { get; }
+
+    /// <summary>The message for a refusal that the table does not know.</summary>
+    protected abstract string OtherRefusal { get; }
+
+    /// <summary>Whether the wait for a report without data shows the loading display.</summary>
+    protected virtual bool ShowsLoadingWhileWaiting => true;
+
+    /// <summary>Verifies a purchase that the store reports as charged; its data may also be left in a file.</summary>
+    public void setBuyAndroid(string payload)
+    {
+        _evetArg = payload;
+        CommonFunc.loadScreenIndicator(true);
+        if (Fields(payload) is { } fields)
+        {
+            Verify(fields.Data, fields.Signature);
+            return;
+        }
+
+        if (ShowsLoadingWhileWaiting)
+            Shell.loadAndServerObjActive(true);
+        After(Wait.Seconds(EmptyPayloadWait), billingVerifySleep);
+    }
+
+    /// <summary>Opens the window on a new purchase.</summary>
+    protected void Begin()
+    {
+        completed = false;
+        Open();
+    }
+
+    protected void OnYes()
+    {
+        try
+        {
+            PendingPurchase.SaveItemId(m_id);
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            // Without the item's name a charge could not be delivered.
+            DebugLog.Error(error.Message);
+            Shell.RiseMessagePop(OtherRefusal, is_red: true, is_error_se: true);
+            return;
+        }
+
+        Shop.setProduct(productIdentifier);
+    }
+
+    /// <summary>Says what the purchase brought, once the server has delivered it.</summary>
+    protected virtual void OnDelivered()
+    {
+    }
+
+    /// <summary>Data and signature, or null for a report that carries none.</summary>
+    private static (string Data, string Signature)? Fields(string payload) =>
+        payload.Split(';') is [var data, var signature, ..] ? (data, signature) : null;
+
+    private void billingVerifySleep()
+    {
+        CommonFunc.loadScreenIndicator(false);
+        Shell.loadAndServerObjActive(false);
+        switch (PendingPurchase.ReceiptText())
+        {
+            case null:
+                // The receipt is there but out of reach: the title tries it again at the next start.
+                setErrorPopupInfo(OtherRefusal, dataDeleteFlag: false, retryFlag: false, titleFlag: true);
+                break;
+            case var receipt when Fields(receipt) is { } fields:
+                Verify(fields.Data, fields.Signature);
+                break;
+            default:
+                PendingPurchase.Delete();
+                CommonFunc.changeScene(SceneName.Shop);
+                break;
+        }
+    }
+
+    // The item that was recorded before the store was called, which a report from an earlier run also belongs to.
+    private void Verify(string data, string signature) => Api.Call(
+        "billing.verify",
+        new() { ["id"] = PendingPurchase.SavedItemId() ?? $"{m_id}", ["data"] = data, ["signature"] = signature },
+        getRequestBillingVerifyAndroid,
+        accepts: _ => true);
+
+    private void getRequestBillingVerifyAndroid(JsonObject answer)
+    {
+        Shell.loadAndServerObjActive(false);
+        CommonFunc.loadScreenIndicator(false);
+        var code = ApiRequest.Instance.server_res_code;
+        if (code != AppDefine.SERVER_REQ_SUCCESS)
+        {
+            var (text, delete, retry) = Refusals.GetValueOrDefault(code, (OtherRefusal, false, false));
+            setErrorPopupInfo(text, delete, retry, titleFlag: !Refusals.ContainsKey(code));
+            return;
+        }
+
+        SoundPlayer.playSE("buy");
+        List<GoldVerifyPrizeInfo> goldVerifyPrizeInfoList = [];
+        GameData.setGoldVerifyPrizeInfo(goldVerifyPrizeInfoList, answer["items"]);
+        var prize = goldVerifyPrizeInfoList.FirstOrDefault();
+        PendingPurchase.Delete();
+        completed = true;
+        OnDelivered();
+        Refresh();
+        Shell.loadMaskActive(false);
+        Shell.appFlyerManager.Billing(prize?.price ?? -1, prize?.productId ?? "");
+    }
+
+    private void setErrorPopupInfo(string errorText, bool dataDeleteFlag, bool retryFlag, bool titleFlag)
+    {
+        ApiRequest.Instance.setServerRequest(false);
+        Shell.RiseErrorWnd(errorText, () =>
+        {
+            if (retryFlag)
+            {
+                Shell.loadMaskActive(false);
+                setBuyAndroid(_evetArg);
+            }
+            else
+            {
+                CommonFunc.changeScene(titleFlag ? SceneName.Title : SceneName.Shop);
+            }
+        });
+        if (dataDeleteFlag)
+            PendingPurchase.Delete();
+    }
+}

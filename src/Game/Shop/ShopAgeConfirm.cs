@@ -1,0 +1,142 @@
+using Wendra.Game.Data.Settings;
+
+namespace Wendra.Game.Shop;
+
+/// <summary>
+/// Asks for the player's age band before the first store purchase of a visit, and says when the band's monthly limit
+/// is spent. The answer "no limit" is remembered on the device for a day.
+/// </summary>
+public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
+{
+    private const string DttmFormat = "yyyy-MM-dd HH:mm:ss";
+
+    private static readonly (GoldShopAgeKind Kind, string Button, double Y)[] Bands =
+    [
+        (GoldShopAgeKind.First, "b_button_005", 0.43),
+        (GoldShopAgeKind.Second, "b_button_006", 0.28),
+        (GoldShopAgeKind.Third, "b_button_007", 0.13),
+    ];
+
+    private readonly FileControler<AgeLimitData> fileCtrl = new();
+    private PremiumShop shop = null!;
+    private bool overLimit;
+    private bool onEntry;
+    private AgeLimitData? ageLimitData;
+    private bool loaded;
+
+    protected override PopupShape Shape => new(0.57535f, 0.88291f, Layer: LayerName.Default)
+    {
+        Depth = 5,
+        HidesStatusButtons = true,
+    };
+
+    /// <summary>
+    /// The band question on entering a shop, or the over-limit message; with <paramref name="overLimit"/> on entry
+    /// it follows a purchase tap.
+    /// </summary>
+    public void Disp(PremiumShop target, bool overLimit)
+    {
+        if (!overLimit && InAddShowDttm(target))
+            return;
+        (shop, this.overLimit, onEntry) = (target, overLimit, !overLimit);
+        Open();
+    }
+
+    /// <summary>Whether "no limit" was chosen within the last day; if so, that shop takes it without asking.</summary>
+    public bool InAddShowDttm(PremiumShop target)
+    {
+        LoadOnce();
+
+        // A damaged or hand-edited time counts as no choice at all.
+        var remembered = DateTime.TryParseExact(ageLimitData?.showConfirmDttm, DttmFormat,
+            CultureInfo.InvariantCulture, DateTimeStyles.None, out var chosen);
+        if (!remembered || chosen.AddDays(1) <= Device.Current.LocalTime)
+            return false;
+        (target.ageOnceFlag, target.ageKind) = (true, GoldShopAgeKind.Third);
+        return true;
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var screen = CommonFunc.ScreenSize;
+        view.Frame("b_parts000", screen * new Vector2(0.7f, 0.2f), (0.5, 0.8)).Scaled(0.6f);
+        view.Picture("b_parts016", (0.5, 0.9), scale: 0.6f);
+        var width = 0.9f * view.Width;
+        if (overLimit)
+        {
+            view.Text("1ヶ月間の課金額を越えています\n来月になると課金が\nできるようになります", 56, (0.5, 0.47))
+                .Wrapped(width).ShrunkToFit(width);
+            view.CloseButton((0.5, 0.15), OnEnd);
+            return;
+        }
+
+        view.Frame("b_parts001", screen * new Vector2(0.52f, 0.43f), (0.5, 0.28));
+        var guidance = "年齢を選択してください\n年齢によって購入できる\nダイヤの数が決まります\n\n年齢は必ず正しいものを\n選択してください";
+        view.Text(guidance, 42, (0.5, 0.85), Anchor.UpperCenter).Wrapped(width);
+        view.Picture("b_parts004", (0.67, 0.35), scale: 0.9f);
+        view.Picture("b_parts004", (0.67, 0.2), scale: 0.9f);
+        foreach (var (kind, button, y) in Bands)
+        {
+            var btn = view.Button(button, (0.25, y), "tap", () => OnBtn(kind), scale: 0.9f);
+            view.Text(AgeBand.Label(kind), 46, Place.At(0.25, y).Plus(0.42f * view.Width, 0)).Named($"Band{btn.id}");
+        }
+    }
+
+    private void OnBtn(GoldShopAgeKind kind)
+    {
+        DebugLog.Info($"OnBtn : {(int)kind}");
+        shop.ageKind = kind;
+        if (kind == GoldShopAgeKind.Third)
+        {
+            shop.ageOnceFlag = true;
+            Hide();
+            setShowDttm();
+            return;
+        }
+
+        if (AgeBand.IsSpent(kind, shop.monthly_amount))
+        {
+            // The same window turns to the over-limit message, whose close leaves the shop.
+            overLimit = true;
+            setActive(true);
+            return;
+        }
+
+        CommonFunc.loadScreenIndicator(true);
+        setActive(false);
+        parentBase.shopMinorConfirm.Disp(shop);
+    }
+
+    private void OnEnd()
+    {
+        if (!onEntry)
+        {
+            Hide();
+            return;
+        }
+
+        CommonFunc.loadScreenIndicator(true);
+        setActive(false);
+        shop.setActive(false);
+        parentBase.Enter(ShopKind.None);
+    }
+
+    private void setShowDttm()
+    {
+        ageLimitData ??= new AgeLimitData();
+        ageLimitData.showConfirmDttm = CommonFunc.changeDateTime(Device.Current.LocalTime);
+        fileCtrl.container = ageLimitData;
+
+        // A failed save only means that the next visit asks again.
+        fileCtrl.save(AgeLimitData.FileName, isRequired: false);
+    }
+
+    private void LoadOnce()
+    {
+        if (loaded)
+            return;
+        loaded = true;
+        if (fileCtrl.load(AgeLimitData.FileName, isRequired: false) && fileCtrl.container.showConfirmDttm is { } dttm)
+            ageLimitData = new AgeLimitData { showConfirmDttm = dttm };
+    }
+}

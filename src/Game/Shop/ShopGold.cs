@@ -1,0 +1,80 @@
+using Wendra.Game.App.Billing;
+using Wendra.Game.Data.Shopping;
+
+namespace Wendra.Game.Shop;
+
+/// <summary>The diamond shop: the store's diamond packs in two columns, within the age band's monthly limit.</summary>
+public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
+{
+    private const string RowPicture = "parts_081";
+    private const int columnCnt = 2;
+
+    private static readonly StoreWords GoldWords = new(
+        "現在、ダイヤを購入することができません。\nお問い合わせいただくことをお勧めします。",
+        "ダイヤリストの取得ができませんでした",
+        "現在、ダイヤを購入することができません",
+        () => "ダイヤを購入することはできません",
+        "ダイヤを購入することはできませんでした",
+        () => "ダイヤを購入することはできませんでした",
+        "購入中に\nエラーが発生しました\n\nダイヤが\n購入できていない場合は\nサポートから\nご連絡ください");
+
+    private bool sellsTickets;
+
+    protected override StoreWords Words => GoldWords;
+
+    protected override PremiumBuyConfirm Confirm => Host.shopGoldBuyConfirm;
+
+    protected override void InitView(GuiView view)
+    {
+        sellsTickets = false;
+        var frame = view.Over(view.Picture("window_026", Place.Center));
+        frame.Text("ダイヤショップ", 56, (0.1379, 0.9484)).ShrunkToFit(0.45f * frame.Width);
+        AddList(frame.Part(view.Size * new Vector2(0.66379f, 0.7905f), (0.4878, 0.4953)));
+
+        frame.Button("button_138", (1, 1), "tap", () => Leave(ShopKind.None), Anchor.UpperRight);
+        Side(frame, "button_cmd_002", 0.6765, ToGacha);
+        Side(frame, "button_cmd_003", 0.5531, () => Leave(ShopKind.NoCharge));
+        Side(frame, "button_cmd_004", 0.4245, () => Leave(ShopKind.Charge));
+        var algtShopBtn = Side(frame, "button_400", 0.2959, () => Leave(ShopKind.Ticket)).BlinksUnlessHeld();
+        frame.Bind(() => algtShopBtn.Shown = sellsTickets);
+        AddLegalButtons(view, (0.015, 0.2), Anchor.LowerLeft);
+    }
+
+    protected override bool OnList(JsonObject answer)
+    {
+        sellsTickets = billingItemList.Exists(item => item.algt > 0 && item.buyable != 0);
+        Refresh();
+        return true;
+    }
+
+    protected override IEnumerable<(BillingItem Item, int Product)> Rows() =>
+        from item in billingItemList
+        where item.algt <= 0 && !dailyPackList.ContainsKey(item.id) && item.buyable != 0
+        let product = productsIOS.FindIndex(product => product.id == item.In_App_PurchaseId)
+        where product >= 0
+        select (item, product);
+
+    protected override void setList() => setList(RowPicture, columnCnt, OnListTap);
+
+    protected override void BuildRow(GuiView row, BillingItem item, InAppPurchase.ProductData product)
+    {
+        var cell = row.Over(row.Fill(RowPicture));
+        cell.Picture("item_s", (0.197, 0.5)).Sized(cell.Size * new Vector2(0.3377f, 0.8932f))
+            .setShopTexture(item.imagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.imageVersion);
+        cell.Text(item.name, 38, (0.6728, 0.8806)).ShrunkToFit(0.58f * cell.Width);
+        cell.Text(product.localizedPrice, 42, (0.8728, 0.6966), Anchor.MiddleRight);
+        var room = 0.5531f * cell.Width;
+        cell.Text(item.text, 30, (0.3971, 0.5), Anchor.UpperLeft).Wrapped(room).ShrunkToFit(room, 0.45f * cell.Height);
+    }
+
+    private void OnListTap(int productIndex)
+    {
+        var product = productsIOS[productIndex];
+        var pack = ItemOf(product);
+        SoundPlayer.playSE("tap");
+        if (AllowsPrice(pack.price))
+            Host.shopGoldBuyConfirm.setInfo(pack, product);
+        else
+            Host.shopAgeConfirm.Disp(this, overLimit: true);
+    }
+}

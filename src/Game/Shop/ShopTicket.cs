@@ -1,0 +1,134 @@
+using Wendra.Game.App.Billing;
+using Wendra.Game.Data.Shopping;
+
+namespace Wendra.Game.Shop;
+
+/// <summary>
+/// The shop for limited gacha tickets and daily packs, one to a row with a buy button. A daily pack is refused while
+/// another one runs, and once every ticket is sold the shop leads to the gacha.
+/// </summary>
+public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
+{
+    private const string RowPicture = "parts_gachaticket_win_01";
+
+    /// <summary>The marks of a limited ticket, by its limit's period and the purchases left in it.</summary>
+    private static readonly Dictionary<(BillingLimitType, int), string> LimitMarks = new()
+    {
+        [(BillingLimitType.DAY, 1)] = "parts_gachaticket_count_03",
+        [(BillingLimitType.MONTH, 1)] = "parts_gachaticket_count_02",
+        [(BillingLimitType.MONTH, 2)] = "parts_gachaticket_count_01",
+    };
+
+    private UserDailyPack? validDailyPack;
+
+    /// <summary>Set after a completed purchase: a sold-out list then leads straight to the gacha.</summary>
+    public bool gachaMoveFlag { get; set; }
+
+    protected override StoreWords Words => new(
+        "現在、限定ガチャチケットを購入することができません。\nお問い合わせいただくことをお勧めします。",
+        "限定ガチャチケットリストの取得ができませんでした",
+        "現在、限定ガチャチケットを購入することができません",
+        () => IsPack ? "パックを購入することはできません" : "限定ガチャチケットを購入することはできません",
+        "限定ガチャチケットを購入することはできませんでした",
+        () => IsPack ? "パックを購入することはできませんでした" : "限定ガチャチケットを購入することはできませんでした",
+        "購入中に\nエラーが発生しました\n\n限定ガチャチケットが\n購入できていない場合は\nサポートから\nご連絡ください");
+
+    protected override PremiumBuyConfirm Confirm => Host.shopTicketBuyConfirm;
+
+    private bool IsPack => Host.shopTicketBuyConfirm.isDailyPack;
+
+    protected override void InitView(GuiView view)
+    {
+        gachaMoveFlag = false;
+        view.Picture("window_gachaticket", Place.Center);
+        var screen = view.Size;
+        var area = view.Part(screen * new Vector2(0.8063f, 0.7354f), (0.0164, 0.1145), Anchor.LowerLeft);
+        AddList(area);
+        view.Picture("parts_gachaticket_title", (0, 1), Anchor.UpperLeft, 1.1f);
+        view.Button("button_138", (1, 1), "tap", () => Leave(ShopKind.None), Anchor.UpperRight);
+        Side(view, "button_cmd_002", 0.6765, ToGacha);
+        Side(view, "button_cmd_004", 0.5531, () => Leave(ShopKind.Charge));
+        Side(view, "button_cmd_005", 0.4245, () => Leave(ShopKind.Gold));
+        var algtBG = view.Picture("parts_limit_frame", (0.9225, 0.2734), scale: 1.2f);
+        view.Over(algtBG).Text(() => $"{UserData.m_algt}", 58, (0.671, 0.3921));
+        AddLegalButtons(view, (0.697, 1), Anchor.UpperLeft);
+    }
+
+    protected override bool OnList(JsonObject answer)
+    {
+        validDailyPack = answer.Section("valid_daily_pack") is { } running ? running.As<UserDailyPack>() : null;
+        Refresh();
+        if (!checkbuyTicketNone())
+            return true;
+
+        if (gachaMoveFlag)
+        {
+            gachaMoveFlag = false;
+            Destinations.Gacha();
+            return false;
+        }
+
+        setList();
+        Shell.HideLoading();
+        Host.shopTicketNonePop.Open();
+        return false;
+    }
+
+    protected override IEnumerable<(BillingItem Item, int Product)> Rows() =>
+        Matched(item => item.algt > 0).Concat(Matched(item => item.algt <= 0 && dailyPackList.ContainsKey(item.id)));
+
+    protected override void setList() => setList(RowPicture, 1, onTap: null);
+
+    protected override void BuildRow(GuiView row, BillingItem item, InAppPurchase.ProductData product)
+    {
+        var isTicket = item.algt > 0;
+        var hasPicture = isTicket && item.imageVersion > 0;
+        var background = isTicket ? (hasPicture ? RowPicture : RowPicture + "_0") : "parts_dailypack_win_01";
+        var cell = row.Over(row.Fill(background));
+        if (hasPicture)
+            cell.Picture("parts_gachaticket_sale", (0.293, 0.752)).setShopTexture(
+                item.imagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.imageVersion);
+        cell.Text(product.localizedPrice, 54, (0.8842, hasPicture ? 0.7377 : 0.7777));
+        var room = (int)(0.7322f * cell.Width);
+        cell.Text(item.text, 42, (0.013, 0.2888), Anchor.MiddleLeft).Wrapped(room)
+            .ShrunkToFit(room, 0.5f * cell.Height);
+        var index = productsIOS.IndexOf(product);
+        cell.Button("btn_buy_001", (0.8842, 0.305), "tap", () => OnBuyConfirm(index), scale: 1.4f);
+        if (isTicket && LimitMarks.TryGetValue(((BillingLimitType)item.limitType, item.buyable), out var mark))
+            cell.Picture(mark, (0.692, 0.785), scale: 1.1f);
+    }
+
+    /// <summary>Whether there are tickets and every one of them is bought up to its limit.</summary>
+    private bool checkbuyTicketNone()
+    {
+        var tickets = billingItemList.FindAll(item => item.algt > 0);
+        return tickets.Count > 0 && tickets.TrueForAll(item => item.buyable == 0);
+    }
+
+    private IEnumerable<(BillingItem Item, int Product)> Matched(Predicate<BillingItem> kind) =>
+        from item in billingItemList
+        where kind(item) && item.buyable != 0
+        let product = productsIOS.FindIndex(product => product.id == item.In_App_PurchaseId)
+        where product >= 0
+        select (item, product);
+
+    private void OnBuyConfirm(int productIndex)
+    {
+        var product = productsIOS[productIndex];
+        var item = ItemOf(product);
+        if (!AllowsPrice(item.price))
+        {
+            Host.shopAgeConfirm.Disp(this, overLimit: true);
+            return;
+        }
+
+        var pack = dailyPackList.GetValueOrDefault(item.id);
+        if (pack is not null && validDailyPack is { } running)
+        {
+            Shell.errorWnd.Disp($"有効期間中のパックが存在します。\n\n{running.name}\n残り{running.num - running.cnt}日");
+            return;
+        }
+
+        Host.shopTicketBuyConfirm.setInfo(item, product, pack);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Wendra.LocalServer.Billing;
+
+/// <summary>
+/// What the store sells: diamonds, limited gacha tickets, or a pack that also delivers diamonds day by day. The store
+/// reads the price in yen from the end of the product id.
+/// </summary>
+internal sealed record BillingItem(int Id, string ProductId, string Name, int Price, string Text)
+{
+    public static readonly BillingItem[] All = Bundled.Json<BillingItem[]>("Billing/billing_items.json");
+
+    /// <summary>The picture of the image server, and its version.</summary>
+    public string ImagePath { get; init; } = "";
+
+    public int ImgVer { get; init; }
+
+    /// <summary>Diamonds given at once.</summary>
+    public int Gold { get; init; }
+
+    /// <summary>Limited gacha tickets given.</summary>
+    public int Algt { get; init; }
+
+    public LimitType LimitType { get; init; }
+
+    /// <summary>Purchases allowed in each day or month that <see cref="LimitType"/> names.</summary>
+    public int Limit { get; init; }
+
+    /// <summary>For a daily pack, the diamonds of each following day, and how many days.</summary>
+    public int DayGold { get; init; }
+
+    public int Days { get; init; }
+
+    public bool IsDailyPack => Days > 0;
+
+    public bool IsLimited => LimitType is LimitType.Day or LimitType.Month;
+
+    public static BillingItem? Find(int id) => Array.Find(All, item => item.Id == id);
+}
+
+/// <summary>The period over which an item's purchases are counted. The numbers are those of the wire.</summary>
+internal enum LimitType
+{
+    None = 0,
+    Day = 2,
+    Month = 4,
+}
