@@ -115,12 +115,13 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         parentBase.agreement.Disp(page, () => ShortMenuFunc.setShortMenuActive(true));
     }
 
-    /// <summary>The two legal pages, the second above the first.</summary>
-    protected void AddLegalButtons(GuiView frame, Place at, Anchor anchor)
+    /// <summary>The two legal pages, the second above the first or to its left.</summary>
+    protected void AddLegalButtons(GuiView frame, Place at, Anchor anchor, bool sideways = false)
     {
         var funds = frame.Button("button_187", at, "tap", () => OnAgreement(1000), anchor, SideButtonScale);
-        frame.Over(funds).Button("button_189", (0, 1), "tap", () => OnAgreement(1001), Anchor.LowerLeft,
-            SideButtonScale);
+        var (next, nextAnchor) =
+            sideways ? (Place.At(0, 0.5), Anchor.MiddleRight) : (Place.At(0, 1), Anchor.LowerLeft);
+        frame.Over(funds).Button("button_189", next, "tap", () => OnAgreement(1001), nextAnchor, SideButtonScale);
     }
 
     private void getRequestList(JsonObject answer)

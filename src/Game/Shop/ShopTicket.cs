@@ -51,7 +51,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         Side(view, "button_cmd_005", 0.4245, () => Leave(ShopKind.Gold));
         var algtBG = view.Picture("parts_limit_frame", (0.9225, 0.2734), scale: 1.2f);
         view.Over(algtBG).Text(() => $"{UserData.m_algt}", 58, (0.671, 0.3921));
-        AddLegalButtons(view, (0.697, 1), Anchor.UpperLeft);
+        AddLegalButtons(view, (0.697, 1), Anchor.UpperLeft, sideways: true);
     }
 
     protected override bool OnList(JsonObject answer)
@@ -85,9 +85,17 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         var hasPicture = isTicket && item.imageVersion > 0;
         var background = isTicket ? (hasPicture ? RowPicture : RowPicture + "_0") : "parts_dailypack_win_01";
         var cell = row.Over(row.Fill(background));
-        if (hasPicture)
-            cell.Picture("parts_gachaticket_sale", (0.293, 0.752)).setShopTexture(
-                item.imagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.imageVersion);
+        var picture = hasPicture
+            ? cell.Picture("parts_gachaticket_sale", (0.293, 0.752))
+            : cell.Picture("parts_gachaticket_sale_01", (0.5, 1), Anchor.UpperCenter);
+        if (!hasPicture)
+        {
+            // A band across the top, whose centre lies a little over half its height below the row's edge.
+            picture.Sized(cell.Width, cell.Width / picture.Width * picture.Height);
+            picture.Moved(0, -0.05f * picture.Height);
+        }
+
+        picture.setShopTexture(item.imagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, item.imageVersion);
         cell.Text(product.localizedPrice, 54, (0.8842, hasPicture ? 0.7377 : 0.7777));
         var room = (int)(0.7322f * cell.Width);
         cell.Text(item.text, 42, (0.013, 0.2888), Anchor.MiddleLeft).Wrapped(room)

@@ -80,6 +80,10 @@ internal static class BillingCalls
         call.Reply(new { items = new[] { new { item.Price, product_id = item.ProductId } } });
     }
 
+    /// <summary>Whether any limited ticket can still be bought, which the shops' ticket buttons show.</summary>
+    public static bool SellsTickets(Call call) => Array.Exists(BillingItem.All,
+        item => item.Algt > 0 && (!item.IsLimited || BoughtInPeriod(call, item) < item.Limit));
+
     private static DailyPack? RunningPack(Call call) => call.Db.Find<DailyPack>(call.Player.Id);
 
     private static int BoughtInPeriod(Call call, BillingItem item)

@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Billing;
+
 namespace Wendra.LocalServer.Shop;
 
 /// <summary>The two goods shops.</summary>
@@ -15,7 +17,7 @@ internal static class ShopCalls
     [Api("shop.get_product")]
     private static void GetProducts(Call call) => call.Reply(new
     {
-        algt_item = false,
+        algt_item = BillingCalls.SellsTickets(call),
         products = Product.All.Where(product => product.IsOfferedTo(call.Player)).Select(product => new
         {
             id = product.Id,
