@@ -1,6 +1,9 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
+using System.Globalization;
+using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Shop;
 using Wendra.Harness;
 using Wendra.LocalServer.Billing;
 using Wendra.LocalServer.Setup;
@@ -41,6 +44,9 @@ public sealed class DiamondShopJourney
         Assert.Equal(before + 50, game.Server.Setup.Player().Gold);
         Assert.True(game.Shows($"ダイヤが {before + 50} になりました"));
         Assert.False(StoredFiles.Exists(PendingPurchase.ItemIdFile) || StoredFiles.Exists(PendingPurchase.ReceiptFile));
+        var sent = game.Wire.Sent.Single(request => request.Name == "billing.verify").Fields;
+        Assert.Equal("2", sent["id"]);
+        Assert.DoesNotContain(game.Logged, line => line.Contains(sent["signature"]) || line.Contains(sent["data"]));
         game.Tap("OK");
         game.WaitForText(Pack);
     }
@@ -157,6 +163,87 @@ public sealed class DiamondShopJourney
         Assert.False(game.Shows("年齢を選択してください"));
         game.Tap("ガチャ");
         game.WaitForText(NotYet.Text);
+    }
+
+    [Fact]
+    public void A_charge_reported_before_any_yes_is_verified_under_its_recorded_item()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var before = game.Server.Setup.Player().Gold;
+        ChargeOutsideTheShop(game);
+
+        // The store reports the charge again once the shop has asked for its products.
+        game.TapEach("ショップ", "ダイヤショップ");
+        game.WaitUntil(() => !StoredFiles.Exists(PendingPurchase.ReceiptFile));
+        Assert.Equal(before + 50, game.Server.Setup.Player().Gold);
+        Assert.Equal("2", game.Wire.Sent.Single(request => request.Name == "billing.verify").Fields["id"]);
+    }
+
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(true, 0)]
+    public void A_report_without_data_is_verified_from_the_kept_receipt_which_stays_when_out_of_reach(
+        bool unreadable, int credited)
+    {
+        using var game = InTheDiamondShop();
+        game.TapEach(NoLimit, Pack);
+        game.Locate("はい");
+        var before = game.Server.Setup.Player().Gold;
+        ChargeOutsideTheShop(game);
+        game.WaitUntil(() => StoredFiles.Exists(PendingPurchase.ReceiptFile));
+        var receipt = StoredFiles.PathOf(PendingPurchase.ReceiptFile);
+        using var held = unreadable ? new FileStream(receipt, FileMode.Open, FileAccess.Read, FileShare.None) : null;
+
+        game.Stage.FindAll<ShopBase>().Single().shopGoldBuyConfirm.setBuyAndroid("no fields");
+        game.WaitUntil(() => game.Shows("購入完了しました。") || game.Shows("ダイヤ購入エラーが発生しました"));
+        Assert.Equal(before + credited, game.Server.Setup.Player().Gold);
+        Assert.Equal(unreadable, File.Exists(receipt));
+        Assert.Equal(unreadable, game.Shows("ダイヤ購入エラーが発生しました"));
+    }
+
+    [Fact]
+    public void A_refused_list_asks_no_age_and_leads_back_to_the_street()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Tap("ショップ");
+        game.Server.Setup.RefuseNext("billing.get_item", 1);
+        game.Tap("ダイヤショップ");
+        game.Locate("OK");
+        Assert.False(game.Shows("年齢を選択してください"));
+        game.Tap("OK");
+        game.Locate("スーパー");
+        Assert.False(game.Shows("年齢を選択してください"));
+    }
+
+    [Theory]
+    [InlineData("garbage", 0, true)]
+    [InlineData(null, 23 * 60 + 59, false)]
+    [InlineData(null, 24 * 60, true)]
+    public void No_limit_is_remembered_for_a_day_and_an_unreadable_time_is_no_memory(
+        string? stored, int minutesAgo, bool asks)
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var chosen = game.Clock.GetLocalNow().DateTime.AddMinutes(-minutesAgo);
+        var text = stored ?? chosen.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        File.WriteAllText(StoredFiles.PathOf(AgeLimitData.FileName),
+            $"<AgeLimitData><showConfirmDttm>{text}</showConfirmDttm></AgeLimitData>");
+        game.TapEach("ショップ", "ダイヤショップ");
+        game.WaitForText(Pack);
+        game.Play(1);
+        Assert.Equal(asks, game.Shows("年齢を選択してください"));
+    }
+
+    /// <summary>A charge of the store that no shop heard of, as after a quit in the middle of a purchase.</summary>
+    private static void ChargeOutsideTheShop(TestGame game)
+    {
+        PendingPurchase.SaveItemId(2);
+        InAppPurchase.AndroidServiceStart();
+        InAppPurchase.clearEvent();
+        InAppPurchase.Buy("diamond_480");
+        game.Tap(StoreOk);
     }
 
     private static void BuyPack(TestGame game)

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;
 
@@ -101,7 +100,7 @@ public sealed class ShopJourney
         game.TapEach("OK", "Row0", "はい");
         game.WaitForText("ダイヤが足りません");
         game.TapEach("OK", "ショップ", "ダイヤショップ");
-        game.WaitForText(NotYet.Text);
+        game.WaitForText("年齢を選択してください");
         Assert.Equal((15, 10), (game.Server.Setup.Player().Money, game.Server.Setup.Player().Gold));
     }
 
