@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Wendra.Game.Data.Define;
 
 namespace Wendra.Tests.Server;
 
@@ -71,9 +70,6 @@ public sealed class BillingTests : ServerTest
         Assert.Equal(1, Items()["valid_daily_pack"]!.Int("cnt"));
     }
 
-    private static string Sign(string data) => Convert.ToBase64String(HMACSHA256.HashData(
-        Encoding.UTF8.GetBytes(Deployment.Load().Keys["trialStore"]), Encoding.UTF8.GetBytes(data)));
-
     private int Buy(int id, string orderId)
     {
         var productId = Item(id).Text("product_id");
@@ -85,5 +81,5 @@ public sealed class BillingTests : ServerTest
     private JsonNode Item(int id) => Items()["items"]!.AsArray().First(item => item!.Int("id") == id)!;
 
     private int Verify(int id, string data, string? signature = null) =>
-        Code("billing.verify", new { id, data, signature = signature ?? Sign(data) });
+        Code("billing.verify", new { id, data, signature = signature ?? TrialStore.Sign(data) });
 }

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Weather;
@@ -108,7 +106,6 @@ public sealed class CalendarTests : FarmTest
     private void Buy(string order, string product)
     {
         var data = $$"""{"orderId":"{{order}}","productId":"{{product}}"}""";
-        var signature = Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(data)));
-        Call("billing.verify", new { id = 2, data, signature });
+        Call("billing.verify", new { id = 2, data, signature = TrialStore.Sign(data) });
     }
 }
