@@ -193,7 +193,7 @@ public sealed class SearchJourney
         game.WaitForText("ダイヤが足りません、\nダイヤを購入しますか？");
         game.Tap("はい");
         game.WaitForScene(SceneName.Shop);
-        game.WaitForText(NotYet.Text);
+        game.WaitForText("ダイヤ50個");
     }
 
     [Fact]
