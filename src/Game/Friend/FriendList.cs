@@ -38,6 +38,8 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
         var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
         front.Bind(() => left.Shown = right.Shown = pager.maxPageNum >= 2);
+        var boosts = front.Button("button_up_000", (0, 0.2), "tap", parentBase.OpenBoosts, Anchor.MiddleLeft, 0.75f);
+        parentBase.setEventStastus(boosts);
 
         advice = null;
         friendMarriage = false;

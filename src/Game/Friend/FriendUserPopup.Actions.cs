@@ -38,7 +38,10 @@ public sealed partial class FriendUserPopup
 
     private void OnInterior() => Leave(Destinations.OwnRoom);
 
-    /// <summary>Proposals have pop-ups of their own, which are for a later day.</summary>
+    /// <summary>
+    /// Proposals have pop-ups of their own, which are for a later day. The proposal is to take the player's worn
+    /// avatar with it, for the wedding show that an accepted proposal leads to.
+    /// </summary>
     private void OnPropose() => Leave(NotYet.Show);
 
     private void OnProposeConfirm() => Leave(NotYet.Show);

@@ -81,7 +81,8 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var figure = view.Over(avatarBase).Nearer();
         figure.Fill("null").setUserAvatarTexture(userData.user_id, userData.avatar.hash, TextureSizeKind.M,
             (SexEnum)userData.sex);
-        figure.Nearer().Fill("parts_155");
+        // The avatar's preview is for a later day.
+        figure.Nearer().Fill("parts_155").OnTap("tap", NotYet.Show);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();

@@ -18,6 +18,8 @@ internal static class FriendCalls
             friends = friends.Prepend(player).Select(user => FriendJson.Row(world, player, user)),
             advice = Advice.Json(world, player),
             suggestion = Suggestion.Tell(world, player),
+            all_couples = world.Db.Number($"SELECT COUNT(*) FROM couples"),
+            all_friends = world.Db.Number($"SELECT COUNT(*) FROM friendships"),
         });
     }
 }

@@ -1,5 +1,7 @@
 using Wendra.Engine;
 using Wendra.Game.App;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Events;
 using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Couples;
@@ -65,6 +67,44 @@ public sealed class FriendListJourney
         game.WaitForText("これ以上友達枠を追加できません");
         game.Play(0.5);
         Assert.False(RunScope.Find<AppManager>()!.isLoading);
+    }
+
+    [Fact]
+    public void The_boosts_button_shows_while_an_event_runs_that_is_not_a_farm_object_s()
+    {
+        using var game = TestGame.AtFarm();
+        var (start, end) = ("2000-01-01 00:00:00", "2100-01-01 00:00:00");
+        GameData.m_eventInfo.Add(new EventInfo { kind = EventKind.ObjectHarvest, stDttm = start, edDttm = end });
+        OpenFriends(game);
+        Assert.False(game.CanTap("button_up_000"));
+
+        GameData.m_eventInfo.Add(
+            new EventInfo { kind = EventKind.FSPresent, param0 = 150, stDttm = start, edDttm = end });
+        game.TapEach("牧場");
+        OpenFriends(game);
+        game.Tap("button_up_000");
+        game.WaitForText("プレゼント　好感度1.5倍");
+        game.Screenshot("friend-boosts");
+    }
+
+    [Fact]
+    public void A_later_visit_tells_how_many_friendships_and_couples_the_village_gained()
+    {
+        using var game = TestGame.AtFarm();
+        OpenFriends(game);
+        game.Play(1);
+        Assert.False(game.Shows("新しい友達の輪"));
+        game.Server.Setup.Run(world =>
+        {
+            var (one, other) = (Registration.Register(world, "あ", Sex.Man, Birthday),
+                Registration.Register(world, "い", Sex.Woman, Birthday));
+            Couple.Marry(world, one, other);
+        });
+
+        game.Tap("牧場");
+        OpenFriends(game);
+        game.WaitForText("人の新しい友達の輪が広がっているよ♪");
+        game.WaitForText("1組の新しいカップルが誕生したよ♪");
     }
 
     internal static void OpenFriends(TestGame game)
