@@ -71,6 +71,8 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
     /// <summary>Puts the present screen in place of the screen that the card lay over.</summary>
     public void OpenPresent(UserStatus receiver)
     {
+        if (friendList.IsOpen)
+            GameData.m_friendListPage = friendList.m_pageNow;
         friendList.setActive(false);
         friendPresent.setActive(true);
         friendPresent.SetInfo(receiver);

@@ -28,11 +28,7 @@ public sealed partial class FriendList
         var row = tempFriendUserList[index];
         DebugLog.Info($"OnListPresentIcon : {index}");
         PresentInterval.Check(row.presentStatus, row.present_dttm, PresentInterval.UntilNext,
-            parentBase.presentIntervalSend, () =>
-            {
-                GameData.m_friendListPage = m_pageNow;
-                parentBase.OpenPresent(row.getUserStatus());
-            });
+            parentBase.presentIntervalSend, () => parentBase.OpenPresent(row.getUserStatus()));
     }
 
     private void OnMaxadd()

@@ -36,6 +36,19 @@ public sealed class UserCardJourney
     }
 
     [Fact]
+    public void A_friend_s_card_leads_to_the_present_screen_and_back_to_the_same_page()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        OpenCard(game, "ダイチ");
+        game.Tap("プレゼント");
+        game.WaitUntil(() => SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.friendPresent.IsOpen);
+        game.Screenshot("user-card-present");
+        game.Tap("button_295");
+        game.Locate("ダイチ");
+    }
+
+    [Fact]
     public void The_own_greeting_is_written_on_the_card_and_kept()
     {
         using var game = TestGame.AtFarm();
