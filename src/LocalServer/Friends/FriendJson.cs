@@ -39,28 +39,12 @@ public static class FriendJson
         avatar_good_dttm = AvatarGood.Today(world, viewer, user)?.At,
     };
 
-    /// <summary>The "profile" of a user, as the viewer may see it.</summary>
+    /// <summary>The "profile" of a user, as the viewer may see it: the row, the relation and the likes.</summary>
     public static JsonObject Profile(World world, Player viewer, Player user)
     {
-        var profile = new JsonObject();
-        Wire.Merge(profile, new
-        {
-            user_id = user.Id,
-            name = user.Name,
-            sex = user.Sex,
-            level = user.Level,
-            klevel = user.MarriageLevel,
-            comment = user.Comment,
-            couple_idx = user.CoupleIdx,
-            birth_public = user.BirthPublic ? 1 : 0,
-            birth_dt = Birthday(user),
-            kstate = UserRows.Seeking,
-            last_login_dttm = user.LastLoginAt,
-            friend = FriendRequest.RelationOf(world, viewer, user),
-            friendship = Friendship.Between(world, viewer, user)?.Points ?? 0,
-        }, world.Zone);
+        var profile = Row(world, viewer, user);
+        Wire.Merge(profile, new { friend = FriendRequest.RelationOf(world, viewer, user) }, world.Zone);
         Wire.Merge(profile, Goods(world, viewer, user), world.Zone);
-        Wire.Merge(profile, PresentRules.Status(world, viewer, user), world.Zone);
         return profile;
     }
 
