@@ -140,6 +140,8 @@ public sealed class SearchJourney
         game.WaitForText("友達リスト");
         game.WaitForText("ミオ");
 
+        // The list tells first how the village's friendships grew, in a toast over its buttons.
+        game.WaitForText("人の新しい友達の輪が広がっているよ♪");
         game.Tap("申請");
         game.WaitForText("1件の友達申請があります");
         game.Tap("ヒナ");
