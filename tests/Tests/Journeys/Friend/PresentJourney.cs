@@ -40,7 +40,9 @@ public sealed class PresentJourney
         game.WaitForText("何を贈りますか？");
         game.Tap("Cell0");
         game.WaitForText("HP200消費します");
+        game.Locate("はい");
         Assert.True(game.Shows("所持数 1"));
+        game.Screenshot("present-confirm-hp");
         game.Tap("はい");
         game.WaitForText("友達リスト");
         Assert.Equal(100, game.Server.Setup.Player().Hp);
