@@ -13,8 +13,6 @@ public sealed class TextLayout
     private const float BoldWeight = 0.045f;
     private const float EdgeWeight = 0.22f;
 
-    private const string ClosingMarks = "。、！？」』）】♪…ー";
-
     private readonly List<(StyledRune Look, Glyph Glyph, Vector2 Origin)> glyphs = [];
     private readonly TextStyle style;
 
@@ -47,30 +45,20 @@ public sealed class TextLayout
     /// <summary>How far strokes may reach beyond <see cref="Size"/>.</summary>
     public float Overhang { get; }
 
-    /// <summary>
-    /// Inserts a line break before each character that would pass the width. Tags stay whole, and one closing mark
-    /// may hang over the edge rather than begin a line.
-    /// </summary>
+    /// <summary>Inserts line breaks where the width and <see cref="LineBreaks"/> allow. Tags stay whole.</summary>
     public static string Wrap(string text, TextStyle style, float width)
     {
         var wrapped = new StringBuilder();
-        var (copied, x) = (0, 0f);
-        foreach (var item in RichText.Read(text, style))
+        var copied = 0;
+        foreach (var paragraph in SplitLines(text, style))
         {
-            if (item.Rune.Value == '\n')
+            var pieces = paragraph.Select(item => (item.Rune, Advance(item))).ToList();
+            foreach (var start in LineBreaks.Fit(pieces, width))
             {
-                x = 0;
-                continue;
+                var index = paragraph[start].Index;
+                wrapped.Append(text, copied, index - copied).Append('\n');
+                copied = index;
             }
-
-            var hangs = ClosingMarks.Contains(item.Rune.ToString()) && x <= width;
-            if (x > 0 && x + Advance(item) > width && !hangs)
-            {
-                wrapped.Append(text, copied, item.Index - copied).Append('\n');
-                (copied, x) = (item.Index, 0);
-            }
-
-            x += Advance(item);
         }
 
         return wrapped.Append(text, copied, text.Length - copied).ToString();

@@ -1,15 +1,15 @@
-using System.Text.RegularExpressions;
+using System.Text;
 using Wendra.Engine.Text;
 
 namespace Wendra.Engine.Web;
 
 /// <summary>Sets text and pictures in lines down one column of a page.</summary>
-internal sealed partial class TextFlow(List<PageItem> items, float left, float width, float top, PageLook block)
+internal sealed class TextFlow(List<PageItem> items, float left, float width, float top, PageLook block)
 {
     private const float LineHeight = 1.5f;
 
-    private readonly List<Run> line = [];
-    private float used;
+    /// <summary>The paragraph so far. It is set in lines when it ends, so that each break may be chosen.</summary>
+    private readonly List<Run> pending = [];
     private float margin;
 
     public float Left => left;
@@ -18,36 +18,25 @@ internal sealed partial class TextFlow(List<PageItem> items, float left, float w
     /// <summary>Where the next line begins.</summary>
     public float Y { get; private set; } = top;
 
+    /// <summary>Adds text whose runs of white space count as one space.</summary>
     public void Add(string text, PageLook look)
     {
-        foreach (Match match in Word().Matches(text))
+        foreach (var letter in text.EnumerateRunes())
         {
-            var word = match.Groups["space"].Success ? " " : match.Value;
-            if (word == " " && (line.Count == 0 || line[^1].Text.EndsWith(' ')))
+            var isSpace = letter.Value is ' ' or '\t' or '\r' or '\n' or '\f';
+            if (isSpace && (pending.Count == 0 || pending[^1].Text == " "))
                 continue;
-            if (Typefaces.AdvanceOf(word) * look.Size <= width)
-            {
-                AddWord(word, look);
-                continue;
-            }
-
-            foreach (var letter in word.EnumerateRunes())
-                AddWord(letter.ToString(), look);
+            var shown = isSpace ? " " : letter.ToString();
+            pending.Add(new Run(shown, null, new Vector2(Typefaces.AdvanceOf(shown), LineHeight) * look.Size, look));
         }
     }
 
-    public void Add(Texture picture, Vector2 size, PageLook look)
-    {
-        if (used + size.X > width)
-            EndLine();
-        line.Add(new Run("", picture, size, look));
-        used += size.X;
-    }
+    public void Add(Texture picture, Vector2 size, PageLook look) => pending.Add(new Run("", picture, size, look));
 
     /// <summary>A line break, which leaves an empty line if nothing stands before it.</summary>
     public void Break(PageLook look)
     {
-        if (line.Count == 0)
+        if (pending.Count == 0)
             Skip(look.Size * LineHeight);
         EndLine();
     }
@@ -66,43 +55,50 @@ internal sealed partial class TextFlow(List<PageItem> items, float left, float w
         margin = 0;
     }
 
+    /// <summary>Sets the paragraph so far in lines.</summary>
     public void EndLine()
     {
+        var pieces = pending.Select(run => (run.Picture is null ? Rune.GetRuneAt(run.Text, 0) : LineBreaks.Picture,
+            run.Size.X)).ToList();
+        var starts = LineBreaks.Fit(pieces, width);
+        foreach (var (from, to) in starts.Prepend(0).Zip(starts.Append(pending.Count)))
+            SetLine(pending[from..to]);
+        pending.Clear();
+    }
+
+    private void SetLine(List<Run> line)
+    {
+        while (line is [{ Text: " " }, ..])
+            line.RemoveAt(0);
+        while (line is [.., { Text: " " }])
+            line.RemoveAt(line.Count - 1);
         if (line.Count == 0)
             return;
+
         var height = line.Max(run => run.Size.Y);
-        var x = left + Math.Max(0, width - used) * (int)block.Alignment / 2;
-        foreach (var run in line)
+        var x = left + Math.Max(0, width - line.Sum(run => run.Size.X)) * (int)block.Alignment / 2;
+        foreach (var run in Joined(line))
         {
             Place(run, new Rect(x, Y + height - run.Size.Y, run.Size.X, run.Size.Y));
             x += run.Size.X;
         }
 
-        line.Clear();
-        used = 0;
         Skip(height);
     }
 
-    /// <summary>What must stay on one line: a Latin word or one other character, with its brackets and stops.</summary>
-    [GeneratedRegex(@"(?<space>[ \t\r\n\f]+)|[「『（【]*([!-~]+|[\uD800-\uDBFF].|[^ \t\r\n\f])"
-        + "[、。」』）】！？ー…ぁぃぅぇぉっゃゅょァィゥェォッャュョ]*")]
-    private static partial Regex Word();
-
-    private void AddWord(string word, PageLook look)
+    /// <summary>Neighbouring letters of one look become one run of text.</summary>
+    private static List<Run> Joined(List<Run> line)
     {
-        var size = new Vector2(Typefaces.AdvanceOf(word), LineHeight) * look.Size;
-        if (used + size.X > width)
+        var joined = new List<Run>();
+        foreach (var run in line)
         {
-            EndLine();
-            if (word == " ")
-                return;
+            if (run.Picture is null && joined is [.., { Picture: null } last] && last.Look == run.Look)
+                joined[^1] = last with { Text = last.Text + run.Text, Size = last.Size + run.Size * Vector2.UnitX };
+            else
+                joined.Add(run);
         }
 
-        if (line is [.., { Picture: null } last] && last.Look == look)
-            line[^1] = last with { Text = last.Text + word, Size = size with { X = last.Size.X + size.X } };
-        else
-            line.Add(new Run(word, null, size, look));
-        used += size.X;
+        return joined;
     }
 
     private void Place(Run run, Rect cell)

@@ -64,9 +64,20 @@ public sealed class WebViewJourney
         game.WaitForText("ページを読み込めませんでした");
     }
 
-    private static WebViewBase Show(string page, bool isAddress)
+    [Fact]
+    public void A_narrow_page_breaks_its_lines_where_Japanese_allows()
     {
-        var view = WebViewBase.Instantiate(new Rect(0.2086f, 0.184f, 0.5847f, 0.8055f));
+        using var game = TestGame.Bare();
+        var lines = Enumerable.Range(1, 9).Select(count => new string('あ', count) + "ゲームでしょう。");
+        Show($"<p>{string.Join("<br>", lines)}</p>", isAddress: false, width: 0.12f);
+        game.WaitForText("ゲー");
+        game.Screenshot("web-narrow");
+        Assert.All(game.Texts, line => Assert.DoesNotMatch(@"^(.[。]?|[ーょ。].*)$", line));
+    }
+
+    private static WebViewBase Show(string page, bool isAddress, float width = 0.5847f)
+    {
+        var view = WebViewBase.Instantiate(new Rect(0.2086f, 0.184f, width, 0.8055f));
         view.setActive(true);
         view.Load(page, isAddress);
         return view;

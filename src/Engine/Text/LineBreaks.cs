@@ -1,0 +1,112 @@
+using System.Text;
+
+namespace Wendra.Engine.Text;
+
+/// <summary>
+/// Where a Japanese line may end: never before a closing mark, a small kana or a long vowel, never after an opening
+/// bracket, never inside a Latin word or a number. The last line of a paragraph never holds one character alone.
+/// </summary>
+public static class LineBreaks
+{
+    /// <summary>Stands for a picture in a line: a line may break on either side of it.</summary>
+    public static readonly Rune Picture = new(0xFFFC);
+
+    private const string NoStart = "、。，．,.・：；:;？！?!‼⁇⁈⁉ー－～〜…‥」』）］｝〕〉》】〙〗｣’”)]}%％℃♪"
+        + "ゝゞヽヾ々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ゛゜ｧｨｩｪｫｯｬｭｮｰﾞﾟ";
+
+    private const string NoEnd = "「『（［｛〔〈《【〘〖｢‘“([{";
+
+    /// <summary>Stops that may stand just past the edge rather than begin a line.</summary>
+    private const string Hanging = "、。，．,.";
+
+    public static bool MayBreakBetween(Rune before, Rune after)
+    {
+        if (IsSpace(after))
+            return false;
+        if (IsSpace(before))
+            return true;
+        if (Is(NoStart, after) || Is(NoEnd, before))
+            return false;
+        return !(IsLatin(before) && IsLatin(after));
+    }
+
+    /// <summary>
+    /// Where the lines of one paragraph begin, after the first: the indices of the pieces that start them. A space or
+    /// a stop may pass the edge. A word longer than the width breaks where it must.
+    /// </summary>
+    public static List<int> Fit(IReadOnlyList<(Rune Rune, float Advance)> pieces, float width)
+    {
+        var starts = new List<int>();
+        var (lineStart, x) = (0, 0f);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var (rune, advance) = pieces[i];
+            var hangs = IsSpace(rune) || (Is(Hanging, rune) && x <= width);
+            if (i > lineStart && x + advance > width && !hangs)
+            {
+                lineStart = LastBreak(pieces, lineStart + 1, i) ?? i;
+                starts.Add(lineStart);
+                x = Width(pieces, lineStart, i);
+            }
+
+            x += advance;
+        }
+
+        KeepCompany(pieces, starts, width);
+        return starts;
+    }
+
+    /// <summary>Gives a lone last character the one before it, if the previous line can spare it.</summary>
+    private static void KeepCompany(IReadOnlyList<(Rune Rune, float Advance)> pieces, List<int> starts, float width)
+    {
+        if (starts.Count == 0 || Characters(pieces, starts[^1], pieces.Count) != 1)
+            return;
+        var previous = starts.Count > 1 ? starts[^2] : 0;
+        if (LastBreak(pieces, previous + 2, starts[^1] - 1) is { } earlier
+            && Width(pieces, earlier, pieces.Count) <= width)
+            starts[^1] = earlier;
+    }
+
+    /// <summary>The latest index from the first to the last that may begin a line.</summary>
+    private static int? LastBreak(IReadOnlyList<(Rune Rune, float Advance)> pieces, int first, int last)
+    {
+        for (var i = last; i >= first; i--)
+        {
+            if (MayBreakBetween(pieces[i - 1].Rune, pieces[i].Rune))
+                return i;
+        }
+
+        return null;
+    }
+
+    /// <summary>The width of some pieces, without what may hang past the edge at their end.</summary>
+    private static float Width(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to)
+    {
+        var end = to;
+        while (end > from && (IsSpace(pieces[end - 1].Rune) || Is(Hanging, pieces[end - 1].Rune)))
+            end--;
+        var width = 0f;
+        for (var i = from; i < end; i++)
+            width += pieces[i].Advance;
+        return width;
+    }
+
+    /// <summary>What a reader counts: marks that cling to a character are part of it.</summary>
+    private static int Characters(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to)
+    {
+        var count = 0;
+        for (var i = from; i < to; i++)
+        {
+            if (!IsSpace(pieces[i].Rune) && !Is(NoStart, pieces[i].Rune) && !Is(NoEnd, pieces[i].Rune))
+                count++;
+        }
+
+        return count;
+    }
+
+    private static bool Is(string marks, Rune rune) => rune.IsBmp && marks.Contains((char)rune.Value);
+
+    private static bool IsSpace(Rune rune) => rune.Value is ' ' or '\t' or '\u3000';
+
+    private static bool IsLatin(Rune rune) => rune.Value is > ' ' and <= '~';
+}

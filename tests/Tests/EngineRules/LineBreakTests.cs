@@ -1,0 +1,28 @@
+using Wendra.Engine.Text;
+
+namespace Wendra.Tests.EngineRules;
+
+/// <summary>Full-width glyphs are 10 pixels wide here, so a width of 40 holds four of them.</summary>
+public sealed class LineBreakTests
+{
+    [Theory]
+    [InlineData("太陽の光を浴びた", 70, "太陽の光を浴\nびた")]
+    [InlineData("しましょう。", 40, "しま\nしょう。")]
+    [InlineData("ようこそゲームです", 50, "ようこそ\nゲームです")]
+    [InlineData("あいう「えお」", 40, "あいう\n「えお」")]
+    [InlineData("あいう1000回", 50, "あいう\n1000回")]
+    [InlineData("いちにち、あそんだ。", 50, "いちにち、\nあそんだ。")]
+    [InlineData("いうえおかき\nく", 50, "いうえお\nかき\nく")]
+    [InlineData("あいうえお", 50, "あいうえお")]
+    public void Lines_break_where_Japanese_allows_and_no_character_is_left_alone(
+        string text, int width, string wrapped) =>
+        Assert.Equal(wrapped, TextLayout.Wrap(text, new TextStyle(10), width));
+
+    [Fact]
+    public void A_word_longer_than_the_line_still_breaks_and_every_letter_stays()
+    {
+        var wrapped = TextLayout.Wrap("wwwwwwwwwwwwwwwwwwww", new TextStyle(10), 20);
+        Assert.Equal(new string('w', 20), wrapped.Replace("\n", ""));
+        Assert.All(wrapped.Split('\n'), line => Assert.InRange(line.Length, 1, 4));
+    }
+}
