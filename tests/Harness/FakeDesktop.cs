@@ -9,6 +9,9 @@ public sealed class FakeDesktop : IClipboard, IBrowser, INotifier, IAudioOutput
 {
     public string Clipboard { get; set; } = "";
     public List<Uri> Links { get; } = [];
+
+    /// <summary>False stands for a desktop where no browser is installed.</summary>
+    public bool HasBrowser { get; set; } = true;
     public ConcurrentQueue<(string Title, string Body)> Notifications { get; } = [];
 
     /// <summary>The resource paths of the sounds that were started, oldest first.</summary>
@@ -22,8 +25,9 @@ public sealed class FakeDesktop : IClipboard, IBrowser, INotifier, IAudioOutput
 
     bool IBrowser.Open(Uri address)
     {
-        Links.Add(address);
-        return true;
+        if (HasBrowser)
+            Links.Add(address);
+        return HasBrowser;
     }
 
     void INotifier.Show(string title, string body) => Notifications.Enqueue((title, body));

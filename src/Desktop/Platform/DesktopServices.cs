@@ -6,13 +6,18 @@ namespace Wendra.Desktop.Platform;
 /// <summary>The clipboard, browser and notifications of the player's desktop.</summary>
 internal sealed class DesktopServices(LogFile log) : IClipboard, IBrowser, INotifier
 {
+    /// <summary>An opener that finds no browser gives up at once; one that found a browser may wait for it.</summary>
+    private static readonly TimeSpan OpenerPatience = TimeSpan.FromMilliseconds(400);
+
     public string Text
     {
         get => Sdl.TakeText(Sdl.SDL_GetClipboardText());
         set => Sdl.SDL_SetClipboardText(value);
     }
 
-    public bool Open(Uri address) => Launch(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+    public bool Open(Uri address) => OperatingSystem.IsLinux()
+        ? Launch(new ProcessStartInfo("xdg-open", [address.AbsoluteUri]), OpenerPatience)
+        : Launch(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
 
     // The texts go in as arguments, never as part of a script.
     public void Show(string title, string body)
@@ -24,12 +29,16 @@ internal sealed class DesktopServices(LogFile log) : IClipboard, IBrowser, INoti
             Launch(new ProcessStartInfo("osascript", ["-e", Script, "--", title, body]));
     }
 
-    private bool Launch(ProcessStartInfo command)
+    /// <summary>False when the command cannot start, or when it fails within the patience given.</summary>
+    private bool Launch(ProcessStartInfo command, TimeSpan patience = default)
     {
         try
         {
-            Process.Start(command)?.Dispose();
-            return true;
+            using var process = Process.Start(command);
+            if (process is null || patience == default || !process.WaitForExit(patience) || process.ExitCode == 0)
+                return true;
+            log.Write(LogLevel.Warning, $"{command.FileName} ended with {process.ExitCode}");
+            return false;
         }
         catch (Win32Exception error)
         {

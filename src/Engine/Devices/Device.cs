@@ -21,12 +21,24 @@ public sealed class Device
     public INotifier? Notifier { get; init; }
     public IAudioOutput? Audio { get; init; }
 
+    /// <summary>Raised on the main thread when no browser could show a link, so that the player hears of it.</summary>
+    public event Action<Uri>? LinkFailed;
+
     /// <summary>Shows a web address in the player's browser. Anything but http and https is refused.</summary>
     public bool OpenLink(string address)
     {
-        if (Network.WebAddress(address) is { } link)
-            return Browser?.Open(link) ?? false;
-        Log.Write(LogLevel.Warning, $"Not a web address: {address}");
+        if (Network.WebAddress(address) is not { } link)
+        {
+            Log.Write(LogLevel.Warning, $"Not a web address: {address}");
+            return false;
+        }
+
+        if (Browser?.Open(link) == true)
+            return true;
+
+        // The query may name the player.
+        Log.Write(LogLevel.Warning, $"No browser could show {link.GetLeftPart(UriPartial.Path)}");
+        LinkFailed?.Invoke(link);
         return false;
     }
 }

@@ -9,6 +9,8 @@ public sealed partial class AppManager : Component
     /// <summary>The pinned quest's id until its file has been read.</summary>
     private const int INIT_PRIORITY_ID = -2;
 
+    private const string NoBrowser = "ブラウザを開けませんでした";
+
     /// <summary>Loads from the cache that are under way.</summary>
     public int m_asynCount;
 
@@ -49,6 +51,7 @@ public sealed partial class AppManager : Component
         IsInitialized = true;
         DebugLog.Info("appmanager Init");
         dlAlertHideCtrl.init();
+        Device.Current.LinkFailed += _ => RiseMessagePop(NoBrowser);
     }
 
     public void initPushNotification()

@@ -27,6 +27,26 @@ public sealed class ArrivalJourney
     }
 
     [Fact]
+    public void Without_a_browser_the_guide_and_the_support_page_say_so()
+    {
+        using var game = new TestGame();
+        game.Desktop.HasBrowser = false;
+        game.OpenTitle();
+        game.WaitUntil(() => game.Pictures.Any(name => name.Contains("banner/title.png")));
+        game.TapAt(1050, 600);
+        game.WaitForText("ブラウザを開けませんでした");
+        game.Play(0.5);
+        game.Screenshot("title-no-browser");
+
+        game.Play(3);
+        game.OpenTitleSettings();
+        game.Tap("button_188");
+        game.WaitForText("ブラウザを開けませんでした");
+        Assert.Equal(2, game.Logged.Count(line => line.Contains("No browser could show http")));
+        Assert.DoesNotContain(game.Logged, line => line.Contains("pid="));
+    }
+
+    [Fact]
     public void The_download_window_never_stands_over_the_open_farm()
     {
         using var game = TestGame.AtFarm();
