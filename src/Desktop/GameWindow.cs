@@ -33,12 +33,13 @@ internal sealed class GameWindow : Xna.Game
     private readonly Task<LocalServerHost?> server;
     private readonly LogFile log;
     private readonly WindowInput input = new();
-    private readonly Speakers? speakers = Speakers.TryOpen();
+    private readonly Speakers? speakers;
     private FrameRenderer? renderer;
     private GameRun? run;
     private ReadAhead? readAhead;
     private Vector2 shape = Landscape;
     private Vector2? sizeBeforeTurn;
+    private WindowPlace? place;
     private bool paused;
     private volatile bool signalled;
     private volatile SavedGameException? damage;
@@ -46,12 +47,17 @@ internal sealed class GameWindow : Xna.Game
     public GameWindow(string dataFolder, Task<LocalServerHost?> server, LogFile log)
     {
         (this.dataFolder, this.server, this.log) = (dataFolder, server, log);
+        speakers = Speakers.TryOpen(log);
         graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = Xna.Graphics.GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = Xna.Graphics.DepthFormat.None,
         };
-        Prefer(Vector2.Max(Landscape, Letterbox.Fit(Landscape, DisplaySize * UsualShare)));
+        place = WindowPlace.Load(dataFolder);
+        if (place is { Area: var kept })
+            Prefer(new Vector2(kept.Width, kept.Height), DisplaySize);
+        else
+            Prefer(Vector2.Max(Landscape, Letterbox.Fit(Landscape, DisplaySize * UsualShare)));
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
         TargetElapsedTime = TimeSpan.FromSeconds(1) / Stage.FramesPerSecond;
@@ -89,7 +95,8 @@ internal sealed class GameWindow : Xna.Game
         base.Initialize();
         Window.Title = Title;
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, SmallestSide, SmallestSide);
-        renderer = new FrameRenderer(GraphicsDevice);
+        Reopen();
+        renderer = new FrameRenderer(GraphicsDevice, FrameRenderer.Wallpaper);
         using var icon = Drawings.Get(IconDrawing).Texture.Rasterize(density: 1);
         Sdl.SetIcon(Window.Handle, icon);
     }
@@ -112,6 +119,7 @@ internal sealed class GameWindow : Xna.Game
         }
 
         speakers?.Update(paused);
+        Remember();
         if (stage.ScreenSize != shape)
             Turn(stage.ScreenSize);
         if (stage.QuitRequested || signalled)
@@ -133,6 +141,12 @@ internal sealed class GameWindow : Xna.Game
         // Not sooner, or the emblem would have to queue behind it.
         if (run.Stage.Frame >= FramesBeforeReadingAhead)
             readAhead ??= new ReadAhead();
+    }
+
+    protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
+    {
+        place?.Save(dataFolder, log);
+        base.OnExiting(sender, args);
     }
 
     protected override void Dispose(bool disposing)
@@ -176,9 +190,36 @@ internal sealed class GameWindow : Xna.Game
         graphics.ApplyChanges();
     }
 
-    private void Prefer(Vector2 size)
+    /// <summary>Puts the window back where the player left it, if that is still on a display.</summary>
+    private void Reopen()
     {
-        size = Vector2.Round(Vector2.Min(size, Letterbox.Fit(size, DisplaySize * LargestShare)));
+        if (place is not { } kept || !Sdl.IsOnADisplay(kept.Area, SmallestSide / 2))
+            return;
+        Window.Position = kept.Area.Location;
+        if (kept.IsMaximized)
+            Sdl.SDL_MaximizeWindow(Window.Handle);
+    }
+
+    /// <summary>Notes where the window is, how large it is when upright, and whether it fills the display.</summary>
+    private void Remember()
+    {
+        var isMaximized = Sdl.IsMaximized(Window.Handle);
+        if (isMaximized || input.IsMinimized)
+        {
+            place = place is { } kept ? kept with { IsMaximized = isMaximized } : null;
+            return;
+        }
+
+        var size = shape == Landscape ? Size : sizeBeforeTurn ?? new Vector2(Size.Y, Size.X);
+        var area = new Xna.Rectangle(Window.Position.X, Window.Position.Y, (int)size.X, (int)size.Y);
+        place = new WindowPlace(area, IsMaximized: false);
+    }
+
+    private void Prefer(Vector2 size) => Prefer(size, DisplaySize * LargestShare);
+
+    private void Prefer(Vector2 size, Vector2 room)
+    {
+        size = Vector2.Round(Vector2.Min(size, Letterbox.Fit(size, room)));
         graphics.PreferredBackBufferWidth = (int)size.X;
         graphics.PreferredBackBufferHeight = (int)size.Y;
     }

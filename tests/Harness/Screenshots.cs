@@ -56,7 +56,7 @@ public static class Screenshots
                 using var host = new Microsoft.Xna.Framework.Game();
                 _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(host) { GraphicsProfile = GraphicsProfile.HiDef };
                 host.RunOneFrame();
-                using var renderer = new FrameRenderer(host.GraphicsDevice);
+                using var renderer = new FrameRenderer(host.GraphicsDevice, FrameRenderer.Wallpaper);
                 BlockingCollection<Action<FrameRenderer>> jobs = [];
                 opened.SetResult(jobs);
                 foreach (var job in jobs.GetConsumingEnumerable())

@@ -39,6 +39,21 @@ internal static class Sdl
 
     public static bool IsMaximized(nint window) => (SDL_GetWindowFlags(window) & MaximizedFlag) != 0;
 
+    /// <summary>Whether enough of an area lies on one of the displays to take hold of it.</summary>
+    public static bool IsOnADisplay(Xna.Rectangle area, int leastOverlap)
+    {
+        for (var display = SDL_GetNumVideoDisplays() - 1; display >= 0; display--)
+        {
+            if (SDL_GetDisplayBounds(display, out var bounds) != 0)
+                continue;
+            var overlap = Xna.Rectangle.Intersect(area, bounds);
+            if (overlap.Width >= leastOverlap && overlap.Height >= leastOverlap)
+                return true;
+        }
+
+        return false;
+    }
+
     public static void ShowError(string title, string message) => SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
 
     /// <summary>Gives the window an icon from RGBA pixels.</summary>
@@ -81,6 +96,15 @@ internal static class Sdl
 
     [DllImport(Library)]
     public static extern void SDL_SetWindowMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library)]
+    public static extern void SDL_MaximizeWindow(nint window);
+
+    [DllImport(Library)]
+    private static extern int SDL_GetNumVideoDisplays();
+
+    [DllImport(Library)]
+    private static extern int SDL_GetDisplayBounds(int display, out Xna.Rectangle bounds);
 
     [DllImport(Library)]
     private static extern int SDL_InitSubSystem(uint flags);

@@ -1,11 +1,13 @@
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
+using Wendra.Art;
 using Wendra.Engine.Text;
 
 namespace Wendra.Desktop.Rendering;
 
 /// <summary>Draws the engine's draw lists on the GPU.</summary>
-public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
+/// <param name="surround">What the bars beside the screen show, where the window's shape differs from it.</param>
+public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? surround = null) : IDisposable
 {
     /// <summary>How much denser a picture stretched one way may be painted than the other way needs.</summary>
     private const float MostStretch = 2;
@@ -13,6 +15,10 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
     private readonly RasterCache cache = new(gpu);
     private readonly QuadBatch batch = new(gpu);
     private readonly List<Raster?> rasters = [];
+
+    /// <summary>The game's wallpaper, which the window shows beside the screen.</summary>
+    public static Engine.Drawing.Texture? Wallpaper =>
+        ArtLibrary.Shared.FindTexture("Image/GUI/Window/window_surround");
 
     public GraphicsDevice Gpu => gpu;
 
@@ -41,6 +47,8 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
                 Draw(quads[i], raster, box);
         }
 
+        // Over the quads, which may reach past the screen's edge.
+        DrawSurround(box);
         batch.Flush();
         cache.EndFrame();
     }
@@ -132,6 +140,27 @@ public sealed class FrameRenderer(GraphicsDevice gpu) : IDisposable
         return float.IsNormal(density) && density > 0
             ? cache.Get(quad.Texture, density, quad.Style.HasFlag(QuadStyle.Gray))
             : null;
+    }
+
+    /// <summary>Fills the bars with the wallpaper, cut to the window's shape around its middle.</summary>
+    private void DrawSurround(in Letterbox box)
+    {
+        var window = new Vector2(gpu.Viewport.Width, gpu.Viewport.Height);
+        var (shown, width, height) = (box.Shown, (int)window.X, (int)window.Y);
+        if (surround is null || (shown.Width >= width && shown.Height >= height))
+            return;
+        var density = Math.Max(window.X / surround.Size.X, window.Y / surround.Size.Y);
+        var raster = cache.Get(surround, density, gray: false);
+        var part = window / (surround.Size * density);
+        var region = Rect.Between((Vector2.One - part) / 2, (Vector2.One + part) / 2);
+        Xna.Rectangle[] bars = shown.Width < width
+            ? [new(0, 0, shown.Left, height), new(shown.Right, 0, width - shown.Right, height)]
+            : [new(0, 0, width, shown.Top), new(0, shown.Bottom, width, height - shown.Bottom)];
+        foreach (var bar in bars)
+        {
+            var state = new BatchState(raster.Pixels, SamplerState.LinearClamp, bar);
+            batch.Add(state, Matrix3x2.CreateScale(window), region, Color.White);
+        }
     }
 
     private void Draw(in DrawQuad quad, Raster raster, in Letterbox box)

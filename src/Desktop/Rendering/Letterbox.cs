@@ -14,8 +14,12 @@ public readonly struct Letterbox
         var margin = Vector2.Truncate((window - shown) / 2);
         var scale = shown / screen;
         Scale = Math.Max(scale.X, scale.Y);
+        Shown = new Xna.Rectangle((int)margin.X, (int)margin.Y, (int)shown.X, (int)shown.Y);
         ToWindow = new Matrix3x2(scale.X, 0, 0, -scale.Y, margin.X, margin.Y + shown.Y);
     }
+
+    /// <summary>The window pixels that show the screen; the rest are bars beside it.</summary>
+    public Xna.Rectangle Shown { get; }
 
     /// <summary>Window pixels for each screen pixel.</summary>
     public float Scale { get; }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
+using Wendra.Desktop.Platform;
 using Wendra.Engine.Audio;
 
 namespace Wendra.Desktop.Sound;
@@ -15,18 +16,26 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     {
     }
 
-    /// <summary>Null on a machine without a sound device.</summary>
-    public static Speakers? TryOpen()
+    /// <summary>Null on a machine without a sound device. What the sound libraries say goes to the log.</summary>
+    public static Speakers? TryOpen(LogFile log)
     {
+        var terminal = new QuietTerminal();
+        bool isOpen;
         try
         {
-            SoundEffect.Initialize();
-            return new Speakers();
+            isOpen = OpenDevice();
         }
-        catch (NoAudioHardwareException)
+        finally
         {
-            return null;
+            terminal.Dispose();
         }
+
+        var said = terminal.Written.Split('\n')[0];
+        if (!isOpen)
+            log.Write(LogLevel.Warning, $"No sound device was found, so the game plays silently. {said}".Trim());
+        else if (said != "")
+            log.Write(LogLevel.Warning, $"The sound device says: {said}");
+        return isOpen ? new Speakers() : null;
     }
 
     public IVoice Open(SoundClip clip)
@@ -51,6 +60,19 @@ internal sealed class Speakers : IAudioOutput, IDisposable
     {
         foreach (var owned in voices.Concat<IDisposable>(effects.Values))
             owned.Dispose();
+    }
+
+    private static bool OpenDevice()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            return true;
+        }
+        catch (NoAudioHardwareException)
+        {
+            return false;
+        }
     }
 
     private SoundEffect? EffectOf(SoundClip clip)

@@ -29,17 +29,21 @@ public sealed partial class RealWindow : IDisposable
     private SKBitmap? lastMatch;
     private string[]? lastClick;
 
-    /// <summary>Launches the program and waits for its window.</summary>
-    public RealWindow(VirtualDesktop desktop)
+    /// <summary>Launches the program, in an environment with those changes, and waits for its window.</summary>
+    public RealWindow(VirtualDesktop desktop, params (string Name, string Value)[] environment)
     {
         this.desktop = desktop;
-        program = desktop.Launch();
+        program = desktop.Launch(environment);
         complaints = program.StandardError.ReadToEndAsync();
         WaitUntil(() => (id = Xdo("search", "--onlyvisible", "--pid", $"{program.Id}")) != "", "the window");
         Xdo("windowfocus", id);
     }
 
-    private SKRectI Area
+    /// <summary>What the program wrote to its error stream, once it has ended.</summary>
+    public string Complaints => program.HasExited ? complaints.Result : "";
+
+    /// <summary>Where the window's inside lies on the display.</summary>
+    public SKRectI Area
     {
         get
         {
@@ -50,8 +54,11 @@ public sealed partial class RealWindow : IDisposable
         }
     }
 
-    public void Resize(int width, int height) =>
-        Xdo("windowmove", id, "0", "0", "windowsize", "--sync", id, $"{width}", $"{height}");
+    public void Resize(int width, int height, int x = 0, int y = 0) =>
+        Xdo("windowmove", id, $"{x}", $"{y}", "windowsize", "--sync", id, $"{width}", $"{height}");
+
+    /// <summary>What the window shows.</summary>
+    public SKImage Capture() => desktop.Capture(Area);
 
     /// <summary>Waits until the window shows what the guide shows.</summary>
     public void WaitToMatch(TestGame guide) => WaitToMatch(guide, null);
@@ -179,6 +186,8 @@ public sealed partial class RealWindow : IDisposable
         var area = Area;
         using var wanted = guide.Capture(area.Width, area.Height);
         using var expected = SKBitmap.FromImage(wanted);
+        if (Screenshots.AreOn)
+            Screenshots.Save("real-window-guide", wanted);
         var clicked = Stopwatch.GetTimestamp();
         WaitUntil(Matches, $"the window to show scene {guide.Scene} with {string.Join(" | ", guide.Texts)}");
         lastMatch?.Dispose();

@@ -1,5 +1,7 @@
 using Microsoft.Data.Sqlite;
+using SkiaSharp;
 using Wendra.Desktop;
+using Wendra.Desktop.Platform;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.Harness.Window;
@@ -24,6 +26,36 @@ public sealed class RealWindowJourney
         query.CommandText = "SELECT COUNT(*) FROM players WHERE name = 'みどり子'";
         window.WaitUntil(() => query.ExecuteScalar() is > 0L, "the new player");
         window.Close();
+    }
+
+    [DisplayFact]
+    public void The_window_reopens_where_it_was_left_with_the_backdrop_beside_the_game_and_no_sound_chatter()
+    {
+        using var desktop = new VirtualDesktop();
+        var kept = SKRectI.Create(130, 90, 1000, 400);
+        using var guide = new TestGame();
+        guide.OpenTitle();
+        guide.WaitUntil(() => guide.Pictures.Any(name => name.Contains("banner/title.png")));
+        using (var first = new RealWindow(desktop, ("ALSOFT_DRIVERS", "alsa")))
+        {
+            first.Resize(kept.Width, kept.Height, kept.Left, kept.Top);
+            first.WaitUntil(() => first.Area == kept, "the window to move");
+
+            // Drawn at its new size, it has heard of its new place too.
+            first.WaitToMatch(guide);
+            first.Close();
+            Assert.DoesNotContain("ALSA", first.Complaints);
+        }
+
+        var log = File.ReadAllLines(Path.Combine(desktop.DataFolder, LogFile.FileName));
+        Assert.InRange(log.Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, 1);
+
+        using var again = new RealWindow(desktop);
+        again.WaitToMatch(guide);
+        Assert.Equal(kept, again.Area);
+        using var seen = SKBitmap.FromImage(again.Capture());
+        Assert.NotEqual(SKColors.Black, seen.GetPixel(20, kept.Height / 2));
+        again.Close();
     }
 
     private static void Register(RealWindow window, string name)
