@@ -11,8 +11,9 @@ public static class LineBreaks
     /// <summary>Stands for a picture in a line: a line may break on either side of it.</summary>
     public static readonly Rune Picture = new(0xFFFC);
 
+    // Marks that repeat or voice a kana stand apart, so that no two of them read as a word.
     private const string NoStart = "、。，．,.・：；:;？！?!‼⁇⁈⁉ー－～〜…‥」』）］｝〕〉》】〙〗｣’”)]}%％℃♪"
-        + "ゝゞヽヾ々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ゛゜ｧｨｩｪｫｯｬｭｮｰﾞﾟ";
+        + "ゝ々ゞ〻ヽ々ヾ、゛。゜ぁぃぅぇぉっゃゅょゎゕヵゖヶァィゥェォッャュョヮｧｨｩｪｫｯｬｭｮｰﾞﾟ";
 
     private const string NoEnd = "「『（［｛〔〈《【〘〖｢‘“([{";
 

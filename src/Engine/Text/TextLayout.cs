@@ -102,7 +102,7 @@ public sealed class TextLayout
             paint.StrokeWidth = pen.Weight * look.Size;
             font.Typeface = glyph.Typeface;
             font.Size = look.Size;
-            canvas.DrawText(look.Rune.ToString(), origin.X, origin.Y, SKTextAlign.Left, font, paint);
+            canvas.DrawText(glyph.Shape.ToString(), origin.X, origin.Y, SKTextAlign.Left, font, paint);
         }
     }
 }

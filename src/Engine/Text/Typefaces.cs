@@ -4,8 +4,11 @@ using SkiaSharp;
 
 namespace Wendra.Engine.Text;
 
-/// <summary>A character as some installed font draws it. The advance is a fraction of the glyph size.</summary>
-public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
+/// <summary>
+/// A character as some installed font draws it, in the shape of <paramref name="Shape"/>. The advance is a fraction of
+/// the glyph size.
+/// </summary>
+public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance, Rune Shape);
 
 /// <summary>The game's rounded typeface, backed glyph by glyph by the system's Japanese fonts.</summary>
 public static class Typefaces
@@ -43,14 +46,28 @@ public static class Typefaces
 
     private static Glyph Measure(Rune character)
     {
+        if (FullWidthOf(character) is { } full)
+            return GlyphOf(full);
         var glyph = Measure(character, Main);
         return glyph.Id == 0 && Fallback(character) is { } other ? Measure(character, other) : glyph;
     }
+
+    /// <summary>
+    /// Fonts draw half-width kana in the narrow style of their digits, unlike the kana around them: the game sets them
+    /// as the full-width kana.
+    /// </summary>
+    private static Rune? FullWidthOf(Rune character) => character.Value switch
+    {
+        0xFF9E => new Rune('゛'),
+        0xFF9F => new Rune('゜'),
+        >= 0xFF61 and <= 0xFF9D => Rune.GetRuneAt(character.ToString().Normalize(NormalizationForm.FormKC), 0),
+        _ => null,
+    };
 
     private static Glyph Measure(Rune character, SKTypeface typeface)
     {
         using var font = new SKFont(typeface, MeasuringSize) { LinearMetrics = true, Hinting = SKFontHinting.None };
         var id = font.GetGlyph(character.Value);
-        return new Glyph(typeface, id, font.MeasureText([id]) / MeasuringSize);
+        return new Glyph(typeface, id, font.MeasureText([id]) / MeasuringSize, character);
     }
 }

@@ -59,6 +59,23 @@ public sealed class LibraryTests
         Assert.True(all.Length == 0, all);
     }
 
+    /// <summary>Digits are drawn side by side, each in its picture, so a stroke that passes the edge is cut.</summary>
+    [Fact]
+    public void The_digits_of_a_number_font_keep_their_strokes_inside_their_pictures()
+    {
+        var digits = Library.Pictures.Entries.Where(entry =>
+            entry.Path.StartsWith("Image/GUI/Font/", StringComparison.OrdinalIgnoreCase)
+            && char.IsAsciiDigit(entry.Path[^1]) && entry.Path[^2] is '_' or '0');
+        Assert.Empty(digits.Where(entry => InkAtSides(entry.Value)).Select(entry => entry.Path));
+
+        static bool InkAtSides(Texture digit)
+        {
+            using var pixels = digit.Rasterize(density: 2);
+            return Enumerable.Range(0, pixels.Height).Any(y =>
+                pixels.GetPixel(0, y).Alpha > 64 || pixels.GetPixel(pixels.Width - 1, y).Alpha > 64);
+        }
+    }
+
     private static Texture Picture(string path) => Assert.IsAssignableFrom<Texture>(Library.FindTexture(path));
 
     private static string? FaultOf(string place, Func<IEnumerable<Texture>> pictures)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Wendra.Engine;
 using Wendra.Engine.Animation;
 using Wendra.Engine.Drawing;
@@ -65,6 +66,16 @@ public sealed class DrawingTests : StageTest
     public void Wrapping_keeps_tags_whole_and_survives_half_a_surrogate_pair() => Assert.Equal(
         "あい<color=#ff0000>\nう</color>\uD83Cえ\nお",
         TextLayout.Wrap("あい<color=#ff0000>う</color>\uD83Cえお", new TextStyle(10), 25));
+
+    [Fact]
+    public void Half_width_kana_are_set_as_the_full_width_kana()
+    {
+        foreach (var (half, full) in (ValueTuple<char, char>[])[('ｴ', 'エ'), ('ｰ', 'ー'), ('ﾙ', 'ル'), ('ﾞ', '゛')])
+        {
+            var (narrow, wide) = (Typefaces.GlyphOf(new Rune(half)), Typefaces.GlyphOf(new Rune(full)));
+            Assert.Equal(wide, narrow);
+        }
+    }
 
     [Fact]
     public void A_fresh_animation_loops_and_a_counted_one_rests_on_its_last_frame()

@@ -8,8 +8,12 @@ public sealed class TroutObject : Component
     private const int digit = 3;
     private const float GlyphScale = 6;
 
+    /// <summary>The levels lie over crops and animals, which must show through them.</summary>
+    private static readonly Color Faint = Color.White.WithAlpha(0.45f);
+
     private readonly MainFarmBase parentFarm;
     private readonly List<GUI3DTextureBase> numberList = [];
+    private GUI3DTextureBase? mark;
     private GUI3DTextureBase? effect;
     private SceneObject? anima;
     private int level;
@@ -69,7 +73,7 @@ public sealed class TroutObject : Component
     private GUI3DTextureBase InitView()
     {
         var scale = CommonFunc.ScaleGUI * GlyphScale * parentFarm.Grid.widthRatio;
-        var label = GUI3DTextureBase.Instantiate(Owner, [GridManager.LevelMark], scale);
+        var label = mark = GUI3DTextureBase.Instantiate(Owner, [GridManager.LevelMark], scale);
         var digits = GridManager.LevelDigits;
         for (var i = 0; i < digit; i++)
             numberList.Add(GUI3DTextureBase.Instantiate(Owner, digits, scale));
@@ -91,5 +95,9 @@ public sealed class TroutObject : Component
         var rest = level;
         for (var i = numberList.Count - 1; i >= 0; i--, rest /= 10)
             numberList[i].ChangeTexture(rest % 10 + (isShowFlag ? GridManager.LevelUpDigitOffset : 0));
+
+        // A new level is celebrated in full strength.
+        foreach (var glyph in numberList.Prepend(mark))
+            glyph?.ChangeColor(isShowFlag ? Color.White : Faint);
     }
 }

@@ -32,6 +32,11 @@ public sealed class BarsJourney
         Assert.True(game.Farm.Markers.isTroutViewFlag);
         game.Screenshot("hud-land-levels");
 
+        // Faint enough to see the farm through.
+        var levels = game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();
+        Assert.NotEmpty(levels);
+        Assert.All(levels, quad => Assert.InRange(quad.Tint.A, 0.3f, 0.6f));
+
         game.Tap("button_084");
         game.WaitForText("共通掲示板");
         game.Screenshot("hud-board-strip");
