@@ -49,7 +49,7 @@ public sealed class DrawingTests : StageTest
 
     [Theory]
     [InlineData("牧場", 44)]
-    [InlineData("ﾎﾞｸ", 33)]
+    [InlineData("ﾎﾞｸ", 66)]
     [InlineData("牧\n場です", 66)]
     [InlineData("<color=#ff0000>牧</color><size=\"88\">場</size>", 66)]
     [InlineData("<いう>", 66)]
