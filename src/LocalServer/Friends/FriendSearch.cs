@@ -17,6 +17,7 @@ internal static class FriendSearch
     private static void Search(Call call)
     {
         var me = call.Player;
+        // Once players keep a black list, those on the searcher's are left out here too.
         var hits = Candidates(call)
             .Where(player => player.Id != me.Id)
             .OrderByDescending(player => player.LastLoginAt)

@@ -73,6 +73,24 @@ public sealed class FriendRequestTests : ServerTest
     }
 
     [Fact]
+    public void Request_lists_come_twenty_to_a_page_and_a_page_past_the_end_is_the_last()
+    {
+        var me = SignUp();
+        Setup.Run(world =>
+        {
+            foreach (var resident in Resident.All.Where(resident => !resident.Welcomes).Take(21))
+                Assert.Equal(0, FriendRequest.Send(world, world.Player(resident.Id), world.Player(me)));
+        });
+
+        var first = Call("friend.request_list", new { type = 0, p = 0 });
+        var last = Call("friend.request_list", new { type = 0, p = 9 });
+        Assert.Equal((20, 21, 2), (first.List("request_users").Length, first.Int("total_results"),
+            first.Int("total_pages")));
+        Assert.Equal((1, 1), (last.List("request_users").Length, last.Int("page")));
+        Assert.Equal(21, last.Int("status.recv_friend_request"));
+    }
+
+    [Fact]
     public void An_accepted_request_makes_friends_and_a_refused_one_leaves_nothing()
     {
         var first = SignUp("いちばん", Sex.Woman);
