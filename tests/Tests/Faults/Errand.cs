@@ -86,6 +86,8 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         }),
         new("shop", "shop.get_product shop.buy user.get_item", OnTheStreet, game =>
             game.TapEach("スーパー", "タネ", "カブのタネ", "はい", "牧場へ")),
+        new("diamonds", "billing.get_item billing.verify", OnTheStreet, game =>
+            game.TapEach("ダイヤショップ", "20歳以上", "ダイヤ50個", "はい", "購入する", "OK")),
         OnFarm(
             "notices",
             "friend.list notice.list present.received_list present.sent_list user.get_consume_log notice.text",
