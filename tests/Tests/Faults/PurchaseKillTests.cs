@@ -1,0 +1,49 @@
+using Wendra.Harness;
+using Wendra.Harness.Window;
+using Wendra.LocalServer.Weather;
+using Wendra.Tests.Window;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>The real program is killed outright just after the trial store has charged a purchase.</summary>
+[Collection(Sweep.Collection)]
+public sealed class PurchaseKillTests
+{
+    [DisplayFact]
+    public void A_purchase_paid_just_before_a_kill_is_credited_once()
+    {
+        using var start = AtTheFarm();
+        using var desktop = new VirtualDesktop();
+        start.CopyTo(desktop.DataFolder);
+        long before;
+        using (var window = new RealWindow(desktop))
+        using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
+        {
+            before = guide.Server.Setup.Player().Gold;
+            window.ClickStart(guide);
+            guide.WaitForFarm();
+            foreach (var label in (string[])["ショップ", "ダイヤショップ", "20歳以上", "ダイヤ50個", "はい", "購入する"])
+                window.Click(guide, label);
+            window.Kill();
+        }
+
+        using var remains = new SavedFiles(desktop.DataFolder);
+        using var game = new TestGame(remains, DateTimeOffset.UtcNow);
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.Equal(before + 50, game.Server.Setup.Player().Gold);
+        game.Restart();
+        game.EnterFarm();
+        Assert.Equal(before + 50, game.Server.Setup.Player().Gold);
+    }
+
+    private static SavedFiles AtTheFarm()
+    {
+        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
+        game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
+        game.InstallPlayer();
+        game.EnterFarm();
+        game.WaitForFarm();
+        return new SavedFiles(game.DataFolder);
+    }
+}
