@@ -174,7 +174,7 @@ public sealed class DiamondShopJourney
         ChargeOutsideTheShop(game);
 
         // The store reports the charge again once the shop has asked for its products.
-        game.TapEach("ショップ", "ダイヤショップ");
+        game.Tap("moneyPlusBtn");
         game.WaitUntil(() => !StoredFiles.Exists(PendingPurchase.ReceiptFile));
         Assert.Equal(before + 50, game.Server.Setup.Player().Gold);
         Assert.Equal("2", game.Wire.Sent.Single(request => request.Name == "billing.verify").Fields["id"]);
