@@ -107,6 +107,13 @@ public sealed class FriendListJourney
         game.WaitForText("1組の新しいカップルが誕生したよ♪");
     }
 
+    /// <summary>Waits out the toast with which a later visit tells of the village: it lies over buttons.</summary>
+    internal static void LetNewsGo(TestGame game)
+    {
+        game.Play(1);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+    }
+
     internal static void OpenFriends(TestGame game)
     {
         game.WaitForFarm();

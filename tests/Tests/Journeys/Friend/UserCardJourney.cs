@@ -1,5 +1,6 @@
 using Wendra.Engine.Objects;
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Player;
 using Wendra.Game.Friend;
 using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
@@ -11,6 +12,8 @@ namespace Wendra.Tests.Journeys.Friend;
 /// <summary>The card of a friend and the player's own.</summary>
 public sealed class UserCardJourney
 {
+    private const int Komugi = 1;
+
     [Fact]
     public void A_friend_is_liked_once_a_day()
     {
@@ -46,6 +49,34 @@ public sealed class UserCardJourney
         game.Screenshot("user-card-present");
         game.Tap("button_295");
         game.Locate("ダイチ");
+    }
+
+    [Fact]
+    public void A_former_friend_s_card_offers_a_request_again()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        OpenCard(game, "こむぎ");
+        Assert.False(game.CanTap("友達申請"));
+        game.Tap("OK");
+
+        // The profile, which offers to end a friendship, is another scene's; the root opens its pop-up here.
+        var scene = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!;
+        scene.Requests.friendRemove.Disp(new UserStatus { id = Komugi, name = "こむぎ" });
+        game.Tap("はい");
+        game.WaitForText("こむぎは友達リストから削除されました");
+        game.WaitForText("(5 / 50人)");
+
+        FriendListJourney.LetNewsGo(game);
+        game.Tap("友達候補");
+        game.Tap("検索条件");
+        game.Tap("plateID");
+        game.Type($"{Komugi}");
+        game.Tap("IDや名前で検索");
+        OpenCard(game, "こむぎ");
+        game.Locate("友達申請");
+        Assert.False(game.CanTap("プレゼント"));
+        game.Screenshot("user-card-stranger");
     }
 
     [Fact]
