@@ -41,9 +41,9 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         var boosts = front.Button("button_up_000", (0, 0.2), "tap", parentBase.OpenBoosts, Anchor.MiddleLeft, 0.75f);
         parentBase.setEventStastus(boosts);
 
+        // The slots on offer stay until the next answer: a list rebuilt by the sort pop-up still sells them.
         advice = null;
         friendMarriage = false;
-        friendSpace = null;
         isBoardSort = false;
         m_pageNow = GameData.m_friendListPage;
         GameData.m_friendListPage = 0;

@@ -50,6 +50,12 @@ public sealed class FriendListJourney
         Assert.False(game.Shows("こむぎ"));
         game.Screenshot("friend-list-sorted");
 
+        // The list rebuilt for the choice still offers friend slots.
+        game.Tap("button_402");
+        game.WaitForText("名分の枠をダイヤ");
+        game.Tap("button_023");
+        game.WaitForTextGone("名分の枠をダイヤ");
+
         // The choice lasts the run: the next visit, by the status bar's menu, shows it again.
         game.TapEach("牧場");
         game.WaitForFarm();
