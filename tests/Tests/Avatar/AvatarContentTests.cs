@@ -38,6 +38,9 @@ public sealed class AvatarContentTests : ServerTest
         foreach (var id in Resident.All.Select(resident => resident.Id).Append(player))
             portraits.Add(await Http.GetByteArrayAsync(Address(id)));
         Assert.Distinct(portraits.Select(Convert.ToBase64String));
+        // Not only the clothes: each resident's face, hair and headwear are a set of their own.
+        Assert.Distinct(Resident.All.Select(resident =>
+            string.Join(',', resident.Wear.Where(part => FaceCategories.Contains(part / 1_000_000)).Order())));
         Assert.All(portraits, file => Assert.False(IsBlank(ImageTexture.Decode("portrait", file))));
 
         Setup.Edit(me => me.Wear = Resident.All[0].Wear);
@@ -46,6 +49,8 @@ public sealed class AvatarContentTests : ServerTest
 
         Uri Address(int id) => new(Host.BaseAddress, $"avatar/{size}/{id}.png?h=0");
     }
+
+    private static readonly int[] FaceCategories = [0, 1, 2, 3, 4, 9, 13];
 
     private static bool IsBlank(Texture? picture)
     {
