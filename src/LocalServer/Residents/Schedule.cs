@@ -69,8 +69,13 @@ public static class Schedule
         clock.MovedUntil = world.Now;
     }
 
+    /// <summary>Before a player's call; one without a session, such as the title's, sees no village.</summary>
     [Hook]
-    private static void CatchUp(World world, CallArrived _) => MakeDue(world);
+    private static void CatchUp(World world, CallArrived arrived)
+    {
+        if (arrived.Call.FindPlayer() is not null)
+            MakeDue(world);
+    }
 
     /// <summary>The calendar's moves after one moment and up to another: one in each period of each kind.</summary>
     private static IEnumerable<Due> Calendar(int seed, DateTimeOffset after, DateTimeOffset until)

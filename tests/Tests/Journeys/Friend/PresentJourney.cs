@@ -33,7 +33,9 @@ public sealed class PresentJourney
         Assert.Equal(1, game.Server.Setup.Count(ItemKind.CropS, Tomato));
 
         OpenPresent(game);
-        game.WaitForText("プレゼントできるまで\nあと61分");
+        // A minute or so has gone by in loading the list and the card, so an hour and a minute is left, or an hour.
+        game.WaitForText("プレゼントできるまで");
+        Assert.True(game.Shows("あと61分") || game.Shows("あと60分"));
         game.Locate("はい");
         game.Screenshot("present-interval");
         game.Tap("はい");
