@@ -83,6 +83,28 @@ public sealed class SearchJourney
     }
 
     [Fact]
+    public void A_search_without_conditions_pages_every_stranger_and_the_pages_wrap()
+    {
+        using var game = TestGame.AtFarm();
+        OpenSearch(game);
+        game.Tap("検索条件");
+        game.TapEach("女性", "未婚", "plateMarriageLevel");
+        game.Type("");
+        game.Tap("この条件で検索");
+        game.WaitForText("1 / 2");
+        (string Button, string Page)[] turns =
+            [("button_260", "2 / 2"), ("button_260", "1 / 2"), ("button_259", "2 / 2")];
+        foreach (var (button, page) in turns)
+        {
+            game.Tap(button);
+            game.WaitForText(page);
+        }
+
+        // The pages are cut from the one answer: turning them asks nothing.
+        Assert.Equal(2, game.Wire.Count("friend.search"));
+    }
+
+    [Fact]
     public void Requested_residents_answer_in_time_and_those_who_accept_are_on_the_friend_list()
     {
         string[] asked = ["ミオ", "ヒナ", "ユイ", "アオイ", "モモ"];
