@@ -11,6 +11,7 @@ internal static class FriendCalls
         var status = new JsonObject();
         Wire.Merge(status, UserRows.Counters(world, player), world.Zone);
         Wire.Merge(status, new { good_num = AvatarGood.CountFor(world, player) }, world.Zone);
+        Wire.Merge(status, Marriage.StatusKeys(world, player), world.Zone);
         call.Reply(new
         {
             status,
@@ -21,5 +22,6 @@ internal static class FriendCalls
             all_couples = world.Db.Number($"SELECT COUNT(*) FROM couples"),
             all_friends = world.Db.Number($"SELECT COUNT(*) FROM friendships"),
         });
+        Proposal.TellOnList(call);
     }
 }

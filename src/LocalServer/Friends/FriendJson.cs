@@ -24,10 +24,11 @@ public static class FriendJson
             birth_public = user.BirthPublic ? 1 : 0,
             birth_dt = Birthday(user),
             comment = user.Comment,
-            kstate = UserRows.Seeking,
+            kstate = Marriage.StateOf(world, user),
             avatar = PlayerJson.Avatar(user),
         }, world.Zone);
         Wire.Merge(row, PresentRules.Status(world, viewer, user), world.Zone);
+        Wire.Merge(row, Proposal.RowKeys(world, viewer, user), world.Zone);
         return row;
     }
 

@@ -64,11 +64,10 @@ internal static class FriendSearch
             found = found.Where(player => Math.Abs(player.MarriageLevel - given.Int("klevel")) <= NearLevels);
         if (given.Has("total_assets"))
             found = found.Where(player => player.Money >= given.Int("total_assets"));
-        // Nobody has divorced, nor chosen what they seek, while neither can be done.
         if (given.Has("divorce"))
-            found = found.Where(_ => given.Int("divorce") == 0);
+            found = found.Where(player => Divorce.CountOf(call.World, player) > 0 == (given.Int("divorce") != 0));
         if (given.Has("kstate"))
-            found = found.Where(_ => given.Int("kstate") == UserRows.Seeking);
+            found = found.Where(player => (int)Marriage.StateOf(call.World, player) == given.Int("kstate"));
         return found;
     }
 }

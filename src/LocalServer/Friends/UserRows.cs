@@ -5,9 +5,6 @@ namespace Wendra.LocalServer.Friends;
 /// <summary>The shapes in which the friend answers describe players.</summary>
 public static class UserRows
 {
-    /// <summary>Everyone seeks friends until players can choose what they seek.</summary>
-    public const int Seeking = 2;
-
     /// <summary>A player's friend counters: the "status" of friend answers, also part of each listed user.</summary>
     public static object Counters(World world, Player player)
     {
@@ -30,7 +27,7 @@ public static class UserRows
         var row = new JsonObject();
         Wire.Merge(row, PlayerJson.Summary(world, player), world.Zone);
         Wire.Merge(row, Counters(world, player), world.Zone);
-        Wire.Merge(row, new { kstate = Seeking }, world.Zone);
+        Wire.Merge(row, new { kstate = Marriage.StateOf(world, player) }, world.Zone);
         return row;
     }
 

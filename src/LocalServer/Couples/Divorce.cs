@@ -1,0 +1,123 @@
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>
+/// A divorce applied for takes effect when the spouse accepts it or when its deadline passes. Then the couple farm is
+/// sold and each partner gets half, the friendship is left without affection, and each is told once.
+/// </summary>
+[Table("divorce_notices")]
+public sealed class Divorce
+{
+    public static readonly TimeSpan TakesEffectAfter = TimeSpan.FromHours(72);
+
+    /// <summary>A divorce within a week of the wedding leaves no mark on either.</summary>
+    public static readonly TimeSpan GraceAfterWedding = TimeSpan.FromDays(7);
+
+    private const long FarmValuePerLevel = 20000;
+
+    [Key]
+    public int PlayerId { get; init; }
+
+    public int CoupleIdx { get; init; }
+
+    public long Compensation { get; init; }
+
+    public string ExSpouse { get; init; } = "";
+
+    public static DateTimeOffset Deadline(Couple couple) => couple.DivorceAppliedAt!.Value + TakesEffectAfter;
+
+    public static int CountOf(World world, Player player) => world.Db.Find<DivorceCount>(player.Id)?.Count ?? 0;
+
+    public static object? Json(World world, Player player) => world.Db.Find<Divorce>(player.Id) is { } notice
+        ? new { couple_idx = notice.CoupleIdx, compensation = notice.Compensation, ex_spouce_name = notice.ExSpouse }
+        : null;
+
+    public static int Apply(World world, Player player)
+    {
+        const int noCouple = 1, alreadyApplied = 2, appliedBySpouse = 3;
+        var couple = Couple.Of(world, player);
+        var code = couple is null ? noCouple
+            : couple.DivorceApplicant == player.Id ? alreadyApplied
+            : couple.DivorceApplicant is not null ? appliedBySpouse
+            : 0;
+        if (code == 0)
+            (couple!.DivorceApplicant, couple.DivorceAppliedAt) = (player.Id, world.Now);
+        return code;
+    }
+
+    public static int Withdraw(World world, Player player)
+    {
+        const int noCouple = 1, notApplied = 2;
+        var couple = Couple.Of(world, player);
+        var code = couple is null ? noCouple : couple.DivorceApplicant != player.Id ? notApplied : 0;
+        if (code == 0)
+            (couple!.DivorceApplicant, couple.DivorceAppliedAt) = (null, null);
+        return code;
+    }
+
+    public static int Accept(World world, Player player)
+    {
+        const int noCouple = 1, notAsked = 2;
+        var couple = Couple.Of(world, player);
+        var code = couple is null ? noCouple
+            : couple.DivorceApplicant is null || couple.DivorceApplicant == player.Id ? notAsked
+            : 0;
+        if (code == 0)
+            Enact(world, couple!);
+        return code;
+    }
+
+    /// <summary>Carries out the divorces whose deadline has passed.</summary>
+    public static void SettleDue(World world)
+    {
+        foreach (var couple in world.Db.Where<Couple>($"divorce_applicant IS NOT NULL ORDER BY idx"))
+            if (world.Now >= Deadline(couple))
+                Enact(world, couple);
+    }
+
+    private static void Enact(World world, Couple couple)
+    {
+        var members = couple.Members(world);
+        var share = FarmValuePerLevel * couple.Level / 2;
+        var counted = world.Now - couple.MarriedAt >= GraceAfterWedding;
+        foreach (var member in members)
+        {
+            var spouse = world.Player(couple.SpouseOf(member));
+            member.CoupleIdx = Player.NoCouple;
+            member.Money += share;
+            if (SpouseSavings.Of(world.Db, member.Id) is { } savings)
+            {
+                (member.Money, savings.Money) = (member.Money + savings.Money, 0);
+                member.GainExp(savings.Exp);
+                world.Db.Remove(savings);
+            }
+
+            if (counted)
+                world.Db.FindOrAdd(new DivorceCount { PlayerId = member.Id }).Count++;
+            if (world.Db.Find<Divorce>(member.Id) is { } older)
+                world.Db.Remove(older);
+            world.Db.Add(new Divorce
+            {
+                PlayerId = member.Id, CoupleIdx = couple.Idx, Compensation = share, ExSpouse = spouse.Name,
+            });
+        }
+
+        if (Friendship.Between(world, members[0], members[1]) is { } friendship)
+            friendship.Points = 0;
+        foreach (var wedding in world.Db.Where<Wedding>($"couple_idx = {couple.Idx}"))
+            world.Db.Remove(wedding);
+        world.Db.Remove(couple);
+    }
+
+    [Hook]
+    private static void Settle(World world, CallArrived _) => SettleDue(world);
+}
+
+/// <summary>How often a player has divorced, weddings of less than a week apart.</summary>
+[Table("divorce_counts")]
+public sealed class DivorceCount
+{
+    [Key]
+    public int PlayerId { get; init; }
+
+    public int Count { get; set; }
+}

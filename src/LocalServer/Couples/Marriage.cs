@@ -1,0 +1,50 @@
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>What a player seeks, as the profile and the search show it. The numbers are those of the wire.</summary>
+public enum MarriageState
+{
+    Courting = 1,
+    Friends = 2,
+    WomenFriends = 3,
+    MenFriends = 4,
+    FarmFriends = 5,
+}
+
+/// <summary>A player's chosen marriage status; everyone seeks friends until they choose.</summary>
+[Table("marriage_states")]
+public sealed class Marriage
+{
+    [Key]
+    public int PlayerId { get; init; }
+
+    public MarriageState Kstate { get; set; } = MarriageState.Friends;
+
+    public static MarriageState StateOf(World world, Player player) =>
+        world.Db.Find<Marriage>(player.Id)?.Kstate ?? MarriageState.Friends;
+
+    /// <summary>The proposal counts, the couple and a pending divorce, in the friend answers' "status".</summary>
+    public static object StatusKeys(World world, Player player)
+    {
+        var couple = Couple.Of(world, player);
+        var pending = couple?.DivorceApplicant is not null;
+        return new
+        {
+            send_proposal = Proposal.SentBy(world, player)?.StatusAt(world.Now) == ProposalStatus.Pending ? 1 : 0,
+            recv_proposal = Proposal.Awaiting(world, player).Count,
+            couple_idx = player.CoupleIdx,
+            couple_love = couple?.Level ?? 0,
+            divorce_dttm = pending ? (object?)Divorce.Deadline(couple!) : "",
+            divorce_user_id = pending ? couple!.DivorceApplicant : -1,
+            divorce_num = Divorce.CountOf(world, player),
+        };
+    }
+
+    [Api("user.set_kstate")]
+    private static void SetState(Call call)
+    {
+        var state = call.Params.Int("kstate");
+        Refusal.If(!Enum.IsDefined((MarriageState)state), ResultCode.Error);
+        call.Db.FindOrAdd(new Marriage { PlayerId = call.Player.Id }).Kstate = (MarriageState)state;
+        call.Reply(new { kstate = state });
+    }
+}

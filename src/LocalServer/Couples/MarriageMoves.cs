@@ -1,0 +1,101 @@
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>
+/// Residents grow fond of the players who give and visit, propose to a close single player, answer proposals after a
+/// while, bless the weddings of their friends, and, as spouses long left alone, ask for a divorce.
+/// </summary>
+public static class MarriageMoves
+{
+    /// <summary>A resident answers a proposal within four hours; one in five says no.</summary>
+    public static readonly TimeSpan AnsweredWithin = TimeSpan.FromHours(4);
+
+    /// <summary>A resident spouse whom the player has not met for so long asks for a divorce.</summary>
+    public static readonly TimeSpan LeftAlone = TimeSpan.FromDays(30);
+
+    private const int ShortestWaitMinutes = 10;
+    private const int RefusalPercent = 20;
+    private const int BlessingFriendship = 10;
+
+    /// <summary>What a resident's fondness grows by a day for a friend who gave or came by.</summary>
+    private const int FondnessPerDay = 30;
+
+    [Move("couple.answer", EveryHours = 0.25)]
+    private static void Answer(Move move)
+    {
+        var world = move.World;
+        var toResidents = world.Db.Where<Proposal>(
+            $"to_id IN (SELECT id FROM players WHERE is_resident) AND NOT refused ORDER BY sent_at, from_id");
+        foreach (var proposal in toResidents.Where(proposal => proposal.StatusAt(move.At) == ProposalStatus.Pending))
+        {
+            var dice = move.DiceFor("couple.answer", proposal.ToId, proposal.SentAt);
+            var wait = TimeSpan.FromMinutes(dice.Next(ShortestWaitMinutes, (int)AnsweredWithin.TotalMinutes + 1));
+            if (proposal.SentAt + wait > move.At)
+                continue;
+            var (resident, proposer) = (world.Player(proposal.ToId), world.Player(proposal.FromId));
+            if (dice.Next(100) < RefusalPercent || Proposal.Answer(world, resident, proposer, true, out _) != 0)
+                Proposal.Answer(world, resident, proposer, false, out _);
+            resident.LastLoginAt = move.At;
+        }
+    }
+
+    [Move("couple.propose", EveryHours = 12)]
+    private static void Propose(Move move)
+    {
+        var world = move.World;
+        foreach (var player in move.Players.Where(player => player.CoupleIdx == Player.NoCouple))
+        {
+            if (Proposal.Awaiting(world, player).Count > 0)
+                continue;
+            var suitors = Friendship.FriendsOf(world, player)
+                .Where(friend => friend.IsResident && Proposal.SentBy(world, friend) is null)
+                .ToList();
+            // Send refuses whoever is not close, single, of the other sex and of the marriage level.
+            foreach (var suitor in suitors.OrderBy(_ => move.Dice.Next()))
+                if (Proposal.Send(world, suitor, player) == 0)
+                {
+                    suitor.LastLoginAt = move.At;
+                    break;
+                }
+        }
+    }
+
+    /// <summary>Resident friends who had news of a friend's wedding come and bless it.</summary>
+    [Move("couple.bless", EveryHours = 2)]
+    private static void Bless(Move move)
+    {
+        var world = move.World;
+        foreach (var notice in world.Db.Where<Wedding>($"player_id IN (SELECT id FROM players WHERE is_resident)"))
+        {
+            world.Db.Remove(notice);
+            if (world.Db.Find<Couple>(notice.CoupleIdx) is not { } couple)
+                continue;
+            var resident = world.Player(notice.PlayerId);
+            foreach (var member in couple.Members(world))
+                if (Friendship.Between(world, resident, member) is { } friendship)
+                    friendship.Points += BlessingFriendship;
+        }
+    }
+
+    /// <summary>A resident friend grows fond of a player who came to their farm or gave them something today.</summary>
+    [Move("couple.fond", EveryHours = 24)]
+    private static void GrowFond(Move move)
+    {
+        var world = move.World;
+        foreach (var player in move.Players.Where(player => move.At - player.LastLoginAt < TimeSpan.FromDays(1)))
+            foreach (var friend in Friendship.FriendsOf(world, player).Where(friend => friend.IsResident))
+                if (Friendship.Between(world, player, friend) is { Points: > 0 } friendship)
+                    friendship.Points += FondnessPerDay;
+    }
+
+    [Move("couple.leave", EveryHours = 24)]
+    private static void AskForDivorce(Move move)
+    {
+        var world = move.World;
+        foreach (var player in move.Players.Where(player => move.At - player.LastLoginAt >= LeftAlone))
+            if (Couple.Of(world, player) is { DivorceApplicant: null } couple
+                && world.Player(couple.SpouseOf(player)) is { IsResident: true } spouse)
+                Divorce.Apply(world, spouse);
+    }
+}

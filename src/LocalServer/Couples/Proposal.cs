@@ -1,0 +1,149 @@
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>How a proposal stands. The numbers are those of the wire.</summary>
+public enum ProposalStatus
+{
+    None = 0,
+    Pending = 1,
+    Refused = 3,
+    Expired = 4,
+}
+
+/// <summary>
+/// The one proposal a player has sent. A refused or expired one stays until its sender has seen it. Players and
+/// residents propose and answer alike, through the methods here, which return the call's result code: 0 when done.
+/// </summary>
+[Table("proposals")]
+public sealed class Proposal
+{
+    public static readonly TimeSpan AnswerWithin = TimeSpan.FromHours(24);
+
+    private static readonly long Closeness = Rules.All.GetProperty("PROPOSAL_REQUIRED_FRIENDSHIP").GetInt64();
+
+    private static readonly int MarriageLevel = Rules.All.GetProperty("PROPOSAL_REQUIRED_KONKATSU_LEVEL").GetInt32();
+
+    [Key]
+    public int FromId { get; init; }
+
+    public int ToId { get; init; }
+
+    public DateTimeOffset SentAt { get; init; }
+
+    public bool Refused { get; set; }
+
+    public DateTimeOffset Expiry => SentAt + AnswerWithin;
+
+    public ProposalStatus StatusAt(DateTimeOffset now) =>
+        Refused ? ProposalStatus.Refused : now >= Expiry ? ProposalStatus.Expired : ProposalStatus.Pending;
+
+    public static Proposal? SentBy(World world, Player player) => world.Db.Find<Proposal>(player.Id);
+
+    /// <summary>The proposals that still wait for the player's answer, the newest first.</summary>
+    public static List<Proposal> Awaiting(World world, Player player) => world.Db
+        .Where<Proposal>($"to_id = {player.Id} AND NOT refused ORDER BY sent_at DESC, from_id")
+        .Where(proposal => proposal.StatusAt(world.Now) == ProposalStatus.Pending)
+        .ToList();
+
+    public static Proposal? Between(World world, Player from, Player to) =>
+        SentBy(world, from) is { } sent && sent.ToId == to.Id ? sent : null;
+
+    public static int Send(World world, Player from, Player to)
+    {
+        const int ownMarried = 3, lowLevel = 4, sameSex = 5, notFriends = 6, theirMarried = 7;
+        const int alreadySent = 9, alreadyReceived = 10, notClose = 11, unseen = 12;
+        var friendship = Friendship.Between(world, from, to);
+        var sent = SentBy(world, from);
+        var code = from.CoupleIdx != Player.NoCouple ? ownMarried
+            : from.MarriageLevel < MarriageLevel ? lowLevel
+            : from.Sex == to.Sex ? sameSex
+            : friendship is null ? notFriends
+            : to.CoupleIdx != Player.NoCouple ? theirMarried
+            : sent?.StatusAt(world.Now) == ProposalStatus.Pending ? alreadySent
+            : Between(world, to, from)?.StatusAt(world.Now) == ProposalStatus.Pending ? alreadyReceived
+            : friendship.Points < Closeness ? notClose
+            : sent is not null ? unseen
+            : 0;
+        if (code == 0)
+            world.Db.Add(new Proposal { FromId = from.Id, ToId = to.Id, SentAt = world.Now });
+        return code;
+    }
+
+    public static int Withdraw(World world, Player from, Player to)
+    {
+        const int married = 1, refused = 2, notSent = 3;
+        var sent = Between(world, from, to);
+        var code = from.CoupleIdx != Player.NoCouple && from.CoupleIdx == to.CoupleIdx ? married
+            : sent is null || sent.StatusAt(world.Now) == ProposalStatus.Expired ? notSent
+            : sent.Refused ? refused
+            : 0;
+        if (code == 0)
+            world.Db.Remove(sent!);
+        return code;
+    }
+
+    /// <summary>Accepts or refuses the proposal of <paramref name="proposer"/>; a yes marries them.</summary>
+    public static int Answer(World world, Player responder, Player proposer, bool accept, out Couple? couple)
+    {
+        const int notProposed = 1, ownMarried = 3, sameSex = 5, notFriends = 6, theirMarried = 7;
+        couple = null;
+        var proposal = Between(world, proposer, responder);
+        var code = proposal?.StatusAt(world.Now) != ProposalStatus.Pending ? notProposed
+            : !accept ? 0
+            : responder.CoupleIdx != Player.NoCouple ? ownMarried
+            : responder.Sex == proposer.Sex ? sameSex
+            : Friendship.Between(world, responder, proposer) is null ? notFriends
+            : proposer.CoupleIdx != Player.NoCouple ? theirMarried
+            : 0;
+        if (code != 0 || proposal is null)
+            return code;
+        if (!accept)
+        {
+            proposal.Refused = true;
+            return 0;
+        }
+
+        world.Db.Remove(proposal);
+        couple = Wedding.Hold(world, proposer, responder);
+        return 0;
+    }
+
+    /// <summary>The sender clears a refused or expired proposal once seen.</summary>
+    public static int Close(World world, Player from, Player to)
+    {
+        const int notSent = 1, unanswered = 2;
+        var sent = Between(world, from, to);
+        var code = sent is null ? notSent : sent.StatusAt(world.Now) == ProposalStatus.Pending ? unanswered : 0;
+        if (code == 0)
+            world.Db.Remove(sent!);
+        return code;
+    }
+
+    /// <summary>The friend list's news of marriage: the player's proposal, a wedding and a divorce.</summary>
+    public static void TellOnList(Call call)
+    {
+        var (world, player) = (call.World, call.Player);
+        call.Reply(new
+        {
+            wedding = Wedding.Json(world, player),
+            divorce = Divorce.Json(world, player),
+            send_proposal = SentBy(world, player) is { } sent
+                ? new { status = sent.StatusAt(world.Now), expiry_dttm = sent.Expiry }
+                : null,
+        });
+    }
+
+    /// <summary>The proposal keys of a user row, both ways, as the viewer stands to the user.</summary>
+    public static object RowKeys(World world, Player viewer, Player user)
+    {
+        var sent = Between(world, viewer, user);
+        var received = Between(world, user, viewer);
+        return new
+        {
+            send_proposal_status = sent?.StatusAt(world.Now) ?? ProposalStatus.None,
+            send_proposal_expiry = sent?.Expiry,
+            recv_proposal_status = received?.StatusAt(world.Now) ?? ProposalStatus.None,
+            recv_proposal_expiry = received?.Expiry,
+            proposal_cnt = world.Db.Number($"SELECT COUNT(*) FROM proposals WHERE to_id = {user.Id} AND NOT refused"),
+        };
+    }
+}

@@ -1,0 +1,74 @@
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>Proposals sent, withdrawn, answered and listed.</summary>
+internal static class ProposalCalls
+{
+    private const int PageSize = 20;
+
+    [Api("friend.propose")]
+    private static void Propose(Call call)
+    {
+        Refuse(Proposal.Send(call.World, call.Player, Other(call)));
+        // A proposal always waits for its answer; the wedding is seen through the friend list.
+        call.Reply(new { auto = false });
+    }
+
+    [Api("friend.cancel_proposal")]
+    private static void Cancel(Call call) => Refuse(Proposal.Withdraw(call.World, call.Player, Other(call)));
+
+    [Api("friend.close_proposal")]
+    private static void Close(Call call) => Refuse(Proposal.Close(call.World, call.Player, Other(call)));
+
+    [Api("friend.reply_proposal")]
+    private static void Reply(Call call)
+    {
+        var accept = call.Params.Int("reply") switch
+        {
+            0 => false,
+            1 => true,
+            _ => throw new Refusal(ResultCode.Error),
+        };
+        var (world, player, proposer) = (call.World, call.Player, Other(call));
+        Refuse(Proposal.Answer(world, player, proposer, accept, out var couple));
+        if (couple is not null)
+            Wedding.Tell(call, proposer);
+    }
+
+    [Api("friend.proposal_list")]
+    private static void List(Call call)
+    {
+        var (world, player) = (call.World, call.Player);
+        var senders = Proposal.Awaiting(world, player).Select(proposal => world.Player(proposal.FromId)).ToList();
+        var pages = (senders.Count + PageSize - 1) / PageSize;
+        var page = Math.Clamp(call.Params.Int("p", 0), 0, Math.Max(0, pages - 1));
+        var sent = Proposal.SentBy(world, player);
+        call.Reply(new
+        {
+            status = Status(world, player),
+            recv = senders.Skip(page * PageSize).Take(PageSize).Select(user => Row(world, player, user)),
+            send = sent is null ? null : Row(world, player, world.Player(sent.ToId)),
+            total_results = senders.Count,
+            total_pages = pages,
+            page,
+        });
+    }
+
+    /// <summary>The friend counters with the player's proposals, couple and divorce.</summary>
+    public static JsonObject Status(World world, Player player)
+    {
+        var status = new JsonObject();
+        Wire.Merge(status, UserRows.Counters(world, player), world.Zone);
+        Wire.Merge(status, Marriage.StatusKeys(world, player), world.Zone);
+        return status;
+    }
+
+    private static JsonObject Row(World world, Player viewer, Player user)
+    {
+        return FriendJson.Row(world, viewer, user);
+    }
+
+    private static Player Other(Call call) =>
+        call.World.FindPlayer(call.Params.Int("tuid")) ?? throw new Refusal(ResultCode.Error);
+
+    private static void Refuse(int code) => Refusal.If(code != ResultCode.Success, code);
+}

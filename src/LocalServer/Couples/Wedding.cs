@@ -1,0 +1,107 @@
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>
+/// A wedding that a player has yet to see: the proposer's own, or a friend's, which the player may bless. Each is
+/// told once, by the friend list, and leaves when attended.
+/// </summary>
+[Table("wedding_notices")]
+public sealed class Wedding
+{
+    /// <summary>What each of the two receives on the day.</summary>
+    private static readonly (ItemKind Kind, int Id, int Count)[] Gifts =
+        [(ItemKind.Money, 0, 10000), (ItemKind.Item, 1, 3), (ItemKind.Item, 2, 3)];
+
+    private const long MarriageExp = 100;
+    private const int BlessingFriendship = 10;
+
+    [Key]
+    public int PlayerId { get; init; }
+
+    [Key]
+    public int CoupleIdx { get; init; }
+
+    public int Proposer { get; init; }
+
+    /// <summary>Marries the two, gives both the gifts, and tells the proposer and the friends of either.</summary>
+    public static Couple Hold(World world, Player proposer, Player responder)
+    {
+        var couple = Couple.Marry(world, proposer, responder);
+        foreach (var member in couple.Members(world))
+        {
+            var inventory = world.InventoryOf(member);
+            foreach (var gift in Gifts)
+                inventory.Give(gift.Kind, gift.Id, gift.Count);
+        }
+
+        var told = new HashSet<int> { proposer.Id };
+        told.UnionWith(Friendship.FriendsOf(world, proposer).Concat(Friendship.FriendsOf(world, responder))
+            .Select(friend => friend.Id));
+        told.Remove(responder.Id);
+        foreach (var id in told)
+            world.Db.Add(new Wedding { PlayerId = id, CoupleIdx = couple.Idx, Proposer = proposer.Id });
+        return couple;
+    }
+
+    public static Wedding? Next(World world, Player player) =>
+        world.Db.Where<Wedding>($"player_id = {player.Id} ORDER BY couple_idx").FirstOrDefault();
+
+    /// <summary>The friend list's "wedding": the couple's names and parts.</summary>
+    public static object? Json(World world, Player player)
+    {
+        if (Next(world, player) is not { } wedding || world.Db.Find<Couple>(wedding.CoupleIdx) is not { } couple)
+            return null;
+        var (husband, wife) = (world.Player(couple.HusbandId), world.Player(couple.WifeId));
+        return new
+        {
+            couple_idx = couple.Idx,
+            name_0 = husband.Name,
+            part_0 = Part.Husband,
+            name_1 = wife.Name,
+            part_1 = Part.Wife,
+        };
+    }
+
+    /// <summary>What the two received, as the answers that lead to the wedding list it.</summary>
+    public static object[] GiftsJson() =>
+        [.. Gifts.Select(gift => new { item_id = gift.Id, item_kind = gift.Kind, item_num = gift.Count })];
+
+    public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！ #ウェンドラ";
+
+    /// <summary>What the wedding tells each partner: the gifts, the spouse and the text to share.</summary>
+    public static void Tell(Call call, Player partner)
+    {
+        call.Reply(new
+        {
+            items = GiftsJson(),
+            partner = UserRows.Row(call.World, partner),
+            users = UserRows.Row(call.World, partner),
+            sns_text = ShareText(partner),
+        });
+        call.GainMarriageExp(MarriageExp);
+    }
+
+    [Api("friend.attend_wedding")]
+    private static void Attend(Call call)
+    {
+        const int notFriends = 1, notBefore = 2, noCouple = 3;
+        var (world, player) = (call.World, call.Player);
+        var idx = call.Params.Int("couple");
+        var couple = world.Db.Find<Couple>(idx);
+        Refusal.If(couple is null, noCouple);
+        var notice = world.Db.Find<Wedding>(player.Id, idx);
+        Refusal.If(notice is null, notBefore);
+        world.Db.Remove(notice);
+        if (couple.PartOf(player) != Part.None)
+        {
+            Tell(call, world.Player(couple.SpouseOf(player)));
+            return;
+        }
+
+        var members = couple.Members(world);
+        Refusal.If(members.All(member => Friendship.Between(world, player, member) is null), notFriends);
+        if (call.Params.Int("bless") == 1)
+            foreach (var member in members.Where(member => Friendship.Between(world, player, member) is not null))
+                Friendship.Between(world, player, member)!.Points += BlessingFriendship;
+        call.Reply(new { });
+    }
+}

@@ -1,0 +1,224 @@
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.Tests.Server;
+
+public sealed class MarriageTests : ServerTest
+{
+    private const int Close = 600;
+
+    /// <summary>Two single players of the marriage level, close friends; the caller is the man.</summary>
+    private (int Man, string ManCookie, int Woman, string WomanCookie) Couple()
+    {
+        var woman = SignUp("はなこ", Sex.Woman);
+        Setup.Edit(player => player.MarriageLevel = 6);
+        var womanCookie = Cookie!;
+        var man = SignUp();
+        Setup.Edit(player => player.MarriageLevel = 6);
+        MakeClose(man, woman);
+        return (man, Cookie!, woman, womanCookie);
+    }
+
+    private void MakeClose(int one, int other, long points = Close) => Setup.Run(world =>
+    {
+        var (a, b) = (world.Player(one), world.Player(other));
+        (Friendship.Between(world, a, b) ?? Friendship.Begin(world, a, b)).Points = points;
+    });
+
+    [Fact]
+    public void A_proposal_waits_a_day_on_both_lists_and_is_withdrawn_or_closed_once_answered()
+    {
+        var (man, manCookie, woman, womanCookie) = Couple();
+        Assert.False(Call("friend.propose", new { tuid = woman }).Bool("auto"));
+
+        var sent = Call("friend.proposal_list", new { p = 0 });
+        Assert.Equal((woman, 1, "2025-05-13 09:00:00"), (sent.Int("send.user_id"),
+            sent.Int("send.send_proposal_status"), sent.Text("send.send_proposal_expiry")));
+        Assert.Equal(1, sent.Int("status.send_proposal"));
+        Cookie = womanCookie;
+        var received = Call("friend.proposal_list", new { p = 0 });
+        Assert.Equal((man, 1, 1), (received.Int("recv.0.user_id"), received.Int("recv.0.recv_proposal_status"),
+            received.Int("status.recv_proposal")));
+
+        Cookie = manCookie;
+        Assert.Equal(2, Code("friend.close_proposal", new { tuid = woman }));
+        Call("friend.cancel_proposal", new { tuid = woman });
+        Assert.Equal(3, Code("friend.cancel_proposal", new { tuid = woman }));
+        Assert.Null(Call("friend.proposal_list", new { p = 0 })["send"]);
+
+        // Expired after a day, refused at once: each stays for its sender to close, and blocks a new one till then.
+        Call("friend.propose", new { tuid = woman });
+        Wait(24 * 3600);
+        Assert.Equal(4, Call("friend.list").Int("send_proposal.status"));
+        Assert.Equal(12, Code("friend.propose", new { tuid = woman }));
+        Cookie = womanCookie;
+        Assert.Equal(1, Code("friend.reply_proposal", new { tuid = man, reply = 1 }));
+        Cookie = manCookie;
+        Call("friend.close_proposal", new { tuid = woman });
+        Call("friend.propose", new { tuid = woman });
+        Cookie = womanCookie;
+        Call("friend.reply_proposal", new { tuid = man, reply = 0 });
+        Cookie = manCookie;
+        Assert.Equal(2, Code("friend.cancel_proposal", new { tuid = woman }));
+        Assert.Equal(3, Call("friend.proposal_list", new { p = 0 }).Int("send.send_proposal_status"));
+        Call("friend.close_proposal", new { tuid = woman });
+        Assert.Equal(1, Code("friend.close_proposal", new { tuid = woman }));
+    }
+
+    [Fact]
+    public void Proposals_are_refused_by_the_codes_of_their_table()
+    {
+        var (man, _, woman, womanCookie) = Couple();
+        var cool = SignUp("つめたい", Sex.Woman);
+        var other = SignUp("じろう");
+        var stranger = SignUp("しらない", Sex.Woman);
+        var wed = SignUp("きこん", Sex.Woman);
+        Setup.Marry();
+        var suitor = SignUp("さきに", Sex.Woman);
+        Setup.Edit(player => player.MarriageLevel = 6);
+        var me = SignUp("わたし");
+        Setup.Edit(player => player.MarriageLevel = 6);
+        MakeClose(me, cool, Close - 1);
+        MakeClose(me, other);
+        MakeClose(me, wed);
+        MakeClose(me, suitor);
+        MakeClose(me, woman);
+        Setup.Run(world => Proposal.Send(world, world.Player(suitor), world.Player(me)));
+
+        (int Tuid, int Code)[] cases = [(other, 5), (stranger, 6), (wed, 7), (suitor, 10), (cool, 11)];
+        Assert.Equal(cases, cases.Select(each => (each.Tuid, Code("friend.propose", new { tuid = each.Tuid }))));
+        Call("friend.propose", new { tuid = woman });
+        Assert.Equal(9, Code("friend.propose", new { tuid = woman }));
+        Setup.Edit(player => player.MarriageLevel = 5);
+        Assert.Equal(4, Code("friend.propose", new { tuid = woman }));
+
+        // Whoever marries first: the other proposal can no longer be taken.
+        Setup.Run(world => Proposal.Answer(world, world.Player(woman), world.Player(man), false, out _));
+        Cookie = womanCookie;
+        Call("friend.reply_proposal", new { tuid = me, reply = 1 });
+        Assert.Equal(3, Code("friend.propose", new { tuid = man }));
+        Assert.Equal(-1, Code("friend.reply_proposal", new { tuid = me, reply = 2 }));
+    }
+
+    [Fact]
+    public void An_accepted_proposal_marries_them_and_each_friend_sees_the_wedding_once()
+    {
+        var (man, manCookie, woman, womanCookie) = Couple();
+        var guest = SignUp("ゲスト", Sex.Woman);
+        var guestCookie = Cookie!;
+        Setup.Befriend(woman);
+        Cookie = manCookie;
+        Call("friend.propose", new { tuid = woman });
+
+        Cookie = womanCookie;
+        var answer = Call("friend.reply_proposal", new { tuid = man, reply = 1, invit = 1001 });
+        Assert.Equal((man, "たろう"), (answer.Int("partner.user_id"), answer.Text("partner.name")));
+        Assert.NotEmpty(answer.List("items"));
+        Assert.Contains("たろう", answer.Text("sns_text"));
+        Assert.True(answer.Int("kexp") > 0);
+        var idx = Call("friend.list").Int("status.couple_idx");
+        Assert.True(idx >= 1);
+        Assert.Null(Call("friend.list")["wedding"]);
+
+        Cookie = manCookie;
+        var list = Call("friend.list");
+        Assert.Equal((idx, "たろう", 0, "はなこ"), (list.Int("wedding.couple_idx"), list.Text("wedding.name_0"),
+            list.Int("wedding.part_0"), list.Text("wedding.name_1")));
+        var attended = Call("friend.attend_wedding", new { couple = idx, invit = 1001 });
+        Assert.Equal(woman, attended.Int("users.user_id"));
+        Assert.NotEmpty(attended.List("items"));
+        Assert.Null(Call("friend.list")["wedding"]);
+        Assert.Equal(2, Code("friend.attend_wedding", new { couple = idx }));
+
+        Cookie = guestCookie;
+        Assert.Equal(idx, Call("friend.list").Int("wedding.couple_idx"));
+        Call("friend.attend_wedding", new { couple = idx, bless = 1 });
+        Assert.Null(Call("friend.list")["wedding"]);
+        Assert.Equal(3, Code("friend.attend_wedding", new { couple = 999 }));
+    }
+
+    [Fact]
+    public void A_divorce_waits_for_its_deadline_or_the_spouse_and_is_told_to_both_once()
+    {
+        var (man, manCookie, woman, womanCookie) = Couple();
+        Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(woman)));
+        Assert.Equal(2, Code("couple.cancel_divorce"));
+        var applied = Call("couple.apply_divorce");
+        Assert.Equal(("2025-05-15 09:00:00", man), (applied.Text("divorce_dttm"), applied.Int("divorce_user_id")));
+        Assert.Equal(2, Code("couple.apply_divorce"));
+        Cookie = womanCookie;
+        var status = Call("friend.list").At("status");
+        Assert.Equal(("2025-05-15 09:00:00", man), (status.Text("divorce_dttm"), status.Int("divorce_user_id")));
+        Assert.Equal(3, Code("couple.apply_divorce"));
+        Assert.Equal(2, Code("couple.cancel_divorce"));
+
+        Cookie = manCookie;
+        Call("couple.cancel_divorce");
+        Assert.Equal("", Call("friend.list").Text("status.divorce_dttm"));
+        Cookie = womanCookie;
+        Assert.Equal(2, Code("couple.accept_divorce"));
+
+        // Within the week after the wedding a divorce is not counted.
+        Call("couple.apply_divorce");
+        Cookie = manCookie;
+        var money = Setup.Player(man).Money;
+        var accepted = Call("couple.accept_divorce");
+        var idx = accepted.Int("divorce.couple_idx");
+        Assert.Equal(("はなこ", 10000), (accepted.Text("divorce.ex_spouce_name"), accepted.Int("divorce.compensation")));
+        Assert.Equal(money + 10000, Setup.Player(man).Money);
+        var list = Call("friend.list");
+        Assert.Equal((-1, 0, idx), (list.Int("status.couple_idx"), list.Int("status.divorce_num"),
+            list.Int("divorce.couple_idx")));
+        Assert.Equal(0, Setup.Run(world => Friendship.Between(world, world.Player(man), world.Player(woman))!.Points));
+        Call("couple.confirm_divorce", new { couple = idx });
+        Assert.Null(Call("friend.list")["divorce"]);
+        Assert.Equal(1, Code("couple.confirm_divorce", new { couple = idx }));
+        Assert.Equal(1, Code("couple.apply_divorce"));
+
+        // A week on, a divorce left to its deadline is carried out at the next call, and counted.
+        Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(woman)));
+        Wait(8 * 24 * 3600);
+        Call("couple.apply_divorce");
+        Wait(72 * 3600);
+        var after = Call("friend.list");
+        Assert.Equal((-1, 1), (after.Int("status.couple_idx"), after.Int("status.divorce_num")));
+        Cookie = womanCookie;
+        Assert.NotNull(Call("friend.list")["divorce"]);
+    }
+
+    [Fact]
+    public void A_chosen_marriage_status_shows_on_rows_and_is_found_by_the_search()
+    {
+        var (_, _, woman, womanCookie) = Couple();
+        Cookie = womanCookie;
+        Call("user.set_kstate", new { kstate = 1 });
+        Assert.Equal(-1, Code("user.set_kstate", new { kstate = 9 }));
+        SignUp("じろう");
+        Assert.Equal(1, Call("user.get_contact", new { tuid = woman }).Int("user.kstate"));
+        var found = Call("friend.search", new { sex = 1, kstate = 1 }).List("result");
+        Assert.Equal([woman], found.Select(row => row.Int("user_id")));
+    }
+
+    [Fact]
+    public void Residents_answer_proposals_within_hours_and_propose_to_a_close_single_player()
+    {
+        var me = SignUp();
+        Setup.Edit(player => player.MarriageLevel = 6);
+        var residents = Resident.All.Where(resident => resident is { Sex: Sex.Woman, MarriageLevel: >= 6 })
+            .Select(resident => resident.Id).Where(id => Setup.Player(id).CoupleIdx == -1).Take(2).ToArray();
+        MakeClose(me, residents[0]);
+        Call("friend.propose", new { tuid = residents[0] });
+        Wait((int)MarriageMoves.AnsweredWithin.TotalSeconds + 60);
+        var status = Call("friend.proposal_list", new { p = 0 });
+        var married = Call("friend.list").Int("status.couple_idx") != -1;
+        Assert.True(married || status.Int("send.send_proposal_status") == 3);
+
+        var single = SignUp("じろう");
+        MakeClose(single, residents[1]);
+        Wait(25 * 3600);
+        var proposals = Call("friend.proposal_list", new { p = 0 });
+        Assert.Equal(residents[1], proposals.Int("recv.0.user_id"));
+    }
+}
