@@ -69,7 +69,7 @@ public sealed class Divorce
     /// <summary>Carries out the divorces whose deadline has passed.</summary>
     public static void SettleDue(World world)
     {
-        foreach (var couple in world.Db.Where<Couple>($"divorce_applicant IS NOT NULL ORDER BY idx"))
+        foreach (var couple in world.Db.Where<Couple>($"divorce_applied_at IS NOT NULL ORDER BY idx"))
             if (world.Now >= Deadline(couple))
                 Enact(world, couple);
     }

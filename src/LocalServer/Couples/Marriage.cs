@@ -26,7 +26,7 @@ public sealed class Marriage
     public static object StatusKeys(World world, Player player)
     {
         var couple = Couple.Of(world, player);
-        var pending = couple?.DivorceApplicant is not null;
+        var pending = couple?.DivorceAppliedAt is not null;
         return new
         {
             send_proposal = Proposal.SentBy(world, player)?.StatusAt(world.Now) == ProposalStatus.Pending ? 1 : 0,

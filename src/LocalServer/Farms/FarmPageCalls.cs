@@ -125,7 +125,7 @@ internal static class FarmPageCalls
             farm_pt = couple.FarmPoints,
             field_max = couple.FieldMax,
             divorce_user_id = couple.DivorceApplicant,
-            divorce_dttm = couple.DivorceApplicant is null ? "" : (object)Divorce.Deadline(couple),
+            divorce_dttm = couple.DivorceAppliedAt is null ? "" : (object)Divorce.Deadline(couple),
             savings_exp = savings.Exp,
             savings_money = savings.Money,
             levelup = PlayerJson.LevelUp(player, levelBefore),
