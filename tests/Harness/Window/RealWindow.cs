@@ -69,10 +69,16 @@ public sealed partial class RealWindow : IDisposable
     /// <summary>Starts from the title, which looks ready at once but takes no click until its banner is due.</summary>
     public void ClickStart(TestGame guide)
     {
+        WaitForTitle(guide);
+        ClickAt(guide, guide.Locate(TestGame.StartCaption));
+    }
+
+    /// <summary>Waits until both show the title with its banner: the title's first calls are answered.</summary>
+    public void WaitForTitle(TestGame guide)
+    {
         guide.OpenTitle();
         guide.WaitUntil(() => guide.Pictures.Any(name => name.Contains("banner/title.png")), what: "the banner");
         WaitToMatch(guide, Around(guide, TitleBanner));
-        ClickAt(guide, guide.Locate(TestGame.StartCaption));
     }
 
     /// <summary>Clicks a point of the screen in both, at once.</summary>

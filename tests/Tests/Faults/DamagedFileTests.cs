@@ -133,8 +133,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         farm.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
         using var guide = new TestGame(farm, DateTimeOffset.UtcNow);
-        guide.OpenTitle();
-        window.WaitToShow(guide, "startRange");
+        window.WaitForTitle(guide);
         using (var beside = new SqliteConnection($"Data Source={Path.Combine(desktop.DataFolder, SavedGame)}"))
         {
             beside.Open();
