@@ -72,6 +72,21 @@ public sealed class DiamondShopJourney
     }
 
     [Fact]
+    public void A_purchase_cancelled_in_the_store_charges_nothing_and_the_shop_goes_on()
+    {
+        using var game = InTheDiamondShop();
+        var before = game.Server.Setup.Player().Gold;
+        game.TapEach(NoLimit, Pack, "はい", "やめる");
+        game.WaitForText("ダイヤを購入することはできません");
+        Assert.False(StoredFiles.Exists(PendingPurchase.ReceiptFile));
+        Assert.Equal((0, before), (game.Wire.Count("billing.verify"), game.Server.Setup.Player().Gold));
+        game.Tap("いいえ");
+        game.WaitForTextGone("購入しますか？");
+        game.Tap(Pack);
+        game.Locate("はい");
+    }
+
+    [Fact]
     public void A_purchase_whose_verification_never_came_is_credited_once_after_a_restart()
     {
         using var game = InTheDiamondShop();
