@@ -13,6 +13,9 @@ public sealed partial class TestGame
 
     private const double LongestRoadSeconds = 300;
 
+    /// <summary>The 1st of April, 1990, the birthday of the players that the server's setup makes.</summary>
+    private static readonly (string Box, string Text)[] BirthdayBoxes = [("monthBG", "4"), ("dayBG", "1")];
+
     /// <summary>
     /// A player who is past the tutorial, as the farm scene opens. The server can be arranged before they sign in.
     /// </summary>
@@ -78,7 +81,15 @@ public sealed partial class TestGame
         PassTitle();
         TapEach("parts_156", "次へ", "ここをタップして名前入力");
         Type(name);
-        TapEach("次へ", asWoman ? "女性" : "男性", "次へ", "はい");
+        TapEach("次へ", asWoman ? "女性" : "男性");
+        // The panel offers a drawn birthday, whose greeting would now and then meet a journey on its day.
+        foreach (var (box, text) in BirthdayBoxes)
+        {
+            Tap(box);
+            Type(text);
+        }
+
+        TapEach("次へ", "はい");
         WaitForScene(SceneName.MainFarm);
     }
 
