@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 using Wendra.LocalServer;
 
 namespace Wendra.Tests.Server;
@@ -48,8 +50,7 @@ public sealed class LaunchKeyTests : ServerTest
         var folder = Directory.CreateTempSubdirectory("wendra-open-").FullName;
         try
         {
-            var port = Host.BaseAddress.Port;
-            await Host.StopAsync();
+            var port = UnsharedPort();
             await using var open = await LocalServerHost.StartAsync(folder, Clock, access: new(Open: true, port));
             Assert.Equal(port, open.BaseAddress.Port);
             using var stranger = new HttpClient(new SocketsHttpHandler { UseProxy = false });
@@ -60,6 +61,30 @@ public sealed class LaunchKeyTests : ServerTest
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A free port below the range from which the machine hands out ports for outgoing connections, which might take a
+    /// port of that range as soon as it is free: below it, a port is only ever taken by asking for it by number.
+    /// </summary>
+    private static int UnsharedPort()
+    {
+        const string Range = "/proc/sys/net/ipv4/ip_local_port_range";
+        var handedOut = File.Exists(Range) ? int.Parse(File.ReadAllText(Range).Split()[0], CultureInfo.InvariantCulture)
+            : 49152;
+        for (var tries = 0; ; tries++)
+        {
+            var port = Random.Shared.Next(handedOut / 2, handedOut);
+            using var probe = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                probe.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                return port;
+            }
+            catch (SocketException) when (tries < 20)
+            {
+            }
         }
     }
 }
