@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Download.Windows;
 using Wendra.Game.Title;
+using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Setup;
 
 namespace Wendra.Harness;
@@ -40,10 +41,10 @@ public sealed partial class TestGame
     }
 
     /// <summary>Makes a registered player on the server, and this installation theirs.</summary>
-    public void InstallPlayer(string name = "テスト", bool skipTutorial = true)
+    public void InstallPlayer(string name = "テスト", bool skipTutorial = true, Sex sex = Sex.Man)
     {
         OpenTitle();
-        UserIdFile.Write(Server.Setup.CreatePlayer(name, skipTutorial: skipTutorial));
+        UserIdFile.Write(Server.Setup.CreatePlayer(name, sex, skipTutorial));
     }
 
     /// <summary>Skips the emblem, if it still shows, and waits until the title takes taps.</summary>
