@@ -163,6 +163,13 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
             ui.CreateFriendShipNum($"{row.friendship}");
         }
 
+        if (!own && row.couple_idx == Player.coupleIdx && Player.divorceDttm != "")
+        {
+            // The spouse's card tells how long the pending divorce has still to run.
+            var limit = cell.Over(cell.Nearer(3).Picture("parts_140", (0.58, 0.24))).Nearer();
+            limit.Text($"離婚成立まで{CommonFunc.getRequestTime(Player.divorceDttm)}", 34, (0.56, 0.5));
+        }
+
         ui.CreateLoginLamp(Lamp.getState(row.last_login_dttm));
         ui.CreateComment(row.comment, shift: !own);
         if (own)

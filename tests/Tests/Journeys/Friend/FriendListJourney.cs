@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wendra.Engine;
 using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
@@ -111,6 +112,20 @@ public sealed class FriendListJourney
         OpenFriends(game);
         game.WaitForText("人の新しい友達の輪が広がっているよ♪");
         game.WaitForText("1組の新しいカップルが誕生したよ♪");
+    }
+
+    [Fact]
+    public void The_spouse_leads_after_the_player_and_tells_how_long_a_pending_divorce_runs()
+    {
+        var wife = 0;
+        using var game = TestGame.AtFarm(setup => wife = setup.Marry());
+        var limit = game.Clock.GetLocalNow().AddHours(47).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        game.Wire.Rewrite("friend.list", answer => answer["status"]!["divorce_dttm"] = limit);
+        OpenFriends(game);
+        var name = game.Server.Setup.Player(wife).Name;
+        game.WaitForText("離婚成立まで46時間");
+        Assert.True(game.Locate(name).X > game.Locate("テスト").X);
+        game.Screenshot("friend-list-divorce");
     }
 
     /// <summary>Waits out the toast with which a later visit tells of the village: it lies over buttons.</summary>
