@@ -119,11 +119,12 @@ public sealed class FriendListJourney
     {
         var wife = 0;
         using var game = TestGame.AtFarm(setup => wife = setup.Marry());
-        var limit = game.Clock.GetLocalNow().AddHours(47).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        var limit = game.Clock.GetLocalNow().AddMinutes(47 * 60 + 30)
+            .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         game.Wire.Rewrite("friend.list", answer => answer["status"]!["divorce_dttm"] = limit);
         OpenFriends(game);
         var name = game.Server.Setup.Player(wife).Name;
-        game.WaitForText("離婚成立まで46時間");
+        game.WaitForText("離婚成立まで47時間");
         Assert.True(game.Locate(name).X > game.Locate("テスト").X);
         game.Screenshot("friend-list-divorce");
     }
