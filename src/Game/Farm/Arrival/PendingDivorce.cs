@@ -42,8 +42,22 @@ public abstract class PendingDivorce : SlidePopup
         view.Text(side.Question, side.QuestionSize, (0.5, 0.35));
 
         // Withdrawing and accepting both end on the friend screens.
-        view.YesNo((0.75, 0.15), NotYet.Show, HideThen(onNo));
+        view.YesNo((0.75, 0.15), OnYes, HideThen(onNo), yesSound: side.YesSound);
     }
+
+    private void OnYes() => Api.Call(Wording.Api, [], _ =>
+    {
+        Shell.loadAndServerObjActive(false);
+        DebugLog.Info($"{Wording.Log} ok");
+        Hide();
+        CommonFunc.loadScreenIndicator(true);
+        Shell.RiseMessagePop(Wording.Toast);
+        Settled();
+        CommonFunc.changeScene(SceneName.Friend);
+    }, afterError: HideThen(onNo));
+
+    /// <summary>What the player's own records learn from a successful answer.</summary>
+    protected abstract void Settled();
 
     protected override void OnUpdate()
     {
@@ -53,19 +67,36 @@ public abstract class PendingDivorce : SlidePopup
 
     /// <summary>What differs between the spouse who has applied and the other.</summary>
     protected sealed record Side(
-        string Title, string State, int LineSize, string Question, int QuestionSize, float Depth);
+        string Title, string State, int LineSize, string Question, int QuestionSize, float Depth)
+    {
+        public string Api { get; init; } = "";
+        public string YesSound { get; init; } = "ok";
+        public string Log { get; init; } = "";
+        public string Toast { get; init; } = "";
+    }
 }
 
 /// <summary>The window of the spouse who has applied.</summary>
 public sealed class DivorceApplyConfirm : PendingDivorce
 {
     protected override Side Wording { get; } =
-        new("−離婚申請キャンセル確認−", "離婚申請をしています", 56, "離婚申請をキャンセルしますか？", 50, Depth: 5);
+        new("−離婚申請キャンセル確認−", "離婚申請をしています", 56, "離婚申請をキャンセルしますか？", 50, Depth: 5)
+        {
+            Api = "couple.cancel_divorce", YesSound = "cancel", Log = "RequestCancelDivorce", Toast = "離婚申請を取り下げました",
+        };
+
+    /// <summary>The applicant stays recorded; the friend scene reads the couple afresh.</summary>
+    protected override void Settled() => Player.divorceDttm = "";
 }
 
 /// <summary>The window of the spouse who is asked to agree.</summary>
 public sealed class DivorceInviteRequest : PendingDivorce
 {
     protected override Side Wording { get; } =
-        new("−離婚承認確認−", "離婚申請をされています", 52, "離婚申請を承認しますか？", 46, Depth: -5);
+        new("−離婚承認確認−", "離婚申請をされています", 52, "離婚申請を承認しますか？", 46, Depth: -5)
+        {
+            Api = "couple.accept_divorce", Log = "RequestAcceptDivorce", Toast = "離婚申請を受け入れました",
+        };
+
+    protected override void Settled() => GameData.setFriendKind(FriendKind.FriendList);
 }

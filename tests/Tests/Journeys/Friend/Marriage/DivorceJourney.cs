@@ -1,0 +1,63 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Harness;
+using Wendra.LocalServer.Couples;
+
+namespace Wendra.Tests.Journeys.Friend.Marriage;
+
+/// <summary>A divorce from the couple farm's countdown to the friend list's notice.</summary>
+public sealed class DivorceJourney
+{
+    [Fact]
+    public void The_applicant_withdraws_from_the_countdown()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        var me = UserData.m_user;
+        var deadline = Apply(game, me.id, applicantIsPlayer: true);
+        (me.divorceDttm, me.divorceUserId) = (deadline, me.id);
+
+        game.LeaveFor(FarmType.Couple);
+        game.Locate("はい");
+        game.Play(1.5);
+        game.Screenshot("divorce-withdraw");
+        Assert.True(game.Shows("離婚成立まで71時間59分") || game.Shows("離婚成立まで72時間00分"));
+        game.Tap("はい");
+        game.WaitForScene(SceneName.Friend);
+        Assert.Equal("", me.divorceDttm);
+        Assert.Null(game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.id))!.DivorceApplicant));
+    }
+
+    [Fact]
+    public void The_spouse_accepts_and_the_friend_list_tells_of_the_divorce_once_then_search()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        var me = UserData.m_user;
+        (me.divorceDttm, me.divorceUserId) = (Apply(game, me.id, applicantIsPlayer: false), -2);
+
+        game.LeaveFor(FarmType.Couple);
+        game.Locate("離婚申請を承認しますか？");
+        game.Tap("はい");
+        game.WaitForScene(SceneName.Friend);
+        game.Locate("婚活する");
+        game.Play(1);
+        game.Screenshot("divorce-enacted-friends");
+        Assert.True(game.Shows("それぞれ10000マリーを得ました。"));
+        game.Tap("婚活する");
+        game.WaitForScene(SceneName.Friend);
+        game.WaitUntil(() => GameData.m_friendKind == FriendKind.Search);
+        Assert.Equal(-1, game.Server.Setup.Player(me.id).CoupleIdx);
+        Assert.Single(game.Wire.Sent, sent => sent.Name == "couple.confirm_divorce");
+    }
+
+    /// <summary>Applies for the player or the spouse, and returns the deadline as the client reads it.</summary>
+    private static string Apply(TestGame game, int playerId, bool applicantIsPlayer) => game.Server.Setup.Run(world =>
+    {
+        var player = world.Player(playerId);
+        var couple = Couple.Of(world, player)!;
+        Assert.Equal(0, Divorce.Apply(world, applicantIsPlayer ? player : world.Player(couple.SpouseOf(player))));
+        return TimeZoneInfo.ConvertTime(Divorce.Deadline(couple), world.Zone)
+            .ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+    });
+}
