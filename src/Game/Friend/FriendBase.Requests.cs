@@ -23,6 +23,8 @@ public sealed partial class FriendBase : IRequestHost
 
     public FriendRequests Requests => field ??= new FriendRequests(this);
 
+    public FriendProposals Proposals => field ??= new FriendProposals(this);
+
     public string? ReloadScene => SceneName.Friend;
 
     /// <summary>Leaves the search or the requests for the screen of another kind, which starts afresh.</summary>

@@ -57,10 +57,10 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
             case FriendKind.ApplyConfirm:
                 friendApplyReply.Restart();
                 break;
-            case FriendKind.ProposeShow or FriendKind.Log:
+            case FriendKind.Log:
                 break;
             default:
-                // The proposals and presents have screens of their own, still to come.
+                // The proposal list and the wedding show have screens of their own, still to come.
                 NotYet.Show();
                 GameData.setFriendKind(FriendKind.FriendList);
                 ResetKindScene();

@@ -1,3 +1,4 @@
+using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Data.Friends;
 
 namespace Wendra.Game.Friend;
@@ -126,9 +127,10 @@ public sealed partial class FriendList
             weddingData = data;
             if (data.couple_idx == Player.coupleIdx)
             {
-                // The player's own wedding is another scene's; the news of this answer waits for the next.
                 DebugLog.Info("my wedding");
-                NotYet.Show();
+                Api.Call("friend.attend_wedding",
+                    new() { ["couple"] = data.couple_idx, ["invit"] = AppDefine.APP_INVIT_VERSION },
+                    Wedding.Attended, afterError: () => CommonFunc.changeScene(SceneName.Title));
             }
             else
             {

@@ -38,15 +38,13 @@ public sealed partial class FriendUserPopup
 
     private void OnInterior() => Leave(Destinations.OwnRoom);
 
-    /// <summary>
-    /// Proposals have pop-ups of their own, which are for a later day. The proposal is to take the player's worn
-    /// avatar with it, for the wedding show that an accepted proposal leads to.
-    /// </summary>
-    private void OnPropose() => Leave(NotYet.Show);
+    private void OnPropose() => Leave(() => host.Proposals.proposeInvite.Disp(userStatus));
 
-    private void OnProposeConfirm() => Leave(NotYet.Show);
+    private void OnProposeConfirm() =>
+        Leave(() => host.Proposals.proposeInviteConfirm.Disp(userStatus, userData.send_proposal_expiry));
 
-    private void OnProposeRequest() => Leave(NotYet.Show);
+    private void OnProposeRequest() =>
+        Leave(() => host.Proposals.proposeRequest.Disp(userStatus, userData.recv_proposal_expiry));
 
     /// <summary>The present screen follows the card once it has gone; inside the interval HP may pay.</summary>
     private void OnPresent() => PresentInterval.Check(

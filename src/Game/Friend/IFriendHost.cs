@@ -1,3 +1,4 @@
+using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Friend.Requests;
 
 namespace Wendra.Game.Friend;
@@ -17,6 +18,9 @@ public interface IFriendHost
 
     /// <summary>The pop-ups that send, withdraw and answer friend requests.</summary>
     FriendRequests Requests { get; }
+
+    /// <summary>The pop-ups that propose, withdraw a proposal and answer one.</summary>
+    FriendProposals Proposals { get; }
 
     /// <summary>Hides the scene's screen and shows it afresh, loading it anew, as after a request.</summary>
     void ResetKindScene();

@@ -38,6 +38,7 @@ public sealed class DivorceJourney
 
         game.LeaveFor(FarmType.Couple);
         game.Locate("離婚申請を承認しますか？");
+        game.Play(1.5);
         game.Tap("はい");
         game.WaitForScene(SceneName.Friend);
         game.Locate("婚活する");

@@ -1,0 +1,12 @@
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>The pop-ups of one scene that propose, withdraw a proposal and answer one.</summary>
+public sealed class FriendProposals(IFriendHost host)
+{
+    public ProposeInvite proposeInvite => field ??= GuiScreen.Instantiate(host.Owner, new ProposeInvite(host));
+
+    public ProposeInviteConfirm proposeInviteConfirm =>
+        field ??= GuiScreen.Instantiate(host.Owner, new ProposeInviteConfirm(host));
+
+    public ProposeRequest proposeRequest => field ??= GuiScreen.Instantiate(host.Owner, new ProposeRequest(host));
+}

@@ -1,0 +1,161 @@
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>
+/// The pop-ups about one proposal: the partner's face and name beside a line of the deadline, and a note on early
+/// divorce. The pop-up stays up while its call is on the wire; a refusal shows its reason and loads the scene afresh.
+/// </summary>
+public abstract class ProposalPopup(IFriendHost host) : SlidePopup
+{
+    public const string EarlyDivorce = "\n\n※結婚して1週間以内に離婚しても\n離婚歴や離婚ボーナスは発生しません。";
+
+    protected UserStatus user { get; private set; } = new();
+
+    protected IFriendHost Host => host;
+
+    protected override PopupShape Shape => new(0.60535f, 0.92291f) { HidesStatusButtons = true };
+
+    protected abstract string Question { get; }
+
+    /// <summary>The line beside the clock: a fixed deadline or the time still left.</summary>
+    protected abstract string Deadline { get; }
+
+    protected void Fill(UserStatus partner)
+    {
+        user = partner;
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("b_parts058", (0.5, 0.92));
+        var side = 0.25f * view.Height;
+        var plate = view.Picture("parts_017", (0.2, 0.7)).Sized(new Vector2(side, side));
+        view.AddFace(plate, user.id, user.sex);
+        view.Text($"{user.name}{Question}", 52, (0.64, 0.75)).Plain();
+        view.Picture("propose_line", (0.64, 0.67));
+        var clock = view.Picture("b_parts054", (0.42, 0.63));
+        view.Over(clock).Text(() => Deadline, 46, Place.At(1.1, 0.5), Anchor.MiddleLeft, color: Color.Red);
+        view.Picture("b_parts059", (0.5, 0.5));
+        view.Text(EarlyDivorce, 52, (0.5, 0.4), color: Color.Red);
+    }
+
+    /// <summary>Sends the proposal's call about <see cref="user"/>; a refusal reloads the friend scene.</summary>
+    protected void Send(string api, Dictionary<string, object> extra, Action<JsonObject> done)
+    {
+        var fields = new Dictionary<string, object>(extra) { ["tuid"] = user.id };
+        Api.Call(api, fields, answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            done(answer);
+        }, afterError: HideThen(() => CommonFunc.changeScene(SceneName.Friend)));
+    }
+}
+
+/// <summary>Asks whether to propose, with the day that the partner has to answer.</summary>
+public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
+{
+    private string deadline = "";
+
+    protected override string Question => "さんに\nプロポーズしますか？";
+
+    protected override string Deadline => deadline;
+
+    public void Disp(UserStatus partner)
+    {
+        deadline = Device.Current.LocalTime.AddDays(1)
+            .ToString("yyyy/MM/dd HH:mmまで", CultureInfo.InvariantCulture);
+        Fill(partner);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        base.InitView(view);
+        view.YesNo((0.75, 0.13), OnYes, Hide);
+    }
+
+    private void OnYes() => Send("friend.propose", [], _ =>
+    {
+        DebugLog.Info("RequestInvitePropose ok");
+        Hide();
+        Shell.RiseMessagePop("プロポーズ状況はプロポーズリストから確認できます");
+        Host.ResetKindScene();
+    });
+}
+
+/// <summary>Asks whether to withdraw the proposal that waits for the partner, with the time still left.</summary>
+public sealed class ProposeInviteConfirm(IFriendHost host) : ProposalPopup(host)
+{
+    private string expiry = "";
+
+    protected override string Question => "さんへの\nプロポーズを取り下げますか？";
+
+    protected override string Deadline => CommonFunc.getRequestTime(expiry);
+
+    public void Disp(UserStatus partner, string sentExpiry)
+    {
+        expiry = sentExpiry;
+        Fill(partner);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        base.InitView(view);
+        view.YesNo((0.75, 0.13), OnYes, Hide, yesSound: "cancel");
+    }
+
+    protected override void OnUpdate()
+    {
+        Refresh();
+        base.OnUpdate();
+    }
+
+    private void OnYes() => Send("friend.cancel_proposal", [], _ =>
+    {
+        DebugLog.Info("RequestFriendInviteCancel ok");
+        Hide();
+        Shell.RiseMessagePop("プロポーズを取り下げました");
+        Host.ResetKindScene();
+    });
+}
+
+/// <summary>Offers to accept or refuse a proposal, or to answer later.</summary>
+public sealed class ProposeRequest(IFriendHost host) : ProposalPopup(host)
+{
+    private const int Refuse = 0, Accept = 1;
+
+    private string expiry = "";
+
+    protected override string Question => "さんの\nプロポーズをOKしますか？";
+
+    protected override string Deadline => CommonFunc.getRequestTime(expiry);
+
+    public void Disp(UserStatus proposer, string receivedExpiry)
+    {
+        expiry = receivedExpiry;
+        Fill(proposer);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        base.InitView(view);
+        view.Button("button_031", (0.20, 0.13), "cancel", () => OnYes(Refuse));
+        view.Button("button_030", (0.50, 0.13), "back", Hide);
+        view.Button("button_022", (0.80, 0.13), "ok", () => OnYes(Accept));
+    }
+
+    private void OnYes(int reply) => Send("friend.reply_proposal",
+        new() { ["reply"] = reply, ["invit"] = AppDefine.APP_INVIT_VERSION }, answer =>
+        {
+            DebugLog.Info("RequestFriendRequestPropose ok");
+            Hide();
+            CommonFunc.loadScreenIndicator(true);
+            if (reply == Refuse)
+            {
+                Shell.RiseMessagePop($"{user.name}のプロポーズを断りました");
+                CommonFunc.changeScene(SceneName.Friend);
+                return;
+            }
+
+            Wedding.Accepted(answer, user);
+        });
+}

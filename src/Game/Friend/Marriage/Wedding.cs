@@ -1,0 +1,41 @@
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>What an accepted proposal, or the proposer's news of the wedding, leaves for the wedding show.</summary>
+public static class Wedding
+{
+    /// <summary>The answering side: the proposer becomes the spouse, in the other part.</summary>
+    public static void Accepted(JsonObject answer, UserStatus proposer) =>
+        Leave(answer, answer.Section("partner"), proposer, answering: true);
+
+    /// <summary>The proposer's side, from the answer of the wedding's attendance.</summary>
+    public static void Attended(JsonObject answer) =>
+        Leave(answer, answer.Section("users"), null, answering: false);
+
+    private static void Leave(JsonObject answer, JsonObject? partnerRow, UserStatus? partner, bool answering)
+    {
+        var data = GameData;
+        data.m_proposeItems.Clear();
+        data.setItemInfo(data.m_proposeItems, answer["items"]);
+        var summary = new SimpleUserData();
+        if (partnerRow is not null)
+            data.setSimpleUserData(out summary, partnerRow);
+        UserData.snsInfo.clear();
+        UserData.snsInfo.postText = answer.Text("sns_text");
+        data.ReadSocialGains(answer);
+        data.m_propUserStatus.id = -1;
+        data.m_proposePart = PartOf(Player.sex, summary.sex, answering);
+        Player.partnerUserId = summary.userId;
+        data.m_propUserStatus = partner
+            ?? new UserStatus { id = summary.userId, name = summary.name, sex = summary.sex };
+        data.m_propUserAvatar = summary.wearAvatar;
+        data.setFriendKind(FriendKind.ProposeShow);
+        CommonFunc.changeScene(SceneName.Friend);
+    }
+
+    /// <summary>By sex; between players of one sex the proposer is the husband.</summary>
+    public static PartEnum PartOf(SexEnum own, SexEnum partner, bool answering) =>
+        own == partner ? (answering ? PartEnum.Wife : PartEnum.Husband)
+        : own == SexEnum.Man ? PartEnum.Husband : PartEnum.Wife;
+}

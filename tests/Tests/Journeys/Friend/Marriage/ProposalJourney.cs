@@ -1,0 +1,69 @@
+using Wendra.Harness;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Setup;
+
+namespace Wendra.Tests.Journeys.Friend.Marriage;
+
+/// <summary>A proposal from the user card: sent, withdrawn, sent again and answered by a resident.</summary>
+public sealed class ProposalJourney
+{
+    private const int Komugi = 1;
+
+    [Fact]
+    public void A_proposal_to_a_resident_is_withdrawn_then_sent_again_and_accepted_later()
+    {
+        using var game = TestGame.AtFarm(CloseToKomugi);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Locate("こむぎさんと\nずいぶん仲がいいね！");
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("こむぎ"));
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("プロポーズ");
+        game.Locate("こむぎさんに\nプロポーズしますか？");
+        game.Play(1.5);
+        game.Screenshot("propose-invite");
+        game.Tap("はい");
+        game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
+        game.WaitForText("友達リスト");
+        Assert.NotNull(game.Server.Setup.Run(world => Proposal.SentBy(world, world.Player(PlayerId(game)))));
+
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("取り下げ");
+        game.Locate("こむぎさんへの\nプロポーズを取り下げますか？");
+        game.Play(1.5);
+        game.Screenshot("propose-withdraw");
+        Assert.True(game.Shows("23時間59分") || game.Shows("24時間00分"));
+        game.Tap("はい");
+        game.WaitForText("プロポーズを取り下げました");
+        Assert.Null(game.Server.Setup.Run(world => Proposal.SentBy(world, world.Player(PlayerId(game)))));
+
+        game.WaitForText("友達リスト");
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("プロポーズ");
+        game.Play(1.5);
+        game.Tap("はい");
+        game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
+        game.Advance(MarriageMoves.AnsweredWithin + TimeSpan.FromMinutes(5));
+        // The village's seed has こむぎ say yes.
+        Assert.NotEqual(-1, game.Server.Setup.Player(PlayerId(game)).CoupleIdx);
+        // The friend list tells the proposer of the wedding once.
+        game.Tap("牧場");
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitUntil(() => game.Wire.Sent.Any(sent => sent.Name == "friend.attend_wedding"));
+        game.WaitForText("友達リスト");
+        game.Play(2);
+        Assert.Single(game.Wire.Sent, sent => sent.Name == "friend.attend_wedding");
+    }
+
+    private static int PlayerId(TestGame game) => UserData.m_user.id;
+
+    private static void CloseToKomugi(ServerSetup setup)
+    {
+        setup.Edit(player => player.MarriageLevel = 6);
+        var me = setup.PlayerId;
+        setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(Komugi))!.Points = 600);
+    }
+}
