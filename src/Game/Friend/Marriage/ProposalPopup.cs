@@ -82,31 +82,35 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
     });
 }
 
-/// <summary>Asks whether to withdraw the proposal that waits for the partner, with the time still left.</summary>
-public sealed class ProposeInviteConfirm(IFriendHost host) : ProposalPopup(host)
+/// <summary>A proposal that waits for its answer, with the time still left by the server's clock.</summary>
+public abstract class PendingProposalPopup(IFriendHost host) : ProposalPopup(host)
 {
     private string expiry = "";
 
-    protected override string Question => "さんへの\nプロポーズを取り下げますか？";
+    protected sealed override string Deadline => CommonFunc.getRequestTime(expiry);
 
-    protected override string Deadline => CommonFunc.getRequestTime(expiry);
-
-    public void Disp(UserStatus partner, string sentExpiry)
+    public void Disp(UserStatus partner, string proposalExpiry)
     {
-        expiry = sentExpiry;
+        expiry = proposalExpiry;
         Fill(partner);
-    }
-
-    protected override void InitView(GuiView view)
-    {
-        base.InitView(view);
-        view.YesNo((0.75, 0.13), OnYes, Hide, yesSound: "cancel");
     }
 
     protected override void OnUpdate()
     {
         Refresh();
         base.OnUpdate();
+    }
+}
+
+/// <summary>Asks whether to withdraw the proposal that waits for the partner.</summary>
+public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopup(host)
+{
+    protected override string Question => "さんへの\nプロポーズを取り下げますか？";
+
+    protected override void InitView(GuiView view)
+    {
+        base.InitView(view);
+        view.YesNo((0.75, 0.13), OnYes, Hide, yesSound: "cancel");
     }
 
     private void OnYes() => Send("friend.cancel_proposal", [], _ =>
@@ -119,21 +123,11 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : ProposalPopup(host)
 }
 
 /// <summary>Offers to accept or refuse a proposal, or to answer later.</summary>
-public sealed class ProposeRequest(IFriendHost host) : ProposalPopup(host)
+public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host)
 {
     private const int Refuse = 0, Accept = 1;
 
-    private string expiry = "";
-
     protected override string Question => "さんの\nプロポーズをOKしますか？";
-
-    protected override string Deadline => CommonFunc.getRequestTime(expiry);
-
-    public void Disp(UserStatus proposer, string receivedExpiry)
-    {
-        expiry = receivedExpiry;
-        Fill(proposer);
-    }
 
     protected override void InitView(GuiView view)
     {
