@@ -10,6 +10,7 @@ public enum Purpose
     WarehouseExtension = 70,
     FieldExtension = 80,
     ContestTicket = 90,
+    Gacha = 100,
 }
 
 /// <summary>One payment of diamonds, kept for the player's log.</summary>

@@ -4,6 +4,9 @@ namespace Wendra.LocalServer.Presents;
 [Table("presents")]
 public sealed class Present
 {
+    /// <summary>The sender of what the game itself gives, such as a gacha's prizes.</summary>
+    public const int FromTheGame = 0;
+
     [Key]
     public int Id { get; init; }
 

@@ -35,7 +35,7 @@ internal static class PresentCalls
                 text = "",
             }),
             more = false,
-            friends = waiting.Select(present => present.SenderId).Distinct()
+            friends = waiting.Select(present => present.SenderId).Where(id => id != Present.FromTheGame).Distinct()
                 .Select(id => PlayerJson.Summary(world, world.Player(id))),
         });
     }

@@ -1,0 +1,129 @@
+using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Presents;
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Gacha;
+
+/// <summary>Drawing prizes, which wait until the player keeps them in the gift box or sells them.</summary>
+public static class Draws
+{
+    public const int NotEnoughDiamonds = 1;
+    public const int NotEnoughMoney = 2;
+    public const int NotEnoughTickets = 3;
+    public const int NotRunning = 4;
+
+    /// <summary>How many draws the player has made of a gacha, so far as they stand.</summary>
+    public static int DrawsOf(World world, Player player, int gachaId) =>
+        world.Db.Where<GachaPrize>($"player_id = {player.Id} AND gacha_id = {gachaId}")
+            .Select(prize => prize.Draw).Distinct().Count();
+
+    /// <summary>The step that a step gacha sells next, from 0, and how many rounds of steps are done.</summary>
+    public static (int Step, int Rounds) StepOf(World world, Player player, GachaKind gacha)
+    {
+        var made = DrawsOf(world, player, gacha.Id);
+        return (made % gacha.Steps.Length, made / gacha.Steps.Length);
+    }
+
+    /// <summary>Draws <paramref name="count"/> prizes and keeps them waiting for the commit.</summary>
+    /// <param name="lowest">The lowest rarity that the last prize may have, as a draw of many promises.</param>
+    public static List<GachaPrize> Make(World world, Player player, GachaKind gacha, int count, int lowest)
+    {
+        var draw = world.Db.Where<GachaPrize>($"player_id = {player.Id} ORDER BY draw DESC LIMIT 1")
+            .FirstOrDefault()?.Draw + 1 ?? 1;
+        var dice = SeededRandom.Of("gacha", player.Id, draw, world.Now.ToUnixTimeSeconds());
+        var prizes = new List<GachaPrize>();
+        for (var i = 0; i < count; i++)
+        {
+            var prize = Gachas.Draw(gacha, dice);
+            while (i == count - 1 && prize.Rarity < lowest)
+                prize = Gachas.Draw(gacha, dice);
+            prizes.Add(world.Db.Add(new GachaPrize
+            {
+                Id = world.Db.NextId<GachaPrize>(),
+                PlayerId = player.Id,
+                GachaId = gacha.Id,
+                Draw = draw,
+                Kind = prize.Kind,
+                ItemId = prize.Id,
+                Count = prize.Num,
+                Rarity = prize.Rarity,
+                DrawnAt = world.Now,
+            }));
+        }
+
+        return prizes;
+    }
+
+    /// <summary>
+    /// Settles every waiting prize of the player: those named in <paramref name="sell"/> that can be sold are sold
+    /// for money, the others go to the gift box. Returns the money, the pieces sold and those kept.
+    /// </summary>
+    public static (long Sum, int Sold, int Unsold) Commit(World world, Player player, IReadOnlyCollection<int> sell)
+    {
+        var (sum, sold, unsold) = (0L, 0, 0);
+        foreach (var prize in world.Db.Where<GachaPrize>($"player_id = {player.Id} AND committed = 0 ORDER BY id"))
+        {
+            prize.Committed = true;
+            var price = PriceOf(prize);
+            if (sell.Contains(prize.Id) && price >= 0)
+            {
+                sum += price;
+                sold++;
+                continue;
+            }
+
+            unsold++;
+            Keep(world, player, prize);
+        }
+
+        player.Money += sum;
+        return (sum, sold, unsold);
+    }
+
+    /// <summary>What a prize sells for, or -1 when it cannot be sold.</summary>
+    public static long PriceOf(GachaPrize prize) =>
+        prize.Kind is ItemKind.Money or ItemKind.Gold or ItemKind.ResortFarm
+            ? -1
+            : Masters.FindGoods(prize.Kind, prize.ItemId) is { Unsalable: 0 } goods
+                ? (long)goods.Value * prize.Count
+                : -1;
+
+    private static void Keep(World world, Player player, GachaPrize prize)
+    {
+        // Residents have no gift box to empty; their prizes go straight to the warehouse.
+        if (player.IsResident)
+        {
+            world.InventoryOf(player).Give(prize.Kind, prize.ItemId, prize.Count);
+            return;
+        }
+
+        world.Db.Add(new Present
+        {
+            Id = world.Db.NextId<Present>(),
+            SenderId = Present.FromTheGame,
+            RecipientId = player.Id,
+            Kind = prize.Kind,
+            ItemId = prize.ItemId,
+            Count = prize.Count,
+            SentAt = world.Now,
+        });
+    }
+
+    /// <summary>A draw that the client never committed is kept for the player when they come back.</summary>
+    [Hook]
+    private static void CommitLeftOver(World world, MyPageShown shown) => Commit(world, shown.Call.Player, []);
+
+    /// <summary>Residents try their luck now and then, and their finds show in the gacha's log.</summary>
+    [Move("gacha.draw", EveryHours = 3)]
+    private static void ResidentDraws(Move move)
+    {
+        if (move.Pick(move.Residents) is not { } resident)
+            return;
+        var gachas = Gachas.All.Where(gacha => gacha.Sex is null || gacha.Sex == resident.Sex).ToList();
+        if (move.Pick(gachas) is not { } gacha)
+            return;
+        Make(move.World, resident, gacha, 1, 0);
+        Commit(move.World, resident, []);
+        resident.LastLoginAt = move.At;
+    }
+}

@@ -1,0 +1,141 @@
+namespace Wendra.LocalServer.Gacha;
+
+/// <summary>The gachas, their prizes, the draw and its commit.</summary>
+internal static class GachaCalls
+{
+    private const int LogLength = 20;
+
+    /// <summary>Every gacha, or with "id" that one alone, with the recent finds of all players.</summary>
+    [Api("gacha.get_gacha")]
+    private static void List(Call call)
+    {
+        var world = call.World;
+        var only = call.Params.Int("id", 0);
+        var gachas = Gachas.All.Where(gacha => only == 0 || gacha.Id == only).ToList();
+        var logs = world.Db.Where<GachaPrize>(
+            $"committed AND rarity >= 2 AND kind = {(int)ItemKind.Avatar} ORDER BY drawn_at DESC LIMIT {LogLength}");
+        call.Reply(new
+        {
+            gachas = gachas.Select(gacha => GachaJson.Of(world, call.Player, gacha)),
+            interior_samples = Array.Empty<object>(),
+            logs = logs.Select(prize => new
+            {
+                user_id = prize.PlayerId,
+                gacha_id = prize.GachaId,
+                rarity = prize.Rarity,
+                item_kind = prize.Kind,
+                item_id = prize.ItemId,
+                item_num = prize.Count,
+                create_dttm = prize.DrawnAt,
+            }),
+            users = logs.Select(prize => prize.PlayerId).Distinct()
+                .Select(id => PlayerJson.Summary(world, world.Player(id))),
+            algt = 0,
+            algt_item = false,
+        });
+    }
+
+    [Api("gacha.prize_list")]
+    private static void Prizes(Call call)
+    {
+        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NotRunning);
+        var inventory = call.Inventory;
+        call.Reply(new
+        {
+            items = gacha.Prizes.OrderByDescending(prize => prize.Rarity).Select((prize, i) => new
+            {
+                item_kind = prize.Kind,
+                item_id = prize.Id,
+                item_num = prize.Num,
+                rarity = prize.Rarity,
+                priority = i,
+                rate = Percent(GachaJson.ChanceOf(gacha, prize)),
+                have_num = inventory.Count(prize.Kind, prize.Id),
+            }),
+            rarities = Enumerable.Range(0, Gachas.RarityPerMille.Length).Reverse()
+                .Select(rarity => new { rarity, rate = Percent(Gachas.RarityPerMille[rarity] / 1000.0) }),
+        });
+    }
+
+    /// <summary>
+    /// Draws and pays: "pid" and "sub" name a product; "id" with "ticket" a number of the gacha's tickets; "id" with
+    /// "ssub" an entry of a step gacha's current step. The prizes wait for "gacha.commit"; any still waiting from
+    /// a draw before are kept first.
+    /// </summary>
+    [Api("gacha.exec")]
+    private static void Exec(Call call)
+    {
+        var (world, player) = (call.World, call.Player);
+        Draws.Commit(world, player, []);
+        var (gacha, count, lowest) = call.Params.Has("pid") ? PayProduct(call)
+            : call.Params.Has("ticket") ? PayTickets(call)
+            : PayStep(call);
+        var prizes = Draws.Make(world, player, gacha, count, lowest);
+        var held = prizes.Select(prize => call.Inventory.Count(prize.Kind, prize.ItemId) > 0).ToList();
+        call.Reply(new
+        {
+            items = prizes.Zip(held, (prize, isHeld) => new
+            {
+                item_id = prize.ItemId,
+                item_kind = prize.Kind,
+                item_num = prize.Count,
+                rarity = prize.Rarity,
+                @new = prize.Kind == ItemKind.Avatar && !isHeld ? 1 : 0,
+                idx = prize.Id,
+            }),
+            direction = 0,
+            lowest_rarity = lowest,
+            rate_id = gacha.Limited ? 1 : 0,
+            money = player.Money,
+            gold = player.Gold,
+        });
+    }
+
+    /// <summary>Puts what waits into the gift box, or with "sell" sells those named that can be sold.</summary>
+    [Api("gacha.commit")]
+    private static void Commit(Call call)
+    {
+        var sell = call.Params.Has("sell") ? call.Params.Ints("sell") : [];
+        var (sum, sold, unsold) = Draws.Commit(call.World, call.Player, sell);
+        call.Reply(new { sum, sold, unsold, money = call.Player.Money });
+    }
+
+    private static (GachaKind, int, int) PayProduct(Call call)
+    {
+        var (gacha, product) = Gachas.FindProduct(call.Params.Int("pid"), call.Params.Int("sub"))
+            ?? throw new Refusal(Draws.NotRunning);
+        Pay(call, gacha, product);
+        return (gacha, product.PrizeNum, product.PrizeNum > 1 ? 1 : 0);
+    }
+
+    private static (GachaKind, int, int) PayTickets(Call call)
+    {
+        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NotRunning);
+        var count = call.Params.Int("ticket");
+        Refusal.If(count is < 1 or > 10, ResultCode.Error);
+        call.Inventory.Take(ItemKind.GachaTicket, gacha.Id, count, Draws.NotEnoughTickets);
+        return (gacha, count, 0);
+    }
+
+    private static (GachaKind, int, int) PayStep(Call call)
+    {
+        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NotRunning);
+        Refusal.If(gacha.Type != GachaKind.Stepped, Draws.NotRunning);
+        var (step, _) = Draws.StepOf(call.World, call.Player, gacha);
+        var entry = gacha.Steps[step].FirstOrDefault(offer => offer.SubId == call.Params.Int("ssub"))
+            ?? throw new Refusal(Draws.NotRunning);
+        Pay(call, gacha, entry);
+        return (gacha, entry.PrizeNum, entry.PrizeNum > 1 ? 1 : 0);
+    }
+
+    private static void Pay(Call call, GachaKind gacha, Offer offer)
+    {
+        Refusal.If(call.Params.Has("algt"), Draws.NotEnoughTickets);
+        if (offer.Diamonds)
+            call.PayDiamonds(offer.Price, Purpose.Gacha, Draws.NotEnoughDiamonds, offer.Id);
+        else
+            call.Player.SpendMoney(offer.Price, Draws.NotEnoughMoney);
+    }
+
+    private static string Percent(double chance) => (chance * 100).ToString("F2", CultureInfo.InvariantCulture);
+}

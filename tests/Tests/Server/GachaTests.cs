@@ -1,0 +1,116 @@
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Server;
+
+public sealed class GachaTests : ServerTest
+{
+    [Fact]
+    public void Gachas_cover_both_sexes_and_kinds_and_each_draw_way_has_its_own_fields()
+    {
+        SignUp();
+        var gachas = Call("gacha.get_gacha").List("gachas");
+        var filters = gachas.Select(gacha => (gacha.Int("sex"), gacha.Int("special"))).ToHashSet();
+        Assert.Superset(new HashSet<(int, int)> { (1, 0), (1, 1), (2, 0), (2, 1) }, filters);
+        Assert.DoesNotContain(gachas, gacha => gacha.Int("id") == 0);
+
+        foreach (var gacha in gachas.Where(gacha => gacha.Int("type") == 0))
+        {
+            var products = gacha.List("products");
+            Assert.Equal([0, 1], products.Select(product => product.Int("sub_id")));
+            Assert.Equal(1, products[0].Int("prize_num"));
+            Assert.Contains(products[1].Int("prize_num").ToString(), products[1].Text("name"));
+            Assert.DoesNotContain(products, product => product.Int("payment_type") == 0 && product.Int("algt") > 0);
+        }
+
+        var stepped = Assert.Single(gachas, gacha => gacha.Int("type") == 1);
+        Assert.Equal([1, 1], stepped.List("step_datas").Select(entry => entry.Int("step")));
+        Assert.Equal([3], Call("gacha.get_gacha", new { id = 3 }).List("gachas").Select(gacha => gacha.Int("id")));
+    }
+
+    [Fact]
+    public void A_draw_waits_for_its_commit_which_sells_the_chosen_and_gives_the_rest()
+    {
+        SignUp();
+        Setup.Edit(player => player.Gold = 1_000);
+        var draw = Call("gacha.exec", new { pid = 102, sub = 1 });
+        var items = draw.List("items");
+        Assert.Equal(10, items.Length);
+        Assert.Equal(10, items.Select(item => item.Int("idx")).Distinct().Count());
+        Assert.All(items, item => Assert.InRange(item.Int("rarity"), 0, 3));
+        Assert.Contains(items, item => item.Int("rarity") >= 1);
+        Assert.InRange(draw.Int("rate_id"), 0, 3);
+        Assert.Equal(500, Setup.Player().Gold);
+        Assert.Empty(Call("present.list").List("list"));
+
+        var salable = items.Where(item => item.Int("item_kind") == (int)ItemKind.Avatar).Take(2).ToList();
+        var moneyBefore = Setup.Player().Money;
+        var sale = Call("gacha.commit", new { sell = string.Join(",", salable.Select(item => item.Int("idx"))) });
+        Assert.Equal((2, 8), (sale.Int("sold"), sale.Int("unsold")));
+        Assert.True(sale.Int("sum") > 0);
+        Assert.Equal(moneyBefore + sale.Int("sum"), Setup.Player().Money);
+        Assert.Equal(8, Call("present.list").List("list").Length);
+
+        // A second commit has nothing left to keep.
+        Assert.Equal(0, Call("gacha.commit").Int("unsold"));
+    }
+
+    [Fact]
+    public void An_uncommitted_draw_is_kept_at_the_next_draw_or_login()
+    {
+        var uuid = Setup.CreatePlayer("はなこ", Sex.Woman);
+        Call("login", new { uuid });
+        Setup.Edit(player => player.Money = 5_000);
+        Call("gacha.exec", new { pid = 501, sub = 0, qty = 1 });
+        Call("gacha.exec", new { pid = 501, sub = 0, qty = 1 });
+        Assert.Single(Call("present.list").List("list"));
+
+        Call("login", new { uuid });
+        Call("user.mypage");
+        Assert.Equal(2, Call("present.list").List("list").Length);
+        Assert.Equal(3_000, Setup.Player().Money);
+    }
+
+    [Theory]
+    [InlineData(102, 1, 499, 0, 1)]
+    [InlineData(402, 1, 0, 9_999, 2)]
+    [InlineData(999, 0, 999, 99_999, 4)]
+    public void A_draw_that_cannot_be_paid_changes_nothing(int pid, int sub, int gold, int money, int code)
+    {
+        SignUp();
+        Setup.Edit(player => (player.Gold, player.Money) = (gold, money));
+        Assert.Equal(code, Code("gacha.exec", new { pid, sub }));
+        Assert.Equal((gold, money), (Setup.Player().Gold, Setup.Player().Money));
+        Assert.Equal(0, Call("gacha.commit").Int("unsold"));
+    }
+
+    [Fact]
+    public void A_step_gacha_moves_to_its_next_step_with_each_draw_and_tickets_draw_their_own_gacha()
+    {
+        SignUp();
+        Setup.Edit(player => player.Gold = 1_000);
+        Call("gacha.exec", new { id = 3, ssub = 1 });
+        var next = Call("gacha.get_gacha", new { id = 3 }).List("gachas")[0];
+        Assert.Equal(2, next.Int("step"));
+        Assert.Equal(200, next.List("step_datas")[1].Int("price"));
+
+        Setup.Give(ItemKind.GachaTicket, 4, 3);
+        Assert.Equal(3, Call("gacha.get_gacha", new { id = 4 }).List("gachas")[0].Int("ticket_num"));
+        Assert.Equal(3, Call("gacha.exec", new { id = 4, ticket = 3 }).List("items").Length);
+        Assert.Equal(3, Code("gacha.exec", new { id = 4, ticket = 1 }));
+    }
+
+    [Fact]
+    public void Prize_lists_rate_every_rarity_and_residents_finds_show_in_the_log()
+    {
+        SignUp();
+        var prizes = Call("gacha.prize_list", new { id = 1 });
+        Assert.Equal([3, 2, 1, 0], prizes.List("rarities").Select(rarity => rarity.Int("rarity")));
+        Assert.Contains(prizes.List("items"), item => item.Int("item_kind") == (int)ItemKind.ResortFarm);
+
+        Wait(3 * 24 * 60 * 60);
+        var list = Call("gacha.get_gacha");
+        var residents = list.List("users").Select(user => user.Int("user_id")).ToHashSet();
+        Assert.All(list.List("logs"), log => Assert.Contains(log.Int("user_id"), residents));
+    }
+}
