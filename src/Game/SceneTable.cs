@@ -5,6 +5,7 @@ using Wendra.Game.Notice;
 using Wendra.Game.Menu.Help;
 using Wendra.Game.Quest;
 using Wendra.Game.Shop;
+using Wendra.Game.Shop.Gacha;
 using Wendra.Game.Title;
 using Wendra.Game.Title.Entry;
 
@@ -21,6 +22,7 @@ internal static class SceneTable
         Add<MainFarmBase>(SceneName.MainFarm);
         Add<QuestBase>(SceneName.Quest);
         Add<ShopBase>(SceneName.Shop);
+        Add<GachaBase>(SceneName.Gacha);
         Add<NoticeBase>(SceneName.Notice);
         Add<HelpBase>(SceneName.Help);
         Add<FriendBase>(SceneName.Friend);

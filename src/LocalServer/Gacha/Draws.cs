@@ -7,10 +7,12 @@ namespace Wendra.LocalServer.Gacha;
 /// <summary>Drawing prizes, which wait until the player keeps them in the gift box or sells them.</summary>
 public static class Draws
 {
-    public const int NotEnoughDiamonds = 1;
-    public const int NotEnoughMoney = 2;
-    public const int NotEnoughTickets = 3;
-    public const int NotRunning = 4;
+    public const int NoSuchProduct = 1;
+    public const int NotEnoughMoney = 3;
+    public const int NotEnoughDiamonds = 4;
+    public const int NoSuchGacha = 6;
+    public const int NotEnoughTickets = 7;
+    public const int NotEnoughLimitedTickets = 10;
 
     /// <summary>How many draws the player has made of a gacha, so far as they stand.</summary>
     public static int DrawsOf(World world, Player player, int gachaId) =>

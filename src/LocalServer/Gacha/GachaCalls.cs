@@ -38,7 +38,7 @@ internal static class GachaCalls
     [Api("gacha.prize_list")]
     private static void Prizes(Call call)
     {
-        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NotRunning);
+        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
         var inventory = call.Inventory;
         call.Reply(new
         {
@@ -103,14 +103,14 @@ internal static class GachaCalls
     private static (GachaKind, int, int) PayProduct(Call call)
     {
         var (gacha, product) = Gachas.FindProduct(call.Params.Int("pid"), call.Params.Int("sub"))
-            ?? throw new Refusal(Draws.NotRunning);
+            ?? throw new Refusal(Draws.NoSuchProduct);
         Pay(call, gacha, product);
         return (gacha, product.PrizeNum, product.PrizeNum > 1 ? 1 : 0);
     }
 
     private static (GachaKind, int, int) PayTickets(Call call)
     {
-        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NotRunning);
+        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
         var count = call.Params.Int("ticket");
         Refusal.If(count is < 1 or > 10, ResultCode.Error);
         call.Inventory.Take(ItemKind.GachaTicket, gacha.Id, count, Draws.NotEnoughTickets);
@@ -119,18 +119,18 @@ internal static class GachaCalls
 
     private static (GachaKind, int, int) PayStep(Call call)
     {
-        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NotRunning);
-        Refusal.If(gacha.Type != GachaKind.Stepped, Draws.NotRunning);
+        var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
+        Refusal.If(gacha.Type != GachaKind.Stepped, Draws.NoSuchGacha);
         var (step, _) = Draws.StepOf(call.World, call.Player, gacha);
         var entry = gacha.Steps[step].FirstOrDefault(offer => offer.SubId == call.Params.Int("ssub"))
-            ?? throw new Refusal(Draws.NotRunning);
+            ?? throw new Refusal(Draws.NoSuchProduct);
         Pay(call, gacha, entry);
         return (gacha, entry.PrizeNum, entry.PrizeNum > 1 ? 1 : 0);
     }
 
     private static void Pay(Call call, GachaKind gacha, Offer offer)
     {
-        Refusal.If(call.Params.Has("algt"), Draws.NotEnoughTickets);
+        Refusal.If(call.Params.Has("algt"), Draws.NotEnoughLimitedTickets);
         if (offer.Diamonds)
             call.PayDiamonds(offer.Price, Purpose.Gacha, Draws.NotEnoughDiamonds, offer.Id);
         else

@@ -72,9 +72,9 @@ public sealed class GachaTests : ServerTest
     }
 
     [Theory]
-    [InlineData(102, 1, 499, 0, 1)]
-    [InlineData(402, 1, 0, 9_999, 2)]
-    [InlineData(999, 0, 999, 99_999, 4)]
+    [InlineData(102, 1, 499, 0, 4)]
+    [InlineData(402, 1, 0, 9_999, 3)]
+    [InlineData(999, 0, 999, 99_999, 1)]
     public void A_draw_that_cannot_be_paid_changes_nothing(int pid, int sub, int gold, int money, int code)
     {
         SignUp();
@@ -97,7 +97,7 @@ public sealed class GachaTests : ServerTest
         Setup.Give(ItemKind.GachaTicket, 4, 3);
         Assert.Equal(3, Call("gacha.get_gacha", new { id = 4 }).List("gachas")[0].Int("ticket_num"));
         Assert.Equal(3, Call("gacha.exec", new { id = 4, ticket = 3 }).List("items").Length);
-        Assert.Equal(3, Code("gacha.exec", new { id = 4, ticket = 1 }));
+        Assert.Equal(7, Code("gacha.exec", new { id = 4, ticket = 1 }));
     }
 
     [Fact]

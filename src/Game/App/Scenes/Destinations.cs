@@ -84,7 +84,7 @@ public static class Destinations
         GameData.setLivingKind(kind);
     });
 
-    private static void ShopOf(ShopKind kind) => Go(SceneName.Shop, () =>
+    public static void ShopOf(ShopKind kind) => Go(SceneName.Shop, () =>
     {
         GameData.setShopKind(kind);
         GameData.setShopTabKind(ShopTabKind.New);

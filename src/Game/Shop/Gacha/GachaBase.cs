@@ -1,0 +1,68 @@
+using Wendra.Game.Data.Gacha;
+using Wendra.Game.Menu;
+
+namespace Wendra.Game.Shop.Gacha;
+
+/// <summary>
+/// The root of the gacha scene. The screens reach one another through it, and keep in it the state of one draw, from
+/// its confirmation through its show to its results.
+/// </summary>
+public sealed class GachaBase : MenuScene
+{
+    public GachaMain gachaMain => field ??= GuiScreen.Instantiate(GUI, new GachaMain(this));
+
+    public GachaConfirm gachaConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaConfirm(this));
+
+    public GachaShow gachaShow => field ??= GuiScreen.Instantiate(GUI, new GachaShow(this));
+
+    public GachaResult gachaResult => field ??= GuiScreen.Instantiate(GUI, new GachaResult(this));
+
+    public GachaSaleConfirm gachaSaleConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaSaleConfirm(this));
+
+    public GachaSaleResult gachaSaleResult => field ??= GuiScreen.Instantiate(Owner, new GachaSaleResult(this));
+
+    public GachaPrize gachaPrize => field ??= GuiScreen.Instantiate(Owner, new GachaPrize(this));
+
+    public GachaPrizeRate gachaPrizeRate => field ??= GuiScreen.Instantiate(GUI, new GachaPrizeRate(this));
+
+    /// <summary>The prizes of the last draw, in the answer's order.</summary>
+    public List<GachaResultInfo> b_resultInfoList { get; } = [];
+
+    /// <summary>The highest rarity among them, 0 when there are none.</summary>
+    public int b_resultRare { get; set; }
+
+    /// <summary>The gacha whose draw button was tapped last, and which button it was.</summary>
+    public int m_gachaConfirmId { get; set; }
+
+    public GachaBtnKind m_gachaBtnKind { get; set; } = GachaBtnKind.Product_0;
+
+    /// <summary>The first gacha with the id; for -1 or an id not in the list, a blank one with id -1.</summary>
+    public static GachaInfo getGachaInfo(int id, List<GachaInfo> dataList) =>
+        (id == -1 ? null : dataList.Find(gacha => gacha.id == id)) ?? new GachaInfo { id = -1 };
+
+    protected override void OpenFirstScreen()
+    {
+        gachaMain.setActive(true);
+        gachaMain.ChangePhase(GachaMain.Phase.SetList);
+    }
+
+    /// <summary>Leaves the results or the sale for the top screen, which reads the gachas afresh.</summary>
+    public void BackToTop()
+    {
+        gachaResult.setActive(false);
+        gachaMain.setActive(true);
+        gachaMain.ChangePhase(GachaMain.Phase.SetList);
+    }
+}
+
+/// <summary>The draw buttons: which product, step or ticket each stands for.</summary>
+public enum GachaBtnKind
+{
+    Product_0 = 0,
+    Product_1 = 1,
+    Ticket = 2,
+    Limit_Ticket = 5,
+    Step_0 = 10,
+    Step_1 = 11,
+    Step_Limit_Ticket = 15,
+}

@@ -1,0 +1,94 @@
+using Wendra.Game.Data.Gacha;
+
+namespace Wendra.Game.Shop.Gacha;
+
+// The strip of draw buttons under the detail: a single draw, a draw of many and a draw with tickets.
+public sealed partial class GachaMain
+{
+    internal sealed record DrawButton(GachaBtnKind Kind, string Picture, int Slot, int Count = 0);
+
+    private void setBtn()
+    {
+        if (strip is not { } view)
+            return;
+        view.Clear();
+        if (slctGachaInfo.id == -1 || gachaViewList.Count == 0)
+            return;
+        foreach (var button in ButtonsOf(slctGachaInfo, UserData.m_algt))
+        {
+            var (x, anchor) = button.Slot switch
+            {
+                1 => (0.5, Anchor.MiddleCenter),
+                2 => (0.975, Anchor.MiddleRight),
+                _ => (0.025, Anchor.MiddleLeft),
+            };
+            var kind = button.Kind;
+            var drawn = view.Button(button.Picture, (x, 0.5), "tap", () => OnGacha(kind), anchor).Named($"{kind}");
+            if (button.Count > 0)
+                view.Over(drawn).Nearer().Text($"{button.Count}", 36, (0.33333, 0.7777), Anchor.MiddleRight)
+                    .Edged(Color.White);
+        }
+    }
+
+    /// <summary>The buttons that a gacha offers to a player who holds so many limited tickets.</summary>
+    internal static List<DrawButton> ButtonsOf(GachaInfo gacha, int algt)
+    {
+        static string Look(int paymentType, bool many) =>
+            (many ? "btn_11gacha" : "btn_1gacha") + (paymentType == 0 ? "_m" : "");
+
+        var buttons = new List<DrawButton>();
+        if (gacha.type != GachaInfo.TypeProducts)
+        {
+            var steps = gacha.stepDataList;
+            var open = gacha.loopLimitType == 0 || gacha.loopCnt < gacha.loopLimitNum;
+            if (steps.Count >= 1 && open && steps[0].prizeNum == 1)
+                buttons.Add(new(GachaBtnKind.Step_0, Look(steps[0].paymentType, false), 0));
+            if (steps.Count >= 2 && open && steps[1].prizeNum >= 2)
+                buttons.Add(new(GachaBtnKind.Step_1, Look(steps[1].paymentType, true), 1, steps[1].prizeNum));
+            if (algt >= 1 && steps.Count >= 1 && steps[0].algt >= 1)
+                buttons.Add(new(GachaBtnKind.Step_Limit_Ticket, "btn_gacha_limit", 2));
+            return buttons;
+        }
+
+        var products = gacha.productList;
+        static bool Payable(GachaProductInfo product) => product.price >= 1 || product.algt <= 0;
+        if (products.Count >= 1 && Payable(products[0]))
+            buttons.Add(new(GachaBtnKind.Product_0, Look(products[0].paymentType, false), 0));
+        if (products.Count >= 2 && Payable(products[1]))
+            buttons.Add(new(GachaBtnKind.Product_1, Look(products[1].paymentType, true), 1, products[1].prizeNum));
+        if (gacha.ticketNum >= 1)
+            buttons.Add(new(GachaBtnKind.Ticket, "btn_gacha_ticket", 2));
+        else if (algt >= 1 && products.Count >= 1 && products[0].algt >= 1)
+            buttons.Add(new(GachaBtnKind.Limit_Ticket, "btn_gacha_limit", 2));
+        return buttons;
+    }
+
+    private void OnGacha(GachaBtnKind kind)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info($"OnGacha : {kind}");
+        var gacha = slctGachaInfo;
+        var (product, step) = (new GachaProductInfo(), new GachaStepData());
+        switch (kind)
+        {
+            case GachaBtnKind.Product_0 or GachaBtnKind.Limit_Ticket:
+                product = gacha.productList[0];
+                break;
+            case GachaBtnKind.Product_1:
+                product = gacha.productList[1];
+                break;
+            case GachaBtnKind.Step_0 or GachaBtnKind.Step_Limit_Ticket:
+                step = gacha.stepDataList[0];
+                break;
+            case GachaBtnKind.Step_1:
+                step = gacha.stepDataList[1];
+                break;
+        }
+
+        parentBase.m_gachaConfirmId = gacha.id;
+        parentBase.m_gachaBtnKind = kind;
+        var ticket = kind == GachaBtnKind.Ticket;
+        var algt = kind is GachaBtnKind.Limit_Ticket or GachaBtnKind.Step_Limit_Ticket;
+        parentBase.gachaConfirm.setInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
+    }
+}

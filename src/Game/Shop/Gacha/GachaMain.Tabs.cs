@@ -1,0 +1,153 @@
+using Wendra.Game.Data.Gacha;
+
+namespace Wendra.Game.Shop.Gacha;
+
+// The filters and the tabs of the left column, and which gacha is chosen when the list arrives or a filter changes.
+public sealed partial class GachaMain
+{
+    private sealed record FilterTab(int Id, string Picture, int Column, bool Sex);
+
+    private static readonly FilterTab[] FilterTabs =
+    [
+        new((int)AvatarSexEnum.Woman, "btn_woman", 0, Sex: true),
+        new((int)AvatarSexEnum.Man, "btn_man", 1, Sex: true),
+        new((int)GachaSpecialKind.Special, "btn_limited_time", 0, Sex: false),
+        new((int)GachaSpecialKind.Normal, "btn_standard", 1, Sex: false),
+    ];
+
+    /// <summary>Settles the filters and the chosen gacha, then lists the gachas that the filters show.</summary>
+    private void setGachaFilter(bool selectFlag)
+    {
+        gachaViewList.Clear();
+        var chosen = slctGachaInfo.id != -1;
+        if (chosen)
+            FollowFilters(slctGachaInfo);
+        else if (!selectFlag)
+            (GameData.m_gachaSex, GameData.m_gachaSpecial) = (OwnSex, GachaSpecialKind.Special);
+        if (gachaInfoList.Count == 0)
+            return;
+        setGachaViewList();
+        if (chosen)
+            return;
+        if (gachaViewList.Count > 0)
+        {
+            Select(gachaViewList[0]);
+            return;
+        }
+
+        var fallback = gachaInfoList.Find(gacha => gacha.sex == OwnSex) ?? gachaInfoList[0];
+        Select(fallback);
+        FollowFilters(fallback);
+        setGachaViewList();
+    }
+
+    private static void FollowFilters(GachaInfo gacha)
+    {
+        if (gacha.sex != AvatarSexEnum.None)
+            GameData.setGachaSex(gacha.sex);
+        GameData.setGachaSpecial(gacha.special);
+    }
+
+    private void Select(GachaInfo gacha)
+    {
+        GameData.setGachaKind(gacha.id);
+        slctGachaInfo = gacha;
+    }
+
+    /// <summary>The gachas under the filters, in the answer's order; one for both sexes shows under either.</summary>
+    private void setGachaViewList() => gachaViewList.AddRange(gachaInfoList.Where(gacha => gacha.hideEmpty == 0
+        && gacha.special == GameData.m_gachaSpecial
+        && (gacha.sex == GameData.m_gachaSex || gacha.sex == AvatarSexEnum.None)));
+
+    private void setSelectTab()
+    {
+        setGachaFilter(false);
+        if (filters is not { } view)
+            return;
+        view.Clear();
+        var lesson = Player.getTutorialFlg();
+        var width = (float)ColumnWidth * view.Width / 2;
+        foreach (var tab in FilterTabs)
+        {
+            var current = tab.Sex ? (int)GameData.m_gachaSex : (int)GameData.m_gachaSpecial;
+            var at = Place.At(tab.Column * ColumnWidth / 2, tab.Sex ? ColumnTop : ColumnBottom);
+            var button = view.Picture($"{tab.Picture}_{(current == tab.Id ? 1 : 0)}", at,
+                tab.Sex ? Anchor.LowerLeft : Anchor.UpperLeft).Named(tab.Picture);
+            button.Scaled(width / button.Width);
+            button.Aligned(tab.Sex ? Anchor.LowerLeft : Anchor.UpperLeft, view.Point(at));
+            var id = tab.Id;
+            button.OnTap("tap", tab.Sex ? () => OnSelectSex((AvatarSexEnum)id) : () => OnSelectSpecial(id));
+            var locked = lesson && (tab.Sex ? id != (int)OwnSex : id == (int)GachaSpecialKind.Special);
+            button.Touchable = !locked;
+        }
+    }
+
+    private void _setTab()
+    {
+        if (tabs is not { } view)
+            return;
+        view.Clear();
+        var width = (float)ColumnWidth * view.Width;
+        var top = view.Point(Place.At(0, ColumnTop));
+        var y = top.Y;
+        foreach (var gacha in gachaViewList)
+        {
+            var tab = view.Picture("gacha_tab_null", Place.At(0, ColumnTop), Anchor.UpperLeft).Named($"tab_{gacha.id}");
+            tab.Scaled(width / tab.Width);
+            tab.Aligned(Anchor.UpperLeft, new Vector2(top.X, y));
+            y -= tab.Height;
+            var selected = gacha.id == GameData.m_gachaKind;
+            tab.setDlGachaTabTexture(gacha.id, selected ? 0 : 1, gacha.periodId, gacha.imageVersion);
+            var id = gacha.id;
+            tab.OnTap("tap", () => OnTabTap(id));
+        }
+    }
+
+    private void OnSelectSex(AvatarSexEnum sex)
+    {
+        if (sex == GameData.m_gachaSex)
+            return;
+        GameData.setGachaSex(sex);
+        AfterFilterChange();
+    }
+
+    private void OnSelectSpecial(int special)
+    {
+        if (special == (int)GameData.m_gachaSpecial)
+            return;
+        GameData.setGachaSpecial((GachaSpecialKind)special);
+        AfterFilterChange();
+    }
+
+    /// <summary>A filter change chooses the first gacha that the new filters show.</summary>
+    private void AfterFilterChange()
+    {
+        slctGachaInfo = new GachaInfo { id = -1 };
+        GameData.setGachaKind(-1);
+        gachaViewList.Clear();
+        setGachaViewList();
+        if (gachaViewList.Count > 0)
+            Select(gachaViewList[0]);
+        setSelectTab();
+        _setTab();
+        Reselected();
+    }
+
+    private void OnTabTap(int id)
+    {
+        if (id == GameData.m_gachaKind)
+            return;
+        Select(GachaBase.getGachaInfo(id, gachaInfoList));
+        _setTab();
+        Reselected();
+    }
+
+    private void Reselected()
+    {
+        if (Player.getTutorialFlg())
+            setDetail();
+        else
+            ChangePhase(Phase.ResourceCheck);
+        setBtn();
+    }
+}

@@ -1,0 +1,150 @@
+using System.Text.RegularExpressions;
+using Wendra.Game.Data.Gacha;
+
+namespace Wendra.Game.Shop.Gacha;
+
+/// <summary>Which buttons a draw's confirmation offers.</summary>
+public enum OfferButtons
+{
+    /// <summary>A gacha of a type that cannot be drawn: only a way to close.</summary>
+    None,
+    Draw,
+}
+
+/// <summary>Why a draw cannot be paid, and whether the diamond shop is the way out.</summary>
+public sealed record Shortage(string Message, bool ToShop);
+
+/// <summary>What the confirmation of a draw says and offers, and what the draw sends.</summary>
+public sealed partial record GachaOffer(
+    string UseLine, string HoldLine, string PriceLines, int SecondCount, bool ShowsSecond, bool FirstLocked,
+    Shortage? Shortage, OfferButtons Buttons)
+{
+    private const int MostAtOnce = 10;
+    private const string Ticket = "チケット";
+    private const string LimitedTicket = "限定ガチャチケット";
+
+    public static GachaOffer Of(
+        GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] steps, bool ticket, bool algt)
+    {
+        var held = UserData.m_algt;
+        var p0 = products[0];
+        var s0 = steps[0];
+        var (use, hold, first, second) = gacha.type switch
+        {
+            GachaInfo.TypeProducts when ticket => (Ticket, $"{gacha.ticketNum}枚", "1回 : 1枚",
+                gacha.ticketNum >= 2 ? Tickets(gacha.ticketNum) : -1),
+            GachaInfo.TypeProducts when algt => (LimitedTicket, $"{held}枚", "1回 : 1枚",
+                held >= 2 && !IsLimited(p0) ? Tickets(held) : -1),
+            GachaInfo.TypeProducts => (Currency(p0.paymentType), Held(p0.paymentType),
+                $"{p0.name} : {p0.price}{Currency(p0.paymentType)}", DiamondSecond(products.Skip(1), p0.paymentType)),
+            GachaInfo.TypeStepUp when algt => (LimitedTicket, $"{held}枚", $"{s0.name} : {s0.algt}枚",
+                held >= 2 ? Tickets(held) : -1),
+            GachaInfo.TypeStepUp => (Currency(s0.paymentType), Held(s0.paymentType),
+                $"{s0.name} : {s0.price}{Currency(s0.paymentType)}",
+                DiamondSecond(steps.Skip(1).Select(step => (step.name, step.price, step.prizeNum)), s0.paymentType)),
+            _ => ("", "", "", -1),
+        };
+        if (gacha.type is not (GachaInfo.TypeProducts or GachaInfo.TypeStepUp))
+            return new("使用 : ", "所持数 : ", "", -1, false, false, null, OfferButtons.None);
+
+        var prices = second >= 1 ? $"{first}\n{SecondLine(gacha, products, steps, ticket, algt, second)}" : first;
+        var showsSecond = gacha.type == GachaInfo.TypeProducts && ticket ? gacha.ticketNum >= 2
+            : gacha.type == GachaInfo.TypeProducts && algt ? held >= 2 && second >= 2
+            : gacha.type == GachaInfo.TypeStepUp && algt ? held >= 2
+            : second >= 1;
+        var record = gacha.type == GachaInfo.TypeProducts
+            ? (p0.paymentType, p0.price, p0.algt)
+            : (s0.paymentType, s0.price, s0.algt);
+        var firstLocked = gacha.type == GachaInfo.TypeProducts && ticket && Player.getTutorialFlg()
+            && gacha.ticketNum >= 2;
+        return new($"使用 : {use}", $"所持数 : {hold}", prices, second, showsSecond, firstLocked,
+            ShortageOf(record, algt && !ticket), OfferButtons.Draw);
+    }
+
+    private static string SecondLine(
+        GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] steps, bool ticket, bool algt, int count)
+    {
+        if (ticket || algt)
+            return $"{count}回 : {count}枚";
+        var price = gacha.type == GachaInfo.TypeProducts ? products[1].price : steps[1].price;
+        return $"{count}回 : {price}ダイヤ";
+    }
+
+    private static int Tickets(int held) => Math.Min(held, MostAtOnce);
+
+    private static bool IsLimited(GachaProductInfo product) => product.limitNum != 0 && product.limitType != 0;
+
+    private static string Currency(int paymentType) => paymentType != 0 ? "ダイヤ" : "マリー";
+
+    private static string Held(int paymentType) =>
+        paymentType != 0 ? $"{Player.gold}ダイヤ" : $"{Player.money}マリー";
+
+    private static int DiamondSecond(IEnumerable<GachaProductInfo> rest, int paymentType) =>
+        DiamondSecond(rest.Select(product => (product.name, product.price, product.prizeNum)), paymentType);
+
+    /// <summary>
+    /// The draws of a second diamond option that the player can afford, read from its name; a name without digits
+    /// falls back on its prize count, as such a name would otherwise offer an option with no count at all.
+    /// </summary>
+    private static int DiamondSecond(IEnumerable<(string Name, int Price, int PrizeNum)> rest, int paymentType)
+    {
+        if (paymentType == 0 || rest.FirstOrDefault() is not { Name: not null } second || second.Price > Player.gold)
+            return -1;
+        return CountIn(second.Name) ?? second.PrizeNum;
+    }
+
+    /// <summary>The digits of a name read as one number, or null when it has none.</summary>
+    public static int? CountIn(string name)
+    {
+        var digits = NotDigits().Replace(name, "");
+        return digits.Length > 0 && int.TryParse(digits, CultureInfo.InvariantCulture, out var count) ? count : null;
+    }
+
+    private static Shortage? ShortageOf((int PaymentType, int Price, int Algt) record, bool algt) => record switch
+    {
+        { PaymentType: not 0 } when algt => record.Algt > UserData.m_algt
+            ? new("限定ガチャチケットが足りません", ToShop: false)
+            : null,
+        { PaymentType: not 0 } => record.Price > Player.gold
+            ? new("ダイヤが足りません\nダイヤを購入しますか？", ToShop: true)
+            : null,
+        _ => record.Price > Player.money ? new("マリーが足りません", ToShop: false) : null,
+    };
+
+    /// <summary>What "gacha.exec" sends for the first option, or with <paramref name="second"/> the second.</summary>
+    public static Dictionary<string, object> ExecParameters(
+        GachaInfo gacha, GachaProductInfo[] products, GachaStepData[] steps, bool ticket, bool algt, int count,
+        bool second)
+    {
+        var parameters = new Dictionary<string, object>();
+        var isStep = gacha.type != GachaInfo.TypeProducts;
+        if (ticket || isStep)
+            parameters["id"] = gacha.id;
+        var product = second && products.Length >= 2 ? products[1] : products[0];
+        var step = second && steps.Length >= 2 ? steps[1] : steps[0];
+        if (isStep)
+        {
+            parameters["ssub"] = step.subId;
+            if (algt)
+                parameters["algt"] = 1;
+        }
+        else if (!ticket)
+        {
+            parameters["pid"] = product.id;
+            parameters["sub"] = product.subId;
+            if (algt)
+                parameters["algt"] = 1;
+        }
+
+        if (ticket)
+            parameters["ticket"] = count;
+        else if (algt && (isStep ? step.prizeNum == 1 : !IsLimited(product) && product.prizeNum == 1))
+            parameters["qty"] = count;
+        else if (!algt && !isStep && product is { paymentType: 0, limitNum: 0, prizeNum: 1 })
+            parameters["qty"] = 1;
+        return parameters;
+    }
+
+    [GeneratedRegex("[^0-9]")]
+    private static partial Regex NotDigits();
+}

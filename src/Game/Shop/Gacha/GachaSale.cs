@@ -1,0 +1,69 @@
+namespace Wendra.Game.Shop.Gacha;
+
+/// <summary>Asks before the chosen prizes are sold.</summary>
+public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
+{
+    private List<int> m_idxs = [];
+    private string question = "";
+
+    protected override PopupShape Shape => new(0.47535f, 0.47291f);
+
+    public void setInfo(int num, List<int> idxs)
+    {
+        m_idxs = idxs;
+        question = num < 2
+            ? $"{num}個のアイテムを\n売りますか？"
+            : $"{num}個のアイテムを\nすべて売りますか？";
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("売却確認", 48, (0.5, 0.8));
+        view.Picture("b_parts000", (0.5, 0.7));
+        view.Text(question, 40, (0.5, 0.65), Anchor.UpperCenter);
+        view.YesNo((0.25, 0.2), OnYes, Hide);
+    }
+
+    private void OnYes()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info("OnYes : sale");
+        parentBase.gachaResult.CommitSale(m_idxs);
+    }
+}
+
+/// <summary>Tells what the sale brought; closing it leads back to the top screen.</summary>
+public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
+{
+    private (int Sum, int Sold, int Unsold) outcome;
+
+    protected override PopupShape Shape => new(0.47535f, 0.87291f);
+
+    public void setInfo(int sum, int sold, int unsold)
+    {
+        outcome = (sum, sold, unsold);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("売却結果", 48, (0.5, 0.92));
+        view.Picture("b_parts000", (0.5, 0.86));
+        view.Frame("b_parts001", view.Size * new Vector2(0.85f, 0.4f), (0.5, 0.58));
+        var lines = view.Nearer();
+        lines.Text($"売却個数 : {outcome.Sold}個", 40, (0.5, 0.7));
+        lines.Text($"売却価格 : {outcome.Sum}マリー", 40, (0.5, 0.575));
+        lines.Text($"売らなかった個数 : {outcome.Unsold}個", 40, (0.5, 0.45));
+        view.Text("以上の結果となりました", 38, (0.5, 0.3));
+        view.CloseButton((0.5, 0.15), OnNo);
+    }
+
+    protected override void OnClosed() => parentBase.shortMenu.shortMenuActive(true, false);
+
+    private void OnNo()
+    {
+        Hide();
+        parentBase.BackToTop();
+    }
+}

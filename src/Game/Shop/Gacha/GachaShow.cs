@@ -1,0 +1,179 @@
+namespace Wendra.Game.Shop.Gacha;
+
+/// <summary>
+/// The full-screen show between a draw and its results: a start, one to three chases and an opening, chosen by the
+/// best rarity drawn, under a looping text chosen by the draw's rate. Each step ends on its animation's last frame.
+/// </summary>
+public sealed class GachaShow(GachaBase parentBase) : GuiScreen
+{
+    public enum Type
+    {
+        N = 0,
+        R = 1,
+        SR = 2,
+        SSR = 3,
+        SSR_F = 4,
+    }
+
+    public enum ProbabilityId
+    {
+        None = 0,
+        High = 1,
+        UltraHigh = 2,
+        Confirm = 3,
+    }
+
+    /// <summary>A top-rarity draw gets the special show when a number from 1 to 100 is at most this.</summary>
+    private const int SpecialShowChance = 10;
+
+    private static readonly Vector2 AuthoredSize = new(1134, 640);
+
+    private static readonly string[] Texts =
+    [
+        PathDefine.APREFAB_GACHA_TEXT_00, PathDefine.APREFAB_GACHA_TEXT_01, PathDefine.APREFAB_GACHA_TEXT_02,
+        PathDefine.APREFAB_GACHA_TEXT_03,
+    ];
+
+    private static readonly string[] Openings =
+    [
+        PathDefine.APREFAB_GACHA_OPEN_00, PathDefine.APREFAB_GACHA_OPEN_01, PathDefine.APREFAB_GACHA_OPEN_02,
+        PathDefine.APREFAB_GACHA_OPEN_03, PathDefine.APREFAB_GACHA_OPEN_04,
+    ];
+
+    private static readonly string[] OpeningMusic = ["open00", "open01", "open02", "open03"];
+
+    /// <summary>The animations made in this visit of the scene, kept for the next draw.</summary>
+    private readonly Dictionary<string, AnimControl> made = [];
+
+    private readonly Random dice = new();
+    private bool skipped;
+
+    public Type m_type { get; private set; } = Type.N;
+
+    protected override (int Layer, float Depth) Plane => (LayerName.PopUp, -20);
+
+    /// <summary>The type of show for a draw: a best rarity outside 0-3 keeps the previous one.</summary>
+    public static Type TypeFor(int bestRarity, int rateId, Type previous, Func<int> roll)
+    {
+        var type = bestRarity is >= 0 and <= 3 ? (Type)bestRarity : previous;
+        if (type == Type.SSR && (rateId == (int)ProbabilityId.Confirm || roll() <= SpecialShowChance))
+            type = Type.SSR_F;
+        return type;
+    }
+
+    /// <summary>The animations in the order that they play, with the music that each starts, if any.</summary>
+    public static List<(string Path, string? Music)> StepsOf(Type type)
+    {
+        if (type == Type.SSR_F)
+        {
+            return
+            [
+                (PathDefine.APREFAB_GACHA_START_01, "ssr00"), (PathDefine.APREFAB_GACHA_CHASE_01, null),
+                (PathDefine.APREFAB_GACHA_CHASE_03, null), (PathDefine.APREFAB_GACHA_CHASE_05, null),
+                (Openings[4], null),
+            ];
+        }
+
+        var steps = new List<(string, string?)>
+        {
+            (PathDefine.APREFAB_GACHA_START_00, "start00"), (PathDefine.APREFAB_GACHA_CHASE_00, "chase00"),
+        };
+        if (type > Type.N)
+            steps.Add((PathDefine.APREFAB_GACHA_CHASE_02, "chase02"));
+        if (type > Type.R)
+            steps.Add((PathDefine.APREFAB_GACHA_CHASE_04, "chase04"));
+        steps.Add((Openings[(int)type], OpeningMusic[(int)type]));
+        return steps;
+    }
+
+    /// <summary>The looping text of a rate; one that names none loops the plain text, so the show still runs.</summary>
+    public static string TextFor(int rateId) => Texts[rateId is >= 0 and <= 3 ? rateId : 0];
+
+    public void startShow(int showId, int lowestRarity, int rateId)
+    {
+        var best = parentBase.b_resultInfoList.Select(item => item.rarity).DefaultIfEmpty(0).Max();
+        m_type = TypeFor(best, rateId, m_type, () => dice.Next(1, 101));
+        DebugLog.Info($"type : {m_type} / probability : {rateId} / lower : {lowestRarity}");
+        setActive(true);
+        Shell.loadMaskActive(false, false);
+        Shell.clearTips();
+        SoundPlayer.stopBGM();
+        skipped = false;
+        StartRoutine(Run(showId, rateId));
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Curtain();
+        view.Nearer(8).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight, scale: 1.5f);
+        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+    }
+
+    private void OnSkip() => skipped = true;
+
+    private IEnumerator<Wait> Run(int showId, int rateId)
+    {
+        var text = Animation(TextFor(rateId), 4);
+        text?.LoopPlay();
+        foreach (var (path, music) in StepsOf(m_type))
+        {
+            if (skipped)
+                break;
+            if (music is not null)
+            {
+                SoundPlayer.stopBGM();
+                SoundPlayer.playBGM(music, 0, loopFlag: false);
+            }
+
+            // A step whose animation cannot be loaded is over at once, so the results always come.
+            if (Animation(path, 2) is not { } step)
+                continue;
+            step.Play();
+            while (step.IsPlaying && !skipped)
+                yield return Wait.Frame;
+            step.Stop();
+            step.Owner.SetActive(false);
+        }
+
+        text?.Stop();
+        text?.Owner.SetActive(false);
+        End(showId);
+    }
+
+    private AnimControl? Animation(string path, int nearer)
+    {
+        if (!made.TryGetValue(path, out var animation))
+        {
+            animation = AnimControl.InstantiateAnimation(path, Owner);
+            if (animation.root is null)
+            {
+                DebugLog.Warning($"GachaShow : no animation {path}");
+                CommonFunc.parentCancelAndDelete(animation.Owner);
+                return null;
+            }
+
+            made[path] = animation;
+        }
+
+        var view = new GuiView(Owner, Plane.Layer, Plane.Depth - GuiView.DepthStep * nearer, "show");
+        view.Put(animation.Owner, Place.Center).Scale = view.Size / AuthoredSize;
+        animation.Owner.SetActive(true);
+        return animation;
+    }
+
+    private void End(int showId)
+    {
+        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+        setActive(false);
+        foreach (var animation in made.Values)
+            animation.Owner.SetActive(false);
+        parentBase.gachaResult.Show(parentBase.b_resultInfoList, showId);
+        SoundPlayer.playBGM("marriage");
+        SoundPlayer.playSE(parentBase.b_resultRare switch
+        {
+            2 => "gachaRareS",
+            3 => "gachaRareSS",
+            _ => "gachaNormal",
+        });
+    }
+}
