@@ -120,6 +120,11 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         OnFarm("answer a request", "friend.reply_request", setup => Request(setup, toMio: false),
             game => game.TapEach("婚活", "申請", "ミオ", "申請に返事", "はい")),
         OnFarm("friend slots", "friend.upgrade_space", _ => { }, game => game.TapEach("婚活", "button_402", "はい")),
+        OnFarm("draw a gacha", "gacha.get_gacha gacha.exec gacha.commit", _ => { }, game =>
+        {
+            game.TapEach("ガチャ", "1回ガチャ", "yes_0", "スキップ", "button_184");
+            game.WaitForText("畑しごとがはかどる男性向けコーデ。");
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {

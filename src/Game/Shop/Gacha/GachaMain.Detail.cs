@@ -28,7 +28,7 @@ public sealed partial class GachaMain
         if (gacha.outfit.itemIds.Count > 0)
         {
             var frame = banner.Picture("parts_155", (0.87, 0.52));
-            AvatarEdit.Instantiate(banner.Nearer(), gacha.outfit, (0.87, 0.1), 0.45f);
+            AvatarEdit.Instantiate(banner.Nearer(), Dressed(gacha.outfit), (0.87, 0.1), 0.45f);
             frame.Nearer(-1);
         }
 
@@ -43,6 +43,14 @@ public sealed partial class GachaMain
         var below = view.Part(new Vector2(view.Width, view.Height - top.Height), Place.At(0, 0), Anchor.LowerLeft);
         below.Text(gacha.text, 28, (0.03, 0.97), Anchor.UpperLeft).Wrapped(below.Width * 0.94f);
         AddLog(below);
+    }
+
+    /// <summary>The player as they would look in the outfit, so that the parts stand on a body.</summary>
+    private static UserWearAvatar Dressed(UserWearAvatar outfit)
+    {
+        var wear = new UserWearAvatar { itemIds = [.. UserData.m_wearAvatar.itemIds] };
+        outfit.itemIds.ForEach(id => AvatarEdit.setOccupy(wear, id));
+        return wear;
     }
 
     /// <summary>A line for each way to pay, or the step gacha's limit when it is reached.</summary>

@@ -1,0 +1,100 @@
+using Wendra.Game.App.Animation;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Gacha;
+using Wendra.Game.Shop.Gacha;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Shop;
+
+public sealed class GachaRulesTests
+{
+    [Theory]
+    [InlineData("10連", 10, 10)]
+    [InlineData("1日1回10連", 5, 1110)]
+    [InlineData("まとめて", 11, 11)]
+    public void A_second_diamond_option_counts_the_digits_of_its_name_or_else_its_prizes(
+        string name, int prizeNum, int count)
+    {
+        using var game = TestGame.Bare();
+        Player.gold = 1_000;
+        var products = new[] { Diamonds("1回", 50, 1), Diamonds(name, 500, prizeNum) };
+        var offer = GachaOffer.Of(new GachaInfo { type = GachaInfo.TypeProducts }, products, [new()], false, false);
+        Assert.Equal(count, offer.SecondCount);
+        Assert.True(offer.ShowsSecond);
+        Assert.Equal($"1回 : 50ダイヤ\n{count}回 : 500ダイヤ", offer.PriceLines);
+        Assert.Null(offer.Shortage);
+    }
+
+    [Fact]
+    public void Shortages_name_what_is_missing_and_an_unknown_type_offers_only_a_close()
+    {
+        using var game = TestGame.Bare();
+        (Player.gold, Player.money) = (49, 999);
+        var normal = new GachaInfo { type = GachaInfo.TypeProducts };
+        var diamonds = GachaOffer.Of(normal, [Diamonds("1回", 50, 1)], [new()], false, false);
+        Assert.Equal(new Shortage("ダイヤが足りません\nダイヤを購入しますか？", ToShop: true), diamonds.Shortage);
+        var money = GachaOffer.Of(normal, [new() { name = "1回", price = 1_000, prizeNum = 1 }], [new()], false, false);
+        Assert.Equal(new Shortage("マリーが足りません", ToShop: false), money.Shortage);
+
+        var odd = GachaOffer.Of(new GachaInfo { type = 2 }, [new()], [new()], false, false);
+        Assert.Equal(
+            (OfferButtons.None, "使用 : ", "所持数 : ", ""), (odd.Buttons, odd.UseLine, odd.HoldLine, odd.PriceLines));
+    }
+
+    [Fact]
+    public void Each_way_of_drawing_sends_its_own_parameters()
+    {
+        var normal = new GachaInfo { id = 7, type = GachaInfo.TypeProducts, ticketNum = 25 };
+        var stepped = new GachaInfo { id = 8, type = GachaInfo.TypeStepUp };
+        GachaProductInfo[] products =
+            [new() { id = 71, subId = 0, paymentType = 0, prizeNum = 1 }, new() { id = 72, subId = 1 }];
+        GachaStepData[] steps = [new() { subId = 0, prizeNum = 1 }, new() { subId = 1, prizeNum = 5 }];
+        string Sent(GachaInfo gacha, bool ticket, bool algt, int count, bool second) => string.Join(",",
+            GachaOffer.ExecParameters(gacha, products, steps, ticket, algt, count, second)
+                .Select(field => $"{field.Key}={field.Value}"));
+
+        Assert.Equal("id=7,ticket=10", Sent(normal, ticket: true, algt: false, 10, second: true));
+        Assert.Equal("pid=71,sub=0,qty=1", Sent(normal, ticket: false, algt: false, 1, second: false));
+        Assert.Equal("pid=72,sub=1", Sent(normal, ticket: false, algt: false, 10, second: true));
+        Assert.Equal("pid=71,sub=0,algt=1,qty=3", Sent(normal, ticket: false, algt: true, 3, second: false));
+        Assert.Equal("id=8,ssub=1", Sent(stepped, ticket: false, algt: false, 5, second: true));
+        Assert.Equal("id=8,ssub=0,algt=1,qty=2", Sent(stepped, ticket: false, algt: true, 2, second: false));
+    }
+
+    [Theory]
+    [InlineData(0, 0, GachaShow.Type.N, 50, GachaShow.Type.N)]
+    [InlineData(3, 3, GachaShow.Type.N, 100, GachaShow.Type.SSR_F)]
+    [InlineData(3, 0, GachaShow.Type.N, 10, GachaShow.Type.SSR_F)]
+    [InlineData(3, 0, GachaShow.Type.N, 11, GachaShow.Type.SSR)]
+    [InlineData(2, 3, GachaShow.Type.N, 1, GachaShow.Type.SR)]
+    [InlineData(7, 0, GachaShow.Type.R, 1, GachaShow.Type.R)]
+    public void The_show_follows_the_best_rarity_and_the_rate(
+        int best, int rate, GachaShow.Type previous, int roll, GachaShow.Type type) =>
+        Assert.Equal(type, GachaShow.TypeFor(best, rate, previous, () => roll));
+
+    [Fact]
+    public void Shows_run_their_steps_in_order_and_a_rate_outside_the_four_loops_the_plain_text()
+    {
+        Assert.Equal(["start00", "chase00", "chase02", "chase04", "open02"],
+            GachaShow.StepsOf(GachaShow.Type.SR).Select(step => step.Music));
+        Assert.Equal(5, GachaShow.StepsOf(GachaShow.Type.SSR_F).Count);
+        Assert.Equal(PathDefine.APREFAB_GACHA_TEXT_00, GachaShow.TextFor(9));
+        Assert.Equal(PathDefine.APREFAB_GACHA_TEXT_00, GachaShow.TextFor(-1));
+        Assert.Equal(PathDefine.APREFAB_GACHA_TEXT_03, GachaShow.TextFor(3));
+    }
+
+    [Fact]
+    public void The_rates_list_each_rarity_that_has_one_rarest_first()
+    {
+        List<GachaRarityInfo> rates =
+        [
+            new() { rarity = Raritykind.Normal, rate = "60.00" }, new() { rarity = Raritykind.SSRare, rate = "3.5" },
+            new() { rarity = Raritykind.SSRare, rate = "9" },
+        ];
+        Assert.Equal(GachaPrizeRate.Notice + " SSレア…3.5% ノーマル…60.00%", GachaPrizeRate.Explain(rates));
+        Assert.EndsWith("※", GachaPrizeRate.Explain([]));
+    }
+
+    private static GachaProductInfo Diamonds(string name, int price, int prizeNum) =>
+        new() { name = name, price = price, prizeNum = prizeNum, paymentType = 1 };
+}
