@@ -54,15 +54,3 @@ public sealed class GachaBase : MenuScene
         gachaMain.ChangePhase(GachaMain.Phase.SetList);
     }
 }
-
-/// <summary>The draw buttons: which product, step or ticket each stands for.</summary>
-public enum GachaBtnKind
-{
-    Product_0 = 0,
-    Product_1 = 1,
-    Ticket = 2,
-    Limit_Ticket = 5,
-    Step_0 = 10,
-    Step_1 = 11,
-    Step_Limit_Ticket = 15,
-}
