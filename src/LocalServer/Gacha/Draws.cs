@@ -12,7 +12,14 @@ public static class Draws
     public const int NotEnoughDiamonds = 4;
     public const int NoSuchGacha = 6;
     public const int NotEnoughTickets = 7;
+    public const int NoLimitedTickets = 9;
     public const int NotEnoughLimitedTickets = 10;
+
+    /// <summary>Tickets and limited tickets are spent ten at most at a time.</summary>
+    public const int MostAtOnce = 10;
+
+    /// <summary>The limited gacha tickets that the ticket shop sells, all of one id.</summary>
+    public const ItemKind LimitedTicket = ItemKind.OnerousAlgt;
 
     /// <summary>How many draws the player has made of a gacha, so far as they stand.</summary>
     public static int DrawsOf(World world, Player player, int gachaId) =>

@@ -30,7 +30,7 @@ internal static class GachaCalls
             }),
             users = logs.Select(prize => prize.PlayerId).Distinct()
                 .Select(id => PlayerJson.Summary(world, world.Player(id))),
-            algt = 0,
+            algt = call.Inventory.Count(Draws.LimitedTicket, 0),
             algt_item = false,
         });
     }
@@ -104,15 +104,15 @@ internal static class GachaCalls
     {
         var (gacha, product) = Gachas.FindProduct(call.Params.Int("pid"), call.Params.Int("sub"))
             ?? throw new Refusal(Draws.NoSuchProduct);
-        Pay(call, gacha, product);
-        return (gacha, product.PrizeNum, product.PrizeNum > 1 ? 1 : 0);
+        var draws = Pay(call, product);
+        return (gacha, product.PrizeNum * draws, product.PrizeNum > 1 ? 1 : 0);
     }
 
     private static (GachaKind, int, int) PayTickets(Call call)
     {
         var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
         var count = call.Params.Int("ticket");
-        Refusal.If(count is < 1 or > 10, ResultCode.Error);
+        Refusal.If(count is < 1 or > Draws.MostAtOnce, ResultCode.Error);
         call.Inventory.Take(ItemKind.GachaTicket, gacha.Id, count, Draws.NotEnoughTickets);
         return (gacha, count, 0);
     }
@@ -124,17 +124,27 @@ internal static class GachaCalls
         var (step, _) = Draws.StepOf(call.World, call.Player, gacha);
         var entry = gacha.Steps[step].FirstOrDefault(offer => offer.SubId == call.Params.Int("ssub"))
             ?? throw new Refusal(Draws.NoSuchProduct);
-        Pay(call, gacha, entry);
-        return (gacha, entry.PrizeNum, entry.PrizeNum > 1 ? 1 : 0);
+        var draws = Pay(call, entry);
+        return (gacha, entry.PrizeNum * draws, entry.PrizeNum > 1 ? 1 : 0);
     }
 
-    private static void Pay(Call call, GachaKind gacha, Offer offer)
+    /// <summary>Pays for a draw, or with "algt" for "qty" draws in limited tickets. Returns the draws paid.</summary>
+    private static int Pay(Call call, Offer offer)
     {
-        Refusal.If(call.Params.Has("algt"), Draws.NotEnoughLimitedTickets);
+        if (call.Params.Has("algt"))
+        {
+            Refusal.If(offer.Algt < 1, Draws.NoLimitedTickets);
+            var draws = call.Params.Int("qty", 1);
+            Refusal.If(draws is < 1 or > Draws.MostAtOnce, ResultCode.Error);
+            call.Inventory.Take(Draws.LimitedTicket, 0, offer.Algt * draws, Draws.NotEnoughLimitedTickets);
+            return draws;
+        }
+
         if (offer.Diamonds)
             call.PayDiamonds(offer.Price, Purpose.Gacha, Draws.NotEnoughDiamonds, offer.Id);
         else
             call.Player.SpendMoney(offer.Price, Draws.NotEnoughMoney);
+        return 1;
     }
 
     private static string Percent(double chance) => (chance * 100).ToString("F2", CultureInfo.InvariantCulture);

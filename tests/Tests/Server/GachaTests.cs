@@ -85,7 +85,7 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
-    public void A_step_gacha_moves_to_its_next_step_with_each_draw_and_tickets_draw_their_own_gacha()
+    public void A_step_gacha_moves_on_with_each_draw_and_tickets_draw_their_own_gacha()
     {
         SignUp();
         Setup.Edit(player => player.Gold = 1_000);
@@ -98,6 +98,14 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(3, Call("gacha.get_gacha", new { id = 4 }).List("gachas")[0].Int("ticket_num"));
         Assert.Equal(3, Call("gacha.exec", new { id = 4, ticket = 3 }).List("items").Length);
         Assert.Equal(7, Code("gacha.exec", new { id = 4, ticket = 1 }));
+
+        // Limited tickets draw only where an entry takes them.
+        Setup.Give(ItemKind.OnerousAlgt, 0, 3);
+        Assert.Equal(3, Call("gacha.get_gacha").Int("algt"));
+        Assert.Equal(2, Call("gacha.exec", new { pid = 101, sub = 0, algt = 1, qty = 2 }).List("items").Length);
+        Assert.Equal(9, Code("gacha.exec", new { pid = 102, sub = 1, algt = 1 }));
+        Assert.Equal(10, Code("gacha.exec", new { pid = 101, sub = 0, algt = 1, qty = 2 }));
+        Assert.Equal(1, Setup.Count(ItemKind.OnerousAlgt, 0));
     }
 
     [Fact]

@@ -159,7 +159,7 @@ public sealed class DiamondShopJourney
         game.Locate("OK");
         game.Screenshot("ticket-bought");
         game.Tap("OK");
-        game.WaitForText(NotYet.Text);
+        game.WaitForScene(SceneName.Gacha);
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.OnerousAlgt, 0));
     }
 
@@ -177,7 +177,7 @@ public sealed class DiamondShopJourney
         game.Screenshot("ticket-sold-out");
         Assert.False(game.Shows("年齢を選択してください"));
         game.Tap("ガチャ");
-        game.WaitForText(NotYet.Text);
+        game.WaitForScene(SceneName.Gacha);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class GachaJourney
     {
         using var game = AtTheGacha(gold: 1_000);
         game.WaitForText("畑しごとがはかどる男性向けコーデ。");
-        Assert.True(game.Shows("連ガチャ"));
+        game.Locate("連ガチャ");
         game.Screenshot("gacha-top");
 
         game.Tap("いつもの");
@@ -34,6 +34,7 @@ public sealed class GachaJourney
         using var game = AtTheGacha(gold: 1_000);
         game.Tap("連ガチャ");
         game.WaitForText("ガチャりますか？");
+        game.Locate("yes_0");
         game.Screenshot("gacha-confirm");
         game.Tap("yes_0");
         game.WaitForText("スキップ");
@@ -62,6 +63,7 @@ public sealed class GachaJourney
         game.WaitForText("2個のアイテムを\nすべて売りますか？");
         game.Tap("はい");
         game.WaitForText("売却個数 : 2個");
+        game.Locate("OK");
         game.Screenshot("gacha-sold");
         var sum = salable.Sum(Draws.PriceOf);
         Assert.True(game.Shows($"売却価格 : {sum}マリー"));
@@ -76,12 +78,13 @@ public sealed class GachaJourney
     {
         using var game = AtTheGacha(gold: 1_000);
         game.Tap("景品一覧");
-        game.WaitForText("景品一覧");
+        game.Locate("確率");
         game.Screenshot("gacha-prizes");
         game.Tap("次のページ");
         game.WaitForText("2/2");
         game.Tap("確率");
         game.WaitForText("確率について");
+        game.Locate("OK");
         Assert.True(game.Shows("SSレア…3.00%"));
         game.Screenshot("gacha-rates");
         game.Tap("OK");
@@ -102,6 +105,7 @@ public sealed class GachaJourney
         using var game = AtTheGacha(gold: 10);
         game.Tap("1回ガチャ");
         game.WaitForText("ダイヤが足りません\nダイヤを購入しますか？");
+        game.Locate("ダイヤ購入");
         game.Screenshot("gacha-short");
         Assert.False(game.CanTap("yes_0"));
         game.Tap("ダイヤ購入");
