@@ -123,7 +123,7 @@ public static class Draws
     private static void CommitLeftOver(World world, MyPageShown shown) => Commit(world, shown.Call.Player, []);
 
     /// <summary>Residents try their luck now and then, and their finds show in the gacha's log.</summary>
-    [Move("gacha.draw", EveryHours = 3)]
+    [Move("gacha.draw", EveryHours = 8)]
     private static void ResidentDraws(Move move)
     {
         if (move.Pick(move.Residents) is not { } resident)
