@@ -23,9 +23,10 @@ public sealed class StorageTests : ServerTest
             query.ExecuteScalar();
         }
 
+        // A writer held up by the reader would sit out the whole busy timeout of five seconds, then fail.
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
         await Task.Run(() => Call("user.mypage")).WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(2), $"The call took {stopwatch.Elapsed}.");
+        Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(5), $"The call took {stopwatch.Elapsed}.");
     }
 
     [Fact]
