@@ -8,12 +8,6 @@ internal static class ResidentVisits
     private const int MostWaterings = 4;
 
     [Move("farm.visit", EveryHours = 3)]
-    private static void Visit(Move move)
-    {
-        foreach (var player in move.Players)
-            Visit(move, player);
-    }
-
     private static void Visit(Move move, Player player)
     {
         var world = move.World;

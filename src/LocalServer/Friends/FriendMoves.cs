@@ -11,9 +11,10 @@ public static class FriendMoves
     /// <summary>A resident answers within four and a half hours; one in five says no.</summary>
     public static readonly TimeSpan AnsweredWithin = TimeSpan.FromHours(4.5);
 
-    private const int ShortestWaitMinutes = 10;
-    private const int LongestWaitMinutes = 240;
     private const int RefusalPercent = 20;
+
+    private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(4);
 
     /// <summary>A player with this many requests to answer gets no more from residents.</summary>
     private const int MostWaiting = 3;
@@ -35,9 +36,8 @@ public static class FriendMoves
         foreach (var request in toResidents)
         {
             // Not by the requester's id, which is drawn at random: one request at one moment meets one answer.
-            var dice = move.DiceFor("friend.answer", request.ToId, request.SentAt);
-            var wait = TimeSpan.FromMinutes(dice.Next(ShortestWaitMinutes, LongestWaitMinutes + 1));
-            if (request.SentAt + wait > move.At)
+            var dice = move.AfterWait(request.SentAt, ShortestWait, LongestWait, "friend.answer", request.ToId);
+            if (dice is null)
                 continue;
             var (resident, requester) = (world.Player(request.ToId), world.Player(request.FromId));
             // Full friend lists on either side turn a yes into a no.
@@ -48,12 +48,6 @@ public static class FriendMoves
     }
 
     [Move("friend.request", EveryHours = 6)]
-    private static void Request(Move move)
-    {
-        foreach (var player in move.Players)
-            Request(move, player);
-    }
-
     private static void Request(Move move, Player player)
     {
         var world = move.World;
@@ -69,12 +63,6 @@ public static class FriendMoves
     }
 
     [Move("user.good", EveryHours = 4)]
-    private static void LikeClothes(Move move)
-    {
-        foreach (var player in move.Players)
-            LikeClothes(move, player);
-    }
-
     private static void LikeClothes(Move move, Player player)
     {
         var world = move.World;
@@ -89,12 +77,6 @@ public static class FriendMoves
 
     /// <summary>Puts a newcomer of the other sex forward: a new player if any, else a young resident.</summary>
     [Move("friend.suggest", EveryHours = 24)]
-    private static void Suggest(Move move)
-    {
-        foreach (var player in move.Players)
-            Suggest(move, player);
-    }
-
     private static void Suggest(Move move, Player player)
     {
         var world = move.World;

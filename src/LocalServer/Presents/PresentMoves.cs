@@ -8,16 +8,10 @@ public static class PresentMoves
     /// <summary>A resident takes a present, and thanks for it, within five hours and a half.</summary>
     public static readonly TimeSpan TakenWithin = TimeSpan.FromHours(5.5);
 
-    private const int ShortestWaitMinutes = 20;
-    private const int LongestWaitMinutes = 300;
+    private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(20);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(5);
 
     [Move("present.send", EveryHours = 8)]
-    private static void Give(Move move)
-    {
-        foreach (var player in move.Players)
-            Give(move, player);
-    }
-
     private static void Give(Move move, Player player)
     {
         var world = move.World;
@@ -36,8 +30,7 @@ public static class PresentMoves
             $"NOT received AND recipient_id IN (SELECT id FROM players WHERE is_resident) ORDER BY sent_at, id");
         foreach (var present in toResidents)
         {
-            var dice = move.DiceFor("present.thank", present.Id, present.SentAt);
-            if (present.SentAt.AddMinutes(dice.Next(ShortestWaitMinutes, LongestWaitMinutes + 1)) > move.At)
+            if (move.AfterWait(present.SentAt, ShortestWait, LongestWait, "present.thank", present.Id) is null)
                 continue;
             var (resident, sender) = (world.Player(present.RecipientId), world.Player(present.SenderId));
             present.Received = true;

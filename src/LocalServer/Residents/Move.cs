@@ -41,6 +41,17 @@ public sealed class Move
     /// <summary>Dice for one thing that the move decides, such as how long a resident waits to answer.</summary>
     public Random DiceFor(params object[] about) => SeededRandom.Of([seed, .. about]);
 
+    /// <summary>
+    /// The dice of one thing that waits a while from <paramref name="since"/>, between the two waits, when that wait
+    /// is over by now; null while it lasts.
+    /// </summary>
+    public Random? AfterWait(DateTimeOffset since, TimeSpan shortest, TimeSpan longest, params object[] about)
+    {
+        var dice = DiceFor([since, .. about]);
+        var wait = shortest + TimeSpan.FromMinutes(dice.Next((int)(longest - shortest).TotalMinutes + 1));
+        return since + wait <= At ? dice : null;
+    }
+
     /// <summary>One of them at the roll of the dice, or null when there is none.</summary>
     public T? Pick<T>(IReadOnlyList<T> choices) where T : class =>
         choices.Count == 0 ? null : choices[Dice.Next(choices.Count)];

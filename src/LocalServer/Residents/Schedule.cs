@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Wendra.LocalServer.Residents;
 
 /// <summary>
@@ -12,9 +14,7 @@ public static class Schedule
 
     private static readonly Dictionary<string, (long Period, Action<Move> Make)> Kinds = Marked
         .Methods<MoveAttribute>()
-        .ToDictionary(
-            move => move.Mark.Name,
-            move => ((long)(move.Mark.EveryHours * 3600), move.Method.CreateDelegate<Action<Move>>()));
+        .ToDictionary(move => move.Mark.Name, move => ((long)(move.Mark.EveryHours * 3600), Maker(move.Method)));
 
     /// <summary>Asks for a planned move at a moment between the two delays from now, which the seed picks.</summary>
     public static void Plan(
@@ -67,6 +67,19 @@ public static class Schedule
         }
 
         clock.MovedUntil = world.Now;
+    }
+
+    /// <summary>A move that takes a player as well is made for each player in turn.</summary>
+    private static Action<Move> Maker(MethodInfo method)
+    {
+        if (method.GetParameters().Length == 1)
+            return method.CreateDelegate<Action<Move>>();
+        var forEach = method.CreateDelegate<Action<Move, Player>>();
+        return move =>
+        {
+            foreach (var player in move.Players)
+                forEach(move, player);
+        };
     }
 
     /// <summary>Before a player's call; one without a session, such as the title's, sees no village.</summary>
