@@ -1,18 +1,15 @@
 namespace Wendra.LocalServer.Residents;
 
-/// <summary>One move as it is made: the world at its moment, its dice, and whom a planned move concerns.</summary>
+/// <summary>One move as it is made: the world at its moment, and its dice.</summary>
 public sealed class Move
 {
     private readonly int seed;
 
-    internal Move(World world, int seed, Random dice, PlannedMove? plan)
+    internal Move(World world, int seed, Random dice)
     {
         World = world;
         this.seed = seed;
         Dice = dice;
-        Resident = plan is null ? null : world.FindPlayer(plan.ResidentId);
-        Player = plan is null ? null : world.FindPlayer(plan.PlayerId);
-        Subject = plan?.Subject ?? 0;
     }
 
     /// <summary>The world as it stood when the move was due, so that what it stamps bears that time.</summary>
@@ -22,15 +19,6 @@ public sealed class Move
 
     /// <summary>The same numbers whenever this move is made again, after a rollback or on another server run.</summary>
     public Random Dice { get; }
-
-    /// <summary>The resident that a planned move names; null for a move on the calendar or one who left.</summary>
-    public Player? Resident { get; }
-
-    /// <summary>The player that a planned move concerns, if they are still there.</summary>
-    public Player? Player { get; }
-
-    /// <summary>Whatever a planned move was about, such as the id of a request.</summary>
-    public long Subject { get; }
 
     /// <summary>Every resident, in the order of their ids.</summary>
     public IReadOnlyList<Player> Residents => Village.Residents(World);

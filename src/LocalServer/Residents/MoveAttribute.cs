@@ -2,9 +2,8 @@ namespace Wendra.LocalServer.Residents;
 
 /// <summary>
 /// Makes a <c>static void Name(Move move)</c> a move that the residents make on the server's clock, and a
-/// <c>static void Name(Move move, Player player)</c> one that they make for each player past the tutorial. With
-/// <see cref="EveryHours"/> it comes once in each such stretch of time, at a moment that the village's seed picks;
-/// without, it comes only when <see cref="Schedule.Plan"/> asks for it.
+/// <c>static void Name(Move move, Player player)</c> one that they make for each player past the tutorial. It comes
+/// once in each stretch of <see cref="EveryHours"/>, at a moment that the village's seed picks.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class MoveAttribute(string name) : Attribute

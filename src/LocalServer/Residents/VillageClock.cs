@@ -1,23 +1,5 @@
 namespace Wendra.LocalServer.Residents;
 
-/// <summary>A move that something a player did has made due, such as an answer to their request.</summary>
-[Table("planned_moves")]
-public sealed class PlannedMove
-{
-    [Key]
-    public int Id { get; init; }
-
-    public DateTimeOffset DueAt { get; init; }
-
-    public string Kind { get; init; } = "";
-
-    public int ResidentId { get; init; }
-
-    public int PlayerId { get; init; }
-
-    public long Subject { get; init; }
-}
-
 /// <summary>The village's seed, and the moment up to which its moves have been made.</summary>
 [Table("village_clock")]
 public sealed class VillageClock
