@@ -76,7 +76,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     private void AddYes(GuiView view, Place at, int guiId, int count, bool locked)
     {
         var yes = view.Button("button_turn", at, "ok", () => OnYes(guiId), scale: 1.2f).Named($"yes_{guiId}");
-        view.Over(yes).Nearer().Text($"{count}", 40, (0.3, 0.58), Anchor.MiddleRight).Edged(Color.White);
+        view.Over(yes).Nearer().Text($"{count}", 72, (0.3, 0.58), Anchor.MiddleRight).Edged(Color.White);
         if (!locked)
             return;
         yes.ChangeTexture(GUI3DTextureBase.DisabledLook);
