@@ -33,6 +33,10 @@ public sealed class Call
 
     public Player Player => FindPlayer() ?? throw new Refusal(ResultCode.NotRegistered);
 
+    /// <summary>The other user that the call names by "tuid"; an unknown one refuses with the given code.</summary>
+    public Player Target(int unknown = ResultCode.Error) =>
+        World.FindPlayer(Params.Int("tuid")) ?? throw new Refusal(unknown);
+
     public Inventory Inventory => World.InventoryOf(Player);
 
     internal JsonObject Body { get; } = new() { ["res_code"] = ResultCode.Success };

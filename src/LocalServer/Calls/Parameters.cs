@@ -21,6 +21,14 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
 
     public int Int(string name, int absent) => Has(name) ? Int(name) : absent;
 
+    /// <summary>A yes or no sent as 1 or 0; anything else is refused.</summary>
+    public bool Flag(string name) => Int(name) switch
+    {
+        0 => false,
+        1 => true,
+        _ => throw new Refusal(ResultCode.Error),
+    };
+
     public T Enum<T>(string name, T? absent = null) where T : struct, Enum =>
         absent is { } fallback && !Has(name) ? fallback : Defined<T>(Int(name));
 

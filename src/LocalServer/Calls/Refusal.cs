@@ -20,6 +20,9 @@ public sealed class Refusal(int code, object? details = null) : Exception($"Refu
     }
 
     public static void Unless([DoesNotReturnIf(false)] bool condition, int code) => If(!condition, code);
+
+    /// <summary>Refuses with the code of a rule that answered with anything but success.</summary>
+    public static void IfFailed(int code) => If(code != ResultCode.Success, code);
 }
 
 /// <summary>The result codes that mean the same in every call. Positive codes belong to the single calls.</summary>

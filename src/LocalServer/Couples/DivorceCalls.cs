@@ -6,23 +6,21 @@ internal static class DivorceCalls
     [Api("couple.apply_divorce")]
     private static void Apply(Call call)
     {
-        Refuse(Divorce.Apply(call.World, call.Player));
+        Refusal.IfFailed(Divorce.Apply(call.World, call.Player));
         var couple = Couple.Of(call.World, call.Player)!;
         call.Reply(new { divorce_dttm = Divorce.Deadline(couple), divorce_user_id = call.Player.Id });
     }
 
     [Api("couple.cancel_divorce")]
     private static void Cancel(Call call) =>
-        Refuse(Divorce.Withdraw(call.World, call.Player));
+        Refusal.IfFailed(Divorce.Withdraw(call.World, call.Player));
 
     [Api("couple.accept_divorce")]
     private static void Accept(Call call)
     {
-        Refuse(Divorce.Accept(call.World, call.Player));
+        Refusal.IfFailed(Divorce.Accept(call.World, call.Player));
         call.Reply(new { divorce = Divorce.Json(call.World, call.Player) });
     }
-
-    private static void Refuse(int code) => Refusal.If(code != ResultCode.Success, code);
 
     [Api("couple.confirm_divorce")]
     private static void Confirm(Call call)

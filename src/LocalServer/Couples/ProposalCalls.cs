@@ -8,28 +8,24 @@ internal static class ProposalCalls
     [Api("friend.propose")]
     private static void Propose(Call call)
     {
-        Refuse(Proposal.Send(call.World, call.Player, Other(call)));
+        Refusal.IfFailed(Proposal.Send(call.World, call.Player, call.Target()));
         // A proposal always waits for its answer; the wedding is seen through the friend list.
         call.Reply(new { auto = false });
     }
 
     [Api("friend.cancel_proposal")]
-    private static void Cancel(Call call) => Refuse(Proposal.Withdraw(call.World, call.Player, Other(call)));
+    private static void Cancel(Call call) =>
+        Refusal.IfFailed(Proposal.Withdraw(call.World, call.Player, call.Target()));
 
     [Api("friend.close_proposal")]
-    private static void Close(Call call) => Refuse(Proposal.Close(call.World, call.Player, Other(call)));
+    private static void Close(Call call) => Refusal.IfFailed(Proposal.Close(call.World, call.Player, call.Target()));
 
     [Api("friend.reply_proposal")]
     private static void Reply(Call call)
     {
-        var accept = call.Params.Int("reply") switch
-        {
-            0 => false,
-            1 => true,
-            _ => throw new Refusal(ResultCode.Error),
-        };
-        var (world, player, proposer) = (call.World, call.Player, Other(call));
-        Refuse(Proposal.Answer(world, player, proposer, accept, out var couple));
+        var accept = call.Params.Flag("reply");
+        var (world, player, proposer) = (call.World, call.Player, call.Target());
+        Refusal.IfFailed(Proposal.Answer(world, player, proposer, accept, out var couple));
         if (couple is not null)
             Wedding.Tell(call, proposer);
     }
@@ -66,9 +62,4 @@ internal static class ProposalCalls
     {
         return FriendJson.Row(world, viewer, user);
     }
-
-    private static Player Other(Call call) =>
-        call.World.FindPlayer(call.Params.Int("tuid")) ?? throw new Refusal(ResultCode.Error);
-
-    private static void Refuse(int code) => Refusal.If(code != ResultCode.Success, code);
 }

@@ -12,25 +12,22 @@ internal static class RequestCalls
     }
 
     [Api("friend.request")]
-    private static void Request(Call call) => Refuse(FriendRequest.Send(call.World, call.Player, Other(call)));
+    private static void Request(Call call) =>
+        Refusal.IfFailed(FriendRequest.Send(call.World, call.Player, call.Target()));
 
     [Api("friend.cancel_request")]
-    private static void Cancel(Call call) => Refuse(FriendRequest.Withdraw(call.World, call.Player, Other(call)));
+    private static void Cancel(Call call) =>
+        Refusal.IfFailed(FriendRequest.Withdraw(call.World, call.Player, call.Target()));
 
     [Api("friend.reply_request")]
     private static void Reply(Call call)
     {
-        var accept = call.Params.Int("reply") switch
-        {
-            0 => false,
-            1 => true,
-            _ => throw new Refusal(ResultCode.Error),
-        };
-        Refuse(FriendRequest.Answer(call.World, call.Player, Other(call), accept));
+        var accept = call.Params.Flag("reply");
+        Refusal.IfFailed(FriendRequest.Answer(call.World, call.Player, call.Target(), accept));
     }
 
     [Api("friend.leave")]
-    private static void Leave(Call call) => Refuse(Friendship.End(call.World, call.Player, Other(call)));
+    private static void Leave(Call call) => Refusal.IfFailed(Friendship.End(call.World, call.Player, call.Target()));
 
     [Api("friend.upgrade_space")]
     private static void UpgradeSpace(Call call)
@@ -64,13 +61,7 @@ internal static class RequestCalls
     private static void Contact(Call call)
     {
         const int unknownUser = 1;
-        var shown = call.World.FindPlayer(call.Params.Int("tuid")) ?? throw new Refusal(unknownUser);
+        var shown = call.Target(unknownUser);
         call.Reply(new { user = UserRows.Contact(call.World, call.Player, shown) });
     }
-
-    /// <summary>The player whom the call names; an unknown one is a malformed call.</summary>
-    private static Player Other(Call call) =>
-        call.World.FindPlayer(call.Params.Int("tuid")) ?? throw new Refusal(ResultCode.Error);
-
-    private static void Refuse(int code) => Refusal.If(code != ResultCode.Success, code);
 }

@@ -6,7 +6,7 @@ internal static class PresentCalls
     [Api("present.send")]
     private static void Send(Call call)
     {
-        var recipient = call.World.FindPlayer(call.Params.Int("tuid")) ?? throw new Refusal(Presents.NotAFriend);
+        var recipient = call.Target(Presents.NotAFriend);
         var kind = call.Params.Enum<ItemKind>("kind");
         var gained = Presents.Send(
             call.World, call.Player, recipient, kind, call.Params.Int("id"), pay: call.Params.Int("f", 0) == 1);
