@@ -1,6 +1,7 @@
 using Wendra.Game.Farm;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Home;
 using Wendra.Game.Notice;
 using Wendra.Game.Menu.Help;
 using Wendra.Game.Quest;
@@ -26,6 +27,7 @@ internal static class SceneTable
         Add<NoticeBase>(SceneName.Notice);
         Add<HelpBase>(SceneName.Help);
         Add<FriendBase>(SceneName.Friend);
+        Add<myHomeBase>(SceneName.MyHome);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);

@@ -1,0 +1,67 @@
+using Wendra.Game.Friend;
+using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Friend.Present;
+using Wendra.Game.Friend.Requests;
+
+namespace Wendra.Game.Home;
+
+// The friends' pop-ups and the present screen, which act on the user whose profile is shown and return to it.
+public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
+{
+    public FriendRequests Requests => field ??= new FriendRequests(this);
+
+    public FriendProposals Proposals => field ??= new FriendProposals(this);
+
+    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+
+    public FriendPresentConfirm friendPresentConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
+
+    public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+
+    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+
+    public MarriageStatusPopup marriageStatusPopup =>
+        field ??= GuiScreen.Instantiate(Owner, new MarriageStatusPopup());
+
+    public string? ReloadScene => SceneName.MyHome;
+
+    public string PresentBackButton => IsMenu(MenuId.WAREHOUSE) ? "button_172" : "button_091";
+
+    /// <summary>Shows the profile again, loaded afresh, as after any step that changed the relation.</summary>
+    public void ResetKindScene() => OpenProfile();
+
+    public void AfterRequest(RequestStep step) => OpenProfile();
+
+    /// <summary>Puts the present screen in place of the profile.</summary>
+    public void OpenPresent(UserStatus receiver)
+    {
+        HideProfile();
+        friendPresent.setActive(true);
+        friendPresent.SetInfo(receiver);
+        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+    }
+
+    public void OnPresentBack() => LeavePresent();
+
+    public void OnPresentSent(bool refused) => LeavePresent();
+
+    public void OnItemsRefused() => CommonFunc.changeScene(SceneName.MyHome);
+
+    // The present screen came from the gift box when the return-gift offer was shown last, else from the profile.
+    private void LeavePresent()
+    {
+        if (!IsMenu(MenuId.WAREHOUSE))
+        {
+            OpenProfile();
+            return;
+        }
+
+        GameData.setHomeKind(HomeKind.Warehouse);
+        GameData.setWarehouseKind(WarehouseKind.Gift);
+        ReturnToGifts();
+    }
+
+    /// <summary>Shows the gift box again at the page that it showed.</summary>
+    private void ReturnToGifts() => NotYet.Show(); // The warehouse's gift list reopens here.
+}

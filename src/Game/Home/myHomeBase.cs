@@ -1,0 +1,67 @@
+using Wendra.Game.Menu;
+
+namespace Wendra.Game.Home;
+
+/// <summary>
+/// The root of the home scene: the profile, the clothes and the warehouse, with their pop-ups and those of the
+/// friends that also open here. On its first frame it opens the screen that the way here asked for; after that the
+/// screens hand the player on among themselves, and the root remembers whether the profile or the warehouse was last.
+/// </summary>
+public sealed partial class myHomeBase : MenuScene
+{
+    public enum Phase { Update = 0, Wait = 1 }
+
+    public enum MenuId { NOT = 0, PROFILE = 1, WAREHOUSE = 2 }
+
+    private Phase m_phase;
+    private MenuId m_menu_id = MenuId.NOT;
+
+    // The clothes screen and its save confirmation (myChothes, myClothesConfirm) stand here.
+
+    // The warehouse screen (myWarehouse) stands here.
+
+    // The warehouse's pop-ups (myWareConfirm to myWareValuBundle, myWareAdd) stand here.
+
+    public bool IsMenu(MenuId id) => m_menu_id == id;
+
+    public void SetMenuId(MenuId id) => m_menu_id = id;
+
+    public void _changePhase(Phase next)
+    {
+        DebugLog.Info($"-------- myHomeBase phase : {next}");
+        m_phase = next;
+    }
+
+    protected override void OpenFirstScreen()
+    {
+        _changePhase(Phase.Update);
+        DebugLog.Info("myHomeBase Start");
+    }
+
+    // The screen is chosen on the first frame, once every screen of the scene stands.
+    protected override void OnUpdate()
+    {
+        if (m_phase != Phase.Update)
+            return;
+        switch (GameData.m_homeKind)
+        {
+            case HomeKind.None or HomeKind.Profile:
+                OpenProfile();
+                break;
+            case HomeKind.Warehouse:
+                OpenWarehouse();
+                break;
+            case HomeKind.Clothes:
+                OpenClothes();
+                break;
+        }
+
+        _changePhase(Phase.Wait);
+    }
+
+    /// <summary>Opens the warehouse at the list that the warehouse kind names, kind ALL and page 0.</summary>
+    private void OpenWarehouse() => NotYet.Show(); // The warehouse opens here.
+
+    /// <summary>Opens the clothes screen on its items.</summary>
+    private void OpenClothes() => NotYet.Show(); // The clothes screen opens here.
+}
