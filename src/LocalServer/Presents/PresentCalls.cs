@@ -1,8 +1,13 @@
+using Wendra.LocalServer.SavedItems;
+
 namespace Wendra.LocalServer.Presents;
 
 /// <summary>Giving presents and listing those received.</summary>
 internal static class PresentCalls
 {
+    /// <summary>The sender of a present that no player gave.</summary>
+    private const int NoSender = -1;
+
     [Api("present.send")]
     private static void Send(Call call)
     {
@@ -16,27 +21,34 @@ internal static class PresentCalls
         call.Reply(new { friendship = gained });
     }
 
-    /// <summary>The gift box: presents received and not yet taken, with the friends who sent them.</summary>
+    /// <summary>The gift box: presents received and not yet taken, with everyone who sent them.</summary>
     [Api("present.list")]
     private static void List(Call call)
     {
-        var world = call.World;
-        var waiting = world.Db.Where<Present>(
-            $"recipient_id = {call.Player.Id} AND received = 0 ORDER BY sent_at DESC, id DESC");
+        var (world, player) = (call.World, call.Player);
+        var waiting = GiftBox.Waiting(world, player);
+        var listed = waiting.Take(GiftBox.ListedAtOnce).ToList();
         call.Reply(new
         {
-            list = waiting.Select(present => new
+            list = listed.Select(present => new
             {
                 idx = present.Id,
-                sender_user_id = present.SenderId,
+                sender_user_id = present.SenderId == Present.FromTheGame ? NoSender : present.SenderId,
                 item_kind = present.Kind,
                 item_id = present.ItemId,
                 item_num = present.Count,
-                text = "",
+                text = GiftBox.Text(world, present),
+                expiry_dttm = present.SentAt + GiftBox.KeptFor,
             }),
-            more = false,
-            friends = waiting.Select(present => present.SenderId).Where(id => id != Present.FromTheGame).Distinct()
-                .Select(id => PlayerJson.Summary(world, world.Player(id))),
+            more = waiting.Count > listed.Count,
+            friends = listed.Select(present => present.SenderId).Where(id => id != Present.FromTheGame).Distinct()
+                .Select(id => FriendJson.Row(world, player, world.Player(id))),
         });
     }
+
+    /// <summary>Takes presents into the warehouse as far as it has room; those that do not fit keep waiting.</summary>
+    [Api("present.receive")]
+    private static void Receive(Call call) =>
+        Receipt.Take(call, GiftBox.Waiting(call.World, call.Player).Select(present => new WaitingGoods(
+            present.Id, new Goods(present.Kind, present.ItemId, present.Count), () => present.Received = true)));
 }

@@ -1,0 +1,24 @@
+namespace Wendra.LocalServer.Presents;
+
+/// <summary>What waits in a player's gift box: presents not yet taken and not yet expired.</summary>
+public static class GiftBox
+{
+    /// <summary>A present not taken within this time is gone.</summary>
+    public static readonly TimeSpan KeptFor = TimeSpan.FromDays(30);
+
+    /// <summary>Entries in one answer of the list; the client asks again for the rest.</summary>
+    public const int ListedAtOnce = 100;
+
+    /// <summary>The waiting presents, the latest first.</summary>
+    public static List<Present> Waiting(World world, Player player)
+    {
+        var since = world.Now - KeptFor;
+        return world.Db.Where<Present>(
+            $"recipient_id = {player.Id} AND received = 0 AND sent_at > {since} ORDER BY sent_at DESC, id DESC");
+    }
+
+    /// <summary>The line that the gift box shows with a present.</summary>
+    public static string Text(World world, Present present) => present.SenderId == Present.FromTheGame
+        ? "ウェンドラからのプレゼントです"
+        : $"{world.Player(present.SenderId).Name}さんからのプレゼントです";
+}

@@ -1,0 +1,41 @@
+namespace Wendra.LocalServer.SavedItems;
+
+/// <summary>Goods that wait for the player outside the warehouse, and what marks them taken.</summary>
+public sealed record WaitingGoods(int Id, Goods Goods, Action Taken);
+
+/// <summary>Taking waiting goods into the warehouse, as far as it has room: the gift box and the saved items.</summary>
+public static class Receipt
+{
+    /// <summary>An id that names nothing waiting for the player.</summary>
+    public const int NotWaiting = 1;
+
+    /// <summary>
+    /// Takes in what "idx" names, ids joined by commas, as far as it fits, in the order asked, and answers the ids
+    /// taken under "received" and whether anything was left for want of room under "over". A full warehouse is no
+    /// refusal: what did not fit simply waits. An id of nothing waiting refuses the whole call.
+    /// </summary>
+    public static void Take(Call call, IEnumerable<WaitingGoods> waiting)
+    {
+        var ids = call.Params.Ints("idx");
+        Refusal.If(ids.Length == 0, ResultCode.Error);
+        var byId = waiting.ToDictionary(entry => entry.Id);
+        var received = new List<int>();
+        var over = false;
+        foreach (var id in ids.Distinct())
+        {
+            Refusal.Unless(byId.TryGetValue(id, out var entry), NotWaiting);
+            var (kind, itemId, count) = entry.Goods;
+            if (!call.Inventory.HasRoom(kind, itemId, count))
+            {
+                over = true;
+                continue;
+            }
+
+            call.Inventory.Give(entry.Goods);
+            entry.Taken();
+            received.Add(id);
+        }
+
+        call.Reply(new { received, over });
+    }
+}
