@@ -23,6 +23,16 @@ public sealed class Inventory
 
     public int Count(ItemKind kind, int id) => slots.GetValueOrDefault((kind, id))?.Count ?? 0;
 
+    public bool IsLocked(ItemKind kind, int id) => slots.GetValueOrDefault((kind, id))?.Locked ?? false;
+
+    /// <summary>Locks a holding against sale, or frees it, and tells whether it is locked now.</summary>
+    public bool ToggleLock(ItemKind kind, int id, int notOwnedCode)
+    {
+        Refusal.If(!slots.TryGetValue((kind, id), out var slot), notOwnedCode);
+        slot!.Locked = !slot.Locked;
+        return slot.Locked;
+    }
+
     /// <summary>Whether the goods fit in the warehouse. Money and the like always do.</summary>
     public bool HasRoom(ItemKind kind, int id, int count)
     {

@@ -1,0 +1,23 @@
+namespace Wendra.LocalServer.Stock;
+
+/// <summary>Locks holdings against sale, for the warehouse and the wardrobe.</summary>
+internal static class LockCalls
+{
+    private const int NotOwned = 1;
+
+    /// <summary>Only what can be worn or placed is worth guarding; crops and the like are sold by the box.</summary>
+    private static readonly ItemKind[] Lockable = [ItemKind.Object, ItemKind.Avatar, ItemKind.Interior];
+
+    /// <summary>Turns the lock of each named holding over, and names them back.</summary>
+    [Api("user.lock_item")]
+    private static void LockItem(Call call)
+    {
+        var kind = call.Params.Enum<ItemKind>("kind");
+        Refusal.If(!Lockable.Contains(kind), ResultCode.Error);
+        var ids = call.Params.Ints("ids").Distinct().ToArray();
+        Refusal.If(ids.Length == 0, ResultCode.Error);
+        foreach (var id in ids)
+            call.Inventory.ToggleLock(kind, id, NotOwned);
+        call.Reply(new { target = ids.Select(id => id.ToString(CultureInfo.InvariantCulture)) });
+    }
+}
