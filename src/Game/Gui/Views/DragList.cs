@@ -7,6 +7,9 @@ public sealed class DragList : Component
     private const float WheelStep = 80;
     private const int MarkDepthSteps = 20;
 
+    /// <summary>A long press: 0.7 seconds of 30 updates, whether the finger moves or not.</summary>
+    private const int HoldUpdates = 21;
+
     /// <summary>An arrow shows once this much of a row is out of sight on its side.</summary>
     private const float ArrowThreshold = 0.3f;
 
@@ -23,6 +26,10 @@ public sealed class DragList : Component
     private bool isInitTap;
     private bool isDraged;
     private bool isImpact;
+    private int holdFrames;
+
+    /// <summary>Whether the press under way has been taken as a long press, so that its release is no tap.</summary>
+    private bool isHeld;
 
     private DragList(GuiView window, DragListShape shape)
     {
@@ -73,7 +80,14 @@ public sealed class DragList : Component
     /// Replaces the rows with touching cells, so many lanes side by side, and returns to the start. Each cell is
     /// handed to the builder as a view.
     /// </summary>
-    public void Fill(int count, Vector2 cell, int lanes, Action<GuiView, int> build, Action<int>? onTap = null)
+    /// <param name="onHold">What a long press on a cell does; it asks whether it took the press.</param>
+    public void Fill(
+        int count,
+        Vector2 cell,
+        int lanes,
+        Action<GuiView, int> build,
+        Action<int>? onTap = null,
+        Func<int, bool>? onHold = null)
     {
         Rows.Clear();
         var length = IsSideways ? cell.X : cell.Y;
@@ -88,9 +102,11 @@ public sealed class DragList : Component
             var offset = (IsSideways ? new Vector2(line, lane) : new Vector2(lane, line)) * cell;
             var view = Rows.Part(cell, corner.Plus(offset.X, fromBottom ? offset.Y : -offset.Y), anchor);
             if (onTap is not null)
-                Attach(view.Fill("null").Named($"Row{index}"), () => onTap(index));
+                Attach(view.Fill("null").Named($"Row{index}"), () => onTap(index), Held(index));
             build(view, index);
         }
+
+        Func<bool>? Held(int index) => onHold is null ? null : () => onHold(index);
     }
 
     /// <summary>Tells the list how long its rows are together, for rows that were laid out by hand.</summary>
@@ -108,12 +124,13 @@ public sealed class DragList : Component
     }
 
     /// <summary>Lets an element drag the list; a touch that was no drag runs the action.</summary>
-    public T Attach<T>(T element, Action? onTap = null) where T : GuiElement
+    /// <param name="onHold">What a long press does; it tells whether it took the press, which then is no tap.</param>
+    public T Attach<T>(T element, Action? onTap = null, Func<bool>? onHold = null) where T : GuiElement
     {
         element.SetOnMouseFunc(new()
         {
             onDown = _ => OnListDown(),
-            onDrag = _ => OnListDrag(),
+            onDrag = _ => OnListDrag(onHold),
             onUp = _ => isImpact = true,
             onUpAsButton = _ => OnListTap(onTap),
         });
@@ -137,12 +154,15 @@ public sealed class DragList : Component
     {
         pastPos = initTouchPos = TouchPos;
         impact = 0;
-        isImpact = isDraged = false;
+        isImpact = isDraged = isHeld = false;
         isInitTap = true;
+        holdFrames = 0;
     }
 
-    private void OnListDrag()
+    private void OnListDrag(Func<bool>? onHold)
     {
+        if (onHold is not null && ++holdFrames == HoldUpdates)
+            isHeld = onHold();
         impact = TouchPos - pastPos;
         pastPos = TouchPos;
         MoveTo(Offset + impact);
@@ -153,7 +173,7 @@ public sealed class DragList : Component
     private void OnListTap(Action? action)
     {
         var screen = IsSideways ? Stage.ScreenSize.X : Stage.ScreenSize.Y;
-        if (isDraged || action is null || Math.Abs(TouchPos - initTouchPos) > screen * shape.TapTolerance)
+        if (isDraged || isHeld || action is null || Math.Abs(TouchPos - initTouchPos) > screen * shape.TapTolerance)
             return;
         impact = 0;
         action();
