@@ -1,3 +1,4 @@
+using Wendra.Game.Data.IdxList;
 using Wendra.Game.Gui.Items;
 
 namespace Wendra.Game.Friend.Present;
@@ -32,10 +33,9 @@ public partial class FriendPresent
 
         var tab = CurrentTab;
         itemInfos = cacheItemInfos[tab.Tab];
-        var active = UserData.m_itemIdx.setActiveList(tab.Kind, listCategory, Filter, listConf.sort);
-        actIdxList = string.IsNullOrEmpty(keyword) || tab.Tab != WarehouseKind.Avatar
-            ? active
-            : [.. active.Where(at => ItemKeyword.Matches(AvatarName(itemInfos[at]), keyword))];
+        var active = UserData.m_itemIdx.setActiveList(
+            tab.Kind, listCategory, (AvaOptFilter)listConf.optFilter, listConf.sort);
+        actIdxList = Controls.Matching(active, at => AvatarName(itemInfos[at]));
         pager.Reset(actIdxList.Count, presentPageNum);
         presentPageNum = pager.nowPageNum;
 
@@ -84,7 +84,7 @@ public partial class FriendPresent
         return tab.Tab switch
         {
             WarehouseKind.Crop => EmptyCrops,
-            WarehouseKind.Avatar when !string.IsNullOrEmpty(keyword) => NoMatch + name + EmptyLong,
+            WarehouseKind.Avatar when Controls.IsSearching => NoMatch + name + EmptyLong,
             WarehouseKind.Object or WarehouseKind.Interior or WarehouseKind.Avatar =>
                 EmptyHead + name + EmptyMiddle + name + EmptyLong,
             _ => EmptyHead + tab.Name + EmptyMiddle + tab.Name + EmptyShort,

@@ -31,7 +31,7 @@ public partial class FriendPresent
         GameData.setWarehouseKind(WarehouseKind.Crop);
         setListSetting();
         UserData.m_itemIdx.clearIdxListAll(false);
-        (isInit, cursorId, keyword) = (false, -1, null);
+        (isInit, cursorId) = (false, -1);
         categoryKinds.Clear();
 
         view.Picture("b_window_004", Place.Center);

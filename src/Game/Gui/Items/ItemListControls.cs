@@ -1,0 +1,135 @@
+using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Settings;
+
+namespace Wendra.Game.Gui.Items;
+
+/// <summary>
+/// The buttons over an item list: the sort of objects and avatar parts, and the sex filter and the name search of
+/// the parts. A change asks the list to show its first page again.
+/// </summary>
+/// <param name="tab">The tab on show.</param>
+/// <param name="settings">The stored choice of that tab's kind.</param>
+/// <param name="withLock">Whether avatar parts may be sorted locked first.</param>
+/// <param name="changed">Shows the first page again, without building the cells afresh.</param>
+public sealed class ItemListControls(Func<ItemTab> tab, Func<ListConfig> settings, bool withLock, Action changed)
+{
+    private const string ClearedSearch = "検索が解除されました。\nタブを変更したときは、再度検索してください。";
+    private const float ClearedSearchSeconds = 3.5f;
+    private const string NoKeywordPicture = "button_408_2";
+    private const string KeywordPicture = "button_408_1";
+
+    /// <summary>The sort button shares its pictures with the farm's menus, which have more room for them.</summary>
+    private const float SortScale = 0.72f;
+
+    private GUI3DTextureBase? sortBtn;
+    private GUI3DTextureBase? keywordBtn;
+    private KeyboardField? keyBoard;
+
+    /// <summary>The name searched among the avatar parts; null or empty for none.</summary>
+    public string? keyword { get; private set; }
+
+    public bool IsSearching => !string.IsNullOrEmpty(keyword);
+
+    private AvaOptFilter Filter => (AvaOptFilter)settings().optFilter;
+
+    /// <summary>Puts the buttons in a row from a place, so far apart, with a keyboard for the search.</summary>
+    public void Add(GuiView view, Place at, float spacing)
+    {
+        keyword = null;
+        sortBtn = view.Picture(ItemOrders.Picture(Sort.UpdateTimeDesc), at, scale: SortScale).Named("SortButton");
+        sortBtn.OnTap(null, OnSort);
+        var filWomBtn = view.Picture(Pictures.Looks("button_386"), at.Plus(spacing, 0)).Named("button_386");
+        filWomBtn.OnTap(null, () => OnFilter(SexEnum.Woman));
+        var filManBtn = view.Picture(Pictures.Looks("button_387"), at.Plus(2 * spacing, 0)).Named("button_387");
+        filManBtn.OnTap(null, () => OnFilter(SexEnum.Man));
+        keywordBtn = view.Picture(NoKeywordPicture, at.Plus(3 * spacing, 0)).Named("KeywordButton");
+        keywordBtn.OnTap(null, OnKeyword);
+        keyBoard = KeyboardField.Create(view, OnKeywordTyped);
+
+        view.Bind(() =>
+        {
+            var shown = tab().Tab;
+            sortBtn.Shown = shown is WarehouseKind.Object or WarehouseKind.Avatar;
+            filWomBtn.Shown = filManBtn.Shown = keywordBtn.Shown = shown == WarehouseKind.Avatar;
+            filWomBtn.ChangeTexture(SexFilter.Look(Filter, SexEnum.Woman));
+            filManBtn.ChangeTexture(SexFilter.Look(Filter, SexEnum.Man));
+        });
+        initSortBtn();
+    }
+
+    /// <summary>The positions whose names hold the keyword, on the avatar tab; all of them elsewhere.</summary>
+    public List<int> Matching(List<int> active, Func<int, string> name) =>
+        !IsSearching || tab().Tab != WarehouseKind.Avatar
+            ? active
+            : [.. active.Where(at => ItemKeyword.Matches(name(at), keyword))];
+
+    /// <summary>Shows the current key on the sort button.</summary>
+    public void initSortBtn()
+    {
+        if (ItemOrders.Picture(settings().sort) is { Length: > 0 } picture)
+            sortBtn?.ChangeMaterialTexture(Pictures.Get(picture));
+    }
+
+    /// <summary>Drops the search, with a word to the player when asked.</summary>
+    public void clearKeyword(bool showMessage)
+    {
+        if (!IsSearching)
+            return;
+        keyword = null;
+        keywordBtn?.ChangeMaterialTexture(Pictures.Get(NoKeywordPicture));
+        if (!showMessage)
+            return;
+        Shell.miniMesWnd.ChangeExplain(ClearedSearch);
+        Shell.miniMesWnd.changeColor(Color.White);
+        Shell.miniMesWnd.Rise(ClearedSearchSeconds);
+    }
+
+    /// <summary>Has the lists sorted again when they go locked first, as locks may have changed meanwhile.</summary>
+    public void ResortLocks()
+    {
+        if (settings().sort == Sort.LockItem)
+            UserData.m_itemIdx.changeSort(Sort.LockItem, forceFlg: true);
+    }
+
+    private void OnSort()
+    {
+        SoundPlayer.playSE("tap");
+        var config = settings();
+        var next = ItemOrders.Next(config.sort, tab().Kind, withLock);
+        if (next != config.sort)
+        {
+            config.sort = next;
+            initSortBtn();
+        }
+
+        changed();
+    }
+
+    private void OnFilter(SexEnum sex)
+    {
+        SoundPlayer.playSE("tap");
+        settings().optFilter = (int)SexFilter.Toggle(Filter, sex);
+        ResortLocks();
+        changed();
+    }
+
+    private void OnKeyword()
+    {
+        if (keyBoard is not { IsOpen: false } field)
+            return;
+        SoundPlayer.playSE("tap");
+        DebugLog.Info("key");
+        field.Open(keyword ?? "");
+    }
+
+    private void OnKeywordTyped(string text)
+    {
+        text = ItemKeyword.FromKeyboard(text);
+        DebugLog.Info("keyboard text : " + text);
+        if (text == (keyword ?? ""))
+            return;
+        keyword = text;
+        keywordBtn?.ChangeMaterialTexture(Pictures.Get(IsSearching ? KeywordPicture : NoKeywordPicture));
+        changed();
+    }
+}
