@@ -1,0 +1,63 @@
+namespace Wendra.LocalServer.Boards;
+
+/// <summary>Who took a post down, by the wire's numbers. A deleted post stays, so that its thread reads on.</summary>
+public enum PostStatus
+{
+    Shown = 0,
+    ByOperators = 1,
+    ByOwner = 2,
+    ByWriter = 3,
+}
+
+/// <summary>A thread: on a player's own board, or on the common board (owner 0) in a genre.</summary>
+[Table("board_topics")]
+public sealed class Topic
+{
+    /// <summary>The owner of the common board, which belongs to nobody.</summary>
+    public const int CommonBoard = 0;
+
+    /// <summary>The genre of threads on a player's own board, which has none.</summary>
+    public const int NoGenre = 0;
+
+    [Key]
+    public int Id { get; init; }
+
+    public int OwnerId { get; init; }
+
+    public int WriterId { get; init; }
+
+    public int Genre { get; init; }
+
+    public string Text { get; init; } = "";
+
+    public PostStatus Status { get; set; }
+
+    public DateTimeOffset CreatedAt { get; init; }
+
+    /// <summary>The last reply's time, else the thread's: the common board lists the liveliest first.</summary>
+    public DateTimeOffset RepliedAt { get; set; }
+
+    public bool IsCommon => OwnerId == CommonBoard;
+
+    public bool IsLive => Status == PostStatus.Shown;
+}
+
+/// <summary>An answer in a thread.</summary>
+[Table("board_replies")]
+public sealed class Reply
+{
+    [Key]
+    public int Id { get; init; }
+
+    public int TopicId { get; init; }
+
+    public int WriterId { get; init; }
+
+    public string Text { get; init; } = "";
+
+    public PostStatus Status { get; set; }
+
+    public DateTimeOffset CreatedAt { get; init; }
+
+    public bool IsLive => Status == PostStatus.Shown;
+}

@@ -1,0 +1,133 @@
+namespace Wendra.Tests.Server;
+
+public sealed class BoardTests : ServerTest
+{
+    [Fact]
+    public void A_post_on_the_own_board_is_kept_as_written_and_rewarded()
+    {
+        var me = SignUp();
+        var posted = Call("board.post_topic", new { text = "<b>太字</b>\nです" });
+        Assert.True(posted.Int("kexp") > 0);
+
+        var board = Call("board.topic_list", new { p = 0 });
+        var topic = board.At("topics.0");
+        Assert.Equal((posted.Int("tid"), me, "<b>太字</b>です"), (topic.Int("idx"), topic.Int("writer_user_id"),
+            topic.Text("text")));
+        Assert.Equal((me, false), (board.Int("owner.user_id"), board.Bool("is_friend")));
+        Assert.Equal(-1, board.List("users").Single(user => user.Int("user_id") == me).Int("couple_idx"));
+        Assert.Equal(board.ToJsonString(), Call("board.topic_list", new { ouid = me }).ToJsonString());
+    }
+
+    [Fact]
+    public void Replies_refuse_empty_and_long_texts_and_strangers()
+    {
+        var stranger = SignUp("よそ");
+        var friend = SignUp("ともだち");
+        var friendsCookie = Cookie;
+        var me = SignUp();
+        Setup.Befriend(friend);
+        var topic = Call("board.post_topic", new { text = "おはよう" }).Int("tid");
+
+        var tooLong = Send("board.post_reply", new { topic, text = new string('あ', 33) });
+        Assert.Equal((7, 2), (tooLong.Int("res_code"), tooLong.Int("text_error")));
+        Assert.Equal(1, Send("board.post_reply", new { topic, text = "\n" }).Int("text_error"));
+        Call("board.post_reply", new { topic, text = new string('あ', 32) });
+        Assert.Equal(3, Code("board.post_topic", new { ouid = stranger, text = "こんにちは" }));
+        Assert.Equal(1, Code("board.post_topic", new { ouid = 999999, text = "こんにちは" }));
+
+        Cookie = friendsCookie;
+        Call("board.post_reply", new { topic, text = "おはよう！" });
+        Assert.Equal(2, Call("board.post_topic", new { ouid = me, text = "あそびにきたよ" }).Int("friendship"));
+        Assert.Equal(me, Call("board.topic_list", new { ouid = me }).Int("owner.user_id"));
+    }
+
+    [Fact]
+    public void Deleted_posts_stay_with_who_deleted_them_and_only_owner_or_writer_may_delete()
+    {
+        var friend = SignUp("ともだち");
+        var friendsCookie = Cookie;
+        var me = SignUp();
+        var myCookie = Cookie;
+        Setup.Befriend(friend);
+        var topic = Call("board.post_topic", new { text = "スレッド" }).Int("tid");
+        Cookie = friendsCookie;
+        Call("board.post_reply", new { topic, text = "ひとつめ" });
+        Call("board.post_reply", new { topic, text = "ふたつめ" });
+        var friendsTopic = Call("board.post_topic", new { ouid = me, text = "ともだちのスレッド" }).Int("tid");
+        var replies = Call("board.topic", new { topic }).List("replies").Select(reply => reply.Int("idx")).ToList();
+        Assert.Equal(3, Code("board.delete_topic", new { topic }));
+        Call("board.delete_reply", new { reply = replies[0] });
+
+        Cookie = myCookie;
+        Call("board.delete_reply", new { reply = replies[1] });
+        Assert.Equal(2, Code("board.delete_reply", new { reply = replies[1] }));
+        Call("board.delete_topic", new { topic = friendsTopic });
+        var thread = Call("board.topic", new { topic });
+        Assert.Equal([3, 2], thread.List("replies").Select(reply => reply.Int("status")));
+        Assert.Equal("ひとつめ", thread.Text("replies.1.text"));
+        var board = Call("board.topic_list", new { ouid = me }).List("topics");
+        Assert.Equal(2, board.Single(row => row.Int("idx") == friendsTopic).Int("status"));
+    }
+
+    [Fact]
+    public void Goods_and_watches_belong_to_each_viewer_and_the_good_list_pages_by_five()
+    {
+        SignUp();
+        var myCookie = Cookie;
+        var topic = Call("board.post_topic", new { genre = 3, text = "畑の話" }).Int("tid");
+        Assert.Equal(3, Code("board.topic_good", new { topic }));
+        for (var i = 0; i < 7; i++)
+        {
+            Wait(1);
+            SignUp($"いいね{i}");
+            Assert.True(Call("board.topic_good", new { topic }).Int("kexp") > 0);
+            Assert.Equal(2, Code("board.topic_good", new { topic }));
+        }
+        Call("board.add_watch", new { topic });
+        Assert.Equal(10, Code("board.add_watch", new { topic }));
+        var seen = Call("board.topic", new { topic }).At("topic");
+        Assert.Equal((7, 1, 1), (seen.Int("good_num"), seen.Int("good"), seen.Int("watch")));
+
+        Assert.Equal(2, Code("board.topic_good_list", new { topic, p = 0 }));
+        Cookie = myCookie;
+        seen = Call("board.topic", new { topic }).At("topic");
+        Assert.Equal((7, 0, 0), (seen.Int("good_num"), seen.Int("good"), seen.Int("watch")));
+        var second = Call("board.topic_good_list", new { topic, p = 1 });
+        Assert.Equal((7, 1, 2), (second.Int("total_results"), second.Int("page"), second.Int("total_pages")));
+        Assert.Equal(["いいね1", "いいね0"], second.List("users").Select(user => user.Text("name")));
+        Assert.Equal(11, Code("board.remove_watch", new { topic }));
+    }
+
+    [Fact]
+    public void The_common_board_is_searched_by_genre_writer_and_words_and_paged_from_zero()
+    {
+        var other = SignUp("だれか");
+        Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" });
+        var me = SignUp();
+        for (var i = 0; i < 12; i++)
+            Call("board.post_topic", new { genre = 2, text = $"フレンド募集{i}" });
+        Assert.Equal(1, Code("board.post_topic", new { genre = 99, text = "どこにも" }));
+        Assert.Equal(5, Code("board.post_topic", new { genre = 2, text = new string('あ', 33) }));
+
+        var genre = Call("board.topic_list", new { related = 0, genre = 2, p = 1 });
+        Assert.Equal((12, 1, 2, 2), (genre.Int("total_results"), genre.Int("page"), genre.Int("total_pages"),
+            genre.List("topics").Length));
+        Assert.Equal("フレンド募集1", genre.Text("topics.0.text"));
+        Assert.Equal(other, Call("board.topic_list", new { related = 0, code = other }).Int("topics.0.writer_user_id"));
+        Assert.Equal(1, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("total_results"));
+        var own = Call("board.topic_list", new { related = 1, genre = -1 });
+        Assert.Equal(12, own.Int("total_results"));
+        Assert.All(own.List("topics"), row => Assert.Equal(me, row.Int("writer_user_id")));
+        Assert.Equal("フレンド募集11", Call("board.topic_list", new { mode = 2 }).Text("topics.0.text"));
+    }
+
+    [Fact]
+    public void A_report_needs_a_reason_and_a_post()
+    {
+        SignUp();
+        var topic = Call("board.post_topic", new { text = "これ" }).Int("tid");
+        Assert.Equal(3, Code("help.report", new { scene = 0, idx = topic, reason_text = "\n" }));
+        Assert.Equal(1, Code("help.report", new { scene = 1, idx = 4242, reason_text = "ひどい" }));
+        Call("help.report", new { scene = 0, idx = topic, reason_text = "ひどい" });
+    }
+}
