@@ -8,4 +8,5 @@ global using Wendra.LocalServer.Friends;
 global using Wendra.LocalServer.Master;
 global using Wendra.LocalServer.Players;
 global using Wendra.LocalServer.Stock;
+global using Wendra.LocalServer.Stock.Sales;
 global using Wendra.LocalServer.Storage;

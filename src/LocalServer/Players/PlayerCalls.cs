@@ -56,7 +56,8 @@ internal static class PlayerCalls
         // The client's own limit: no more items than the gap needs, of which only the last may overshoot.
         Refusal.If(gap <= 0 || one < 1 || count > gap / one + 1, alreadyFull);
         call.Inventory.Take(ItemKind.Item, item.Id, count, notEnoughItems);
-        player.Hp += (int)Recovery(item, count, player.HpMax);
+        // The overshoot of the last item is lost: HP never passes its maximum.
+        player.Hp = (int)Math.Min(player.HpMax, player.Hp + Recovery(item, count, player.HpMax));
     }
 
     private static long Recovery(SupportItemRow item, int count, int hpMax)

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Stock;
+using Wendra.LocalServer.Stock.Sales;
 using ServerFarm = Wendra.LocalServer.Farms.Farm;
 
 namespace Wendra.Tests.Server;
@@ -39,7 +40,7 @@ public sealed class PacingTests : FarmTest
         Setup.Edit(player => player.Level = 99);
 
         Assert.All(ForMoney(ItemKind.Crop), seed => Assert.True(
-            3 * Sales.UnitPrice(ItemKind.CropB, seed.Int("item_id")) > seed.Int("price"), seed.Text("name")));
+            3 * Selling.UnitPrice(ItemKind.CropB, seed.Int("item_id")) > seed.Int("price"), seed.Text("name")));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal sealed class Gathering(Call call, FarmJob job)
     public void Add(int fieldId, Goods goods, Rank rank, int seconds)
     {
         var (kind, id, count) = goods;
-        var value = Sales.UnitPrice(kind, id);
+        var value = (int)Selling.UnitPrice(kind, id);
         var worth = (long)value * count;
         var fits = call.Inventory.HasRoom(kind, id, count);
         if (fits)

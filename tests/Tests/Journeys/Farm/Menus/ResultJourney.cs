@@ -121,7 +121,7 @@ public sealed class ResultJourney
         game.WaitForText("せいひんを全て売却しました");
         Assert.False(game.Shows(Outcome.SharedIncome));
 
-        var price = LocalServer.Stock.Sales.UnitPrice(ServerItem.ProductB, Egg);
+        var price = LocalServer.Stock.Sales.Selling.UnitPrice(ServerItem.ProductB, Egg);
         Assert.Equal([7, 2 * price, 3 * price], rows.Select(row => row.sold));
 
         static ShipmentInfo Eggs(int num, long sold) => new()

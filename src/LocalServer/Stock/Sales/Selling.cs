@@ -1,0 +1,95 @@
+namespace Wendra.LocalServer.Stock.Sales;
+
+/// <summary>Raised for each kind of goods that the player has sold from the warehouse.</summary>
+public sealed record GoodsSold(Player Player, Goods Goods, long Price);
+
+/// <summary>Raised for the goods that the player has bought in a shop.</summary>
+public sealed record GoodsBought(Player Player, Goods Goods);
+
+/// <summary>
+/// Sells goods from the warehouse for money, by the rules that bind every sale: what the master data marks unsalable,
+/// what a married player may not part with, locked holdings and the clothes on the player's back stay.
+/// </summary>
+public static class Selling
+{
+    public const int Unsalable = 1;
+    public const int TooMany = 2;
+    public const int NothingSold = 3;
+
+    /// <summary>The master data's mark of goods that a married player keeps.</summary>
+    private const int KeptWhileMarried = 2;
+
+    /// <summary>The client's fixed factors of products, which the constant data does not replace.</summary>
+    private static readonly Dictionary<ItemKind, float> ProductRates = new()
+    {
+        [ItemKind.ProductB] = 0.4f, [ItemKind.ProductA] = 1.0f, [ItemKind.ProductS] = 1.5f,
+    };
+
+    /// <summary>
+    /// What one piece sells for, at least 1. Single precision and cut toward zero, as the client reckons its price
+    /// tags; no crop sale event runs on this server, so a crop's event percentage is always 100.
+    /// </summary>
+    public static long UnitPrice(ItemKind kind, int id)
+    {
+        float? rate = kind switch
+        {
+            ItemKind.Crop => Rules.SeedRate,
+            ItemKind.CropB => Rules.RankBRate,
+            ItemKind.CropA => Rules.RankARate,
+            ItemKind.CropS => Rules.RankSRate,
+            ItemKind.ProductB or ItemKind.ProductA or ItemKind.ProductS => ProductRates[kind],
+            _ => null,
+        };
+        var value = Masters.FindGoods(kind, id)?.Value ?? 0;
+        return Math.Max(1, rate is { } factor ? (long)(value * factor) : value);
+    }
+
+    /// <summary>Sells each entry in turn, or refuses the whole call; an entry of no pieces is passed over.</summary>
+    public static List<SoldLine> SellAll(Call call, IEnumerable<(Goods Goods, Rank? Rank)> entries, SaleCodes codes)
+    {
+        List<SoldLine> sold = [.. entries.Where(entry => entry.Goods.ItemNum != 0)
+            .Select(entry => Sell(call, entry.Goods, entry.Rank, codes))];
+        return sold;
+    }
+
+    /// <summary>The entries of a ranked list, [[id,rank,num],...], as goods of the rank's kind.</summary>
+    public static IEnumerable<(Goods, Rank?)> Ranked(Call call, string parameter, Func<Rank, ItemKind> kindOf,
+        Rank lowest)
+    {
+        foreach (var row in call.Params.Rows(parameter, 3))
+        {
+            var rank = Parameters.Defined<Rank>(row[1]);
+            Refusal.If(rank < lowest, ResultCode.Error);
+            yield return (new Goods(kindOf(rank), row[0], row[2]), rank);
+        }
+    }
+
+    /// <summary>The entries of a plain list, [[id,num],...].</summary>
+    public static IEnumerable<(Goods, Rank?)> Plain(Call call, string parameter, ItemKind kind) =>
+        call.Params.Rows(parameter, 2).Select(row => (new Goods(kind, row[0], row[1]), (Rank?)null));
+
+    private static SoldLine Sell(Call call, Goods goods, Rank? rank, SaleCodes codes)
+    {
+        var (kind, id, count) = goods;
+        var player = call.Player;
+        var row = Masters.FindGoods(kind, id);
+        Refusal.If(row is null or { Unsalable: 1 }, codes.Unsalable);
+        Refusal.If(row.Unsalable == KeptWhileMarried && player.CoupleIdx != Player.NoCouple, codes.Unsalable);
+        Refusal.If(call.Db.Find<Possession>(player.Id, kind, id) is { Locked: true }, codes.Unsalable);
+
+        // The copy on the player's back is not for sale.
+        var worn = kind == ItemKind.Avatar && player.Wear.Contains(id) ? 1 : 0;
+        Refusal.If(count > call.Inventory.Count(kind, id) - worn, codes.TooMany);
+        call.Inventory.Take(kind, id, count, codes.TooMany);
+        var price = UnitPrice(kind, id) * count;
+        player.Money += price;
+        call.World.Raise(new GoodsSold(player, goods, price));
+        return new SoldLine(id, rank, count, price);
+    }
+}
+
+/// <summary>The result codes of one sale call.</summary>
+public sealed record SaleCodes(int Unsalable, int TooMany);
+
+/// <summary>One entry of a sale's answer: the pieces sold and what they fetched together.</summary>
+public sealed record SoldLine(int Id, Rank? Status, int Num, long Price);

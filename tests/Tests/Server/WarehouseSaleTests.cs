@@ -1,0 +1,84 @@
+using Wendra.LocalServer.Calls;
+using Wendra.LocalServer.Stock;
+using Wendra.LocalServer.Stock.Sales;
+
+namespace Wendra.Tests.Server;
+
+public sealed class WarehouseSaleTests : ServerTest
+{
+    private const int RoundFace = 10, Vest = 5000020;
+
+    [Fact]
+    public void Each_kind_sells_at_the_price_tag_and_answers_what_was_sold()
+    {
+        SignUp();
+        Setup.Give(ItemKind.CropS, Tomato, 5);
+        Setup.Give(ItemKind.ProductA, Egg, 3);
+        Setup.Give(ItemKind.Animal, Chick, 2);
+        Setup.Give(ItemKind.Cage, SmallPen, 1);
+        Setup.Give(ItemKind.Object, Windmill, 1);
+
+        // Tomatoes are worth 45, S rank half as much again and cut to 67; eggs of rank A keep their 80.
+        (string Api, object Parameters, ItemKind Kind, int Id, int Count, long Price)[] sales =
+        [
+            ("user.sell_crop", new { crop = $"[[{Tomato},3,4]]" }, ItemKind.CropS, Tomato, 4, 268),
+            ("user.sell_product", new { product = $"[[{Egg},2,3]]" }, ItemKind.ProductA, Egg, 3, 240),
+            ("user.sell_animal", new { animal = $"[[{Chick},2]]" }, ItemKind.Animal, Chick, 2, 200),
+            ("user.sell_cage", new { cage = $"[[{SmallPen},1]]" }, ItemKind.Cage, SmallPen, 1, 250),
+            ("user.sell_object", new { item = $"[[{Windmill},1]]" }, ItemKind.Object, Windmill, 1, 10000),
+        ];
+        foreach (var (api, parameters, kind, id, count, price) in sales)
+        {
+            var money = Setup.Player().Money;
+            var answer = Call(api, parameters);
+            Assert.Equal((api, price, id, count, price),
+                (api, answer.At("sum").GetValue<long>(), answer.Int("sold.0.id"), answer.Int("sold.0.num"),
+                    answer.At("sold.0.price").GetValue<long>()));
+            Assert.Equal(money + price, Setup.Player().Money);
+            Assert.Equal(0, Setup.Count(kind, id) - (kind == ItemKind.CropS ? 1 : 0));
+        }
+    }
+
+    [Fact]
+    public void What_may_not_go_is_refused_and_the_whole_sale_is_undone()
+    {
+        var me = SignUp();
+        Setup.Give(ItemKind.Crop, Turnip, 5);
+        Setup.Give(ItemKind.Object, Tree, 2);
+        Setup.Give(ItemKind.Avatar, Vest, 1);
+        Setup.Edit(player => player.Wear = [Vest]);
+        Setup.Run(world => world.Db.Find<Possession>(me, ItemKind.Object, Tree)!.Locked = true);
+        var money = Setup.Player().Money;
+
+        (string Api, object Parameters, int Code)[] refusals =
+        [
+            ("user.sell_crop", new { crop = $"[[{Turnip},0,2],[{Turnip},1,1]]" }, Selling.TooMany),
+            ("user.sell_crop", new { crop = $"[[{Turnip},0,0]]" }, Selling.NothingSold),
+            ("user.sell_object", new { item = $"[[{Tree},1]]" }, Selling.Unsalable),
+            ("user.sell_avatar_item", new { item = $"[[{RoundFace},1]]" }, Selling.Unsalable),
+            ("user.sell_avatar_item", new { item = $"[[{Vest},1]]" }, Selling.TooMany),
+            ("user.sell_product", new { product = $"[[{Egg},0,1]]" }, ResultCode.Error),
+        ];
+        foreach (var (api, parameters, code) in refusals)
+            Assert.Equal((api, parameters, code), (api, parameters, Code(api, parameters)));
+
+        Assert.Equal((money, 5, 2, 1), (Setup.Player().Money, Setup.Count(ItemKind.Crop, Turnip),
+            Setup.Count(ItemKind.Object, Tree), Setup.Count(ItemKind.Avatar, Vest)));
+
+        // A second vest may go; the one worn stays.
+        Setup.Give(ItemKind.Avatar, Vest, 1);
+        Assert.Equal(1, Call("user.sell_avatar_item", new { item = $"[[{Vest},1]]" }).Int("sold.0.num"));
+        Assert.Equal(1, Setup.Count(ItemKind.Avatar, Vest));
+    }
+
+    [Fact]
+    public void Used_HP_items_stop_at_the_maximum()
+    {
+        SignUp();
+        Setup.Give(ItemKind.Item, Juice, 5);
+        Setup.Edit(player => player.Hp = player.HpMax - 1);
+        var answer = Call("user.use_item", new { item = Juice, num = 1 });
+        Assert.Equal(Setup.Player().HpMax, answer.Int("user_param.ap_now"));
+        Assert.Equal(4, Setup.Count(ItemKind.Item, Juice));
+    }
+}
