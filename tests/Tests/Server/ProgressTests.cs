@@ -26,11 +26,11 @@ public sealed class ProgressTests : FarmTest
 
     [Theory]
     [InlineData(98, 5, 2, 98)]
-    [InlineData(98, 1, 0, 128)]
-    [InlineData(40, 3, 0, 130)]
+    [InlineData(98, 1, 0, 100)]
+    [InlineData(40, 3, 0, 100)]
     [InlineData(40, 4, 2, 40)]
     [InlineData(100, 1, 2, 100)]
-    public void Items_fill_no_more_than_the_gap_and_only_the_last_one_overshoots(int hp, int num, int code, int after)
+    public void Items_fill_no_more_than_the_gap_and_HP_stops_at_its_maximum(int hp, int num, int code, int after)
     {
         const int juice = 1;
         SignUp();

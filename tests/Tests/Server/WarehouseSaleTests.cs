@@ -70,15 +70,4 @@ public sealed class WarehouseSaleTests : ServerTest
         Assert.Equal(1, Call("user.sell_avatar_item", new { item = $"[[{Vest},1]]" }).Int("sold.0.num"));
         Assert.Equal(1, Setup.Count(ItemKind.Avatar, Vest));
     }
-
-    [Fact]
-    public void Used_HP_items_stop_at_the_maximum()
-    {
-        SignUp();
-        Setup.Give(ItemKind.Item, Juice, 5);
-        Setup.Edit(player => player.Hp = player.HpMax - 1);
-        var answer = Call("user.use_item", new { item = Juice, num = 1 });
-        Assert.Equal(Setup.Player().HpMax, answer.Int("user_param.ap_now"));
-        Assert.Equal(4, Setup.Count(ItemKind.Item, Juice));
-    }
 }
