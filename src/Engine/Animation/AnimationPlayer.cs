@@ -65,6 +65,16 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
         }
     }
 
+    /// <summary>Where the node of that name stands now, in the player's units; null when the clip has none.</summary>
+    public Vector2? NodePosition(string nodeName)
+    {
+        var index = Clip.IndexOf(nodeName);
+        if (index < 0)
+            return null;
+        Evaluate();
+        return states[index].Matrix.Translation;
+    }
+
     protected internal override void Draw(DrawList list)
     {
         Evaluate();

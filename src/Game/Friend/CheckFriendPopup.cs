@@ -17,7 +17,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         if (UserData.m_divorce.coupleIdx != -1)
             Wait(setDivorceApproval);
         else if (list.friendMarriage)
-            ShowBlessing();
+            Wait(ShowBlessing);
         else if (GameData.m_klevelInfo.klevel >= 1)
             Wait(() => parentBase.marriageLevelUpPop.DispIfWaiting(() => list.popupHide = true));
         else if (list.advice is { } advice)
@@ -36,11 +36,11 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         open();
     }
 
-    /// <summary>Applause for friends' weddings is for a later day; the news goes by with a word.</summary>
     private void ShowBlessing()
     {
         List.friendMarriage = false;
-        NotYet.Show();
+        var wedding = List.weddingData;
+        parentBase.friendBless.setInfo(wedding.couple_idx, wedding.name_0, wedding.name_1);
     }
 
     private void ShowAdvice(FriendAdvice advice)

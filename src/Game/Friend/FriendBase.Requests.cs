@@ -33,6 +33,7 @@ public sealed partial class FriendBase : IRequestHost
         CommonFunc.loadScreenIndicator(true);
         friendSearch.setActive(false);
         friendApplyReply.setActive(false);
+        friendProposeList.setActive(false);
         GameData.setFriendKind(kind);
         ResetKindScene();
     }

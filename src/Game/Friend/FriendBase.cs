@@ -57,11 +57,15 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
             case FriendKind.ApplyConfirm:
                 friendApplyReply.Restart();
                 break;
+            case FriendKind.ProposeList:
+                friendProposeList.Restart();
+                break;
+            case FriendKind.ProposeShow:
+                StartWedding();
+                break;
             case FriendKind.Log:
                 break;
             default:
-                // The proposal list and the wedding show have screens of their own, still to come.
-                NotYet.Show();
                 GameData.setFriendKind(FriendKind.FriendList);
                 ResetKindScene();
                 break;

@@ -112,10 +112,7 @@ public sealed partial class FriendList
         if (answer.Section("status") is { } counts)
         {
             GameData.setFriendStatus(status, counts);
-            Player.coupleIdx = status.couple_idx;
-            Player.divorceDttm = status.divorce_dttm;
-            Player.divorceUserId = status.divorce_user_id;
-            Player.divorceNum = status.divorce_num;
+            UserData.setCoupleStatus(counts);
             if (counts.ContainsKey("good_num"))
                 Player.goodNum = counts.Int("good_num");
         }

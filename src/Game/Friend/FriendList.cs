@@ -67,7 +67,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         var requests = Next("button_263", OnConfirm);
         var chat = Next("button_114", () => Destinations.Living(LivingKind.Chat));
         var search = Next("button_262", OnSearch);
-        var propose = Next("button_289", NotYet.Show);
+        var propose = Next("button_289", OnPropose);
 
         var status = UserData.m_friendStatus;
         front.Bind(() =>
@@ -235,6 +235,16 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
     {
         CommonFunc.loadScreenIndicator(true);
         GameData.setFriendKind(FriendKind.ApplyConfirm);
+        parentBase.ResetKindScene();
+    }
+
+    /// <summary>Opens the proposals received, or the one sent when it was refused or ran out.</summary>
+    private void OnPropose()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        var ended = proposeInfo.proposalStatus is 3 or 4;
+        GameData.setFriendPropKind(ended ? FriendPropKind.Apply : FriendPropKind.Request);
+        GameData.setFriendKind(FriendKind.ProposeList);
         parentBase.ResetKindScene();
     }
 

@@ -33,6 +33,23 @@ public sealed partial class AppUserData
         info.expNext = data.Long("exp_next");
     }
 
+    /// <summary>
+    /// Takes the player's couple and a pending divorce from a friend answer's "status", each key only where this
+    /// answer has it, so that an answer without them leaves what a fresher one said.
+    /// </summary>
+    public void setCoupleStatus(JsonObject status)
+    {
+        var user = m_user;
+        if (status.Has("couple_idx"))
+            user.coupleIdx = status.Int("couple_idx");
+        if (status.ContainsKey("divorce_dttm"))
+            user.divorceDttm = status.Text("divorce_dttm");
+        if (status.Has("divorce_user_id"))
+            user.divorceUserId = status.Int("divorce_user_id");
+        if (status.Has("divorce_num"))
+            user.divorceNum = status.Int("divorce_num");
+    }
+
     public void setDivorceInfo(DivorceInfo info, JsonObject data)
     {
         info.coupleIdx = data.Int("couple_idx");

@@ -9,4 +9,7 @@ public sealed class FriendProposals(IFriendHost host)
         field ??= GuiScreen.Instantiate(host.Owner, new ProposeInviteConfirm(host));
 
     public ProposeRequest proposeRequest => field ??= GuiScreen.Instantiate(host.Owner, new ProposeRequest(host));
+
+    /// <summary>The show that follows a proposal sent from this scene.</summary>
+    public EngageShow engageShow => field ??= GuiScreen.Instantiate(host.Owner, new EngageShow());
 }

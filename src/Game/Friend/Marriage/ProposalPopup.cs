@@ -73,12 +73,16 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
         view.YesNo((0.75, 0.13), OnYes, Hide);
     }
 
+    /// <summary>The pop-up goes at once, and the show plays before the scene shows the proposal's state.</summary>
     private void OnYes() => Send("friend.propose", [], _ =>
     {
         DebugLog.Info("RequestInvitePropose ok");
-        Hide();
-        Shell.RiseMessagePop("プロポーズ状況はプロポーズリストから確認できます");
-        Host.ResetKindScene();
+        setActive(false);
+        Host.Proposals.engageShow.startShow(() =>
+        {
+            Shell.RiseMessagePop("プロポーズ状況はプロポーズリストから確認できます");
+            Host.ResetKindScene();
+        });
     });
 }
 

@@ -1,0 +1,47 @@
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>Tells of two friends' wedding, and lets the player send applause or let it pass.</summary>
+public sealed class FriendBless(FriendBase parentBase) : SlidePopup
+{
+    private const int Pass = 0, Applaud = 1;
+
+    private int couple_idx = -1;
+    private string name0 = "";
+    private string name1 = "";
+
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { Crest = "crest_bless", HidesStatusButtons = true };
+
+    public void setInfo(int coupleIdx, string firstName, string secondName)
+    {
+        (couple_idx, name0, name1) = (coupleIdx, firstName, secondName);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("−祝福拍手−", 60, (0.5, 0.92));
+        view.Text($"{name0}さんと", 52, (0.5, 0.8)).Plain();
+        view.Text($"{name1}さんが", 52, (0.5, 0.75)).Plain();
+        view.Text("結婚します！", 52, (0.5, 0.7));
+        view.Picture("bless_couple", (0.5, 0.6));
+        view.Text("二人を祝福する\n拍手を送る事ができます！", 48, (0.5, 0.46));
+        view.Text("2人を祝福し\n拍手を送りますか？", 46, (0.5, 0.3));
+        view.YesNo((0.75, 0.15), () => OnYes(Applaud), () => OnYes(Pass), noSound: "ok");
+    }
+
+    private void OnYes(int bless)
+    {
+        DebugLog.Info($"OnYes : {bless}");
+        Api.Call("friend.attend_wedding", new() { ["couple"] = couple_idx, ["bless"] = bless }, _ =>
+        {
+            Shell.loadAndServerObjActive(false);
+            DebugLog.Info("RequestBlessWedding ok");
+            Hide();
+            if (bless == Applaud)
+                Shell.RiseMessagePop("拍手して2人の前途を祝福しました！");
+        }, afterError: HideThen(() => CommonFunc.changeScene(SceneName.Title)));
+
+        // The list goes on to its next news while the answer is on its way.
+        parentBase.friendList.popupHide = true;
+    }
+}

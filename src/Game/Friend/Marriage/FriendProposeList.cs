@@ -1,0 +1,204 @@
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>
+/// The proposals that others have made to the player, a page at a time, and the one that the player has made, one
+/// tab each. A tap opens the card, which answers or withdraws; a refused or expired proposal of the player's is
+/// closed by the tap instead, with a word of what became of it.
+/// </summary>
+public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBase.listUI)
+{
+    private const string Cell = "parts_130";
+    private const int Refused = 3, Expired = 4;
+
+    private static readonly Dictionary<FriendPropKind, string> WhenEmpty = new()
+    {
+        [FriendPropKind.Request] = "プロポーズの申請がありません\nまずは友達と仲良くなろう！",
+        [FriendPropKind.Apply] = "プロポーズの申請を送っていません\nまずは友達と仲良くなろう！",
+    };
+
+    /// <summary>The mark and the closing word of a sent proposal that can no longer be answered.</summary>
+    private static readonly Dictionary<int, (string Mark, string Toast)> Ended = new()
+    {
+        [Refused] = ("icon_031", "プロポーズが断られました……"),
+        [Expired] = ("icon_032", "プロポーズが期限切れになりました……"),
+    };
+
+    private readonly List<FriendUser> userList = [];
+    private readonly FriendStatus friendStatus = new();
+    private int total_results;
+    private int total_pages;
+    private int page;
+    private bool listed;
+
+    private static FriendPropKind Kind => GameData.m_friendPropKind;
+
+    /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
+    public void Restart()
+    {
+        setActive(false);
+        setActive(true);
+        Load();
+    }
+
+    /// <summary>The count line of a tab; a player with no proposal out says nothing on the sent tab.</summary>
+    public static string Caption(FriendPropKind kind, FriendStatus status) => kind == FriendPropKind.Request
+        ? $"{status.recv_proposal}人からプロポーズされています"
+        : status.send_proposal >= 1 ? $"{status.send_proposal}件のプロポーズ中です" : "";
+
+    protected override void InitView(GuiView view)
+    {
+        DebugLog.Info("-------- > FriendProposeList ---------------------------------------------------");
+        page = 0;
+        listed = false;
+        var front = AddFramedList(view, "window_044");
+        front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
+
+        var received = AddTab(front, "tab_065", (0.3125, 0.815), Anchor.MiddleCenter, FriendPropKind.Request);
+        AddTab(front.Over(received), "tab_066", (1, 0.5), Anchor.MiddleLeft, FriendPropKind.Apply);
+        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
+        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
+        front.Bind(() => left.Shown = right.Shown = listed && Kind == FriendPropKind.Request && total_pages >= 2);
+
+        var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
+        front.Over(pageFrame).Nearer().Text(PageText, 40, Place.At(0.5, 0.48));
+        front.Text(() => listed ? Caption(Kind, friendStatus) : "", 40, (0.74, 0.81)).Named("totalResultText");
+        ShortMenuFunc.setShortMenuActive(true);
+    }
+
+    protected override void OnClosed() => DebugLog.Info("-------- FriendProposeList end.");
+
+    private string PageText() => listed ? $"{(total_pages < 1 ? 0 : page + 1)} / {total_pages}" : "";
+
+    private GUI3DTextureBase AddTab(GuiView view, string picture, Place at, Anchor anchor, FriendPropKind kind)
+    {
+        var tab = view.Picture(Pictures.Looks(picture), at, anchor).Named(picture);
+        tab.OnTap(null, () => OnTab(kind));
+        view.Bind(() => tab.ChangeTexture(kind == Kind ? 0 : 1));
+        return tab;
+    }
+
+    private void Load() => Api.Call("friend.proposal_list", new() { ["p"] = page }, getRequestProposeList,
+        afterError: parentBase.Reload);
+
+    private void getRequestProposeList(JsonObject answer)
+    {
+        Shell.loadAndServerObjActive(false);
+        DebugLog.Info("RequestProposeList ok");
+        total_results = answer.Int("total_results", total_results);
+        total_pages = answer.Int("total_pages", total_pages);
+        page = answer.Int("page", page);
+        userList.Clear();
+        if (Kind == FriendPropKind.Apply && answer.Section("send") is { } sent)
+        {
+            var row = new FriendUser();
+            GameData.setFriendUser(row, sent);
+            userList.Add(row);
+        }
+        else if (Kind == FriendPropKind.Request && answer["recv"] is not null)
+        {
+            GameData.setFriendUsers(userList, answer["recv"]);
+        }
+
+        if (answer.Section("status") is { } status)
+        {
+            GameData.setFriendStatus(friendStatus, status);
+            UserData.setCoupleStatus(status);
+        }
+
+        if (Kind == FriendPropKind.Apply)
+            total_pages = userList.Count;
+        listed = true;
+        ShowCells(userList, Cell, BuildCell, OnListTapUser);
+        ShowHint(userList.Count == 0 ? WhenEmpty[Kind] : "");
+        Refresh();
+        Shell.loadMaskActive(false);
+    }
+
+    private void BuildCell(GuiView cell, FriendUser row, int index)
+    {
+        var ui = listUI;
+        ui.CreateListBase(cell, Cell);
+        ui.CreateName(row.name);
+        ui.CreateFarmLevel($"{row.level}");
+        ui.CreateMarriageLevel($"{row.klevel}");
+        ui.CreateFriendShip();
+        ui.CreateFriendShipNum($"{row.friendship}");
+        var sentTab = Kind == FriendPropKind.Apply;
+        ui.CreateRequestTimeTexture("parts_140");
+        var expiry = sentTab ? row.send_proposal_expiry : row.recv_proposal_expiry;
+        ui.CreateRequestTimeText(CommonFunc.getRequestTime(expiry));
+        ui.CreateLoginLamp(Lamp.getState(row.last_login_dttm));
+        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex);
+        if (row.couple_idx != -1)
+            ui.CreateMarriedIcon(row.user_id == Player.partnerUserId || row.couple_idx == Player.coupleIdx);
+        if (row.proposal_cnt > 0 && row.couple_idx == -1)
+        {
+            ui.CreateProposeFrame();
+            ui.CreateProposeNum($"{Math.Min(row.proposal_cnt, AppDefine.FRIEND_PROP_NUM_MAX)}");
+        }
+
+        if (sentTab && Ended.TryGetValue(row.send_proposal_status, out var ended))
+            ui.CreateRequestResult(ended.Mark);
+    }
+
+    private void OnTab(FriendPropKind kind)
+    {
+        SoundPlayer.playSE("tap");
+        DebugLog.Info($"OnTab : {(int)kind}");
+        if (kind == Kind)
+            return;
+        GameData.setFriendPropKind(kind);
+        CommonFunc.loadScreenIndicator(true);
+        Refresh();
+        Load();
+    }
+
+    private void OnPageBtn(int pages)
+    {
+        DebugLog.Info(pages > 0 ? "OnPageBtn Right : 1" : "OnPageBtn Left : 0");
+        CommonFunc.loadScreenIndicator(true);
+        page = total_pages > 0 ? ((page + pages) % total_pages + total_pages) % total_pages : 0;
+        Load();
+    }
+
+    private void OnListTapUser(int index)
+    {
+        var row = userList[index];
+        if (Kind == FriendPropKind.Apply && Ended.TryGetValue(row.send_proposal_status, out var ended))
+        {
+            Close(row, ended.Toast);
+            return;
+        }
+
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call("user.get_contact", new() { ["tuid"] = row.user_id }, answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            var contact = row.clone();
+            UserData.setApi_get_contact(answer.ToJsonString(), contact, parentBase.friendUserPopup.interiorContestInfo);
+            GameData.setSelectUserId(row.user_id);
+            parentBase.friendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
+        }, afterError: parentBase.Reload);
+    }
+
+    /// <summary>Clears a proposal of the player's that was refused or ran out, and lists again.</summary>
+    private void Close(FriendUser row, string toast)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call("friend.close_proposal", new() { ["tuid"] = row.user_id }, _ =>
+        {
+            Shell.loadAndServerObjActive(false);
+            DebugLog.Info("RequestPropRequest ok");
+            Shell.RiseMessagePop(toast);
+            Load();
+        }, afterError: Load);
+    }
+
+    private void OnBack()
+    {
+        GameData.setFriendPropKind(FriendPropKind.Request);
+        parentBase.SwitchTo(FriendKind.FriendList);
+    }
+}

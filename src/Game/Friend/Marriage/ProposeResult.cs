@@ -1,0 +1,67 @@
+using Wendra.Game.Data.Bonuses;
+
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>
+/// Closes the wedding: what the two received and the birth of their couple farm. Either way on passes through the
+/// offer to share the news, and only its close button leaves for the couple farm or the friend list.
+/// </summary>
+public sealed class ProposeResult : SlidePopup
+{
+    private string userName = "";
+
+    protected override PopupShape Shape => new(0.47535f, 0.87291f)
+    {
+        Crest = "crest_wedding", Depth = -1, HidesStatusButtons = true,
+    };
+
+    /// <summary>The items' line: the first received with its count, "など" when there were more.</summary>
+    public static string ItemsText(IReadOnlyList<ItemInfo> items)
+    {
+        if (items.Count == 0)
+            return "";
+        var first = items[0];
+        var text = CommonFunc.getItemName(first.kind, first.id, false, true) + " " +
+            CommonFunc.getItemNum(first.kind, first.num);
+        return text + (items.Count >= 2 ? "など" : "") + "\nをゲットしました";
+    }
+
+    public void Disp(string partnerName)
+    {
+        userName = partnerName;
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("幸せな結婚式でした", 56, (0.5, 0.85));
+        view.Text(ItemsText(GameData.m_proposeItems), 52, (0.5, 0.7));
+        view.Picture("wedding_farm", (0.5, 0.42));
+        view.Text("カップル牧場が誕生しました", 52, (0.5, 0.58));
+        view.Button("button_137", (0.75, 0.15), "tap", () => Share(OnFarm));
+        view.Button("button_295", (0.25, 0.15), "tap", () => Share(OnMarriage));
+    }
+
+    private void Share(Action leave)
+    {
+        Hide();
+        Shell.snsPop.Disp($"{userName}さんと\n結婚できたことを\nみんなに自慢しましょう！", UserData.snsInfo.postText, "",
+            SNSPop.ViewBtn.All, () =>
+            {
+                SoundPlayer.playSE("back");
+                leave();
+            });
+    }
+
+    private static void OnFarm()
+    {
+        GameData.setFriendKind(FriendKind.FriendList);
+        Destinations.Farm(FarmType.Couple, Player.id);
+    }
+
+    private static void OnMarriage()
+    {
+        GameData.setFriendKind(FriendKind.FriendList);
+        CommonFunc.changeScene(SceneName.Friend);
+    }
+}

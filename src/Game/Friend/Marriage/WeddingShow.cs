@@ -1,0 +1,193 @@
+using Wendra.Game.Avatar;
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Download;
+
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>
+/// The wedding: the two partners walk up to the arch in four authored layers, with up to two friends looking on, to
+/// the wedding music. It reads the friend list first, for the partner's name and the guests, and fetches what they
+/// wear. The front layer's end, or a skip, ends it, and the result comes up.
+/// </summary>
+public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
+{
+    /// <summary>The layers, each so many steps nearer than the back; the partners stand behind the front.</summary>
+    private static readonly (string Path, int Nearer)[] Layers =
+    [
+        ("Animation/wedding_back00_wedding/PrefabAnimation/wedding_back00_wedding", 0),
+        ("Animation/wedding_back01_wedding/PrefabAnimation/wedding_back01_wedding", 5),
+        ("Animation/wedding_front_wedding/PrefabAnimation/wedding_front_wedding", 9),
+        ("Animation/wedding_chara_wedding/PrefabAnimation/wedding_chara_wedding", 11),
+    ];
+
+    private const int FrontLayer = 2;
+    private const int CharacterLayer = 3;
+    private const int PartnersNearer = 6;
+    private const int GuestsNearer = 1;
+    private const float PartnerScale = 1.05f;
+    private const float GuestScale = 0.9f;
+
+    private static readonly Vector2 AuthoredSize = new(1134, 640);
+
+    private readonly List<AnimControl> layers = [];
+    private readonly List<(AvatarEdit Figure, string Node)> partners = [];
+    private readonly List<UserWearAvatar> guests = [];
+    private UserWearAvatar wearAvtarMan = new();
+    private UserWearAvatar wearAvtarWmn = new();
+    private GuiView? stage;
+    private GUI3DTextureBase? skipBtn;
+    private bool playing;
+
+    /// <summary>The partner's name from the friend list; empty when the partner is not among the friends.</summary>
+    public string partnerName { get; private set; } = "";
+
+    /// <summary>The guests' worn sets, one for each friend picked to look on.</summary>
+    public IReadOnlyList<UserWearAvatar> Guests => guests;
+
+    protected override (int Layer, float Depth) Plane => (LayerName.GUI, -8);
+
+    public void setAvatar(UserWearAvatar? wear, PartEnum part)
+    {
+        // A wedding told without the partner's record still plays, with a figure in the plainest clothes.
+        wear ??= new UserWearAvatar();
+        if (part == PartEnum.Husband)
+            wearAvtarMan = wear;
+        else
+            wearAvtarWmn = wear;
+    }
+
+    /// <summary>Reads the friend list, fetches the pictures and plays.</summary>
+    public void Begin()
+    {
+        DebugLog.Info("-------- > ProposeShow ---------------------------------------------------------");
+        setActive(true);
+        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        Api.Call("friend.list", [], getRequestFriendUsers, afterError: () =>
+        {
+            GameData.setFriendKind(FriendKind.FriendList);
+            CommonFunc.changeScene(SceneName.Friend);
+        });
+    }
+
+    /// <summary>Picks up to two guests at random among the friends other than the two partners.</summary>
+    public static List<FriendUser> PickGuests(List<FriendUser> friends, int partnerId, Random dice)
+    {
+        var candidates = friends.Where(row => row.user_id != Player.id && row.user_id != partnerId).ToList();
+        var picked = new List<FriendUser>();
+        while (picked.Count < 2 && candidates.Count > 0)
+        {
+            var index = dice.Next(candidates.Count);
+            picked.Add(candidates[index]);
+            candidates.RemoveAt(index);
+        }
+
+        return picked;
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Curtain();
+        stage = view.Nearer();
+        layers.Clear();
+        partners.Clear();
+        playing = false;
+        var ground = Place.At(0.5, 0);
+        foreach (var (path, nearer) in Layers)
+        {
+            var layer = AnimControl.InstantiateAnimation(path);
+            stage.Nearer(nearer).Put(layer.Owner, ground).Scale = stage.Size / AuthoredSize;
+            layer.Pause();
+            layers.Add(layer);
+        }
+
+        layers[FrontLayer].Owner.SetActive(false);
+        skipBtn = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight, scale: 1.5f).Hidden();
+    }
+
+    protected override void OnClosed() => DebugLog.Info("-------- ProposeShow end.");
+
+    private void getRequestFriendUsers(JsonObject answer)
+    {
+        Shell.loadAndServerObjActive(false);
+        DebugLog.Info("RequestFriendUsers ok");
+        var friends = new List<FriendUser>();
+        if (answer["friends"] is not null)
+            GameData.setFriendUsers(friends, answer["friends"]);
+        var partner = friends.Find(row => row.user_id == Player.partnerUserId);
+        partnerName = partner?.name ?? "";
+        if (partner is not null)
+            Player.partnerName = partner.name;
+        guests.Clear();
+        guests.AddRange(PickGuests(friends, Player.partnerUserId, new Random()).Select(row => row.avatar));
+
+        var worn = new[] { wearAvtarMan, wearAvtarWmn }.Concat(guests).SelectMany(wear => wear.itemIds).Distinct();
+        parentBase.After(DownloadGate.For(avatars: worn.ToList()), startShow);
+    }
+
+    private void startShow()
+    {
+        DebugLog.Info($"==== startShow : {GetType().FullName}");
+        if (!IsOpen || stage is null)
+            return;
+        if (wearAvtarMan.itemIds.Count == 0)
+            DebugLog.Warning("ProposeShow / man avatar item list is zero");
+        if (wearAvtarWmn.itemIds.Count == 0)
+            DebugLog.Warning("ProposeShow / wnm avatar item list is zero");
+
+        var figures = stage.Nearer(PartnersNearer);
+        partners.Add((AvatarEdit.Instantiate(figures, wearAvtarMan, Place.At(0.5, 0), PartnerScale), "boy"));
+        partners.Add((AvatarEdit.Instantiate(figures, wearAvtarWmn, Place.At(0.5, 0), PartnerScale), "girl"));
+        var guestPlaces = new[] { Place.At(0.25, 0.02), Place.At(0.75, 0.02) };
+        foreach (var (index, wear) in guests.Index())
+            AvatarEdit.Instantiate(stage.Nearer(GuestsNearer), wear, guestPlaces[index], GuestScale);
+
+        SoundPlayer.stopBGM();
+        foreach (var layer in layers)
+            layer.Play();
+        layers[FrontLayer].Owner.SetActive(true);
+        skipBtn?.Shown = true;
+        Follow();
+        playing = true;
+        SoundPlayer.playBGM("wedding", 0, loopFlag: false);
+        CommonFunc.loadScreenIndicator(false);
+        Shell.loadMaskActive(false, false);
+        Shell.clearTips();
+    }
+
+    private void OnSkip()
+    {
+        DebugLog.Info("OnSkip");
+        layers[FrontLayer].Stop();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!playing)
+            return;
+        Follow();
+        if (layers[FrontLayer].IsPlaying)
+            return;
+        playing = false;
+        foreach (var layer in layers)
+            layer.Pause();
+        skipBtn?.Shown = false;
+        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+        ShortMenuFunc.setShortMenuActive(false);
+        SoundPlayer.playBGM("marriage");
+        parentBase.proposeResult.Disp(partnerName);
+    }
+
+    /// <summary>Stands each partner on its node of the character layer, where that is this frame.</summary>
+    private void Follow()
+    {
+        if (layers[CharacterLayer].root is not { } walk)
+            return;
+        foreach (var (figure, node) in partners)
+        {
+            if (walk.NodePosition(node) is not { } at)
+                continue;
+            var world = walk.Owner.World.ToWorld(at);
+            figure.Owner.Position = new Vector3(world, figure.Owner.Position.Z);
+        }
+    }
+}
