@@ -3,8 +3,10 @@ using Wendra.Game.Friend.Marriage;
 namespace Wendra.Game.Friend;
 
 // The proposal list, the wedding with its result, and the applause for friends' weddings.
-public sealed partial class FriendBase
+public sealed partial class FriendBase : IDivorceHost
 {
+    public FriendDivorces Divorces => field ??= new FriendDivorces(this);
+
     public FriendProposeList friendProposeList => field ??= GuiScreen.Instantiate(GUI, new FriendProposeList(this));
 
     public FriendBless friendBless => field ??= GuiScreen.Instantiate(Owner, new FriendBless(this));
@@ -12,6 +14,13 @@ public sealed partial class FriendBase
     public WeddingShow proposeShow => field ??= GuiScreen.Instantiate(GUI, new WeddingShow(this));
 
     public ProposeResult proposeResult => field ??= GuiScreen.Instantiate(Owner, new ProposeResult());
+
+    /// <summary>The status bar comes back with the window's going; the friend screens lie open beneath.</summary>
+    public void OnDivorceDeclined()
+    {
+    }
+
+    public void AfterDivorceApplied() => FriendDivorces.ToFriendList();
 
     /// <summary>Plays the player's own wedding, the player's figure in the part that the answer gave.</summary>
     private void StartWedding()

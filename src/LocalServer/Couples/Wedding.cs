@@ -9,7 +9,7 @@ public sealed class Wedding
 {
     /// <summary>What each of the two receives on the day.</summary>
     private static readonly (ItemKind Kind, int Id, int Count)[] Gifts =
-        [(ItemKind.Money, 0, 10000), (ItemKind.Item, 1, 3), (ItemKind.Item, 2, 3)];
+        [(ItemKind.Item, 1, 3), (ItemKind.Item, 2, 3), (ItemKind.Money, 0, 10000)];
 
     private const long MarriageExp = 100;
     private const int BlessingFriendship = 10;

@@ -24,8 +24,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     private const int CharacterLayer = 3;
     private const int PartnersNearer = 6;
     private const int GuestsNearer = 1;
-    private const float PartnerScale = 1.05f;
-    private const float GuestScale = 0.9f;
+    private const float PartnerScale = 0.42f;
+    private const float GuestScale = 0.36f;
 
     private static readonly Vector2 AuthoredSize = new(1134, 640);
 
@@ -44,7 +44,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     /// <summary>The guests' worn sets, one for each friend picked to look on.</summary>
     public IReadOnlyList<UserWearAvatar> Guests => guests;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.GUI, -8);
+    protected override (int Layer, float Depth) Plane => (LayerName.GUI, 0);
 
     public void setAvatar(UserWearAvatar? wear, PartEnum part)
     {

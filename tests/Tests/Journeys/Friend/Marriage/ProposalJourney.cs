@@ -8,7 +8,7 @@ namespace Wendra.Tests.Journeys.Friend.Marriage;
 /// <summary>A proposal from the user card: sent, withdrawn, sent again and answered by a resident.</summary>
 public sealed class ProposalJourney
 {
-    private const int Komugi = 1;
+    internal const int Komugi = 1;
 
     [Fact]
     public void A_proposal_to_a_resident_is_withdrawn_then_sent_again_and_accepted_later()
@@ -53,6 +53,9 @@ public sealed class ProposalJourney
         game.WaitForFarm();
         game.Tap("婚活");
         game.WaitUntil(() => game.Wire.Sent.Any(sent => sent.Name == "friend.attend_wedding"));
+        WeddingJourney.SkipToResult(game);
+        game.Tap("友達");
+        game.Tap("OK");
         game.WaitForText("友達リスト");
         game.Play(2);
         Assert.Single(game.Wire.Sent, sent => sent.Name == "friend.attend_wedding");
@@ -60,7 +63,7 @@ public sealed class ProposalJourney
 
     private static int PlayerId(TestGame game) => UserData.m_user.id;
 
-    private static void CloseToKomugi(ServerSetup setup)
+    internal static void CloseToKomugi(ServerSetup setup)
     {
         setup.Edit(player => player.MarriageLevel = 6);
         var me = setup.PlayerId;

@@ -1,0 +1,75 @@
+using Wendra.Game.Farm.Arrival;
+
+namespace Wendra.Game.Friend.Marriage;
+
+/// <summary>A scene from which a married player can apply for a divorce; the last window goes back to it.</summary>
+public interface IDivorceHost
+{
+    /// <summary>The root's object, which the pop-ups hang under.</summary>
+    SceneObject Owner { get; }
+
+    /// <summary>Shows again what the application lay over, once the last window is declined.</summary>
+    void OnDivorceDeclined();
+
+    /// <summary>Leaves once the application has been answered, refused or not.</summary>
+    void AfterDivorceApplied();
+}
+
+/// <summary>
+/// The divorce pop-ups of one scene: the application with its last word, and the two countdowns of a divorce that
+/// is pending. <see cref="OnDivorce"/> is the one way in, which picks among them by the player's record.
+/// </summary>
+public sealed class FriendDivorces(IDivorceHost host)
+{
+    public IDivorceHost Host => host;
+
+    public DivorceApply divorceApply => field ??= GuiScreen.Instantiate(host.Owner, new DivorceApply(this));
+
+    public DivorceConfirm divorceConfirm => field ??= GuiScreen.Instantiate(host.Owner, new DivorceConfirm(this));
+
+    public DivorceApplyConfirm divorceApplyConfirm =>
+        field ??= GuiScreen.Instantiate(host.Owner, new DivorceApplyConfirm());
+
+    public DivorceInviteRequest divorceInviteRequest =>
+        field ??= GuiScreen.Instantiate(host.Owner, new DivorceInviteRequest());
+
+    /// <summary>
+    /// Opens the application when no divorce is pending, else the countdown of the spouse who applied or of the one
+    /// who is asked. The callback runs when the first window is closed without going on.
+    /// </summary>
+    public void OnDivorce(Action onClosed)
+    {
+        SoundPlayer.playSE("tap");
+        var user = Player;
+        if (string.IsNullOrEmpty(user.divorceDttm))
+            divorceApply.Disp(onClosed);
+        else if (user.divorceUserId == user.id)
+            divorceApplyConfirm.Disp(user.divorceDttm, onClosed);
+        else
+            divorceInviteRequest.Disp(user.divorceDttm, onClosed);
+    }
+
+    /// <summary>The way on after an application from the friend, notice and ranking scenes and the room.</summary>
+    public static void ToFriendList()
+    {
+        GameData.setFriendKind(FriendKind.FriendList);
+        CommonFunc.changeScene(SceneName.Friend);
+    }
+
+    /// <summary>The way back to the profile, which leads on to the friend screen that it was reached from.</summary>
+    public static void ToProfile()
+    {
+        GameData.setHomeKind(HomeKind.Profile);
+        GameData.setProfileKind(ProfileKindFor(GameData.m_friendKind));
+        CommonFunc.changeScene(SceneName.MyHome);
+    }
+
+    public static ProfileKind ProfileKindFor(FriendKind kind) => kind switch
+    {
+        FriendKind.FriendList => ProfileKind.Friend,
+        FriendKind.Search => ProfileKind.Search,
+        FriendKind.ApplyConfirm => ProfileKind.ApplyReply,
+        FriendKind.ProposeList => ProfileKind.Propose,
+        _ => ProfileKind.None,
+    };
+}

@@ -1,0 +1,42 @@
+using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Couples;
+
+/// <summary>
+/// A resident spouse tends the couple farm between the player's visits: harvests and sells what is ripe, waters what
+/// has run dry and sows the empty beds. The player's half of the takings waits for the next visit.
+/// </summary>
+internal static class SpouseWork
+{
+    private const int PiecesPerHarvest = 3;
+    private const int MostSowings = 6;
+    private const int ValuePerExp = 10;
+
+    [Move("couple.work", EveryHours = 6)]
+    private static void Work(Move move, Player player)
+    {
+        var world = move.World;
+        if (Couple.Of(world, player) is not { DivorceApplicant: null } couple
+            || world.Player(couple.SpouseOf(player)) is not { IsResident: true } spouse
+            || Farm.Find(world, player, FarmKind.Couple) is not { } farm)
+            return;
+        var savings = SpouseSavings.Of(world.Db, player.Id);
+        foreach (var crop in farm.Crops.Values.Where(crop => crop.IsRipe && !crop.HasWorm).ToList())
+        {
+            var value = (long)Masters.Crops[crop.CropId].Value * PiecesPerHarvest;
+            savings.Money += value / 2;
+            savings.Exp += value / ValuePerExp;
+            farm.Remove(crop);
+        }
+
+        foreach (var crop in farm.Crops.Values.Where(crop => crop.Water == 0))
+            crop.Water = Math.Min(Rules.MaxWater, Rules.WaterPerWatering);
+        var seed = Masters.Crops.All.Where(row => row.CoupleOnly != FarmLimit.Own).MinBy(row => row.GrowthMax);
+        var free = farm.OpenCells.Where(cell => !farm.Crops.ContainsKey(cell.Id) && farm.AnimalAt(cell.Id) is null
+            && farm.FixtureAt(cell.Id) is null && farm.PenAround(cell.Id) is null);
+        foreach (var cell in free.Take(seed is null ? 0 : MostSowings).ToList())
+            farm.Sow(cell.Id, seed!.Id);
+        spouse.LastLoginAt = move.At;
+    }
+}

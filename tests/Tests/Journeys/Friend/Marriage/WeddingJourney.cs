@@ -1,0 +1,111 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Friend;
+using Wendra.Game.Friend.Marriage;
+using Wendra.Harness;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Setup;
+using static Wendra.Tests.Journeys.Friend.Marriage.ProposalJourney;
+
+namespace Wendra.Tests.Journeys.Friend.Marriage;
+
+/// <summary>The engagement, the proposal list and the wedding, played by taps.</summary>
+public sealed class WeddingJourney
+{
+    [Fact]
+    public void A_proposal_plays_its_show_then_waits_on_the_sent_tab_where_it_is_withdrawn()
+    {
+        using var game = TestGame.AtFarm(CloseToKomugi);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("こむぎ"));
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("プロポーズ");
+        game.Tap("はい");
+        game.WaitUntil(() => game.Stage.FindAll<EngageShow>().Any(show => show.IsOpen), what: "the engagement");
+        game.Play(1.2);
+        game.Screenshot("engagement-show");
+        game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
+        game.WaitForText("友達リスト");
+
+        game.Tap("button_289");
+        game.WaitForText("0人からプロポーズされています");
+        Assert.True(game.Shows("プロポーズの申請がありません"));
+        game.Tap("tab_066");
+        game.WaitForText("1件のプロポーズ中です");
+        game.WaitForTextGone("プロポーズ状況はプロポーズリストから確認できます");
+        game.Screenshot("proposal-list-sent");
+        game.Tap("こむぎ");
+        game.Tap("取り下げる");
+        game.Tap("はい");
+        game.WaitForText("プロポーズを取り下げました");
+        Assert.Null(game.Server.Setup.Run(world => Proposal.SentBy(world, world.Player(UserData.m_user.id))));
+    }
+
+    [Fact]
+    public void A_residents_proposal_is_accepted_and_the_wedding_leads_to_the_couple_farm_that_the_spouse_works()
+    {
+        using var game = TestGame.AtFarm(KomugiProposes);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("button_289"));
+        game.Tap("button_289");
+        game.WaitForText("1人からプロポーズされています");
+        game.Play(1);
+        game.Screenshot("proposal-list-received");
+        game.Tap("こむぎ");
+        game.Tap("返事をする");
+        game.Tap("はい");
+
+        game.WaitUntil(() => game.Stage.FindAll<WeddingShow>().Any(show => show.IsOpen), what: "the wedding");
+        game.Play(3);
+        game.Screenshot("wedding-show");
+        Assert.Equal(2, game.Stage.FindAll<FriendBase>().Single().proposeShow.Guests.Count);
+        SkipToResult(game);
+        game.Screenshot("wedding-result");
+        Assert.True(game.Shows("カップル牧場が誕生しました"));
+
+        game.Tap("button_137");
+        game.WaitForText("こむぎさんと\n結婚できたことを\nみんなに自慢しましょう！");
+        game.Play(1);
+        game.Screenshot("wedding-share");
+        game.Advance(TimeSpan.FromHours(13));
+        game.Tap("OK");
+        game.WaitForText("こむぎが\n牧場作業を行いました。");
+        game.Play(1);
+        game.Screenshot("wedding-spouse-work");
+        game.Tap("OK");
+        // The spouse's work raised the player's level.
+        game.WaitForText("牧場レベルが2に上がりました");
+        game.TapEach("OK", "いいえ");
+        game.WaitForFarm();
+        Assert.Equal(FarmType.Couple, GameData.m_selectFarmType);
+        Assert.Equal(FriendKind.FriendList, GameData.m_friendKind);
+        var crops = game.Server.Setup.ReadFarm(farm => farm.Crops.Count, FarmKind.Couple);
+        Assert.True(crops > 0);
+        game.Play(2);
+        game.Screenshot("wedding-couple-farm");
+    }
+
+    /// <summary>Waits for the ceremony, skips the rest of it and waits for its result.</summary>
+    internal static void SkipToResult(TestGame game)
+    {
+        game.Tap("button_227");
+        game.WaitForText("幸せな結婚式でした");
+        game.Play(1);
+    }
+
+    private static void KomugiProposes(ServerSetup setup)
+    {
+        CloseToKomugi(setup);
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var komugi = world.Player(Komugi);
+            komugi.MarriageLevel = 6;
+            Assert.Equal(0, Proposal.Send(world, komugi, world.Player(me)));
+        });
+    }
+}
