@@ -59,24 +59,9 @@ public partial class FriendPresent
 
     private static string AvatarName(ItemEntry entry) => GameData.getMasterAvatarData(entry.itemId).name;
 
-    private void BuildCell(GuiView view, int position, int at)
-    {
-        var entry = itemInfos[at];
-        var tab = CurrentTab;
-        view.Picture("item_s", Place.Center).Sized(view.Size);
-        var picture = view.Picture("item_s", Place.Center).Sized(view.Size).Named($"Cell{position}");
-        picture.ShowItem(PresentKind.Code(tab.Tab, entry.rank, entry.product_rank), entry.itemId);
-        var front = view.Over(picture);
-        front.Text($"{entry.num}", 38, (0.8891, 0.1581), Anchor.MiddleRight).Edged(Color.White);
-        var cursor = front.Picture("parts_023", Place.Center).Sized(view.Size);
-        view.Bind(() => cursor.Shown = cursorTab == CurrentTab.Tab && cursorId == position);
-        if (tab.Tab is not (WarehouseKind.Object or WarehouseKind.Cage) || entry.harvestUp <= 0)
-            return;
-        var mark = tab.Tab == WarehouseKind.Cage ? "parts_thumbnail02" : "parts_thumbnail01";
-        front.Picture(mark, (0, 1), Anchor.UpperLeft).Scaled(0.75333333f, 0.752809f);
-        front.Nearer(3).Text($"{entry.harvestUp * 0.1:F1}%", 28, Place.At(0.5, 1).Plus(0, -0.115f * view.Height),
-            Anchor.MiddleRight, color: Color.White).ChangeFontStyle(bold: true);
-    }
+    private void BuildCell(GuiView view, int position, int at) => ItemCell.Add(
+        view, CurrentTab, itemInfos[at], itemInfos[at].num, $"Cell{position}",
+        () => cursorTab == CurrentTab.Tab && cursorId == position);
 
     private string EmptyText(ItemTab tab)
     {

@@ -1,3 +1,4 @@
+using Wendra.Game.Gui.Items;
 using static Wendra.Game.Data.Define.AppDefine;
 
 namespace Wendra.Game.Friend.Present;
@@ -28,16 +29,8 @@ internal sealed record PresentKind(WarehouseKind Tab, string Label, Func<int> Le
     public static PresentKind? Of(WarehouseKind tab) => All.FirstOrDefault(kind => kind.Tab == tab);
 
     /// <summary>The kind code that the server is sent: crops and products by their rank.</summary>
-    public static ItemKind Code(WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank) => tab switch
-    {
-        WarehouseKind.Crop => rank is >= CropRankEnum.Seed and <= CropRankEnum.S
-            ? rank == CropRankEnum.Seed ? ItemKind.Crop : ItemKind.CropB + (rank - CropRankEnum.B)
-            : ItemKind.Crop,
-        WarehouseKind.Product => productRank is >= ProductRankEnum.B and <= ProductRankEnum.S
-            ? ItemKind.ProductB + (productRank - ProductRankEnum.B)
-            : (ItemKind)WarehouseKind.Product,
-        _ => (ItemKind)tab,
-    };
+    public static ItemKind Code(WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank) =>
+        ItemCell.Code(tab, rank, productRank);
 
     /// <summary>Why the player may not give this kind yet, or null when they may.</summary>
     public string? Refusal()

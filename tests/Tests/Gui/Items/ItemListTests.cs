@@ -25,6 +25,17 @@ public sealed class ItemListTests
         Assert.Equal(SexFilter.Hides(next, tapped) ? 2 : 0, SexFilter.Look(next, tapped));
     }
 
+    [Theory]
+    [InlineData(WarehouseKind.Crop, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.Crop)]
+    [InlineData(WarehouseKind.Crop, CropRankEnum.A, (ProductRankEnum)0, ItemKind.CropA)]
+    [InlineData(WarehouseKind.Product, CropRankEnum.Seed, ProductRankEnum.S, ItemKind.ProductS)]
+    [InlineData(WarehouseKind.Interior, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.Interior)]
+    [InlineData(WarehouseKind.Animal, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.Animal)]
+    [InlineData(WarehouseKind.Cage, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.Cage)]
+    public void A_holding_goes_on_the_wire_as_the_kind_of_its_rank(
+        WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank, ItemKind code) =>
+        Assert.Equal(code, ItemCell.Code(tab, rank, productRank));
+
     [Fact]
     public void Objects_cycle_by_effect_and_avatar_parts_by_rarity()
     {

@@ -1,0 +1,36 @@
+namespace Wendra.Game.Gui.Items;
+
+/// <summary>A cell of an item list: the holding's picture, its count and the bonus of objects and pens.</summary>
+public static class ItemCell
+{
+    /// <summary>The kind code of a holding on the wire: crops and products by their rank.</summary>
+    public static ItemKind Code(WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank) => tab switch
+    {
+        WarehouseKind.Crop => rank is >= CropRankEnum.Seed and <= CropRankEnum.S
+            ? rank == CropRankEnum.Seed ? ItemKind.Crop : ItemKind.CropB + (rank - CropRankEnum.B)
+            : ItemKind.Crop,
+        WarehouseKind.Product => productRank is >= ProductRankEnum.B and <= ProductRankEnum.S
+            ? ItemKind.ProductB + (productRank - ProductRankEnum.B)
+            : ItemKind.ProductB,
+        _ => ItemTabs.Of(tab)?.Kind ?? (ItemKind)tab,
+    };
+
+    /// <summary>Draws a cell, with a cursor while it is the one chosen; returns the view in front of it.</summary>
+    public static GuiView Add(GuiView view, ItemTab tab, ItemEntry entry, int count, string name, Func<bool> chosen)
+    {
+        view.Picture("item_s", Place.Center).Sized(view.Size);
+        var picture = view.Picture("item_s", Place.Center).Sized(view.Size).Named(name);
+        picture.ShowItem(Code(tab.Tab, entry.rank, entry.product_rank), entry.itemId);
+        var front = view.Over(picture);
+        front.Text($"{count}", 38, (0.8891, 0.1581), Anchor.MiddleRight).Edged(Color.White);
+        var cursor = front.Picture("parts_023", Place.Center).Sized(view.Size);
+        view.Bind(() => cursor.Shown = chosen());
+        if (tab.Tab is not (WarehouseKind.Object or WarehouseKind.Cage) || entry.harvestUp <= 0)
+            return front;
+        var mark = tab.Tab == WarehouseKind.Cage ? "parts_thumbnail02" : "parts_thumbnail01";
+        front.Picture(mark, (0, 1), Anchor.UpperLeft).Scaled(0.75333333f, 0.752809f);
+        front.Nearer(3).Text($"{entry.harvestUp * 0.1:F1}%", 28, Place.At(0.5, 1).Plus(0, -0.115f * view.Height),
+            Anchor.MiddleRight, color: Color.White).ChangeFontStyle(bold: true);
+        return front;
+    }
+}
