@@ -61,7 +61,4 @@ public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
         GameData.setWarehouseKind(WarehouseKind.Gift);
         ReturnToGifts();
     }
-
-    /// <summary>Shows the gift box again at the page that it showed.</summary>
-    private void ReturnToGifts() => NotYet.Show(); // The warehouse's gift list reopens here.
 }

@@ -18,9 +18,9 @@ public sealed partial class myHomeBase : MenuScene
 
     // The clothes screen and its save confirmation (myChothes, myClothesConfirm) stand here.
 
-    // The warehouse screen (myWarehouse) stands here.
+    // The warehouse screen (myWarehouse) and its offer of more room (myWareAdd) stand in myHomeBase.Warehouse.
 
-    // The warehouse's pop-ups (myWareConfirm to myWareValuBundle, myWareAdd) stand here.
+    // The warehouse's pop-ups (myWareConfirm to myWareValuBundle) stand here.
 
     public bool IsMenu(MenuId id) => m_menu_id == id;
 
@@ -58,9 +58,6 @@ public sealed partial class myHomeBase : MenuScene
 
         _changePhase(Phase.Wait);
     }
-
-    /// <summary>Opens the warehouse at the list that the warehouse kind names, kind ALL and page 0.</summary>
-    private void OpenWarehouse() => NotYet.Show(); // The warehouse opens here.
 
     /// <summary>Opens the clothes screen on its items.</summary>
     private void OpenClothes() => NotYet.Show(); // The clothes screen opens here.

@@ -1,0 +1,67 @@
+using Wendra.Game.Data.Settings;
+
+namespace Wendra.Game.Home.Warehouse;
+
+// The gift box and the valuables box: what waits to be taken into the warehouse, ten rows a page.
+public sealed partial class myHomeWarehouse
+{
+    private const int RowsPerPage = 10;
+    private const string NoGifts = "ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。";
+    private const string NoValuables =
+        "ここには離婚した時に\nカップルで使用していた自分のアイテムが\n戻ってきます。\n現在は何もありません。";
+
+    /// <summary>One row of a box: what it holds, and what its rows say beneath the name.</summary>
+    private readonly record struct BoxRow(ItemKind Kind, int ItemId, int Num, string Text, string? Limit);
+
+    private void setPresentList(GuiView group)
+    {
+        // Looking at the box answers the farm's notice of new presents.
+        GameData.m_popupData.presentTime = DateText.Format(CommonFunc.getServerRequestTime());
+        ConfigFileSetting.setPopupData();
+        if (UserData.m_gift.Count == 0)
+            Player.presentNum = 0;
+        var rows = UserData.m_gift.Select(gift => new BoxRow(
+            gift.kind, gift.itemId, gift.num, gift.explain, DateText.Parse(gift.limitDttm).ToString(
+                "yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)));
+        AddBox(group, [.. rows], NoGifts, k => host.OpenGift(k, UserData.m_gift[k].sendUId));
+    }
+
+    private void setSavedItemList(GuiView group)
+    {
+        DebugLog.Info("saved item count : " + UserData.m_savedItem.Count);
+        var rows = UserData.m_savedItem.Select(item => new BoxRow(item.kind, item.itemId, item.num, item.text, null));
+        AddBox(group, [.. rows], NoValuables, host.OpenValuable);
+    }
+
+    /// <summary>Draws the rows of the page on show across the wide list, or the box's words when it is empty.</summary>
+    private void AddBox(GuiView group, List<BoxRow> rows, string empty, Action<int> open)
+    {
+        pager.PageSize = RowsPerPage;
+        pager.Reset(rows.Count, m_pageNum);
+        m_pageNum = pager.nowPageNum;
+        var area = group.Part(new(scrollBGPresentWidth, scrollBGHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
+        var list = DragList.Create(area, new() { Background = "parts_043" });
+        var shown = pager.Of(rows).ToList();
+        var rowSize = Pictures.Get("parts_044").Size * CommonFunc.ScaleGUI;
+        list.Fill(shown.Count, rowSize with { X = area.Width }, 1, (view, slot) => AddBoxRow(view, shown[slot], slot),
+            slot => open(pager.First + slot));
+        area.Nearer(ControlSteps).Text(shown.Count == 0 ? empty : "", 52, Place.Center).ShrunkToFit(area.Width);
+    }
+
+    private static void AddBoxRow(GuiView view, BoxRow row, int slot)
+    {
+        var plate = view.Picture("parts_044", Place.Center).Named($"Row{slot}Plate");
+        var at = view.Over(plate);
+        var (w, h) = (plate.Width, plate.Height);
+        var frame = at.Picture("item_s", Place.At(0, 0.5).Plus(0.1f * h + 0.4f * h, 0)).Sized(0.8f * h, 0.8f * h);
+        at.Over(frame).Picture("null", Place.Center).Sized(0.8f * h, 0.8f * h).ShowItem(row.Kind, row.ItemId);
+        var name = CommonFunc.getItemName(row.Kind, row.ItemId, rank: false, is_easy_rank: true);
+        at.Text(name, 42, (0.2, 0.8625), Anchor.MiddleLeft).ShrunkToFit(0.55f * w);
+        at.Text(CommonFunc.getItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
+        if (row.Limit is { } limit)
+            at.Text(limit, 32, (0.78, 0.56), Anchor.MiddleLeft);
+        var textAt = row.Limit is null ? (0.2, 0.375) : (0.2, 0.4375);
+        var anchor = row.Limit is null ? Anchor.MiddleLeft : Anchor.UpperLeft;
+        at.Text(row.Text, 42, textAt, anchor).Plain().Wrapped(w - 1.2f * frame.Width).ShrunkToFit(0.78f * w, 0.4f * h);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Wendra.Game.Home.Warehouse;
+
+// The column of buttons on the right, which follows the kind on show and sale mode.
+public sealed partial class myHomeWarehouse
+{
+    private const float ShopScale = 0.72f;
+    private const string DisabledSale = "button_344_0";
+
+    /// <summary>The kinds that sell from the warehouse; support items are used instead.</summary>
+    private static bool IsSalable => Kind is not (WarehouseKind.Item or WarehouseKind.Gift or WarehouseKind.Valuable);
+
+    private static bool IsBox => Kind is WarehouseKind.Gift or WarehouseKind.Valuable;
+
+    private void AddRightColumn(GuiView view)
+    {
+        var charge = view.Button("button_168", (0.956, 0.3393), "tap", () => Destinations.ShopOf(ShopKind.Charge),
+            Anchor.LowerRight, ShopScale);
+        var noCharge = view.Button("button_225", (0.956, 0.3393), "tap", () => Destinations.ShopOf(ShopKind.NoCharge),
+            Anchor.LowerRight, ShopScale).Moved(-charge.Width, 0);
+        var seam = view.Over(charge).Part(Vector2.Zero, (0, 0.5));
+        var bundle = seam.Button("button_256", Place.At(0.5, 0).Plus(0, charge.Height / 2), "tap", OnBundle,
+            Anchor.LowerCenter);
+        var add = seam.Button("button_255", Place.At(0.5, 0).Plus(0, -charge.Height / 2), "tap", OnWarehouseAddBtn,
+            Anchor.UpperCenter);
+        var clothes = view.Over(bundle).Button("button_257", Place.Center, "tap", OnClothes);
+        var sale = view.Over(clothes).Button("button_343", (0.5, 1), "tap", OnSale, Anchor.LowerCenter);
+        var back = view.Over(add).Button("button_346", Place.Center, "tap", OnBack);
+        var depend = view.Over(clothes).Button("button_345", Place.Center, "tap", OnDepend);
+        var explainPresent = view.Over(bundle).Picture(Pictures.Looks("parts_124"), (0.5, 1), Anchor.LowerCenter)
+            .Moved(0, bundle.Height);
+        var explainSaleBG = view.Over(sale).Picture("parts_157", (0.5, 1), Anchor.LowerCenter);
+        var explainSale = view.Over(explainSaleBG).Nearer().Text("", 52, Place.At(0.5, 0.5).Plus(0,
+            -0.15f * explainSaleBG.Height));
+        Array.ForEach([charge, noCharge, add], LockInTutorial);
+        AddTutorialArrow(view, bundle);
+
+        view.Bind(() =>
+        {
+            var selling = viewScene == ViewScene.SelecrSale;
+            var normal = viewScene == ViewScene.None;
+            charge.Shown = noCharge.Shown = add.Shown = normal;
+            bundle.Shown = normal && IsBox && m_pageMax >= 1;
+            explainPresent.Shown = normal && IsBox;
+            explainPresent.ChangeTexture(Kind == WarehouseKind.Valuable ? 1 : 0);
+            clothes.Shown = normal && Kind == WarehouseKind.Avatar;
+            sale.Shown = normal && IsSalable;
+            back.Shown = depend.Shown = explainSaleBG.Shown = explainSale.Shown = selling;
+
+            // A list with nothing in it has nothing to sell, and a sale with nothing picked nothing to confirm.
+            var canSell = actIdxList.Count > 0 && !IsBox;
+            sale.ChangeLooks(canSell ? Pictures.Looks("button_343") : [Pictures.Get(DisabledSale)]);
+            sale.Touchable = canSell;
+            var picked = checkSaleItemNum;
+            depend.ChangeTexture(picked < 1 ? GUI3DTextureBase.DisabledLook : 0);
+            depend.Touchable = picked > 0;
+            explainSale.ChangeText($"現在{picked}個\n選択中");
+        });
+    }
+
+    private void AddTutorialArrow(GuiView view, GUI3DTextureBase bundle)
+    {
+        if (!InTutorial || !InGachaStep)
+            return;
+        tutoCursor = view.Over(bundle).Nearer().Pointer((1, 0)).Owner;
+        tutoCursor.SetActive(false);
+    }
+
+    private void OnClothes()
+    {
+        setActive(false);
+        GameData.setHomeKind(HomeKind.Clothes);
+        GameData.setClothesKind(AvatarCategoryEnum.None);
+        host.OpenClothes();
+    }
+
+    private void OnBundle()
+    {
+        host.OpenReceiveAll(Kind, m_pageNum);
+        if (InGachaStep)
+            tutoCursor?.SetActive(false);
+    }
+
+    private void OnWarehouseAddBtn() => host.myWareAdd.Disp(Destinations.GoldShop, BuyRoom, Shell.miniMesWnd.Hide);
+}

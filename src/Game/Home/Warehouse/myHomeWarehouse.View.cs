@@ -1,0 +1,194 @@
+using Wendra.Game.Gui.Items;
+
+namespace Wendra.Game.Home.Warehouse;
+
+// The window, the strip of kinds along its top, the column of sub-categories down its left, and the buttons.
+public sealed partial class myHomeWarehouse
+{
+    private const float ListRight = 0.6995f;
+    private const float ListMiddle = 0.4359f;
+    private const float TabColumnLeft = 0.0446f;
+
+    /// <summary>The lists lie behind the window, whose hole shows them; the buttons lie in front of it.</summary>
+    private const int FrameSteps = 10;
+    private const int ControlSteps = 30;
+
+    /// <summary>The ten tabs: the eight kinds of holdings, then the two boxes.</summary>
+    private static readonly (WarehouseKind Kind, string Picture, string Name)[] MainTabs =
+    [
+        .. ItemTabs.All.Select(tab => (tab.Tab, tab.Picture, tab.Name)),
+        (WarehouseKind.Gift, "tab_095", "プレゼント"),
+        (WarehouseKind.Valuable, "tab_096", "貴重品"),
+    ];
+
+    private DragList? tabStrip;
+    private DragList? tabColumn;
+    private GuiView? listArea;
+
+    /// <summary>The sub-category chosen on each tab: all of them after every change of kind.</summary>
+    private readonly Dictionary<WarehouseKind, int> categoryKinds = [];
+
+    /// <summary>The tutorial's arrow at the button that takes every gift, while the gacha's step asks for it.</summary>
+    public SceneObject? tutoCursor { get; private set; }
+
+    private static Vector2 Screen => CommonFunc.ScreenSize;
+
+    /// <summary>The height of the frame in which the page counter and the list's buttons stand.</summary>
+    private static float FrameHeight => 485 * CommonFunc.ScaleGUI;
+
+    private static float scrollBGHeight => 0.68425f * Screen.Y;
+    private static float scrollBGItemWidth => 0.52465f * Screen.X;
+    private static float scrollBGPresentWidth => 0.65675f * Screen.X;
+    private static float scrollBGTabWidth => 0.1321f * Screen.X;
+    private static float dispAreaMainTab => 0.67f * Screen.X;
+
+    private static bool InTutorial => Player.getTutorialFlg();
+
+    private static bool InGachaStep => GameData.m_tutorialKindId == TutorialQuestKind.Gacha
+        && GameData.m_tutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+
+    protected override void InitView(GuiView view)
+    {
+        DebugLog.Info("-------- > myHomeWarehouse -----------------------------------------------------");
+        if (InTutorial)
+        {
+            // The farm tutorial only ever shows the gift box.
+            GameData.setHomeKind(HomeKind.Warehouse);
+            GameData.setWarehouseKind(WarehouseKind.Gift);
+            GameData.setProfileKind(ProfileKind.None);
+            ChangePhase(Phase.SetPresent, WarehouseKind.ALL, 0);
+        }
+
+        ItemOrders.Register(UserData.m_itemIdx, () => itemInfos, withLock: true);
+        setListSetting();
+        (viewScene, cursorId, tutoCursor) = (ViewScene.None, -1, null);
+        categoryKinds.Clear();
+
+        view.Picture("b_window_001", Place.Center).Nearer(FrameSteps);
+        var stripSize = new Vector2(dispAreaMainTab, TabSize(MainTabs[0].Picture).Y);
+        var strip = view.Part(stripSize, (0.014, 0.8644), Anchor.LowerLeft);
+        tabStrip = DragList.Create(strip, new DragListShape(ListStart.Left) { BarScale = 0 });
+        view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
+        var column = view.Part(new(scrollBGTabWidth, scrollBGHeight), (TabColumnLeft, ListMiddle), Anchor.MiddleLeft);
+        tabColumn = DragList.Create(column, new() { Background = "parts_047" });
+        listArea = view.Group("Items");
+
+        var front = view.Nearer(ControlSteps);
+        front.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight).Named("farmBtn");
+        var friends = front.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight)
+            .Named("marriageBtn");
+        friends.Moved(-TabSize("button_096").X, 0);
+        LockInTutorial(friends);
+        AddCapacity(front);
+        AddPageControls(front);
+        AddRightColumn(front);
+        setTabItem();
+        setTabLeft();
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        Shell.RequestUnloadUnusedAssets();
+        ShortMenuFunc.setShortMenuActive(true);
+    }
+
+    protected override void OnClosed()
+    {
+        DebugLog.Info("-------- myHomeWarehouse end.");
+        (tabStrip, tabColumn, listArea, tutoCursor) = (null, null, null, null);
+        ShortMenuFunc.setShortMenuActive(true);
+    }
+
+    /// <summary>A place in the frame of the page counter and the buttons, by fractions of it.</summary>
+    private static Place InFrame(double x, double y) => Place.At(x, 0.5 + (y - 0.5) * FrameHeight / Screen.Y);
+
+    private static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * CommonFunc.ScaleGUI;
+
+    /// <summary>During the farm tutorial the ways out of the warehouse stay shut.</summary>
+    private static void LockInTutorial(GUI3DTextureBase button)
+    {
+        if (!InTutorial)
+            return;
+        button.ChangeTexture(GUI3DTextureBase.LockedLook);
+        button.Touchable = false;
+    }
+
+    /// <summary>Lays out the ten tabs, scrolled so that the gift box shows when it is chosen.</summary>
+    private void setTabItem()
+    {
+        if (tabStrip is not { } strip)
+            return;
+        var size = TabSize(MainTabs[0].Picture);
+        strip.Fill(MainTabs.Length, size, 1, (cell, index) => tabItemCreate(cell, MainTabs[index]),
+            InTutorial ? null : index => OnTab(MainTabs[index].Kind));
+        var gift = Array.FindIndex(MainTabs, tab => tab.Kind == WarehouseKind.Gift);
+        if (Kind == WarehouseKind.Gift)
+            strip.ScrollTo((gift + 1.5f) * size.X - dispAreaMainTab);
+    }
+
+    private void tabItemCreate(GuiView cell, (WarehouseKind Kind, string Picture, string Name) tab)
+    {
+        var picture = cell.Picture(Pictures.Looks(tab.Picture), Place.Center).Named(tab.Name);
+        cell.Bind(() => picture.ChangeTexture(tab.Kind == Kind ? 0 : 1));
+        if (tab.Kind != WarehouseKind.Gift)
+            return;
+        var mark = cell.Over(picture).Nearer().Picture("icon_014", (0, 1), Anchor.UpperLeft, 0.75f);
+        cell.Bind(() => mark.Shown = UserData.m_gift.Count > 0);
+    }
+
+    /// <summary>Lists the sub-categories of the current kind; the boxes and support items have none.</summary>
+    private void setTabLeft()
+    {
+        if (tabColumn is not { } column)
+            return;
+        var subTabs = CurrentTab?.SubTabs ?? [];
+        column.Owner.SetActive(subTabs.Count > 0 && Kind != WarehouseKind.Item);
+        var size = subTabs.Count > 0 ? TabSize(subTabs[0].Picture) : Vector2.One;
+        column.Fill(subTabs.Count, size with { X = column.Rows.Width }, 1,
+            (cell, index) => tabLeftCreate(cell, subTabs[index]), index => OnTabLeftTap(subTabs[index]));
+    }
+
+    private void tabLeftCreate(GuiView cell, ItemSubTab sub)
+    {
+        var picture = cell.Picture(Pictures.Looks(sub.Picture), (1, 0.5), Anchor.MiddleRight);
+        cell.Bind(() => picture.ChangeTexture(sub.Category == listCategory ? 0 : 1));
+    }
+
+    /// <summary>The category that the current kind shows; all of them until a sub-tab is chosen.</summary>
+    private int CategoryOf(ItemTab tab) => categoryKinds.GetValueOrDefault(tab.Tab, tab.AllCategory);
+
+    private void OnTab(WarehouseKind kind)
+    {
+        if (kind == Kind)
+            return;
+        SoundPlayer.playSE("tap");
+        CommonFunc.loadScreenIndicator(true);
+        GameData.setWarehouseKind(kind);
+        setListSetting();
+        m_pageNum = 0;
+        itemSaleInfos.Clear();
+        viewScene = ViewScene.None;
+        categoryKinds.Clear();
+        controls.clearKeyword(false);
+        setTabLeft();
+        Reload(kind);
+        Refresh();
+        CommonFunc.loadScreenIndicator(false);
+    }
+
+    private void OnTabLeftTap(ItemSubTab sub)
+    {
+        SoundPlayer.playSE("tap");
+        if (CurrentTab is not { } tab || sub.Category == CategoryOf(tab))
+            return;
+        cursorId = -1;
+        categoryKinds[tab.Tab] = listCategory = sub.Category;
+        m_pageNum = 0;
+        itemSaleInfos.Clear();
+        controls.clearKeyword(true);
+        controls.ResortLocks();
+        Refresh();
+        SetList(false);
+    }
+}

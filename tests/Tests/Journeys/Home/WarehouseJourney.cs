@@ -1,0 +1,100 @@
+using System.Numerics;
+using Wendra.Harness;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Journeys.Home;
+
+/// <summary>The warehouse: its kinds, its room, its locks and its sale mode.</summary>
+public sealed class WarehouseJourney
+{
+    private const int Shirt = 5200000;
+
+    [Fact]
+    public void Every_tab_shows_its_cells_and_room_and_a_held_object_is_locked_against_sale()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Give(ItemKind.CropS, Tomato, 2);
+            setup.Give(ItemKind.Crop, Turnip, 5);
+            setup.Give(ItemKind.Object, Tree, 2);
+            setup.Give(ItemKind.Avatar, Shirt, 1);
+            setup.Give(ItemKind.Animal, Hen, 1);
+            setup.Give(ItemKind.Cage, SmallPen, 1);
+            setup.Give(ItemKind.Item, Juice, 3);
+        });
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.WaitForText("ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。");
+        game.Screenshot("warehouse-gifts");
+
+        var strip = game.Locate("プレゼント");
+        game.Drag(strip, strip + new Vector2(900, 0));
+        game.Tap("どうぶつ");
+        game.WaitForText("倉庫容量 1/30");
+        game.Tap("ごはん");
+        game.WaitForText("倉庫容量 2/30");
+        game.Locate("Cell1");
+        game.Screenshot("warehouse-crops");
+        game.Tap("どうぶつの庭");
+        game.WaitForText("倉庫容量 1/30");
+
+        game.Tap("オブジェクト");
+        game.WaitForText("倉庫容量 1/30");
+        game.Hold("Cell0", 1);
+        game.WaitForText("「まるい木」をロックしました");
+        Assert.True(game.ShowsPicture("icon_037"));
+        game.Tap("売却");
+        game.Tap("Cell0");
+        game.WaitForText("ロック中のアイテムは選択できません");
+        Assert.True(game.Shows("現在0個\n選択中"));
+        game.Screenshot("warehouse-sale-locked");
+        game.Tap("もどる");
+        game.WaitForText("倉庫容量 1/30");
+        game.Hold("Cell0", 1);
+        game.WaitForText("「まるい木」をロック解除しました");
+
+        var parts = game.Locate("オブジェクト");
+        game.Drag(parts, parts - new Vector2(500, 0));
+        game.Tap("アバターアイテム");
+
+        // The nine parts that the player wears are theirs too.
+        game.WaitForText("倉庫容量 10/30");
+        Assert.True(game.ShowsPicture("icon_025"));
+        game.Screenshot("warehouse-parts");
+        game.Tap("アイテム");
+        game.WaitForText($"倉庫容量 1/{Inventory.SupportItemSlots}");
+        var items = game.Locate("アイテム");
+        game.Drag(items, items - new Vector2(500, 0));
+        game.Tap("貴重品");
+        game.WaitForText("ここには離婚した時に\nカップルで使用していた自分のアイテムが\n戻ってきます。\n現在は何もありません。");
+    }
+
+    [Fact]
+    public void The_warehouse_grows_for_diamonds_and_without_them_leads_to_the_diamond_shop()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => player.Gold = 5);
+        });
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.WaitForText("ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。");
+        var strip = game.Locate("プレゼント");
+        game.Drag(strip, strip + new Vector2(900, 0));
+        game.Tap("ごはん");
+        game.WaitUntil(() => game.Texts.Any(text => text.StartsWith("倉庫容量 ", StringComparison.Ordinal)));
+        var room = game.Texts.Single(text => text.StartsWith("倉庫容量 ", StringComparison.Ordinal));
+        Assert.EndsWith("/30", room);
+
+        game.Tap("倉庫拡張");
+        game.Tap("はい");
+        game.WaitForText("倉庫を拡張しました");
+        game.WaitForText(room.Replace("/30", "/40", StringComparison.Ordinal));
+        Assert.Equal(0, game.Server.Setup.Player().Gold);
+
+        game.Tap("倉庫拡張");
+        game.WaitForText("ダイヤが足りません\nダイヤを購入しますか？");
+        game.Tap("はい");
+        game.WaitForScene("Shop");
+    }
+}
