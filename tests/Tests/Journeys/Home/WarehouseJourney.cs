@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Harness;
+using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Home;
@@ -63,10 +64,15 @@ public sealed class WarehouseJourney
         game.Screenshot("warehouse-parts");
         game.Tap("アイテム");
         game.WaitForText($"倉庫容量 1/{Inventory.SupportItemSlots}");
+        var me = game.Server.Setup.Player().Id;
+        game.Server.Setup.Run(world => SavedItemBox.Keep(
+            world, world.Player(me), new Goods(ItemKind.Object, Windmill, 1), "返ってきたアイテムです"));
         var items = game.Locate("アイテム");
         game.Drag(items, items - new Vector2(500, 0));
         game.Tap("貴重品");
-        game.WaitForText("ここには離婚した時に\nカップルで使用していた自分のアイテムが\n戻ってきます。\n現在は何もありません。");
+        game.WaitForText("返ってきたアイテムです");
+        Assert.True(game.Shows("受け取りたいアイテムを\nタップしてね") || game.ShowsPicture("parts_124_1"));
+        game.Screenshot("warehouse-valuables");
     }
 
     [Fact]

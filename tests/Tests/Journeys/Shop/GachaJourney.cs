@@ -95,7 +95,7 @@ public sealed class GachaJourney
         game.Tap("yes_0");
         game.Tap("スキップ");
         game.Tap("受け取る");
-        game.WaitForText(NotYet.Text);
+        game.WaitForText("ウェンドラからのプレゼントです");
         Assert.Equal(1, Gifts(game));
     }
 
