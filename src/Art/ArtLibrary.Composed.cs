@@ -13,6 +13,7 @@ public sealed partial class ArtLibrary
     [
         Items.ItemArchives.FindAnimation,
         Avatars.AvatarMotion.FindAnimation,
+        Avatars.AvatarArchive.FindAnimation,
     ];
 
     private static Texture? GenerateTexture(string path) => FirstAnswer(TextureSources, path);

@@ -1,11 +1,15 @@
 using SkiaSharp;
+using Wendra.Art.Animations;
 using Wendra.Art.Catalog;
 using Wendra.Art.Items;
 using Wendra.Art.Svg;
 
 namespace Wendra.Art.Avatars;
 
-/// <summary>The pictures of one avatar part: a sheet for each of its slots, and an icon.</summary>
+/// <summary>
+/// The pictures of one avatar part: a sheet for each of its slots, and an icon. A part that stands before or behind
+/// the figure (a heading of <c>kind=beside</c>) is an animation of its own instead of sheets.
+/// </summary>
 public sealed class AvatarArchive : IDownloadable
 {
     private const string ArtFolder = "avatar";
@@ -20,6 +24,7 @@ public sealed class AvatarArchive : IDownloadable
         ArtFiles.WithExtension(".svg").Where(file => ArtFiles.FolderOf(file) == ArtFolder).Append(PartList)));
 
     private readonly Dictionary<string, Lazy<Texture>> pictures = [];
+    private readonly Dictionary<string, Lazy<AnimationClip>> animations = [];
     private readonly Dictionary<string, Func<byte[]>> files = [];
     private readonly Dictionary<string, string>? swaps;
 
@@ -31,11 +36,18 @@ public sealed class AvatarArchive : IDownloadable
         var drawing = row.Words[1];
         var second = Drawings.Find(drawing + SecondSheet, ArtFolder) is null ? null : drawing + SecondSheet;
 
-        AddPicture(ItemPaths.Middle, 0, AvatarCanvas.Board, AvatarCanvas.Size, drawing);
-        if (second is not null)
-            AddPicture(ItemPaths.Middle, 1, AvatarCanvas.Board, AvatarCanvas.Size, second);
+        var icon = ArtText.Options(heading.Words[1..], "icon", "on", "kind");
+        if (icon.GetValueOrDefault("kind") == "beside")
+        {
+            AddAnimation(drawing);
+        }
+        else
+        {
+            AddPicture(ItemPaths.Middle, 0, AvatarCanvas.Board, AvatarCanvas.Size, drawing);
+            if (second is not null)
+                AddPicture(ItemPaths.Middle, 1, AvatarCanvas.Board, AvatarCanvas.Size, second);
+        }
 
-        var icon = ArtText.Options(heading.Words[1..], "icon", "on");
         var frame = icon["icon"].Split(',').Select(ArtText.Number).ToArray() is [var x, var y, var side]
             ? SKRect.Create(x, y, side, side)
             : throw new FormatException($"art/{PartList}:{heading.Number}: an icon is framed by x,y,side.");
@@ -51,6 +63,9 @@ public sealed class AvatarArchive : IDownloadable
     private static Dictionary<string, Lazy<Texture>> BuiltIn { get; } =
         new(All.SelectMany(archive => archive.pictures), StringComparer.OrdinalIgnoreCase);
 
+    private static Dictionary<string, Lazy<AnimationClip>> BuiltInAnimations { get; } =
+        new(All.SelectMany(archive => archive.animations), StringComparer.OrdinalIgnoreCase);
+
     public int Kind => 2;
     public int Id { get; }
     public string Folder => ItemPaths.AvatarFolder;
@@ -63,6 +78,26 @@ public sealed class AvatarArchive : IDownloadable
     public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => pictures;
 
     internal static Texture? FindTexture(string path) => BuiltIn.GetValueOrDefault(path)?.Value;
+
+    internal static AnimationClip? FindAnimation(string path) => BuiltInAnimations.GetValueOrDefault(path)?.Value;
+
+    /// <summary>One still sheet, drawn on the figure's board and raised as the figure's sheets are.</summary>
+    private void AddAnimation(string drawing)
+    {
+        var name = ItemPaths.AvatarName(Id, 0);
+        var uses = $"""<use href="#{drawing}"/>""";
+        var clip = new Lazy<AnimationClip>(() => new AnimationClip(name, 1,
+        [
+            new AnimationNode(name)
+            {
+                Pictures = [new SvgTexture(Drawings.Compose(name, AvatarCanvas.Board, uses, ArtFolder),
+                    AvatarCanvas.Size, swaps)],
+                Y = Track.Constant(AvatarCanvas.MiddleHeight),
+            },
+        ]));
+        animations.Add(ItemPaths.BuiltInAnimation(Folder, name), clip);
+        files.Add(ItemPaths.AnimationFile(Folder, name)[Folder.Length..], () => AnimationBundle.Write(clip.Value));
+    }
 
     private void AddPicture(int size, int subId, SKRect frame, Vector2 layout, params string?[] drawings)
     {

@@ -68,7 +68,7 @@ public sealed record SupportItemRow(ItemEffect Type, int EffQty, int Percentage)
 /// <summary>An avatar part: how it is layered, and what wearing it adds.</summary>
 public sealed record AvatarRow(
     int Category, int Type, int Occupy, int Layer, int ExLayer, int Color, int Sex,
-    int AddAp, int AddStr, int AddInt, int AddAtr) : GoodsRow
+    int AddAp, int AddStr, int AddInt, int AddAtr, int Married = 0) : GoodsRow
 {
     public AvatarPart ToPart() => new(Id, Category, Type, Occupy, Layer, ExLayer, Color);
 }

@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Avatars;
+
 namespace Wendra.LocalServer.Players;
 
 /// <summary>The shapes in which answers describe a player.</summary>
@@ -32,7 +34,7 @@ public static class PlayerJson
     public static object Avatar(Player player) => new
     {
         items = player.Wear,
-        series = Array.Empty<int>(),
+        series = AvatarSeries.Of(player.Wear),
         hash = ContentVersion.Fingerprint(string.Join(',', player.Wear)),
     };
 

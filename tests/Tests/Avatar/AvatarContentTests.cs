@@ -19,9 +19,13 @@ public sealed class AvatarContentTests : ServerTest
         {
             var outfit = new AvatarOutfit([row.ToPart()]);
             var sheets = AvatarSlot.All.Where(slot => slot != AvatarSlot.Body).Select(outfit.PictureName)
-                .OfType<string>();
+                .OfType<string>().Select(name => $"M/{name}.png");
+
+            // What stands before or behind the figure is an animation of its own, on no sheet of the figure.
+            if (row.Category is FrontCategory or BackCategory)
+                sheets = sheets.Append($"ANIM/{ItemPaths.AvatarName(row.Id, 0)}.anim");
             Assert.Equal(
-                sheets.Select(name => $"M/{name}.png").Append($"S/{ItemPaths.AvatarName(row.Id, 0)}.png").Order(),
+                sheets.Append($"S/{ItemPaths.AvatarName(row.Id, 0)}.png").Order(),
                 archives[row.Id].Files.Keys.Order());
             Assert.NotNull(AvatarOutfit.BuiltInPicture(outfit.PictureName(AvatarSlot.Body) ?? ""));
             Assert.All(archives[row.Id].Pictures.Values, picture => Assert.False(IsBlank(picture.Value)));
@@ -49,6 +53,8 @@ public sealed class AvatarContentTests : ServerTest
 
         Uri Address(int id) => new(Host.BaseAddress, $"avatar/{size}/{id}.png?h=0");
     }
+
+    private const int FrontCategory = 15, BackCategory = 16;
 
     private static readonly int[] FaceCategories = [0, 1, 2, 3, 4, 9, 13];
 

@@ -1,0 +1,40 @@
+namespace Wendra.LocalServer.Avatars;
+
+/// <summary>What an outfit must be before it is saved.</summary>
+public static class Outfit
+{
+    public const int NotOwned = 1;
+    public const int NotWearable = 2;
+
+    /// <summary>Face, eyes, nose, mouth and hair: one of each is always worn.</summary>
+    private const int FeatureTypes = 5;
+
+    private const int NoFeature = -1;
+    private const int ForMen = 1, ForWomen = 2;
+    private const int ForSingles = 1, ForMarried = 2;
+
+    /// <summary>Refuses an outfit that is not the player's to wear, or that cannot be worn at once.</summary>
+    public static void Check(Player player, Inventory inventory, IReadOnlyList<int> wear)
+    {
+        Refusal.If(wear.Distinct().Count() != wear.Count, NotWearable);
+        var parts = wear.Select(Masters.Avatars.Find).ToList();
+        Refusal.If(parts.Any(part => part is null), NotOwned);
+
+        Refusal.If(wear.Any(id => inventory.Count(ItemKind.Avatar, id) == 0), NotOwned);
+        Refusal.Unless(parts.All(part => Suits(player, part!)), NotWearable);
+        foreach (var type in Enumerable.Range(0, FeatureTypes))
+            Refusal.Unless(parts.Count(part => part!.Type == type) == 1, NotWearable);
+        var clothes = parts.Where(part => part!.Type == NoFeature).ToList();
+        var overlapping = clothes.Index().Any(one => clothes.Skip(one.Index + 1)
+            .Any(other => (one.Item!.Occupy & other!.Occupy) != 0));
+        Refusal.If(overlapping, NotWearable);
+    }
+
+    /// <summary>Whether a part is made for the player's sex and state.</summary>
+    public static bool Suits(Player player, AvatarRow part)
+    {
+        var wrongSex = player.Sex == Sex.Man ? ForWomen : ForMen;
+        var wrongState = player.CoupleIdx == Player.NoCouple ? ForMarried : ForSingles;
+        return part.Sex != wrongSex && part.Married != wrongState;
+    }
+}
