@@ -16,7 +16,10 @@ public sealed partial class myHomeBase : MenuScene
     private Phase m_phase;
     private MenuId m_menu_id = MenuId.NOT;
 
-    // The clothes screen and its save confirmation (myChothes, myClothesConfirm) stand here.
+    public Clothes.myHomeClothes myChothes => field ??= GuiScreen.Instantiate(GUI, new Clothes.myHomeClothes(this));
+
+    public Clothes.myHomeClothesConfirm myClothesConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new Clothes.myHomeClothesConfirm(this));
 
     // The warehouse screen (myWarehouse) and its offer of more room (myWareAdd) stand in myHomeBase.Warehouse.
 
@@ -60,5 +63,5 @@ public sealed partial class myHomeBase : MenuScene
     }
 
     /// <summary>Opens the clothes screen on its items.</summary>
-    private void OpenClothes() => NotYet.Show(); // The clothes screen opens here.
+    public void OpenClothes() => myChothes.Open();
 }

@@ -38,6 +38,13 @@ public static class Destinations
         GameData.setProfileKind(from);
     });
 
+    /// <summary>Photo mode, with the player alone, the drag moving the figure.</summary>
+    public static void Photo() => Go(SceneName.Photo, () =>
+    {
+        GameData.m_photoViewMode = AppGameData.PhotoViewMode.Single;
+        GameData.m_photoCtrlMode = AppGameData.PhotoCtrlMode.Move;
+    });
+
     public static void Shop() => ShopOf(ShopKind.None);
 
     public static void GoldShop() => ShopOf(ShopKind.Gold);

@@ -24,9 +24,10 @@ public sealed partial class AppUserData
     }
 
     /// <summary>Reads the answer of "avatar.get_status" and hands back its "partner_data".</summary>
-    public JsonObject? setApi_avatar_get_status(string text)
+    public JsonObject? setApi_avatar_get_status(string text) => setApi_avatar_get_status(AnswerReader.Parse(text));
+
+    public JsonObject? setApi_avatar_get_status(JsonObject answer)
     {
-        var answer = AnswerReader.Parse(text);
         if (answer.Section("user") is { } user)
             setUserAtr(user);
         if (answer.Section("avatar") is { } avatar)

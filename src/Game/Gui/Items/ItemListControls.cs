@@ -11,7 +11,9 @@ namespace Wendra.Game.Gui.Items;
 /// <param name="settings">The stored choice of that tab's kind.</param>
 /// <param name="withLock">Whether avatar parts may be sorted locked first.</param>
 /// <param name="changed">Shows the first page again, without building the cells afresh.</param>
-public sealed class ItemListControls(Func<ItemTab> tab, Func<ListConfig> settings, bool withLock, Action changed)
+/// <param name="bySex">Whether the parts can be filtered by sex; without it the search follows the sort.</param>
+public sealed class ItemListControls(
+    Func<ItemTab> tab, Func<ListConfig> settings, bool withLock, Action changed, bool bySex = true)
 {
     private const string ClearedSearch = "検索が解除されました。\nタブを変更したときは、再度検索してください。";
     private const float ClearedSearchSeconds = 3.5f;
@@ -38,23 +40,32 @@ public sealed class ItemListControls(Func<ItemTab> tab, Func<ListConfig> setting
         keyword = null;
         sortBtn = view.Picture(ItemOrders.Picture(Sort.UpdateTimeDesc), at, scale: SortScale).Named("SortButton");
         sortBtn.OnTap(null, OnSort);
-        var filWomBtn = view.Picture(Pictures.Looks("button_386"), at.Plus(spacing, 0)).Named("button_386");
-        filWomBtn.OnTap(null, () => OnFilter(SexEnum.Woman));
-        var filManBtn = view.Picture(Pictures.Looks("button_387"), at.Plus(2 * spacing, 0)).Named("button_387");
-        filManBtn.OnTap(null, () => OnFilter(SexEnum.Man));
-        keywordBtn = view.Picture(NoKeywordPicture, at.Plus(3 * spacing, 0)).Named("KeywordButton");
+        keywordBtn = view.Picture(NoKeywordPicture, at.Plus((bySex ? 3 : 1) * spacing, 0)).Named("KeywordButton");
         keywordBtn.OnTap(null, OnKeyword);
         keyBoard = KeyboardField.Create(view, OnKeywordTyped);
-
         view.Bind(() =>
         {
             var shown = tab().Tab;
             sortBtn.Shown = shown is WarehouseKind.Object or WarehouseKind.Avatar;
-            filWomBtn.Shown = filManBtn.Shown = keywordBtn.Shown = shown == WarehouseKind.Avatar;
+            keywordBtn.Shown = shown == WarehouseKind.Avatar;
+        });
+        if (bySex)
+            AddSexFilter(view, at, spacing);
+        initSortBtn();
+    }
+
+    private void AddSexFilter(GuiView view, Place at, float spacing)
+    {
+        var filWomBtn = view.Picture(Pictures.Looks("button_386"), at.Plus(spacing, 0)).Named("button_386");
+        filWomBtn.OnTap(null, () => OnFilter(SexEnum.Woman));
+        var filManBtn = view.Picture(Pictures.Looks("button_387"), at.Plus(2 * spacing, 0)).Named("button_387");
+        filManBtn.OnTap(null, () => OnFilter(SexEnum.Man));
+        view.Bind(() =>
+        {
+            filWomBtn.Shown = filManBtn.Shown = tab().Tab == WarehouseKind.Avatar;
             filWomBtn.ChangeTexture(SexFilter.Look(Filter, SexEnum.Woman));
             filManBtn.ChangeTexture(SexFilter.Look(Filter, SexEnum.Man));
         });
-        initSortBtn();
     }
 
     /// <summary>The positions whose names hold the keyword, on the avatar tab; all of them elsewhere.</summary>

@@ -8,7 +8,8 @@ namespace Wendra.Game.Gui.Items;
 /// kind's first choice is written at once, later changes when the screen goes with its scene.
 /// </summary>
 /// <param name="schemeVersion">The layout that the screen writes; older files are emptied. Null checks none.</param>
-public sealed class ItemListSettings(string fileName, int? schemeVersion = null)
+/// <param name="bySex">Whether avatar parts start filtered by the player's sex; else they start unfiltered.</param>
+public sealed class ItemListSettings(string fileName, int? schemeVersion = null, bool bySex = true)
 {
     private readonly FileControler<ListConfigContainer> fileCtrl = new();
 
@@ -25,7 +26,7 @@ public sealed class ItemListSettings(string fileName, int? schemeVersion = null)
 
         config.kind = (int)tab.Kind;
         config.sort = Sort.UpdateTimeDesc;
-        config.optFilter = tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.sex) : 0;
+        config.optFilter = bySex && tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.sex) : 0;
         fileCtrl.container.configs.Add(config);
         isLoadFile = true;
         fileCtrl.save(fileName);

@@ -1,0 +1,84 @@
+using Wendra.Game.Avatar;
+
+namespace Wendra.Game.Home.Clothes;
+
+/// <summary>How an outfit changes on the clothes screen. Nothing here reaches the server until it is saved.</summary>
+public static class Dressing
+{
+    /// <summary>The five features, of which an avatar wears one each, in the order that they are completed.</summary>
+    public static readonly AvatarTypeEnum[] BodyTypes =
+        [AvatarTypeEnum.Face, AvatarTypeEnum.Eye, AvatarTypeEnum.Nose, AvatarTypeEnum.Mouth, AvatarTypeEnum.Hair];
+
+    /// <summary>
+    /// Takes a worn piece of clothing off, or puts a part on in place of those it displaces. A feature is never
+    /// taken off: tapping the worn one only moves it to the end.
+    /// </summary>
+    /// <returns>Whether it came off, and the parts that made room for it.</returns>
+    public static (bool TookOff, List<int> Displaced) Tap(UserWearAvatar outfit, int id)
+    {
+        if (TypeOf(id) == AvatarTypeEnum.None && outfit.itemIds.LastIndexOf(id) is var at and >= 0)
+        {
+            outfit.itemIds.RemoveAt(at);
+            return (true, []);
+        }
+
+        return (false, AvatarEdit.setOccupy(outfit, id));
+    }
+
+    /// <summary>Takes off everything but the features, which keep their order. Returns what came off.</summary>
+    public static List<int> TakeOffAll(UserWearAvatar outfit)
+    {
+        var removed = outfit.itemIds.Where(id => TypeOf(id) == AvatarTypeEnum.None).Reverse().ToList();
+        outfit.itemIds.RemoveAll(removed.Contains);
+        return removed;
+    }
+
+    /// <summary>
+    /// Leaves exactly one worn part of each feature: of two, the first worn stays; a missing one is the first owned
+    /// that suits the player's sex.
+    /// </summary>
+    public static void CompleteBody(UserWearAvatar saved, IEnumerable<UserHaveAvatar> owned, SexEnum sex)
+    {
+        foreach (var type in BodyTypes)
+        {
+            var worn = saved.itemIds.Count(id => TypeOf(id) == type);
+            for (var at = saved.itemIds.Count - 1; at > 0 && worn > 1; at--)
+            {
+                if (TypeOf(saved.itemIds[at]) != type)
+                    continue;
+                saved.itemIds.RemoveAt(at);
+                worn--;
+            }
+
+            if (worn > 0)
+                continue;
+            var spare = owned.Select(held => held.avatarId).FirstOrDefault(id =>
+                TypeOf(id) == type && Suits(GameData.getMasterAvatarData(id).sex, sex) && !saved.itemIds.Contains(id),
+                -1);
+            if (spare >= 0)
+                saved.itemIds.Add(spare);
+        }
+    }
+
+    /// <summary>Whether the outfit differs from the one worn on entry; the order does not count.</summary>
+    public static bool IsChanged(UserWearAvatar entry, UserWearAvatar now) =>
+        now.itemIds.Count != entry.itemIds.Count || !now.itemIds.All(entry.itemIds.Contains);
+
+    /// <summary>Whether a part made for a sex may be worn by a player of a sex.</summary>
+    public static bool Suits(AvatarSexEnum made, SexEnum player) => (made, player) switch
+    {
+        (AvatarSexEnum.Woman, SexEnum.Man) or (AvatarSexEnum.Man, SexEnum.Woman) => false,
+        _ => true,
+    };
+
+    /// <summary>Whether a part suits the player's state: some are made for the married, some for singles.</summary>
+    public static bool Suits(MarriedEnum made, bool married) =>
+        made != (married ? MarriedEnum.UnMarried : MarriedEnum.Married);
+
+    /// <summary>The first worn part of a category that stands beside the figure, or -1.</summary>
+    public static int Decoration(IEnumerable<int> itemIds, AvatarCategoryEnum category) =>
+        itemIds.FirstOrDefault(id => GameData.getMasterAvatarData(id) is { id: not -1 } part
+            && part.category == category, -1);
+
+    private static AvatarTypeEnum TypeOf(int id) => GameData.getMasterAvatarData(id).type;
+}

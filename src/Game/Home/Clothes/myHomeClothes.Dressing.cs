@@ -1,0 +1,85 @@
+using Wendra.Game.Avatar;
+
+namespace Wendra.Game.Home.Clothes;
+
+// Wearing and taking off, the entry outfit, and the avatar with what stands before and behind it.
+public sealed partial class myHomeClothes
+{
+    private AvatarEdit? avatar;
+    private AnimControl? avatarObjBG;
+    private AnimControl? avatarObjFT;
+
+    /// <summary>The worn parts that the holders before and behind the figure show; -1 for none.</summary>
+    private (int Back, int Front) shownDecorations = (-1, -1);
+
+    /// <summary>Whether the outfit differs from the one worn on entry.</summary>
+    public bool IsChanged => Dressing.IsChanged(wearAvatarInit, wearAvatar);
+
+    /// <summary>Takes an outfit as the one worn on entry, and a copy of it as the one being dressed.</summary>
+    private void setInitWearAvatar(UserWearAvatar wearAva)
+    {
+        wearAvatarInit = new UserWearAvatar { itemIds = [.. wearAva.itemIds], seriesIds = [.. wearAva.seriesIds] };
+        wearAvatar = new UserWearAvatar { itemIds = [.. wearAva.itemIds], seriesIds = [.. wearAva.seriesIds] };
+    }
+
+    private void OnListTap(int position)
+    {
+        if (m_phase != Phase.Update || m_lock_target >= 0 || position >= actIdxList.Count)
+            return;
+        var at = actIdxList[position];
+        SoundPlayer.playSE("tap");
+        var (tookOff, _) = Dressing.Tap(wearAvatar, itemList[at].itemId);
+        DressedAgain();
+        changeItemName(tookOff ? -1 : at);
+    }
+
+    private void OnTakeOffAll()
+    {
+        if (Dressing.TakeOffAll(wearAvatar).Count == 0)
+            return;
+        DressedAgain();
+        changeItemName(-1);
+
+        // The rows stay; only their marks follow the outfit, the features' included.
+        setKindList();
+    }
+
+    /// <summary>Puts the entry outfit back, after the player declined to save it.</summary>
+    private void RestoreEntryOutfit()
+    {
+        parentBase.myClothesConfirm.Hide();
+        wearAvatar.itemIds = [.. wearAvatarInit.itemIds];
+        DressedAgain();
+        ResourceCheck();
+    }
+
+    /// <summary>Draws the outfit being dressed, wherever it shows, and closes the sets' lines.</summary>
+    private void DressedAgain()
+    {
+        avatar?.setAnimationTexture(wearAvatar);
+        ShowDecorations();
+        setSeriesList(false);
+        Refresh();
+        CommonFunc.loadScreenIndicator(false);
+        Shell.RequestUnloadUnusedAssets();
+    }
+
+    private void setAvatarView()
+    {
+        avatar?.setAnimationTexture(wearAvatar);
+        shownDecorations = (-1, -1);
+        ShowDecorations();
+    }
+
+    /// <summary>Loads the holders again whose worn part changed, whichever part took its place.</summary>
+    private void ShowDecorations()
+    {
+        var worn = (Dressing.Decoration(wearAvatar.itemIds, AvatarCategoryEnum.Back),
+            Dressing.Decoration(wearAvatar.itemIds, AvatarCategoryEnum.Front));
+        if (worn.Item1 != shownDecorations.Back && avatarObjBG is { } back)
+            CommonFunc.setAvatarObject(back, wearAvatar.itemIds, AvatarCategoryEnum.Back);
+        if (worn.Item2 != shownDecorations.Front && avatarObjFT is { } front)
+            CommonFunc.setAvatarObject(front, wearAvatar.itemIds, AvatarCategoryEnum.Front);
+        shownDecorations = worn;
+    }
+}

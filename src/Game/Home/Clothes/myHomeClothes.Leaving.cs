@@ -1,0 +1,77 @@
+namespace Wendra.Game.Home.Clothes;
+
+// Leaving for another scene, saving, and what follows a save.
+public sealed partial class myHomeClothes
+{
+    private const string Saved = "着替えを保存しました";
+
+    /// <summary>Where each way out leads, with what the next scene opens with.</summary>
+    private static readonly Dictionary<SelectScene, Action> Ways = new()
+    {
+        [SelectScene.MyFarm] = Destinations.OwnFarm,
+        [SelectScene.Friend] = () =>
+        {
+            GameData.setSelectUserId(Player.id);
+            Destinations.Friends();
+        },
+        [SelectScene.Gacha] = Destinations.Gacha,
+        [SelectScene.Photo] = Destinations.Photo,
+    };
+
+    private void OnFarm() => Leave(SelectScene.MyFarm);
+
+    private void OnFriend() => Leave(SelectScene.Friend);
+
+    private void OnPhoto() => Leave(SelectScene.Photo);
+
+    /// <summary>Leaves at once with the outfit unchanged, else asks first whether to save it.</summary>
+    private void Leave(SelectScene scene)
+    {
+        tabColumn?.ScrollTo(tabColumn.Offset);
+        cells?.ScrollTo(cells.Offset);
+        CommonFunc.loadScreenIndicator(true);
+        if (!IsChanged)
+        {
+            Ways[scene]();
+            return;
+        }
+
+        parentBase.myClothesConfirm.Disp(scene, Ways[scene]);
+    }
+
+    /// <summary>Always asks; declining puts the entry outfit back.</summary>
+    private void OnSave()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        parentBase.myClothesConfirm.Disp(SelectScene.None, RestoreEntryOutfit);
+    }
+
+    /// <summary>Called by the confirmation once the outfit is saved and stored.</summary>
+    public void setSaveClothesAfter(SelectScene sceneId)
+    {
+        if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth)
+            isTutorialSaved = true;
+        CommonFunc.loadScreenIndicator(true);
+        parentBase.myClothesConfirm.Hide();
+        if (Ways.TryGetValue(sceneId, out var way))
+        {
+            if (sceneId == SelectScene.Friend)
+                setActive(false);
+            way();
+            return;
+        }
+
+        // The sets are those that the server found in the saved outfit.
+        wearAvatar.seriesIds = [.. UserData.m_wearAvatar.seriesIds];
+        setInitWearAvatar(wearAvatar);
+        Shell.RiseMessagePop(Saved);
+        UserData.m_itemIdx.changeSort(listConf.sort, forceFlg: true);
+        setKindList();
+        ResourceCheck();
+    }
+
+    /// <summary>The partner's outfit beside the player's waits for the previews of avatars.</summary>
+    private void OnMatchingBtn() => NotYet.Show();
+
+    private void OnAvatarTap() => NotYet.Show();
+}

@@ -1,0 +1,238 @@
+using Wendra.Art.Avatars;
+using Wendra.Game.Avatar;
+using Wendra.Game.Gui.Items;
+
+namespace Wendra.Game.Home.Clothes;
+
+// The view: the scene buttons along the top, the tabs and the page of parts in the left frame, the avatar in the right.
+public sealed partial class myHomeClothes
+{
+    private const float TabAreaWidth = 0.1321f;
+    private const float ListAreaWidth = 0.53116f;
+    private const float AreaHeight = 0.6551f;
+    private const float AvatarScale = 0.46f;
+    private const float PageScale = 0.7f;
+    private const float SortScale = 0.72f;
+
+    /// <summary>The tabs down the left, by category, from the top.</summary>
+    private static readonly AvatarCategoryEnum[] TabOrder =
+        [.. Wardrobe.SubTabs.Select(sub => (AvatarCategoryEnum)sub.Category)];
+
+    private static readonly Dictionary<ButtonKind, string> ButtonPictures = new()
+    {
+        [ButtonKind.MyFarm] = "button_096",
+        [ButtonKind.Friend] = "button_295",
+        [ButtonKind.Gacha] = "button_184",
+        [ButtonKind.Photo] = "button_401",
+        [ButtonKind.Save] = "button_208",
+        [ButtonKind.TakeOff] = "button_368",
+        [ButtonKind.Matching] = "button_403",
+    };
+
+    private static Vector2 Screen => CommonFunc.ScreenSize;
+
+    private DragList? tabColumn;
+    private DragList? cells;
+    private GuiView? seriesLines;
+    private GUI3DTextureBase? myfarmBtn;
+
+
+    protected override void InitView(GuiView view)
+    {
+        ItemOrders.Register(UserData.m_itemIdx, () => itemList, withLock: true);
+        listConf = settings.For(Wardrobe);
+        (isActiveSeriesFlag, initView, itemName) = (false, true, "");
+        pager.Reset(0);
+
+        view.Picture("window_007_tile", Place.Center);
+        var frames = view.Nearer();
+        var left = frames.Picture("frame_0_0", (0.00938, 1 - 0.21665), Anchor.UpperLeft);
+        frames.Nearer().Picture("window_007_frameRight_0", (1 - 0.009, 1 - 0.13125), Anchor.UpperRight);
+        var header = frames.Nearer(2).Over(left).Picture("header_0", Place.At(0.5, 1));
+        header.Moved(-0.00172f * header.Width, 0.3914f * header.Height);
+
+        var inside = view.Nearer(4);
+        AddSceneButtons(inside);
+        AddHeader(inside.Over(header));
+        AddAvatar(inside);
+        AddAreas(inside, header);
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        Shell.RequestUnloadUnusedAssets();
+        ShortMenuFunc.setShortMenuActive(true);
+        ShortMenuFunc.setReturnTimeActive(false);
+        (selfAvaUpdFlg, partAvaUpdFlg) = (true, true);
+    }
+
+    protected override void OnClosed()
+    {
+        (tabColumn, cells, seriesLines, avatar, avatarObjBG, avatarObjFT, myfarmBtn) =
+            (null, null, null, null, null, null, null);
+        ShortMenuFunc.setReturnTimeActive(true);
+        ShortMenuFunc.setShortMenuActive(true);
+    }
+
+    private void AddSceneButtons(GuiView view)
+    {
+        var save = view.Button(ButtonPictures[ButtonKind.Save], (0.05, 1), "tap", OnSave, Anchor.UpperLeft);
+        var takeOff = view.Over(save)
+            .Button(ButtonPictures[ButtonKind.TakeOff], (1, 1), "tap", OnTakeOffAll, Anchor.UpperLeft);
+        GUI3DTextureBase photo;
+        if (Player.getTutorialFlg())
+        {
+            // Photos wait until the farm is the player's own.
+            photo = view.Over(takeOff).Picture(Pictures.Looks(ButtonPictures[ButtonKind.Photo]), (1, 1),
+                Anchor.UpperLeft).Named(ButtonPictures[ButtonKind.Photo]);
+            photo.ChangeTexture(2);
+        }
+        else
+        {
+            photo = view.Over(takeOff)
+                .Button(ButtonPictures[ButtonKind.Photo], (1, 1), "tap", OnPhoto, Anchor.UpperLeft);
+        }
+
+        var matching = view.Over(photo)
+            .Button(ButtonPictures[ButtonKind.Matching], (1, 1), "tap", OnMatchingBtn, Anchor.UpperLeft);
+        view.Bind(() => matching.Shown = partnerWearAvatar is { itemIds.Count: > 0 });
+
+        myfarmBtn = view.Button(ButtonPictures[ButtonKind.MyFarm], (0.95, 1), "tap", OnFarm, Anchor.UpperRight);
+        var friend = view.Over(myfarmBtn)
+            .Button(ButtonPictures[ButtonKind.Friend], (0, 1), "tap", OnFriend, Anchor.UpperRight);
+
+        // The ribbon takes the room between the two rows of buttons.
+        var between = new Vector2((matching.Bounds.Right + friend.Bounds.X) / 2, view.Point((0.5, 0.915)).Y);
+        view.Picture("b_parts037", Place.Center).Aligned(Anchor.MiddleCenter, between);
+        if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth)
+            view.Nearer(5).PointAtButton(myfarmBtn);
+    }
+
+    private void AddHeader(GuiView header)
+    {
+        // The sort button stands a tenth of its width in, the search a twentieth of the bar right of it.
+        var sort = Pictures.Get("button_390_0").Size.X * CommonFunc.ScaleGUI * SortScale;
+        var search = Pictures.Get("button_408_2").Size.X * CommonFunc.ScaleGUI;
+        var at = Place.At(0, 0.45).Plus(0.6f * sort, 0);
+        Controls.Add(header, at, 0.4f * sort + 0.05f * header.Width + 0.5f * search);
+
+        var counter = Place.At(0.82, 0.47);
+        header.Picture("b_parts007", counter, scale: PageScale);
+        pager.AddControls(header.Nearer(), counter, 42, 0.15f * ListAreaWidth * Screen.X, OnPage, PageScale);
+    }
+
+    private void AddAvatar(GuiView view)
+    {
+        var size = new Vector2(0.293f, 0.67f) * Screen;
+        var panel = view.Fill("parts_014").Sized(size).Named("AvatarPanel");
+        panel.Aligned(Anchor.MiddleCenter, view.Point((0.8336, 0.5117)));
+        panel.OnTap("tap", OnAvatarTap);
+        view.Bind(() => panel.Tinted(CommonFunc.getSexBGColor(Player.sex)));
+        var figure = view.Over(panel);
+
+        // What lies behind the figure fills the panel's width, standing on its middle.
+        var backdrop = figure.Nearer().Put(AnimControl.Create().Owner, Place.Center);
+        var fill = size.X / AvatarCanvas.Size.X;
+        backdrop.Scale *= fill;
+        backdrop.Translate(0, -AvatarCanvas.MiddleHeight * fill, 0);
+        avatarObjBG = backdrop.Get<AnimControl>()!;
+        avatar = AvatarEdit.Instantiate(figure.Nearer(2), wearAvatar, Place.At(0.5, 0), AvatarScale);
+        avatar.animControl.Resume();
+        avatarObjFT = Holder(figure.Nearer(3));
+        view.Text(() => itemName, 42, (0.8336, 0.1342)).ShrunkToFit(size.X);
+
+        var seriesBtn = figure.Nearer(4).Button(ButtonPictures[ButtonKind.TakeOff], (0, 1), null, OnSeriesBtn,
+            Anchor.UpperLeft).Named("SeriesButton");
+        figure.Bind(() => seriesBtn.Shown = wearAvatar.seriesIds.Count > 0);
+        seriesLines = figure.Nearer(5).Group("Series");
+        figure.Bind(FillSeriesLines);
+
+        AnimControl Holder(GuiView at)
+        {
+            var holder = at.Put(AnimControl.Create().Owner, Place.At(0.5, 0));
+            holder.Scale *= CommonFunc.ScaleGUI * AvatarScale;
+            return holder.Get<AnimControl>()!;
+        }
+    }
+
+    /// <summary>A line for each set that the outfit completes, stacked up from the panel's foot.</summary>
+    private void FillSeriesLines()
+    {
+        if (seriesLines is not { } lines)
+            return;
+        lines.Clear();
+        if (!isActiveSeriesFlag)
+            return;
+        foreach (var (row, id) in wearAvatar.seriesIds.Index())
+        {
+            var series = GameData.getMasterAvatarSeriesData(id);
+            var plate = lines.Picture("parts_110", Place.At(0.5, 0), Anchor.LowerCenter);
+            plate.Sized(lines.Width, plate.Height).Moved(0, row * plate.Height);
+            var line = lines.Nearer().Over(plate);
+            line.Text(series.name, 44, (0.0247, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.7f * plate.Width);
+            line.Text($"+ {series.atr}", 44, (0.9753, 0.5), Anchor.MiddleRight);
+        }
+    }
+
+    private void AddAreas(GuiView view, GuiElement header)
+    {
+        var at = Place.At(0.0211, 0.4703).Plus(0, -0.4457f * header.Height);
+        var tabs = view.Part(new Vector2(TabAreaWidth, AreaHeight) * Screen, at, Anchor.MiddleLeft);
+        tabColumn = DragList.Create(tabs, new() { Background = "parts_047" });
+        var tabSize = Pictures.Get(Wardrobe.SubTabs[0].Picture + "_0").Size * CommonFunc.ScaleGUI;
+        tabColumn.Fill(
+            TabOrder.Length, tabSize with { X = tabs.Width }, 1, BuildTab, index => OnTabTap(TabOrder[index]));
+        tabColumn.ScrollTo(Array.IndexOf(TabOrder, Category) * tabSize.Y);
+
+        var listAt = at.Plus(tabs.Width, 0);
+        var list = view.Part(new Vector2(ListAreaWidth, AreaHeight) * Screen, listAt, Anchor.MiddleLeft);
+        cells = DragList.Create(list, new() { Background = "parts_048" });
+        list.Nearer(30).Text(() => actIdxList.Count == 0 && m_phase == Phase.Update ? EmptyText() : "", 52,
+            Place.Center).ShrunkToFit(list.Width);
+    }
+
+    private void BuildTab(GuiView cell, int index)
+    {
+        var category = TabOrder[index];
+        var tab = cell.Picture(Pictures.Looks(Wardrobe.SubTabs[index].Picture), Place.Center)
+            .Named(Wardrobe.SubTabName((int)category));
+        cell.Bind(() => tab.ChangeTexture(category == Category ? 0 : 1));
+    }
+
+    /// <summary>Shows the current page: a cell for each part, with its count, its lock and whether it is on.</summary>
+    private void setList()
+    {
+        if (cells is not { } list)
+            return;
+        setSeriesList(false);
+        changeItemName(-1);
+        var shown = pager.Of(actIdxList).ToList();
+        var side = ListAreaWidth * Screen.X / columnCnt;
+        list.Fill(shown.Count, new Vector2(side), columnCnt, (cell, slot) => BuildCell(cell, shown[slot]),
+            slot => OnListTap(pager.First + slot), slot => OnListHold(pager.First + slot));
+        Refresh();
+        Shell.RequestUnloadUnusedAssets();
+    }
+
+    private void BuildCell(GuiView cell, int at)
+    {
+        var id = itemList[at].itemId;
+        cell.Picture("item_s", Place.Center).Sized(cell.Size);
+        var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size).Named($"Part{id}");
+        tile.setAvatarTexture(id, TextureSizeKind.S);
+        var front = cell.Nearer(2).Over(tile);
+        var count = Math.Min(itemList[at].num, AppDefine.WAREHOUSE_ITEM_COUNT_MAX);
+        front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
+        var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);
+        var worn = front.Nearer().Picture("icon_025", Place.At(0, 0)).Named("Worn");
+        worn.Moved(0.65f * worn.Width, 0.65f * worn.Height);
+        var locked = front.Nearer().Picture("icon_037", Place.At(1, 1)).Named("Locked");
+        locked.Moved(-0.6f * locked.Width, -0.8f * locked.Height);
+        cell.Bind(() =>
+        {
+            frame.Shown = worn.Shown = wearAvatar.itemIds.Contains(id);
+            locked.Shown = itemList[at].isLock;
+        });
+    }
+}
