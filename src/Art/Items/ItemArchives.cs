@@ -16,20 +16,22 @@ public static class ItemArchives
     private const float GroundDrop = 148f / 2;
 
     private const string Whole = "figure";
+    private const string RoomFolder = "interior/items";
 
     private static readonly string[] RankLooks = ["seed", "rank-b", "rank-a", "rank-s"];
     private static readonly string[] PenLooks = ["small", "medium", "large"];
 
     private static readonly (string ArtFolder, int Kind, string Folder, Action<ItemArchive> Fill)[] Shelves =
     [
-        ("crops", 0, CropFolder, FillCrop),
-        ("objects", 1, ObjectFolder, FillObject),
-        ("houses", 1, ObjectFolder, FillObject),
-        ("support", 3, ItemFolder, item => AddIcons(item, size => Item(item.Id, size))),
-        ("other", 3, ItemFolder, other => AddIcons(other, size => Other(other.Name, size))),
-        ("products", 30, ProductFolder, FillProduct),
-        ("animals", 34, AnimalFolder, FillAnimal),
-        ("pens", 35, CageFolder, FillPen),
+        ("items/crops", 0, CropFolder, FillCrop),
+        ("items/objects", 1, ObjectFolder, FillObject),
+        ("items/houses", 1, ObjectFolder, FillObject),
+        ("items/support", 3, ItemFolder, item => AddIcons(item, size => Item(item.Id, size))),
+        ("items/other", 3, ItemFolder, other => AddIcons(other, size => Other(other.Name, size))),
+        ("items/products", 30, ProductFolder, FillProduct),
+        ("items/animals", 34, AnimalFolder, FillAnimal),
+        ("items/pens", 35, CageFolder, FillPen),
+        (RoomFolder, 22, InteriorFolder, FillInterior),
     ];
 
     public static IReadOnlyList<ItemArchive> All { get; } = [.. Gather()];
@@ -49,7 +51,8 @@ public static class ItemArchives
         var files = ArtFiles.WithExtension(".svg").ToLookup(ArtFiles.FolderOf);
         foreach (var (artFolder, kind, folder, fill) in Shelves)
         {
-            var drawings = files[$"{ItemDrawing.Folder}/{artFolder}"].Select(file => new ItemDrawing(file));
+            var board = artFolder == RoomFolder ? ItemBoard.Room : ItemBoard.Farm;
+            var drawings = files[artFolder].Select(file => new ItemDrawing(file, board));
             var variants = folder == CageFolder ? PenLooks.Length : 1;
             foreach (var drawing in drawings.OrderBy(drawing => drawing.Id))
             {
@@ -84,6 +87,13 @@ public static class ItemArchives
 
     private static void FillObject(ItemArchive thing) =>
         AddStanding(thing, ObjectName(thing.Id), size => ItemPaths.Object(thing.Id, size));
+
+    /// <summary>A room shows the animation in its slot, and its item lists the small picture.</summary>
+    private static void FillInterior(ItemArchive furnishing)
+    {
+        furnishing.AddIcon(ItemPaths.Interior(furnishing.Id, Small), Whole);
+        furnishing.AddAnimation(InteriorName(furnishing.Id), Whole);
+    }
 
     private static void FillAnimal(ItemArchive animal) =>
         AddStanding(animal, AnimalName(animal.Id), size => Animal(animal.Id, size));

@@ -1,17 +1,15 @@
 using System.Globalization;
+using static System.FormattableString;
 using System.Xml.Linq;
 using Wendra.Art.Svg;
 
 namespace Wendra.Art.Items;
 
 /// <summary>The SVG file of one thing. Its looks are groups, found by id here or among the shared parts.</summary>
-internal sealed class ItemDrawing(string file)
+internal sealed class ItemDrawing(string file, ItemBoard board)
 {
     public const string Folder = "items";
     public const string SharedFile = Folder + "/shared.svg";
-
-    /// <summary>The farm is mostly seen at half size, so these drawings have a bolder outline than others.</summary>
-    private const string Pen = "stroke-width=\"3.6\"";
 
     public string File { get; } = file;
 
@@ -24,7 +22,7 @@ internal sealed class ItemDrawing(string file)
     /// <summary>Each child of the group with a motion becomes a layer; so does each run of resting children.</summary>
     public ItemFigure Figure(string id)
     {
-        var group = (Drawings.InFile(File).GetValueOrDefault(id) ?? Drawings.Get(id, Folder)).Element;
+        var group = (Drawings.InFile(File).GetValueOrDefault(id) ?? Drawings.Get(id, board.Parts)).Element;
         var runs = new List<(string? Motion, List<XElement> Shapes)>();
         foreach (var shape in group.HasElements ? group.Elements() : [group])
         {
@@ -39,8 +37,9 @@ internal sealed class ItemDrawing(string file)
 
     private ItemLayer Layer(string? motion, SvgTexture picture) => motion?.Split(' ') switch
     {
-        null => new ItemLayer(picture, null, Vector2.Zero),
-        [var name, var x, var y] => new ItemLayer(picture, name, new Vector2(ArtText.Number(x), ArtText.Number(y))),
+        null => new ItemLayer(picture, null, Vector2.Zero, board.Area),
+        [var name, var x, var y] =>
+            new ItemLayer(picture, name, new Vector2(ArtText.Number(x), ArtText.Number(y)), board.Area),
         _ => throw new FormatException($"{File}: a motion is a name and a pivot, not \"{motion}\"."),
     };
 
@@ -48,7 +47,8 @@ internal sealed class ItemDrawing(string file)
     {
         // This is how a shared seed packet or basket comes to show this file's own produce.
         var ownParts = Drawings.InFile(File).Keys.ToDictionary(id => $"#{id}", id => $"{File}#{id}");
-        var drawing = Drawings.Compose(File, ItemLayer.Board, $"<g {Pen}>{string.Concat(shapes)}</g>", Folder);
+        var pen = Invariant($"stroke-width=\"{board.Pen}\"");
+        var drawing = Drawings.Compose(File, board.Area, $"<g {pen}>{string.Concat(shapes)}</g>", board.Parts);
         return new SvgTexture(drawing, swaps: ownParts);
     }
 }

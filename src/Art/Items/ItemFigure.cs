@@ -52,7 +52,7 @@ internal sealed class ItemFigure(IReadOnlyList<ItemLayer> layers)
             canvas.Scale(scale);
             canvas.Translate(-area.Left, -area.Top);
             foreach (var layer in layers)
-                layer.Picture.Paint(canvas, ItemLayer.Board);
+                layer.Picture.Paint(canvas, layer.Board);
         }
     }
 }

@@ -76,6 +76,7 @@ internal static class ContestCalls
         const int noContest = 1;
         var contest = (Contest)call.Params.Int("id");
         Refusal.Unless(Enum.IsDefined(contest), noContest);
+        Refusal.If(contest == Contest.Rooms && !RoomContest.IsRunning(call.World), noContest);
         return Ballot.Today(call.World, contest, call.Player);
     }
 }

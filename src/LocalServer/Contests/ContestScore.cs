@@ -1,10 +1,11 @@
 namespace Wendra.LocalServer.Contests;
 
-/// <summary>The contests, by their ids. Both run without end, and every farm takes part.</summary>
+/// <summary>The contests, by their ids. The farms' run without end; rooms compete for half of each month.</summary>
 public enum Contest
 {
     SingleFarms = 1,
     CoupleFarms = 2,
+    Rooms = 3,
 }
 
 /// <summary>The yells that a farm has received. Its target id is the owner's id, or the couple's.</summary>

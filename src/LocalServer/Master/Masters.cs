@@ -11,7 +11,7 @@ public static class Masters
 
     public static Catalogue<SupportItemRow> SupportItems { get; } = new("support_item");
 
-    public static Catalogue<GoodsRow> Interiors { get; } = new("interior_item");
+    public static Catalogue<InteriorRow> Interiors { get; } = new("interior_item");
 
     public static Catalogue<AnimalRow> Animals { get; } = new("master_animal");
 

@@ -62,6 +62,9 @@ public sealed record ObjectRow(int SizeX, int SizeY, int NeedInt, int CoupleOnly
 /// <summary>A pen, measured inside its fence; <paramref name="ProductUp"/> is in thousandths.</summary>
 public sealed record CageRow(int SizeX, int SizeY, int NeedStr, int CoupleOnly, int AddAtr, int ProductUp) : GoodsRow;
 
+/// <summary>A furnishing: its category, its width in slots, and the rooms that take it as bits (0 for all).</summary>
+public sealed record InteriorRow(int Category, int SizeX, int UsableScene) : GoodsRow;
+
 /// <summary>A support item; <paramref name="EffQty"/> is HP, seconds or a rank, by its effect.</summary>
 public sealed record SupportItemRow(ItemEffect Type, int EffQty, int Percentage) : GoodsRow;
 

@@ -1,0 +1,108 @@
+using Wendra.LocalServer.Contests;
+
+namespace Wendra.LocalServer.Interior;
+
+/// <summary>Shows a room, and saves what its owner changed in it.</summary>
+public static class InteriorCalls
+{
+    private const int NotPlaced = 1, NotOwn = 2, Error = 3, NotInStock = 4, NotPlaceable = 5, NoSpace = 6, Full = 7;
+    private const int Slots = 8;
+
+    private static readonly int[] RowCategories = [3, 4, 5];
+    private static readonly int[] OneSlotCategories = [1, 6, 7];
+
+    /// <summary>What changes with each save of the room; empty for a room that nobody has looked at yet.</summary>
+    public static string UpdatedOf(World world, int ownerId, RoomScene scene) =>
+        world.Db.Find<Room>(ownerId, scene)?.Updated ?? "";
+
+    [Api("interior.get_status")]
+    private static void GetStatus(Call call)
+    {
+        var scene = Parameters.Defined<RoomScene>(call.Params.Int("scene"));
+        var ouid = call.Params.Int("ouid", 0);
+        var owner = ouid == 0 ? call.Player : call.World.FindPlayer(ouid);
+        Refusal.If(owner is null, Error);
+        var room = Room.Of(call.World, owner, scene);
+        call.Reply(new { user = PlayerJson.Capacities(call.Player) });
+        if (room is null)
+            return;
+        var items = room.Items(call.World).ToDictionary(
+            item => item.Key, object (item) => new { px = item.Slot, item_id = item.ItemId, owner = item.PlacedBy });
+        call.Reply(new
+        {
+            interior = new { version = room.Version, items },
+            interior_item_cap = call.Player.WarehouseCapacity,
+            interior_updated = room.Updated,
+        });
+        if (owner != call.Player && scene == RoomScene.Own && RoomContest.For(call, owner.Id) is { } contest)
+            call.Reply(new { contest });
+    }
+
+    /// <summary>Takes the named furnishings away, then puts the new ones, as one change.</summary>
+    [Api("interior.change")]
+    private static void Change(Call call)
+    {
+        var (world, player) = (call.World, call.Player);
+        var scene = Parameters.Defined<RoomScene>(call.Params.Int("scene"));
+        var room = Room.Of(world, player, scene);
+        Refusal.If(room is null, Error);
+        var removals = call.Params.Has("remove") ? call.Params.Json<string[][]>("remove") : [];
+        var additions = call.Params.Rows("add", 2);
+        Refusal.If(removals.Any(removal => removal is not [_]), Error);
+
+        var stock = call.Inventory;
+        var filledBefore = stock.Shelf(ItemKind.Interior).Count();
+        var items = room.Items(world).ToDictionary(item => item.Key);
+        foreach (var key in removals.Select(removal => removal[0]))
+        {
+            Refusal.Unless(items.Remove(key, out var item), NotPlaced);
+            Refusal.If(item.PlacedBy != player.Id, NotOwn);
+            world.Db.Remove(item);
+            stock.Give(ItemKind.Interior, item.ItemId, 1);
+        }
+
+        foreach (var (slot, itemId) in additions.Select(row => (row[0], row[1])))
+        {
+            var row = Masters.Interiors.Find(itemId);
+            Refusal.Unless(row is not null && MayStand(row, scene), NotPlaceable);
+            stock.Take(ItemKind.Interior, itemId, 1, NotInStock);
+            var added = room.Put(world, slot, itemId, player.Id);
+            items[added.Key] = added;
+        }
+
+        Refusal.Unless(Fits(items.Values), NoSpace);
+        var filled = stock.Shelf(ItemKind.Interior).Count();
+        Refusal.If(filled > filledBefore && filled > player.WarehouseCapacity, Full);
+        room.Version++;
+        room.SavedAt = world.Now;
+        call.Reply(new { interior_updated = room.Updated });
+    }
+
+    private static bool MayStand(InteriorRow row, RoomScene scene) =>
+        (RowCategories.Contains(row.Category) || OneSlotCategories.Contains(row.Category))
+        && (row.UsableScene == 0 || (row.UsableScene & (1 << (int)scene)) != 0);
+
+    /// <summary>Whether every furnishing lies inside its row and none covers a slot that another covers.</summary>
+    internal static bool Fits(IEnumerable<RoomItem> items)
+    {
+        foreach (var category in items.GroupBy(item => item.Row.Category))
+        {
+            var width = OneSlotCategories.Contains(category.Key) ? 1 : Slots;
+            var covered = new bool[width];
+            foreach (var item in category)
+            {
+                var size = OneSlotCategories.Contains(category.Key) ? 1 : Math.Max(1, item.Row.SizeX);
+                if (item.Slot < 0 || item.Slot + size > width)
+                    return false;
+                for (var slot = item.Slot; slot < item.Slot + size; slot++)
+                {
+                    if (covered[slot])
+                        return false;
+                    covered[slot] = true;
+                }
+            }
+        }
+
+        return true;
+    }
+}
