@@ -2,6 +2,7 @@ using Wendra.Game.Farm;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Home;
+using Wendra.Game.Interior;
 using Wendra.Game.Notice;
 using Wendra.Game.Menu.Help;
 using Wendra.Game.Quest;
@@ -28,6 +29,7 @@ internal static class SceneTable
         Add<HelpBase>(SceneName.Help);
         Add<FriendBase>(SceneName.Friend);
         Add<myHomeBase>(SceneName.MyHome);
+        Add<InteriorBase>(SceneName.Interior);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);

@@ -1,0 +1,63 @@
+namespace Wendra.Game.Interior;
+
+/// <summary>
+/// The invisible touch quad of one slot. The room switches on those under the placed items of the edited category and
+/// tells each which slot to report, so that a touch anywhere on a wide item selects it.
+/// </summary>
+public sealed class InteriorInstall : Component
+{
+    private const float FrontZ = 250;
+
+    public InteriorManager parentBase { get; private set; } = null!;
+    public InteriorCategory m_category { get; private set; }
+
+    /// <summary>The slot that this quad covers; 0 for the frame and the patterns.</summary>
+    public int m_idx { get; private set; }
+
+    /// <summary>The slot reported on a touch: the first slot of the item that covers this one, else its own.</summary>
+    public int m_baseInteriorIdx { get; set; }
+
+    public float m_depth { get; private set; }
+
+    /// <summary>Makes the quad of a slot, sized and placed over it, and leaves it switched off.</summary>
+    public static InteriorInstall Instantiate(
+        InteriorManager parent, SceneObject under, InteriorCategory category, int idx)
+    {
+        var name = category switch
+        {
+            InteriorCategory.Frame => "frameInstallRangeObject",
+            InteriorCategory.WallPattern => "wallPatternInstallRangeObject",
+            InteriorCategory.FloorPattern => "floorPatternInstallRangeObject",
+            _ => $"{char.ToLowerInvariant(category.ToString()[0])}{category.ToString()[1..]}InstallRangeObjectS_{idx}",
+        };
+        var install = new SceneObject(name, under).Add<InteriorInstall>();
+        (install.parentBase, install.m_category) = (parent, category);
+        (install.m_idx, install.m_baseInteriorIdx) = (idx, idx);
+        install.m_depth = InteriorSlots.calcDepth(InteriorSlots.DepthOf(category, idx));
+        install.InitView();
+        install.Owner.SetActive(false);
+        return install;
+    }
+
+    private void InitView()
+    {
+        var (w, h) = (parentBase.RoomSize.X, parentBase.RoomSize.Y);
+        var (size, centre) = m_category switch
+        {
+            InteriorCategory.Ceiling or InteriorCategory.Wall or InteriorCategory.Floor =>
+                (new Vector2(InteriorSlots.SlotWidth * w, h),
+                    new Vector2(-w / 2 + InteriorSlots.SlotWidth * w * (m_idx + 0.5f), 0)),
+            InteriorCategory.FloorPattern => (new Vector2(w, InteriorSlots.INTERIOR_FLOOR_PATTERN_Y * h),
+                new Vector2(0, -h / 2 + InteriorSlots.INTERIOR_FLOOR_PATTERN_Y * h / 2)),
+            InteriorCategory.WallPattern => (new Vector2(w, InteriorSlots.INTERIOR_WALLPATTERN_Y * h),
+                new Vector2(0, h / 2 - InteriorSlots.INTERIOR_WALLPATTERN_Y * h / 2)),
+            _ => (new Vector2(w, h), Vector2.Zero),
+        };
+        var quad = GUI3DTextureBase.Instantiate(Owner, [Pictures.Get("null")], 1).Sized(size);
+        quad.Owner.Layer = LayerName.Default;
+        quad.Owner.LocalPosition = centre.WithZ(FrontZ - m_depth);
+        quad.OnTap("tap", OnTouch);
+    }
+
+    private void OnTouch() => parentBase.interiorGUI.OnInteriorTouch(m_category, m_baseInteriorIdx);
+}

@@ -1,0 +1,269 @@
+namespace Wendra.Game.Interior;
+
+// The room's view: the bare room, a holder for every slot, the edit holders, the curtains and the touch quads.
+public sealed partial class InteriorManager
+{
+    public const int USER_MAX_NUM = 3;
+
+    private const float BackgroundZ = 300;
+    private const float EditZ = 270;
+    private const float MoveQuadZ = 150;
+    private const float DarkCurtainLift = 100;
+    private const float WhiteCurtainLift = 200;
+    private const float WhiteCurtainScale = 1.05f;
+    private const float WallBandLift = 0.1125f;
+    private const float FloorBandDrop = -0.3875f;
+
+    /// <summary>The categories whose holders the room clears, in that order.</summary>
+    private static readonly InteriorCategory[] ViewCategories =
+    [
+        InteriorCategory.Frame, InteriorCategory.FloorPattern, InteriorCategory.WallPattern,
+        InteriorCategory.Ceiling, InteriorCategory.Floor, InteriorCategory.Wall,
+    ];
+
+    private static readonly InteriorCategory[] SingleCategories =
+        [InteriorCategory.Frame, InteriorCategory.WallPattern, InteriorCategory.FloorPattern];
+
+    public SceneObject? GUI { get; private set; }
+    public GUI3DTextureBase? background { get; private set; }
+    public AnimControl? frameObj { get; private set; }
+    public AnimControl? wallPatternObj { get; private set; }
+    public AnimControl? floorPatternObj { get; private set; }
+    public AnimControl[] ceilingObjs { get; } = new AnimControl[InteriorSlots.CEILING_MAX_NUM];
+    public AnimControl[] floorObjs { get; } = new AnimControl[InteriorSlots.FLOOR_MAX_NUM];
+    public AnimControl[] wallObjs { get; } = new AnimControl[InteriorSlots.WALL_MAX_NUM];
+    public GUI3DTextureBase?[] userObjs { get; } = new GUI3DTextureBase?[USER_MAX_NUM];
+    public AnimControl? frameEditObj { get; private set; }
+    public AnimControl? wallPatternEditObj { get; private set; }
+    public AnimControl? floorPatternEditObj { get; private set; }
+    public AnimControl? ceilingEditObj { get; private set; }
+    public AnimControl? floorEditObj { get; private set; }
+    public AnimControl? wallEditObj { get; private set; }
+    public GUI3DTextureBase? interiorMoveCollisionObj { get; private set; }
+    public GUI3DTextureBase? interiorMoveScrollObj { get; private set; }
+    public GUI3DTextureBase? CurtainDefault3DWall { get; private set; }
+    public GUI3DTextureBase? CurtainDefault3DFloor { get; private set; }
+    public GUI3DTextureBase? CurtainWhite { get; private set; }
+    public WindowFrame? parentEditSelectBG { get; private set; }
+
+    /// <summary>The touch quads, one for each slot of each category.</summary>
+    public List<InteriorInstall> Installs { get; } = [];
+
+    /// <summary>The room's width and height.</summary>
+    public Vector2 RoomSize => background?.Size ?? CommonFunc.ScreenSize;
+
+    private float HolderScale => SS_ANIME_SCALE * CommonFunc.ScaleGUI;
+
+    private void InitView()
+    {
+        DestroyView();
+        _changePhase(Phase.Init);
+        var gui = GUI = new SceneObject(nameof(GUI), Owner);
+        var parentInstall = new SceneObject("parentInstall", gui);
+        var parentViewObject = new SceneObject("parentViewObject", gui);
+        var parentEditObject = new SceneObject("parentEditObject", gui);
+
+        var room = background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
+        var (w, h) = (room.Size.X, room.Size.Y);
+        CurtainDefault3DWall = Curtain(gui, "CurtainDefault3DWall", InteriorSlots.INTERIOR_WALLPATTERN_Y, WallBandLift);
+        CurtainDefault3DFloor =
+            Curtain(gui, "CurtainDefault3DFloor", InteriorSlots.INTERIOR_FLOOR_PATTERN_Y, FloorBandDrop);
+        CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
+            .Sized(room.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
+        CurtainWhite.Renderer.Visible =
+            m_interiorCallScene != InteriorScene.None && GameData.m_interiorWhiteBGSetting.viewFlag == 1;
+
+        var p = new Vector3(0, 0, BackgroundZ - 10);
+        frameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
+        wallPatternObj =
+            Holder(parentViewObject, "wallPatternObj", p, new(0, WallBandLift * h), InteriorDepth.Wall_Pattern);
+        floorPatternObj =
+            Holder(parentViewObject, "floorPatternObj", p, new(0, FloorBandDrop * h), InteriorDepth.Floor_Pattern);
+        var (top, bottom) = (new Vector3(-w / 2, h / 2, p.Z), new Vector3(-w / 2, -h / 2, p.Z));
+        MakeRow(ceilingObjs, parentViewObject, "ceilingObjs_", top, InteriorCategory.Ceiling);
+        MakeRow(floorObjs, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
+        MakeRow(wallObjs, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
+
+        for (var id = 1; id < USER_MAX_NUM; id++)
+            userObjs[id] = createAvatarObject(id, gui);
+
+        frameEditObj = EditHolder(parentEditObject, "frameEditObj", frameObj);
+        wallPatternEditObj = EditHolder(parentEditObject, "wallPatternEditObj", wallPatternObj);
+        floorPatternEditObj = EditHolder(parentEditObject, "floorPatternEditObj", floorPatternObj);
+        ceilingEditObj = EditHolder(parentEditObject, "ceilingEditObj", ceilingObjs[0]);
+        floorEditObj = EditHolder(parentEditObject, "floorEditObj", floorObjs[0]);
+        wallEditObj = EditHolder(parentEditObject, "wallEditObj", wallObjs[0]);
+
+        parentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", room.Size / 2, 1);
+        parentEditSelectBG.Owner.Name = nameof(parentEditSelectBG);
+        parentEditSelectBG.Owner.LocalPosition = new Vector3(0, 0, EditZ - GuiView.DepthStep);
+        parentEditSelectBG.Hidden();
+        interiorMoveCollisionObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
+            .Named(nameof(interiorMoveCollisionObj)).Hidden();
+        interiorGUI.BindMoveQuad(interiorMoveCollisionObj);
+        interiorMoveScrollObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
+            .Sized(room.Size).Named(nameof(interiorMoveScrollObj)).Hidden();
+        interiorGUI.BindScrollQuad(interiorMoveScrollObj);
+
+        setInteriorInstall(parentInstall);
+        interiorGUI.setActive(true);
+    }
+
+    private void DestroyView()
+    {
+        Installs.Clear();
+        GUI?.Destroy();
+        GUI = null;
+        background = null;
+        CurtainWhite = null;
+    }
+
+    /// <summary>One touch quad for each slot, which the editor switches on under the placed items.</summary>
+    private void setInteriorInstall(SceneObject parent)
+    {
+        foreach (var kind in SingleCategories)
+            Installs.Add(InteriorInstall.Instantiate(this, parent, kind, 0));
+        foreach (var kind in new[] { InteriorCategory.Ceiling, InteriorCategory.Wall, InteriorCategory.Floor })
+        {
+            for (var slot = 0; slot < InteriorSlots.Slots(kind); slot++)
+                Installs.Add(InteriorInstall.Instantiate(this, parent, kind, slot));
+        }
+    }
+
+    /// <summary>A couple's member stands at one side of the room; the first holder stays empty in the middle.</summary>
+    private GUI3DTextureBase createAvatarObject(int id, SceneObject parent)
+    {
+        var (w, h) = (RoomSize.X, RoomSize.Y);
+        var size = new Vector2(AvatarWidth * w, AvatarHeight * h);
+        var x = id switch
+        {
+            1 => w / 2 - size.X / 2.7f,
+            2 => size.X / 2.7f - w / 2,
+            _ => 0,
+        };
+        var depth = InteriorSlots.calcDepth(InteriorDepth.User_0) + id * 0.01f;
+        var figure = Quad(parent, "null", new Vector3(x, -h / 2 + size.Y / 2, BackgroundZ - 10 - depth)).Sized(size);
+        figure.id = id;
+        return figure.Named($"userObjs_{id}").Hidden();
+    }
+
+    private const float AvatarWidth = 0.176f * 2.3f * 0.4048f;
+    private const float AvatarHeight = 0.3475f * 2.3f * 0.79925f;
+
+    private void ShowAvatar(int id, int userId, SexEnum sex, bool shown, string version)
+    {
+        if (userObjs[id] is not { } figure)
+            return;
+        figure.setUserAvatarTexture(userId, version, TextureSizeKind.M, sex);
+        figure.Shown = shown;
+    }
+
+    private void MakeRow(AnimControl[] row, SceneObject parent, string name, Vector3 corner, InteriorCategory kind)
+    {
+        for (var i = 0; i < row.Length; i++)
+        {
+            var offset = new Vector2(i * InteriorSlots.SlotWidth * RoomSize.X, 0);
+            row[i] = Holder(parent, name + i, corner, offset, InteriorSlots.DepthOf(kind, i));
+        }
+    }
+
+    private AnimControl Holder(SceneObject parent, string name, Vector3 at, Vector2 offset, InteriorDepth depth) =>
+        CommonFunc.createInteriorObject(
+            at, offset, InteriorSlots.calcDepth(depth), HolderScale, parent, name, LayerName.Default);
+
+    private AnimControl EditHolder(SceneObject parent, string name, AnimControl over)
+    {
+        var at = over.Owner.Position with { Z = EditZ };
+        return CommonFunc.createInteriorObject(at, Vector2.Zero, 0, HolderScale, parent, name, LayerName.Default);
+    }
+
+    private GUI3DTextureBase Curtain(SceneObject parent, string name, float band, float lift)
+    {
+        var curtain = Quad(parent, "black_alpha", new Vector3(0, lift * RoomSize.Y, BackgroundZ - DarkCurtainLift));
+        return curtain.Sized(RoomSize.X, band * RoomSize.Y).Named(name).Hidden();
+    }
+
+    private static GUI3DTextureBase Quad(SceneObject parent, string picture, Vector3 at)
+    {
+        var quad = GUI3DTextureBase.Instantiate(parent, [Pictures.Get(picture)], CommonFunc.ScaleGUI);
+        quad.Owner.Layer = LayerName.Default;
+        quad.Owner.LocalPosition = at;
+        return quad;
+    }
+
+    /// <summary>Clears the pictures of one category's holders.</summary>
+    public void clearPutViewCategory(InteriorCategory kind)
+    {
+        foreach (var holder in HoldersOf(kind))
+            holder.DestroyAnimation();
+    }
+
+    public void clearPutView()
+    {
+        foreach (var kind in ViewCategories)
+            clearPutViewCategory(kind);
+    }
+
+    /// <summary>Draws a placement list, all of it for None, else only one category.</summary>
+    public void setPutView(List<UserPutInterior> upData, InteriorCategory kind)
+    {
+        clearPutView();
+        foreach (var item in upData)
+        {
+            var category = InteriorSlots.CategoryOf(item.interiorId);
+            if ((kind == InteriorCategory.None || category == kind) && HolderOf(category, item.fieldId) is { } holder)
+                CommonFunc.setInteriorObject(holder, item.interiorId, category);
+        }
+    }
+
+    public void deleteObjAnimation(InteriorCategory kind, int fieldId)
+    {
+        if (kind == InteriorCategory.Avatar)
+            userObjs.ElementAtOrDefault(fieldId)?.ChangeMaterialTexture(Pictures.Get("null"));
+        else
+            HolderOf(kind, fieldId)?.DestroyAnimation();
+    }
+
+    public void setObjAnimation(InteriorCategory kind, int fieldId, int itemId)
+    {
+        deleteObjAnimation(kind, fieldId);
+        if (HolderOf(kind, fieldId) is { } holder)
+            CommonFunc.setInteriorObject(holder, itemId, kind);
+    }
+
+    public void setPutInteriorIsActiveCategoryFieldId(InteriorCategory kind, int fieldId, bool isActive)
+    {
+        if (kind == InteriorCategory.Avatar)
+            userObjs.ElementAtOrDefault(fieldId)?.Owner.SetActive(isActive);
+        else
+            HolderOf(kind, fieldId)?.Owner.SetActive(isActive);
+    }
+
+    public static void setMask(SceneObject? obj, bool isActive) => obj?.SetActive(isActive);
+
+    public static void setMaskList(IEnumerable<Component?> objs, bool isActive)
+    {
+        foreach (var obj in objs)
+            setMask(obj?.Owner, isActive);
+    }
+
+    /// <summary>The holder of a slot, or null where the category has no such slot.</summary>
+    public AnimControl? HolderOf(InteriorCategory kind, int fieldId) => kind switch
+    {
+        InteriorCategory.Frame => frameObj,
+        InteriorCategory.FloorPattern => floorPatternObj,
+        InteriorCategory.WallPattern => wallPatternObj,
+        InteriorCategory.Ceiling => ceilingObjs.ElementAtOrDefault(fieldId),
+        InteriorCategory.Floor => floorObjs.ElementAtOrDefault(fieldId),
+        InteriorCategory.Wall => wallObjs.ElementAtOrDefault(fieldId),
+        _ => null,
+    };
+
+    private IEnumerable<AnimControl> HoldersOf(InteriorCategory kind) => kind switch
+    {
+        InteriorCategory.Ceiling => ceilingObjs,
+        InteriorCategory.Floor => floorObjs,
+        InteriorCategory.Wall => wallObjs,
+        _ => HolderOf(kind, 0) is { } holder ? [holder] : [],
+    };
+}

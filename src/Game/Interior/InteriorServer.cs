@@ -1,0 +1,53 @@
+namespace Wendra.Game.Interior;
+
+/// <summary>The room's two loads: the shown room's placement and the player's own interior items.</summary>
+public sealed class InteriorServer(InteriorManager parentBase)
+{
+    /// <summary>The bit of "user.get_item" that asks for interior items alone.</summary>
+    private const int InteriorItems = 16;
+
+    /// <summary>Asks for the room of the selected user, then hands on.</summary>
+    public void getServerInteriorPutStatus(Action arrived) => Api.Call(
+        "interior.get_status",
+        new() { ["scene"] = parentBase.SceneParameter, ["ouid"] = GameData.m_selectUserId },
+        answer =>
+        {
+            DebugLog.Info("RequestInteriorPutStatus ok");
+            UserData.m_putInterior.Clear();
+            if (answer["interior"] is JsonObject room)
+                UserData.setPutInterior(room);
+            arrived();
+        },
+        onRefused: _ => Stopped(),
+        afterError: BackToOwnRoom);
+
+    /// <summary>Asks for the player's interior items; a viewer's own, whoever's room is shown.</summary>
+    public void getServerInteriorHaveStatus(Action arrived) => Api.Call(
+        "user.get_item",
+        new() { ["id"] = InteriorItems },
+        answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            UserData.setApi_get_item(answer);
+            arrived();
+        },
+        onRefused: _ =>
+        {
+            Shell.loadAndServerObjActive(false);
+            Stopped();
+        },
+        afterError: BackToOwnRoom);
+
+    /// <summary>After a refused load or save the player is taken to their own room, whichever was shown.</summary>
+    internal void BackToOwnRoom()
+    {
+        parentBase.ChangePhase(InteriorManager.Phase.Init);
+        Destinations.OwnRoom();
+    }
+
+    internal void Stopped()
+    {
+        Shell.isActiveFarmMask(false);
+        parentBase.ChangePhase(InteriorManager.Phase.Stop);
+    }
+}

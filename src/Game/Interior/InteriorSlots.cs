@@ -1,0 +1,129 @@
+namespace Wendra.Game.Interior;
+
+/// <summary>
+/// The slots of a room: one each for the frame and the two patterns, a row of eight for ceiling, floor and wall
+/// items. A placement covers its item's width from its slot on. Rows fill from the middle outwards.
+/// </summary>
+public static class InteriorSlots
+{
+    public const int FRAME_MAX_NUM = 1;
+    public const int CEILING_MAX_NUM = 8;
+    public const int FLOOR_MAX_NUM = 8;
+    public const int WALL_MAX_NUM = 8;
+    public const int FLOOR_PATTERN_MAX_NUM = 1;
+    public const int WALL_PATTERN_MAX_NUM = 1;
+    public const int INTERIOR_MOST_MULTI_PRIORITY_IDX = 3;
+    public const int INTERIOR_MOST_ONE_PRIORITY_IDX = 0;
+
+    /// <summary>The wall band is the upper part of the room, the floor strip the rest.</summary>
+    public const float INTERIOR_WALLPATTERN_Y = 0.775f;
+    public const float INTERIOR_FLOOR_PATTERN_Y = 0.225f;
+
+    /// <summary>One slot of a row, as a part of the room's width.</summary>
+    public const float SlotWidth = 0.125f;
+
+    private const float DEPTH_ADD_BASE = 127.0f;
+    private const float DEPTH_MUL_BASE = 0.01f;
+
+    private static readonly Dictionary<InteriorCategory, int> SlotCounts = new()
+    {
+        [InteriorCategory.Frame] = FRAME_MAX_NUM,
+        [InteriorCategory.Ceiling] = CEILING_MAX_NUM,
+        [InteriorCategory.Floor] = FLOOR_MAX_NUM,
+        [InteriorCategory.Wall] = WALL_MAX_NUM,
+        [InteriorCategory.FloorPattern] = FLOOR_PATTERN_MAX_NUM,
+        [InteriorCategory.WallPattern] = WALL_PATTERN_MAX_NUM,
+    };
+
+    /// <summary>How many slots a category has; the avatars' places take no items.</summary>
+    public static int Slots(InteriorCategory kind) => SlotCounts.GetValueOrDefault(kind);
+
+    public static bool IsRow(InteriorCategory kind) =>
+        kind is InteriorCategory.Ceiling or InteriorCategory.Floor or InteriorCategory.Wall;
+
+    public static bool IsSingle(InteriorCategory kind) =>
+        kind is InteriorCategory.Frame or InteriorCategory.FloorPattern or InteriorCategory.WallPattern;
+
+    public static InteriorCategory CategoryOf(int itemId) => GameData.getMasterInteriorData(itemId).category;
+
+    public static int Width(int itemId) => GameData.getMasterInteriorData(itemId).sizeX;
+
+    /// <summary>Slot 3 first, then 4, 2, 5, 1, 6, 0, 7.</summary>
+    public static int calcInteriorPriority(int idx) => idx < 4 ? (3 - idx) * 2 : idx * 2 - 7;
+
+    /// <summary>How far in front of the room's background a slot's picture stands; larger is nearer.</summary>
+    public static float calcDepth(InteriorDepth depthKind) => ((float)depthKind + DEPTH_ADD_BASE) * DEPTH_MUL_BASE;
+
+    /// <summary>The depth of a row's slot, or of a single slot's category.</summary>
+    public static InteriorDepth DepthOf(InteriorCategory kind, int slot) =>
+        Enum.Parse<InteriorDepth>(kind switch
+        {
+            InteriorCategory.Frame => "Frame",
+            InteriorCategory.FloorPattern => "Floor_Pattern",
+            InteriorCategory.WallPattern => "Wall_Pattern",
+            _ => $"{kind}_{slot}",
+        }, ignoreCase: true);
+
+    public static int getMostInteriorPriority(InteriorCategory kind) =>
+        IsRow(kind) ? INTERIOR_MOST_MULTI_PRIORITY_IDX : INTERIOR_MOST_ONE_PRIORITY_IDX;
+
+    /// <summary>The last slot from which an item of that width still fits.</summary>
+    public static int calcPutSpaceMaximum(InteriorCategory kind, int sizeX) => Slots(kind) - sizeX;
+
+    /// <summary>The slots on which no placement of the category starts.</summary>
+    public static List<int> getInteriorSpaceIdxs(List<UserPutInterior> put, InteriorCategory kind) =>
+        UserData.getPutInteriorFieldIds(Slots(kind), UserData.getPutInteriorCategoryList(kind, put));
+
+    /// <summary>
+    /// The slots of <paramref name="ids"/> from which the item fits. Slots that placements cover are taken out of
+    /// <paramref name="ids"/> itself, so a caller that needs the list again passes a copy.
+    /// </summary>
+    public static List<int> getInteriorInstallSpaceIds(
+        List<UserPutInterior> put, List<int> ids, int itemId, InteriorCategory kind)
+    {
+        var width = Width(itemId);
+        var covered = UserData.getPutInstallSizeFieldId(kind, put);
+        for (var i = ids.Count - 1; i >= 0; i--)
+        {
+            if (covered.Contains(ids[i]))
+                ids.RemoveAt(i);
+        }
+
+        var fits = ids.Where(start => width <= 0 || Enumerable.Range(start, width).All(ids.Contains)).ToList();
+        var last = calcPutSpaceMaximum(kind, width);
+        fits.RemoveAll(start => start > last);
+        return fits;
+    }
+
+    /// <summary>The slot proposed for a new item, or -1 when none is free.</summary>
+    public static int getPutPriorityFieldId(List<int> ids, InteriorCategory kind)
+    {
+        if (ids.Count == 0)
+            return -1;
+        return IsSingle(kind) ? 0 : ids.MinBy(calcInteriorPriority);
+    }
+
+    /// <summary>Where a picked item is shown first: the middle-most slot that fits, else as near the middle.</summary>
+    public static int ProposedSlot(List<UserPutInterior> put, int itemId, InteriorCategory kind)
+    {
+        var fits = getInteriorInstallSpaceIds(put, getInteriorSpaceIdxs(put, kind), itemId, kind);
+        var slot = getPutPriorityFieldId(fits, kind);
+        var fallback = Math.Min(getMostInteriorPriority(kind), calcPutSpaceMaximum(kind, Width(itemId)));
+        return slot >= 0 ? slot : Math.Max(0, fallback);
+    }
+
+    /// <summary>
+    /// The slot nearest a selection's left edge: an edge half-way between two boundaries goes right, one left of
+    /// the room to slot 0.
+    /// </summary>
+    public static int SnapSlot(float leftEdge, float roomLeft, float slotWidth, int slots)
+    {
+        for (var c = 0; c < slots; c++)
+        {
+            if (leftEdge + slotWidth / 2 < roomLeft + slotWidth * (c + 1))
+                return c;
+        }
+
+        return Math.Max(0, slots - 1);
+    }
+}
