@@ -65,7 +65,8 @@ public sealed partial class InteriorItemSelect
 
     private static void BuildTile(GuiView cell, InteriorSelectListItem entry)
     {
-        var frame = cell.Picture("item_m", Place.Center).Named($"tile_{entry.itemId}");
+        var name = entry.fieldId < 0 ? $"tile_{entry.itemId}" : $"tile_{entry.itemId}_{entry.fieldId}";
+        var frame = cell.Picture("item_m", Place.Center).Named(name);
         var onFrame = cell.Over(frame).Nearer();
         onFrame.Fill("null").setInteriorTexture(entry.itemId, TextureSizeKind.S);
         onFrame.Nearer().Text($"{entry.num}", CountSize, (0.8052, 0.09 + 0.08), Anchor.MiddleRight);

@@ -31,7 +31,7 @@ public sealed partial class InteriorItemSelect
         bar.Frame("parts_182", barSize, Place.Center);
         var onBar = bar.Nearer();
         var icon = onBar.Picture("parts_181", (0.02, 0.5), Anchor.MiddleLeft).Named("removeIcon");
-        var x = icon.Position.X + 1.2f * Pictures.Get("button_392").Size.X * CommonFunc.ScaleGUI;
+        var x = icon.Position.X + 1.2f * Pictures.Get("button_392_0").Size.X * CommonFunc.ScaleGUI;
         removeButtons.Clear();
         foreach (var (kind, name) in RemoveButtons)
         {

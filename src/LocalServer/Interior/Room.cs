@@ -41,8 +41,13 @@ public sealed class Room
         if (world.Db.Find<Room>(ownerId, scene) is { } room)
             return room;
         room = world.Db.Add(new Room { OwnerId = ownerId, Scene = scene, SavedAt = world.Now });
-        foreach (var (slot, itemId) in Furnishings.For(owner, scene, ownerId))
-            room.Put(world, slot, itemId, owner.Id);
+
+        // A couple has furnished their room together, turn about.
+        int[] placers = Couple.Of(world, owner) is { } couple && scene == RoomScene.Couple
+            ? [couple.HusbandId, couple.WifeId]
+            : [owner.Id];
+        foreach (var (index, (slot, itemId)) in Furnishings.For(owner, scene, ownerId).Index())
+            room.Put(world, slot, itemId, placers[index % placers.Length]);
         return room;
     }
 

@@ -1,21 +1,122 @@
+using System.Numerics;
 using Wendra.Engine.Objects;
+using Wendra.Game.Data.Enums;
 using Wendra.Game.Interior;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Interior;
 
-/// <summary>The player's own room: shown, decorated and saved.</summary>
+/// <summary>The player's own room: shown, decorated, saved, and left without saving.</summary>
 public sealed class RoomJourney
 {
+    private const int Painting = 5000002;
+    private const float Slot = 142;
+
     [Fact]
-    public void The_menu_leads_to_a_furnished_room_with_its_own_buttons()
+    public void A_painting_from_the_stock_is_dragged_set_and_saved_and_stays_after_a_restart()
     {
         using var game = TestGame.AtFarm();
-        OpenRoom(game);
+        var room = OpenRoom(game);
         game.Screenshot("room");
-        Assert.True(game.CanTap("makeoverBtn"));
-        Assert.True(game.CanTap("farmBtn"));
         Assert.False(game.CanTap("livingBtn"));
+        var paintings = Stock(Painting);
+
+        game.Tap("makeoverBtn");
+        game.Tap("button_355");
+        game.Tap("tab_100");
+        game.WaitForText("2");
+        game.Screenshot("room-items");
+        game.Tap($"tile_{Painting}");
+        game.WaitUntil(() => room.m_selectItemId == Painting);
+
+        // The window covers slots 3 and 4, so the painting is offered on slot 2, then dragged three slots on.
+        Assert.Equal(2, room.m_selectFieldId);
+        var from = game.Locate("interiorMoveCollisionObj");
+        game.Drag(from, from + new Vector2(3 * Slot, 0));
+        Assert.Equal(5, room.m_selectFieldId);
+        game.Screenshot("room-selection");
+        game.Tap("objSetBtn");
+        game.Tap("button_356");
+        game.Screenshot("room-save");
+        game.Tap("はい");
+        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
+
+        game.Restart();
+        game.EnterFarm();
+        room = OpenRoom(game);
+        Assert.Contains(UserData.m_putInterior, placed => (placed.interiorId, placed.fieldId) == (Painting, 5));
+        Assert.Equal(paintings - 1, Stock(Painting));
+        game.Screenshot("room-saved");
+    }
+
+    [Fact]
+    public void A_move_left_with_back_shows_the_stored_room_and_sends_nothing()
+    {
+        using var game = TestGame.AtFarm();
+        var room = OpenRoom(game);
+        game.Tap("makeoverBtn");
+        game.Tap("button_355");
+        game.Tap("tab_099");
+        game.WaitUntil(() => game.CanTap("tile_4000002_6"));
+        Assert.True(game.ShowsPicture("icon_025"));
+        game.Tap("tile_4000002_6");
+        game.WaitUntil(() => room.m_baseSelectItemId == 4000002);
+        var from = game.Locate("interiorMoveCollisionObj");
+        game.Drag(from, from - new Vector2(2 * Slot, 0));
+        Assert.Equal(4, room.m_selectFieldId);
+        game.Tap("objSetBtn");
+        Assert.Contains(room.m_editPutInteriorList, placed => (placed.interiorId, placed.fieldId) == (4000002, 4));
+
+        game.Tap("mainBackBtn");
+        Assert.Contains(UserData.m_putInterior, placed => (placed.interiorId, placed.fieldId) == (4000002, 6));
+        game.WaitUntil(() => room.floorObjs[6].IsPlaying);
+        Assert.False(room.floorObjs[4].IsPlaying);
+        Assert.Equal(0, game.Wire.Count("interior.change"));
+        Assert.True(game.CanTap("makeoverBtn"));
+    }
+
+    [Fact]
+    public void Removing_everything_and_saving_leaves_an_empty_room()
+    {
+        using var game = TestGame.AtFarm();
+        var room = OpenRoom(game);
+        game.Tap("makeoverBtn");
+        game.Tap("button_355");
+        game.Tap("button_392");
+        game.WaitUntil(() => room.m_editPutInteriorList.Count == 0 && !room.interiorItemSelect.IsRemoving);
+        game.WaitUntil(() => !game.ShowsPicture("icon_025"));
+        game.Screenshot("room-items-removed");
+        game.Tap("endBtn");
+        game.Tap("button_356");
+        game.Tap("はい");
+        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
+        Assert.Empty(UserData.m_putInterior);
+        var holders = room.ceilingObjs.Concat(room.floorObjs).Concat(room.wallObjs);
+        Assert.DoesNotContain(holders, holder => holder.IsPlaying);
+        game.Screenshot("room-empty");
+    }
+
+    [Fact]
+    public void In_the_couple_room_the_partner_s_furnishing_is_refused()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var room = OpenRoom(game);
+        Assert.True(game.CanTap("livingBtn"));
+        game.Tap("changeSceneBtn");
+        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+        Assert.Equal(InteriorScene.LivingChat, room.m_interiorViewScene);
+        game.Screenshot("room-couple");
+
+        game.Tap("makeoverBtn");
+        game.Tap("button_355");
+        var partners = UserData.m_putInterior.First(placed => placed.ownerId != Player.id);
+        var category = GameData.getMasterInteriorData(partners.interiorId).category;
+        game.Tap(TabOf(category));
+        game.WaitUntil(() => game.CanTap($"tile_{partners.interiorId}_{partners.fieldId}"));
+        game.Tap($"tile_{partners.interiorId}_{partners.fieldId}");
+        game.WaitForText("自分の所有物ではありません");
+        Assert.Equal(-1, room.m_baseSelectItemId);
+        game.Screenshot("room-couple-refused");
     }
 
     internal static InteriorManager OpenRoom(TestGame game)
@@ -27,4 +128,16 @@ public sealed class RoomJourney
         game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
         return room;
     }
+
+    private static int Stock(int id) => UserData.getHaveInterior(id).num;
+
+    private static string TabOf(InteriorCategory category) => category switch
+    {
+        InteriorCategory.Frame => "tab_097",
+        InteriorCategory.Ceiling => "tab_098",
+        InteriorCategory.Floor => "tab_099",
+        InteriorCategory.Wall => "tab_100",
+        InteriorCategory.FloorPattern => "tab_101",
+        _ => "tab_102",
+    };
 }
