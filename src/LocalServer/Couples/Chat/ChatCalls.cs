@@ -1,0 +1,145 @@
+using Wendra.LocalServer.Farms;
+
+namespace Wendra.LocalServer.Couples.Chat;
+
+/// <summary>
+/// The couple's chat: one call reads a page, writes, gives a good or takes a message down, and answers with the
+/// newest page, except for a good or a removal. Visitors to another couple's room only read.
+/// </summary>
+public static class ChatCalls
+{
+    public const int PageSize = 20;
+
+    /// <summary>The longest message, in UTF-16 units as the client counts them.</summary>
+    public const int LongestText = 48;
+
+    private const int NotACouple = 1, BadText = 2, NotFound = 3, AlreadyRemoved = 4, OtherCouple = 5;
+    private const int OwnMessage = 6, AlreadyGood = 7, RemovedMessage = 8, NotRemovable = 9;
+    private const int EmptyText = 1, TooLong = 2, BannedWord = 3;
+
+    private const long WritingExp = 1;
+    private const long GoodExp = 3;
+    private const long GoodFriendship = 2;
+
+    /// <summary>Words that no message may hold.</summary>
+    private static readonly string[] Banned = ["死ね", "殺す", "ころす"];
+
+    [Api("couple.chat")]
+    private static void Chat(Call call)
+    {
+        var (world, player) = (call.World, call.Player);
+        var owner = call.Params.Has("ouid") ? world.FindPlayer(call.Params.Int("ouid")) : player;
+        var couple = owner is null ? null : Couple.Of(world, owner);
+        Refusal.If(couple is null, NotACouple);
+        var isPartner = couple.PartOf(player) != Part.None;
+
+        if (call.Params.Has("good"))
+        {
+            Good(call, couple, isPartner, call.Params.Int("good"));
+            return;
+        }
+
+        if (call.Params.Has("delete"))
+        {
+            Remove(call, couple, isPartner, call.Params.Int("delete"));
+            return;
+        }
+
+        if (call.Params.Has("message"))
+        {
+            Refusal.Unless(isPartner, OtherCouple);
+            ChatMessage.Write(world, couple, player, Checked(call.Params.Text("message")));
+            call.GainMarriageExp(WritingExp);
+        }
+
+        if (isPartner)
+            ChatVisit.Note(world, couple, player);
+        var before = call.Params.Has("first") ? call.Params.Int("first") : (int?)null;
+        var page = ChatMessage.Page(world, couple, before, PageSize + 1);
+        call.Reply(new
+        {
+            log = page.Take(PageSize).Select(message => message.Row()),
+            more = page.Count > PageSize,
+            log_sum = ChatMessage.CountOf(world, couple),
+            users = couple.Members(world).Select(member => User(world, couple, member)),
+        });
+        if (isPartner)
+            call.Reply(Presents.Presents.Status(world, player, world.Player(couple.SpouseOf(player))));
+    }
+
+    /// <summary>The words to store, or a refusal with the reason in "text_error".</summary>
+    private static string Checked(string message)
+    {
+        var text = message.Replace("\r", "").Replace("\n", "");
+        var error = text.Trim().Length == 0 ? EmptyText
+            : text.Length > LongestText ? TooLong
+            : Banned.Any(word => text.Contains(word, StringComparison.Ordinal)) ? BannedWord
+            : 0;
+        if (error != 0)
+            throw new Refusal(BadText, new { text_error = error });
+        return text;
+    }
+
+    private static void Good(Call call, Couple couple, bool isPartner, int idx)
+    {
+        var message = Find(call, couple, isPartner, idx);
+        Refusal.If(message.UserId == call.Player.Id, OwnMessage);
+        Refusal.If(message.Good > 0, AlreadyGood);
+        Refusal.If(message.Status != ChatStatus.Shown, RemovedMessage);
+        message.Good++;
+        call.GainMarriageExp(GoodExp);
+        if (Friendship.Between(call.World, call.Player, call.World.Player(message.UserId)) is { } friendship)
+        {
+            friendship.Points += GoodFriendship;
+            call.Reply(new { friendship = GoodFriendship });
+        }
+    }
+
+    private static void Remove(Call call, Couple couple, bool isPartner, int idx)
+    {
+        var message = Find(call, couple, isPartner, idx);
+        Refusal.If(message.UserId != call.Player.Id, NotRemovable);
+        Refusal.If(message.Status != ChatStatus.Shown, AlreadyRemoved);
+        message.Status = ChatStatus.ByWriter;
+    }
+
+    private static ChatMessage Find(Call call, Couple couple, bool isPartner, int idx)
+    {
+        Refusal.Unless(isPartner, OtherCouple);
+        var message = call.Db.Find<ChatMessage>(idx);
+        Refusal.If(message is null, NotFound);
+        Refusal.If(message.CoupleIdx != couple.Idx, OtherCouple);
+        return message;
+    }
+
+    private static object User(World world, Couple couple, Player member)
+    {
+        var stayed = world.Db.Find<ChatVisit>(member.Id) is { } visit && visit.CoupleIdx == couple.Idx
+            && world.Now - visit.StayedAt <= ChatVisit.Stay ? visit.StayedAt : (DateTimeOffset?)null;
+        return new
+        {
+            user_id = member.Id,
+            name = member.Name,
+            sex = member.Sex,
+            part = couple.PartOf(member),
+            stay_dttm = stayed,
+            update_dttm = member.LastLoginAt,
+            avatar = PlayerJson.Avatar(member),
+        };
+    }
+
+    [Hook]
+    private static void TellOfNews(World world, CallAnswered answered)
+    {
+        if (answered.Api == "friend.list")
+            answered.Call.Reply(new { new_chat = ChatVisit.HasNews(world, answered.Call.Player) });
+    }
+
+    [Hook]
+    private static void TellOfNews(World world, FarmShown shown) =>
+        shown.Call.Reply(new { new_chat = ChatVisit.HasNews(world, shown.Call.Player) });
+
+    [Hook]
+    private static void TellOfNews(World world, MyPageShown shown) =>
+        shown.Call.Reply(new { new_chat = ChatVisit.HasNews(world, shown.Call.Player) });
+}

@@ -1,0 +1,79 @@
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Couples.Chat;
+
+/// <summary>
+/// A resident spouse writes in the couple's chat: an answer to the player's last words within the hour, often with a
+/// good for them, and now and then a few words of their own.
+/// </summary>
+internal static class ChatMoves
+{
+    private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(45);
+
+    /// <summary>A spouse who has heard nothing for so long starts talking.</summary>
+    private static readonly TimeSpan Quiet = TimeSpan.FromHours(20);
+
+    private const int GoodPercent = 60;
+    private const int GreetingPercent = 50;
+
+    private static readonly string[] Answers =
+    [
+        "ありがとう♪うれしいな",
+        "うんうん、そうだね！",
+        "今日もおつかれさま！",
+        "牧場のお世話、いつも助かってるよ",
+        "また一緒に収穫しようね",
+        "えへへ、照れちゃうな",
+        "それ、すごくいいね！",
+        "明日も会いに来てね♪",
+    ];
+
+    private static readonly string[] Greetings =
+    [
+        "おはよう！今日もいい天気だね",
+        "畑の様子を見てきたよ",
+        "なにしてるのかな？",
+        "今度カップル牧場で会おうね♪",
+        "お水やっておいたよ！",
+    ];
+
+    [Move("couple.chat_answer", EveryHours = 0.25)]
+    private static void Answer(Move move, Player player)
+    {
+        if (SpouseOf(move.World, player) is not ({ } couple, { } spouse))
+            return;
+        var newest = ChatMessage.Newest(move.World, couple);
+        if (newest is null || newest.UserId != player.Id)
+            return;
+        var dice = move.AfterWait(newest.WrittenAt, ShortestWait, LongestWait, "couple.chat_answer", newest.Idx);
+        if (dice is null)
+            return;
+        if (newest.Status == ChatStatus.Shown && dice.Next(100) < GoodPercent)
+            newest.Good = 1;
+        Write(move, couple, spouse, Answers[dice.Next(Answers.Length)]);
+    }
+
+    [Move("couple.chat_greet", EveryHours = 12)]
+    private static void Greet(Move move, Player player)
+    {
+        if (SpouseOf(move.World, player) is not ({ } couple, { } spouse))
+            return;
+        var newest = ChatMessage.Newest(move.World, couple);
+        if (newest is not null && move.At - newest.WrittenAt < Quiet || !move.Chance(GreetingPercent))
+            return;
+        Write(move, couple, spouse, Greetings[move.Dice.Next(Greetings.Length)]);
+    }
+
+    private static (Couple?, Player?) SpouseOf(World world, Player player) =>
+        Couple.Of(world, player) is { } couple && world.Player(couple.SpouseOf(player)) is { IsResident: true } spouse
+            ? (couple, spouse)
+            : (null, null);
+
+    private static void Write(Move move, Couple couple, Player spouse, string text)
+    {
+        ChatMessage.Write(move.World, couple, spouse, text);
+        ChatVisit.Note(move.World, couple, spouse);
+        spouse.LastLoginAt = move.At;
+    }
+}

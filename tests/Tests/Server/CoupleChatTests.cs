@@ -1,0 +1,150 @@
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Couples.Chat;
+using Wendra.LocalServer.Players;
+
+namespace Wendra.Tests.Server;
+
+public sealed class CoupleChatTests : ServerTest
+{
+    /// <summary>Two players married to each other; the caller is the husband.</summary>
+    private (int Husband, string HusbandCookie, int Wife, string WifeCookie) Married()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifeCookie = Cookie!;
+        var husband = SignUp();
+        Setup.Marry(wife, husband);
+        return (husband, Cookie!, wife, wifeCookie);
+    }
+
+    private void Write(int writer, int count) => Setup.Run(world =>
+    {
+        var player = world.Player(writer);
+        for (var i = 0; i < count; i++)
+            ChatMessage.Write(world, Couple.Of(world, player)!, player, $"その{i}");
+    });
+
+    [Fact]
+    public void Pages_come_newest_first_and_a_write_answers_the_newest_page_with_both_partners()
+    {
+        var (husband, husbandCookie, wife, wifeCookie) = Married();
+        Write(husband, ChatCalls.PageSize + 5);
+
+        var first = Call("couple.chat", new { log = 1 });
+        var log = first.List("log");
+        Assert.Equal((ChatCalls.PageSize, "その24", true, 25), (log.Length, log[0].Text("text"), first.Bool("more"),
+            first.Int("log_sum")));
+        var older = Call("couple.chat", new { log = 1, first = log[^1].Int("idx") });
+        Assert.Equal(["その4", "その3", "その2", "その1", "その0"], older.List("log").Select(row => row.Text("text")));
+        Assert.False(older.Bool("more"));
+
+        Wait(301);
+        Cookie = wifeCookie;
+        var written = Call("couple.chat", new { log = 1, message = "おはよう\nございます" });
+        Assert.Equal(("おはようございます", wife), (written.Text("log.0.text"), written.Int("log.0.user_id")));
+        Assert.Equal(1, written.Int("kexp"));
+        var users = written.List("users");
+        Assert.Equal([(husband, 0), (wife, 1)], users.Select(user => (user.Int("user_id"), user.Int("part"))));
+
+        // Only who was in the room in the last five minutes is said to stay there.
+        Assert.Null(users[0]["stay_dttm"]);
+        Assert.NotNull(users[1]["stay_dttm"]);
+        Wait(301);
+        Cookie = husbandCookie;
+        Assert.Null(Call("couple.chat", new { log = 1 }).List("users")[1]["stay_dttm"]);
+    }
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("\n\n", 1)]
+    [InlineData("あいうえおかきくけこあいうえおかきくけこあいうえおかきくけこあいうえおかきくけこあいうえおかきくけ", 2)]
+    [InlineData("もう死ね", 3)]
+    public void A_bad_text_is_refused_with_its_reason(string message, int reason)
+    {
+        Married();
+        var answer = Send("couple.chat", new { log = 1, message });
+        Assert.Equal((2, reason), (answer.Int("res_code"), answer.Int("text_error")));
+        Assert.Equal(0, Call("couple.chat", new { log = 1 }).Int("log_sum"));
+    }
+
+    [Fact]
+    public void A_good_goes_to_the_spouse_once_and_a_removal_only_to_the_writer_who_then_shows_no_words()
+    {
+        var (husband, _, wife, wifeCookie) = Married();
+        Write(wife, 1);
+        Write(husband, 1);
+        var log = Call("couple.chat", new { log = 1 }).List("log");
+        var (own, spouses) = (log[0].Int("idx"), log[1].Int("idx"));
+
+        Assert.Equal(6, Code("couple.chat", new { good = own }));
+        Assert.Equal(9, Code("couple.chat", new { delete = spouses }));
+        Assert.Equal(3, Code("couple.chat", new { good = 999 }));
+        var good = Call("couple.chat", new { good = spouses });
+        Assert.Equal(3, good.Int("kexp"));
+        Assert.Equal(7, Code("couple.chat", new { good = spouses }));
+        Call("couple.chat", new { delete = own });
+        Assert.Equal(4, Code("couple.chat", new { delete = own }));
+
+        var after = Call("couple.chat", new { log = 1 }).List("log");
+        Assert.Equal((3, ""), (after[0].Int("status"), after[0].Text("text")));
+        Assert.Equal(1, after[1].Int("good"));
+
+        // A removed message takes no good.
+        Cookie = wifeCookie;
+        Assert.Equal(8, Code("couple.chat", new { good = own }));
+    }
+
+    [Fact]
+    public void A_visitor_reads_another_couples_room_but_writes_nothing_and_a_single_player_has_no_room()
+    {
+        var (husband, _, _, _) = Married();
+        Write(husband, 2);
+        var idx = Call("couple.chat", new { log = 1 }).Int("log.0.idx");
+        SignUp("よそもの");
+
+        Assert.Equal(1, Code("couple.chat", new { log = 1 }));
+        Assert.Equal(2, Call("couple.chat", new { log = 1, ouid = husband }).List("log").Length);
+        Assert.Equal(5, Code("couple.chat", new { log = 1, ouid = husband, message = "こんにちは" }));
+        Assert.Equal(5, Code("couple.chat", new { ouid = husband, good = idx }));
+        Assert.Equal(5, Code("couple.chat", new { ouid = husband, delete = idx }));
+        Assert.Equal(1, Code("couple.history", new { p = 0 }));
+    }
+
+    [Fact]
+    public void A_resident_spouse_answers_within_the_hour_and_the_farm_tells_of_it_until_the_room_is_seen()
+    {
+        SignUp();
+        var spouse = Setup.Marry();
+        Call("couple.chat", new { log = 1, message = "ただいま" });
+        Wait(3600);
+
+        var log = Call("friend.list").Bool("new_chat");
+        Assert.True(log);
+        var page = Call("couple.chat", new { log = 1 }).List("log");
+        Assert.Equal(spouse, page[0].Int("user_id"));
+        Assert.Equal("ただいま", page[1].Text("text"));
+        Assert.False(Call("friend.list").Bool("new_chat"));
+    }
+
+    [Fact]
+    public void The_history_tells_of_the_wedding_and_the_couple_farm_work_a_page_at_a_time()
+    {
+        var (husband, _, _, _) = Married();
+        Setup.Run(world =>
+        {
+            var couple = Couple.Of(world, world.Player(husband))!;
+            for (var i = 0; i < 12; i++)
+            {
+                var line = new CoupleHistory { Idx = i + 1, CoupleIdx = couple.Idx, UserId = husband, Text = $"{i}" };
+                world.Db.Add(line);
+            }
+        });
+
+        var first = Call("couple.history", new { p = 0 });
+        Assert.Equal((13, 2, 0, 0), (first.Int("total_results"), first.Int("total_pages"), first.Int("page"),
+            first.Int("own_part")));
+        Assert.Equal("11", first.Text("history.0.text"));
+        var last = Call("couple.history", new { p = 1 });
+        Assert.Equal((-1, "たろうさんとはなこさんが結婚しました"), (last.Int("history.2.user_id"), last.Text("history.2.text")));
+        Assert.Equal(2, last.List("users").Length);
+    }
+}
