@@ -3,6 +3,7 @@ using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Home;
 using Wendra.Game.Interior;
+using Wendra.Game.Living;
 using Wendra.Game.Notice;
 using Wendra.Game.Menu.Help;
 using Wendra.Game.Quest;
@@ -31,6 +32,7 @@ internal static class SceneTable
         Add<myHomeBase>(SceneName.MyHome);
         Add<InteriorBase>(SceneName.Interior);
         Add<MarriageErrorBase>(SceneName.MarriageError);
+        Add<LivingBase>(SceneName.Living);
         Add<RefreshBase>(SceneName.Refresh);
         Add<SandBox>(SceneName.SandBox);
 

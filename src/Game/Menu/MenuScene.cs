@@ -7,10 +7,13 @@ public abstract class MenuScene : Component
 
     public ShortMenuMain shortMenu => field ??= ShortMenuMain.Instantiate();
 
+    /// <summary>The tune that plays while the scene is shown.</summary>
+    protected virtual string Music => "marriage";
+
     protected sealed override void OnStart()
     {
         Shell.changeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
-        SoundPlayer.playBGM("marriage");
+        SoundPlayer.playBGM(Music);
         shortMenu.setActive(true);
         Shell.loadAndServerObjActive(false);
         OpenFirstScreen();

@@ -15,13 +15,15 @@ public static class Api
     /// <param name="onRefused">Receives any other code, just before the error window rises.</param>
     /// <param name="afterError">Runs when the player closes the error window.</param>
     /// <param name="accepts">Picks refusal codes that go to <paramref name="onAnswer"/> and show no window.</param>
+    /// <param name="afterRefusal">Like <paramref name="afterError"/>, with the refusal's answer and its code.</param>
     public static void Call(
         string api,
         Dictionary<string, object> parameters,
         Action<JsonObject> onAnswer,
         Action<int>? onRefused = null,
         Action? afterError = null,
-        Predicate<int>? accepts = null)
+        Predicate<int>? accepts = null,
+        Action<int, JsonObject>? afterRefusal = null)
     {
         var layer = ApiRequest.Instance;
         var fields = parameters.ToDictionary(field => field.Key, field => WireText(field.Value));
@@ -41,7 +43,11 @@ public static class Api
             // A phase that waits for this answer must not go on with a refused one.
             layer.setServerRequest(false);
             onRefused?.Invoke(code);
-            Shell.RiseErrorWnd(result, () => afterError?.Invoke());
+            Shell.RiseErrorWnd(result, () =>
+            {
+                afterError?.Invoke();
+                afterRefusal?.Invoke(code, result.data);
+            });
         }
     }
 

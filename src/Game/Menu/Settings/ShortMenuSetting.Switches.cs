@@ -34,6 +34,10 @@ public sealed partial class ShortMenuSetting
     private static void OnInterior()
     {
         GameData.m_interiorWhiteBGSetting.viewFlag = Flipped(GameData.m_interiorWhiteBGSetting.viewFlag);
+
+        // A room on show behind the menu turns at once.
+        SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()
+            ?.setCurtainWhiteRender(GameData.m_interiorWhiteBGSetting.viewFlag != 0);
         ConfigFileSetting.setInteriorWhiteBGSetting();
     }
 

@@ -1,0 +1,84 @@
+using Wendra.Game.Friend.Present;
+using Wendra.Game.Menu;
+
+namespace Wendra.Game.Living;
+
+/// <summary>
+/// The root of the couple's room: their room behind a chat between the two, and the couple log as a second screen.
+/// It makes the room's screens and pop-ups hidden and opens the one that the way here asked for.
+/// </summary>
+public sealed class LivingBase : MenuScene, IPresentHost
+{
+    private const string RoomMusic = "nouenCouple";
+
+    protected override string Music => RoomMusic;
+
+    public LivingRoom livingRoom => field ??= GuiScreen.Instantiate(GUI, new LivingRoom());
+
+    public LivingChat livingChat => field ??= GuiScreen.Instantiate(GUI, new LivingChat(this));
+
+    public LivingChatListPop chatListPop => field ??= GuiScreen.Instantiate(GUI, new LivingChatListPop(this));
+
+    public LivingChatDelete chatDelete => field ??= GuiScreen.Instantiate(GUI, new LivingChatDelete(this));
+
+    public LivingChatGoodPop chatGood => field ??= GuiScreen.Instantiate(Owner, new LivingChatGoodPop());
+
+    public LivingChatFirstPop chatFirstPop => field ??= GuiScreen.Instantiate(GUI, new LivingChatFirstPop());
+
+    public CoupleLog coupleLog => field ??= GuiScreen.Instantiate(GUI, new CoupleLog());
+
+    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+
+    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+
+    public FriendPresentConfirm friendPresentConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
+
+    public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+
+    public string PresentBackButton => "button_153";
+
+    /// <summary>Whether the room shown is the player's own couple's.</summary>
+    public static bool IsOwnRoom => GameData.m_selectUserId == Player.id;
+
+    /// <summary>Puts the present screen for the spouse in place of the chat.</summary>
+    public void OpenPresent(UserStatus spouse)
+    {
+        livingChat.setActive(false);
+        livingRoom.setActive(false);
+        friendPresent.setActive(true);
+        friendPresent.SetInfo(spouse);
+        friendPresent.ChangePhase(FriendPresent.Phase.SetItem);
+    }
+
+    public void OnPresentBack() => BackToChat();
+
+    public void OnPresentSent(bool refused) => BackToChat();
+
+    public void OnItemsRefused() => CommonFunc.changeScene(SceneName.Living);
+
+    protected override void OpenFirstScreen()
+    {
+        DebugLog.Info("LivingBase Start");
+
+        // The offer to pay for a present is found by its name, so it must stand from the start.
+        _ = presentIntervalSend;
+        switch (GameData.m_livingKind)
+        {
+            case LivingKind.Log:
+                coupleLog.setActive(true);
+                coupleLog.ChangePhase(CoupleLog.Phase.SetList);
+                break;
+            case LivingKind.Chat:
+                BackToChat();
+                break;
+        }
+    }
+
+    private void BackToChat()
+    {
+        friendPresent.setActive(false);
+        livingChat.setActive(true);
+        livingChat.ChangePhase(LivingChat.Phase.ChatLog);
+    }
+}

@@ -1,0 +1,63 @@
+using Wendra.Game.Data.Couples;
+
+namespace Wendra.Game.Living;
+
+/// <summary>Asks before one of the player's own messages is taken down, takes it down and says so.</summary>
+public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
+{
+    private CoupleChatLog chatLog = new();
+    private string writerName = "";
+    private bool isDone;
+
+    protected override PopupShape Shape => CommonFunc.isPortrait()
+        ? new(0.95f, 0.5f) { HidesStatusButtons = true }
+        : new(0.47535f, 0.87291f) { HidesStatusButtons = true };
+
+    public void Disp(CoupleChatLog cLog, CoupleChatUserData writer)
+    {
+        (chatLog, writerName, isDone) = (cLog, writer.name, false);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("名前", 58, (0.5, 0.95), Anchor.UpperCenter);
+        view.Text(writerName, 62, (0.5, 0.875), Anchor.UpperCenter).Plain().ShrunkToFit(0.9f * view.Width);
+        view.Text("日付", 58, (0.5, 0.8), Anchor.UpperCenter);
+        view.Text(ChatTexts.Time(chatLog.createDttm), 62, (0.5, 0.725), Anchor.UpperCenter);
+        view.Text("コメント", 58, (0.5, 0.65), Anchor.UpperCenter);
+        view.Text(ChatTexts.Shown(chatLog), 58, (0.5, 0.575), Anchor.UpperCenter).Plain()
+            .Wrapped((int)(0.95f * view.Width));
+
+        var asking = view.Group("Asking");
+        asking.Text("投稿されているコメントを\n削除しますか？", 48, (0.5, 0.34), Anchor.UpperCenter);
+        asking.Button("button_022", (0.75, 0.15), "ok", OnYes);
+        asking.Button("button_023", (0.25, 0.15), "back", Hide);
+        var done = view.Group("Done");
+        done.Text("投稿されているコメントを\n削除しました", 56, (0.5, 0.34), Anchor.UpperCenter);
+        done.Button("button_193", (0.5, 0.15), "back", Hide);
+        view.Bind(() => (asking.Shown, done.Shown) = (!isDone, isDone));
+    }
+
+    private void OnYes()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call(
+            "couple.chat",
+            new() { ["delete"] = chatLog.idx },
+            _ =>
+            {
+                CommonFunc.loadScreenIndicator(false);
+                Shell.HideLoading();
+                DebugLog.Info("RequestDeleteChat ok");
+                isDone = true;
+                Refresh();
+                parentBase.livingChat.ChangePhase(LivingChat.Phase.ChatLog);
+            },
+            afterRefusal: (code, answer) =>
+            {
+                Hide();
+                parentBase.livingChat.AfterRefusal(code, answer);
+            });
+    }
+}

@@ -1,0 +1,112 @@
+using Wendra.Game.Data.Couples;
+
+namespace Wendra.Game.Living;
+
+/// <summary>
+/// A tapped message with its writer, time and goods, and what may be done with it: the player's own is deleted or
+/// its goods listed, the spouse's given a good, and either reported.
+/// </summary>
+public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
+{
+    /// <summary>The longest message shown whole, in UTF-16 units; a longer one is cut and ends in "…".</summary>
+    public const int LongestShown = 32;
+
+    private const float PORTRAIT_SHIFT_TEXT_X = 0.03f;
+
+    private CoupleChatLog chatLog = new();
+    private CoupleChatUserData userData = new();
+    private List<CoupleChatUserData> userDataList = [];
+    private LivingChat.MessageKind kind;
+
+    protected override PopupShape Shape => CommonFunc.isPortrait()
+        ? new(0.95f, 0.45f) { HidesStatusButtons = true }
+        : new(0.72535f, 0.85291f) { HidesStatusButtons = true };
+
+    /// <summary>Opens on a message, its writer (an empty record when unknown) and the room's users.</summary>
+    public void Disp(
+        CoupleChatLog cLog, CoupleChatUserData writer, List<CoupleChatUserData> users, LivingChat.MessageKind of)
+    {
+        (chatLog, userData, userDataList, kind) = (cLog, writer, users, of);
+        Open();
+    }
+
+    /// <summary>The words as the pop-up shows them: a long message cut whole characters short, with "…".</summary>
+    public static string ShownText(CoupleChatLog message)
+    {
+        var text = ChatTexts.Shown(message);
+        return ChatTexts.IsRemoved(message) || text.Length <= LongestShown
+            ? text
+            : CommonFunc.CutToUnits(text, LongestShown - 1) + "…";
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var shift = CommonFunc.isPortrait() ? PORTRAIT_SHIFT_TEXT_X : 0;
+        var panel = view.Picture("parts_015_0", (0.5, 0.8)).Sized(0.876f * view.Width, 0.234f * view.Height);
+        var onPanel = view.Over(panel).Nearer();
+        var frame = onPanel.Picture("parts_017", (0.0353, 0.1157), Anchor.LowerLeft);
+        frame.Scaled(Math.Min(1.05f, 0.8f * panel.Height / frame.Height));
+        onPanel.Nearer().AddFace(frame, userData.userId, userData.sex);
+        onPanel.Text(userData.name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain()
+            .ShrunkToFit(0.45f * panel.Width);
+        onPanel.Text(ChatTexts.Time(chatLog.createDttm), 56, (0.983, 0.7629), Anchor.MiddleRight);
+        var text = onPanel.Text(ShownText(chatLog), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
+            .Wrapped((int)(0.75f * panel.Width));
+        if (ChatTexts.IsRemoved(chatLog))
+            text.ChangeColor(ChatTexts.Removed);
+        if (chatLog.good >= 1)
+        {
+            onPanel.Picture("icon_030_1", (0.9299, 0.1846));
+            onPanel.Text($"{chatLog.good}", 52, (0.962, 0.1846), Anchor.MiddleLeft);
+        }
+
+        var (delete, goodList, good, report) = Offers(chatLog, kind);
+        view.Button("button_311", (0.3, 0.3), "tap", OnReport).ShownIf(report);
+        view.Button("button_310", (0.7, 0.3), "tap", OnDelete).ShownIf(delete);
+        view.Button("button_309", (0.5, 0.5), "tap", OnGoodOwn).ShownIf(goodList);
+        view.Button("button_308", (0.5, 0.5), "tap", OnGoodOther).ShownIf(good);
+        view.Button("button_193", (0.5, 0.12), "back", Hide);
+    }
+
+    /// <summary>Which of delete, the list of goods, good and report a message offers.</summary>
+    public static (bool Delete, bool GoodList, bool Good, bool Report) Offers(
+        CoupleChatLog message, LivingChat.MessageKind kind)
+    {
+        var isShown = message.status == BBSStateKind.None;
+        return kind switch
+        {
+            LivingChat.MessageKind.Own => (isShown, message.good > 0, false, false),
+            LivingChat.MessageKind.Partner => (false, false, message.good == 0, isShown),
+            _ => (false, false, false, isShown),
+        };
+    }
+
+    private void OnGoodOther() => Api.Call(
+        "couple.chat",
+        new() { ["good"] = chatLog.idx },
+        answer =>
+        {
+            Shell.HideLoading();
+            GameData.ReadSocialGains(answer);
+            Hide();
+            parentBase.livingChat.ChangePhase(LivingChat.Phase.ChatLog);
+            parentBase.marriageLevelUpPop.ReportGains(() => { }, "グッドを押しました");
+        },
+        afterRefusal: parentBase.livingChat.AfterRefusal);
+
+    /// <summary>The list of goods lies over this pop-up, which waits beneath it as it was.</summary>
+    private void OnGoodOwn()
+    {
+        Owner.SetActive(false);
+        parentBase.chatGood.Disp(userDataList, () => Owner.SetActive(true));
+    }
+
+    /// <summary>Reports go through the boards, which are still to come.</summary>
+    private static void OnReport() => NotYet.Show();
+
+    private void OnDelete()
+    {
+        Hide();
+        parentBase.chatDelete.Disp(chatLog, userData);
+    }
+}
