@@ -14,6 +14,9 @@ public sealed class CoupleLog : GuiScreen
     private const string AtMost = "最大値です";
     private const int TextSize = 58;
 
+    /// <summary>The side edges of the list's window, in fractions of the screen.</summary>
+    private const double ListLeft = 0.5616 - 0.74243 / 2, ListRight = 0.5616 + 0.74243 / 2;
+
     private static readonly ListTab<LivingKind>[] Tabs = [new(LivingKind.Log, "tab_071", WhenEmpty)];
 
     private readonly List<CoupleHistory> coupleHistoryList = [];
@@ -62,11 +65,13 @@ public sealed class CoupleLog : GuiScreen
         var window = frame.Part(view.Size * new Vector2(0.74243f, 0.73841f), (0.5616, 0.471));
         list = new TabbedList<LivingKind>(window, "parts_050", Tabs, () => LivingKind.Log, _ => { });
         var plate = view.Picture("parts_127_0", (0.1173, 0.102), Anchor.LowerCenter);
-        pager.AddControls(view.Over(plate).Nearer(), Place.Center, 58, 0.9f * plate.Width, () =>
-        {
-            SoundPlayer.playSE("tap");
-            getServerNoticeList(pager.nowPageNum);
-        });
+
+        // The arrows stand just outside the list's window, at its middle.
+        var arrowSide = 30 * CommonFunc.ScaleGUI;
+        pager.AddControls(
+            view.Nearer(), Place.At(0.1173, 0.102).Plus(0, plate.Height / 2), 58, 0,
+            () => getServerNoticeList(pager.nowPageNum), scale: 0.75f,
+            arrowsAt: (Place.At(ListLeft, 0.471).Plus(-arrowSide, 0), Place.At(ListRight, 0.471).Plus(arrowSide, 0)));
         view.Bind(() => plate.Shown = pageMax >= 1);
         view.Bind(Fill);
     }
@@ -78,9 +83,7 @@ public sealed class CoupleLog : GuiScreen
         var plate = frame.Over(frame.Picture("parts_151", (0.3309, 0.9312), Anchor.MiddleLeft)).Nearer();
         plate.Text(() => $"{couple.level}", 46, (0.3363, 0.7118), Anchor.MiddleLeft);
         plate.Text(() => $"{UserData.m_farmFieldLevel + 1}", 46, (0.9144, 0.7118));
-        plate.Text("経験値", 34, (0.05, 0.2542), Anchor.MiddleLeft);
         plate.Text(() => Experience(couple.expNow), 46, (0.2837, 0.2542), Anchor.MiddleLeft);
-        plate.Text("次まで", 34, (0.62, 0.2542), Anchor.MiddleLeft);
         plate.Text(() => Experience(couple.expNext), 46, (0.7803, 0.2542), Anchor.MiddleLeft);
     }
 

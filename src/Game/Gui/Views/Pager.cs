@@ -40,13 +40,18 @@ public sealed class Pager(int listMax)
     /// <summary>The present page's share of a list.</summary>
     public IEnumerable<T> Of<T>(IEnumerable<T> entries) => entries.Skip(First).Take(PageSize);
 
-    /// <summary>Adds the text and, so many pixels to each side, the arrows. A turn refreshes the view.</summary>
+    /// <summary>
+    /// Adds the text and, so many pixels to each side, the arrows; or the arrows at places of their own. A turn
+    /// refreshes the view.
+    /// </summary>
     public void AddControls(
-        GuiView view, Place at, int textSize, float arrowOffset, Action? turned = null, float scale = 1)
+        GuiView view, Place at, int textSize, float arrowOffset, Action? turned = null, float scale = 1,
+        (Place Previous, Place Next)? arrowsAt = null)
     {
         var label = view.Text(() => Label, textSize, at);
-        var previous = view.Button("button_141", at.Plus(-arrowOffset, 0), "tap", () => Go(-1), scale: scale);
-        var next = view.Button("button_142", at.Plus(arrowOffset, 0), "tap", () => Go(1), scale: scale);
+        var (previousAt, nextAt) = arrowsAt ?? (at.Plus(-arrowOffset, 0), at.Plus(arrowOffset, 0));
+        var previous = view.Button("button_141", previousAt, "tap", () => Go(-1), scale: scale);
+        var next = view.Button("button_142", nextAt, "tap", () => Go(1), scale: scale);
         view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (maxPageNum > 0, HasPrevious, HasNext));
 
         void Go(int pages)

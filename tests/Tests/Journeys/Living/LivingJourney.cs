@@ -1,27 +1,186 @@
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Living;
+using Wendra.Engine.Objects;
 using Wendra.Harness;
+using Wendra.LocalServer;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Couples.Chat;
 
 namespace Wendra.Tests.Journeys.Living;
 
 /// <summary>The couple's room: the chat with the spouse, its pop-ups, the upright screen and the couple log.</summary>
 public sealed class LivingJourney
 {
+    private const string Removed = "このコメントは書き込んだユーザにより削除されました。";
+
     [Fact]
-    public void The_first_visit_shows_the_notice_once_and_a_message_stands_on_the_right()
+    public void The_spouse_answers_gets_a_good_and_a_removed_message_stays_on_the_side_chosen_after_a_restart()
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        game.TapEach("メニュー", "btn_menu_015");
-        game.WaitForScene(SceneName.Living);
-        game.WaitForText("ふたりだけのチャットを仲良くお楽しみください♪", 10);
+        OpenChat(game);
+        game.WaitForText(LivingChatFirstPop.Notice, 10);
         game.Play(1);
         game.Screenshot("living-first");
         game.Tap("OK");
-        game.Play(1);
+        game.WaitForText("ここは夫婦でのみ会話ができる場所です。\n現在書き込まれたコメントはありません。");
+
         game.Tap("書く");
         game.Type("こんにちは");
         game.WaitForText("こんにちは");
-        game.Play(3);
+        Assert.True(game.Locate("こんにちは").X > 568);
+
+        // The spouse is back within the hour, and the notice does not come again.
+        game.Advance(TimeSpan.FromHours(1));
+        game.Tap("更新");
+        game.WaitUntil(() => Chat(game).chatLogList.Count == 2);
+        game.Play(1.5);
         game.Screenshot("living-chat");
+        Assert.False(game.Shows(LivingChatFirstPop.Notice));
+        var answer = Chat(game).chatLogList[0].text;
+        Assert.True(game.Locate(answer).X < 568);
+
+        game.Tap("Message0");
+        game.WaitForText("グッド");
+        game.Play(1);
+        game.Screenshot("living-message");
+        game.Tap("グッド");
+        game.WaitForText("グッドを押しました\n婚活ポイント 3、好感度 2UP！");
+        game.WaitUntil(() => Chat(game).chatLogList[0].good == 1);
+
+        game.Tap("Message1");
+        game.Tap("削除");
+        game.WaitForText("投稿されているコメントを\n削除しますか？");
+        game.Play(1);
+        game.Screenshot("living-delete");
+        game.Tap("はい");
+        game.WaitForText("投稿されているコメントを\n削除しました");
+        game.Tap("OK");
+        game.WaitForText(Removed);
+        game.Play(1.5);
+        game.Screenshot("living-removed");
+
+        game.Tap("入れ替え");
+        game.WaitUntil(() => game.Locate(Removed).X < 568);
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForFarm();
+        OpenChat(game);
+        game.WaitForText(Removed);
+        Assert.True(game.Locate(Removed).X < 568);
+        Assert.False(game.Shows(LivingChatFirstPop.Notice));
+    }
+
+    [Fact]
+    public void Dragging_to_the_top_brings_the_older_page_and_keeps_the_place()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 30, me: true);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その29");
+
+        bool AskedForOlder() =>
+            game.Wire.Sent.Any(sent => sent.Name == "couple.chat" && sent.Fields.ContainsKey("first"));
+        for (var i = 0; i < 8 && !AskedForOlder(); i++)
+            game.Drag(new(568, 500), new(568, 140), frames: 10);
+        game.Screenshot("living-dragged");
+        Assert.True(AskedForOlder());
+        game.WaitUntil(() => Chat(game).chatLogList.Count == 30);
+        var before = game.Locate("その10");
+        game.Play(1);
+        Assert.Equal(before, game.Locate("その10"));
+        game.Screenshot("living-older");
+    }
+
+    [Fact]
+    public void Upright_shows_both_faces_and_the_present_turns_the_screen_back()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 2, me: true);
+        Write(game, 2, me: false);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その1");
+
+        game.Tap("button_chat_01");
+        game.WaitUntil(() => game.Stage.ScreenSize.Y > game.Stage.ScreenSize.X);
+        game.WaitForText("メッセージを入力してね♪");
+        game.Play(1.5);
+        game.Screenshot("living-portrait");
+        Assert.Equal(4, SceneObject.FindAny(nameof(LivingChat))!.Tree().Count(item => item.Name == "parts_017"));
+
+        game.Tap("button_chat_05");
+        game.WaitForText("さんに\n何を贈りますか？");
+        Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
+        game.Play(1);
+        game.Screenshot("living-present");
+        game.Tap("チャット");
+        game.WaitForText("その1");
+    }
+
+    [Fact]
+    public void The_couple_log_turns_to_its_second_page()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var me = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var couple = Couple.Of(world, player)!;
+            for (var i = 0; i < 14; i++)
+            {
+                world.Db.Add(new CoupleHistory
+                {
+                    Idx = i + 1, CoupleIdx = couple.Idx, UserId = player.Id, Text = $"テストさんが作物を収穫しました{i}",
+                    At = world.Now,
+                });
+            }
+        });
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        game.Tap("ふたりの記録");
+        game.WaitForScene(SceneName.Living);
+        game.WaitForText("1/2");
+        game.Play(1);
+        game.Screenshot("living-log");
+        game.Tap("button_142");
+        game.WaitForText("2/2");
+        game.Wheel(-3, new(640, 300));
+        game.WaitForText("さんが結婚しました");
+        game.Play(1);
+        game.Screenshot("living-log-2");
+    }
+
+    private static void OpenChat(TestGame game)
+    {
+        game.TapEach("メニュー", "btn_menu_015");
+        game.WaitForScene(SceneName.Living);
+    }
+
+    /// <summary>Opens the chat and closes the first visit's notice.</summary>
+    private static void OpenChatPastNotice(TestGame game)
+    {
+        OpenChat(game);
+        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.Tap("OK");
+    }
+
+    private static LivingChat Chat(TestGame game) => SceneObject.FindAny(nameof(LivingChat))!.Get<LivingChat>()!;
+
+    private static void Write(TestGame game, int count, bool me)
+    {
+        var id = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world => Write(world, world.Player(id), count, me));
+    }
+
+    private static void Write(World world, Player player, int count, bool me)
+    {
+        var couple = Couple.Of(world, player)!;
+        var writer = me ? player : world.Player(couple.SpouseOf(player));
+        for (var i = 0; i < count; i++)
+            ChatMessage.Write(world, couple, writer, $"その{(me ? i : i + count)}");
     }
 }
