@@ -20,9 +20,12 @@ public sealed partial class LivingChat
         parentBase.chatListPop.Disp(message, writer, coupleUserList, kind);
     }
 
-    private void OnListHold(int index)
+    /// <summary>Copies a message's words, unless the finger was dragging the list; the press is then no tap.</summary>
+    private bool OnListHold(int index)
     {
-        if (index < chatLogList.Count)
-            CommonFunc.setClipBoard(ChatTexts.Shown(chatLogList[index]).ReplaceLineEndings(""));
+        if (index >= chatLogList.Count || list is { IsDragged: true })
+            return false;
+        CommonFunc.setClipBoard(ChatTexts.Shown(chatLogList[index]).ReplaceLineEndings(""));
+        return true;
     }
 }

@@ -15,7 +15,7 @@ public sealed class LivingRoom : GuiScreen
     private GUI3DTextureBase? whiteSheet;
 
     /// <summary>Where the two figures stand in landscape, as fractions of the screen.</summary>
-    private static readonly Place[] Stands = [Place.At(0.125, 0.3), Place.At(0.875, 0.3)];
+    private static readonly Place[] Stands = [Place.At(0.125, 0.16), Place.At(0.875, 0.16)];
 
     protected override (int Layer, float Depth) Plane => (LayerName.Default, 30);
 

@@ -7,9 +7,6 @@ public sealed class DragList : Component
     private const float WheelStep = 80;
     private const int MarkDepthSteps = 20;
 
-    /// <summary>A long press: 0.7 seconds of 30 updates, whether the finger moves or not.</summary>
-    private const int HoldUpdates = 21;
-
     /// <summary>An arrow shows once this much of a row is out of sight on its side.</summary>
     private const float ArrowThreshold = 0.3f;
 
@@ -56,6 +53,9 @@ public sealed class DragList : Component
     public float Offset { get; private set; }
 
     public float MaxOffset { get; private set; }
+
+    /// <summary>Whether the press under way has moved the list, so that a long press may be no press at all.</summary>
+    public bool IsDragged => isDraged;
 
     private bool IsSideways => shape.Start == ListStart.Left;
     private float WindowLength => IsSideways ? window.Width : window.Height;
@@ -161,7 +161,7 @@ public sealed class DragList : Component
 
     private void OnListDrag(Func<bool>? onHold)
     {
-        if (onHold is not null && ++holdFrames == HoldUpdates)
+        if (onHold is not null && ++holdFrames == shape.HoldUpdates)
             isHeld = onHold();
         impact = TouchPos - pastPos;
         pastPos = TouchPos;
