@@ -125,6 +125,11 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("ガチャ", "1回ガチャ", "yes_0", "スキップ", "button_184");
             game.WaitForText("畑しごとがはかどる男性向けコーデ。");
         }),
+        OnFarm("dress", "avatar.get_status avatar.change", _ => { }, game =>
+        {
+            game.TapEach("メニュー", "btn_menu_007", "Part5000010", "保存", "はい");
+            game.WaitForText("着替えを保存しました");
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {

@@ -1,4 +1,5 @@
 using Wendra.Game.Avatar;
+using Wendra.Game.Photo;
 
 namespace Wendra.Game.Home.Clothes;
 
@@ -11,6 +12,9 @@ public sealed partial class myHomeClothes
 
     /// <summary>The worn parts that the holders before and behind the figure show; -1 for none.</summary>
     private (int Back, int Front) shownDecorations = (-1, -1);
+
+    /// <summary>The avatar on the whole screen, alone or beside the partner's.</summary>
+    private AvatarPreview Preview => field ??= GuiScreen.Instantiate(parentBase.Owner, new AvatarPreview());
 
     /// <summary>Whether the outfit differs from the one worn on entry.</summary>
     public bool IsChanged => Dressing.IsChanged(wearAvatarInit, wearAvatar);
@@ -57,6 +61,7 @@ public sealed partial class myHomeClothes
     private void DressedAgain()
     {
         avatar?.setAnimationTexture(wearAvatar);
+        Preview.setInfo(Player, wearAvatar);
         ShowDecorations();
         setSeriesList(false);
         Refresh();
@@ -67,6 +72,7 @@ public sealed partial class myHomeClothes
     private void setAvatarView()
     {
         avatar?.setAnimationTexture(wearAvatar);
+        Preview.setInfo(Player, UserData.m_wearAvatar);
         shownDecorations = (-1, -1);
         ShowDecorations();
     }

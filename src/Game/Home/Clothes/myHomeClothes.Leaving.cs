@@ -70,8 +70,17 @@ public sealed partial class myHomeClothes
         ResourceCheck();
     }
 
-    /// <summary>The partner's outfit beside the player's waits for the previews of avatars.</summary>
-    private void OnMatchingBtn() => NotYet.Show();
+    /// <summary>The outfit beside the partner's, the husband on the left.</summary>
+    private void OnMatchingBtn()
+    {
+        if (partnerStatus is not { } partner || partnerWearAvatar is not { } partnerWear)
+            return;
+        (UserStatus, UserWearAvatar) mine = (Player, wearAvatar), theirs = (partner, partnerWear);
+        if (part == PartEnum.Husband)
+            Preview.Show(mine, theirs);
+        else
+            Preview.Show(theirs, mine);
+    }
 
-    private void OnAvatarTap() => NotYet.Show();
+    private void OnAvatarTap() => Preview.Show();
 }

@@ -177,10 +177,10 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
 
     private void DLEnd()
     {
+        _changePhase(Phase.Update);
         if (initView)
             setAvatarView();
         setList();
-        _changePhase(Phase.Update);
         Shell.loadAndServerObjActive(false);
         Shell.loadMaskActive(false);
         initView = false;

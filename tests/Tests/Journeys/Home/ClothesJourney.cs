@@ -71,6 +71,73 @@ public sealed class ClothesJourney
         game.Screenshot("clothes-locked");
     }
 
+    [Fact]
+    public void Two_pages_tabs_a_search_and_a_declined_save_that_the_preview_follows()
+    {
+        int[] more =
+        [
+            5000011, 5200001, 5200011, 5200021, 6000001, 6200001, 7200001, 7200011, 8200001, 8200011, 9200011,
+            10200001, 11200001, 12200001, 13200000, 14200010, 15200000, StrawHat,
+        ];
+        using var game = TestGame.AtFarm(setup => Array.ForEach(more, part => setup.Give(ItemKind.Avatar, part, 1)));
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.WaitForText("1/3");
+        game.Tap("button_142");
+        game.WaitForText("2/3");
+        game.Screenshot("clothes-second-page");
+
+        // A tab starts on its first page and names what is worn of it.
+        game.Tap("靴下");
+        game.WaitForText("1/1");
+        Assert.True(game.Shows("なし"));
+        game.Tap("Part7200001");
+        game.WaitForText("ショートソックス(紺)");
+        game.Wheel(-10, game.Locate("靴"));
+        game.Tap("背景");
+        game.WaitForText("背景を所持していません。");
+        game.Screenshot("clothes-empty-tab");
+
+        game.Wheel(10, game.Locate("背景"));
+        game.Tap("すべて");
+        game.Tap("KeywordButton");
+        game.Type("しゃつ");
+        game.WaitForText("1/1");
+        game.Locate("Part5000011");
+        Assert.False(game.CanTap("Part" + StrawHat));
+        game.Screenshot("clothes-search");
+        game.Tap("トップス");
+        game.WaitForText("検索が解除されました。");
+
+        // Declined, the save puts the entry outfit back, on the figure and in its preview alike.
+        game.Tap("すべて");
+        game.Tap("Part" + StrawHat);
+        game.Tap("保存");
+        game.Tap("いいえ");
+        game.WaitForTextGone("着替えを保存しますか？");
+        Assert.False(Clothes(game).IsChanged);
+        game.Tap("AvatarPanel");
+        game.WaitForText("トップス：チェックのシャツ");
+        Assert.False(game.Shows("麦わら帽子"));
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.Screenshot("clothes-preview");
+        game.Tap("OK");
+        game.Locate("保存");
+    }
+
+    [Fact]
+    public void A_married_player_sees_the_outfit_beside_the_spouses_the_husband_on_the_left()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007", "ペア");
+        game.WaitForText("トップス：チェックのシャツ");
+        var lines = game.Texts.Where(text => text.Contains("髪型：", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.True(game.Locate(lines[0]).X < game.Locate(lines[1]).X);
+        game.Screenshot("clothes-pair");
+    }
+
     private static myHomeClothes Clothes(TestGame game) =>
         game.Stage.FindAll<myHomeClothes>().Single();
 }
