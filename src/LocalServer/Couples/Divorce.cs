@@ -1,3 +1,6 @@
+using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.SavedItems;
+
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>
@@ -13,6 +16,7 @@ public sealed class Divorce
     public static readonly TimeSpan GraceAfterWedding = TimeSpan.FromDays(7);
 
     private const long FarmValuePerLevel = 20000;
+    private const string ReturnedText = "カップル牧場で使っていたアイテムです";
 
     [Key]
     public int PlayerId { get; init; }
@@ -77,6 +81,7 @@ public sealed class Divorce
     private static void Enact(World world, Couple couple)
     {
         var members = couple.Members(world);
+        ReturnItems(world, members);
         var share = FarmValuePerLevel * couple.Level / 2;
         var counted = world.Now - couple.MarriedAt >= GraceAfterWedding;
         foreach (var member in members)
@@ -106,6 +111,19 @@ public sealed class Divorce
         foreach (var wedding in world.Db.Where<Wedding>($"couple_idx = {couple.Idx}"))
             world.Db.Remove(wedding);
         world.Db.Remove(couple);
+    }
+
+    /// <summary>What each spouse put up on the couple farm goes back to their saved items.</summary>
+    private static void ReturnItems(World world, Player[] members)
+    {
+        if (Farm.Find(world, members[0], FarmKind.Couple) is not { } farm)
+            return;
+        foreach (var fixture in farm.Fixtures.ToList())
+        {
+            if (members.FirstOrDefault(member => member.Id == fixture.OwnerId) is { } owner)
+                SavedItemBox.Keep(world, owner, new Goods(fixture.Kind, fixture.ItemId, 1), ReturnedText);
+            farm.Remove(fixture);
+        }
     }
 
     [Hook]

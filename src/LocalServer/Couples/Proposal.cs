@@ -1,3 +1,5 @@
+using Wendra.LocalServer.SavedItems;
+
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>How a proposal stands. The numbers are those of the wire.</summary>
@@ -50,7 +52,7 @@ public sealed class Proposal
     public static int Send(World world, Player from, Player to)
     {
         const int ownMarried = 3, lowLevel = 4, sameSex = 5, notFriends = 6, theirMarried = 7;
-        const int alreadySent = 9, alreadyReceived = 10, notClose = 11, unseen = 12;
+        const int alreadySent = 9, alreadyReceived = 10, notClose = 11, unseen = 12, itemsSaved = 13;
         var friendship = Friendship.Between(world, from, to);
         var sent = SentBy(world, from);
         var code = from.CoupleIdx != Player.NoCouple ? ownMarried
@@ -62,6 +64,7 @@ public sealed class Proposal
             : Between(world, to, from)?.StatusAt(world.Now) == ProposalStatus.Pending ? alreadyReceived
             : friendship.Points < Closeness ? notClose
             : sent is not null ? unseen
+            : HasSavedItems(world, from) ? itemsSaved
             : 0;
         if (code == 0)
             world.Db.Add(new Proposal { FromId = from.Id, ToId = to.Id, SentAt = world.Now });
@@ -84,7 +87,7 @@ public sealed class Proposal
     /// <summary>Accepts or refuses the proposal of <paramref name="proposer"/>; a yes marries them.</summary>
     public static int Answer(World world, Player responder, Player proposer, bool accept, out Couple? couple)
     {
-        const int notProposed = 1, ownMarried = 3, sameSex = 5, notFriends = 6, theirMarried = 7;
+        const int notProposed = 1, ownMarried = 3, sameSex = 5, notFriends = 6, theirMarried = 7, itemsSaved = 13;
         couple = null;
         var proposal = Between(world, proposer, responder);
         var code = proposal?.StatusAt(world.Now) != ProposalStatus.Pending ? notProposed
@@ -93,6 +96,7 @@ public sealed class Proposal
             : responder.Sex == proposer.Sex ? sameSex
             : Friendship.Between(world, responder, proposer) is null ? notFriends
             : proposer.CoupleIdx != Player.NoCouple ? theirMarried
+            : HasSavedItems(world, responder) ? itemsSaved
             : 0;
         if (code != 0 || proposal is null)
             return code;
@@ -106,6 +110,9 @@ public sealed class Proposal
         couple = Wedding.Hold(world, proposer, responder);
         return 0;
     }
+
+    /// <summary>Items back from an earlier marriage must be taken in before the next one.</summary>
+    private static bool HasSavedItems(World world, Player player) => SavedItemBox.Waiting(world, player).Count > 0;
 
     /// <summary>The sender clears a refused or expired proposal once seen.</summary>
     public static int Close(World world, Player from, Player to)

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Residents;
@@ -186,6 +187,31 @@ public sealed class MarriageTests : ServerTest
         Assert.Equal((-1, 1), (after.Int("status.couple_idx"), after.Int("status.divorce_num")));
         Cookie = womanCookie;
         Assert.NotNull(Call("friend.list")["divorce"]);
+    }
+
+    [Fact]
+    public void A_divorce_returns_each_spouses_farm_objects_to_their_saved_items_which_must_be_taken_before_remarrying()
+    {
+        var (man, manCookie, woman, womanCookie) = Couple();
+        Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(woman)));
+        var placedElsewhere = Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM fixtures"));
+        Setup.Place(ServerItem.Object, Bench, 400, FarmKind.Couple);
+        Call("couple.apply_divorce");
+        Cookie = womanCookie;
+        Call("couple.accept_divorce");
+
+        Cookie = manCookie;
+        var saved = Call("saved_item.list").List("list");
+        Assert.Equal([(Bench, 1)], saved.Select(row => (row.Int("item_id"), row.Int("item_num"))));
+        Assert.Equal(0, Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM fixtures")) - placedElsewhere);
+        MakeClose(man, woman);
+        Assert.Equal(13, Code("friend.propose", new { tuid = woman }));
+        Cookie = womanCookie;
+        Call("friend.propose", new { tuid = man });
+        Cookie = manCookie;
+        Assert.Equal(13, Code("friend.reply_proposal", new { tuid = woman, reply = 1 }));
+        Call("saved_item.receive", new { idx = saved[0].Int("idx") });
+        Call("friend.reply_proposal", new { tuid = woman, reply = 1 });
     }
 
     [Fact]
