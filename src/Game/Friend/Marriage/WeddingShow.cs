@@ -70,9 +70,9 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     }
 
     /// <summary>Picks up to two guests at random among the friends other than the two partners.</summary>
-    public static List<FriendUser> PickGuests(List<FriendUser> friends, int partnerId, Random dice)
+    public static List<FriendUser> PickGuests(List<FriendUser> friends, int ownId, int partnerId, Random dice)
     {
-        var candidates = friends.Where(row => row.user_id != Player.id && row.user_id != partnerId).ToList();
+        var candidates = friends.Where(row => row.user_id != ownId && row.user_id != partnerId).ToList();
         var picked = new List<FriendUser>();
         while (picked.Count < 2 && candidates.Count > 0)
         {
@@ -118,7 +118,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         if (partner is not null)
             Player.partnerName = partner.name;
         guests.Clear();
-        guests.AddRange(PickGuests(friends, Player.partnerUserId, new Random()).Select(row => row.avatar));
+        guests.AddRange(PickGuests(friends, Player.id, Player.partnerUserId, new Random()).Select(row => row.avatar));
 
         var worn = new[] { wearAvtarMan, wearAvtarWmn }.Concat(guests).SelectMany(wear => wear.itemIds).Distinct();
         parentBase.After(DownloadGate.For(avatars: worn.ToList()), startShow);

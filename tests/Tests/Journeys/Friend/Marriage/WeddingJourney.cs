@@ -89,6 +89,56 @@ public sealed class WeddingJourney
         game.Screenshot("wedding-couple-farm");
     }
 
+    [Fact]
+    public void A_wedding_told_without_the_partners_record_still_plays_to_its_result()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            CloseToKomugi(setup);
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var (player, komugi) = (world.Player(me), world.Player(Komugi));
+                Assert.Equal(0, Proposal.Send(world, player, komugi));
+                Assert.Equal(0, Proposal.Answer(world, komugi, player, true, out _));
+            });
+        });
+        game.Wire.Rewrite("friend.attend_wedding", answer =>
+        {
+            answer.AsObject().Remove("users");
+            answer.AsObject().Remove("partner");
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        SkipToResult(game);
+        Assert.True(game.Shows("カップル牧場が誕生しました"));
+    }
+
+    [Fact]
+    public void The_proposal_list_takes_the_players_couple_from_its_own_answer_not_from_the_friend_lists()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            CloseToKomugi(setup);
+            var me = setup.PlayerId;
+            setup.Run(world => Proposal.Send(world, world.Player(me), world.Player(Komugi)));
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("button_289"));
+        Assert.Equal(-1, UserData.m_user.coupleIdx);
+        var me = UserData.m_user.id;
+        var couple = game.Server.Setup.Run(world =>
+        {
+            Proposal.Answer(world, world.Player(Komugi), world.Player(me), true, out var wed);
+            return wed!.Idx;
+        });
+        game.Tap("button_289");
+        game.WaitForText("人からプロポーズされています");
+        Assert.Equal(couple, UserData.m_user.coupleIdx);
+    }
+
     /// <summary>Waits for the ceremony, skips the rest of it and waits for its result.</summary>
     internal static void SkipToResult(TestGame game)
     {
