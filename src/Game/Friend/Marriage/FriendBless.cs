@@ -23,7 +23,7 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
         view.Text($"{name0}さんと", 52, (0.5, 0.8)).Plain();
         view.Text($"{name1}さんが", 52, (0.5, 0.75)).Plain();
         view.Text("結婚します！", 52, (0.5, 0.7));
-        view.Picture("bless_couple", (0.5, 0.6));
+        view.Picture("bless_couple", (0.5, 0.61));
         view.Text("二人を祝福する\n拍手を送る事ができます！", 48, (0.5, 0.46));
         view.Text("2人を祝福し\n拍手を送りますか？", 46, (0.5, 0.3));
         view.YesNo((0.75, 0.15), () => OnYes(Applaud), () => OnYes(Pass), noSound: "ok");

@@ -3,6 +3,7 @@ using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Setup;
 using static Wendra.Tests.Journeys.Friend.Marriage.ProposalJourney;
@@ -137,6 +138,34 @@ public sealed class WeddingJourney
         game.Tap("button_289");
         game.WaitForText("人からプロポーズされています");
         Assert.Equal(couple, UserData.m_user.coupleIdx);
+    }
+
+    [Fact]
+    public void Two_friends_wedding_is_told_once_and_applauded()
+    {
+        const int Daichi = 2, Sumire = 3;
+        using var game = TestGame.AtFarm(setup =>
+            setup.Run(world => LocalServer.Couples.Wedding.Hold(world, world.Player(Daichi), world.Player(Sumire))));
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("結婚します！");
+        game.Play(1.5);
+        game.Screenshot("wedding-applause");
+        Assert.True(game.Shows("すみれさんと") || game.Shows("ダイチさんと"));
+        var friendship = game.Server.Setup.Run(world =>
+            Friendship.Between(world, world.Player(UserData.m_user.id), world.Player(Daichi))!.Points);
+        game.Tap("はい");
+        game.WaitForText("拍手して2人の前途を祝福しました！");
+        Assert.True(game.Server.Setup.Run(world =>
+            Friendship.Between(world, world.Player(UserData.m_user.id), world.Player(Daichi))!.Points) > friendship);
+
+        game.Tap("牧場");
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("友達リスト");
+        game.Play(2);
+        Assert.False(game.Shows("結婚します！"));
+        Assert.Equal(1, game.Wire.Count("friend.attend_wedding"));
     }
 
     /// <summary>Waits for the ceremony, skips the rest of it and waits for its result.</summary>
