@@ -122,6 +122,9 @@ public sealed partial class FarmServer
         {
             UserData.setFarmCouple(UserData.m_farmCouple, couple);
             Player.farmMax = UserData.m_farmCouple.fieldMax;
+
+            // Only the player's own couple farm has this section, the freshest word on a pending divorce.
+            UserData.setCoupleStatus(couple);
         }
 
         ReadSurroundings(answer);
