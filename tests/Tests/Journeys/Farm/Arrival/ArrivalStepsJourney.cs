@@ -97,16 +97,22 @@ public sealed class ArrivalStepsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        var player = UserData.m_user;
-        (player.divorceDttm, player.divorceUserId) = ("2025-06-03 13:06:00", hasApplied ? player.id : 1);
+        var me = UserData.m_user.id;
+        game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var spouse = world.Player(Couple.Of(world, player)!.SpouseOf(player));
+            Assert.Equal(0, Divorce.Apply(world, hasApplied ? player : spouse));
+        });
 
+        // The couple farm's own answer tells of the divorce.
         game.LeaveFor(FarmType.Couple);
         game.Locate("いいえ");
         game.Play(1.5);
         game.Screenshot($"divorce-pending-{hasApplied}");
-        Assert.True(game.Shows(question) && game.Shows("離婚成立まで25時間05分"));
-        game.Advance(TimeSpan.FromMinutes(6));
-        game.WaitForText("24時間59分");
+        Assert.True(game.Shows(question) && (game.Shows("離婚成立まで71時間59分") || game.Shows("離婚成立まで72時間00分")));
+        game.Advance(TimeSpan.FromMinutes(61));
+        game.WaitForText("離婚成立まで70時間5");
         game.Tap("いいえ");
         game.WaitForFarm();
         Assert.Equal(FarmType.Single, game.Farm.Kind.Type);
