@@ -125,9 +125,9 @@ public sealed partial class InteriorItemSelect
     /// <summary>Closing the list ends a removal where it stands, and takes its mask away.</summary>
     private void StopRemoval()
     {
-        if (!IsRemoving)
+        if (removal is null)
             return;
-        removal?.Stop();
+        removal.Stop();
         EndRemoval();
     }
 

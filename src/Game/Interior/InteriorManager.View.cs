@@ -1,3 +1,5 @@
+using Wendra.Game.Menu.Settings;
+
 namespace Wendra.Game.Interior;
 
 // The room's view: the bare room, a holder for every slot, the edit holders, the curtains and the touch quads.
@@ -106,7 +108,14 @@ public sealed partial class InteriorManager
         interiorGUI.BindScrollQuad(interiorMoveScrollObj);
 
         setInteriorInstall(parentInstall);
+        new SceneObject(IWhiteBackdrop.ObjectName, gui).Add(new Backdrop(this));
         interiorGUI.setActive(true);
+    }
+
+    /// <summary>How the settings' interior switch finds the room on show.</summary>
+    private sealed class Backdrop(InteriorManager room) : Component, IWhiteBackdrop
+    {
+        public void setCurtainWhiteRender(bool white) => room.setCurtainWhiteRender(white);
     }
 
     private void DestroyView()

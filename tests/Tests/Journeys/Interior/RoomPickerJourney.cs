@@ -1,0 +1,82 @@
+using Wendra.Engine.Objects;
+using Wendra.Game.Gui.Elements;
+using Wendra.Game.Interior;
+using Wendra.Harness;
+using Wendra.LocalServer;
+using Wendra.LocalServer.Interior;
+
+namespace Wendra.Tests.Journeys.Interior;
+
+/// <summary>The item list's removal by category, which steps through the room a furnishing a frame.</summary>
+public sealed class RoomPickerJourney
+{
+    private const int Lamp = 3000001, Calendar = 5000003;
+
+    [Fact]
+    public void A_second_remove_tap_is_ignored_while_one_runs_and_every_own_furnishing_goes_back_once()
+    {
+        using var game = Crowded();
+        var room = OpenList(game);
+        var stock = UserData.m_haveInterior.ToDictionary(held => held.interiorId, held => held.num);
+        var placed = room.m_editPutInteriorList.GroupBy(item => item.interiorId)
+            .ToDictionary(copies => copies.Key, copies => copies.Count());
+
+        var removeAll = SceneObject.Find("button_392")!.Get<GUI3DTextureBase>()!;
+        removeAll.FireUpAsButton();
+        removeAll.FireUpAsButton();
+        game.WaitUntil(() => !room.interiorItemSelect.IsRemoving);
+        Assert.Empty(room.m_editPutInteriorList);
+        foreach (var (id, count) in placed)
+        {
+            var held = room.m_editHaveInteriorList.Single(item => item.interiorId == id).num;
+            Assert.Equal(stock.GetValueOrDefault(id) + count, held);
+        }
+
+        Assert.False(Shell.isActiveLoadMask());
+        Assert.Equal(GUI3DTextureBase.DisabledLook, removeAll.Look);
+    }
+
+    [Fact]
+    public void Closing_the_list_during_a_removal_ends_it_and_takes_the_mask_away()
+    {
+        using var game = Crowded();
+        var room = OpenList(game);
+        var placed = room.m_editPutInteriorList.Count;
+        game.Tap("button_392");
+        game.Tap("endBtn");
+        game.WaitUntil(() => !room.interiorItemSelect.IsOpen);
+        Assert.False(room.interiorItemSelect.IsRemoving);
+        Assert.False(Shell.isActiveLoadMask());
+        Assert.InRange(room.m_editPutInteriorList.Count, 1, placed - 1);
+        game.Screenshot("room-after-partial-removal");
+    }
+
+    /// <summary>Eight lamps on the ceiling and eight calendars on the wall, so that a removal takes a while.</summary>
+    private static TestGame Crowded() => TestGame.AtFarm(setup =>
+    {
+        var id = setup.PlayerId;
+        setup.Run(world => Crowd(world, id));
+    });
+
+    private static void Crowd(World world, int id)
+    {
+        var player = world.Player(id);
+        var room = Room.Of(world, player, RoomScene.Own)!;
+        foreach (var old in room.Items(world).Where(item => item.Row.Category == 5))
+            world.Db.Remove(old);
+        for (var slot = 0; slot < 8; slot++)
+        {
+            room.Put(world, slot, Lamp, player.Id);
+            room.Put(world, slot, Calendar, player.Id);
+        }
+    }
+
+    private static InteriorManager OpenList(TestGame game)
+    {
+        var room = RoomJourney.OpenRoom(game);
+        game.Tap("makeoverBtn");
+        game.Tap("button_355");
+        game.WaitUntil(() => room.interiorItemSelect.ctrl_status == InteriorItemSelect.CtrlStatus.Active);
+        return room;
+    }
+}
