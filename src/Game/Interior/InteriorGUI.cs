@@ -116,16 +116,16 @@ public sealed partial class InteriorGUI : Component
     {
         foreach (var button in new[] { farmBtn, BBSBtn, livingBtn, makeoverBtn, changeSceneBtn })
             button?.Hidden();
-        var corner = farmBtn?.Position;
+        var corner = farmBtn?.Bounds.Max;
         switch (parentBase.m_interiorCallScene)
         {
             case InteriorScene.BBSReply when BBSBtn is not null && corner is { } place:
                 BBSBtn.Shown = true;
-                BBSBtn.Position = place;
+                BBSBtn.Aligned(Anchor.UpperRight, place);
                 break;
             case InteriorScene.LivingChat when livingBtn is not null && corner is { } place:
                 livingBtn.Shown = true;
-                livingBtn.Position = place;
+                livingBtn.Aligned(Anchor.UpperRight, place);
                 break;
             case InteriorScene.None:
                 foreach (var button in new[] { farmBtn, BBSBtn, makeoverBtn })

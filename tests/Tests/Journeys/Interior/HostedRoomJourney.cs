@@ -1,0 +1,65 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Interior;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Interior;
+
+/// <summary>A room behind another screen: a friend's under the board's thread, the couple's under the chat.</summary>
+public sealed class HostedRoomJourney
+{
+    private const int Komugi = 1;
+
+    [Fact]
+    public void A_friend_s_room_shows_only_the_way_back_and_whitens_while_the_host_covers_it()
+    {
+        using var game = TestGame.AtFarm();
+        GameData.m_interiorWhiteBGSetting.viewFlag = 1;
+        var room = Hosted(game, InteriorScene.BBSReply, room =>
+        {
+            GameData.setSelectUserId(Komugi);
+            room.setInfo(Komugi, SexEnum.Woman, false);
+        });
+        Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
+        Assert.True(game.CanTap("BBSBtn"));
+        Assert.False(game.CanTap("makeoverBtn") || game.CanTap("farmBtn"));
+        Assert.Equal(game.Stage.ScreenSize.X / 2, room.interiorGUI.BBSBtn!.Bounds.Max.X, 1);
+        Assert.False(room.CurtainWhite!.Renderer.Visible);
+        game.Screenshot("room-friend");
+
+        var backs = 0;
+        room.setGUIBBSFunc(new() { onUpAsButton = _ => backs++ });
+        game.Tap("BBSBtn");
+        Assert.Equal(1, backs);
+        room.setBtn(false);
+        Assert.True(room.CurtainWhite.Renderer.Visible);
+        GameData.m_interiorWhiteBGSetting.viewFlag = 0;
+        room.setCurtainWhiteRender(true);
+        Assert.False(room.CurtainWhite.Renderer.Visible);
+    }
+
+    [Fact]
+    public void The_couple_s_room_stands_both_partners_in_it_and_lets_either_edit()
+    {
+        var spouse = 0;
+        using var game = TestGame.AtFarm(setup => spouse = setup.Marry());
+        var room = Hosted(game, InteriorScene.LivingChat,
+            room => room.setInfo(Player.id, SexEnum.Man, true, spouse, SexEnum.Woman, true, false));
+        Assert.Equal("1", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["scene"]);
+        Assert.True(game.CanTap("livingBtn") && game.CanTap("makeoverBtn"));
+        Assert.True(room.userObjs[1]!.Shown && room.userObjs[2]!.Shown);
+        game.Play(1);
+        game.Screenshot("room-couple-hosted");
+    }
+
+    /// <summary>Puts the scene's own room away and shows one for a host in its place.</summary>
+    private static InteriorManager Hosted(TestGame game, InteriorScene host, Action<InteriorManager> owners)
+    {
+        RoomJourney.OpenRoom(game).setActive(false);
+        var room = InteriorManager.Instantiate(host);
+        room.setActive(true);
+        owners(room);
+        room.setBtn(true);
+        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+        return room;
+    }
+}
