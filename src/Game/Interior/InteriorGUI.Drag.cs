@@ -28,12 +28,14 @@ public sealed partial class InteriorGUI
         onUpAsButton = _ => OnListTap(),
     });
 
-    /// <summary>The quad behind it covers the room, so that a drag anywhere moves the selection.</summary>
+    /// <summary>
+    /// The quad behind it covers the room, so that a drag anywhere moves the selection; such a drag snaps only when
+    /// it leaves the room or the selection is set. Its press starts the drag afresh rather than from the last one.
+    /// </summary>
     internal void BindScrollQuad(GuiElement quad) => quad.SetOnMouseFunc(new()
     {
         onDown = _ => OnListDown(),
         onDrag = _ => OnListDrag(),
-        onUp = _ => OnListUp(),
         onExit = _ => isExit = true,
     });
 

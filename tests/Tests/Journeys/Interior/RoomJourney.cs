@@ -50,6 +50,27 @@ public sealed class RoomJourney
     }
 
     [Fact]
+    public void A_selection_dragged_from_beside_it_is_judged_where_it_snaps_to()
+    {
+        using var game = TestGame.AtFarm();
+        var room = OpenRoom(game);
+        game.Tap("makeoverBtn");
+        game.Tap("button_355");
+        game.Tap("tab_100");
+        game.Tap($"tile_{Painting}");
+        game.WaitUntil(() => room.m_selectItemId == Painting);
+
+        // A drag that starts beside the selection moves it over the window without a snap on release.
+        var beside = game.Locate("interiorMoveCollisionObj") + new Vector2(-1.5f * Slot, -100);
+        game.Drag(beside, beside + new Vector2(Slot, 0));
+        Assert.Equal(2, room.m_selectFieldId);
+        game.Tap("objSetBtn");
+        game.WaitForText("インテリアが置けません");
+        Assert.Equal(3, room.m_selectFieldId);
+        Assert.DoesNotContain(room.m_editPutInteriorList, placed => placed.interiorId == Painting);
+    }
+
+    [Fact]
     public void A_move_left_with_back_shows_the_stored_room_and_sends_nothing()
     {
         using var game = TestGame.AtFarm();
@@ -66,6 +87,11 @@ public sealed class RoomJourney
         Assert.Equal(4, room.m_selectFieldId);
         game.Tap("objSetBtn");
         Assert.Contains(room.m_editPutInteriorList, placed => (placed.interiorId, placed.fieldId) == (4000002, 4));
+
+        // The floor stays open to touches: the chair is picked up again where it now stands.
+        game.Tap("floorInstallRangeObjectS_4");
+        game.WaitUntil(() => (room.m_baseSelectItemId, room.m_baseSelectFieldId) == (4000002, 4));
+        game.Tap("objCancelBtn");
 
         game.Tap("mainBackBtn");
         Assert.Contains(UserData.m_putInterior, placed => (placed.interiorId, placed.fieldId) == (4000002, 6));

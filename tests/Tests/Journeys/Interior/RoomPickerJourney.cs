@@ -1,4 +1,5 @@
 using Wendra.Engine.Objects;
+using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Elements;
 using Wendra.Game.Interior;
 using Wendra.Harness;
@@ -51,11 +52,33 @@ public sealed class RoomPickerJourney
         game.Screenshot("room-after-partial-removal");
     }
 
+    [Fact]
+    public void Thirteen_wall_entries_take_two_pages_and_the_chosen_tab_outlives_the_list()
+    {
+        using var game = Crowded(extraWallKinds: [5000005, 5000006]);
+        var room = OpenList(game);
+        game.Tap("tab_100");
+        game.WaitForText("1/2");
+        Assert.False(game.CanTap("prevBtn"));
+        game.Screenshot("room-items-pages");
+        game.Tap("nextBtn");
+        game.WaitForText("2/2");
+        Assert.True(game.CanTap("prevBtn") && !game.CanTap("nextBtn"));
+        Assert.Single(room.interiorItemSelect.itemList.Skip(InteriorItemSelect.listMax));
+
+        game.Tap("endBtn");
+        game.Tap("button_355");
+        game.WaitForText("1/2");
+        Assert.Equal(InteriorCategory.Wall, room.selectTab);
+    }
+
     /// <summary>Eight lamps on the ceiling and eight calendars on the wall, so that a removal takes a while.</summary>
-    private static TestGame Crowded() => TestGame.AtFarm(setup =>
+    private static TestGame Crowded(int[]? extraWallKinds = null) => TestGame.AtFarm(setup =>
     {
         var id = setup.PlayerId;
         setup.Run(world => Crowd(world, id));
+        foreach (var kind in extraWallKinds ?? [])
+            setup.Give(ServerItem.Interior, kind, 1);
     });
 
     private static void Crowd(World world, int id)
