@@ -1,4 +1,5 @@
 using Wendra.Game.Gui.Items;
+using static Wendra.Game.Gui.Items.ItemLayout;
 
 namespace Wendra.Game.Friend.Present;
 

@@ -40,10 +40,9 @@ public partial class FriendPresent
         presentPageNum = pager.nowPageNum;
 
         columnCnt = tab.Tab == WarehouseKind.Item ? columnItemCnt : columnOtherCnt;
-        var width = columnCnt == columnItemCnt ? scrollBGPresentWidth : scrollBGItemWidth;
+        var width = columnCnt == columnItemCnt ? ItemLayout.scrollBGPresentWidth : ItemLayout.scrollBGItemWidth;
         group.Clear();
-        var area = group.Part(new(width, scrollBGHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
-        var list = DragList.Create(area, new() { Background = "parts_043" });
+        var (area, list) = ItemLayout.List(group, width);
         var shown = pager.Of(actIdxList).ToList();
         var cell = new Vector2(width / columnCnt, width / columnCnt);
         list.Fill(shown.Count, cell, columnCnt, (view, slot) => BuildCell(view, pager.First + slot, shown[slot]),

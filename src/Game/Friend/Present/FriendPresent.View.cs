@@ -1,24 +1,12 @@
 using Wendra.Game.Gui.Items;
+using static Wendra.Game.Gui.Items.ItemLayout;
 
 namespace Wendra.Game.Friend.Present;
 
 // The window, the strip of kinds along its top and the column of sub-categories down its left.
 public partial class FriendPresent
 {
-    private const float ListRight = 0.6995f;
-    private const float ListMiddle = 0.4359f;
-    private const float TabColumnLeft = 0.0446f;
-
-    private static Vector2 Screen => CommonFunc.ScreenSize;
-
-    /// <summary>The height of the frame in which the page counter and the list's buttons stand.</summary>
-    private static float FrameHeight => 485 * CommonFunc.ScaleGUI;
-
-    private static float scrollBGHeight => 0.68425f * Screen.Y;
-    private static float scrollBGItemWidth => 0.52465f * Screen.X;
-    private static float scrollBGPresentWidth => 0.65675f * Screen.X;
-    private static float scrollBGTabWidth => 0.1321f * Screen.X;
-    private static float dispAreaMainTab => 0.672f * Screen.X;
+    private static float dispAreaMainTab => 0.672f * CommonFunc.ScreenSize.X;
 
     private DragList? tabStrip;
     private DragList? tabColumn;
@@ -40,11 +28,8 @@ public partial class FriendPresent
             .Plain().ShrunkToFit(0.9f * sign.Width);
         view.Button(host.PresentBackButton, (1, 1), "tap", OnBack, Anchor.UpperRight);
 
-        var stripSize = new Vector2(dispAreaMainTab, TabSize(ItemTabs.All[0].Picture).Y);
-        var strip = view.Part(stripSize, (0.014, 0.8644), Anchor.LowerLeft);
-        tabStrip = DragList.Create(strip, new DragListShape(ListStart.Left) { BarScale = 0 });
-        var column = view.Part(new(scrollBGTabWidth, scrollBGHeight), (TabColumnLeft, ListMiddle), Anchor.MiddleLeft);
-        tabColumn = DragList.Create(column, new() { Background = "parts_047" });
+        tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, dispAreaMainTab);
+        tabColumn = ItemLayout.Column(view);
         listArea = view.Group("Items");
         AddControls(view);
         setTabItem();
@@ -65,11 +50,6 @@ public partial class FriendPresent
         (tabStrip, tabColumn, listArea) = (null, null, null);
         ShortMenuFunc.setShortMenuActive(true);
     }
-
-    /// <summary>A place in the frame of the page counter and the buttons, by fractions of it.</summary>
-    private static Place InFrame(double x, double y) => Place.At(x, 0.5 + (y - 0.5) * FrameHeight / Screen.Y);
-
-    private static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * CommonFunc.ScaleGUI;
 
     /// <summary>Lays out the eight kinds side by side.</summary>
     protected void setTabItem()

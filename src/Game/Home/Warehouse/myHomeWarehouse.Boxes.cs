@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Gui.Items;
 
 namespace Wendra.Game.Home.Warehouse;
 
@@ -39,8 +40,7 @@ public sealed partial class myHomeWarehouse
         pager.PageSize = RowsPerPage;
         pager.Reset(rows.Count, m_pageNum);
         m_pageNum = pager.nowPageNum;
-        var area = group.Part(new(scrollBGPresentWidth, scrollBGHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
-        var list = DragList.Create(area, new() { Background = "parts_043" });
+        var (area, list) = ItemLayout.List(group, ItemLayout.scrollBGPresentWidth);
         var shown = pager.Of(rows).ToList();
         var rowSize = Pictures.Get("parts_044").Size * CommonFunc.ScaleGUI;
         list.Fill(shown.Count, rowSize with { X = area.Width }, 1, (view, slot) => AddBoxRow(view, shown[slot], slot),

@@ -129,9 +129,8 @@ public sealed partial class myHomeWarehouse
         DebugLog.Info("item count : " + actIdxList.Count);
 
         columnCnt = tab.Tab == WarehouseKind.Item ? columnItemCnt : columnOtherCnt;
-        var width = columnCnt == columnItemCnt ? scrollBGPresentWidth : scrollBGItemWidth;
-        var area = group.Part(new(width, scrollBGHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
-        var list = DragList.Create(area, new() { Background = "parts_043" });
+        var width = columnCnt == columnItemCnt ? ItemLayout.scrollBGPresentWidth : ItemLayout.scrollBGItemWidth;
+        var (area, list) = ItemLayout.List(group, width);
         var shown = pager.Of(actIdxList).ToList();
         var cell = new Vector2(width / columnCnt, width / columnCnt);
         list.Fill(shown.Count, cell, columnCnt, (view, slot) => BuildCell(view, pager.First + slot),
@@ -188,8 +187,9 @@ public sealed partial class myHomeWarehouse
     /// <summary>The page counter with its arrows, and the sort, filter and search of the lists.</summary>
     private void AddPageControls(GuiView view)
     {
-        pager.AddControls(view, InFrame(0.5925, 0.805), 46, 0.115f * scrollBGItemWidth, OnPage, scale: 0.65f);
-        controls.Add(view, InFrame(0.08, 0.808), 0.15f * scrollBGPresentWidth);
+        var (counter, buttons) = (ItemLayout.InFrame(0.5925, 0.805), ItemLayout.InFrame(0.08, 0.808));
+        pager.AddControls(view, counter, 46, 0.115f * ItemLayout.scrollBGItemWidth, OnPage, scale: 0.65f);
+        controls.Add(view, buttons, 0.15f * ItemLayout.scrollBGPresentWidth);
     }
 
     private void OnPage()

@@ -1,14 +1,11 @@
 using Wendra.Game.Gui.Items;
+using static Wendra.Game.Gui.Items.ItemLayout;
 
 namespace Wendra.Game.Home.Warehouse;
 
 // The window, the strip of kinds along its top, the column of sub-categories down its left, and the buttons.
 public sealed partial class myHomeWarehouse
 {
-    private const float ListRight = 0.6995f;
-    private const float ListMiddle = 0.4359f;
-    private const float TabColumnLeft = 0.0446f;
-
     /// <summary>The lists lie behind the window, whose hole shows them; the buttons lie in front of it.</summary>
     private const int FrameSteps = 10;
     private const int ControlSteps = 30;
@@ -31,16 +28,7 @@ public sealed partial class myHomeWarehouse
     /// <summary>The tutorial's arrow at the button that takes every gift, while the gacha's step asks for it.</summary>
     public SceneObject? tutoCursor { get; private set; }
 
-    private static Vector2 Screen => CommonFunc.ScreenSize;
-
-    /// <summary>The height of the frame in which the page counter and the list's buttons stand.</summary>
-    private static float FrameHeight => 485 * CommonFunc.ScaleGUI;
-
-    private static float scrollBGHeight => 0.68425f * Screen.Y;
-    private static float scrollBGItemWidth => 0.52465f * Screen.X;
-    private static float scrollBGPresentWidth => 0.65675f * Screen.X;
-    private static float scrollBGTabWidth => 0.1321f * Screen.X;
-    private static float dispAreaMainTab => 0.67f * Screen.X;
+    private static float dispAreaMainTab => 0.67f * CommonFunc.ScreenSize.X;
 
     private static bool InTutorial => Player.getTutorialFlg();
 
@@ -65,12 +53,9 @@ public sealed partial class myHomeWarehouse
         categoryKinds.Clear();
 
         view.Picture("b_window_001", Place.Center).Nearer(FrameSteps);
-        var stripSize = new Vector2(dispAreaMainTab, TabSize(MainTabs[0].Picture).Y);
-        var strip = view.Part(stripSize, (0.014, 0.8644), Anchor.LowerLeft);
-        tabStrip = DragList.Create(strip, new DragListShape(ListStart.Left) { BarScale = 0 });
+        tabStrip = ItemLayout.Strip(view, MainTabs[0].Picture, dispAreaMainTab);
         view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
-        var column = view.Part(new(scrollBGTabWidth, scrollBGHeight), (TabColumnLeft, ListMiddle), Anchor.MiddleLeft);
-        tabColumn = DragList.Create(column, new() { Background = "parts_047" });
+        tabColumn = ItemLayout.Column(view);
         listArea = view.Group("Items");
 
         var front = view.Nearer(ControlSteps);
@@ -99,11 +84,6 @@ public sealed partial class myHomeWarehouse
         (tabStrip, tabColumn, listArea, tutoCursor) = (null, null, null, null);
         ShortMenuFunc.setShortMenuActive(true);
     }
-
-    /// <summary>A place in the frame of the page counter and the buttons, by fractions of it.</summary>
-    private static Place InFrame(double x, double y) => Place.At(x, 0.5 + (y - 0.5) * FrameHeight / Screen.Y);
-
-    private static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * CommonFunc.ScaleGUI;
 
     /// <summary>During the farm tutorial the ways out of the warehouse stay shut.</summary>
     private static void LockInTutorial(GUI3DTextureBase button)

@@ -1,0 +1,51 @@
+namespace Wendra.Game.Gui.Items;
+
+/// <summary>
+/// Where the parts of a list of possessions stand on the screen: the strip of kinds along the top, the column of
+/// sub-categories down the left, the list beside it and the frame of the page counter above it.
+/// </summary>
+public static class ItemLayout
+{
+    public const float ListRight = 0.6995f;
+    public const float ListMiddle = 0.4359f;
+    public const float TabColumnLeft = 0.0446f;
+
+    public static float scrollBGHeight => 0.68425f * Screen.Y;
+
+    /// <summary>The list's width beside the column of sub-categories.</summary>
+    public static float scrollBGItemWidth => 0.52465f * Screen.X;
+
+    /// <summary>The list's width where it takes the column's place too.</summary>
+    public static float scrollBGPresentWidth => 0.65675f * Screen.X;
+
+    public static float scrollBGTabWidth => 0.1321f * Screen.X;
+
+    private static Vector2 Screen => CommonFunc.ScreenSize;
+
+    /// <summary>The height of the frame in which the page counter and the list's buttons stand.</summary>
+    private static float FrameHeight => 485 * CommonFunc.ScaleGUI;
+
+    /// <summary>A place in the frame of the page counter and the buttons, by fractions of it.</summary>
+    public static Place InFrame(double x, double y) => Place.At(x, 0.5 + (y - 0.5) * FrameHeight / Screen.Y);
+
+    public static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * CommonFunc.ScaleGUI;
+
+    /// <summary>The strip of kinds, so wide, from the upper left of the list's frame.</summary>
+    public static DragList Strip(GuiView view, string firstTab, float width)
+    {
+        var strip = view.Part(new(width, TabSize(firstTab).Y), (0.014, 0.8644), Anchor.LowerLeft);
+        return DragList.Create(strip, new DragListShape(ListStart.Left) { BarScale = 0 });
+    }
+
+    /// <summary>The column of sub-categories.</summary>
+    public static DragList Column(GuiView view) => DragList.Create(
+        view.Part(new(scrollBGTabWidth, scrollBGHeight), (TabColumnLeft, ListMiddle), Anchor.MiddleLeft),
+        new() { Background = "parts_047" });
+
+    /// <summary>The list, so wide, with its right edge where every list of possessions has it.</summary>
+    public static (GuiView Area, DragList List) List(GuiView group, float width)
+    {
+        var area = group.Part(new(width, scrollBGHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
+        return (area, DragList.Create(area, new() { Background = "parts_043" }));
+    }
+}
