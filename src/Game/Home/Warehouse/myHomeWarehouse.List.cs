@@ -154,7 +154,7 @@ public sealed partial class myHomeWarehouse
         view.Bind(() => lockMark.Shown = CellAt(position).isLock);
 
         var sale = front.Nearer(2).Picture("parts_023", Place.Center).Sized(view.Size * 0.9f);
-        var saleText = front.Nearer(3).Text("", 50, Place.Center);
+        var saleText = front.Nearer(3).Text("", 50, Place.Center).Edged(Color.White);
         view.Bind(() =>
         {
             var chosen = itemSaleInfos.ElementAtOrDefault(position)?.num ?? 0;

@@ -36,6 +36,22 @@ public sealed class WarehouseJourney
         game.WaitForText("倉庫容量 2/30");
         game.Locate("Cell1");
         game.Screenshot("warehouse-crops");
+
+        // The two S tomatoes are picked one at a time, then put back; the turnips' cell counts on its own.
+        game.Tap("売却");
+        Assert.True(game.ShowsPicture("button_345_2"));
+        game.Tap("Cell0");
+        game.WaitForText("1個\n選択中");
+        game.Tap("Cell0");
+        game.WaitForText("2個\n選択中");
+        game.Tap("Cell1");
+        game.WaitForText("現在3個\n選択中");
+        Assert.True(game.ShowsPicture("button_345_0"));
+        game.Screenshot("warehouse-sale");
+        game.Tap("Cell0");
+        game.WaitForText("現在1個\n選択中");
+        Assert.False(game.Shows("2個\n選択中"));
+        game.Tap("もどる");
         game.Tap("どうぶつの庭");
         game.WaitForText("倉庫容量 1/30");
 
