@@ -3,6 +3,8 @@ namespace Wendra.Game.Gui.Items;
 /// <summary>A cell of an item list: the holding's picture, its count and the bonus of objects and pens.</summary>
 public static class ItemCell
 {
+    private const float PictureShare = 0.9f;
+
     /// <summary>The kind code of a holding on the wire: crops and products by their rank.</summary>
     public static ItemKind Code(WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank) => tab switch
     {
@@ -19,9 +21,10 @@ public static class ItemCell
     public static GuiView Add(GuiView view, ItemTab tab, ItemEntry entry, int count, string name, Func<bool> chosen)
     {
         view.Picture("item_s", Place.Center).Sized(view.Size);
-        var picture = view.Picture("item_s", Place.Center).Sized(view.Size).Named(name);
+        // Inset, so that a picture drawn to its edges, such as a nose on its face, keeps the cell's frame.
+        var picture = view.Picture("item_s", Place.Center).Sized(view.Size * PictureShare).Named(name);
         picture.ShowItem(Code(tab.Tab, entry.rank, entry.product_rank), entry.itemId);
-        var front = view.Over(picture);
+        var front = view.Over(view.Fill("null"));
         front.Text($"{count}", 38, (0.8891, 0.1581), Anchor.MiddleRight).Edged(Color.White);
         var cursor = front.Picture("parts_023", Place.Center).Sized(view.Size);
         view.Bind(() => cursor.Shown = chosen());
