@@ -24,17 +24,17 @@ public sealed partial class myHomeWarehouse
         [WarehouseKind.Cage] = "どうぶつの庭を所持していません。",
     };
 
-    /// <summary>The slots taken and the room of each kind's shelf.</summary>
+    /// <summary>The slots taken and the room of each kind's shelf, asked of the game that runs.</summary>
     private static readonly Dictionary<WarehouseKind, (Func<int> Held, Func<int> Room)> Shelves = new()
     {
-        [WarehouseKind.Crop] = (UserData.getHaveCropNum, () => Player.cropCap),
-        [WarehouseKind.Object] = (UserData.getHaveObjectNum, () => Player.objectCap),
-        [WarehouseKind.Avatar] = (UserData.getHaveAvatarNum, () => Player.avatarCap),
-        [WarehouseKind.Item] = (UserData.getHaveItemNum, () => Player.itemCap),
-        [WarehouseKind.Interior] = (UserData.getHaveInteriorNum, () => Player.interiorCap),
-        [WarehouseKind.Product] = (UserData.GetHaveProductNum, () => Player.productCap),
-        [WarehouseKind.Animal] = (UserData.GetHaveAnimalNum, () => Player.animalCap),
-        [WarehouseKind.Cage] = (UserData.GetHaveCageNum, () => Player.cageCap),
+        [WarehouseKind.Crop] = (() => UserData.getHaveCropNum(), () => Player.cropCap),
+        [WarehouseKind.Object] = (() => UserData.getHaveObjectNum(), () => Player.objectCap),
+        [WarehouseKind.Avatar] = (() => UserData.getHaveAvatarNum(), () => Player.avatarCap),
+        [WarehouseKind.Item] = (() => UserData.getHaveItemNum(), () => Player.itemCap),
+        [WarehouseKind.Interior] = (() => UserData.getHaveInteriorNum(), () => Player.interiorCap),
+        [WarehouseKind.Product] = (() => UserData.GetHaveProductNum(), () => Player.productCap),
+        [WarehouseKind.Animal] = (() => UserData.GetHaveAnimalNum(), () => Player.animalCap),
+        [WarehouseKind.Cage] = (() => UserData.GetHaveCageNum(), () => Player.cageCap),
     };
 
     private readonly Pager pager = new(listMax);
