@@ -210,18 +210,8 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
     {
         CommonFunc.loadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
-        var at = actIdxList[m_lock_target];
-        var entry = itemList[at];
-        var target = answer["target"].Values().Select(id => id.ToInt());
-        if (target.Contains(entry.itemId))
-        {
-            var locked = !entry.isLock;
-            itemList[at] = entry with { isLock = locked };
-            UserData.m_haveAvatar.Find(held => held.avatarId == entry.itemId)?.setLockFlg(locked);
-            var name = GameData.getMasterAvatarData(entry.itemId).name;
-            Shell.RiseMessagePop($"「{name}」" + (locked ? "をロックしました" : "をロック解除しました"));
+        if (ItemLocks.Turned(answer, itemList, actIdxList[m_lock_target], WarehouseKind.Avatar))
             Refresh();
-        }
 
         m_lock_target = -1;
         Shell.loadAndServerObjActive(false);

@@ -79,39 +79,13 @@ public sealed partial class myHomeWarehouse
     {
         CommonFunc.loadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
-        var cell = CellAt(m_lock_target);
-        if (answer["target"] is JsonArray target && target.Any(id => $"{id}" == $"{cell.itemId}"))
-        {
-            var locked = !cell.isLock;
-            itemInfos[actIdxList[m_lock_target]] = cell with { isLock = locked };
-            var name = LockInStock(cell.itemId, locked);
-            Shell.RiseMessagePop($"「{name}」" + (locked ? "をロックしました" : "をロック解除しました"));
+        if (ItemLocks.Turned(answer, itemInfos, actIdxList[m_lock_target], Kind))
             Refresh();
-        }
 
         m_lock_target = -1;
         Shell.loadAndServerObjActive(false);
         Shell.loadMaskActive(false);
         _changePhase(Phase.Update);
-    }
-
-    /// <summary>Writes a lock into the player's own record and names the holding.</summary>
-    private static string LockInStock(int id, bool locked)
-    {
-        switch (Kind)
-        {
-            case WarehouseKind.Object:
-                UserData.m_haveObject.WithId(id)?.setLockFlg(locked);
-                return GameData.getMasterObjectData(id).name;
-            case WarehouseKind.Interior:
-                UserData.m_haveInterior.WithId(id)?.setLockFlg(locked);
-                return GameData.getMasterInteriorData(id).name;
-            case WarehouseKind.Avatar:
-                UserData.m_haveAvatar.WithId(id)?.setLockFlg(locked);
-                return GameData.getMasterAvatarData(id).name;
-            default:
-                return "";
-        }
     }
 
     /// <summary>Buys a step of room for every kind; a refusal closes the offer and loads the list again.</summary>

@@ -138,6 +138,24 @@ public sealed class ClothesJourney
         game.Screenshot("clothes-pair");
     }
 
+    [Fact]
+    public void The_warehouses_parts_lead_to_the_wardrobe_whose_lock_the_warehouse_shows()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ItemKind.Avatar, Overalls, 1));
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.TapEach("アバター", "着せ替え");
+        game.Hold("Part" + Overalls, 1);
+        game.WaitForText("「オーバーオール」をロックしました");
+
+        game.Tap("牧場");
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.Tap("アバター");
+        game.WaitForPicture("icon_037");
+        game.Screenshot("clothes-locked-in-warehouse");
+    }
+
     private static myHomeClothes Clothes(TestGame game) =>
         game.Stage.FindAll<myHomeClothes>().Single();
 }
