@@ -34,9 +34,12 @@ public static class PresentInterval
         return false;
     }
 
-    /// <summary>Whole minutes until the next free present, plus one, so that the last minute is never "0".</summary>
+    /// <summary>
+    /// Whole minutes until the next free present, plus one, so that the last minute is never "0"; at least 1 also
+    /// when the server still refuses after the interval by the clock here.
+    /// </summary>
     public static int MinutesLeft(string lastPresentDttm) =>
-        (int)(NextFree(lastPresentDttm) - ServerClock.Now).TotalMinutes + 1;
+        Math.Max(1, (int)(NextFree(lastPresentDttm) - ServerClock.Now).TotalMinutes + 1);
 
     /// <summary>Whether a present now falls inside the interval and so costs HP.</summary>
     public static bool CostsHp => GameData.m_friendPresentStatus == 0

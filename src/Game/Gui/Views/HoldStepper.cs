@@ -14,13 +14,16 @@ public static class HoldStepper
 
     /// <summary>The two arrows that choose a count from 1 to a limit. Returns the right one.</summary>
     /// <param name="lessAt">The left arrow's place; the right one stands at its mirror image.</param>
+    /// <param name="mayGrow">Whether a count below the limit may still grow, where more than the limit decides.</param>
     public static GUI3DTextureBase CountArrows(
-        this GuiView view, Place lessAt, Func<int> count, int most, Action<int> choose)
+        this GuiView view, Place lessAt, Func<int> count, int most, Action<int> choose,
+        Func<int, bool>? mayGrow = null)
     {
         const float ArrowScale = 0.8f;
         var less = Arrow("button_141", lessAt, -1);
         var more = Arrow("button_142", Place.At(1 - lessAt.Fraction.X, lessAt.Fraction.Y), 1);
-        view.Bind(() => (less.Shown, more.Shown) = (count() > 1, count() < most));
+        view.Bind(() =>
+            (less.Shown, more.Shown) = (count() > 1, count() < most && mayGrow?.Invoke(count()) != false));
         return more;
 
         GUI3DTextureBase Arrow(string picture, Place at, int sign) =>

@@ -1,0 +1,77 @@
+namespace Wendra.Game.Home.Items;
+
+/// <summary>One entry waiting in a box: what it holds, and the words that come with it.</summary>
+public sealed record BoxEntry(int Idx, ItemKind Kind, int ItemId, int Num, string Text);
+
+/// <summary>
+/// The gift box or the valuables box as their receipt pop-ups take from them: the local list, the call that takes
+/// entries into the warehouse and the words of each outcome. Pages hold ten entries, as in the warehouse.
+/// </summary>
+public sealed record ReceiptBox(
+    WarehouseKind Kind,
+    string Api,
+    string Word,
+    string CountLabel,
+    int CountSize,
+    int QuestionSize,
+    Func<IReadOnlyList<BoxEntry>> Entries,
+    Action<int> RemoveAt)
+{
+    public const int PageSize = 10;
+
+    /// <summary>The sender of what no player gave.</summary>
+    public const int NoSender = -1;
+
+    public const string Full = "倉庫がいっぱいで受け取れませんでした";
+
+    public static ReceiptBox Gifts { get; } = new(
+        WarehouseKind.Gift, "present.receive", "プレゼント", "所持数:", 46, 44,
+        () => [.. UserData.m_gift.Select(gift => new BoxEntry(
+            gift.idx, gift.kind, gift.itemId, gift.num, gift.explain))],
+        UserData.m_gift.RemoveAt);
+
+    public static ReceiptBox Valuables { get; } = new(
+        WarehouseKind.Valuable, "saved_item.receive", "アイテム", "所持数：", 42, 46,
+        () => [.. UserData.m_savedItem.Select(item => new BoxEntry(
+            item.idx, item.kind, item.itemId, item.num, item.text))],
+        UserData.m_savedItem.RemoveAt);
+
+    /// <summary>The toast after one entry is taken.</summary>
+    public string OneTaken => $"{Word}を受け取りました";
+
+    /// <summary>The toast after a page of which only some entries fitted.</summary>
+    public string PartTaken => $"倉庫がいっぱいで受け取れない{Word}がありました";
+
+    public string CountTaken(int count) => $"{Word}を{count}件受け取りました";
+
+    /// <summary>The ids of a page, from the first entry of the page, at most ten.</summary>
+    public List<int> PageIds(int page) =>
+        [.. Entries().Skip(page * PageSize).Take(PageSize).Select(entry => entry.Idx)];
+
+    /// <summary>Takes the received entries out of the list, from its end, and pulls the page back inside it.</summary>
+    public void Remove(IReadOnlyCollection<int> received, IItemsHost host)
+    {
+        var entries = Entries();
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (received.Contains(entries[i].Idx))
+                RemoveAt(i);
+        }
+
+        var left = Entries().Count;
+        if (Kind == WarehouseKind.Gift)
+            Player.presentNum = left;
+        var pageMax = (left + PageSize - 1) / PageSize;
+        if (host.BoxPage + 1 > pageMax)
+            host.BoxPage = Math.Max(pageMax - 1, 0);
+    }
+
+    /// <summary>Shows the box again: from the server when it holds more than the list, else from the list.</summary>
+    public void Reload(IItemsHost host)
+    {
+        if (host.BoxHasMore)
+            host.ReloadWarehouse(Kind, host.BoxPage);
+        else
+            host.RedrawBox();
+    }
+}

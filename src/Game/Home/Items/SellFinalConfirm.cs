@@ -1,0 +1,81 @@
+namespace Wendra.Game.Home.Items;
+
+/// <summary>
+/// The second question before a valuable holding is sold: brand seeds and S-rank brand crops, and objects, clothes and
+/// interior items of the highest rarity. Made anew for each question, it is gone once it has slid out. It sends
+/// nothing: its Yes is the sale pop-up's.
+/// </summary>
+public sealed class SellFinalConfirm : SlidePopup
+{
+    private int m_itemId, m_itemNum;
+    private ItemKind itemKind;
+    private Action onYes = () => { };
+
+    /// <summary>Whether the status bar's buttons come back when it has gone; the sale pop-up keeps them away.</summary>
+    private bool shortMenuActiveFlag;
+
+    protected override PopupShape Shape => new(0.570375f, 0.93291f) { Depth = -4.5f };
+
+    /// <summary>Whether selling this holding needs the second question.</summary>
+    public static bool Check(int itemId, WarehouseKind wareKind, CropRankEnum cropRank)
+    {
+        if (itemId < 0)
+            return false;
+        return wareKind switch
+        {
+            WarehouseKind.Interior => GameData.getMasterInteriorData(itemId).rarity == Raritykind.SSRare,
+            WarehouseKind.Object => GameData.getMasterObjectData(itemId).rarity == Raritykind.SSRare,
+            WarehouseKind.Avatar => GameData.getMasterAvatarData(itemId).rarity == Raritykind.SSRare,
+            WarehouseKind.Crop => GameData.getMasterCropData(itemId).category == CropCategoryEnum.Brand
+                && cropRank is not (CropRankEnum.B or CropRankEnum.A),
+            _ => false,
+        };
+    }
+
+    /// <summary>Puts a new question in front of the sale pop-up of a host.</summary>
+    public static SellFinalConfirm Ask(
+        SceneObject host, int itemId, ItemKind itemKind, int itemNum, Action onYes)
+    {
+        var confirm = Instantiate(host, new SellFinalConfirm());
+        (confirm.m_itemId, confirm.itemKind, confirm.m_itemNum, confirm.onYes) = (itemId, itemKind, itemNum, onYes);
+        confirm.Open();
+        return confirm;
+    }
+
+    /// <summary>Ends the question once the sale has ended, and gives the status bar its buttons back.</summary>
+    public void Close()
+    {
+        shortMenuActiveFlag = true;
+        Hide();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var name = $"{SaleKinds.NameOf(itemKind, m_itemId)} × {m_itemNum}";
+        view.Text(name, 60, (0.5, 0.94), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        view.Frame("b_parts000", 0.6f * CommonFunc.ScreenSize * new Vector2(0.75f, 0.1f), (0.5, 0.85));
+        view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(itemKind, m_itemId);
+        var total = CommonFunc.getItemSaleVale(itemKind, m_itemId) * m_itemNum;
+        view.Text("合計売却価格", 42, (0.5, 0.5), Anchor.UpperCenter);
+        view.Text(total.ToString(CultureInfo.InvariantCulture) + "マリー", 42, (0.5, 0.43), Anchor.UpperCenter);
+        view.Text("本当に売却しますか？", 60, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red)
+            .Wrapped((int)(0.7f * view.Width));
+
+        // The sale pop-up's Yes: no pressed look, no second tap while the sale is under way.
+        var yes = view.Picture("button_022", (0.25, 0.15));
+        yes.OnTap("ok", () =>
+        {
+            yes.onMouse = default;
+            onYes();
+        });
+        view.Button("button_023", (0.75, 0.15), "back", Hide);
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        if (shortMenuActiveFlag)
+            ShortMenuFunc.setShortMenuActive(true);
+        Owner.Destroy();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Wendra.Game.Home.Items;
+
+/// <summary>Takes every entry of the page on show of the gift box or the valuables box, as far as they fit.</summary>
+public sealed class myHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) : SlidePopup
+{
+    private List<int> m_idxs = [];
+
+    protected override PopupShape Shape => new(0.45375f, 0.47291f) { HidesStatusButtons = true };
+
+    /// <summary>Opens for the page on show, which holds at least one entry.</summary>
+    public void Disp(int pageNum)
+    {
+        m_idxs = box.PageIds(pageNum);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text("ページ内のアイテムを\n受け取りますか？", 54, (0.5, 0.75), Anchor.UpperCenter);
+        view.Button("button_023", (0.25, 0.25), "back", Hide);
+        view.Button("button_022", (0.75, 0.25), "ok", OnYes);
+    }
+
+    private void OnYes()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call(box.Api, new() { ["idx"] = string.Join(",", m_idxs) }, getRequestMoveItem, afterError: () =>
+        {
+            Hide();
+            host.ReloadWarehouse(box.Kind, 0);
+        });
+    }
+
+    private void getRequestMoveItem(JsonObject answer)
+    {
+        CommonFunc.loadScreenIndicator(false);
+        Shell.loadAndServerObjActive(false);
+        DebugLog.Info("RequestChatMenuBuy ok");
+        Hide();
+        var received = answer["received"] is JsonArray list
+            ? list.Select(id => int.TryParse(id?.ToString(), out var idx) ? idx : (int?)null).OfType<int>().ToList()
+            : [];
+        box.Remove(received, host);
+        if (received.Count == 0)
+        {
+            Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(host));
+            return;
+        }
+
+        Shell.RiseMessagePop(answer.Bool("over") ? box.PartTaken : box.CountTaken(received.Count));
+        box.Reload(host);
+    }
+}

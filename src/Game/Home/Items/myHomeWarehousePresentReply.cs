@@ -1,0 +1,99 @@
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Home.Items;
+
+/// <summary>
+/// Invites the player to thank the giver of a gift just taken, with a post on the giver's board, and then offers a
+/// present in return. Each showing starts from the ready-made thanks.
+/// </summary>
+public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlidePopup
+{
+    public const string DefaultComment = "素敵なプレゼントをありがとう！";
+
+    private const int CommentMax = 32;
+    private const int CommentSize = 50;
+
+    private UserGift userGift = new();
+    private FriendUser? friendUser;
+    private string tempComment = DefaultComment;
+    private bool posted;
+
+    protected override PopupShape Shape => new(0.6075f, 0.90291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
+
+    private int ouid => userGift.sendUId;
+
+    /// <summary>Opens for a gift, with its giver's record when the gift list gave one.</summary>
+    public void Disp(UserGift gift, FriendUser? giver)
+    {
+        (userGift, friendUser, tempComment, posted) = (gift, giver, DefaultComment, false);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var keyBoard = KeyboardField.Create(view, OnTyped);
+        keyBoard.WhenCanceled = CanceledText.Taken;
+        view.Text("送ってくれたユーザにお礼を書きましょう。", 52, (0.5, 0.75), Anchor.UpperCenter)
+            .ShrunkToFit(0.95f * view.Width);
+
+        var size = CommonFunc.ScreenSize * new Vector2(0.54f, 0.27f);
+        var box = view.Frame("b_parts053", size, (0.5, 0.45)).OnTap(null, () => keyBoard.Open(tempComment));
+        view.Over(box).Nearer().Text(() => tempComment, CommentSize, Place.Center).Plain()
+            .Wrapped((int)(0.9f * size.X));
+
+        view.Text(() => posted ? "お礼を書き込みました" : "", 46, (0.5, 0.3), Anchor.UpperCenter);
+        GuiElement[] before =
+        [
+            view.Button("button_028", (0.5, 0.12), "tap", () => keyBoard.Open(tempComment)),
+            view.Button("button_056", (0.75, 0.12), "tap", OnWrite, scale: 0.85f),
+            view.Button("button_193", (0.25, 0.12), "back", OnNo),
+        ];
+
+        // Once the thanks have gone, the end button stands alone in the middle.
+        var after = view.Button("button_193", (0.5, 0.12), "back", OnNo);
+        view.Bind(() =>
+        {
+            foreach (var button in before)
+                button.Shown = !posted;
+            after.Shown = posted;
+        });
+    }
+
+    private void OnTyped(string text)
+    {
+        var line = text.Replace("\r", "").Replace("\n", "");
+        tempComment = line.Length > CommentMax ? line[..CommentMax] : line;
+        DebugLog.Info("keyboard text : " + tempComment);
+        Refresh();
+    }
+
+    private void OnWrite()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call("board.post_topic", new() { ["ouid"] = ouid, ["text"] = tempComment }, getRequestBBWrite,
+            afterError: Hide);
+    }
+
+    private void getRequestBBWrite(JsonObject _)
+    {
+        CommonFunc.loadScreenIndicator(false);
+        Shell.loadAndServerObjActive(false);
+        posted = true;
+        Refresh();
+        Shell.RiseMessagePop("お礼のコメントを送りました");
+        Shell.loadMaskActive(false);
+    }
+
+    private void OnNo()
+    {
+        Hide();
+        if (friendUser is { } giver)
+        {
+            popups.myWareReturnGift.Disp(userGift, giver);
+            return;
+        }
+
+        Shell.RiseErrorWnd("プレゼントしてくれたユーザーの\n情報取得に失敗しました。",
+            () => popups.Host.ReloadWarehouse(WarehouseKind.Gift, 0));
+    }
+}
