@@ -19,6 +19,9 @@ public sealed record PopupShape(float Width, float Height, string? Frame = "wind
     public PopupSlide SlideIn { get; init; } = PopupSlide.Steady;
     public PopupSlide SlideOut { get; init; } = PopupSlide.Drop;
 
+    /// <summary>The window grows from a fifth of its size and shrinks away in place, instead of sliding.</summary>
+    public bool Zooms { get; init; }
+
     /// <summary>The status bar's buttons go when the pop-up opens and return when it closes.</summary>
     public bool HidesStatusButtons { get; init; }
 

@@ -6,14 +6,19 @@ namespace Wendra.Game.Gui.Views;
 /// </summary>
 public abstract class SlidePopup : GuiScreen
 {
+    private const float ZoomStep = 0.2f;
+
     private SceneObject? window;
     private float moveY;
     private Action? closed;
 
-    /// <summary>Whether a slide is running.</summary>
-    public bool isAnime => moveY != 0;
+    /// <summary>The way a zoom runs: 1 growing, -1 shrinking, 0 at rest.</summary>
+    private int zoom;
 
-    public bool IsLeaving => moveY < 0;
+    /// <summary>Whether a slide or a zoom is running.</summary>
+    public bool isAnime => moveY != 0 || zoom != 0;
+
+    public bool IsLeaving => moveY < 0 || zoom < 0;
 
     protected abstract PopupShape Shape { get; }
 
@@ -37,6 +42,13 @@ public abstract class SlidePopup : GuiScreen
             setActive(true);
         if (!Shape.KeepsLoadMask)
             Shell.loadMaskActive(false);
+        if (Shape.Zooms)
+        {
+            zoom = 1;
+            window?.Scale = new Vector2(ZoomStep);
+            return;
+        }
+
         moveY = (float)Shape.SlideIn;
         MoveWindow(isAnime ? initPosY : 0);
         if (!isAnime)
@@ -48,7 +60,10 @@ public abstract class SlidePopup : GuiScreen
     {
         if (!IsOpen)
             return;
-        moveY = -(float)Shape.SlideOut;
+        if (Shape.Zooms)
+            zoom = -1;
+        else
+            moveY = -(float)Shape.SlideOut;
         if (!isAnime)
         {
             setActive(false);
@@ -79,7 +94,7 @@ public abstract class SlidePopup : GuiScreen
         if (shape.Crest is { } crest)
             view.Crest(crest);
         window = view.Root;
-        moveY = 0;
+        (moveY, zoom) = (0, 0);
         return view;
     }
 
@@ -94,7 +109,7 @@ public abstract class SlidePopup : GuiScreen
 
     protected override void OnClosed()
     {
-        moveY = 0;
+        (moveY, zoom) = (0, 0);
         if (Shape.HidesStatusButtons)
             ShortMenuFunc.setShortMenuActive(true);
         if (Shape.HidesStatusBar)
@@ -111,6 +126,12 @@ public abstract class SlidePopup : GuiScreen
 
     protected override void OnUpdate()
     {
+        if (zoom != 0)
+        {
+            Zoom();
+            return;
+        }
+
         if (!isAnime || window is null)
             return;
         var y = window.LocalPosition.Y + moveY;
@@ -124,6 +145,27 @@ public abstract class SlidePopup : GuiScreen
         {
             moveY = 0;
             OnRisen();
+        }
+    }
+
+    private void Zoom()
+    {
+        var scale = (window?.Scale.X ?? 1) + zoom * ZoomStep;
+        if (zoom > 0 && scale >= 1)
+        {
+            zoom = 0;
+            window?.Scale = Vector2.One;
+            OnRisen();
+        }
+        else if (zoom < 0 && scale <= 0)
+        {
+            window?.Scale = Vector2.One;
+            CommonFunc.loadScreenIndicator(false);
+            setActive(false);
+        }
+        else
+        {
+            window?.Scale = new Vector2(scale);
         }
     }
 

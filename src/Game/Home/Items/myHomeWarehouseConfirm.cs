@@ -18,8 +18,7 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     protected override PopupShape Shape => new(0.45375f, 0.93291f)
     {
         Center = (0.5, 0.52),
-        SlideIn = PopupSlide.AtOnce,
-        SlideOut = PopupSlide.AtOnce,
+        Zooms = true,
     };
 
     private ItemKind itemKind => SaleKinds.ItemKindOf(m_wareKind, m_cropRank, m_product_runk);
