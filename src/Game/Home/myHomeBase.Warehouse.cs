@@ -11,30 +11,24 @@ public sealed partial class myHomeBase : IWarehouseHost
 
     public AddWarehouseWnd myWareAdd => field ??= GuiScreen.Instantiate(GUI, new AddWarehouseWnd(inHome: true));
 
-    public void OpenItem(WarehouseKind kind, ItemEntry item) => NotYet.Show();
+    public void OpenItem(WarehouseKind kind, ItemEntry item) => Items.OpenItem(kind, item);
 
     public void OpenBulkSale(
         WarehouseKind kind, int itemNum, long money, List<int> itemIds, List<int> itemNums, List<int> itemStates) =>
-        NotYet.Show();
+        Items.OpenBulkSale(kind, itemNum, money, itemIds, itemNums, itemStates);
 
-    public void OpenGift(int index, int ouid) => NotYet.Show();
+    public void OpenGift(int index, int ouid) => Items.OpenGift(index, ouid);
 
-    public void OpenValuable(int index) => NotYet.Show();
+    public void OpenValuable(int index) => Items.OpenValuable(index);
 
-    public void OpenReceiveAll(WarehouseKind box, int page) => NotYet.Show();
+    public void OpenReceiveAll(WarehouseKind box, int page) => Items.OpenReceiveAll(box, page);
 
     void IWarehouseHost.OpenClothes() => OpenClothes();
 
     /// <summary>Opens the warehouse on the list that the warehouse kind names.</summary>
     private void OpenWarehouse()
     {
-        var start = GameData.m_warehouseKind switch
-        {
-            WarehouseKind.Gift => myHomeWarehouse.Phase.SetPresent,
-            WarehouseKind.Valuable => myHomeWarehouse.Phase.SetSavedItem,
-            _ => myHomeWarehouse.Phase.SetItem,
-        };
-        myWarehouse.ChangePhase(start, WarehouseKind.ALL, 0);
+        myWarehouse.ChangePhase(LoadPhase(GameData.m_warehouseKind), WarehouseKind.ALL, 0);
         myWarehouse.setActive(true);
     }
 

@@ -11,10 +11,10 @@ public sealed class SellFinalConfirm : SlidePopup
     private ItemKind itemKind;
     private Action onYes = () => { };
 
-    /// <summary>Whether the status bar's buttons come back when it has gone; the sale pop-up keeps them away.</summary>
+    /// <summary>Whether the status bar comes back when it has gone; the sale pop-up behind keeps it away.</summary>
     private bool shortMenuActiveFlag;
 
-    protected override PopupShape Shape => new(0.570375f, 0.93291f) { Depth = -4.5f };
+    protected override PopupShape Shape => new(0.570375f, 0.93291f) { Depth = -6 };
 
     /// <summary>Whether selling this holding needs the second question.</summary>
     public static bool Check(int itemId, WarehouseKind wareKind, CropRankEnum cropRank)
@@ -42,7 +42,7 @@ public sealed class SellFinalConfirm : SlidePopup
         return confirm;
     }
 
-    /// <summary>Ends the question once the sale has ended, and gives the status bar its buttons back.</summary>
+    /// <summary>Ends the question once the sale has ended, and brings the status bar back.</summary>
     public void Close()
     {
         shortMenuActiveFlag = true;
@@ -62,7 +62,7 @@ public sealed class SellFinalConfirm : SlidePopup
             .Wrapped((int)(0.7f * view.Width));
 
         // The sale pop-up's Yes: no pressed look, no second tap while the sale is under way.
-        var yes = view.Picture("button_022", (0.25, 0.15));
+        var yes = view.Picture("button_022_0", (0.25, 0.15));
         yes.OnTap("ok", () =>
         {
             yes.onMouse = default;
@@ -75,7 +75,7 @@ public sealed class SellFinalConfirm : SlidePopup
     {
         base.OnClosed();
         if (shortMenuActiveFlag)
-            ShortMenuFunc.setShortMenuActive(true);
+            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         Owner.Destroy();
     }
 }

@@ -12,7 +12,7 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     private CropRankEnum m_cropRank;
     private ProductRankEnum m_product_runk;
 
-    /// <summary>Whether the status bar's buttons come back when it has gone, not after the next pop-up.</summary>
+    /// <summary>Whether the status bar comes back when it has gone, rather than after the next pop-up.</summary>
     private bool shortMenuActiveFlag;
 
     protected override PopupShape Shape => new(0.45375f, 0.93291f)
@@ -48,8 +48,7 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
 
         var inner = screen * new Vector2(0.35f, 0.18f);
         var note = view.Over(view.Frame("b_parts001", inner, Place.At(0.5, 0.366).Plus(0, -0.07f * view.Height)));
-        note.Nearer().Text(Explanation(), 42, Place.Center).Wrapped((int)(0.7f * view.Width))
-            .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
+        note.Nearer().Text(Explanation(), 42, Place.Center).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         view.Button("button_193", (0.25, 0.13), "back", OnNo);
         var use = m_wareKind == WarehouseKind.Item;
@@ -59,14 +58,14 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     protected override void OnOpened()
     {
         base.OnOpened();
-        ShortMenuFunc.setShortMenuActive(false);
+        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
     }
 
     protected override void OnClosed()
     {
         base.OnClosed();
         if (shortMenuActiveFlag)
-            ShortMenuFunc.setShortMenuActive(true);
+            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
     }
 
     private string Explanation() => m_wareKind == WarehouseKind.Avatar

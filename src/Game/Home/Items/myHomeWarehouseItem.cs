@@ -26,7 +26,7 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
     private AppMasterItem item = new();
     private int m_itemNum, m_use_num, m_hpMax, m_hpNow;
 
-    protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
     private int m_diffHpNum => m_hpMax - m_hpNow;
 
@@ -54,7 +54,7 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
         var inner = screen * new Vector2(0.19f, 0.168f);
         var note = view.Over(view.Frame("b_parts001", inner, (0.68, 0.63)));
         note.Nearer().Text(item.explanation, 34, Place.Center, align: TextAlignment.Left)
-            .Wrapped((int)(0.45f * view.Width)).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
+            .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         if (Refusal() is { } refusal)
         {

@@ -15,7 +15,7 @@ public sealed class myHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     private string? refusal;
     private SellFinalConfirm? finalConfirm;
 
-    protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
     private IItemsHost Host => popups.Host;
 
@@ -47,7 +47,7 @@ public sealed class myHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         var inner = screen * new Vector2(0.19f, 0.16f);
         var note = view.Over(view.Frame("b_parts001", inner, (0.68, 0.65)));
         note.Nearer().Text(Explanation(goods), 42, Place.Center, align: TextAlignment.Left)
-            .Wrapped((int)(0.45f * view.Width)).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
+            .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         if (refusal is { } reason)
         {

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Wendra.Harness;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Journeys.Home;
+
+/// <summary>The warehouse's pop-ups: a holding's detail, its sale or use, and the sale of several.</summary>
+public sealed class ItemsJourney
+{
+    [Fact]
+    public void A_crop_sells_by_the_stepper_a_windmill_asks_twice_a_locked_tree_stays_and_juice_gives_HP()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Give(ItemKind.CropS, Tomato, 5);
+            setup.Give(ItemKind.Object, Windmill, 1);
+            setup.Give(ItemKind.Object, Tree, 1);
+            setup.Give(ItemKind.Item, Juice, 3);
+            var me = setup.PlayerId;
+            setup.Run(world => world.Db.Find<Possession>(me, ItemKind.Object, Tree)!.Locked = true);
+            setup.Edit(player => player.Hp = 10);
+        });
+        game.WaitForFarm();
+        var money = game.Server.Setup.Player().Money;
+        game.Tap("button_012");
+        var strip = game.Locate("プレゼント");
+        game.Drag(strip, strip + new Vector2(900, 0));
+        game.Tap("ごはん");
+        game.Tap("Cell0");
+        game.WaitForText("売却価格：67マリー");
+        game.Step(6);
+        game.Screenshot("item-detail-crop");
+        game.Tap("売る");
+        game.WaitForText("67マリー × 5");
+        game.TapEach("button_141", "button_141");
+        game.WaitForText("合計 201マリー");
+        game.Screenshot("item-sale-crop");
+        game.Tap("はい");
+        game.WaitForText("売却価格：201マリーとなりました");
+        Assert.Equal((2, money + 201),
+            (game.Server.Setup.Count(ItemKind.CropS, Tomato), game.Server.Setup.Player().Money));
+
+        game.Tap("オブジェクト");
+        game.WaitForText("倉庫容量 2/30");
+        game.Screenshot("item-objects");
+        game.Tap("Cell0");
+        game.Step(6);
+        game.Screenshot("item-detail-object");
+        game.TapEach("売る", "はい");
+        game.WaitForText("本当に売却しますか？");
+        game.Screenshot("item-sale-twice");
+        game.Tap("はい");
+        game.WaitForText("売却価格：10000マリーとなりました");
+        Assert.Equal(0, game.Server.Setup.Count(ItemKind.Object, Windmill));
+
+        game.WaitForText("倉庫容量 1/30");
+        game.TapEach("Cell0", "売る");
+        game.WaitForText("売却するにはロックを解除してください。");
+        game.Step(10);
+        game.Screenshot("item-sale-locked");
+        game.Tap("button_118");
+        game.WaitForTextGone("売却するにはロックを解除してください。");
+        Assert.Equal(1, game.Server.Setup.Count(ItemKind.Object, Tree));
+
+        var tabs = game.Locate("オブジェクト");
+        game.Drag(tabs, tabs - new Vector2(500, 0));
+        game.Tap("アイテム");
+        game.TapEach("Cell0", "使う");
+        game.WaitForText("HPを30 回復します");
+        game.Tap("button_142");
+        game.WaitForText("HPを60 回復します");
+        game.Screenshot("item-use");
+        game.Tap("はい");
+        game.WaitForText("げんきジュースを2個 使用しました");
+        Assert.Equal((70, 1), (game.Server.Setup.Player().Hp, game.Server.Setup.Count(ItemKind.Item, Juice)));
+    }
+}
