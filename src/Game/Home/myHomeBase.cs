@@ -23,7 +23,7 @@ public sealed partial class myHomeBase : MenuScene
 
     // The warehouse screen (myWarehouse) and its offer of more room (myWareAdd) stand in myHomeBase.Warehouse.
 
-    // The warehouse's pop-ups (myWareConfirm to myWareValuBundle) stand here.
+    // The warehouse's pop-ups (myWareConfirm to myWareValuBundle) stand in myHomeBase.Items, as Items.
 
     public bool IsMenu(MenuId id) => m_menu_id == id;
 

@@ -28,12 +28,13 @@ public sealed class ItemsJourney
         game.Tap("ごはん");
         game.Tap("Cell0");
         game.WaitForText("売却価格：67マリー");
-        game.Step(6);
+        game.Step(15);
         game.Screenshot("item-detail-crop");
         game.Tap("売る");
         game.WaitForText("67マリー × 5");
         game.TapEach("button_141", "button_141");
         game.WaitForText("合計 201マリー");
+        game.Step(15);
         game.Screenshot("item-sale-crop");
         game.Tap("はい");
         game.WaitForText("売却価格：201マリーとなりました");
@@ -42,12 +43,14 @@ public sealed class ItemsJourney
 
         game.Tap("オブジェクト");
         game.WaitForText("倉庫容量 2/30");
+        game.Step(15);
         game.Screenshot("item-objects");
         game.Tap("Cell0");
-        game.Step(6);
+        game.Step(15);
         game.Screenshot("item-detail-object");
         game.TapEach("売る", "はい");
         game.WaitForText("本当に売却しますか？");
+        game.Step(15);
         game.Screenshot("item-sale-twice");
         game.Tap("はい");
         game.WaitForText("売却価格：10000マリーとなりました");
@@ -56,7 +59,7 @@ public sealed class ItemsJourney
         game.WaitForText("倉庫容量 1/30");
         game.TapEach("Cell0", "売る");
         game.WaitForText("売却するにはロックを解除してください。");
-        game.Step(10);
+        game.Step(15);
         game.Screenshot("item-sale-locked");
         game.Tap("button_118");
         game.WaitForTextGone("売却するにはロックを解除してください。");
@@ -69,6 +72,7 @@ public sealed class ItemsJourney
         game.WaitForText("HPを30 回復します");
         game.Tap("button_142");
         game.WaitForText("HPを60 回復します");
+        game.Step(15);
         game.Screenshot("item-use");
         game.Tap("はい");
         game.WaitForText("げんきジュースを2個 使用しました");

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Wendra.Harness;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Presents;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Journeys.Home;
+
+/// <summary>The gift box: whole pages, a warehouse too full for all, and the thanks for a friend's gift.</summary>
+public sealed class GiftBoxJourney
+{
+    [Fact]
+    public void Pages_of_gifts_are_taken_as_far_as_they_fit_and_a_friends_gift_is_thanked_and_returned()
+    {
+        var crops = Masters.Crops.All.Take(11).Select(crop => crop.Id).ToList();
+        using var game = TestGame.AtFarm(setup =>
+        {
+            foreach (var crop in crops)
+                Gift(setup, ItemKind.Crop, crop);
+        });
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.WaitForText("1/2");
+        game.Step(15);
+        game.Screenshot("gift-box");
+        game.Tap("まとめて受け取る");
+        game.WaitForText("ページ内のアイテムを\n受け取りますか？");
+        game.Step(15);
+        game.Screenshot("gift-box-page");
+        game.Tap("はい");
+        game.WaitForText("プレゼントを10件受け取りました");
+        game.WaitForText("1/1");
+        game.TapEach("まとめて受け取る", "はい");
+        game.WaitForText("プレゼントを1件受け取りました");
+        Assert.All(crops, crop => Assert.Equal(1, game.Server.Setup.Count(ItemKind.Crop, crop)));
+
+        // Three clothes into a warehouse with room for one: one is taken, two wait.
+        var setup = game.Server.Setup;
+        var clothes = FillClothes(setup, leaving: 1);
+        clothes.ForEach(part => Gift(setup, ItemKind.Avatar, part));
+        Reopen(game);
+        game.TapEach("まとめて受け取る", "はい");
+        game.WaitForText("倉庫がいっぱいで受け取れないプレゼントがありました");
+        Assert.Equal(1, clothes.Sum(part => setup.Count(ItemKind.Avatar, part)));
+
+        // A friend's turnip: taken, thanked on the friend's board, and answered with a present.
+        var myId = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var (friend, me) = (world.Player(Neighbour), world.Player(myId));
+            world.InventoryOf(friend).Give(ItemKind.Crop, Turnip, 1);
+            Presents.Send(world, friend, me, ItemKind.Crop, Turnip, pay: false);
+        });
+        Reopen(game);
+        game.Tap("Row0Plate");
+        game.WaitForText("こむぎさんからのプレゼントです");
+        game.Step(15);
+        game.Screenshot("gift-one");
+        game.Tap("はい");
+        game.WaitForText("送ってくれたユーザにお礼を書きましょう。");
+        game.Tap("コメント");
+        game.Type("カブをありがとう");
+        game.WaitForText("カブをありがとう");
+        game.Tap("書き込む");
+        game.WaitForText("お礼のコメントを送りました");
+        game.WaitForText("お礼を書き込みました");
+        game.Step(15);
+        game.Screenshot("gift-thanks");
+        var posted = setup.Run(world => world.Db.Where<Topic>($"owner_id = {Neighbour}").Select(t => t.Text).ToList());
+        Assert.Contains("カブをありがとう", posted);
+        game.Tap("OK");
+        game.WaitForText("こむぎさんに\nお返しのプレゼントを贈りますか？");
+        game.Step(15);
+        game.Screenshot("gift-return");
+        game.Tap("はい");
+        game.WaitForText("こむぎさんに\n何を贈りますか？");
+        game.Step(30);
+        game.Tap("倉庫へ");
+        game.Step(60);
+        game.Screenshot("gift-back");
+        game.WaitForText("ウェンドラからのプレゼントです");
+    }
+
+    private static void Gift(LocalServer.Setup.ServerSetup setup, ItemKind kind, int id)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world => world.Db.Add(new Present
+        {
+            Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me, Kind = kind,
+            ItemId = id, Count = 1, SentAt = world.Now,
+        }));
+    }
+
+    /// <summary>Fills the clothes' shelf up to a few slots, and names three parts that the player lacks.</summary>
+    private static List<int> FillClothes(LocalServer.Setup.ServerSetup setup, int leaving)
+    {
+        var me = setup.PlayerId;
+        return setup.Run(world =>
+        {
+            var (player, inventory) = (world.Player(me), world.InventoryOf(world.Player(me)));
+            var lacking = Masters.Avatars.All.Where(row => inventory.Count(ItemKind.Avatar, row.Id) == 0)
+                .Select(row => row.Id).ToList();
+            var filling = player.WarehouseCapacity - leaving - inventory.Shelf(ItemKind.Avatar).Count();
+            lacking.Take(filling).ToList().ForEach(id => inventory.Give(ItemKind.Avatar, id, 1));
+            return lacking.Skip(filling).Take(3).ToList();
+        });
+    }
+
+    /// <summary>Asks for the gift box afresh, by way of another tab.</summary>
+    private static void Reopen(TestGame game)
+    {
+        var strip = game.Locate("プレゼント");
+        game.Drag(strip, strip + new Vector2(900, 0));
+        game.Tap("ごはん");
+        var tabs = game.Locate("ごはん");
+        game.Drag(tabs, tabs - new Vector2(900, 0));
+        game.Tap("プレゼント");
+    }
+}
