@@ -24,16 +24,4 @@ public sealed class SaleListTests
         var sale = SaleKinds.Of(kind);
         Assert.Equal((key, sent), (sale.Parameter, SaleKinds.SaleList(sale, entries)));
     }
-
-    [Theory]
-    [InlineData(WarehouseKind.Crop, CropRankEnum.Seed, ProductRankEnum.B, ItemKind.Crop)]
-    [InlineData(WarehouseKind.Crop, CropRankEnum.S, ProductRankEnum.B, ItemKind.CropS)]
-    [InlineData(WarehouseKind.Product, CropRankEnum.Seed, ProductRankEnum.A, ItemKind.ProductA)]
-    [InlineData(WarehouseKind.Product, CropRankEnum.Seed, (ProductRankEnum)0, ItemKind.ProductB)]
-    [InlineData(WarehouseKind.Animal, CropRankEnum.Seed, ProductRankEnum.B, ItemKind.Animal)]
-    [InlineData(WarehouseKind.Cage, CropRankEnum.Seed, ProductRankEnum.B, ItemKind.Cage)]
-    [InlineData(WarehouseKind.Interior, CropRankEnum.Seed, ProductRankEnum.B, ItemKind.Interior)]
-    public void A_holding_is_priced_and_pictured_by_its_kind_and_rank(
-        WarehouseKind kind, CropRankEnum cropRank, ProductRankEnum productRank, ItemKind priced) =>
-        Assert.Equal(priced, SaleKinds.ItemKindOf(kind, cropRank, productRank));
 }

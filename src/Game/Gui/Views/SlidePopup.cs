@@ -15,6 +15,12 @@ public abstract class SlidePopup : GuiScreen
     /// <summary>The way a zoom runs: 1 growing, -1 shrinking, 0 at rest.</summary>
     private int zoom;
 
+    /// <summary>
+    /// Set by a pop-up that hands over to another as it goes: the status bar then stays away, for the next one to
+    /// bring back.
+    /// </summary>
+    protected bool HandsOver { get; set; }
+
     /// <summary>Whether a slide or a zoom is running.</summary>
     public bool isAnime => moveY != 0 || zoom != 0;
 
@@ -101,6 +107,7 @@ public abstract class SlidePopup : GuiScreen
     protected override void OnOpened()
     {
         base.OnOpened();
+        HandsOver = false;
         if (Shape.HidesStatusButtons)
             ShortMenuFunc.setShortMenuActive(false);
         if (Shape.HidesStatusBar)
@@ -110,9 +117,9 @@ public abstract class SlidePopup : GuiScreen
     protected override void OnClosed()
     {
         (moveY, zoom) = (0, 0);
-        if (Shape.HidesStatusButtons)
+        if (Shape.HidesStatusButtons && !HandsOver)
             ShortMenuFunc.setShortMenuActive(true);
-        if (Shape.HidesStatusBar)
+        if (Shape.HidesStatusBar && !HandsOver)
             ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         var callback = closed;
         closed = null;

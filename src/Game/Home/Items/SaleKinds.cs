@@ -6,7 +6,7 @@ namespace Wendra.Game.Home.Items;
 /// </summary>
 public sealed record SaleKind(WarehouseKind Kind, string Api, string Parameter, bool Ranked);
 
-/// <summary>The seven sellable kinds, and how a holding of one is named, pictured, priced and sent.</summary>
+/// <summary>The seven sellable kinds, and how a holding of one is named and sent.</summary>
 public static class SaleKinds
 {
     private static readonly SaleKind[] All =
@@ -21,28 +21,6 @@ public static class SaleKinds
     ];
 
     public static SaleKind Of(WarehouseKind kind) => All.First(sale => sale.Kind == kind);
-
-    /// <summary>The kind that chooses a holding's picture and price: crops and products by their rank.</summary>
-    public static ItemKind ItemKindOf(WarehouseKind kind, CropRankEnum cropRank, ProductRankEnum productRank) =>
-        kind switch
-        {
-            WarehouseKind.Crop => cropRank switch
-            {
-                CropRankEnum.B => ItemKind.CropB,
-                CropRankEnum.A => ItemKind.CropA,
-                CropRankEnum.S => ItemKind.CropS,
-                _ => ItemKind.Crop,
-            },
-            WarehouseKind.Product => productRank switch
-            {
-                ProductRankEnum.A => ItemKind.ProductA,
-                ProductRankEnum.S => ItemKind.ProductS,
-                _ => ItemKind.ProductB,
-            },
-            WarehouseKind.Animal => ItemKind.Animal,
-            WarehouseKind.Cage => ItemKind.Cage,
-            _ => (ItemKind)kind,
-        };
 
     /// <summary>A name with the rank's suffix: "のタネ" for seeds, " B" to " S" for harvests and products.</summary>
     public static string NameOf(ItemKind kind, int id) => CommonFunc.getItemName(kind, id, is_easy_rank: true);

@@ -1,3 +1,5 @@
+using Wendra.Game.Gui.Items;
+
 namespace Wendra.Game.Home.Items;
 
 /// <summary>
@@ -12,16 +14,14 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     private CropRankEnum m_cropRank;
     private ProductRankEnum m_product_runk;
 
-    /// <summary>Whether the status bar comes back when it has gone, rather than after the next pop-up.</summary>
-    private bool shortMenuActiveFlag;
-
     protected override PopupShape Shape => new(0.45375f, 0.93291f)
     {
         Center = (0.5, 0.52),
         Zooms = true,
+        HidesStatusBar = true,
     };
 
-    private ItemKind itemKind => SaleKinds.ItemKindOf(m_wareKind, m_cropRank, m_product_runk);
+    private ItemKind itemKind => ItemCell.Code(m_wareKind, m_cropRank, m_product_runk);
 
     public void Disp(
         int itemId, WarehouseKind wareKind, int itemNum, bool isLock, CropRankEnum cropRank,
@@ -29,7 +29,6 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     {
         (m_itemId, m_wareKind, m_itemNum, m_lockFlg, m_cropRank, m_product_runk) =
             (itemId, wareKind, itemNum, isLock, cropRank, product_rank);
-        shortMenuActiveFlag = false;
         Open();
     }
 
@@ -50,22 +49,9 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         var note = view.Over(view.Frame("b_parts001", inner, Place.At(0.5, 0.366).Plus(0, -0.07f * view.Height)));
         note.Nearer().Text(Explanation(), 42, Place.Center).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
-        view.Button("button_193", (0.25, 0.13), "back", OnNo);
+        view.Button("button_193", (0.25, 0.13), "back", Hide);
         var use = m_wareKind == WarehouseKind.Item;
         view.Button(use ? "button_use" : "button_sell", (0.75, 0.13), "ok", OnYes);
-    }
-
-    protected override void OnOpened()
-    {
-        base.OnOpened();
-        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
-    }
-
-    protected override void OnClosed()
-    {
-        base.OnClosed();
-        if (shortMenuActiveFlag)
-            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
     }
 
     private string Explanation() => m_wareKind == WarehouseKind.Avatar
@@ -79,13 +65,7 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         else
             popups.myWareSale.Disp(m_itemId, m_wareKind, m_itemNum, m_wareKind != WarehouseKind.Crop && m_lockFlg,
                 m_cropRank, m_product_runk);
-        shortMenuActiveFlag = false;
-        Hide();
-    }
-
-    private void OnNo()
-    {
-        shortMenuActiveFlag = true;
+        HandsOver = true;
         Hide();
     }
 }

@@ -84,7 +84,10 @@ public sealed class myHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         box.Remove([entry.Idx], Host);
         Shell.RiseMessagePop(box.OneTaken);
         if (userGift is { } gift && ouid != ReceiptBox.NoSender)
+        {
+            HandsOver = true;
             popups.myWarePresentReply.Disp(gift, userData);
+        }
         box.Reload(Host);
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Game.Gui.Items;
+
 namespace Wendra.Game.Home.Items;
 
 /// <summary>
@@ -26,7 +28,7 @@ public sealed class myHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         int id, WarehouseKind kind, int num, bool isLockFlg, CropRankEnum cropRank, ProductRankEnum productRank)
     {
         (itemId, this.kind, crop_rank, product_rank) = (id, kind, cropRank, productRank);
-        itemKind = SaleKinds.ItemKindOf(kind, cropRank, productRank);
+        itemKind = ItemCell.Code(kind, cropRank, productRank);
         var worn = kind == WarehouseKind.Avatar && UserData.m_wearAvatar.itemIds.Contains(id);
         itemNum = saleNum = worn ? num - 1 : num;
         price = CommonFunc.getItemSaleVale(itemKind, id);

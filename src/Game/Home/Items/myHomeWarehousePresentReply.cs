@@ -86,6 +86,7 @@ public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlideP
 
     private void OnNo()
     {
+        HandsOver = friendUser is not null;
         Hide();
         if (friendUser is { } giver)
         {

@@ -13,6 +13,7 @@ public sealed class ItemsJourney
         using var game = TestGame.AtFarm(setup =>
         {
             setup.Give(ItemKind.CropS, Tomato, 5);
+            setup.Give(ItemKind.Crop, Turnip, 3);
             setup.Give(ItemKind.Object, Windmill, 1);
             setup.Give(ItemKind.Object, Tree, 1);
             setup.Give(ItemKind.Item, Juice, 3);
@@ -40,6 +41,24 @@ public sealed class ItemsJourney
         game.WaitForText("売却価格：201マリーとなりました");
         Assert.Equal((2, money + 201),
             (game.Server.Setup.Count(ItemKind.CropS, Tomato), game.Server.Setup.Player().Money));
+
+        // Three pieces of two holdings in one sale: tomatoes at 67, turnip seeds at 10.
+        game.WaitForText("倉庫容量 2/30");
+        game.TapEach("売却", "Cell0", "Cell0", "Cell1", "売却する");
+        game.WaitForText("売却しますか？");
+        game.Step(15);
+        game.Screenshot("item-bulk-sale");
+        game.Tap("はい");
+        game.WaitForText("ー売却結果ー");
+        game.Step(15);
+        game.Screenshot("item-bulk-sold");
+        var (tomatoes, turnips) = (game.Server.Setup.Count(ItemKind.CropS, Tomato),
+            game.Server.Setup.Count(ItemKind.Crop, Turnip));
+        var earned = 67 * (2 - tomatoes) + 10 * (3 - turnips);
+        Assert.Equal((2, money + 201 + earned), (tomatoes + turnips, game.Server.Setup.Player().Money));
+        Assert.True(game.Shows($"売却個数：3個\n売却価格：{earned}マリー"));
+        game.Tap("OK");
+        game.WaitForTextGone("ー売却結果ー");
 
         game.Tap("オブジェクト");
         game.WaitForText("倉庫容量 2/30");
