@@ -62,7 +62,7 @@ public sealed class GiftBoxJourney
         game.Tap("コメント");
         game.Type("カブをありがとう");
         game.WaitForText("カブをありがとう");
-        game.Tap("書き込む");
+        game.Tap("button_056");
         game.WaitForText("お礼のコメントを送りました");
         game.WaitForText("お礼を書き込みました");
         game.Step(15);

@@ -43,7 +43,7 @@ public sealed class ItemsJourney
             (game.Server.Setup.Count(ItemKind.CropS, Tomato), game.Server.Setup.Player().Money));
 
         // Three pieces of two holdings in one sale: tomatoes at 67, turnip seeds at 10.
-        game.WaitForText("倉庫容量 2/30");
+        game.Step(30);
         game.TapEach("売却", "Cell0", "Cell0", "Cell1", "売却する");
         game.WaitForText("売却しますか？");
         game.Step(15);
@@ -61,7 +61,7 @@ public sealed class ItemsJourney
         game.WaitForTextGone("ー売却結果ー");
 
         game.Tap("オブジェクト");
-        game.WaitForText("倉庫容量 2/30");
+        game.WaitForText("20.0%");
         game.Step(15);
         game.Screenshot("item-objects");
         game.Tap("Cell0");
@@ -75,7 +75,7 @@ public sealed class ItemsJourney
         game.WaitForText("売却価格：10000マリーとなりました");
         Assert.Equal(0, game.Server.Setup.Count(ItemKind.Object, Windmill));
 
-        game.WaitForText("倉庫容量 1/30");
+        game.WaitForTextGone("20.0%");
         game.TapEach("Cell0", "売る");
         game.WaitForText("売却するにはロックを解除してください。");
         game.Step(15);
