@@ -32,9 +32,19 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     private int m_recoverHp => CommonFunc.getItemRecoverNum(item, m_use_num, m_hpMax);
 
-    /// <summary>The most that the gap takes, the last one overshooting; at least 1 whatever the item.</summary>
-    private int m_useNumMax =>
-        Math.Max(1, CommonFunc.getItemRecoverUseMaxNum(m_diffHpNum, CommonFunc.getItemRecoverNum(item, 1, m_hpMax)));
+    /// <summary>
+    /// The most that may be chosen: no more than are owned, nor than the gap takes with the last one overshooting;
+    /// at least 1 whatever the item, so that one that recovers nothing never shows a count of 0.
+    /// </summary>
+    public static int MostToUse(AppMasterItem item, int owned, int hpNow, int hpMax)
+    {
+        var bound = CommonFunc.getItemRecoverUseMaxNum(hpMax - hpNow, CommonFunc.getItemRecoverNum(item, 1, hpMax));
+        return Math.Min(owned, Math.Max(1, bound));
+    }
+
+    /// <summary>More may be chosen while what is chosen leaves HP below its maximum.</summary>
+    public static bool MayGrow(AppMasterItem item, int count, int hpNow, int hpMax) =>
+        hpNow + CommonFunc.getItemRecoverNum(item, count, hpMax) < hpMax;
 
     public void Disp(int id, int num)
     {
@@ -69,14 +79,12 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
         var cautionRecoverText = view
             .Text("これ以上使用することはできません", 44, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).Hidden();
         view.Text("アイテムを使用しますか?", 42, (0.5, 0.25), Anchor.UpperCenter);
-        var most = Math.Min(m_itemNum, m_useNumMax);
-        var plus = view.CountArrows((0.2, 0.4), () => m_use_num, most, count => m_use_num = count, MayGrow);
+        var most = MostToUse(item, m_itemNum, m_hpNow, m_hpMax);
+        var plus = view.CountArrows((0.2, 0.4), () => m_use_num, most, count => m_use_num = count,
+            count => MayGrow(item, count, m_hpNow, m_hpMax));
         view.Bind(() => cautionRecoverText.Shown = m_use_num > 1 && !plus.Shown);
         view.YesNo((0.25, 0.12), OnYes, Hide);
     }
-
-    /// <summary>More may be chosen while what is chosen leaves HP below its maximum.</summary>
-    private bool MayGrow(int count) => m_hpNow + CommonFunc.getItemRecoverNum(item, count, m_hpMax) < m_hpMax;
 
     private string? Refusal() => item.category switch
     {

@@ -44,17 +44,21 @@ public sealed class GiftBoxJourney
         game.WaitForText("倉庫がいっぱいで受け取れないプレゼントがありました");
         Assert.Equal(1, clothes.Sum(part => setup.Count(ItemKind.Avatar, part)));
 
-        // A friend's turnip: taken, thanked on the friend's board, and answered with a present.
+        // A friend's turnip, soon after the player gave them one: taken, thanked on the friend's board, and answered
+        // with a present that HP buys before the interval is over.
         var myId = setup.PlayerId;
         setup.Run(world =>
         {
             var (friend, me) = (world.Player(Neighbour), world.Player(myId));
+            world.InventoryOf(me).Give(ItemKind.Crop, Turnip, 1);
+            Presents.Send(world, me, friend, ItemKind.Crop, Turnip, pay: false);
             world.InventoryOf(friend).Give(ItemKind.Crop, Turnip, 1);
             Presents.Send(world, friend, me, ItemKind.Crop, Turnip, pay: false);
         });
         Reopen(game);
         game.Tap("Row0Plate");
         game.WaitForText("こむぎさんからのプレゼントです");
+        game.WaitForText("あと60分プレゼント時間制限中");
         game.Step(15);
         game.Screenshot("gift-one");
         game.Tap("はい");
@@ -74,12 +78,17 @@ public sealed class GiftBoxJourney
         game.Step(15);
         game.Screenshot("gift-return");
         game.Tap("はい");
+        game.WaitForText("プレゼントは1ユーザ1時間につき1回までしかできません\nあと60分");
+        game.WaitForText("プレゼント時間制限中");
+        game.Step(15);
+        game.Screenshot("gift-return-wait");
+        game.Tap("はい");
         game.WaitForText("こむぎさんに\n何を贈りますか？");
         game.Step(30);
         game.Tap("倉庫へ");
-        game.Step(60);
-        game.Screenshot("gift-back");
         game.WaitForText("ウェンドラからのプレゼントです");
+        game.Step(15);
+        game.Screenshot("gift-back");
     }
 
     private static void Gift(LocalServer.Setup.ServerSetup setup, ItemKind kind, int id)
