@@ -20,6 +20,8 @@ public sealed partial class myHomeBase : IItemsHost
 
     IReadOnlyList<FriendUser> IItemsHost.GiftSenders => myWarehouse.presentFriendUsers;
 
+    SceneObject? IItemsHost.WarehouseTutorialCursor => myWarehouse.tutoCursor;
+
     void IItemsHost.RedrawBox() => myWarehouse.SetList(true);
 
     void IItemsHost.ReloadWarehouse(WarehouseKind kind, int page) => myWarehouse.ChangePhase(

@@ -130,6 +130,19 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("メニュー", "btn_menu_007", "Part5000010", "保存", "はい");
             game.WaitForText("着替えを保存しました");
         }),
+        OnFarm("sell from the warehouse", "user.sell_object", _ => { }, game =>
+        {
+            game.Tap("button_012");
+            var tabs = game.Locate("プレゼント");
+            game.Drag(tabs, tabs + new System.Numerics.Vector2(900, 0));
+            game.TapEach("オブジェクト", "Cell0", "売る", "はい");
+            game.WaitForText("売却価格：200マリーとなりました");
+        }),
+        OnFarm("take a gift", "present.receive", Gifted, game =>
+        {
+            game.TapEach("button_012", "Row0Plate", "はい");
+            game.WaitForText("プレゼントを受け取りました");
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {
@@ -180,6 +193,16 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             var (player, resident) = (world.Player(me), world.Player(Stranger));
             _ = toMio ? FriendRequest.Send(world, player, resident) : FriendRequest.Send(world, resident, player);
         });
+    }
+
+    private static void Gifted(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world => world.Db.Add(new LocalServer.Presents.Present
+        {
+            Id = world.Db.NextId<LocalServer.Presents.Present>(), SenderId = LocalServer.Presents.Present.FromTheGame,
+            RecipientId = me, Kind = ServerItem.Object, ItemId = Bench, Count = 1, SentAt = world.Now,
+        }));
     }
 
     private static void Tired(ServerSetup setup) => setup.Edit(player => player.Hp = 10);

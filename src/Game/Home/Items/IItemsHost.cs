@@ -20,6 +20,9 @@ public interface IItemsHost
     /// <summary>The senders of the gifts listed, as the last gift list gave them.</summary>
     IReadOnlyList<FriendUser> GiftSenders { get; }
 
+    /// <summary>The warehouse's arrow of the gacha tutorial at its button that takes a page.</summary>
+    SceneObject? WarehouseTutorialCursor { get; }
+
     /// <summary>Draws the box on show again from the lists at hand.</summary>
     void RedrawBox();
 

@@ -14,11 +14,26 @@ public sealed class myHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
         Open();
     }
 
+    /// <summary>The gacha tutorial's step in which the prizes are taken from the gift box.</summary>
+    private bool InGachaStep => box.Kind == WarehouseKind.Gift
+        && GameData.m_tutorialKindId == TutorialQuestKind.Gacha
+        && GameData.m_tutorialTapProgress == AppGameData.TutorialTapProgress.GachaRecieve;
+
     protected override void InitView(GuiView view)
     {
         view.Text("ページ内のアイテムを\n受け取りますか？", 54, (0.5, 0.75), Anchor.UpperCenter);
-        view.Button("button_023", (0.25, 0.25), "back", Hide);
-        view.Button("button_022", (0.75, 0.25), "ok", OnYes);
+        view.Button("button_023", (0.25, 0.25), "back", OnNo);
+        var yes = view.Button("button_022", (0.75, 0.25), "ok", OnYes);
+        if (InGachaStep)
+            view.PointAtButton(yes);
+    }
+
+    /// <summary>Declines; in the gacha tutorial the warehouse points at its button again.</summary>
+    private void OnNo()
+    {
+        Hide();
+        if (InGachaStep)
+            host.WarehouseTutorialCursor?.SetActive(true);
     }
 
     private void OnYes()
