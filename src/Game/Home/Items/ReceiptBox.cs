@@ -28,13 +28,13 @@ public sealed record ReceiptBox(
         WarehouseKind.Gift, "present.receive", "プレゼント", "所持数:", 46, 44,
         () => [.. UserData.m_gift.Select(gift => new BoxEntry(
             gift.idx, gift.kind, gift.itemId, gift.num, gift.explain))],
-        UserData.m_gift.RemoveAt);
+        index => UserData.m_gift.RemoveAt(index));
 
     public static ReceiptBox Valuables { get; } = new(
         WarehouseKind.Valuable, "saved_item.receive", "アイテム", "所持数：", 42, 46,
         () => [.. UserData.m_savedItem.Select(item => new BoxEntry(
             item.idx, item.kind, item.itemId, item.num, item.text))],
-        UserData.m_savedItem.RemoveAt);
+        index => UserData.m_savedItem.RemoveAt(index));
 
     /// <summary>The toast after one entry is taken.</summary>
     public string OneTaken => $"{Word}を受け取りました";
