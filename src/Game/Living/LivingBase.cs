@@ -1,5 +1,7 @@
 using Wendra.Game.Friend.Present;
+using Wendra.Game.Interior;
 using Wendra.Game.Menu;
+using Wendra.Game.Menu.Settings;
 
 namespace Wendra.Game.Living;
 
@@ -13,7 +15,8 @@ public sealed class LivingBase : MenuScene, IPresentHost
 
     protected override string Music => RoomMusic;
 
-    public LivingRoom livingRoom => field ??= GuiScreen.Instantiate(GUI, new LivingRoom());
+    /// <summary>The couple's room, drawn behind the chat.</summary>
+    public InteriorManager interiorManager => field ??= InteriorManager.Instantiate(InteriorScene.LivingChat);
 
     public LivingChat livingChat => field ??= GuiScreen.Instantiate(GUI, new LivingChat(this));
 
@@ -45,7 +48,7 @@ public sealed class LivingBase : MenuScene, IPresentHost
     public void OpenPresent(UserStatus spouse)
     {
         livingChat.setActive(false);
-        livingRoom.setActive(false);
+        interiorManager.setActive(false);
         friendPresent.setActive(true);
         friendPresent.SetInfo(spouse);
         friendPresent.ChangePhase(FriendPresent.Phase.SetItem);
@@ -63,6 +66,7 @@ public sealed class LivingBase : MenuScene, IPresentHost
 
         // The offer to pay for a present is found by its name, so it must stand from the start.
         _ = presentIntervalSend;
+        new SceneObject(IWhiteBackdrop.ObjectName, Owner).Add(new Backdrop(this));
         switch (GameData.m_livingKind)
         {
             case LivingKind.Log:
@@ -73,6 +77,12 @@ public sealed class LivingBase : MenuScene, IPresentHost
                 BackToChat();
                 break;
         }
+    }
+
+    /// <summary>Lets the settings' interior switch find the room.</summary>
+    private sealed class Backdrop(LivingBase host) : Component, IWhiteBackdrop
+    {
+        public void setCurtainWhiteRender(bool white) => host.interiorManager.setCurtainWhiteRender(white);
     }
 
     private void BackToChat()

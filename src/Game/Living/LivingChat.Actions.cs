@@ -24,8 +24,28 @@ public sealed partial class LivingChat
     /// <summary>The fixed phrases belong to the boards, which are still to come.</summary>
     private static void OnFixedPhrase() => NotYet.Show();
 
-    /// <summary>The room's own screen is still to come.</summary>
-    private static void OnInterior() => NotYet.Show();
+    /// <summary>Gives the screen to the room's own buttons, whose living button brings the chat back.</summary>
+    private void OnInterior()
+    {
+        list?.ScrollTo(list.Offset);
+        var room = parentBase.interiorManager;
+        ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        Owner.SetActive(false);
+        room.setBtn(true);
+        room.setGUILivingFunc(new() { onUpAsButton = _ => BackFromRoom() });
+        CommonFunc.loadScreenIndicator(false);
+    }
+
+    /// <summary>Leaves any editing unsaved, puts the room's buttons away and shows the chat again.</summary>
+    private void BackFromRoom()
+    {
+        SoundPlayer.playSE("back");
+        var room = parentBase.interiorManager;
+        room.setEndBtn();
+        room.setBtn(false);
+        ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
+        Owner.SetActive(true);
+    }
 
     private static void OnPhoto()
     {

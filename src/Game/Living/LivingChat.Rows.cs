@@ -17,6 +17,9 @@ public sealed partial class LivingChat
     private const float NarrowestBubble = 130;
 
     private const float RowGap = 4;
+
+    /// <summary>A partner seen in the room this recently still stands in it.</summary>
+    private const int StaySeconds = 300;
     private const float FaceScale = 0.7f;
 
     /// <summary>The bubble pictures by side and by the writer's sex: a tail to the left, or to the right.</summary>
@@ -128,24 +131,36 @@ public sealed partial class LivingChat
             .Aligned(Anchor.MiddleCenter, corner);
     }
 
-    /// <summary>Puts the two partners in the room, each only while they have been there in the last minutes.</summary>
+    /// <summary>
+    /// Puts the two partners in the room, each only while they have been there in the last minutes: the player on the
+    /// side of their own messages.
+    /// </summary>
     private void setAvatar()
     {
-        LivingRoom.Figure left = new(0, SexEnum.Man, "", false), right = new(0, SexEnum.Woman, "", false);
+        var room = parentBase.interiorManager;
+        (int Id, SexEnum Sex, bool Present) first = (0, SexEnum.Man, false), second = (0, SexEnum.Woman, false);
         foreach (var user in coupleUserList)
         {
             var present = user.stayDttm != DateText.None
-                && DateText.Parse(user.stayDttm) >= ServerClock.Now.AddSeconds(-300);
-            var slot = new LivingRoom.Figure(user.userId, user.sex, user.avatar.hash, present);
-            var first = LivingBase.IsOwnRoom ? user.userId == Player.id : user.part != PartEnum.Husband;
-            if (first)
-                right = slot;
+                && DateText.Parse(user.stayDttm) >= ServerClock.Now.AddSeconds(-StaySeconds);
+            var isFirst = LivingBase.IsOwnRoom ? user.userId == Player.id : user.part != PartEnum.Husband;
+            if (isFirst)
+                first = (user.userId, user.sex, present);
             else
-                left = slot;
+                second = (user.userId, user.sex, present);
         }
 
-        if (positionSwap)
-            (left, right) = (right, left);
-        parentBase.livingRoom.setInfo(left, right);
+        room.setInfo(first.Id, first.Sex, first.Present, second.Id, second.Sex, second.Present, false);
+        if (room.userObjs is not [_, { } right, { } left])
+            return;
+        (right.Owner.LocalPosition, left.Owner.LocalPosition) = positionSwap == SwappedNow(right, left)
+            ? (right.Owner.LocalPosition, left.Owner.LocalPosition)
+            : (left.Owner.LocalPosition, right.Owner.LocalPosition);
+        if (nowOrientationState == OrientationState.Portrait)
+            right.Shown = left.Shown = false;
     }
+
+    /// <summary>Whether the first figure stands on the left now, as the room built it on the right.</summary>
+    private static bool SwappedNow(GuiElement first, GuiElement second) =>
+        first.Owner.LocalPosition.X < second.Owner.LocalPosition.X;
 }

@@ -75,8 +75,8 @@ public sealed partial class LivingChat
 
     protected override void InitView(GuiView view)
     {
-        parentBase.livingRoom.setActive(true);
         var isPortrait = CommonFunc.isPortrait();
+        ShowRoom(isPortrait);
         var window = view.Size * (isPortrait ? PortraitList : LandscapeList);
         var listArea = isPortrait
             ? view.Part(window, (0.5, 0.496))
@@ -91,6 +91,20 @@ public sealed partial class LivingChat
         keyboard = KeyboardField.Create(view, OnKeyboardText, MaxLength);
         keyboard.WhenCanceled = CanceledText.Reopened;
         ShortMenuFunc.setShortMenuActive(!isPortrait, ShortMenuFunc.WholeBar);
+    }
+
+    /// <summary>Builds the room behind the chat afresh; upright it grows to the screen's height.</summary>
+    private void ShowRoom(bool isPortrait)
+    {
+        var room = parentBase.interiorManager;
+        room.setActive(false);
+        room.setActive(true);
+        room.setBtn(false);
+        if (room.GUI is { } roomView)
+        {
+            var grown = isPortrait ? AppManager.LandscapeSize.X / AppManager.LandscapeSize.Y : 1;
+            roomView.Scale = new Vector2(grown, grown);
+        }
     }
 
     protected override void OnClosed()

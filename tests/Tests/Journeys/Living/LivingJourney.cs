@@ -1,5 +1,6 @@
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Elements;
 using Wendra.Game.Living;
 using Wendra.Engine.Objects;
 using Wendra.Harness;
@@ -61,6 +62,24 @@ public sealed class LivingJourney
         game.WaitForText(Removed);
         game.Play(1.5);
         game.Screenshot("living-removed");
+
+        // The room's own buttons take the screen, and its living button gives it back.
+        game.Tap("模様替え");
+        game.WaitUntil(() => !game.CanTap("書く") && game.CanTap("livingBtn"));
+        game.Play(1);
+        game.Screenshot("living-room-buttons");
+        game.Tap("livingBtn");
+        game.WaitForText(Removed);
+
+        // The settings' interior switch turns the room's wallpaper white at once.
+        game.TapEach("メニュー", "設定");
+        game.WaitForText("BGM・SE");
+        game.Tap("interiorBtn");
+        Assert.True(SceneObject.Find("interiorManagerCurtainWhite")!.Get<GuiElement>()!.Renderer.Visible);
+        game.Play(0.5);
+        game.Screenshot("living-white");
+        game.TapEach("OK", "閉じる");
+        game.WaitForText(Removed);
 
         game.Tap("入れ替え");
         game.WaitUntil(() => game.Locate(Removed).X < 568);
