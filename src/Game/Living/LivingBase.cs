@@ -1,7 +1,7 @@
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Interior;
 using Wendra.Game.Menu;
-using Wendra.Game.Menu.Settings;
+using Wendra.Game.Photo;
 
 namespace Wendra.Game.Living;
 
@@ -39,6 +39,9 @@ public sealed class LivingBase : MenuScene, IPresentHost
 
     public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
+    /// <summary>The two partners side by side, which a tap on either figure in the room opens.</summary>
+    public AvatarPreview avatarPreview => field ??= GuiScreen.Instantiate(Owner, new AvatarPreview());
+
     public string PresentBackButton => "button_153";
 
     /// <summary>Whether the room shown is the player's own couple's.</summary>
@@ -66,7 +69,6 @@ public sealed class LivingBase : MenuScene, IPresentHost
 
         // The offer to pay for a present is found by its name, so it must stand from the start.
         _ = presentIntervalSend;
-        new SceneObject(IWhiteBackdrop.ObjectName, Owner).Add(new Backdrop(this));
         switch (GameData.m_livingKind)
         {
             case LivingKind.Log:
@@ -77,12 +79,6 @@ public sealed class LivingBase : MenuScene, IPresentHost
                 BackToChat();
                 break;
         }
-    }
-
-    /// <summary>Lets the settings' interior switch find the room.</summary>
-    private sealed class Backdrop(LivingBase host) : Component, IWhiteBackdrop
-    {
-        public void setCurtainWhiteRender(bool white) => host.interiorManager.setCurtainWhiteRender(white);
     }
 
     private void BackToChat()

@@ -158,6 +158,23 @@ public sealed partial class LivingChat
             : (left.Owner.LocalPosition, right.Owner.LocalPosition);
         if (nowOrientationState == OrientationState.Portrait)
             right.Shown = left.Shown = false;
+
+        // Either figure opens the two of them side by side.
+        foreach (var figure in new[] { right, left })
+            figure.OnTap(null, OnAvatarPreview);
+    }
+
+    /// <summary>Shows the husband and the wife as they were at the last answer, the husband on the left.</summary>
+    private void OnAvatarPreview()
+    {
+        var husband = coupleUserList.Find(user => user.part == PartEnum.Husband);
+        var wife = coupleUserList.Find(user => user.part != PartEnum.Husband);
+        if (husband is null || wife is null)
+            return;
+        parentBase.avatarPreview.Show(Preview(husband), Preview(wife));
+
+        static (UserStatus, UserWearAvatar) Preview(CoupleChatUserData user) =>
+            (new UserStatus { id = user.userId, name = user.name, sex = user.sex }, user.avatar);
     }
 
     /// <summary>Whether the first figure stands on the left now, as the room built it on the right.</summary>

@@ -2,6 +2,7 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Elements;
 using Wendra.Game.Living;
+using Wendra.Game.Photo;
 using Wendra.Engine.Objects;
 using Wendra.Harness;
 using Wendra.LocalServer;
@@ -62,6 +63,14 @@ public sealed class LivingJourney
         game.WaitForText(Removed);
         game.Play(1.5);
         game.Screenshot("living-removed");
+
+        // A tap on the player's figure shows the two of them side by side.
+        game.Tap("userObjs_1");
+        game.WaitUntil(() => SceneObject.FindAny(nameof(AvatarPreview))!.Get<AvatarPreview>()!.IsOpen);
+        game.Play(1);
+        game.Screenshot("living-avatars");
+        game.Tap("PreviewClose");
+        game.WaitUntil(() => !SceneObject.FindAny(nameof(AvatarPreview))!.Get<AvatarPreview>()!.IsOpen);
 
         // The room's own buttons take the screen, and its living button gives it back.
         game.Tap("模様替え");
