@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.SavedItems;
 
 namespace Wendra.LocalServer.Couples;
@@ -51,7 +52,7 @@ public sealed class Proposal
 
     public static int Send(World world, Player from, Player to)
     {
-        const int ownMarried = 3, lowLevel = 4, sameSex = 5, notFriends = 6, theirMarried = 7;
+        const int ownMarried = 3, lowLevel = 4, sameSex = 5, notFriends = 6, theirMarried = 7, blacklisted = 8;
         const int alreadySent = 9, alreadyReceived = 10, notClose = 11, unseen = 12, itemsSaved = 13;
         var friendship = Friendship.Between(world, from, to);
         var sent = SentBy(world, from);
@@ -59,6 +60,7 @@ public sealed class Proposal
             : from.MarriageLevel < MarriageLevel ? lowLevel
             : from.Sex == to.Sex ? sameSex
             : friendship is null ? notFriends
+            : BlacklistEntry.Has(world, to, from) ? blacklisted
             : to.CoupleIdx != Player.NoCouple ? theirMarried
             : sent?.StatusAt(world.Now) == ProposalStatus.Pending ? alreadySent
             : Between(world, to, from)?.StatusAt(world.Now) == ProposalStatus.Pending ? alreadyReceived

@@ -22,7 +22,7 @@ public static class FriendJson
             friendship = friendship?.Points ?? 0,
             friend_dttm = friendship?.Since ?? user.RegisteredAt,
             birth_public = user.BirthPublic ? 1 : 0,
-            birth_dt = Birthday(user),
+            birth_dt = Birthday(viewer, user),
             comment = user.Comment,
             kstate = Marriage.StateOf(world, user),
             avatar = PlayerJson.Avatar(user),
@@ -49,7 +49,7 @@ public static class FriendJson
         return profile;
     }
 
-    /// <summary>A hidden birthday is told without its year.</summary>
-    private static string Birthday(Player user) =>
-        user.Birthday.ToString(user.BirthPublic ? "yyyy-MM-dd" : "MM-dd", CultureInfo.InvariantCulture);
+    /// <summary>A hidden birthday is told to others without its year.</summary>
+    private static string Birthday(Player viewer, Player user) => user.Birthday.ToString(
+        user.BirthPublic || viewer.Id == user.Id ? "yyyy-MM-dd" : "MM-dd", CultureInfo.InvariantCulture);
 }

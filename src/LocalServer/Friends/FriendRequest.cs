@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Blacklist;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>How the player who asks stands to another one. The numbers are those of the wire.</summary>
@@ -41,10 +43,10 @@ public sealed class FriendRequest
 
     public static int Send(World world, Player from, Player to)
     {
-        const int toSelf = 1, alreadyFriends = 3, alreadySent = 4, alreadyReceived = 5, ownFull = 6, theirsFull = 7;
-        const int ownTutorial = 10, theirTutorial = 11;
-        // Once players keep a black list, being on the other's refuses here with 2.
+        const int toSelf = 1, blacklisted = 2, alreadyFriends = 3, alreadySent = 4, alreadyReceived = 5;
+        const int ownFull = 6, theirsFull = 7, ownTutorial = 10, theirTutorial = 11;
         var code = from.Id == to.Id ? toSelf
+            : BlacklistEntry.Has(world, to, from) ? blacklisted
             : from.InTutorial ? ownTutorial
             : to.InTutorial ? theirTutorial
             : RelationOf(world, from, to) switch

@@ -1,4 +1,5 @@
 using Wendra.Engine.Text;
+using Wendra.LocalServer.Blacklist;
 
 namespace Wendra.LocalServer.Friends;
 
@@ -17,9 +18,9 @@ internal static class FriendSearch
     private static void Search(Call call)
     {
         var me = call.Player;
-        // Once players keep a black list, those on the searcher's are left out here too.
+        var listed = BlacklistEntry.ListedBy(call.World, me);
         var hits = Candidates(call)
-            .Where(player => player.Id != me.Id)
+            .Where(player => player.Id != me.Id && !listed.Contains(player.Id))
             .OrderByDescending(player => player.LastLoginAt)
             .ThenBy(player => player.Id)
             .Select(player => UserRows.Row(call.World, player))

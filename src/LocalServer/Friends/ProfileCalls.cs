@@ -1,22 +1,12 @@
 namespace Wendra.LocalServer.Friends;
 
-/// <summary>A user's profile, and the greeting that the player shows to others.</summary>
+/// <summary>The greeting that the player shows to others.</summary>
 public static class ProfileCalls
 {
     /// <summary>The greeting's length in UTF-16 units, as the client cuts it.</summary>
     public const int CommentLimit = 100;
 
-    private const int NoSuchUser = 1;
     private const int Empty = 1, TooLong = 2;
-
-    [Api("user.get_profile")]
-    private static void Profile(Call call)
-    {
-        var user = call.World.FindPlayer(call.Params.Int("tuid"));
-        Refusal.If(user is null, NoSuchUser);
-        var profile = FriendJson.Profile(call.World, call.Player, user);
-        call.Reply(new { profile, avatar = PlayerJson.Avatar(user) });
-    }
 
     [Api("user.set_comment")]
     private static void SetComment(Call call)

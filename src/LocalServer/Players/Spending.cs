@@ -11,6 +11,7 @@ public enum Purpose
     FieldExtension = 80,
     ContestTicket = 90,
     Gacha = 100,
+    DivorceDecrease = 110,
 }
 
 /// <summary>One payment of diamonds, kept for the player's log.</summary>

@@ -16,7 +16,8 @@ public static class PresentMoves
     {
         var world = move.World;
         var friends = Friendship.FriendsOf(world, player)
-            .Where(friend => friend.IsResident && Presents.MaySendNow(world, friend, player))
+            .Where(friend => friend.IsResident && Presents.MaySendNow(world, friend, player)
+                && Presents.MayGive(world, friend, player))
             .ToList();
         if (move.Pick(friends) is { } resident)
             GiveCrop(move, resident, player);
@@ -35,7 +36,8 @@ public static class PresentMoves
             var (resident, sender) = (world.Player(present.RecipientId), world.Player(present.SenderId));
             present.Received = true;
             world.InventoryOf(resident).Give(present.Kind, present.ItemId, present.Count);
-            if (Friendship.Between(world, resident, sender) is not null && Presents.MaySendNow(world, resident, sender))
+            if (Friendship.Between(world, resident, sender) is not null && Presents.MaySendNow(world, resident, sender)
+                && Presents.MayGive(world, resident, sender))
                 GiveCrop(move, resident, sender);
         }
     }

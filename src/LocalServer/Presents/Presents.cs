@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Calendar;
 
 namespace Wendra.LocalServer.Presents;
@@ -15,6 +16,7 @@ public static class Presents
     public const int LevelTooLow = 5;
     public const int NotEnoughHp = 6;
     public const int AccountTooNew = 7;
+    public const int Blacklisted = 8;
 
     public static TimeSpan Interval { get; } = TimeSpan.FromSeconds(Rules.Int("PRESENT_INTERVAL"));
 
@@ -49,6 +51,10 @@ public static class Presents
     public static bool MaySendNow(World world, Player sender, Player recipient) =>
         LastSent(world, sender, recipient) is not { } last || last + Interval <= world.Now;
 
+    /// <summary>Whether the recipient takes anything from the sender: not from one on their black list.</summary>
+    public static bool MayGive(World world, Player sender, Player recipient) =>
+        !BlacklistEntry.Has(world, recipient, sender);
+
     /// <summary>"present_status" and "present_dttm" of the recipient as the sender's lists show them.</summary>
     public static object Status(World world, Player sender, Player recipient) => new
     {
@@ -67,6 +73,7 @@ public static class Presents
         var friendship = Friendship.Between(world, sender, recipient);
         var spouse = Couple.Of(world, sender)?.SpouseOf(sender) == recipient.Id;
         Refusal.If(friendship is null && !spouse, NotAFriend);
+        Refusal.If(!MayGive(world, sender, recipient), Blacklisted);
 
         Refusal.Unless(NeededLevel.TryGetValue(kind.Shelf(), out var level), CannotBeGiven);
         var goods = Masters.FindGoods(kind, id);

@@ -1,0 +1,73 @@
+namespace Wendra.LocalServer.Rankings;
+
+/// <summary>What a ranking is at a moment: before its tally, running, or tallied.</summary>
+public enum RankingState
+{
+    Untallied = 0,
+    Running = 1,
+    Ended = 2,
+}
+
+/// <summary>
+/// One ranking of the village, regular (each week's sales) or special (an event). Its results are the history that
+/// profiles show; each player takes part with a score, and the tally after its end gives the ranks.
+/// </summary>
+[Table("rankings")]
+public sealed class Ranking
+{
+    [Key]
+    public int Id { get; init; }
+
+    public bool Special { get; init; }
+
+    public string Name { get; init; } = "";
+
+    public DateOnly FirstDay { get; init; }
+
+    public DateTimeOffset EndsAt { get; init; }
+
+    public bool Tallied { get; set; }
+
+    public RankingState StateAt(DateTimeOffset now) =>
+        Tallied ? RankingState.Ended : now < EndsAt ? RankingState.Running : RankingState.Untallied;
+
+    /// <summary>Adds to a player's score, as play earns it; the player takes part from the first point.</summary>
+    public static void Score(World world, Ranking ranking, Player player, long points)
+    {
+        var result = world.Db.FindOrAdd(new RankingResult { RankingId = ranking.Id, PlayerId = player.Id });
+        result.Score += points;
+    }
+
+    /// <summary>Gives the ranks of every ranking that has ended, highest score first, ties to the earlier id.</summary>
+    public static void TallyEnded(World world)
+    {
+        foreach (var ranking in world.Db.Where<Ranking>($"NOT tallied AND ends_at <= {world.Now} ORDER BY id"))
+        {
+            foreach (var (index, result) in RankingResult.Ordered(world, ranking).Index())
+                result.Rank = index + 1;
+            ranking.Tallied = true;
+        }
+    }
+}
+
+/// <summary>A player's score in one ranking, and the rank once it is tallied (0 before).</summary>
+[Table("ranking_results")]
+public sealed class RankingResult
+{
+    [Key]
+    public int RankingId { get; init; }
+
+    [Key]
+    public int PlayerId { get; init; }
+
+    public long Score { get; set; }
+
+    public int Rank { get; set; }
+
+    public static List<RankingResult> Ordered(World world, Ranking ranking) => world.Db.Where<RankingResult>(
+        $"ranking_id = {ranking.Id} AND score > 0 ORDER BY score DESC, player_id");
+
+    /// <summary>The rank as it stands: the tallied one, or the place among the scores so far.</summary>
+    public int RankAt(World world, Ranking ranking) => Rank > 0 || Score <= 0 ? Rank : 1 + (int)world.Db.Number(
+        $"SELECT COUNT(*) FROM ranking_results WHERE ranking_id = {ranking.Id} AND score > {Score}");
+}

@@ -1,0 +1,59 @@
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Rankings;
+
+/// <summary>
+/// The village's regular ranking: each week, from Monday, the money that sales brought. The residents sell too, by
+/// their seeded dice; the few weeks before the village began are in the history as well, with them alone.
+/// </summary>
+internal static class WeeklySales
+{
+    private const int WeeksOfHistory = 4;
+    private const int DaysPerWeek = 7;
+
+    /// <summary>One in so many residents sits a week out.</summary>
+    private const int RestingOneIn = 4;
+
+    private const int LeastResidentSales = 2000, MostResidentSales = 60000;
+
+    [Hook]
+    private static void CountSale(World world, GoodsSold sale)
+    {
+        if (sale.Price > 0)
+            Ranking.Score(world, Current(world), sale.Player, sale.Price);
+    }
+
+    /// <summary>This week's ranking, made with the residents' scores at the week's first look or sale.</summary>
+    public static Ranking Current(World world) => Of(world, Monday(world.Today));
+
+    /// <summary>Makes the weeks up to this one that are not there yet.</summary>
+    public static void Prepare(World world)
+    {
+        for (var week = WeeksOfHistory; week >= 0; week--)
+            Of(world, Monday(world.Today).AddDays(-DaysPerWeek * week));
+    }
+
+    private static Ranking Of(World world, DateOnly monday)
+    {
+        if (world.Db.Where<Ranking>($"NOT special AND first_day = {monday}").FirstOrDefault() is { } known)
+            return known;
+        var last = monday.AddDays(DaysPerWeek - 1);
+        var ranking = world.Db.Add(new Ranking
+        {
+            Id = world.Db.NextId<Ranking>(),
+            Name = $"週間売上ランキング {monday:M/d}〜{last:M/d}",
+            FirstDay = monday,
+            EndsAt = world.StartOf(monday.AddDays(DaysPerWeek)),
+        });
+        foreach (var resident in Village.Residents(world))
+        {
+            var dice = SeededRandom.Of("weekly-sales", monday.DayNumber, resident.Id);
+            if (dice.Next(RestingOneIn) != 0)
+                Ranking.Score(world, ranking, resident, dice.Next(LeastResidentSales, MostResidentSales) / 10 * 10);
+        }
+
+        return ranking;
+    }
+
+    private static DateOnly Monday(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % DaysPerWeek));
+}
