@@ -205,8 +205,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
     /// <summary>A birthday without its year is a day of the year all the same.</summary>
     private static bool IsBirthMonth(FriendUser row)
     {
-        var birth = row.birthPublic == 0 ? "1988-" + row.birthDttm : row.birthDttm;
-        return DateText.Parse(birth).Month == ServerClock.Now.Month;
+        return DateText.Parse(DateText.Birthday(row.birthDttm)).Month == ServerClock.Now.Month;
     }
 
     private void OnPageBtn(int pages)

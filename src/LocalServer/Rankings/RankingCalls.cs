@@ -37,7 +37,7 @@ internal static class RankingCalls
             name = ranking.Name,
         }, world.Zone);
         if (ranking.Special)
-            row["end"] = state == RankingState.Ended ? 1 : 0;
+            row["end"] = state == RankingState.Ended;
         return row;
     }
 }

@@ -69,7 +69,10 @@ public static class Destinations
 
     public static void OwnFarm() => Farm(FarmType.Single, Player.id);
 
-    public static void Friends() => Go(SceneName.Friend, () => GameData.setFriendKind(FriendKind.FriendList));
+    public static void Friends() => FriendsAt(FriendKind.FriendList);
+
+    /// <summary>The friend scene on one of its lists: the friends, the search, the requests or the proposals.</summary>
+    public static void FriendsAt(FriendKind kind) => Go(SceneName.Friend, () => GameData.setFriendKind(kind));
 
     /// <summary>The search for a partner, with the usual conditions filled in.</summary>
     public static void PartnerSearch() => Go(SceneName.Friend, () =>

@@ -6,6 +6,8 @@ public static class DateText
     /// <summary>What a record holds where the server sent no date.</summary>
     public const string None = "1970-01-01 00:00:00";
 
+    private const string HiddenBirthYear = "1988-";
+
     private static readonly DateTime OpenStart = new(1970, 1, 1, 1, 1, 0);
     private static readonly DateTime OpenEnd = new(2037, 12, 31, 23, 59, 59);
     private static readonly string[] Forms = ["yyyy-M-d H:m:s", "yyyy/M/d H:m:s"];
@@ -17,6 +19,12 @@ public static class DateText
             return end ? OpenEnd : OpenStart;
         return DateTime.ParseExact(text, Forms, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces);
     }
+
+    /// <summary>
+    /// A birthday as a whole date. Another user's hidden birthday comes as month and day alone, and takes a leap
+    /// year, so that every such day is valid; the player's own comes whole.
+    /// </summary>
+    public static string Birthday(string text) => text.Length >= 5 && text[2] == '-' ? HiddenBirthYear + text : text;
 
     public static string Format(DateTime date) => date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 

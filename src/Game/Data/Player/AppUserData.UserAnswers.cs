@@ -7,9 +7,6 @@ namespace Wendra.Game.Data.Player;
 // The answers that describe a user, and what the server offers the player at home.
 public sealed partial class AppUserData
 {
-    /// <summary>A leap year, so that every hidden birthday is a valid date with it.</summary>
-    private const string HiddenBirthYear = "1988-";
-
     public List<BannerInfo> bannerInfoList { get; } = [];
     public SNSInfo snsInfo { get; } = new();
 
@@ -29,8 +26,7 @@ public sealed partial class AppUserData
             bool isPlayer = (is_gdata ? GameData.m_selectUserId : userStatus.id) == m_user.id;
             if (isPlayer && is_gdata)
                 setUserProfile(profile);
-            if (!isPlayer && userStatus.birthPublic == 0)
-                userStatus.birthDttm = HiddenBirthYear + userStatus.birthDttm;
+            userStatus.birthDttm = DateText.Birthday(userStatus.birthDttm);
         }
         if (answer.Section("avatar") is { } avatar)
             setWearAvatar(avatar, wearAvatar);

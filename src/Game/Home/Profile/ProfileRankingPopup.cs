@@ -1,0 +1,64 @@
+using Wendra.Game.Data.Rankings;
+
+namespace Wendra.Game.Home.Profile;
+
+/// <summary>
+/// The rankings in which the shown user has stood, event rankings first, three a page. The rows only tell; the whole
+/// history comes with one answer, so the pages turn on the device.
+/// </summary>
+public sealed class ProfileRankingPopup : SlidePopup
+{
+    public const int listMax = 3;
+
+    private readonly Pager pager = new(listMax);
+    private List<RankComList> rankComList = [];
+
+    public enum RankingRSKind { Regular = 0, Special = 1 }
+
+    public IReadOnlyList<RankComList> Rows => rankComList;
+
+    protected override PopupShape Shape => new(0.55535f, 0.92291f) { Center = (0.5, 0.52), HidesStatusBar = true };
+
+    /// <summary>One row: a ranking, the user's rank (0 for none) and score.</summary>
+    public sealed record RankComList(
+        int id, string name, int status, int rank, long score, bool end, RankingRSKind kind)
+    {
+        public string State => status switch { 0 => "未集計", 1 => "開催中", 2 => "終了", _ => "" };
+
+        public string Joined => rank == 0 ? "未参加" : "参加";
+
+        public string Rank => rank == 0 ? "- 位" : $"{rank}位";
+    }
+
+    public void Disp(List<RankingRegularResultItemInfo> regular, List<RankingSpecialResultItemInfo> special)
+    {
+        rankComList =
+        [
+            .. special.Select(row => new RankComList(row.id, row.name, row.status, row.rank, row.score, row.end,
+                RankingRSKind.Special)),
+            .. regular.Select(row => new RankComList(row.id, row.name, row.status, row.rank, row.score, false,
+                RankingRSKind.Regular)),
+        ];
+        pager.Reset(rankComList.Count);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("parts_103", (0.5, 0.96), scale: 0.7f);
+        view.Picture("b_parts007", (0.5, 0.86));
+        pager.AddControls(view.Nearer(), (0.5, 0.86), 54, 0.25f * view.Width, scale: 0.8f);
+        pager.AddRows(view, rankComList, rows => rows.Picture("parts_102", (0.5, 0.72)), WriteRow, pitch: 1.05f);
+        view.CloseButton((0.5, 0.12), Hide);
+    }
+
+    private static void WriteRow(GuiView plate, RankComList row)
+    {
+        var texts = plate.Nearer();
+        texts.Text(row.name, 42, (0.0252, 0.8023), Anchor.MiddleLeft).Plain();
+        texts.Text(row.State, 48, (0.4606, 0.4767), Anchor.MiddleRight);
+        texts.Text(row.Joined, 48, (0.9606, 0.4767), Anchor.MiddleRight);
+        texts.Text(row.Rank, 48, (0.4606, 0.1744), Anchor.MiddleRight);
+        texts.Text($"{row.score}", 48, (0.9606, 0.1744), Anchor.MiddleRight);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Wendra.Game.Home.Profile;
+
+/// <summary>Offers to take one divorce off the player's count for diamonds; the profile sends the decrease.</summary>
+public sealed class myHomeDivorceDecrease(myHomeBase parentBase) : SlidePopup
+{
+    private const int TextSize = 58;
+
+    private int m_prize;
+    private int divorceNum;
+
+    protected override PopupShape Shape => new(0.55535f, 0.70291f) { HidesStatusButtons = true };
+
+    public static string PriceLine(int price) => $"離婚回数を減らすことができます。\n1回{price}ダイヤ";
+
+    public static string CountLine(int count) => $"離婚回数\n{count} → {count - 1}";
+
+    public void Disp(int decreasePrize, int count)
+    {
+        (m_prize, divorceNum) = (decreasePrize, count);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Text(PriceLine(m_prize), TextSize, (0.5, 0.85), Anchor.UpperCenter, TextAlignment.Center);
+        view.Text(CountLine(divorceNum), TextSize, (0.5, 0.6), Anchor.UpperCenter, TextAlignment.Center);
+        view.Text("よろしいですか？", TextSize, (0.5, 0.35), Anchor.UpperCenter, TextAlignment.Center);
+        view.YesNo((0.75, 0.15), OnYes, OnNo, yesSound: null);
+    }
+
+    /// <summary>Too few diamonds only say so, and the window stays for another choice.</summary>
+    private void OnYes()
+    {
+        if (Player.gold < m_prize)
+        {
+            Shell.RiseMessagePop("ダイヤが足りません");
+            return;
+        }
+
+        SoundPlayer.playSE("ok");
+        parentBase.myProfile.getServerDivorceDecrease();
+    }
+
+    private void OnNo()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        Hide();
+    }
+}

@@ -1,0 +1,90 @@
+namespace Wendra.Game.Home.Profile;
+
+// The page's own buttons: the ones that only the player's own page offers, the like of another's clothes, the
+// ranking history, the black list and the code that a long press copies.
+public sealed partial class myHomeProfile
+{
+    /// <summary>Drag notifications of a press on the user code before the code is copied.</summary>
+    public const int CLIP_BTN_ACTIVE_CNT = 15;
+
+    private int activeCnt;
+    private bool isDraged;
+
+    private void AddPageButtons(GuiView page, bool own)
+    {
+        var user = userStatus;
+        var divorceLog = page.Button("button_379", (0.5664, 0.492), null, OwnOnly(own, OnDivorceLog));
+        var status = page.Button("button_380", (0.73, 0.488), null, OwnOnly(own, OnMarriageStatus), scale: 1.25f);
+        var hidden = page.Button("button_382", (0.625, 0.406), "tap", OwnOnly(own, OnBirth), scale: 1.25f);
+        var shown = page.Button("button_381", (0.625, 0.406), "tap", OwnOnly(own, OnBirth), scale: 1.25f);
+        var good = page.Button("button_383", (0.405, 0.406), "tap", own ? () => { } : OnAvatarGood, scale: 1.25f);
+        page.Button("button_236", (0.2515, 0.158), "tap", OnRanking, scale: 1.1f);
+        var list = page.Button("button_237", (0.095, 0.158), "tap", OnBlackList, scale: 1.1f);
+        var add = page.Button("button_238", (0.095, 0.158), "tap", OnBlackListAdd, scale: 1.1f);
+        var remove = page.Button("button_242", (0.095, 0.158), "tap", OnBlackListSub, scale: 1.1f);
+        page.Bind(() =>
+        {
+            var mine = own && IsOwn;
+            divorceLog.Shown = mine && user.divorceNum > 0;
+            status.Shown = mine;
+            (hidden.Shown, shown.Shown) = (mine && user.birthPublic == 0, mine && user.birthPublic != 0);
+            good.Shown = !IsOwn && user.friend == 1 && !LikedToday(user);
+            list.Shown = IsOwn;
+            remove.Shown = !IsOwn && user.blackListFlag;
+            add.Shown = !IsOwn && !user.blackListFlag;
+        });
+
+        searchIdBtn = page.Picture("null", (0.8507, 0.79)).Named("searchIdBtn");
+        searchIdBtn.SetOnMouseFunc(new() { onDown = _ => OnLongTapDown(), onDrag = _ => OnLongTapDrag() });
+    }
+
+    /// <summary>An own-page handler, or none at all on another's page, where the button stays hidden anyway.</summary>
+    private static Action OwnOnly(bool own, Action handler) => own ? handler : () => { };
+
+    /// <summary>Whether the player has liked this user's clothes on the server's present date.</summary>
+    private static bool LikedToday(UserStatus user)
+    {
+        var liked = CommonFunc.splitDateTime(string.IsNullOrEmpty(user.avatarGoodDttm)
+            ? "1970-01-01 00:00:00" : user.avatarGoodDttm);
+        var today = CommonFunc.getServerRequestTime();
+        return (liked[0], liked[1], liked[2]) == (today.Year, today.Month, today.Day);
+    }
+
+    private void OnLongTapDown()
+    {
+        isDraged = false;
+        activeCnt = CLIP_BTN_ACTIVE_CNT;
+    }
+
+    private void OnLongTapDrag()
+    {
+        if (isDraged || --activeCnt > 0)
+            return;
+        (activeCnt, isDraged) = (0, true);
+        CommonFunc.setClipBoard($"{userStatus.code}", showWnd: true);
+    }
+
+    // The preview of the whole avatar is still to come.
+    private void OnAvatarTap() => NotYet.Show();
+
+    // The greeting's own window, which writes it and shows a long one whole, comes with the boards.
+    private void OnEdit() => NotYet.Show();
+
+    private void OnBlackList()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        parentBase.profileBlackListPopup.Disp(0);
+    }
+
+    private void OnBlackListAdd()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        parentBase.profileBlackListAdd.Disp(userStatus.id, userStatus.name);
+    }
+
+    private void OnBlackListSub()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        parentBase.profileBlackListSub.Disp(userStatus.id, userStatus.name);
+    }
+}

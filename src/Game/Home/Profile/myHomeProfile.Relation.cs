@@ -1,0 +1,235 @@
+using Wendra.Game.Friend.Present;
+
+namespace Wendra.Game.Home.Profile;
+
+// The buttons that the relation between the player and the shown user allows, and the screens they hand over to.
+public sealed partial class myHomeProfile
+{
+    public enum UIKind { Divorce = 0, DivorceConfirm = 1, DivorceCancel = 2 }
+
+    /// <summary>The faces of the divorce button, by what stands of the player's divorce.</summary>
+    private static readonly string[] DivorceFaces = ["button_299", "button_300", "button_301"];
+
+    private readonly Dictionary<string, GUI3DTextureBase> relationButtons = [];
+    private GUI3DTextureBase[] divorceButtons = [];
+    private GUI3DTextureBase? propIconClose;
+    private AnimControl? propBtnEffect;
+
+    /// <summary>The face of the divorce button: none under way, the spouse's to answer, or the player's own.</summary>
+    public static UIKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.divorceDttm) ? UIKind.Divorce
+        : player.divorceUserId == player.id ? UIKind.DivorceCancel
+        : UIKind.DivorceConfirm;
+
+    /// <summary>The relation buttons, all hidden; the top row runs leftwards from the upper right.</summary>
+    private void btnInit(GuiView row)
+    {
+        relationButtons.Clear();
+        var list = Add(row, "button_295", (0.96, 0.99), Anchor.UpperRight, OnFriendList, "friendListBtn");
+        AddOn(row, list, "button_289", OnPropList, "propListBtn");
+        AddOn(row, list, "button_290", OnFriendReply, "friendReplyBtn");
+        AddOn(row, list, "button_262", OnFriendSearch, "searchListBtn");
+        var farm = AddLeftOf(row, list, "button_096", OnFarm, "farmBtn");
+        AddOn(row, farm, "button_315", OnFarm, "farmHelpBtn");
+        var board = AddLeftOf(row, farm, "button_314", OnBBS, "bbsBtn");
+        AddOn(row, board, "button_316", OnBBS, "bbsOtherBtn");
+        var present = AddLeftOf(row, board, "button_223", OnPresent, "presentBtn");
+        var propose = AddLeftOf(row, present, "button_069", OnPropApply, "propApplyBtn");
+        AddLeftOf(row, present, "button_206", OnPropApplyConfirm, "propApplyConfirmBtn");
+        AddLeftOf(row, present, "button_070", OnPropApplyRequest, "propApplyRequestBtn");
+        var close = AddLeftOf(row, present, "button_206", OnPropApplyClose, "propApplyCloseBtn");
+
+        Add(row, "button_317", (0.04, 0.99), Anchor.UpperLeft, OnFriendRemove, "removeBtn");
+        Add(row, "button_320", (0.04, 0.99), Anchor.UpperLeft, OnFriendApply, "friendApplyBtn");
+        Add(row, "button_318", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyConfirm, "friendApplyConfirnBtn");
+        Add(row, "button_319", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyRequest, "friendApplyRequestBtn");
+        divorceButtons = [.. DivorceFaces.Select(face =>
+            row.Button(face, (0.04, 0.987), "tap", OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
+
+        propBtnEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
+        row.Over(propose).Nearer().Put(propBtnEffect.Owner, Place.Center).Scale *= 0.75f * CommonFunc.ScaleGUI;
+        propBtnEffect.Owner.SetActive(false);
+        var iconLooks = new[] { Pictures.Get("icon_031"), Pictures.Get("icon_032") };
+        propIconClose = row.Over(close).Nearer().Picture(iconLooks, (0.5, 0), Anchor.LowerCenter);
+        propIconClose.Scaled(1.1f * close.Width / propIconClose.Width).Moved(0, -0.2f * close.Height).Hidden();
+    }
+
+    private GUI3DTextureBase Add(GuiView row, string name, Place at, Anchor anchor, Action tap, string field)
+    {
+        var button = row.Button(name, at, "tap", tap, anchor).Named(field).Hidden();
+        relationButtons[field] = button;
+        return button;
+    }
+
+    private GUI3DTextureBase AddOn(GuiView row, GUI3DTextureBase first, string name, Action tap, string field) =>
+        Add(row.Over(first), name, Place.Center, Anchor.MiddleCenter, tap, field);
+
+    private GUI3DTextureBase AddLeftOf(GuiView row, GUI3DTextureBase right, string name, Action tap, string field) =>
+        Add(row.Over(right), name, (0, 1), Anchor.UpperRight, tap, field);
+
+    /// <summary>Which relation buttons show, decided afresh at every fill.</summary>
+    private void setBtn()
+    {
+        foreach (var button in relationButtons.Values.Concat(divorceButtons))
+            button.Hidden();
+        propBtnEffect?.Owner.SetActive(false);
+        propIconClose?.Hidden();
+        foreach (var field in RelationButtons(userStatus, Player, GameData.m_profileKind, ProposalThreshold))
+            relationButtons[field].Shown = true;
+
+        var spouse = !IsOwn && userStatus.friend == 1 && userStatus.coupleIdx != -1
+            && userStatus.coupleIdx == Player.coupleIdx;
+        if (spouse)
+            divorceButtons[(int)DivorceFace(Player)].Shown = true;
+        if (relationButtons["propApplyCloseBtn"].Shown)
+            propIconClose?.ShownIf(true).ChangeTexture(userStatus.sendProposeStatus == 4 ? 1 : 0);
+        if (relationButtons["propApplyBtn"].Shown || relationButtons["propApplyRequestBtn"].Shown)
+        {
+            propBtnEffect?.Owner.SetActive(true);
+            propBtnEffect?.Play();
+        }
+    }
+
+    private static long ProposalThreshold =>
+        GameData.getEventInfoParam0(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
+
+    /// <summary>The relation buttons that show for a user, by the rules of the relation, in no order.</summary>
+    public static List<string> RelationButtons(UserStatus user, UserStatus player, ProfileKind from, long threshold)
+    {
+        if (user.id == player.id)
+            return ["friendListBtn", "farmBtn", "bbsBtn"];
+        List<string> shown = ["farmHelpBtn", "bbsOtherBtn"];
+        if (user.friend != 1)
+        {
+            shown.Add(from switch
+            {
+                ProfileKind.Search => "searchListBtn",
+                ProfileKind.ApplyReply => "friendReplyBtn",
+                _ => "friendListBtn",
+            });
+            if (user.friend == 2)
+                shown.Add("friendApplyConfirnBtn");
+            else if (!player.getTutorialFlg())
+                shown.Add(user.friend == 3 ? "friendApplyRequestBtn" : "friendApplyBtn");
+            return shown;
+        }
+
+        shown.Add("presentBtn");
+        shown.Add(from == ProfileKind.Propose ? "propListBtn" : "friendListBtn");
+        var spouse = user.coupleIdx != -1 && user.coupleIdx == player.coupleIdx;
+        if (!spouse)
+            shown.Add("removeBtn");
+        if (user.coupleIdx == -1 && player.coupleIdx == -1 && ProposalButton(user, player, threshold) is { } button)
+            shown.Add(button);
+        return shown;
+    }
+
+    private static string? ProposalButton(UserStatus user, UserStatus player, long threshold) => user switch
+    {
+        { sendProposeStatus: 3 or 4 } => "propApplyCloseBtn",
+        { recvProposeStatus: 1 } => "propApplyRequestBtn",
+        { sendProposeStatus: 1 } => "propApplyConfirmBtn",
+        _ when user.friendship >= threshold && player.marriyLevel >= AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED =>
+            "propApplyBtn",
+        _ => null,
+    };
+
+    private static void Leave(Action go)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        go();
+    }
+
+    private void OnFarm() => Leave(() =>
+        Destinations.Farm(IsOwn ? FarmType.Single : FarmType.Friend, userStatus.id));
+
+    private void OnBBS() => Leave(() => Destinations.Board(userStatus.id, BBSKind.Normal));
+
+    private void OnFriendList() => Leave(() => FriendsOf(FriendKind.FriendList));
+
+    private void OnFriendReply() => Leave(() => FriendsOf(FriendKind.ApplyConfirm));
+
+    private void OnFriendSearch() => Leave(() => FriendsOf(FriendKind.Search));
+
+    private void OnPropList() => Leave(() => Destinations.FriendsAt(FriendKind.ProposeList));
+
+    private void FriendsOf(FriendKind kind)
+    {
+        GameData.setSelectUserId(userStatus.id);
+        Destinations.FriendsAt(kind);
+    }
+
+    private void OnFriendApply() => HandOver(parentBase.Requests.friendApply.Disp);
+
+    private void OnFriendApplyConfirm() => HandOver(parentBase.Requests.friendApplyConfirm.Disp);
+
+    private void OnFriendApplyRequest() => HandOver(parentBase.Requests.friendApplyRequest.Disp);
+
+    private void OnFriendRemove() => HandOver(parentBase.Requests.friendRemove.Disp);
+
+    private void HandOver(Action<UserStatus> open)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        GameData.setSelectUserId(userStatus.id);
+        open(userStatus);
+    }
+
+    private void OnPropApplyConfirm() => HandOver(user =>
+        parentBase.Proposals.proposeInviteConfirm.Disp(user, user.sendProposeExpliry));
+
+    private void OnPropApplyRequest() => HandOver(user =>
+        parentBase.Proposals.proposeRequest.Disp(user, user.recvProposeExpliry));
+
+    private void OnPropApply()
+    {
+        var threshold = ProposalThreshold;
+        if (Player.marriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED)
+        {
+            Shell.RiseMessagePop(
+                $"婚活レベルが足りません。プロポーズは婚活レベル{AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED}からできます",
+                is_red: true, is_error_se: true);
+            return;
+        }
+
+        if (userStatus.friendship < threshold)
+        {
+            Shell.RiseMessagePop($"好感度が足りません。プロポーズは好感度{threshold}からできます", is_red: true,
+                is_error_se: true);
+            return;
+        }
+
+        HandOver(parentBase.Proposals.proposeInvite.Disp);
+    }
+
+    /// <summary>The present screen in place of the page; inside the interval HP may buy the wait off.</summary>
+    private void OnPresent()
+    {
+        DebugLog.Info($"OnPresent ({userStatus.lastPresentDttm})");
+        PresentInterval.Check(userStatus.presentStatus, userStatus.lastPresentDttm, PresentInterval.OncePerInterval,
+            parentBase.presentIntervalSend, () => parentBase.OpenPresent(userStatus));
+    }
+
+    /// <summary>The divorce's window for what stands: apply, withdraw one's own, or answer the spouse's.</summary>
+    private void OnDivorce()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        var face = DivorceFace(Player);
+        DebugLog.Info($"OnDivorce : {(int)face}");
+        switch (face)
+        {
+            case UIKind.Divorce:
+                DebugLog.Info("DivorceInvite");
+                parentBase.OpenDivorceApplication();
+                break;
+            case UIKind.DivorceCancel:
+                DebugLog.Info("DivorceConfirm");
+                parentBase.divorceApplyConfirm.Disp(Player.divorceDttm, ShowStatusButtons);
+                break;
+            default:
+                DebugLog.Info("DivorceRequest");
+                parentBase.divorceInviteRequest.Disp(Player.divorceDttm, ShowStatusButtons);
+                break;
+        }
+    }
+
+    private static void ShowStatusButtons() => ShortMenuFunc.setShortMenuActive(true);
+}

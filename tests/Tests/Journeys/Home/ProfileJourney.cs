@@ -1,0 +1,156 @@
+using Wendra.Engine.Objects;
+using Wendra.Game.Home;
+using Wendra.Game.Home.Profile;
+using Wendra.Harness;
+using Wendra.LocalServer.Couples;
+using Wendra.Tests.Journeys.Friend;
+
+namespace Wendra.Tests.Journeys.Home;
+
+/// <summary>The profile page: the player's own and a friend's, with the pop-ups around it.</summary>
+public sealed class ProfileJourney
+{
+    [Fact]
+    public void The_own_profile_keeps_a_published_birthday_and_a_new_marriage_status()
+    {
+        using var game = TestGame.AtFarm();
+        OpenOwnProfile(game);
+        game.Screenshot("profile-own");
+
+        game.Tap("button_382");
+        game.Locate("button_381");
+        Assert.Contains(game.Texts, text => text.StartsWith("1990/", StringComparison.Ordinal));
+        game.Tap("button_380");
+        game.Tap("牧場集中");
+        game.Screenshot("profile-marriage-status");
+        game.Tap("button_193");
+        game.WaitForText("牧場集中");
+
+        game.Tap("button_096");
+        OpenOwnProfile(game);
+        game.WaitForText("牧場集中");
+        game.Locate("button_381");
+    }
+
+    [Fact]
+    public void A_friend_is_liked_from_the_profile_once_a_day()
+    {
+        using var game = TestGame.AtFarm();
+        OpenFriendProfile(game, "こむぎ");
+        game.Screenshot("profile-friend");
+        game.Tap("button_383");
+        game.WaitForText("アバターをグッドしました\n婚活ポイント 1、好感度 1UP！");
+        WaitForPage(game);
+        Assert.False(game.CanTap("button_383"));
+
+        // A day on, the way back through the friend's farm finds the button again.
+        game.Advance(TimeSpan.FromDays(1));
+        game.Tap("button_315");
+        game.Tap("button_091");
+        WaitForPage(game);
+        game.Locate("button_383");
+    }
+
+    /// <summary>After a refusal the page is the player's own, rebuilt with the player's picture and buttons.</summary>
+    [Fact]
+    public void A_refused_like_leaves_the_player_on_their_own_working_page()
+    {
+        using var game = TestGame.AtFarm();
+        OpenFriendProfile(game, "こむぎ");
+        game.Server.Setup.RefuseNext("user.good", 3);
+        game.Tap("button_383");
+        game.Tap("OK");
+        WaitForPage(game);
+        game.WaitForText("テスト");
+        Assert.False(game.Shows("こむぎ"));
+        game.WaitUntil(() => game.Wire.Count($"wdlk_production/avatar/l/{game.Server.Setup.PlayerId}.png") == 1);
+        game.Tap("button_382");
+        game.Locate("button_381");
+    }
+
+    [Fact]
+    public void A_user_is_black_listed_found_on_the_list_and_taken_off_it()
+    {
+        using var game = TestGame.AtFarm();
+        OpenFriendProfile(game, "こむぎ");
+        game.Tap("button_238");
+        game.Locate("はい");
+        game.Screenshot("profile-black-list-add");
+        game.Tap("はい");
+        game.WaitForText("ブラックリスト登録に登録しました");
+        game.Locate("button_242");
+
+        game.Tap("button_295");
+        FriendListJourney.LetNewsGo(game);
+        OpenFriendProfile(game, "テスト", fromFarm: false);
+        game.Tap("button_237");
+        game.WaitForText("こむぎ");
+        game.Locate("row0");
+        game.Screenshot("profile-black-list");
+        game.Tap("row0");
+        WaitForPage(game);
+        game.Tap("button_242");
+        game.Tap("はい");
+        game.WaitForText("ブラックリスト登録を解除しました");
+        game.Locate("button_238");
+
+        game.Tap("button_295");
+        OpenFriendProfile(game, "テスト", fromFarm: false);
+        game.Tap("button_237");
+        game.WaitForText(ProfileBlackListPopup.EmptyText);
+    }
+
+    [Fact]
+    public void A_divorce_comes_off_the_count_for_two_diamonds()
+    {
+        using var game = TestGame.AtFarm();
+        var me = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world => world.Db.FindOrAdd(new DivorceCount { PlayerId = me }).Count = 2);
+        var diamonds = game.Server.Setup.Player().Gold;
+        OpenOwnProfile(game);
+        game.Tap("button_379");
+        game.WaitForText(myHomeDivorceDecrease.CountLine(2));
+        game.Locate("はい");
+        game.Screenshot("profile-divorce-decrease");
+        game.Tap("はい");
+        WaitForPage(game);
+        game.WaitUntil(() => game.Server.Setup.Player().Gold == diamonds - 2);
+        Assert.Equal(1, game.Server.Setup.Run(world => Divorce.CountOf(world, world.Player(me))));
+        game.Locate("button_379");
+    }
+
+    [Fact]
+    public void The_ranking_history_turns_to_its_second_page()
+    {
+        using var game = TestGame.AtFarm();
+        OpenOwnProfile(game);
+        game.Tap("button_236");
+        game.WaitForText("1/3");
+        game.Tap("button_142");
+        game.WaitForText("2/3");
+        game.Screenshot("profile-ranking-history");
+        Assert.True(game.Shows("週間売上ランキング"));
+        game.Tap("button_193");
+        WaitForPage(game);
+    }
+
+    internal static void OpenOwnProfile(TestGame game)
+    {
+        game.WaitForFarm();
+        game.Tap("b_parts002");
+        WaitForPage(game);
+    }
+
+    internal static void OpenFriendProfile(TestGame game, string name, bool fromFarm = true)
+    {
+        if (fromFarm)
+            FriendListJourney.OpenFriends(game);
+        UserCardJourney.OpenCard(game, name);
+        game.Tap("プロフィール");
+        WaitForPage(game);
+    }
+
+    internal static void WaitForPage(TestGame game) => game.WaitUntil(() =>
+        SceneObject.Find(nameof(myHomeBase))?.Get<myHomeBase>() is { } home && home.myProfile.IsOpen
+        && home.myProfile.phase == myHomeProfile.Phase.Update);
+}
