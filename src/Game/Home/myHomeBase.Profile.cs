@@ -1,10 +1,10 @@
-using Wendra.Game.Farm.Arrival;
+using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Home.Profile;
 
 namespace Wendra.Game.Home;
 
 // The profile of the selected user, and its own pop-ups.
-public sealed partial class myHomeBase
+public sealed partial class myHomeBase : IDivorceHost
 {
     public myHomeProfile myProfile => field ??= GuiScreen.Instantiate(GUI, new myHomeProfile(this));
 
@@ -23,10 +23,8 @@ public sealed partial class myHomeBase
     public myHomeDivorceDecrease myDivorceDecrease =>
         field ??= GuiScreen.Instantiate(Owner, new myHomeDivorceDecrease(this));
 
-    public DivorceApplyConfirm divorceApplyConfirm => field ??= GuiScreen.Instantiate(GUI, new DivorceApplyConfirm());
-
-    public DivorceInviteRequest divorceInviteRequest =>
-        field ??= GuiScreen.Instantiate(GUI, new DivorceInviteRequest());
+    /// <summary>The application for a divorce from the spouse whose profile is shown, and its countdowns.</summary>
+    public FriendDivorces Divorces => field ??= new FriendDivorces(this);
 
     /// <summary>Shows the profile of the selected user, loaded afresh.</summary>
     public void OpenProfile()
@@ -35,8 +33,12 @@ public sealed partial class myHomeBase
         myProfile.setActive(true);
     }
 
-    /// <summary>The application for a divorce from the spouse whose profile is shown.</summary>
-    public void OpenDivorceApplication() => NotYet.Show();
+    /// <summary>The status bar comes back with the window's going; the profile lies open beneath.</summary>
+    public void OnDivorceDeclined()
+    {
+    }
+
+    public void AfterDivorceApplied() => FriendDivorces.ToProfile();
 
     private void HideProfile() => myProfile.setActive(false);
 }

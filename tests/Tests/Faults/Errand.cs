@@ -143,6 +143,16 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("button_012", "Row0Plate", "はい");
             game.WaitForText("プレゼントを受け取りました");
         }),
+        OnFarm("profile", "user.get_profile user.set_birth user.set_kstate", _ => { },
+            game => game.TapEach("b_parts002", "button_382", "button_380", "牧場集中", "button_193")),
+        OnFarm("ranking history", "ranking.result_list", _ => { }, game => game.TapEach("b_parts002", "button_236")),
+        OnFarm("lower divorces", "user.dec_divorce", DivorcedOnce,
+            game => game.TapEach("b_parts002", "button_379", "はい")),
+        OnFarm("black list", "blacklist.register blacklist.get", _ => { }, game =>
+        {
+            game.TapEach("婚活", "こむぎ", "プロフィール", "button_238", "はい", "button_295", "テスト", "プロフィール");
+            game.Tap("button_237");
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {
@@ -203,6 +213,12 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             Id = world.Db.NextId<LocalServer.Presents.Present>(), SenderId = LocalServer.Presents.Present.FromTheGame,
             RecipientId = me, Kind = ServerItem.Object, ItemId = Bench, Count = 1, SentAt = world.Now,
         }));
+    }
+
+    private static void DivorcedOnce(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world => world.Db.FindOrAdd(new LocalServer.Couples.DivorceCount { PlayerId = me }).Count = 1);
     }
 
     private static void Tired(ServerSetup setup) => setup.Edit(player => player.Hp = 10);

@@ -43,7 +43,7 @@ public sealed partial class myHomeProfile
         Add(row, "button_318", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyConfirm, "friendApplyConfirnBtn");
         Add(row, "button_319", (0.04, 0.99), Anchor.UpperLeft, OnFriendApplyRequest, "friendApplyRequestBtn");
         divorceButtons = [.. DivorceFaces.Select(face =>
-            row.Button(face, (0.04, 0.987), "tap", OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
+            row.Button(face, (0.04, 0.987), null, OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
 
         propBtnEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
         row.Over(propose).Nearer().Put(propBtnEffect.Owner, Place.Center).Scale *= 0.75f * CommonFunc.ScaleGUI;
@@ -73,7 +73,7 @@ public sealed partial class myHomeProfile
             button.Hidden();
         propBtnEffect?.Owner.SetActive(false);
         propIconClose?.Hidden();
-        foreach (var field in RelationButtons(userStatus, Player, GameData.m_profileKind, ProposalThreshold))
+        foreach (var field in RelationButtons(userStatus, Player, GameData.m_profileKind, ProposalNeeds))
             relationButtons[field].Shown = true;
 
         var spouse = !IsOwn && userStatus.friend == 1 && userStatus.coupleIdx != -1
@@ -87,13 +87,24 @@ public sealed partial class myHomeProfile
             propBtnEffect?.Owner.SetActive(true);
             propBtnEffect?.Play();
         }
+
+        if (relationButtons["propApplyRequestBtn"].Shown && !onceProposeShowFlag)
+        {
+            onceProposeShowFlag = true;
+            parentBase.Proposals.engageShow.startShow(null);
+        }
     }
 
     private static long ProposalThreshold =>
         GameData.getEventInfoParam0(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
 
+    /// <summary>The friendship and the player's marriage level that a proposal needs.</summary>
+    private static (long Friendship, int Level) ProposalNeeds =>
+        (ProposalThreshold, AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED);
+
     /// <summary>The relation buttons that show for a user, by the rules of the relation, in no order.</summary>
-    public static List<string> RelationButtons(UserStatus user, UserStatus player, ProfileKind from, long threshold)
+    public static List<string> RelationButtons(
+        UserStatus user, UserStatus player, ProfileKind from, (long Friendship, int Level) need)
     {
         if (user.id == player.id)
             return ["friendListBtn", "farmBtn", "bbsBtn"];
@@ -118,20 +129,20 @@ public sealed partial class myHomeProfile
         var spouse = user.coupleIdx != -1 && user.coupleIdx == player.coupleIdx;
         if (!spouse)
             shown.Add("removeBtn");
-        if (user.coupleIdx == -1 && player.coupleIdx == -1 && ProposalButton(user, player, threshold) is { } button)
+        if (user.coupleIdx == -1 && player.coupleIdx == -1 && ProposalButton(user, player, need) is { } button)
             shown.Add(button);
         return shown;
     }
 
-    private static string? ProposalButton(UserStatus user, UserStatus player, long threshold) => user switch
-    {
-        { sendProposeStatus: 3 or 4 } => "propApplyCloseBtn",
-        { recvProposeStatus: 1 } => "propApplyRequestBtn",
-        { sendProposeStatus: 1 } => "propApplyConfirmBtn",
-        _ when user.friendship >= threshold && player.marriyLevel >= AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED =>
-            "propApplyBtn",
-        _ => null,
-    };
+    private static string? ProposalButton(UserStatus user, UserStatus player, (long Friendship, int Level) need) =>
+        user switch
+        {
+            { sendProposeStatus: 3 or 4 } => "propApplyCloseBtn",
+            { recvProposeStatus: 1 } => "propApplyRequestBtn",
+            { sendProposeStatus: 1 } => "propApplyConfirmBtn",
+            _ when user.friendship >= need.Friendship && player.marriyLevel >= need.Level => "propApplyBtn",
+            _ => null,
+        };
 
     private static void Leave(Action go)
     {
@@ -212,23 +223,8 @@ public sealed partial class myHomeProfile
     private void OnDivorce()
     {
         CommonFunc.loadScreenIndicator(true);
-        var face = DivorceFace(Player);
-        DebugLog.Info($"OnDivorce : {(int)face}");
-        switch (face)
-        {
-            case UIKind.Divorce:
-                DebugLog.Info("DivorceInvite");
-                parentBase.OpenDivorceApplication();
-                break;
-            case UIKind.DivorceCancel:
-                DebugLog.Info("DivorceConfirm");
-                parentBase.divorceApplyConfirm.Disp(Player.divorceDttm, ShowStatusButtons);
-                break;
-            default:
-                DebugLog.Info("DivorceRequest");
-                parentBase.divorceInviteRequest.Disp(Player.divorceDttm, ShowStatusButtons);
-                break;
-        }
+        DebugLog.Info($"OnDivorce : {(int)DivorceFace(Player)}");
+        parentBase.Divorces.OnDivorce(ShowStatusButtons);
     }
 
     private static void ShowStatusButtons() => ShortMenuFunc.setShortMenuActive(true);

@@ -37,7 +37,7 @@ public sealed partial class myHomeProfile
 
     protected override void InitView(GuiView view)
     {
-        onceSetAvataerFlag = false;
+        onceSetAvataerFlag = onceProposeShowFlag = false;
         builtFor = GameData.m_selectUserId;
         var own = builtFor == Player.id;
         var background = view.Picture("window_004", Place.Center).Solid();

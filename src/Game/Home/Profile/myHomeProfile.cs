@@ -27,6 +27,9 @@ public sealed partial class myHomeProfile(myHomeBase parentBase) : GuiScreen
     /// <summary>The avatar picture is put on the page once a showing, so that a reload keeps it.</summary>
     private bool onceSetAvataerFlag;
 
+    /// <summary>A proposal waiting for the player's answer is celebrated once a showing, not at each reload.</summary>
+    private bool onceProposeShowFlag;
+
     /// <summary>The shown user, overwritten by every answer.</summary>
     public UserStatus userStatus { get; } = new();
 

@@ -10,6 +10,8 @@ namespace Wendra.Tests.Journeys.Home;
 /// <summary>The profile page: the player's own and a friend's, with the pop-ups around it.</summary>
 public sealed class ProfileJourney
 {
+    private const int Komugi = 1;
+
     [Fact]
     public void The_own_profile_keeps_a_published_birthday_and_a_new_marriage_status()
     {
@@ -98,6 +100,22 @@ public sealed class ProfileJourney
         OpenFriendProfile(game, "テスト", fromFarm: false);
         game.Tap("button_237");
         game.WaitForText(ProfileBlackListPopup.EmptyText);
+    }
+
+    /// <summary>The spouse's page offers a divorce; declining it leaves the status bar's buttons usable.</summary>
+    [Fact]
+    public void The_spouse_s_page_asks_about_a_divorce_and_No_gives_the_status_bar_back()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry(Komugi));
+        OpenFriendProfile(game, "こむぎ");
+        Assert.False(game.CanTap("button_317"));
+        game.Screenshot("profile-spouse");
+        game.Tap("button_299");
+        game.WaitForText("離婚申請を出しますか？");
+        game.Tap("いいえ");
+        WaitForPage(game);
+        game.Locate("button_376");
+        game.Locate("button_299");
     }
 
     [Fact]

@@ -1,0 +1,95 @@
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Player;
+using Wendra.Game.Home.Profile;
+
+namespace Wendra.Tests.Home;
+
+/// <summary>What the profile page shows for a relation, and how it writes the values.</summary>
+public sealed class ProfileRulesTests
+{
+    private const int Me = 1, Other = 2, Couple = 7, Threshold = 600;
+
+    [Theory]
+    [InlineData("own", "bbsBtn farmBtn friendListBtn")]
+    [InlineData("stranger", "bbsOtherBtn farmHelpBtn friendApplyBtn friendListBtn")]
+    [InlineData("stranger searched", "bbsOtherBtn farmHelpBtn friendApplyBtn searchListBtn")]
+    [InlineData("stranger proposing", "bbsOtherBtn farmHelpBtn friendApplyBtn friendListBtn")]
+    [InlineData("requested tutorial", "bbsOtherBtn farmHelpBtn friendApplyConfirnBtn friendListBtn")]
+    [InlineData("asking tutorial", "bbsOtherBtn farmHelpBtn friendListBtn")]
+    [InlineData("asking", "bbsOtherBtn farmHelpBtn friendApplyRequestBtn friendReplyBtn")]
+    [InlineData("friend", "bbsOtherBtn farmHelpBtn friendListBtn presentBtn removeBtn")]
+    [InlineData("friend close", "bbsOtherBtn farmHelpBtn friendListBtn presentBtn propApplyBtn removeBtn")]
+    [InlineData("friend close proposing", "bbsOtherBtn farmHelpBtn presentBtn propApplyBtn propListBtn removeBtn")]
+    [InlineData("friend close married player", "bbsOtherBtn farmHelpBtn friendListBtn presentBtn removeBtn")]
+    [InlineData("friend refused asked", "bbsOtherBtn farmHelpBtn friendListBtn presentBtn propApplyCloseBtn removeBtn")]
+    [InlineData("friend asked", "bbsOtherBtn farmHelpBtn friendListBtn presentBtn propApplyRequestBtn removeBtn")]
+    [InlineData("friend pending", "bbsOtherBtn farmHelpBtn friendListBtn presentBtn propApplyConfirmBtn removeBtn")]
+    [InlineData("friend married", "bbsOtherBtn farmHelpBtn friendListBtn presentBtn removeBtn")]
+    [InlineData("spouse", "bbsOtherBtn farmHelpBtn friendListBtn presentBtn")]
+    public void The_relation_decides_the_buttons(string relation, string expected)
+    {
+        var words = relation.Split(' ');
+        var player = new UserStatus
+        {
+            id = Me,
+            marriyLevel = 6,
+            coupleIdx = words.Contains("married") && words.Contains("player") || words.Contains("spouse") ? Couple : -1,
+            restriction = words.Contains("tutorial") ? 0 : (int)RestrictionKind.Marriage,
+        };
+        var user = new UserStatus
+        {
+            id = words[0] == "own" ? Me : Other,
+            friend = words[0] switch { "friend" or "spouse" => 1, "requested" => 2, "asking" => 3, _ => 0 },
+            coupleIdx = words[0] == "spouse" ? Couple : words.Contains("married") && !words.Contains("player") ? 9 : -1,
+            friendship = words.Contains("close") ? Threshold : Threshold - 1,
+            sendProposeStatus = words.Contains("refused") ? 3 : words.Contains("pending") ? 1 : 0,
+            recvProposeStatus = words.Contains("asked") ? 1 : 0,
+        };
+        var from = words.Contains("searched") ? ProfileKind.Search
+            : words.Contains("proposing") ? ProfileKind.Propose
+            : relation == "asking" ? ProfileKind.ApplyReply
+            : ProfileKind.Friend;
+
+        var shown = myHomeProfile.RelationButtons(user, player, from, (Threshold, 6)).Order();
+        Assert.Equal(expected, string.Join(' ', shown));
+    }
+
+    [Theory]
+    [InlineData("", 0, "none")]
+    [InlineData("2025-05-12 10:00:00", 2, "cancel")]
+    [InlineData("2025-05-12 10:00:00", 3, "confirm")]
+    public void The_divorce_button_shows_what_stands_of_the_divorce(string deadline, int applicant, string face)
+    {
+        var player = new UserStatus { id = 2, divorceDttm = deadline, divorceUserId = applicant };
+        var expected = face switch
+        {
+            "none" => myHomeProfile.UIKind.Divorce,
+            "cancel" => myHomeProfile.UIKind.DivorceCancel,
+            _ => myHomeProfile.UIKind.DivorceConfirm,
+        };
+        Assert.Equal(expected, myHomeProfile.DivorceFace(player));
+    }
+
+    [Fact]
+    public void A_comment_is_cut_after_ninety_units_and_never_shown_empty()
+    {
+        var ninety = new string('あ', 90);
+        Assert.Equal((ninety, false), myHomeProfile.ShownComment(ninety));
+        Assert.Equal((ninety + "…", true), myHomeProfile.ShownComment(ninety + "い"));
+        Assert.Equal((myHomeProfile.DefaultComment, false), myHomeProfile.ShownComment("\n\n"));
+        Assert.Equal(("あいう", false), myHomeProfile.ShownComment("あ\nい\nう"));
+    }
+
+    [Theory]
+    [InlineData(100, 0, "レベル最大")]
+    [InlineData(50, 30, "0")]
+    [InlineData(10, 30, "20")]
+    public void The_experience_to_the_next_level_is_never_below_nothing(long exp, long next, string shown) =>
+        Assert.Equal(shown, myHomeProfile.ExpToNext(exp, next));
+
+    [Theory]
+    [InlineData(1, "1990-04-01 00:00:00", "1990/04/01")]
+    [InlineData(0, "1988-03-15 00:00:00", "03/15")]
+    public void A_private_birthday_shows_only_month_and_day(int published, string stored, string shown) =>
+        Assert.Equal(shown, myHomeProfile.Birthday(new UserStatus { birthPublic = published, birthDttm = stored }));
+}
