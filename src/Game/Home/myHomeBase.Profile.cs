@@ -1,5 +1,6 @@
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Home.Profile;
+using Wendra.Game.Photo;
 
 namespace Wendra.Game.Home;
 
@@ -22,6 +23,9 @@ public sealed partial class myHomeBase : IDivorceHost
 
     public myHomeDivorceDecrease myDivorceDecrease =>
         field ??= GuiScreen.Instantiate(Owner, new myHomeDivorceDecrease(this));
+
+    /// <summary>The profile's whole-screen look at the shown user's avatar.</summary>
+    public AvatarPreview AvaPrevPopupProf => field ??= GuiScreen.Instantiate(Owner, new AvatarPreview());
 
     /// <summary>The application for a divorce from the spouse whose profile is shown, and its countdowns.</summary>
     public FriendDivorces Divorces => field ??= new FriendDivorces(this);

@@ -64,8 +64,7 @@ public sealed partial class myHomeProfile
         CommonFunc.setClipBoard($"{userStatus.code}", showWnd: true);
     }
 
-    // The preview of the whole avatar is still to come.
-    private void OnAvatarTap() => NotYet.Show();
+    private void OnAvatarTap() => parentBase.AvaPrevPopupProf.Show();
 
     // The greeting's own window, which writes it and shows a long one whole, comes with the boards.
     private void OnEdit() => NotYet.Show();

@@ -168,6 +168,7 @@ public sealed partial class myHomeProfile
         {
             onceSetAvataerFlag = true;
             avatar?.setUserAvatarTexture(userStatus.id, wearAvatar.hash, TextureSizeKind.M, userStatus.sex);
+            parentBase.AvaPrevPopupProf.setInfo(userStatus, wearAvatar);
         }
 
         if (avatarObjBG is not null && avatarObjFT is not null)

@@ -40,6 +40,11 @@ public sealed class ProfileJourney
         using var game = TestGame.AtFarm();
         OpenFriendProfile(game, "こむぎ");
         game.Screenshot("profile-friend");
+        game.Tap("parts_014");
+        game.Locate("PreviewClose");
+        game.Screenshot("profile-avatar-preview");
+        game.Tap("button_193");
+        WaitForPage(game);
         game.Tap("button_383");
         game.WaitForText("アバターをグッドしました\n婚活ポイント 1、好感度 1UP！");
         WaitForPage(game);
