@@ -32,6 +32,10 @@ public sealed class ProfileJourney
         OpenOwnProfile(game);
         game.WaitForText("牧場集中");
         game.Locate("button_381");
+
+        // A long press on the user code copies it.
+        game.Hold("searchIdBtn", 1);
+        game.WaitForText($"{game.Server.Setup.PlayerId}\nをコピーしました");
     }
 
     [Fact]
