@@ -27,7 +27,6 @@ public sealed class DivorceApply(FriendDivorces divorces) : SlidePopup
     {
         view.Text("離婚申請", 60, (0.5, 0.91));
         view.Text("離婚すると・・・", 50, (0.5, 0.83));
-        view.Picture("divorce_apply", (0.5, 0.765));
         view.Text(Consequences, 40, (0.5, 0.5), align: TextAlignment.Left, color: Color.Red);
         view.Text("離婚申請を出しますか？", 46, (0.5, 0.25), Anchor.UpperCenter);
         view.YesNo((0.75, 0.115), OnYes, HideThen(callback));

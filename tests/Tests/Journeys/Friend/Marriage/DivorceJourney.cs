@@ -1,7 +1,10 @@
+using System.Numerics;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Friend;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Master;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
@@ -51,6 +54,79 @@ public sealed class DivorceJourney
         Assert.Equal(-1, game.Server.Setup.Player(me.id).CoupleIdx);
         Assert.Single(game.Wire.Sent, sent => sent.Name == "couple.confirm_divorce");
     }
+
+    [Fact]
+    public void An_application_asks_twice_is_withdrawn_then_applied_again_and_takes_effect_at_its_deadline()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Place(ServerItem.Object, Bench, 400, FarmKind.Couple);
+        });
+        game.WaitForFarm();
+        var me = UserData.m_user.id;
+        game.Tap("婚活");
+        game.WaitForText("友達リスト");
+        game.Play(1);
+
+        // No leaves the status bar's buttons as they were.
+        OpenDivorce(game);
+        game.WaitForText("離婚申請を出しますか？");
+        game.Play(1.5);
+        game.Screenshot("divorce-apply");
+        game.Tap("いいえ");
+        game.WaitForTextGone("離婚申請を出しますか？");
+        Assert.True(game.CanTap("メニュー"));
+        OpenDivorce(game);
+        game.Tap("はい");
+        game.WaitForText("本当に離婚する？");
+        game.Play(1.5);
+        game.Screenshot("divorce-confirm");
+        game.Tap("いいえ");
+        game.WaitForTextGone("本当に離婚する？");
+        Assert.True(game.CanTap("メニュー"));
+
+        OpenDivorce(game);
+        game.TapEach("はい", "はい");
+        game.WaitForText("離婚の申請をしました");
+        game.WaitForText("友達リスト");
+        Assert.Equal(me, game.Server.Setup.Run(world => Couple.Of(world, world.Player(me))!.DivorceApplicant));
+        Assert.Equal(me, UserData.m_user.divorceUserId);
+        OpenDivorce(game);
+        game.WaitForText("離婚申請をキャンセルしますか？");
+        game.Tap("はい");
+        game.WaitForText("離婚申請を取り下げました");
+        game.WaitForText("友達リスト");
+        Assert.Null(game.Server.Setup.Run(world => Couple.Of(world, world.Player(me))!.DivorceApplicant));
+
+        OpenDivorce(game);
+        game.TapEach("はい", "はい");
+        game.WaitForText("離婚の申請をしました");
+        game.WaitForText("友達リスト");
+        game.Advance(Divorce.TakesEffectAfter + TimeSpan.FromMinutes(1));
+        game.TapEach("牧場");
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("離婚が成立しました");
+        game.Play(1.5);
+        game.Screenshot("divorce-enacted-deadline");
+        game.Tap("婚活する");
+        game.WaitUntil(() => GameData.m_friendKind == FriendKind.Search);
+        Assert.Equal(-1, game.Server.Setup.Player(me).CoupleIdx);
+
+        // What the player had set up on the couple farm waits among the valuables.
+        game.TapEach("メニュー", "btn_menu_005");
+        var strip = game.Locate("プレゼント");
+        game.Drag(strip, strip - new Vector2(900, 0));
+        game.Tap("貴重品");
+        game.WaitForText("カップル牧場で使っていたアイテムです");
+        game.Play(1);
+        game.Screenshot("divorce-valuables");
+    }
+
+    /// <summary>The way in that the spouse's profile offers.</summary>
+    private static void OpenDivorce(TestGame game) =>
+        game.Stage.FindAll<FriendBase>().Single().Divorces.OnDivorce(() => { });
 
     /// <summary>Applies for the player or the spouse, and returns the deadline as the client reads it.</summary>
     private static string Apply(TestGame game, int playerId, bool applicantIsPlayer) => game.Server.Setup.Run(world =>
