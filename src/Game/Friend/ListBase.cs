@@ -50,6 +50,24 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
         }, onTap);
     }
 
+    /// <summary>
+    /// The received and sent tabs over the list. The chosen one shows its first look, and a tap on it does nothing.
+    /// </summary>
+    protected static void AddTabs<T>(GuiView front, T received, T sent, Func<T> chosen, Action<T> onTab)
+        where T : struct, Enum
+    {
+        var first = Tab(front, "tab_065", (0.3125, 0.815), Anchor.MiddleCenter, received);
+        Tab(front.Over(first), "tab_066", (1, 0.5), Anchor.MiddleLeft, sent);
+
+        GUI3DTextureBase Tab(GuiView view, string picture, Place at, Anchor anchor, T kind)
+        {
+            var tab = view.Picture(Pictures.Looks(picture), at, anchor).Named(picture);
+            tab.OnTap(null, () => onTab(kind));
+            view.Bind(() => tab.ChangeTexture(EqualityComparer<T>.Default.Equals(kind, chosen()) ? 0 : 1));
+            return tab;
+        }
+    }
+
     /// <summary>The words in the middle of the area, for an empty list; empty words for none.</summary>
     protected void ShowHint(string text) => hint?.ChangeText(text);
 }

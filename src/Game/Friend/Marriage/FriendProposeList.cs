@@ -27,10 +27,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     private readonly List<FriendUser> userList = [];
     private readonly FriendStatus friendStatus = new();
-    private int total_results;
-    private int total_pages;
-    private int page;
-    private bool listed;
+    private readonly ServerPager pager = new();
 
     private static FriendPropKind Kind => GameData.m_friendPropKind;
 
@@ -50,45 +47,26 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     protected override void InitView(GuiView view)
     {
         DebugLog.Info("-------- > FriendProposeList ---------------------------------------------------");
-        page = 0;
-        listed = false;
+        pager.Reset();
         var front = AddFramedList(view, "window_044");
         front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
 
-        var received = AddTab(front, "tab_065", (0.3125, 0.815), Anchor.MiddleCenter, FriendPropKind.Request);
-        AddTab(front.Over(received), "tab_066", (1, 0.5), Anchor.MiddleLeft, FriendPropKind.Apply);
-        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
-        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
-        front.Bind(() => left.Shown = right.Shown = listed && Kind == FriendPropKind.Request && total_pages >= 2);
-
-        var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
-        front.Over(pageFrame).Nearer().Text(PageText, 40, Place.At(0.5, 0.48));
-        front.Text(() => listed ? Caption(Kind, friendStatus) : "", 40, (0.74, 0.81)).Named("totalResultText");
+        AddTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Kind, OnTab);
+        pager.AddControls(front, () => Kind == FriendPropKind.Request, Load);
+        front.Text(() => pager.listed ? Caption(Kind, friendStatus) : "", 40, (0.74, 0.81)).Named("totalResultText");
         ShortMenuFunc.setShortMenuActive(true);
     }
 
     protected override void OnClosed() => DebugLog.Info("-------- FriendProposeList end.");
 
-    private string PageText() => listed ? $"{(total_pages < 1 ? 0 : page + 1)} / {total_pages}" : "";
-
-    private GUI3DTextureBase AddTab(GuiView view, string picture, Place at, Anchor anchor, FriendPropKind kind)
-    {
-        var tab = view.Picture(Pictures.Looks(picture), at, anchor).Named(picture);
-        tab.OnTap(null, () => OnTab(kind));
-        view.Bind(() => tab.ChangeTexture(kind == Kind ? 0 : 1));
-        return tab;
-    }
-
-    private void Load() => Api.Call("friend.proposal_list", new() { ["p"] = page }, getRequestProposeList,
+    private void Load() => Api.Call("friend.proposal_list", new() { ["p"] = pager.page }, getRequestProposeList,
         afterError: parentBase.Reload);
 
     private void getRequestProposeList(JsonObject answer)
     {
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestProposeList ok");
-        total_results = answer.Int("total_results", total_results);
-        total_pages = answer.Int("total_pages", total_pages);
-        page = answer.Int("page", page);
+        pager.Read(answer);
         userList.Clear();
         if (Kind == FriendPropKind.Apply && answer.Section("send") is { } sent)
         {
@@ -108,8 +86,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         }
 
         if (Kind == FriendPropKind.Apply)
-            total_pages = userList.Count;
-        listed = true;
+            pager.total_pages = userList.Count;
         ShowCells(userList, Cell, BuildCell, OnListTapUser);
         ShowHint(userList.Count == 0 ? WhenEmpty[Kind] : "");
         Refresh();
@@ -152,14 +129,6 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         GameData.setFriendPropKind(kind);
         CommonFunc.loadScreenIndicator(true);
         Refresh();
-        Load();
-    }
-
-    private void OnPageBtn(int pages)
-    {
-        DebugLog.Info(pages > 0 ? "OnPageBtn Right : 1" : "OnPageBtn Left : 0");
-        CommonFunc.loadScreenIndicator(true);
-        page = total_pages > 0 ? ((page + pages) % total_pages + total_pages) % total_pages : 0;
         Load();
     }
 

@@ -19,10 +19,7 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
 
     private readonly List<SimpleUserData> userList = [];
     private readonly FriendStatus friendStatus = new();
-    private int total_results;
-    private int total_pages;
-    private int page;
-    private bool listed;
+    private readonly ServerPager pager = new();
 
     /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
     public void Restart()
@@ -35,47 +32,30 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
     protected override void InitView(GuiView view)
     {
         DebugLog.Info("-------- > FriendApplyReply ----------------------------------------------------");
-        page = 0;
-        listed = false;
+        pager.Reset();
         var front = AddFramedList(view, "window_044");
         var backBtn = front.Button(
             "button_295", (0.965, 1), "tap", () => Leave(FriendKind.FriendList), Anchor.UpperRight);
         front.Over(backBtn).Button("button_262", (0, 0.5), "tap", () => Leave(FriendKind.Search), Anchor.MiddleRight);
 
-        var received = AddTab(front, "tab_065", (0.3125, 0.815), Anchor.MiddleCenter, FriendApplyKind.Reply);
-        AddTab(front.Over(received), "tab_066", (1, 0.5), Anchor.MiddleLeft, FriendApplyKind.Apply);
-        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
-        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
-        front.Bind(() => left.Shown = right.Shown = listed && total_pages >= 2);
-
-        var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
-        front.Over(pageFrame).Nearer().Text(PageText, 40, Place.At(0.5, 0.48));
+        AddTabs(front, FriendApplyKind.Reply, FriendApplyKind.Apply, () => Kind, OnTab);
+        pager.AddControls(front, () => true, Load);
         // Both counts stand right of the tabs, where neither covers them.
-        front.Text(() => listed ? Caption(Kind) : "", 42, (0.74, 0.81)).Named("totalResultText");
+        front.Text(() => pager.listed ? Caption(Kind) : "", 42, (0.74, 0.81)).Named("totalResultText");
     }
 
     protected override void OnClosed() => DebugLog.Info("-------- FriendApplyReply end.");
 
     private static FriendApplyKind Kind => GameData.m_friendApplyKind;
 
-    private string PageText() => listed ? $"{(total_pages < 1 ? 0 : page + 1)} / {total_pages}" : "";
-
     private string Caption(FriendApplyKind kind) => kind == FriendApplyKind.Reply
         ? $"{friendStatus.recv_friend_request}件の友達申請があります"
         : $"{friendStatus.send_friend_request}件の友達申請中です";
 
     /// <summary>A tab: the chosen one shows its first look, and a tap on it does nothing.</summary>
-    private GUI3DTextureBase AddTab(GuiView view, string picture, Place at, Anchor anchor, FriendApplyKind kind)
-    {
-        var tab = view.Picture(Pictures.Looks(picture), at, anchor).Named(picture);
-        tab.OnTap(null, () => OnTab(kind));
-        view.Bind(() => tab.ChangeTexture(kind == Kind ? 0 : 1));
-        return tab;
-    }
-
     private void Load()
     {
-        Api.Call("friend.request_list", new() { ["type"] = Kind, ["p"] = page }, getRequestFreeUser,
+        Api.Call("friend.request_list", new() { ["type"] = Kind, ["p"] = pager.page }, getRequestFreeUser,
             afterError: parentBase.Reload);
     }
 
@@ -87,11 +67,7 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
             GameData.setFriendStatus(friendStatus, status);
         userList.Clear();
         GameData.setSimpleUserData(userList, answer["request_users"]);
-        total_results = answer.Int("total_results", total_results);
-        total_pages = answer.Int("total_pages", total_pages);
-        page = answer.Int("page", page);
-        DebugLog.Info($"total_results({total_results}) total_pages({total_pages}) page({page})");
-        listed = true;
+        pager.Read(answer);
         ShowCells(userList, Cell, (cell, row, _) => UserCells.Build(listUI, cell, row, Cell), OnListTapUser);
         ShowHint(userList.Count == 0 ? WhenEmpty[Kind] : "");
         Refresh();
@@ -107,14 +83,6 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
         CommonFunc.loadScreenIndicator(true);
         GameData.setFriendApplyKind(kind);
         Refresh();
-        Load();
-    }
-
-    private void OnPageBtn(int pages)
-    {
-        DebugLog.Info(pages > 0 ? "OnPageBtn Right : 1" : "OnPageBtn Left : 0");
-        CommonFunc.loadScreenIndicator(true);
-        page = total_pages > 0 ? ((page + pages) % total_pages + total_pages) % total_pages : 0;
         Load();
     }
 
