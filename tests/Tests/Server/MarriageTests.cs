@@ -215,6 +215,29 @@ public sealed class MarriageTests : ServerTest
     }
 
     [Fact]
+    public void A_resident_spouse_sows_and_sells_on_the_couple_farm_and_left_alone_a_month_asks_for_a_divorce()
+    {
+        var me = SignUp();
+        var spouse = Setup.Marry();
+        Wait(7 * 3600);
+        Call("friend.list");
+        Assert.True(Setup.ReadFarm(farm => farm.Crops.Count, FarmKind.Couple) > 0);
+        Setup.EditFarm(farm => farm.Crops.Values.ToList().ForEach(crop => crop.Ripen()), FarmKind.Couple);
+        Wait(6 * 3600);
+        Call("friend.list");
+        Assert.True(Setup.Run(world => SpouseSavings.Of(world.Db, me).Money) > 0);
+        Assert.Null(Applicant(me));
+
+        Setup.Edit(player => player.LastLoginAt = Clock.GetUtcNow());
+        Wait((int)MarriageMoves.LeftAlone.TotalSeconds + 2 * 24 * 3600);
+        Call("friend.list");
+        Assert.Equal(spouse, Applicant(me));
+    }
+
+    private int? Applicant(int playerId) =>
+        Setup.Run(world => LocalServer.Couples.Couple.Of(world, world.Player(playerId))!.DivorceApplicant);
+
+    [Fact]
     public void A_chosen_marriage_status_shows_on_rows_and_is_found_by_the_search()
     {
         var (_, _, woman, womanCookie) = Couple();
