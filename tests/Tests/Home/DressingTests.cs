@@ -57,11 +57,11 @@ public sealed class DressingTests : PlayerFixture
     public void The_saved_set_keeps_the_first_face_of_two_and_gains_a_fitting_one_when_it_has_none()
     {
         var twice = new UserWearAvatar { itemIds = [Face, Eyes, Nose, ManFace, Mouth, Hair] };
-        Dressing.CompleteBody(twice, [], SexEnum.Man);
+        Dressing.checkAvatarType(twice, [], SexEnum.Man);
         Assert.Equal(Body, twice.itemIds);
 
         var faceless = new UserWearAvatar { itemIds = [Eyes, Nose, Mouth, Hair] };
-        Dressing.CompleteBody(faceless, [Owned(Shirt), Owned(WomanFace), Owned(ManFace)], SexEnum.Man);
+        Dressing.checkAvatarType(faceless, [Owned(Shirt), Owned(WomanFace), Owned(ManFace)], SexEnum.Man);
         Assert.Equal([Eyes, Nose, Mouth, Hair, ManFace], faceless.itemIds);
     }
 

@@ -37,7 +37,7 @@ public static class Dressing
     /// Leaves exactly one worn part of each feature: of two, the first worn stays; a missing one is the first owned
     /// that suits the player's sex.
     /// </summary>
-    public static void CompleteBody(UserWearAvatar saved, IEnumerable<UserHaveAvatar> owned, SexEnum sex)
+    public static void checkAvatarType(UserWearAvatar saved, IEnumerable<UserHaveAvatar> owned, SexEnum sex)
     {
         foreach (var type in BodyTypes)
         {

@@ -14,7 +14,8 @@ public sealed partial class myHomeClothes
     private (int Back, int Front) shownDecorations = (-1, -1);
 
     /// <summary>The avatar on the whole screen, alone or beside the partner's.</summary>
-    private AvatarPreview Preview => field ??= GuiScreen.Instantiate(parentBase.Owner, new AvatarPreview());
+    private AvatarPreview AvaPrevPopupCloth =>
+        field ??= GuiScreen.Instantiate(parentBase.Owner, new AvatarPreview());
 
     /// <summary>Whether the outfit differs from the one worn on entry.</summary>
     public bool IsChanged => Dressing.IsChanged(wearAvatarInit, wearAvatar);
@@ -61,7 +62,7 @@ public sealed partial class myHomeClothes
     private void DressedAgain()
     {
         avatar?.setAnimationTexture(wearAvatar);
-        Preview.setInfo(Player, wearAvatar);
+        AvaPrevPopupCloth.setInfo(Player, wearAvatar);
         ShowDecorations();
         setSeriesList(false);
         Refresh();
@@ -72,7 +73,7 @@ public sealed partial class myHomeClothes
     private void setAvatarView()
     {
         avatar?.setAnimationTexture(wearAvatar);
-        Preview.setInfo(Player, UserData.m_wearAvatar);
+        AvaPrevPopupCloth.setInfo(Player, UserData.m_wearAvatar);
         shownDecorations = (-1, -1);
         ShowDecorations();
     }

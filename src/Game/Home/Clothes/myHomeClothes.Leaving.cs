@@ -77,10 +77,10 @@ public sealed partial class myHomeClothes
             return;
         (UserStatus, UserWearAvatar) mine = (Player, wearAvatar), theirs = (partner, partnerWear);
         if (part == PartEnum.Husband)
-            Preview.Show(mine, theirs);
+            AvaPrevPopupCloth.Show(mine, theirs);
         else
-            Preview.Show(theirs, mine);
+            AvaPrevPopupCloth.Show(theirs, mine);
     }
 
-    private void OnAvatarTap() => Preview.Show();
+    private void OnAvatarTap() => AvaPrevPopupCloth.Show();
 }

@@ -131,7 +131,7 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
         if (partner?["users"] is { } users)
             ReadPartner(partner, users);
 
-        Dressing.CompleteBody(UserData.m_wearAvatar, UserData.m_haveAvatar, Player.sex);
+        Dressing.checkAvatarType(UserData.m_wearAvatar, UserData.m_haveAvatar, Player.sex);
         selfAvaUpdFlg = partAvaUpdFlg = true;
         setInitWearAvatar(UserData.m_wearAvatar);
         initCategoryList();
