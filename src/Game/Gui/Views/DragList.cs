@@ -57,6 +57,9 @@ public sealed class DragList : Component
     /// <summary>Whether the press under way has moved the list, so that a long press may be no press at all.</summary>
     public bool IsDragged => isDraged;
 
+    /// <summary>Runs when a drag or a glide brings the list to its end, where an endless list asks for more.</summary>
+    public Action? ReachedEnd { get; set; }
+
     private bool IsSideways => shape.Start == ListStart.Left;
     private float WindowLength => IsSideways ? window.Width : window.Height;
     private float TouchPos => Vector2.Dot(Stage.Touch.Position, Direction);
@@ -77,8 +80,8 @@ public sealed class DragList : Component
     }
 
     /// <summary>
-    /// Replaces the rows with touching cells, so many lanes side by side, and returns to the start. Each cell is
-    /// handed to the builder as a view.
+    /// Replaces the rows with touching cells, so many lanes side by side, and returns to the start unless the list
+    /// grew and keeps its place. Each cell is handed to the builder as a view.
     /// </summary>
     /// <param name="onHold">What a long press on a cell does; it asks whether it took the press.</param>
     public void Fill(
@@ -87,12 +90,14 @@ public sealed class DragList : Component
         int lanes,
         Action<GuiView, int> build,
         Action<int>? onTap = null,
-        Func<int, bool>? onHold = null)
+        Func<int, bool>? onHold = null,
+        bool keepOffset = false)
     {
         Rows.Clear();
         var length = IsSideways ? cell.X : cell.Y;
         SetLength((count + lanes - 1) / lanes * length, length);
-        ScrollTo(0);
+        if (!keepOffset)
+            ScrollTo(0);
 
         var fromBottom = shape.Start == ListStart.Bottom;
         var (corner, anchor) = fromBottom ? (Place.At(0, 0), Anchor.LowerLeft) : (Place.At(0, 1), Anchor.UpperLeft);
@@ -112,7 +117,7 @@ public sealed class DragList : Component
     /// <summary>Tells the list how long its rows are together, for rows that were laid out by hand.</summary>
     public void SetLength(float total, float oneRow)
     {
-        MaxOffset = Math.Max(0, total - WindowLength);
+        MaxOffset = Math.Max(0, total + shape.Foot - WindowLength);
         rowLength = oneRow;
         MoveTo(Offset);
     }
@@ -146,6 +151,13 @@ public sealed class DragList : Component
             return;
         MoveTo(Offset + impact);
         impact = MathF.CopySign(Math.Max(0, Math.Abs(impact) - CommonFunc.ScaleGUI), impact);
+        CheckEnd();
+    }
+
+    private void CheckEnd()
+    {
+        if (rowLength > 0 && Offset >= MaxOffset)
+            ReachedEnd?.Invoke();
     }
 
     private bool IsMine(SceneObject? target) => target is not null && (target == Owner || IsMine(target.Parent));
@@ -168,6 +180,7 @@ public sealed class DragList : Component
         MoveTo(Offset + impact);
         isInitTap &= Math.Abs(TouchPos - initTouchPos) < TapZone;
         isDraged = impact != 0 && !isInitTap;
+        CheckEnd();
     }
 
     private void OnListTap(Action? action)
@@ -214,7 +227,8 @@ public sealed class DragList : Component
 
     private GUI3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse)
     {
-        var arrow = marks.Picture(picture, Place.Center).Aligned(anchor, window.Point(edge)).Hidden();
+        var inward = shape.ArrowMargin * (new Vector2(0.5f, 0.5f) - edge.Fraction) * 2;
+        var arrow = marks.Picture(picture, Place.Center).Aligned(anchor, window.Point(edge) + inward).Hidden();
         arrow.Owner.Add<ScrollIconAnime>().Init(reverse, is_vertical: !IsSideways);
         return arrow;
     }

@@ -27,4 +27,10 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
 
     /// <summary>Where arrows and bar go when a frame lies between them and the rows; else just above those.</summary>
     public GuiView? MarksOn { get; init; }
+
+    /// <summary>Room after the last row, in pixels, to scroll it clear of what covers the list's end.</summary>
+    public float Foot { get; init; }
+
+    /// <summary>How far inside the list's edges the arrows stand, in pixels.</summary>
+    public float ArrowMargin { get; init; }
 }

@@ -21,6 +21,7 @@ public sealed class KeyboardField : Component
 
     private readonly SaveKeyBoardText keeper = new();
     private readonly GuiView curtain;
+    private GUI3DTextureBase? dimmer;
     private readonly Action<string> onText;
     private TextEntry? keyBoard;
 
@@ -33,14 +34,29 @@ public sealed class KeyboardField : Component
     public CanceledText WhenCanceled { get; set; }
     public bool IsOpen => keyBoard is not null;
 
+    /// <summary>Runs whenever the keyboard goes, however it was ended.</summary>
+    public Action? Closed { get; set; }
+
+    /// <summary>What a tap on the dimmed screen does while the keyboard is open; else it is swallowed.</summary>
+    public Action? OnCurtainTap
+    {
+        set => dimmer?.OnTap("back", () =>
+        {
+            Close();
+            value?.Invoke();
+        });
+    }
+
     /// <summary>Adds a closed keyboard to a view. The callback gets each finished text, even an empty one.</summary>
     public static KeyboardField Create(GuiView view, Action<string> onText, int maxLength = 0)
     {
         var own = view.Group(nameof(KeyboardField));
         var curtain = own.AtDepth(CurtainDepth).Group("Dimmer");
-        curtain.Curtain();
+        var dimmer = curtain.Curtain();
         curtain.Shown = false;
-        return own.Root.Add(new KeyboardField(curtain, onText) { MaxLength = maxLength });
+        var field = own.Root.Add(new KeyboardField(curtain, onText) { MaxLength = maxLength });
+        field.dimmer = dimmer;
+        return field;
     }
 
     public void Open(string text)
@@ -58,6 +74,7 @@ public sealed class KeyboardField : Component
             return;
         keyBoard = null;
         curtain.Shown = false;
+        Closed?.Invoke();
 
         var canceled = ended.Status == TextEntryStatus.Canceled;
         var takenAnyway = canceled && WhenCanceled == CanceledText.Taken && ended.Text != "";
@@ -72,7 +89,18 @@ public sealed class KeyboardField : Component
         }
     }
 
-    protected override void OnDestroy() => keyBoard?.Close();
+    /// <summary>Ends the keyboard without taking its text, as when its form goes away under it.</summary>
+    public void Close()
+    {
+        if (keyBoard is not { } open)
+            return;
+        keyBoard = null;
+        curtain.Shown = false;
+        open.Close();
+        Closed?.Invoke();
+    }
+
+    protected override void OnDestroy() => Close();
 
     private string Cut(string text) => MaxLength <= 0 ? text : CommonFunc.CutToUnits(text, MaxLength);
 }

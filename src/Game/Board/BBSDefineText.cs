@@ -1,0 +1,134 @@
+namespace Wendra.Game.Board;
+
+/// <summary>
+/// Ready-made phrases by category. A tap on one copies it, brings back the screen that opened the picker and says so;
+/// the player then pastes it where they write.
+/// </summary>
+public sealed class BBSDefineText(BBSBase parentBase) : GuiScreen
+{
+    /// <summary>The bit of the phrases that the boards offer; 0 offers a phrase everywhere.</summary>
+    private const int OfferedBit = 2;
+
+    private SceneObject? caller;
+    private Action onCopied = () => { };
+    private int selectId = -1;
+    private DragList? phrases;
+
+    /// <summary>Opens over a screen, which stays built but hidden until the picker closes.</summary>
+    public void setInfo(SceneObject callingScreen, Action copied)
+    {
+        (caller, onCopied) = (callingScreen, copied);
+        caller.SetActive(false);
+        setActive(true);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        selectId = -1;
+        var categories = GameData.m_appFixedPhraseCategory;
+        GameData.setFixTextKind(categories.Count > 0 ? categories[0].id : -1);
+        view.AtDepth(20).Picture("window_027", Place.Center);
+        view.Button("button_332", (1, 1), "tap", OnBBS, Anchor.UpperRight);
+
+        var tabArea = view.Part(CommonFunc.ScreenSize * new Vector2(0.21309f, 0.73425f), (0.1593, 0.4734));
+        var tabs = DragList.Create(tabArea, new() { Background = "parts_060" });
+        var tab = Pictures.Get("tab_054_0").Size * CommonFunc.ScaleGUI;
+        tabs.Fill(categories.Count, tab with { X = tabArea.Width }, 1, (cell, index) =>
+        {
+            var category = categories[index];
+            var picture = cell.Picture(Pictures.Looks("tab_054"), (1, 0.5), Anchor.MiddleRight);
+            cell.Bind(() => picture.ChangeTexture(category.id == GameData.m_fixTextKind ? 0 : 1));
+            cell.Nearer().Text(category.name, 56, Place.Center).ShrunkToFit(0.9f * tab.X);
+        }, index => OnTabTap(categories[index].id, tabs));
+
+        var listArea = view.Part(CommonFunc.ScreenSize * new Vector2(0.66966f, 0.71966f), (0.6016, 0.4734));
+        phrases = DragList.Create(listArea, new() { Background = "parts_066" });
+        setList();
+    }
+
+    private static bool IsOffered(AppMasterFixedPhrase phrase) => phrase.scene == 0 || (phrase.scene & OfferedBit) != 0;
+
+    /// <summary>The headings of the chosen category, each followed by its phrases.</summary>
+    private static List<(AppMasterFixedPhraseSubCategory Heading, AppMasterFixedPhrase? Phrase)> Rows() =>
+    [
+        .. GameData.m_appFixedPhraseSubCategory.Where(heading => heading.cid == GameData.m_fixTextKind)
+            .SelectMany(heading => GameData.m_appFixedPhrase
+                .Where(phrase => phrase.scid == heading.id && IsOffered(phrase))
+                .Select(phrase => (heading, (AppMasterFixedPhrase?)phrase)).Prepend((heading, null))),
+    ];
+
+    private void setList()
+    {
+        if (phrases is null)
+            return;
+        var rows = Rows();
+        var row = Pictures.Get("parts_072_0").Size * CommonFunc.ScaleGUI with { };
+        phrases.Fill(rows.Count, new Vector2(phrases.Rows.Width, row.Y), 1, (cell, index) =>
+        {
+            var (heading, phrase) = rows[index];
+            if (phrase is null)
+            {
+                cell.Fill("parts_071");
+                cell.Nearer().Text(heading.name, 56, Place.Center);
+                return;
+            }
+
+            var plate = cell.Picture(Pictures.Looks("parts_072"), Place.Center).Sized(cell.Size);
+            cell.Bind(() => plate.ChangeTexture(phrase.id == selectId ? 2 : 0));
+            cell.Nearer().Text(phrase.text, 52, (0.09, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.7f * cell.Width);
+            var copy = cell.Nearer().Button("button_056", (1, 0.5), "ok", () => Copy(phrase), Anchor.MiddleRight);
+            cell.Bind(() => copy.Shown = phrase.id == selectId);
+        }, index =>
+        {
+            if (rows[index].Phrase is { } phrase)
+                OnListTap(phrase);
+        });
+    }
+
+    private void OnTabTap(int categoryId, DragList tabs)
+    {
+        if (categoryId == GameData.m_fixTextKind)
+            return;
+        SoundPlayer.playSE("tap");
+        GameData.setFixTextKind(categoryId);
+        selectId = -1;
+        tabs.Rows.Refresh();
+        setList();
+    }
+
+    private void OnListTap(AppMasterFixedPhrase phrase)
+    {
+        SoundPlayer.playSE("tap");
+        selectId = phrase.id;
+        phrases?.Rows.Refresh();
+        Copy(phrase);
+    }
+
+    private void Copy(AppMasterFixedPhrase phrase)
+    {
+        if (phrase.text == "")
+        {
+            SoundPlayer.playSE("error");
+            Shell.RiseErrorWnd("何も入力されていません");
+            return;
+        }
+
+        SoundPlayer.playSE("ok");
+        CommonFunc.setClipBoard(phrase.text, showWnd: false);
+        Close();
+        onCopied();
+        Shell.RiseMessagePop($"{phrase.text}\nをコピーしました");
+    }
+
+    private void OnBBS()
+    {
+        Close();
+    }
+
+    private void Close()
+    {
+        setActive(false);
+        caller?.SetActive(true);
+        parentBase.shortMenu.shortMenuActive(true, false);
+    }
+}

@@ -1,0 +1,74 @@
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board;
+
+/// <summary>The players who gave a good to one of the player's posts, five to a page.</summary>
+public sealed class BBSGoodPop : SlidePopup
+{
+    private const int listMax = 5;
+
+    private readonly List<GoodUserInfo> goodUserInfoList = [];
+    private bool isReply;
+    private int bbsIdx;
+    private int nowPageNum;
+    private int maxPageNum;
+    private Action? onClosed;
+
+    protected override PopupShape Shape => new(0.47535f, 0.95291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
+
+    /// <summary>Lists the goods of a topic or a reply; the opener comes back when it closes.</summary>
+    public void setInfo(int idx, bool reply, Action closed)
+    {
+        (bbsIdx, isReply, onClosed) = (idx, reply, closed);
+        Open(() => onClosed?.Invoke());
+        Load(0);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        goodUserInfoList.Clear();
+        (nowPageNum, maxPageNum) = (0, 0);
+        view.Frame("b_parts000", new Vector2(0.65f, 0.1f) * CommonFunc.ScreenSize, (0.5, 0.85), scale: 0.6f);
+        view.Nearer().Text("グッドしてくれた人", 60, (0.5, 0.92));
+        var page = view.Group("Page");
+        var plate = page.Picture("b_parts007", (0.5, 0.8));
+        page.Over(plate).Nearer().Text(() => $"{nowPageNum + 1}/{maxPageNum}", 54, Place.Center);
+        var prev = view.Button("button_141", (0.25, 0.8), "tap", () => Load(nowPageNum - 1), scale: 0.7f);
+        var next = view.Button("button_142", (0.75, 0.8), "tap", () => Load(nowPageNum + 1), scale: 0.7f);
+        var rows = view.Group("Rows");
+        view.Bind(() =>
+        {
+            page.Shown = maxPageNum > 0;
+            (prev.Shown, next.Shown) = (nowPageNum > 0, nowPageNum < maxPageNum - 1);
+            rows.Clear();
+            foreach (var (index, user) in goodUserInfoList.Take(listMax).Index())
+            {
+                var y = 0.71 - index * 0.12;
+                rows.Text(user.name, 66, (0.5, y)).Plain();
+                rows.Picture("parts_106", (0.5, y - 0.06));
+            }
+        });
+        view.CloseButton((0.5, 0.1), Hide);
+    }
+
+    private void Empty()
+    {
+        goodUserInfoList.Clear();
+        nowPageNum = maxPageNum = 0;
+        Refresh();
+    }
+
+    private void Load(int page)
+    {
+        var (api, key) = isReply ? ("board.reply_good_list", "reply") : ("board.topic_good_list", "topic");
+        Api.Call(api, new() { [key] = bbsIdx, ["p"] = page }, answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            nowPageNum = answer.Int("page");
+            maxPageNum = answer.Int("total_pages");
+            goodUserInfoList.Clear();
+            GameData.setGoodUserInfo(goodUserInfoList, answer["users"]);
+            Refresh();
+        }, onRefused: _ => Empty(), afterError: Hide);
+    }
+}

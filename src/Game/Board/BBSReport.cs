@@ -1,0 +1,113 @@
+namespace Wendra.Game.Board;
+
+/// <summary>Reports a post to the operators with a reason, and thanks the player for it.</summary>
+public sealed class BBSReport : SlidePopup
+{
+    private const int ReasonMax = 32;
+    private const int PreviewMax = 48;
+    private const string Placeholder = "通報理由を入力してください";
+
+    private int idx;
+    private int sceneId;
+    private string uname = "";
+    private string utime = "";
+    private string ucomment = "";
+    private string tempComment = "";
+    private bool reported;
+    private KeyboardField? keyboard;
+
+    protected override PopupShape Shape => CommonFunc.isPortrait()
+        ? new(0.95f, 0.55f) { Center = (0.5, 0.53), HidesStatusButtons = true }
+        : new(0.68f, 0.94291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
+
+    /// <summary>Opens on a post: a thread (0), a reply (1) or a couple's chat message (2).</summary>
+    public void setInfo(int postIdx, string name, string time, string text, BBSStateKind state, int scene)
+    {
+        (idx, uname, utime, sceneId, tempComment, reported) = (postIdx, name, time, scene, "", false);
+        ucomment = BoardPosts.IsDeleted(state) ? BoardPosts.Body(state, text)
+            : text.Length > PreviewMax ? text[..PreviewMax] + "…" : text;
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("b_parts015", (0.5, 0.9), scale: 0.8f);
+        var inner = view.Part(new Vector2(0.6f, 0.28f) * CommonFunc.ScreenSize, (0.5, 0.65));
+        inner.Frame("b_parts001", inner.Size, Place.Center, scale: 0.5f);
+        var front = inner.Nearer();
+        var nameLabel = front.Picture("b_parts030", (0.1, 0.87));
+        front.Text(uname, 58, Place.At(0.1, 0.87).Plus(nameLabel.Width * 0.6f, 0), Anchor.MiddleLeft).Plain();
+        var timeLabel = front.Picture("b_parts031", (0.65, 0.87));
+        front.Text(utime, 58, Place.At(0.65, 0.87).Plus(timeLabel.Width * 0.6f, 0), Anchor.MiddleLeft);
+        front.Picture("b_parts028", (0.5, 0.73)).Scaled(0.7f, 1);
+        front.Text(ucomment, 58, (0.5, 0.7), Anchor.UpperCenter).Plain().Wrapped(0.92f * inner.Width);
+
+        var field = view.Picture("parts_067", (0.5, 0.41)).Sized(new Vector2(0.9f * view.Width, 0.22f * view.Height));
+        var reason = view.Over(field).Nearer().Text(Placeholder, 58, Place.Center).Plain();
+        field.Named("reason").OnTap("tap", () => keyboard?.Open(tempComment));
+        keyboard = KeyboardField.Create(view, OnReason);
+        keyboard.WhenCanceled = CanceledText.Taken;
+        view.Bind(() =>
+        {
+            reason.ChangeText(reported || tempComment != "" ? tempComment : Placeholder);
+            reason.Wrapped(0.82f * field.Width);
+            field.Touchable = !reported;
+        });
+
+        var asking = view.Group("Asking");
+        asking.Text("このコメントと通報理由を運営に報告しますか？\nあなたの情報が相手に伝わることはありません", 48,
+            (0.5, 0.3), Anchor.UpperCenter);
+        asking.YesNo((0.75, 0.1), OnYes, Hide);
+        var thanks = view.Group("Thanks");
+        thanks.Text("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました", 52,
+            (0.5, 0.3), Anchor.UpperCenter);
+        thanks.CloseButton((0.5, 0.1), Hide);
+        view.Bind(() => (asking.Shown, thanks.Shown) = (!reported, reported));
+    }
+
+    private void OnReason(string text)
+    {
+        text = text.Replace("\n", "");
+        if (text == "")
+        {
+            InputEmpty();
+            return;
+        }
+
+        if (text.Length > ReasonMax)
+        {
+            text = text[..ReasonMax];
+            SoundPlayer.playSE("ok");
+            Shell.RiseMessagePop("通報理由入力文字数の上限を超えた文字は削除されました");
+        }
+
+        tempComment = text;
+        Refresh();
+    }
+
+    private void InputEmpty()
+    {
+        tempComment = "";
+        Shell.RiseErrorWnd("通報理由が未入力です");
+        Refresh();
+    }
+
+    private void OnYes()
+    {
+        if (tempComment == "")
+        {
+            InputEmpty();
+            return;
+        }
+
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call("help.report", new() { ["scene"] = sceneId, ["idx"] = idx, ["reason_text"] = tempComment }, _ =>
+        {
+            DebugLog.Info("RequestBBSReposrt ok");
+            Shell.loadMaskActive(false);
+            Shell.loadAndServerObjActive(false);
+            reported = true;
+            Refresh();
+        }, afterError: Hide);
+    }
+}

@@ -1,0 +1,53 @@
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board;
+
+/// <summary>How every board screen reads a post: a deleted one by who deleted it, and who wrote it.</summary>
+public static class BoardPosts
+{
+    public static readonly Color DeletedColor = Color.FromRgb(0xff0000);
+
+    private static readonly Dictionary<BBSStateKind, string> DeletedTexts = new()
+    {
+        [BBSStateKind.Manager] = "このコメントは運営により削除されました。",
+        [BBSStateKind.Owner] = "このコメントは掲示板所有者により削除されました。",
+        [BBSStateKind.Author] = "このコメントは書き込んだユーザにより削除されました。",
+    };
+
+    public static bool IsDeleted(BBSStateKind state) => DeletedTexts.ContainsKey(state);
+
+    /// <summary>The text to show in place of a post's own, which a deleted post no longer shows.</summary>
+    public static string Body(BBSStateKind state, string text) => DeletedTexts.GetValueOrDefault(state, text);
+
+    /// <summary>A post's text, never read as markup; red, and in place of its own, once deleted.</summary>
+    public static GUI3DTextBase PostText(
+        this GuiView view, BoardPost post, int size, Place at, Anchor anchor = Anchor.UpperLeft, int cut = 0)
+    {
+        var body = Body(post.state, post.text);
+        if (cut > 0 && body.Length > cut)
+            body = body[..cut];
+        var text = view.Text(body, size, at, anchor).Plain();
+        return IsDeleted(post.state) ? text.ChangeColor(DeletedColor) : text;
+    }
+
+    /// <summary>The writer of a post among the users of its answer, or null when the answer lacks them.</summary>
+    public static OtherUserData? Writer(this IEnumerable<OtherUserData> users, int userId) =>
+        users.FirstOrDefault(user => user.userId == userId);
+
+    /// <summary>The last record of a writer, as the thread view takes the freshest of the pages it read.</summary>
+    public static OtherUserData? LastWriter(this IEnumerable<OtherUserData> users, int userId) =>
+        users.LastOrDefault(user => user.userId == userId);
+
+    /// <summary>Names each post's writer; one missing from the answer leaves the name as it was.</summary>
+    public static void Name<T>(this IEnumerable<T> posts, IReadOnlyList<OtherUserData> users, Func<T, int> writer)
+        where T : BoardPost
+    {
+        foreach (var post in posts)
+            post.name = users.Writer(writer(post))?.name ?? post.name;
+    }
+
+    /// <summary>Who wrote it, as a personal board's buttons ask: 0 the player, 1 a friend, 2 anyone else.</summary>
+    public static int Relation(int writerId, OtherUserData? writer) =>
+        writerId == Player.id ? 0 : writer is { friend: not 0 } ? 1 : 2;
+}

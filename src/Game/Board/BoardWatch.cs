@@ -1,0 +1,24 @@
+using Wendra.Game.Data.Boards;
+
+namespace Wendra.Game.Board;
+
+/// <summary>Turns watching a thread on or off, and says so; the thread's mark follows once the server agrees.</summary>
+public static class BoardWatch
+{
+    /// <summary>The looks of a watch mark or button, "on" while the thread is watched.</summary>
+    public static IReadOnlyList<Texture> Looks(BoardTopic topic, string name) =>
+        Pictures.Looks(topic.watch == 1 ? $"{name}_on" : $"{name}_off");
+
+    public static void Toggle(BoardTopic topic, Action changed, Action refused)
+    {
+        var adding = topic.watch == 0;
+        Api.Call(adding ? "board.add_watch" : "board.remove_watch", new() { ["topic"] = topic.idx }, _ =>
+        {
+            Shell.loadAndServerObjActive(false);
+            Shell.loadMaskActive(false);
+            topic.watch = adding ? 1 : 0;
+            changed();
+            Shell.RiseMessagePop(adding ? "ウォッチをONにしました" : "ウォッチをOFFにしました");
+        }, afterError: refused);
+    }
+}

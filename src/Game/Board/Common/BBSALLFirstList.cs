@@ -1,0 +1,17 @@
+namespace Wendra.Game.Board.Common;
+
+/// <summary>The common board's first screen: the liveliest threads on one page, and the watch list.</summary>
+public sealed class BBSALLFirstList(BBSBase parentBase) : BBSAllMainBase(parentBase)
+{
+    protected override bool HasPages => false;
+
+    protected override BBSScene Scene => BBSScene.FirstView;
+
+    protected override void InitOwnView(GuiView buttons) =>
+        buttons.Button("button_boardwatch", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllWatchList));
+
+    protected override Dictionary<string, object> Request(int page, bool search) =>
+        new() { ["mode"] = BBSMode.HeadLine };
+
+    protected override string PageLabel() => "1/1";
+}

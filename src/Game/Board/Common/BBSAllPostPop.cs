@@ -1,0 +1,87 @@
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board.Common;
+
+/// <summary>
+/// What may be done with one post of a common-board thread: good, report, delete, the writer's profile and, for the
+/// thread itself, the watch. The record is the thread view's own, so a change shows there too.
+/// </summary>
+public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
+{
+    private const float POSY_CENTER_BUTTON = 0.36f;
+
+    protected BBSBase parentBase { get; } = parentBase;
+    protected OtherUserData userData { get; private set; } = new();
+
+    /// <summary>0 for the player's own post, 1 for another's.</summary>
+    protected int kind { get; private set; }
+
+    protected abstract BoardPost Post { get; }
+
+    protected abstract int WriterId { get; }
+
+    protected abstract (string Api, string Key) GoodCall { get; }
+
+    protected override PopupShape Shape => new(0.995f, 0.66f) { HidesStatusButtons = true };
+
+    protected void Show(OtherUserData writer, int postKind)
+    {
+        (userData, kind) = (writer, postKind);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
+        var width = 0.95f * view.Width;
+        var row = view.Part(new Vector2(width, width * plate.Y / plate.X), (0.505, 0.77));
+        row.Fill(ThreadPost.Plate);
+        ThreadPost.Write(row, Post, WriterId, userData.userId == 0 ? null : userData, GenreShown);
+        var profile = row.Button("button_271", (0, 0), "tap", () => Destinations.Profile(WriterId), Anchor.UpperLeft);
+        profile.Shown = kind == 1;
+        AddRowExtras(row);
+        view.Picture("b_parts028", Place.Center).Scaled(1.13f, 1);
+        view.Frame("b_parts001", view.Size * new Vector2(0.64f, 0.215f), (0.5, POSY_CENTER_BUTTON), scale: 0.4f);
+        var front = view.Nearer();
+        var live = !BoardPosts.IsDeleted(Post.state);
+        front.Button("button_311", (0.27, POSY_CENTER_BUTTON), "tap", OnReport, scale: 0.9f).Live(kind == 1 && live);
+        front.Button("button_308", (0.5, POSY_CENTER_BUTTON), "ok", OnGoodOther, scale: 0.9f)
+            .Live(kind == 1 && live && Post.good == 0);
+        front.Button("button_310", (0.73, POSY_CENTER_BUTTON), "tap", OnDelete, scale: 0.9f).Live(kind == 0 && live);
+        front.CloseButton((0.5, 0.155), Hide, 1.2f);
+    }
+
+    protected virtual int? GenreShown => null;
+
+    protected virtual void AddRowExtras(GuiView row)
+    {
+    }
+
+    /// <summary>The thread view reads the thread again, once this pop-up has gone.</summary>
+    protected void ReloadThread()
+    {
+        Hide();
+        parentBase.bbsAllResponse.ChangePhase(BBSAllResponse.Phase.SetList);
+    }
+
+    private void OnGoodOther()
+    {
+        var (api, key) = GoodCall;
+        Api.Call(api, new() { [key] = Post.idx }, answer =>
+        {
+            ReloadThread();
+            BoardReward.Report(answer, parentBase.marriageLevelUpPop, good: true);
+        }, afterError: ReloadThread);
+    }
+
+    private void OnReport()
+    {
+        Hide();
+        parentBase.bbsReport.setInfo(Post.idx, Post.name, Post.time, Post.text, Post.state, ReportScene);
+    }
+
+    protected abstract int ReportScene { get; }
+
+    protected abstract void OnDelete();
+}

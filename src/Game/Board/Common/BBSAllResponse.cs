@@ -1,0 +1,217 @@
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board.Common;
+
+/// <summary>
+/// A thread of the common board: its head post above a list of replies, the newest first, which fetches older ones
+/// when it is dragged to its end; and the reply keyboard.
+/// </summary>
+public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
+{
+    public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
+
+    private const int MaxReplies = 100;
+    private const float ListDepth = 20;
+
+    private readonly List<BoardTopicReplyInfo> BBSInfoList = [];
+    private readonly List<OtherUserData> bbListUser = [];
+    private Phase m_phase = Phase.Update;
+    private BoardTopicInfo BBSInfo = new();
+    private int topicIdx;
+    private int m_genre;
+    private bool m_refresh;
+    private bool firstView;
+    private bool addReadLogFlag;
+    private DragList? list;
+    private GuiView? head;
+    private GUI3DTextBase? explainListText;
+
+    /// <summary>Opens a thread and loads it; a new thread asks to be read afresh.</summary>
+    public void Open(int topic, int genre, bool firstViewFlag, bool refresh)
+    {
+        setActive(true);
+        setInfo(topic, genre, firstViewFlag, refresh);
+        ChangePhase(Phase.SetList);
+    }
+
+    public void setInfo(int topic, int genre, bool firstViewFlag, bool refresh)
+    {
+        (topicIdx, m_genre, firstView, m_refresh) = (topic, genre, firstViewFlag, refresh);
+        Refresh();
+    }
+
+    public void ChangePhase(Phase next)
+    {
+        DebugLog.Info($"-------- BBSAllResponse phase : {next}");
+        m_phase = next;
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        DebugLog.Info("-------- > BBSAllResponse --------------------------------------------------------");
+        BBSInfo = new BoardTopicInfo();
+        BBSInfoList.Clear();
+        bbListUser.Clear();
+        var front = view.AtDepth(0);
+        front.Picture("wnd_thread_002", Place.Center);
+        var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.93926f, 0.59062f), (0.0308, 0.0843),
+            Anchor.LowerLeft);
+        list = DragList.Create(area.AtDepth(ListDepth), new()
+        {
+            Background = "parts_050",
+            MarksOn = front.Part(area.Size, (0.0308, 0.0843), Anchor.LowerLeft),
+        });
+        list.ReachedEnd = OnListEnd;
+        explainListText = front.Text("", 56, (0.5, 0.0843 + 0.59062 / 2));
+        var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
+        var headSize = new Vector2(area.Width, area.Width * plate.Y / plate.X);
+        head = front.Nearer().Part(headSize, (0.5, 0.0843 + 0.59062), Anchor.LowerCenter).Group("Head");
+        AddButtons(front.Nearer());
+        AddKeyboard(view);
+        view.Bind(() =>
+        {
+            if (head is not null)
+                BuildHead(head);
+        });
+    }
+
+    protected override void OnClosed() => DebugLog.Info("-------- BBSAllResponse end.");
+
+    protected override void OnUpdate()
+    {
+        if (!IsOpen)
+            return;
+        switch (m_phase)
+        {
+            case Phase.SetList:
+                getServerReplyList(append: false);
+                break;
+            case Phase.SetAddList:
+                getServerReplyList(append: true);
+                break;
+        }
+    }
+
+    private void AddButtons(GuiView buttons)
+    {
+        buttons.Button("button_boardtop", (0.0554, 0.9306), "tap", () => GoTo(parentBase.bbsAllFirstList));
+        buttons.Button("button_boardwatch", (0.1454, 0.9306), "tap", () => GoTo(parentBase.bbsAllWatchList));
+        var board = buttons.Button("button_boardrist", (0.2354, 0.9306), "tap", () => GoTo(parentBase.bbsAllThread));
+        buttons.Bind(() => board.Shown = !firstView);
+        buttons.Button("button_cmd_008", (0.4075, 0.9406), "tap", () => ChangePhase(Phase.SetList));
+        buttons.Button("button_cmd_016", (0.5352, 0.9406), "tap", OnWrite);
+        buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap",
+            () => parentBase.bbsDefineText.setInfo(Owner, () => ChangePhase(Phase.SetList)));
+        buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
+        buttons.Button("button_cmd_013", (0.9146, 0.9406), "tap", Destinations.Friends);
+    }
+
+    private void GoTo(BBSAllMainBase screen)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        screen.setActive(true);
+        screen.ChangePhase(BBSAllMainBase.Phase.SetList);
+        setActive(false);
+    }
+
+    private void getServerReplyList(bool append)
+    {
+        ChangePhase(Phase.SetListWait);
+        CommonFunc.loadScreenIndicator(true);
+        var fields = new Dictionary<string, object> { ["topic"] = topicIdx };
+        if (append && BBSInfoList.Count > 0)
+            fields["first"] = BBSInfoList[^1].idx;
+        else if (m_refresh)
+            fields["f"] = 1;
+        m_refresh = false;
+        addReadLogFlag = false;
+        Api.Call("board.topic", fields, answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            Shell.loadMaskActive(false);
+            ChangePhase(Phase.Update);
+            if (!append)
+            {
+                BBSInfoList.Clear();
+                bbListUser.Clear();
+            }
+
+            addReadLogFlag = answer.Bool("more");
+            if (answer.Section("topic") is { } topic)
+                GameData.setBoardTopicInfo(BBSInfo, topic);
+            GameData.setBoardTopicReplyInfo(BBSInfoList, answer["replies"], AppDefine.USER_WRITER_CHAT_TOPIC_MAX);
+            GameData.setOtherUserData(bbListUser, answer["users"]);
+            BBSInfo.name = bbListUser.Writer(BBSInfo.writeUserId)?.name ?? BBSInfo.name;
+            BBSInfoList.Name(bbListUser, reply => reply.writeUserId);
+            setList(keepOffset: append);
+            if (!append)
+                Refresh();
+        }, onRefused: _ => ChangePhase(Phase.Update), afterError: () => Destinations.Title());
+    }
+
+    private void BuildHead(GuiView post)
+    {
+        post.Clear();
+        if (BBSInfo.idx == 0)
+            return;
+        post.Fill(ThreadPost.Plate).Named("topBase").OnTap("tap", OnListTopicTap);
+        var writer = bbListUser.Writer(BBSInfo.writeUserId);
+        var face = ThreadPost.Write(post, BBSInfo, BBSInfo.writeUserId, writer, m_genre);
+        face.OnTap("tap", () => OnUserTap(BBSInfo.writeUserId));
+    }
+
+    private void setList(bool keepOffset)
+    {
+        if (list is null)
+            return;
+        var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
+        var row = new Vector2(list.Rows.Width, list.Rows.Width * plate.Y / plate.X);
+        list.Fill(BBSInfoList.Count, row, 1, (cell, index) =>
+        {
+            var reply = BBSInfoList[index];
+            cell.Fill(ThreadPost.Plate);
+            var face = ThreadPost.Write(cell, reply, reply.writeUserId, bbListUser.Writer(reply.writeUserId));
+            list.Attach(face, () => OnUserTap(reply.writeUserId));
+        }, OnListReportTap, keepOffset: keepOffset);
+        explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+    }
+
+    private void OnListEnd()
+    {
+        if (m_phase == Phase.Update && addReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies)
+        {
+            addReadLogFlag = false;
+            ChangePhase(Phase.SetAddList);
+        }
+    }
+
+    private void OnListReportTap(int index)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        var reply = BBSInfoList[index];
+        var writer = bbListUser.Writer(reply.writeUserId) ?? new OtherUserData();
+        parentBase.bbsAllResListPop.setInfo(reply, writer, reply.writeUserId == Player.id ? 0 : 1);
+    }
+
+    private void OnListTopicTap()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        var writer = bbListUser.Writer(BBSInfo.writeUserId) ?? new OtherUserData();
+        parentBase.bbsAllTopListPop.setInfo(BBSInfo, writer, BBSInfo.writeUserId == Player.id ? 0 : 1);
+    }
+
+    private static void OnUserTap(int userId)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        Destinations.Profile(userId);
+    }
+
+    /// <summary>After a deletion or an error of a pop-up: back to the threads, or this thread afresh.</summary>
+    public void AfterTopicDeleted()
+    {
+        parentBase.bbsAllThread.setActive(true);
+        parentBase.bbsAllThread.ChangePhase(BBSAllMainBase.Phase.SetList);
+        setActive(false);
+    }
+}

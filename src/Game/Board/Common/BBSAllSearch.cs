@@ -1,0 +1,122 @@
+namespace Wendra.Game.Board.Common;
+
+/// <summary>
+/// The search of the common board: title words, a player id, only the player's own threads, a genre. It edits the
+/// search kept by the scene; the thread list runs it and closes the form once it is answered.
+/// </summary>
+public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
+{
+    private const int TextMax = 12;
+    private const string editTitleStr = "スレッド名入力";
+    private const string editCodeStr = "プレイヤーIDを入力";
+
+    private KeyboardField? titleBoard;
+    private KeyboardField? codeBoard;
+
+    protected override PopupShape Shape => new(1, 1, Frame: null)
+    {
+        SlideIn = PopupSlide.AtOnce,
+        SlideOut = PopupSlide.AtOnce,
+        HidesStatusBar = true,
+    };
+
+    /// <summary>Starts from the last search that was answered, whatever was left unsent before.</summary>
+    public void OpenSearch()
+    {
+        setInfo();
+        Open();
+    }
+
+    public void setInfo()
+    {
+        var data = GameData;
+        (parentBase.m_related, parentBase.m_code, parentBase.m_genre, parentBase.m_text) =
+            (data.m_bbsSearchRelated, data.m_bbsSearchCode, data.m_bbsSearchGenre, data.m_bbsSearchText);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var screen = CommonFunc.ScreenSize;
+        var window = view.AtDepth(-5);
+        var frame = window.Picture("wnd_thread_004", Place.Center);
+        var area = view.Part(screen * new Vector2(0.70521f, 0.349f), (0.15, 0.4815), Anchor.LowerLeft);
+        GenreGrid.Build(area.AtDepth(5), () => parentBase.m_genre,
+            genre => parentBase.m_genre = parentBase.m_genre == genre ? -1 : genre);
+        var inside = window.Nearer().Over(frame);
+        titleBoard = Field(inside, (0.55, 0.4019), "b_parts033", () => parentBase.m_text, editTitleStr, text =>
+            parentBase.m_text = text);
+        codeBoard = Field(inside, (0.55, 0.3125), "b_parts034", () => parentBase.m_code, editCodeStr, OnCode);
+        codeBoard.NumbersOnly = true;
+        var cover = inside.Nearer(3).Picture("black_alpha", (0.55, 0.3125))
+            .Sized(screen * new Vector2(0.45f, 0.08f)).Solid();
+        var own = inside.Picture("parts_cmn_004", (0.55, 0.2231));
+        var toggle = inside.Over(own).Nearer().Picture("button_088_0", (0.85, 0.5), scale: 0.85f)
+            .Named("ownBtn").OnTap("tap", () =>
+            {
+                parentBase.m_related =
+                    parentBase.m_related == BBSRelatedKind.All ? BBSRelatedKind.Own : BBSRelatedKind.All;
+                Refresh();
+            });
+        view.Bind(() =>
+        {
+            var isOwn = parentBase.m_related == BBSRelatedKind.Own;
+            toggle.ChangeMaterialTexture(Pictures.Get(isOwn ? "button_087_0" : "button_088_0"));
+            cover.Shown = isOwn;
+        });
+        inside.Button("button_cmd_007", (0.6, 0.12), null, OnYes);
+        inside.Button("button_cmd_015", (0.4, 0.12), "back", Hide);
+    }
+
+    private KeyboardField Field(
+        GuiView window, Place at, string caption, Func<string> value, string placeholder, Action<string> take)
+    {
+        var box = window.Frame("parts_138", CommonFunc.ScreenSize * new Vector2(0.45f, 0.08f), at);
+        var inside = window.Nearer().Over(box);
+        inside.Picture("b_parts032", (0, 0.5));
+        inside.Nearer().Picture(caption, (0, 0.5));
+        var text = inside.Text("", 40, Place.Center.Plus(0.08f * box.Width, 0)).Plain();
+        window.Bind(() => text.ChangeText(value() == "" ? placeholder : value()));
+        var keyboard = KeyboardField.Create(window, typed =>
+        {
+            take(CommonFunc.CutToUnits(typed.Replace("\n", ""), TextMax));
+            Refresh();
+        });
+        keyboard.WhenCanceled = CanceledText.Taken;
+        keyboard.OnCurtainTap = Hide;
+        box.OnTap("tap", () =>
+        {
+            if (titleBoard?.IsOpen != true && codeBoard?.IsOpen != true)
+                keyboard.Open(value());
+        });
+        return keyboard;
+    }
+
+    private void OnCode(string text)
+    {
+        var number = NumberStyles.AllowLeadingSign;
+        if (text != "" && !int.TryParse(text.Trim(), number, CultureInfo.InvariantCulture, out _))
+        {
+            parentBase.m_code = "";
+            Shell.RiseMessagePop("数値を入力してください", true, true);
+            return;
+        }
+
+        parentBase.m_code = text;
+    }
+
+    /// <summary>The thread list runs the search; from the headlines it takes their place first.</summary>
+    private void OnYes()
+    {
+        var thread = parentBase.bbsAllThread;
+        if (thread.IsOpen)
+        {
+            thread.ChangePhase(BBSAllMainBase.Phase.SetListSearch);
+        }
+        else if (parentBase.bbsAllFirstList.IsOpen)
+        {
+            thread.setActive(true);
+            thread.ChangePhase(BBSAllMainBase.Phase.SetListSearch);
+            parentBase.bbsAllFirstList.setActive(false);
+        }
+    }
+}

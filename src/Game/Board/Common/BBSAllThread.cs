@@ -1,0 +1,38 @@
+namespace Wendra.Game.Board.Common;
+
+/// <summary>One page of the threads that the committed search finds, and every new search's results.</summary>
+public sealed class BBSAllThread(BBSBase parentBase) : BBSAllMainBase(parentBase)
+{
+    protected override void InitOwnView(GuiView buttons) =>
+        buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllFirstList));
+
+    /// <summary>A page of the committed search, or the first of the search being edited.</summary>
+    protected override Dictionary<string, object> Request(int page, bool search)
+    {
+        var data = GameData;
+        var (related, code, genre, text) = search
+            ? (parentBase.m_related, parentBase.m_code, parentBase.m_genre, parentBase.m_text)
+            : (data.m_bbsSearchRelated, data.m_bbsSearchCode, data.m_bbsSearchGenre, data.m_bbsSearchText);
+        var fields = new Dictionary<string, object> { ["related"] = related };
+        if (code != "")
+            fields["code"] = code;
+        if (genre != -1)
+            fields["genre"] = genre;
+        if (text != "")
+            fields["text"] = text;
+        if (!search)
+            fields["p"] = page;
+        return fields;
+    }
+
+    /// <summary>A search is committed once it is answered, and its form closes.</summary>
+    protected override void OnListRead(bool search)
+    {
+        if (!search)
+            return;
+        var data = GameData;
+        (data.m_bbsSearchRelated, data.m_bbsSearchCode, data.m_bbsSearchGenre, data.m_bbsSearchText) =
+            (parentBase.m_related, parentBase.m_code, parentBase.m_genre, parentBase.m_text);
+        parentBase.bbsAllSearch.Hide();
+    }
+}

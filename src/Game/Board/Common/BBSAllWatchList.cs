@@ -1,0 +1,33 @@
+namespace Wendra.Game.Board.Common;
+
+/// <summary>The threads that the player watches, in either order, all of them or only those with new replies.</summary>
+public sealed class BBSAllWatchList(BBSBase parentBase) : BBSAllMainBase(parentBase)
+{
+    private const int New = (int)BBSWatchBitFlagKind.New, ListDesc = (int)BBSWatchBitFlagKind.ListDesc;
+
+    protected override bool HasCommands => false;
+
+    protected override BBSScene Scene => BBSScene.Watch;
+
+    protected override void InitOwnView(GuiView buttons)
+    {
+        buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllFirstList));
+        var order = buttons.Button("button_boardsort1", (0.1036, 0.8109), "tap", () => Toggle(ListDesc));
+        var filter = buttons.Button("button_boardsort3", (0.2536, 0.8109), "tap", () => Toggle(New));
+        buttons.Bind(() =>
+        {
+            var flags = parentBase.m_watchBitFlag;
+            order.ChangeLooks(Pictures.Looks((flags & ListDesc) != 0 ? "button_boardsort2" : "button_boardsort1"));
+            filter.ChangeLooks(Pictures.Looks((flags & New) != 0 ? "button_boardsort4" : "button_boardsort3"));
+        });
+    }
+
+    protected override Dictionary<string, object> Request(int page, bool search) =>
+        new() { ["mode"] = BBSMode.Watch, ["p"] = page, ["watch"] = parentBase.m_watchBitFlag };
+
+    private void Toggle(int flag)
+    {
+        parentBase.m_watchBitFlag ^= flag;
+        ChangePhase(Phase.SetList);
+    }
+}

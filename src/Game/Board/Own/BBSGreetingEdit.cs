@@ -1,0 +1,79 @@
+namespace Wendra.Game.Board.Own;
+
+/// <summary>A player's greeting in full; the owner may replace it, and the board shows the new one at once.</summary>
+public sealed class BBSGreetingEdit : SlidePopup
+{
+    private const int GreetingMax = 150;
+
+    private int ouid;
+    private string commentDefault = "";
+    private string tempComment = "";
+    private BBSMain? board;
+    private KeyboardField? keyBoard;
+
+    protected override PopupShape Shape => new(0.95535f, 0.65291f) { HidesStatusButtons = true };
+
+    private bool IsOwn => ouid == Player.id;
+
+    public void setInfo(int owner, string comment, BBSMain host)
+    {
+        (ouid, commentDefault, tempComment, board) = (owner, comment, comment, host);
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var front = view.Nearer();
+        var field = view.Picture("parts_133", (0.5, 0.55)).Scaled(1.2f, 1.5f);
+        var text = front.Over(field).Text("", 48, Place.Center, align: TextAlignment.Left).Plain();
+        view.Bind(() =>
+        {
+            text.ChangeText(tempComment);
+            text.Wrapped(0.97f * field.Width);
+        });
+        if (!IsOwn)
+        {
+            front.CloseButton((0.5, 0.18), Hide, 1.2f);
+            return;
+        }
+
+        front.Text("タップすると変更できます", 56, (0.5, 0.87));
+        view.Frame("b_parts000", CommonFunc.ScreenSize * new Vector2(0.75f, 0.15f), (0.5, 0.7), scale: 0.5f);
+        keyBoard = KeyboardField.Create(view, typed =>
+        {
+            tempComment = typed.Replace("\n", "");
+            Refresh();
+        }, GreetingMax);
+        keyBoard.WhenCanceled = CanceledText.Taken;
+        field.Named("greetingField").OnTap("tap", () => keyBoard.Open(tempComment.Replace("\n", "")));
+        front.Button("button_039", (0.65, 0.18), null, OnChange, scale: 1.2f);
+        front.CloseButton((0.35, 0.18), Hide, 1.2f);
+    }
+
+    private void OnChange()
+    {
+        if (tempComment == "")
+        {
+            Shell.RiseMessagePop("コメントが入力されていません", true, true);
+            return;
+        }
+
+        SoundPlayer.playSE("ok");
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call("user.set_comment", new() { ["comment"] = tempComment.Replace("\n", "") }, answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            tempComment = answer.Text("comment", tempComment);
+            commentDefault = tempComment;
+            Player.comment = commentDefault;
+            Shell.loadMaskActive(false);
+            if (board is not null)
+            {
+                board.userStatus.comment = commentDefault;
+                board.setComment(commentDefault);
+            }
+
+            Hide();
+        });
+    }
+}

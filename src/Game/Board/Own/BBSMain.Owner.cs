@@ -1,0 +1,127 @@
+namespace Wendra.Game.Board.Own;
+
+// The owner's side of the board: name plate, face, greeting, the buttons that suit the board, and writing a topic.
+public sealed partial class BBSMain
+{
+    private GUI3DTextBase? comment;
+    private GUI3DTextBase? commentContinue;
+    private GUI3DTextureBase? greetingBtn;
+    private GUI3DTextureBase? face;
+    private KeyboardField? keyBoard;
+
+    /// <summary>The text last written, which a refused topic keeps.</summary>
+    public string tempComment { get; set; } = "";
+
+    private void AddOwnerArea(GuiView front, GUI3DTextureBase background)
+    {
+        var bW = background.Width;
+        var bH = background.Height;
+        var plate = front.Picture("parts_143_0", (0, 1), Anchor.UpperLeft);
+        front.Over(plate).Nearer().Text(() => $"{userStatus.name}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
+            .ShrunkToFit(0.85f * plate.Width);
+        var frame = front.Picture("parts_014", Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH), Anchor.MiddleLeft)
+            .Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
+        face = front.Nearer().Over(frame).Fill("ava_white").Named("ownerAvatar");
+        front.Bind(() =>
+        {
+            frame.Tinted(CommonFunc.getSexBGColor(userStatus.sex));
+            if (userStatus.id != 0)
+                face.setUserAvatarTexture(userStatus.id, wearAvatar.hash, TextureSizeKind.M, userStatus.sex);
+        });
+        comment = front.Text("", commentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
+            Anchor.UpperLeft).Plain();
+        commentContinue = front.Text("続きを見る", 40, Place.At(0.2981, 0.1083).Plus(-0.005f * bW, 0.005f * bH),
+            Anchor.LowerRight).Hidden();
+        greetingBtn = front.Nearer().Picture("null", Place.At(0.0551, 0.1083), Anchor.LowerLeft)
+            .Sized(new Vector2(0.2417f * bW, 0.2479f * bH)).Named("greetingBtn")
+            .OnTap("tap", OnGreeting);
+        front.Bind(() => setComment(OUserComment));
+    }
+
+    /// <summary>Shows a greeting; a long one is cut with "続きを見る", and then a visitor may open it.</summary>
+    public void setComment(string target)
+    {
+        OUserComment = tempComment = target;
+        if (comment is null || commentContinue is null || greetingBtn is null)
+            return;
+        var text = (target ?? "").Replace("\n", "");
+        if (text == "")
+            text = AppDefine.DEFAULT_BBSALLTATION;
+        var cut = text.Length > GreetingMax;
+        commentContinue.Shown = cut;
+        greetingBtn.Shown = cut || IsOwnBoard;
+        comment.ChangeText(cut ? text[..GreetingMax] + "…" : text);
+        comment.Wrapped(0.2441f * Pictures.Get("window_006").Size.X * CommonFunc.ScaleGUI);
+    }
+
+    private void AddButtons(GuiView buttons)
+    {
+        var friend = buttons.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight);
+        var farmPlace = buttons.Over(friend).Picture("button_096_0", (0, 1), Anchor.UpperRight).Hidden();
+        var fixedBtn = buttons.Over(farmPlace).Button("button_166", (0, 1), "tap", OnFixedPhrase, Anchor.UpperRight);
+        var write = buttons.Over(fixedBtn).Button("button_056", (0, 1), "tap", OnWrite, Anchor.UpperRight);
+        buttons.Over(write).Button("button_055", (0, 1), "tap", () => ChangePhase(Phase.SetList), Anchor.UpperRight);
+        var profile = buttons.Button("button_091", (1, 1), "tap", () => Destinations.Profile(OwnerId),
+            Anchor.UpperRight);
+        buttons.Bind(() =>
+        {
+            var mayWrite = IsOwnBoard || isFriendFlag;
+            (friend.Shown, write.Shown, fixedBtn.Shown) = (mayWrite, mayWrite, mayWrite);
+            profile.Aligned(Anchor.UpperRight, (mayWrite ? farmPlace : friend).Bounds.Max);
+        });
+    }
+
+    private void OnGreeting()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        parentBase.bbsGreeting.setInfo(userStatus.id, userStatus.comment, this);
+    }
+
+    private void OnFixedPhrase() => parentBase.bbsDefineText.setInfo(Owner, () =>
+    {
+        tempComment = "";
+        ChangePhase(Phase.SetList);
+    });
+
+    private void AddKeyboard(GuiView view)
+    {
+        keyBoard = KeyboardField.Create(view, OnKeyboardText);
+        keyBoard.WhenCanceled = CanceledText.Reopened;
+        keyBoard.Closed = () => ShortMenuFunc.setShortMenuActive(true);
+    }
+
+    private void OnWrite()
+    {
+        if (keyBoard is not { IsOpen: false } keyboard)
+            return;
+        ShortMenuFunc.setShortMenuActive(false);
+        keyboard.Open("");
+    }
+
+    private void OnKeyboardText(string text)
+    {
+        text = text.Replace("\n", "");
+        if (text == "")
+        {
+            Shell.RiseErrorWnd("何も入力されていません");
+            return;
+        }
+
+        tempComment = text;
+        getServerBBWrite(text);
+    }
+
+    private void getServerBBWrite(string text)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        if (GameData.m_selectUserId == 0 || GameData.m_selectUserId == Player.id)
+            GameData.setSelectUserId(Player.id);
+        Api.Call("board.post_topic", new() { ["ouid"] = GameData.m_selectUserId, ["text"] = text }, answer =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            tempComment = "";
+            ChangePhase(Phase.SetList);
+            BoardReward.Report(answer, parentBase.marriageLevelUpPop);
+        }, afterError: () => ChangePhase(Phase.SetList));
+    }
+}

@@ -1,0 +1,152 @@
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board.Own;
+
+/// <summary>
+/// A topic of a player's board in full, with what the relation of player, owner and writer allows: reply, the
+/// thread, good or the good list, report, delete, watch and the writer's profile.
+/// </summary>
+public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
+{
+    private const float POSY_BUTTON_ROW1 = 0.43f, POSY_BUTTON_ROW2 = 0.29f;
+    private const int ReplyMax = 32;
+
+    /// <summary>What each topic kind allows: by board (own, friend's, other's), then writer.</summary>
+    private static readonly (bool Reply, bool Delete, bool Report, bool Watch)[] Kinds =
+    [
+        (true, true, false, true), (true, true, true, true), (false, true, true, false),
+        (true, true, false, true), (true, false, true, true), (false, false, true, true),
+        (false, true, false, false), (false, false, true, false), (false, false, true, false),
+    ];
+
+    private BoardTopicListInfo BBSInfo = new();
+    private OtherUserData userData = new();
+    private UserStatus userStatus = new();
+    private int kind;
+    private int ouid;
+    private bool isFriendFlag;
+    private KeyboardField? keyBoard;
+
+    /// <summary>The reply being written, which a refused reply keeps.</summary>
+    public string tempComment { get; private set; } = "";
+
+    protected override PopupShape Shape => new(0.72535f, 0.85291f) { HidesStatusButtons = true };
+
+    public void setInfo(
+        BoardTopicListInfo topic, OtherUserData writer, int topicKind, int owner, UserStatus ownerStatus, bool friend)
+    {
+        (BBSInfo, userData, kind, ouid, userStatus, isFriendFlag, tempComment) =
+            (topic, writer, topicKind, owner, ownerStatus, friend, "");
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var card = view.Part(view.Size * new Vector2(0.85f, 0.245f), (0.5, 0.8));
+        card.Fill(PostCard.Plate);
+        var writer = userData.userId == 0 ? null : userData;
+        PostCard.Write(card, BBSInfo, BBSInfo.userId, writer, PostCardLayout.TopicPopup);
+        var own = BoardPosts.Relation(BBSInfo.userId, userData) == 0;
+        var rights = kind is >= 0 and < 9 ? Kinds[kind] : (Reply: true, Delete: true, Report: true, Watch: true);
+        var live = BBSInfo.state == BBSStateKind.None;
+        var front = view.Nearer(4);
+        front.Over(card.Fill("null")).Button("button_271", (0, 0), "tap", () => Destinations.Profile(BBSInfo.userId),
+            Anchor.UpperLeft).Shown = !own;
+        var watch = front.Over(card.Fill("null")).Picture(Pictures.Looks("button_boardwatch_off"), (1, 0),
+            Anchor.UpperRight).Named("watchBtn");
+        watch.Moved(0, -0.05f * watch.Height);
+        view.Bind(() => watch.ChangeLooks(BoardWatch.Looks(BBSInfo, "button_boardwatch")));
+        watch.OnTap("ok", OnWatch).Shown = rights.Watch && live;
+        view.Picture("b_parts028", (0.5, 0.58)).Scaled(0.8f, 1);
+        view.Frame("b_parts001", view.Size * new Vector2(0.9f, 0.32f), (0.5, 0.36), scale: 0.4f);
+        front.Button("button_306", (0.17, POSY_BUTTON_ROW1), "tap", OnReply, scale: 0.9f).Live(rights.Reply && live);
+        front.Button("button_307", (0.5, POSY_BUTTON_ROW1), "tap", OnReplyList, scale: 0.9f);
+        if (own)
+            front.Button("button_309", (0.83, POSY_BUTTON_ROW1), "tap", OnGoodOwn, scale: 0.9f)
+                .Live(BBSInfo.goodNum > 0);
+        else
+            front.Button("button_308", (0.83, POSY_BUTTON_ROW1), "ok", OnGoodOther, scale: 0.9f)
+                .Live(kind is 1 or 4 && BBSInfo.good == 0);
+        front.Button("button_311", (0.34, POSY_BUTTON_ROW2), "tap", OnReport, scale: 0.9f).Live(rights.Report && live);
+        front.Button("button_310", (0.66, POSY_BUTTON_ROW2), "tap", OnDelete, scale: 0.9f).Live(rights.Delete && live);
+        front.CloseButton((0.5, 0.1), Hide, 1.2f);
+        keyBoard = KeyboardField.Create(view, OnReplyText, ReplyMax);
+        keyBoard.WhenCanceled = CanceledText.Reopened;
+    }
+
+    private void OnReply() => keyBoard?.Open(tempComment);
+
+    private void OnReplyText(string text)
+    {
+        tempComment = text.Replace("\n", "");
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call("board.post_reply", new() { ["topic"] = BBSInfo.idx, ["text"] = tempComment }, answer =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            Hide();
+            BoardReward.Report(answer, parentBase.marriageLevelUpPop);
+            OpenThread();
+        }, afterError: () =>
+        {
+            Hide();
+            parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
+        });
+    }
+
+    private void OnReplyList()
+    {
+        Hide();
+        OpenThread();
+    }
+
+    private void OpenThread()
+    {
+        parentBase.bbsReply.Open(BBSInfo.idx, BBSInfo.userId, ouid, userStatus, isFriendFlag, userData.sex);
+        parentBase.bbsMain.setActive(false);
+    }
+
+    private void OnGoodOwn()
+    {
+        Owner.SetActive(false);
+        parentBase.bbsGoodPop.setInfo(BBSInfo.idx, reply: false, () => Owner.SetActive(true));
+    }
+
+    private void OnGoodOther() => Api.Call("board.topic_good", new() { ["topic"] = BBSInfo.idx }, answer =>
+    {
+        Hide();
+        parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
+        BoardReward.Report(answer, parentBase.marriageLevelUpPop, good: true);
+    }, afterError: () =>
+    {
+        Hide();
+        parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
+    });
+
+    private void OnWatch()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        BoardWatch.Toggle(BBSInfo, () =>
+        {
+            Refresh();
+            parentBase.bbsMain.setWatchUpdate();
+        }, () =>
+        {
+            Hide();
+            parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
+        });
+    }
+
+    private void OnReport()
+    {
+        Hide();
+        parentBase.bbsReport.setInfo(BBSInfo.idx, BBSInfo.name, BBSInfo.time, BBSInfo.text, BBSInfo.state, 0);
+    }
+
+    private void OnDelete()
+    {
+        Hide();
+        parentBase.bbsDelete.setInfo(BBSInfo, reply: false, BBSKind.Normal,
+            () => parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList));
+    }
+}

@@ -1,0 +1,159 @@
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board.Own;
+
+/// <summary>
+/// A thread of a player's board over the owner's room: the replies as a chat, the newest at the foot and the
+/// player's own on the right, which fetches older ones when it is dragged to its top; and writing a reply.
+/// </summary>
+public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
+{
+    public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
+
+    private const int MaxReplies = 100;
+    private const int TextMax = 48;
+
+    private readonly List<BoardTopicReplyInfo> BBSInfoList = [];
+    private readonly List<OtherUserData> bbListUser = [];
+    private Phase m_phase = Phase.Update;
+    private BoardTopicInfo BBSInfo = new();
+    private int topicIdx;
+    private int tuid;
+    private int m_ouid;
+    private UserStatus userStatus = new();
+    private bool isFriendFlag;
+    private bool addReadLogFlag;
+    private DragList? list;
+    private GUI3DTextBase? explainListText;
+
+    protected override (int Layer, float Depth) Plane => (LayerName.Default, -2);
+
+    private bool IsOwnBoard => m_ouid == Player.id || m_ouid == 0;
+
+    /// <summary>Opens a thread of the board whose owner and status the board screen handed over.</summary>
+    public void Open(int topic, int writer, int ouid, UserStatus owner, bool friend, SexEnum sex)
+    {
+        setActive(true);
+        setInfo(topic, writer, ouid, owner, friend, sex);
+        ChangePhase(Phase.SetList);
+    }
+
+    public void setInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, SexEnum sex)
+    {
+        (topicIdx, tuid, m_ouid, userStatus, isFriendFlag) = (topic, writer, ouid, owner, friend);
+        ShowRoom(sex);
+        Refresh();
+    }
+
+    public void ChangePhase(Phase next)
+    {
+        DebugLog.Info($"-------- BBSReply phase : {next}");
+        m_phase = next;
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        DebugLog.Info("-------- > BBSReply -------------------------------------------------------------");
+        BBSInfo = new BoardTopicInfo();
+        BBSInfoList.Clear();
+        bbListUser.Clear();
+        var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
+        list = DragList.Create(area, new(ListStart.Bottom) { TapTolerance = 0.1f, ArrowMargin = 4 });
+        list.ReachedEnd = OnListEnd;
+        explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
+        AddButtons(view.Nearer(2));
+        AddKeyboard(view);
+        view.Bind(() => setList(keepOffset: false));
+    }
+
+    protected override void OnClosed()
+    {
+        DebugLog.Info("-------- BBSReply end.");
+        HideRoom();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsOpen || !Owner.ActiveSelf)
+            return;
+        switch (m_phase)
+        {
+            case Phase.SetList:
+                getServerReplyList(append: false);
+                break;
+            case Phase.SetAddList:
+                getServerReplyList(append: true);
+                break;
+        }
+    }
+
+    private void getServerReplyList(bool append)
+    {
+        ChangePhase(Phase.SetListWait);
+        CommonFunc.loadScreenIndicator(true);
+        var fields = new Dictionary<string, object> { ["topic"] = topicIdx };
+        if (append && BBSInfoList.Count > 0)
+            fields["first"] = BBSInfoList[^1].idx;
+        addReadLogFlag = false;
+        Api.Call("board.topic", fields, answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            Shell.loadMaskActive(false);
+            ChangePhase(Phase.Update);
+            if (!append)
+            {
+                BBSInfoList.Clear();
+                bbListUser.Clear();
+            }
+
+            addReadLogFlag = answer.Bool("more");
+            if (answer.Section("topic") is { } topic)
+                GameData.setBoardTopicInfo(BBSInfo, topic);
+            GameData.setBoardTopicReplyInfo(BBSInfoList, answer["replies"], TextMax);
+            GameData.setOtherUserData(bbListUser, answer["users"]);
+            BBSInfo.name = bbListUser.Writer(BBSInfo.writeUserId)?.name ?? BBSInfo.name;
+            BBSInfoList.Name(bbListUser, reply => reply.writeUserId);
+            if (append)
+                setList(keepOffset: true);
+            else
+                Refresh();
+        }, onRefused: _ => ChangePhase(Phase.Update), afterError: Destinations.Title);
+    }
+
+    private void OnListEnd()
+    {
+        if (m_phase == Phase.Update && addReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies)
+        {
+            addReadLogFlag = false;
+            ChangePhase(Phase.SetAddList);
+        }
+    }
+
+    private void setList(bool keepOffset)
+    {
+        if (list is null)
+            return;
+        var face = Pictures.Get("parts_017").Size * CommonFunc.ScaleGUI * 1.05f;
+        var row = new Vector2(list.Rows.Width, face.Y * 1.45f);
+        list.Fill(BBSInfoList.Count, row, 1, (cell, index) => ReplyBubble.Write(cell, BBSInfoList[index],
+            bbListUser.LastWriter(BBSInfoList[index].writeUserId), face), OnListReportTap, keepOffset: keepOffset);
+        explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+    }
+
+    /// <summary>Which pop-up buttons a reply gets: by the board, the topic's writer and the reply's writer.</summary>
+    private int getReplyKind(BoardTopicReplyInfo reply, OtherUserData? writer)
+    {
+        var board = IsOwnBoard ? 0 : isFriendFlag ? 1 : 2;
+        var author = BoardPosts.Relation(tuid, bbListUser.Writer(tuid));
+        return 9 * board + 3 * author + BoardPosts.Relation(reply.writeUserId, writer);
+    }
+
+    private void OnListReportTap(int index)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        var reply = BBSInfoList[index];
+        var writer = bbListUser.LastWriter(reply.writeUserId);
+        parentBase.bbsReplyListPop.setInfo(reply, writer ?? new OtherUserData(), getReplyKind(reply, writer));
+    }
+}

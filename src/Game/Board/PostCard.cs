@@ -1,0 +1,80 @@
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board;
+
+/// <summary>Where the parts of a post's card stand, as fractions of the card.</summary>
+public sealed record PostCardLayout(float NameY, int NameSize, int TextSize, float TextWidth)
+{
+    public float CountY { get; init; } = 0.1846f;
+    public float? ReplyX { get; init; }
+    public float GoodX { get; init; } = 0.8699f;
+    public float LampY { get; init; } = 0.795f;
+    public float MarkLift { get; init; } = 0.35f;
+
+    /// <summary>Replies longer than this are cut and end in "…"; 0 shows them whole.</summary>
+    public int Cut { get; init; }
+
+    public static PostCardLayout Row { get; } = new(0.7629f, 56, 42, 0.78f) { CountY = 0.28f, ReplyX = 0.7104f };
+
+    public static PostCardLayout TopicPopup { get; } = new(0.78f, 56, 46, 0.75f) { ReplyX = 0.705f, GoodX = 0.88f };
+
+    public static PostCardLayout ReplyPopup { get; } = new(0.7629f, 56, 46, 0.75f) { Cut = 32 };
+
+    public static PostCardLayout HeadPopup { get; } = new(0.7629f, 56, 46, 0.78f) { ReplyX = 0.7104f };
+}
+
+/// <summary>
+/// A post on its card: the writer's face with the online lamp and marriage mark, the name, the time, the text and the
+/// counts. A writer whom the answer does not describe gets an empty face plate and no lamp or mark.
+/// </summary>
+public static class PostCard
+{
+    public const string Plate = "parts_015_0";
+
+    public static void Write(GuiView card, BoardPost post, int writerId, OtherUserData? writer, PostCardLayout layout)
+    {
+        var front = card.Nearer();
+        front.Text($"名前 {post.name}", layout.NameSize, Place.At(0.2483, layout.NameY), Anchor.MiddleLeft).Plain();
+        front.Text(post.time, layout.NameSize, Place.At(0.983, layout.NameY), Anchor.MiddleRight);
+        var body = BoardPosts.Body(post.state, post.text);
+        if (layout.Cut > 0 && !BoardPosts.IsDeleted(post.state) && body.Length > layout.Cut)
+            body = body[..(layout.Cut - 1)] + "…";
+        var text = front.Text(body, layout.TextSize, Place.At(0.2083, 0.58), Anchor.UpperLeft).Plain()
+            .Wrapped(layout.TextWidth * card.Width);
+        if (BoardPosts.IsDeleted(post.state))
+            text.ChangeColor(BoardPosts.DeletedColor);
+        AddFace(front, writerId, writer, layout);
+        if (post is BoardTopic topic && layout.ReplyX is { } replyX)
+            Count(front, "icon_029_1", topic.replyNum, replyX, layout.CountY);
+        Count(front, "icon_030_1", post.goodNum, layout.GoodX, layout.CountY);
+    }
+
+    private static void AddFace(GuiView card, int writerId, OtherUserData? writer, PostCardLayout layout)
+    {
+        var plate = card.Picture("parts_017", Place.At(0.0353, 0.1157), Anchor.LowerLeft, scale: 1.05f);
+        Face(card, plate, writerId, writer, Place.At(0.215, layout.LampY), layout.MarkLift);
+    }
+
+    /// <summary>Puts a writer's face on a plate, with the online lamp and the marriage mark.</summary>
+    public static void Face(
+        GuiView card, GUI3DTextureBase plate, int writerId, OtherUserData? writer, Place lampAt, float markLift)
+    {
+        if (writer is null)
+            return;
+        var face = card.Over(plate.Tinted(CommonFunc.getSexBGColor(writer.sex))).Nearer();
+        face.Fill("null").setUserAvatarTexture(writerId, writer.avatar.hash, TextureSizeKind.S, writer.sex);
+        card.Nearer(2).Picture(Lamp.getTextureName(writer.lastLoginDttm), lampAt);
+        if (writer.coupleIdx >= 0)
+            face.Nearer().Picture(writer.coupleIdx == Player.coupleIdx ? "icon_010" : "icon_011",
+                Place.At(0, 0.5 + markLift), scale: 0.8f);
+    }
+
+    private static void Count(GuiView card, string icon, int count, float x, float y)
+    {
+        if (count < 1)
+            return;
+        card.Picture(icon, Place.At(x, y));
+        card.Text($"{count}", 52, Place.At(x + 0.035f, y), Anchor.MiddleLeft);
+    }
+}
