@@ -1,3 +1,4 @@
+using Wendra.Game.Board;
 using Wendra.Game.Farm;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
@@ -31,6 +32,7 @@ internal static class SceneTable
         Add<FriendBase>(SceneName.Friend);
         Add<myHomeBase>(SceneName.MyHome);
         Add<InteriorBase>(SceneName.Interior);
+        Add<BBSBase>(SceneName.BBS);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<LivingBase>(SceneName.Living);
         Add<RefreshBase>(SceneName.Refresh);

@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Residents;
+
 namespace Wendra.Tests.Server;
 
 public sealed class BoardTests : ServerTest
@@ -109,7 +111,7 @@ public sealed class BoardTests : ServerTest
         Assert.Equal(1, Code("board.post_topic", new { genre = 99, text = "どこにも" }));
         Assert.Equal(5, Code("board.post_topic", new { genre = 2, text = new string('あ', 33) }));
 
-        var genre = Call("board.topic_list", new { related = 0, genre = 2, p = 1 });
+        var genre = Call("board.topic_list", new { related = 1, genre = 2, p = 1 });
         Assert.Equal((12, 1, 2, 2), (genre.Int("total_results"), genre.Int("page"), genre.Int("total_pages"),
             genre.List("topics").Length));
         Assert.Equal("フレンド募集1", genre.Text("topics.0.text"));
@@ -129,5 +131,23 @@ public sealed class BoardTests : ServerTest
         Assert.Equal(3, Code("help.report", new { scene = 0, idx = topic, reason_text = "\n" }));
         Assert.Equal(1, Code("help.report", new { scene = 1, idx = 4242, reason_text = "ひどい" }));
         Call("help.report", new { scene = 0, idx = topic, reason_text = "ひどい" });
+    }
+
+    [Fact]
+    public void The_village_fills_the_boards_and_answers_a_players_thread_within_three_hours()
+    {
+        SignUp();
+        var headlines = Call("board.topic_list", new { mode = 2 });
+        Assert.Equal(10, headlines.List("topics").Length);
+        Assert.True(Call("board.topic_list", new { related = 0 }).Int("total_pages") >= 2);
+        var neighbourBoard = Call("board.topic_list", new { ouid = Neighbour });
+        Assert.True(neighbourBoard.Bool("is_friend"));
+        Assert.NotEmpty(neighbourBoard.List("topics"));
+
+        var topic = Call("board.post_topic", new { genre = 9, text = "だれか返事ください" }).Int("tid");
+        Clock.Advance(TimeSpan.FromHours(3.5));
+        var replies = Call("board.topic", new { topic }).List("replies");
+        Assert.Single(replies);
+        Assert.Contains(Resident.All, resident => resident.Id == replies[0].Int("writer_user_id"));
     }
 }

@@ -24,8 +24,8 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
         (selectId, tempTitle) = (-1, "");
         var screen = CommonFunc.ScreenSize;
         var area = view.Part(screen * new Vector2(0.715f, 0.45f), Place.Center.Plus(0, -0.05f * 0.45f * screen.Y));
-        GenreGrid.Build(area.AtDepth(5), () => selectId, genre => selectId = genre);
-        var front = view.AtDepth(-5);
+        GenreGrid.Build(area.AtDepth(-5.2f), () => selectId, genre => selectId = genre);
+        var front = view.AtDepth(-6);
         front.Picture("wnd_thread_003", Place.Center);
         var field = front.Nearer().Frame("parts_138", screen * new Vector2(0.6f, 0.08f),
             Place.Center.Plus(0.06f * screen.X, 0.3074f * screen.Y));

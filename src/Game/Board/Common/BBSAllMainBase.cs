@@ -190,7 +190,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
 
     private void AddCommands(GuiView buttons)
     {
-        buttons.Button("button_cmd_013", (0.9146, 0.9406), "tap", Destinations.Friends);
+        buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.Friends);
         buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
         buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap", OnFixedPhrase);
         buttons.Button("button_cmd_010", (0.5352, 0.9406), "tap", () => parentBase.bbsAllCreate.Rise());

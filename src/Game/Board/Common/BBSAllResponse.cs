@@ -104,7 +104,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap",
             () => parentBase.bbsDefineText.setInfo(Owner, () => ChangePhase(Phase.SetList)));
         buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
-        buttons.Button("button_cmd_013", (0.9146, 0.9406), "tap", Destinations.Friends);
+        buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.Friends);
     }
 
     private void GoTo(BBSAllMainBase screen)

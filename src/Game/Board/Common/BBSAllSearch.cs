@@ -37,10 +37,10 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         var screen = CommonFunc.ScreenSize;
-        var window = view.AtDepth(-5);
+        var window = view.AtDepth(-6);
         var frame = window.Picture("wnd_thread_004", Place.Center);
         var area = view.Part(screen * new Vector2(0.70521f, 0.349f), (0.15, 0.4815), Anchor.LowerLeft);
-        GenreGrid.Build(area.AtDepth(5), () => parentBase.m_genre,
+        GenreGrid.Build(area.AtDepth(-5.2f), () => parentBase.m_genre,
             genre => parentBase.m_genre = parentBase.m_genre == genre ? -1 : genre);
         var inside = window.Nearer().Over(frame);
         titleBoard = Field(inside, (0.55, 0.4019), "b_parts033", () => parentBase.m_text, editTitleStr, text =>

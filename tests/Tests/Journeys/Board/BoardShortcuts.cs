@@ -1,0 +1,23 @@
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Board;
+
+/// <summary>The ways from the farm to the boards, as the top bar offers them.</summary>
+internal static class BoardShortcuts
+{
+    public static void OpenOwnBoard(TestGame game)
+    {
+        game.WaitForFarm();
+        game.Tap("button_084");
+        game.Tap("マイ掲示板");
+        game.WaitForText("の掲示板");
+    }
+
+    public static void OpenCommonBoard(TestGame game)
+    {
+        game.WaitForFarm();
+        game.Tap("button_084");
+        game.Tap("共通掲示板");
+        game.WaitForText("1/1");
+    }
+}
