@@ -1,5 +1,6 @@
 using Wendra.Game.Board.Common;
 using Wendra.Game.Board.Own;
+using Wendra.Game.Interior;
 using Wendra.Game.Menu;
 
 namespace Wendra.Game.Board;
@@ -29,6 +30,9 @@ public sealed class BBSBase : MenuScene
     public BBSMainListPop bbsMainListPop => field ??= GuiScreen.Instantiate(GUI, new BBSMainListPop(this));
     public BBSReplyListPop bbsReplyListPop => field ??= GuiScreen.Instantiate(GUI, new BBSReplyListPop(this));
     public BBSReplyTopicPop bbsReplyTopicPop => field ??= GuiScreen.Instantiate(GUI, new BBSReplyTopicPop());
+    /// <summary>The room that a personal board's thread view stands in front of.</summary>
+    public InteriorManager interiorManager => field ??= InteriorManager.Instantiate(InteriorScene.BBSReply);
+
     public BBSGreetingEdit bbsGreeting => field ??= GuiScreen.Instantiate(GUI, new BBSGreetingEdit());
 
     public BBSDefineText bbsDefineText => field ??= GuiScreen.Instantiate(GUI, new BBSDefineText(this));

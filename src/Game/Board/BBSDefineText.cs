@@ -10,15 +10,17 @@ public sealed class BBSDefineText(BBSBase parentBase) : GuiScreen
     private const int OfferedBit = 2;
 
     private SceneObject? caller;
+    private SceneObject? beside;
     private Action onCopied = () => { };
     private int selectId = -1;
     private DragList? phrases;
 
-    /// <summary>Opens over a screen, which stays built but hidden until the picker closes.</summary>
-    public void setInfo(SceneObject callingScreen, Action copied)
+    /// <summary>Opens over a screen, which stays built but hidden, with what is behind it, until it closes.</summary>
+    public void setInfo(SceneObject callingScreen, Action copied, SceneObject? behind = null)
     {
-        (caller, onCopied) = (callingScreen, copied);
+        (caller, onCopied, beside) = (callingScreen, copied, behind);
         caller.SetActive(false);
+        beside?.SetActive(false);
         setActive(true);
     }
 
@@ -129,6 +131,7 @@ public sealed class BBSDefineText(BBSBase parentBase) : GuiScreen
     {
         setActive(false);
         caller?.SetActive(true);
+        beside?.SetActive(true);
         parentBase.shortMenu.shortMenuActive(true, false);
     }
 }

@@ -48,12 +48,11 @@ public sealed partial class BBSReply
 
     private void OnFixedPhrase()
     {
-        HideRoom();
         parentBase.bbsDefineText.setInfo(Owner, () =>
         {
             tempComment = "";
             ChangePhase(Phase.SetList);
-        });
+        }, Room.Owner);
     }
 
     private void AddKeyboard(GuiView view)

@@ -27,7 +27,8 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     private DragList? list;
     private GUI3DTextBase? explainListText;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Default, -2);
+    /// <summary>Above the room, whose furnishings would otherwise take the touches meant for the replies.</summary>
+    protected override (int Layer, float Depth) Plane => (LayerName.GUI, 20);
 
     private bool IsOwnBoard => m_ouid == Player.id || m_ouid == 0;
 

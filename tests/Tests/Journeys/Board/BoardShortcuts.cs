@@ -18,6 +18,6 @@ internal static class BoardShortcuts
         game.WaitForFarm();
         game.Tap("button_084");
         game.Tap("共通掲示板");
-        game.WaitForText("1/1");
+        game.WaitForText("ざつだん");
     }
 }

@@ -1,27 +1,124 @@
 using Wendra.Harness;
+using Wendra.LocalServer.Boards;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Board;
 
 /// <summary>A player's own board: topics, the thread over the room, goods, watches and the greeting.</summary>
 public sealed class OwnBoardJourney
 {
+    private const string KomugisTopic = "今日も畑仕事がんばります！";
+
     [Fact]
-    public void A_topic_is_written_and_its_thread_answered()
+    public void A_topic_is_written_on_the_own_board_and_rewarded()
     {
         using var game = TestGame.AtFarm();
         BoardShortcuts.OpenOwnBoard(game);
-        game.Screenshot("board-own");
+        game.WaitForText("書き込みがありません");
         game.Tap("書き込む");
         game.Type("今日はトマトを植えました");
         game.WaitForText("婚活ポイント 5UP！");
         game.WaitForText("今日はトマトを植えました");
+        game.Play(1);
         game.Screenshot("board-own-written");
-        game.Tap("今日はトマトを植えました");
-        game.WaitForText("スレッドを見る");
-        game.Screenshot("board-topic-popup");
+
+        // A greeting of 46 characters is cut on the board, whole in the editor and the same on the profile.
+        var greeting = string.Concat(Enumerable.Repeat("畑とおしゃれが好き。", 5))[..46];
+        game.Tap("greetingBtn");
+        game.Tap("greetingField");
+        game.Type(greeting);
+        game.Play(1);
+        game.Screenshot("board-greeting-edit");
+        game.Tap("変更する");
+        game.WaitForText("続きを見る");
+        game.WaitForText(greeting[..45] + "…");
+        // The profile reads the greeting that the server keeps, as its screen will show it.
+        Assert.Equal(greeting, game.Server.Setup.Player().Comment);
+    }
+
+    [Fact]
+    public void A_friends_topic_is_answered_over_their_room_liked_and_watched()
+    {
+        using var game = TestGame.AtFarm();
+        OpenKomugisBoard(game);
+        game.Play(1);
+        game.Screenshot("board-friend");
+        game.Tap(KomugisTopic);
         game.Tap("返信する");
-        game.Type("おいしく育ちますように");
-        game.WaitForText("おいしく育ちますように");
-        game.Screenshot("board-own-thread");
+        game.Type("がんばってね");
+        game.WaitForText("がんばってね");
+        game.WaitForText("婚活ポイント 5、好感度 2UP！");
+        Assert.True(game.Locate("がんばってね").X > 0, "The player's own reply stands on the right.");
+        game.Play(1);
+        game.Screenshot("board-friend-thread");
+
+        game.Tap("button_115");
+        game.Tap(KomugisTopic);
+        game.Tap("グッド");
+        game.WaitForText("グッドを押しました\n婚活ポイント 1、好感度 1UP！");
+        game.Tap(KomugisTopic);
+        game.Tap("ウォッチする");
+        game.WaitForText("ウォッチをONにしました");
+        game.WaitForText("ウォッチ中");
+        Assert.True(game.ShowsPicture("button_308_2"), "A good once given is greyed.");
+
+        game.Restart();
+        game.EnterFarm();
+        OpenKomugisBoard(game);
+        game.Tap(KomugisTopic);
+        game.WaitForText("ウォッチ中");
+        Assert.True(game.ShowsPicture("button_308_2"));
+        var goods = game.Server.Setup.Run(world =>
+            Goods.Count(world, PostKind.Topic, world.Db.Where<Topic>($"owner_id = 1")[0].Id));
+        Assert.Equal(1, goods);
+
+        // The player's own reply is deleted and reads as such.
+        game.Tap("スレッドを見る");
+        WaitForRoom(game);
+        game.Tap("がんばってね");
+        game.Tap("削除");
+        game.Tap("はい");
+        game.WaitForText("投稿されているコメントを\n削除しました");
+        game.Tap("button_193");
+        game.WaitForText("このコメントは書き込んだユーザにより削除されました。");
+        game.Play(1);
+        game.Screenshot("board-reply-deleted");
+    }
+
+    [Fact]
+    public void Dragging_to_the_end_of_the_topics_brings_the_next_page_in_place()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var id = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var me = world.Player(id);
+                for (var i = 0; i < 14; i++)
+                    Posting.PostTopic(world, me, me, Topic.NoGenre, $"日記その{i}");
+            });
+        });
+        BoardShortcuts.OpenOwnBoard(game);
+        game.WaitForText("日記その13");
+        Assert.False(game.Shows("日記その0"));
+        var from = game.Locate("日記その12");
+        for (var i = 0; i < 4 && !game.Shows("日記その3"); i++)
+            game.Drag(from, from + new System.Numerics.Vector2(0, 400));
+        game.WaitForText("日記その3");
+        Assert.True(game.Shows("日記その4"), "The list keeps its place as the older page comes in.");
+        Assert.False(game.Shows("日記その13"));
+        game.Screenshot("board-own-next-page");
+    }
+
+    /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>
+    private static void WaitForRoom(TestGame game) => game.Play(2);
+
+    private static void OpenKomugisBoard(TestGame game)
+    {
+        FriendListJourney.OpenFriends(game);
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("button_268");
+        game.WaitForText("こむぎの掲示板");
+        game.WaitForText(KomugisTopic);
     }
 }
