@@ -66,7 +66,7 @@ public static class PostCard
         face.Fill("null").setUserAvatarTexture(writerId, writer.avatar.hash, TextureSizeKind.S, writer.sex);
         card.Nearer(2).Picture(Lamp.getTextureName(writer.lastLoginDttm), lampAt);
         if (writer.coupleIdx >= 0)
-            face.Nearer().Picture(BoardAtlas.Common(writer.coupleIdx == Player.coupleIdx ? "icon_010" : "icon_011"),
+            face.Nearer().Picture(writer.coupleIdx == Player.coupleIdx ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
                 Place.At(0, 0.5 + markLift), scale: 0.8f);
     }
 

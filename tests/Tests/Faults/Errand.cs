@@ -153,6 +153,17 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("婚活", "こむぎ", "プロフィール", "button_238", "はい", "button_295", "テスト", "プロフィール");
             game.Tap("button_237");
         }),
+        OnFarm("write on the board", "board.topic_list board.post_topic", _ => { }, game =>
+        {
+            game.TapEach("button_084", "マイ掲示板", "書き込む");
+            game.Type("こんにちは");
+        }),
+        OnFarm("answer a friend's topic", "board.topic_good board.post_reply board.topic", _ => { }, game =>
+        {
+            game.TapEach("婚活", "こむぎ", "button_268", "今日も畑仕事がんばります！", "グッド");
+            game.TapEach("今日も畑仕事がんばります！", "返信する");
+            game.Type("いいね");
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {

@@ -16,7 +16,7 @@ public sealed partial class BBSMain
     {
         var bW = background.Width;
         var bH = background.Height;
-        var plate = front.Picture(BoardAtlas.Main("parts_143_0"), (0, 1), Anchor.UpperLeft);
+        var plate = front.Picture(BoardAtlas.BoardPlate, (0, 1), Anchor.UpperLeft);
         front.Over(plate).Nearer().Text(() => $"{userStatus.name}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
             .ShrunkToFit(0.85f * plate.Width);
         var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
@@ -51,7 +51,7 @@ public sealed partial class BBSMain
         commentContinue.Shown = cut;
         greetingBtn.Shown = cut || IsOwnBoard;
         comment.ChangeText(cut ? text[..GreetingMax] + "…" : text);
-        comment.Wrapped(0.2441f * Pictures.Get(BoardAtlas.Main("window_006")).Size.X * CommonFunc.ScaleGUI);
+        comment.Wrapped(0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * CommonFunc.ScaleGUI);
     }
 
     private void AddButtons(GuiView buttons)

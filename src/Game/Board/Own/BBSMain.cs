@@ -49,7 +49,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen
         var screen = CommonFunc.ScreenSize;
         var area = view.Part(screen * new Vector2(0.6356f, 0.7363f), (0.3133, 0.1083), Anchor.LowerLeft);
         var front = view.AtDepth(0);
-        var background = front.Picture(BoardAtlas.Main("window_006"), Place.Center);
+        var background = front.Picture(BoardAtlas.BoardWindow, Place.Center);
         list = DragList.Create(area.AtDepth(20), new()
         {
             Background = "parts_010_0",

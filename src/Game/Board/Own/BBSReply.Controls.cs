@@ -10,7 +10,7 @@ public sealed partial class BBSReply
 
     private void AddButtons(GuiView buttons)
     {
-        var plate = buttons.Picture(BoardAtlas.Reply("parts_143_0"), (0, 1), Anchor.UpperLeft);
+        var plate = buttons.Picture(BoardAtlas.ThreadPlate, (0, 1), Anchor.UpperLeft);
         buttons.Over(plate).Nearer().Text(() => $"{userStatus.name}の掲示板", 50, Place.Center).Plain()
             .ShrunkToFit(0.85f * plate.Width);
         var board = buttons.Button("button_115", (1, 1), "tap", OnBBS, Anchor.UpperRight);

@@ -28,7 +28,7 @@ public static class ReplyBubble
         var bubble = row.Nearer().Frame(own ? "wnd_chat_002" : "wnd_chat_001", size, corner.Plus(sign * face.X, 0),
             anchor);
         var edge = sign * (face.X + size.X);
-        var timePlate = front.Picture(BoardAtlas.Reply("wnd_chat_003"), corner.Plus(edge, 0), anchor);
+        var timePlate = front.Picture(BoardAtlas.ReplyTime, corner.Plus(edge, 0), anchor);
         front.Over(timePlate).Nearer().Text(reply.time, 34, (0.46428, 0.64285));
         front.Text(reply.name, NameSize, corner.Plus(sign * 1.3f * face.X, bubble.Height + 2), anchor).Plain();
         if (reply.goodNum >= 1)

@@ -1,26 +1,132 @@
+using Wendra.Engine.Typing;
 using Wendra.Harness;
+using Wendra.LocalServer.Boards;
 
 namespace Wendra.Tests.Journeys.Board;
 
-/// <summary>The common board: threads by genre, a thread and its replies, the watch list, the search.</summary>
+/// <summary>The common board: threads by genre, a thread and its replies, the watch list, the search and reports.</summary>
 public sealed class CommonBoardJourney
 {
+    private const int FarmGenre = 3;
+
     [Fact]
-    public void A_thread_is_opened_answered_and_watched()
+    public void A_thread_is_opened_answered_watched_and_found_again()
     {
-        using var game = TestGame.AtFarm();
+        using var game = TestGame.AtFarm(FillFarmGenre);
         BoardShortcuts.OpenCommonBoard(game);
+        game.Play(1);
         game.Screenshot("board-headlines");
 
+        // Nothing chosen: both wants in one red toast. The keyboard's curtain ends the form and the keyboard.
         game.Tap("スレッド作成");
         game.Tap("作成する");
         game.WaitForText("スレッド名を入力してください\nジャンルを指定してください");
         game.Tap("titleField");
+        Assert.NotNull(TextEntry.Current);
+        game.TapAt(60, 320);
+        game.WaitForTextGone("スレッドを作成");
+        Assert.Null(TextEntry.Current);
+
+        game.Tap("スレッド作成");
+        game.Tap("titleField");
         game.Type("はじめての畑");
-        game.Tap("genre3");
+        game.Tap($"genre{FarmGenre}");
+        game.Play(1);
         game.Screenshot("board-create");
         game.Tap("作成する");
-        game.WaitForText("はじめての畑");
+        game.WaitForText("書き込みがありません");
+        game.Locate("はじめての畑");
+
+        game.Tap("書き込む");
+        game.Type("よろしくお願いします");
+        game.WaitForText("婚活ポイント 5UP！");
+        game.WaitForText("よろしくお願いします");
+
+        // A fixed phrase is copied, pasted into the reply and posted.
+        game.Tap("定型文");
+        game.Tap("はじめまして！よろしくお願いします♪");
+        game.WaitForText("はじめまして！よろしくお願いします♪\nをコピーしました");
+        game.Tap("書き込む");
+        game.Press(EditKey.Paste);
+        game.Press(EditKey.Enter);
+        game.WaitForText("はじめまして！よろしくお願いします♪");
+        game.Play(1);
         game.Screenshot("board-thread");
+
+        game.Tap("topBase");
+        game.Tap("ウォッチする");
+        game.WaitForText("ウォッチをONにしました");
+        game.Play(1);
+        game.Screenshot("board-thread-popup");
+        game.Tap("button_193");
+        game.Tap("button_boardwatch");
+        game.WaitForText("はじめての畑");
+        game.Tap("古い順");
+        game.WaitForText("新しい順");
+        game.Screenshot("board-watch-list");
+
+        // A search by genre pages, and the list comes back to it from a thread.
+        game.Tap("button_boardtop");
+        game.WaitForText("ざつだん");
+        game.Tap("検索");
+        game.Tap($"genre{FarmGenre}");
+        game.Play(1);
+        game.Screenshot("board-search");
+        game.Tap("検索する");
+        game.WaitForText("1/2");
+        game.Tap("nextBtn");
+        game.WaitForText("2/2");
+        game.Tap("畑の日記0");
+        game.Tap("button_boardrist");
+        game.WaitForText("1/2");
+        Assert.DoesNotContain("ざつだん", game.Texts);
+        game.Screenshot("board-search-kept");
     }
+
+    [Fact]
+    public void A_report_needs_a_reason_and_then_thanks()
+    {
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("おすすめの作物は？");
+        game.Tap("topBase");
+        game.Tap("通報");
+        game.Tap("はい");
+        game.WaitForText("通報理由が未入力です");
+        game.Tap("OK");
+        game.Tap("reason");
+        game.Type("ふさわしくない内容です");
+        game.Play(1);
+        game.Screenshot("board-report");
+        game.Tap("はい");
+        game.WaitForText("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました");
+        Assert.Equal(1, game.Server.Setup.Run(world => world.Db.All<Report>().Count));
+    }
+
+    [Fact]
+    public void Rows_without_their_writers_and_a_picker_without_categories_stay_empty_where_they_lack()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("board.topic_list", answer => answer.Remove("users"));
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Locate("おすすめの作物は？");
+        Assert.DoesNotContain("こむぎ", game.Texts);
+        game.Tap("おすすめの作物は？");
+        game.Tap("topBase");
+        game.WaitForText("おすすめの作物は？");
+        game.Tap("button_193");
+
+        GameData.m_appFixedPhraseCategory.Clear();
+        game.Tap("定型文");
+        game.Tap("もどる");
+        game.Locate("書き込む");
+    }
+
+    /// <summary>A dozen threads in one genre, more than one page holds.</summary>
+    private static void FillFarmGenre(LocalServer.Setup.ServerSetup setup) => setup.Run(world =>
+    {
+        var writer = world.Player(Ids.Neighbour);
+        for (var i = 0; i < 12; i++)
+            Posting.PostTopic(world, writer, null, FarmGenre, $"畑の日記{i}");
+    });
 }

@@ -22,6 +22,24 @@ public sealed class OwnBoardJourney
         game.Play(1);
         game.Screenshot("board-own-written");
 
+        // Seven goods from the village: their list pages by five, and its close brings the topic back.
+        game.Server.Setup.Run(world =>
+        {
+            var topic = world.Db.Where<Topic>($"text = {"今日はトマトを植えました"}")[0];
+            foreach (var resident in world.Db.Where<LocalServer.Players.Player>($"is_resident = 1 LIMIT 7"))
+                Goods.Give(world, resident, PostKind.Topic, topic.Id);
+        });
+        game.Tap("更新");
+        game.Tap("今日はトマトを植えました");
+        game.Tap("グッドした人");
+        game.WaitForText("1/2");
+        game.Tap("button_142");
+        game.WaitForText("2/2");
+        game.Screenshot("board-good-list");
+        game.Tap("button_193");
+        game.WaitForText("スレッドを見る");
+        game.Tap("button_193");
+
         // A greeting of 46 characters is cut on the board, whole in the editor and the same on the profile.
         var greeting = string.Concat(Enumerable.Repeat("畑とおしゃれが好き。", 5))[..46];
         game.Tap("greetingBtn");
