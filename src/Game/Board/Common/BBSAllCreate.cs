@@ -44,6 +44,13 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
         buttons.Picture("b_parts029", Place.Center.Plus(0, -0.02f * screen.Y)).Scaled(1, 4).OnTap("back", Hide);
     }
 
+    /// <summary>The keyboard goes with the form, whichever way the form went.</summary>
+    protected override void OnClosed()
+    {
+        keyBoard?.Close();
+        base.OnClosed();
+    }
+
     private void OnTitle(string text)
     {
         tempTitle = text.Replace("\n", "");

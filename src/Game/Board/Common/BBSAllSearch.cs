@@ -67,6 +67,13 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
         inside.Button("button_cmd_015", (0.4, 0.12), "back", Hide);
     }
 
+    protected override void OnClosed()
+    {
+        titleBoard?.Close();
+        codeBoard?.Close();
+        base.OnClosed();
+    }
+
     private KeyboardField Field(
         GuiView window, Place at, string caption, Func<string> value, string placeholder, Action<string> take)
     {

@@ -18,6 +18,9 @@ internal static class BoardShortcuts
         game.WaitForFarm();
         game.Tap("button_084");
         game.Tap("共通掲示板");
-        game.WaitForText("ざつだん");
+        WaitForRows(game);
     }
+
+    /// <summary>Every row of a list of threads carries the time of its last post.</summary>
+    public static void WaitForRows(TestGame game) => game.WaitForText("06/");
 }
