@@ -32,7 +32,7 @@ public sealed class BBSReport : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Picture("b_parts015", (0.5, 0.9), scale: 0.8f);
-        var inner = view.Part(new Vector2(0.6f, 0.28f) * CommonFunc.ScreenSize, (0.5, 0.65));
+        var inner = view.Part(new Vector2(0.6f, 0.2f) * CommonFunc.ScreenSize, (0.5, 0.66));
         inner.Frame("b_parts001", inner.Size, Place.Center, scale: 0.5f);
         var front = inner.Nearer();
         var nameLabel = front.Picture("b_parts030", (0.1, 0.87));
