@@ -155,7 +155,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         }),
         OnFarm("write on the board", "board.topic_list board.post_topic", _ => { }, game =>
         {
-            game.TapEach("button_084", "マイ掲示板", "書き込む");
+            game.TapEach("button_084", "マイ掲示板", "button_056");
             game.Type("こんにちは");
         }),
         OnFarm("answer a friend's topic", "board.topic_good board.post_reply board.topic", _ => { }, game =>

@@ -15,7 +15,7 @@ public sealed class OwnBoardJourney
         using var game = TestGame.AtFarm();
         BoardShortcuts.OpenOwnBoard(game);
         game.WaitForText("書き込みがありません");
-        game.Tap("書き込む");
+        game.Tap("button_056");
         game.Type("今日はトマトを植えました");
         game.WaitForText("婚活ポイント 5UP！");
         game.WaitForText("今日はトマトを植えました");
