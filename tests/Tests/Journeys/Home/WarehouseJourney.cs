@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Harness;
+using Wendra.LocalServer.Master;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
 
@@ -92,6 +93,51 @@ public sealed class WarehouseJourney
     }
 
     [Fact]
+    public void A_farm_whose_warehouse_is_full_harvests_again_after_a_sale_in_the_warehouse()
+    {
+        int[] fields = [395, 420];
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => player.Level = 4);
+            setup.Plant(Turnip, fields, ripe: true);
+        });
+        game.WaitForFarm();
+
+        // The turnips go in last, so that their cell comes first.
+        game.Advance(TimeSpan.FromMinutes(1));
+        game.Server.Setup.Give(ItemKind.CropS, Turnip, Rules.MaxItemCount);
+        game.TapCell(fields[0]);
+        game.Work(fields[0]);
+        game.WaitForText("倉庫がいっぱいで収穫できないものがありました");
+        game.Tap("閉じる");
+        game.WaitForFarm();
+
+        game.Tap("button_012");
+        var strip = game.Locate("プレゼント");
+        game.Drag(strip, strip + new Vector2(900, 0));
+        game.Tap("ごはん");
+        game.Tap("売却");
+        for (var piece = 0; piece < 5; piece++)
+            game.Tap("Cell0");
+        game.WaitForText("現在5個\n選択中");
+        var money = game.Server.Setup.Player().Money;
+        game.Tap("売却する");
+        game.Tap("はい");
+        game.WaitUntil(() => game.Server.Setup.Count(ItemKind.CropS, Turnip) == Rules.MaxItemCount - 5);
+        Assert.InRange(game.Server.Setup.Player().Money, money + 5, long.MaxValue);
+        game.WaitUntil(() => game.Texts.Any(text => text.Contains("売却個数：5個", StringComparison.Ordinal)));
+        game.Screenshot("warehouse-sold");
+        game.Tap("OK");
+
+        game.Tap("牧場");
+        game.TapCell(fields[1]);
+        game.Work(fields[1]);
+        game.Locate("閉じる");
+        Assert.False(game.Shows("倉庫がいっぱいで収穫できないものがありました"));
+        Assert.InRange(game.Server.Setup.Count(ItemKind.CropS, Turnip), Rules.MaxItemCount - 4, Rules.MaxItemCount);
+    }
+
+    [Fact]
     public void The_warehouse_grows_for_diamonds_and_without_them_leads_to_the_diamond_shop()
     {
         using var game = TestGame.AtFarm(setup =>
@@ -99,7 +145,8 @@ public sealed class WarehouseJourney
             setup.Edit(player => player.Gold = 5);
         });
         game.WaitForFarm();
-        game.Tap("button_012");
+        game.Tap("メニュー");
+        game.Tap("btn_menu_005");
         game.WaitForText("ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。");
         var strip = game.Locate("プレゼント");
         game.Drag(strip, strip + new Vector2(900, 0));
