@@ -73,6 +73,17 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             setup => setup.Give(LocalServer.Stock.ItemKind.CropS, Tomato, 1),
             game => game.TapEach("婚活", "こむぎ", "button_270", "Cell0", "はい")),
         OnFarm("couple farm", "farm.get_status", setup => setup.Marry(), game => game.Tap("カップル牧場")),
+        OnFarm("couple chat", "couple.chat", setup => setup.Marry(), game =>
+        {
+            game.TapEach("メニュー", "btn_menu_015", "OK", "書く");
+            game.Type("こんにちは");
+            game.WaitForText("こんにちは");
+        }),
+        OnFarm("couple log", "couple.history", setup => setup.Marry(), game =>
+        {
+            game.TapEach("カップル牧場", "ふたりの記録");
+            game.WaitForText("1/1");
+        }),
         OnFarm("yell", "contest.vote", _ => { }, game =>
         {
             game.Visit(FarmType.Friend, Neighbour);
