@@ -111,7 +111,7 @@ public sealed class ProfileJourney
         game.WaitForText(ProfileBlackListPopup.EmptyText);
     }
 
-    /// <summary>The spouse's page offers a divorce; declining it leaves the status bar's buttons usable.</summary>
+    /// <summary>The spouse's page offers a divorce: No gives the status bar back, Yes twice applies for it.</summary>
     [Fact]
     public void The_spouse_s_page_asks_about_a_divorce_and_No_gives_the_status_bar_back()
     {
@@ -124,7 +124,15 @@ public sealed class ProfileJourney
         game.Tap("いいえ");
         WaitForPage(game);
         game.Locate("button_376");
-        game.Locate("button_299");
+
+        // Applied for, the divorce counts down, and the spouse's page offers to withdraw it.
+        game.TapEach("button_299", "はい");
+        game.WaitForText("本当に離婚する？");
+        game.Tap("はい");
+        game.WaitForText("離婚の申請をしました");
+        WaitForPage(game);
+        game.Tap("button_301");
+        game.WaitForText("離婚申請をキャンセルしますか？");
     }
 
     [Fact]
