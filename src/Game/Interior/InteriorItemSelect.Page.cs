@@ -3,6 +3,9 @@ namespace Wendra.Game.Interior;
 // The shown page of the item list: its tiles, their counts and marks, the page label and the tile taps.
 public sealed partial class InteriorItemSelect
 {
+    // By its full path: the wardrobe's worn mark goes by the same short name.
+    private const string PlacedMark = "Image/GUI/Icon/icon_025";
+
     private GuiView? pageLabel;
     private GUI3DTextureBase? prevBtn;
     private GUI3DTextureBase? nextBtn;
@@ -71,7 +74,7 @@ public sealed partial class InteriorItemSelect
         onFrame.Fill("null").setInteriorTexture(entry.itemId, TextureSizeKind.S);
         onFrame.Nearer().Text($"{entry.num}", CountSize, (0.8052, 0.09 + 0.08), Anchor.MiddleRight);
         if (entry.fieldId >= 0)
-            onFrame.Nearer().Picture("icon_025", (0.05, 0.08), Anchor.LowerLeft).Named("placedMark");
+            onFrame.Nearer().Picture(PlacedMark, (0.05, 0.08), Anchor.LowerLeft).Named("placedMark");
     }
 
     /// <summary>A stock entry is proposed on a free slot; a copy in the room is selected, to move or remove.</summary>
