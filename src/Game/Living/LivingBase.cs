@@ -1,3 +1,4 @@
+using Wendra.Game.Board;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Interior;
 using Wendra.Game.Menu;
@@ -21,6 +22,8 @@ public sealed class LivingBase : MenuScene, IPresentHost
     public LivingChat livingChat => field ??= GuiScreen.Instantiate(GUI, new LivingChat(this));
 
     public LivingChatListPop chatListPop => field ??= GuiScreen.Instantiate(GUI, new LivingChatListPop(this));
+
+    public BBSReport chatReport => field ??= GuiScreen.Instantiate(GUI, new BBSReport());
 
     public LivingChatDelete chatDelete => field ??= GuiScreen.Instantiate(GUI, new LivingChatDelete(this));
 

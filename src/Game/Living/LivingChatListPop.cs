@@ -101,8 +101,13 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         parentBase.chatGood.Disp(userDataList, () => Owner.SetActive(true));
     }
 
-    /// <summary>Reports go through the boards, which are still to come.</summary>
-    private static void OnReport() => NotYet.Show();
+    /// <summary>Hands the message to the boards' report, which asks for the reason.</summary>
+    private void OnReport()
+    {
+        Hide();
+        parentBase.chatReport.setInfo(chatLog.idx, userData.name, ChatTexts.Time(chatLog.createDttm), chatLog.text,
+            chatLog.status, (int)BBSScene.Living);
+    }
 
     private void OnDelete()
     {

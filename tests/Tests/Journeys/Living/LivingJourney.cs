@@ -52,6 +52,17 @@ public sealed class LivingJourney
         game.WaitForText("グッドを押しました\n婚活ポイント 3、好感度 2UP！");
         game.WaitUntil(() => Chat(game).chatLogList[0].good == 1);
 
+        // The spouse's message goes to the operators through the boards' report.
+        game.Play(2.5);
+        game.TapEach("Message0", "通報", "reason");
+        game.Type("テストの通報");
+        game.Tap("はい");
+        game.WaitForText("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました");
+        game.Play(1);
+        game.Screenshot("living-report");
+        Assert.Equal("2", game.Wire.Sent.Last(sent => sent.Name == "help.report").Fields["scene"]);
+        game.Tap("OK");
+
         game.Tap("Message1");
         game.Tap("削除");
         game.WaitForText("投稿されているコメントを\n削除しますか？");
