@@ -52,27 +52,21 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
 
     private void setDivorceApproval()
     {
-        var divorce = UserData.m_divorce;
         ShortMenuFunc.setShortMenuActive(false);
-        parentBase.divorceEnacted.Disp(divorce.compensation,
-            onYes: () => ConfirmDivorce(Destinations.PartnerSearch),
+        parentBase.divorceEnacted.Disp(UserData.m_divorce,
+            onYes: () => Leave(Destinations.PartnerSearch),
             onNo: () =>
             {
                 GameData.m_bbsSearchGenre = 0;
-                ConfirmDivorce(() => Destinations.Board(Player.id, BBSKind.All));
-            });
+                Leave(() => Destinations.Board(Player.id, BBSKind.All));
+            },
+            onError: parentBase.Reload);
 
-        void ConfirmDivorce(Action leave) =>
-            Api.Call("couple.confirm_divorce", new() { ["couple"] = divorce.coupleIdx }, answer =>
-            {
-                Shell.loadAndServerObjActive(false);
-                DebugLog.Info("RequestCoupleDivorceConfirm ok");
-                ShortMenuFunc.setShortMenuActive(true);
-                if (answer.Section("levelup") is { } levelUp)
-                    UserData.setUserLevelUp(levelUp);
-                divorce.coupleIdx = -1;
-                leave();
-            }, afterError: parentBase.Reload);
+        static void Leave(Action way)
+        {
+            ShortMenuFunc.setShortMenuActive(true);
+            way();
+        }
     }
 
     private void RequestSuggested()

@@ -21,9 +21,10 @@ public sealed partial class CheckFarmPopup
     {
         SoundPlayer.playSE("back");
         parentBase.divorceEnacted.Disp(
-            UserData.m_divorce.compensation,
-            onYes: () => ConfirmDivorce(SceneName.Friend, Destinations.PartnerSearch),
-            onNo: () => ConfirmDivorce(SceneName.BBS, OpenCommonBoard));
+            UserData.m_divorce,
+            onYes: () => Leave(SceneName.Friend, Destinations.PartnerSearch),
+            onNo: () => Leave(SceneName.BBS, OpenCommonBoard),
+            onError: () => CommonFunc.changeScene(SceneName.MainFarm));
 
         void OpenCommonBoard()
         {
@@ -32,21 +33,14 @@ public sealed partial class CheckFarmPopup
         }
     }
 
-    private void ConfirmDivorce(string scene, Action leave)
+    private void Leave(string scene, Action leave)
     {
-        var divorce = UserData.m_divorce;
-        Request("couple.confirm_divorce", new() { ["couple"] = divorce.coupleIdx }, getRequestCoupleDivorceConfirm);
+        if (!parentBase.Exists())
+            return;
+        leave();
 
-        void getRequestCoupleDivorceConfirm(JsonObject answer)
-        {
-            if (answer.Section("levelup") is { } levelUp)
-                UserData.setUserLevelUp(levelUp);
-            divorce.coupleIdx = -1;
-            leave();
-
-            // A scene that is not open yet only says so, and the farm goes on.
-            if (!Stage.Current.Scenes.Has(scene))
-                Done();
-        }
+        // A scene that is not open yet only says so, and the farm goes on.
+        if (!Stage.Current.Scenes.Has(scene))
+            Done();
     }
 }
