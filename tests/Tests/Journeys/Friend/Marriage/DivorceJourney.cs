@@ -1,8 +1,8 @@
 using System.Numerics;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
-using Wendra.Game.Friend;
 using Wendra.Harness;
+using Wendra.Tests.Journeys.Home;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Master;
 
@@ -56,28 +56,26 @@ public sealed class DivorceJourney
     }
 
     [Fact]
-    public void An_application_asks_twice_is_withdrawn_then_applied_again_and_takes_effect_at_its_deadline()
+    public void From_the_spouses_profile_an_application_asks_twice_is_withdrawn_then_takes_effect_at_its_deadline()
     {
+        const int Komugi = 1;
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.Marry();
+            setup.Marry(Komugi);
             setup.Place(ServerItem.Object, Bench, 400, FarmKind.Couple);
         });
-        game.WaitForFarm();
-        var me = UserData.m_user.id;
-        game.Tap("婚活");
-        game.WaitForText("友達リスト");
-        game.Play(1);
+        var me = game.Server.Setup.PlayerId;
+        ProfileJourney.OpenFriendProfile(game, "こむぎ");
 
-        // No leaves the status bar's buttons as they were.
-        OpenDivorce(game);
+        // No on either window leaves the status bar's buttons as they were.
+        game.Tap("button_299");
         game.WaitForText("離婚申請を出しますか？");
         game.Play(1.5);
         game.Screenshot("divorce-apply");
         game.Tap("いいえ");
         game.WaitForTextGone("離婚申請を出しますか？");
         Assert.True(game.CanTap("メニュー"));
-        OpenDivorce(game);
+        game.Tap("button_299");
         game.Tap("はい");
         game.WaitForText("本当に離婚する？");
         game.Play(1.5);
@@ -86,27 +84,29 @@ public sealed class DivorceJourney
         game.WaitForTextGone("本当に離婚する？");
         Assert.True(game.CanTap("メニュー"));
 
-        OpenDivorce(game);
-        game.TapEach("はい", "はい");
+        game.TapEach("button_299", "はい", "はい");
         game.WaitForText("離婚の申請をしました");
-        game.WaitForText("友達リスト");
+        ProfileJourney.WaitForPage(game);
         Assert.Equal(me, game.Server.Setup.Run(world => Couple.Of(world, world.Player(me))!.DivorceApplicant));
-        Assert.Equal(me, UserData.m_user.divorceUserId);
-        OpenDivorce(game);
+        game.WaitForTextGone("離婚の申請をしました");
+        game.Tap("button_301");
         game.WaitForText("離婚申請をキャンセルしますか？");
+        game.Play(1.5);
+        game.Screenshot("divorce-countdown");
+        Assert.True(game.Shows("離婚成立まで71時間59分") || game.Shows("離婚成立まで72時間00分"));
         game.Tap("はい");
         game.WaitForText("離婚申請を取り下げました");
-        game.WaitForText("友達リスト");
+        game.WaitForScene(SceneName.Friend);
         Assert.Null(game.Server.Setup.Run(world => Couple.Of(world, world.Player(me))!.DivorceApplicant));
 
-        OpenDivorce(game);
-        game.TapEach("はい", "はい");
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("プロフィール");
+        ProfileJourney.WaitForPage(game);
+        game.TapEach("button_299", "はい", "はい");
         game.WaitForText("離婚の申請をしました");
-        game.WaitForText("友達リスト");
+        ProfileJourney.WaitForPage(game);
         game.Advance(Divorce.TakesEffectAfter + TimeSpan.FromMinutes(1));
-        game.TapEach("牧場");
-        game.WaitForFarm();
-        game.Tap("婚活");
+        game.TapEach("メニュー", "btn_menu_006");
         game.WaitForText("離婚が成立しました");
         game.Play(1.5);
         game.Screenshot("divorce-enacted-deadline");
@@ -123,10 +123,6 @@ public sealed class DivorceJourney
         game.Play(1);
         game.Screenshot("divorce-valuables");
     }
-
-    /// <summary>The way in that the spouse's profile offers.</summary>
-    private static void OpenDivorce(TestGame game) =>
-        game.Stage.FindAll<FriendBase>().Single().Divorces.OnDivorce(() => { });
 
     /// <summary>Applies for the player or the spouse, and returns the deadline as the client reads it.</summary>
     private static string Apply(TestGame game, int playerId, bool applicantIsPlayer) => game.Server.Setup.Run(world =>
