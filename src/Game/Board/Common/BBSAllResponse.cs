@@ -11,18 +11,14 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 {
     public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
 
-    private const int MaxReplies = 100;
     private const float ListDepth = 20;
 
-    private readonly List<BoardTopicReplyInfo> BBSInfoList = [];
-    private readonly List<OtherUserData> bbListUser = [];
+    private readonly ThreadRecords thread = new(AppDefine.USER_WRITER_CHAT_TOPIC_MAX);
     private Phase m_phase = Phase.Update;
-    private BoardTopicInfo BBSInfo = new();
     private int topicIdx;
     private int m_genre;
     private bool m_refresh;
     private bool firstView;
-    private bool addReadLogFlag;
     private DragList? list;
     private GuiView? head;
     private GUI3DTextBase? explainListText;
@@ -50,9 +46,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         DebugLog.Info("-------- > BBSAllResponse --------------------------------------------------------");
-        BBSInfo = new BoardTopicInfo();
-        BBSInfoList.Clear();
-        bbListUser.Clear();
+        thread.Clear();
         var front = view.AtDepth(0);
         front.Picture("wnd_thread_002", Place.Center);
         var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.93926f, 0.59062f), (0.0308, 0.0843),
@@ -118,36 +112,15 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     private void getServerReplyList(bool append)
     {
         ChangePhase(Phase.SetListWait);
-        CommonFunc.loadScreenIndicator(true);
-        var fields = new Dictionary<string, object> { ["topic"] = topicIdx };
-        if (append && BBSInfoList.Count > 0)
-            fields["first"] = BBSInfoList[^1].idx;
-        else if (m_refresh)
-            fields["f"] = 1;
+        var refresh = m_refresh;
         m_refresh = false;
-        addReadLogFlag = false;
-        Api.Call("board.topic", fields, answer =>
+        thread.Load(topicIdx, append, refresh, () =>
         {
-            Shell.loadAndServerObjActive(false);
-            Shell.loadMaskActive(false);
             ChangePhase(Phase.Update);
-            if (!append)
-            {
-                BBSInfoList.Clear();
-                bbListUser.Clear();
-            }
-
-            addReadLogFlag = answer.Bool("more");
-            if (answer.Section("topic") is { } topic)
-                GameData.setBoardTopicInfo(BBSInfo, topic);
-            GameData.setBoardTopicReplyInfo(BBSInfoList, answer["replies"], AppDefine.USER_WRITER_CHAT_TOPIC_MAX);
-            GameData.setOtherUserData(bbListUser, answer["users"]);
-            BBSInfo.name = bbListUser.Writer(BBSInfo.writeUserId)?.name ?? BBSInfo.name;
-            BBSInfoList.Name(bbListUser, reply => reply.writeUserId);
             setList(keepOffset: append);
             if (!append)
                 Refresh();
-        }, onRefused: _ => ChangePhase(Phase.Update), afterError: () => Destinations.Title());
+        }, _ => ChangePhase(Phase.Update));
     }
 
     private void BuildHead(GuiView post)
@@ -179,12 +152,13 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private void OnListEnd()
     {
-        if (m_phase == Phase.Update && addReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies)
-        {
-            addReadLogFlag = false;
+        if (m_phase == Phase.Update && thread.MayFetchOlder)
             ChangePhase(Phase.SetAddList);
-        }
     }
+
+    private BoardTopicInfo BBSInfo => thread.BBSInfo;
+    private List<BoardTopicReplyInfo> BBSInfoList => thread.BBSInfoList;
+    private List<OtherUserData> bbListUser => thread.bbListUser;
 
     private void OnListReportTap(int index)
     {

@@ -11,19 +11,15 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
 {
     public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 4 }
 
-    private const int MaxReplies = 100;
     private const int TextMax = 48;
 
-    private readonly List<BoardTopicReplyInfo> BBSInfoList = [];
-    private readonly List<OtherUserData> bbListUser = [];
+    private readonly ThreadRecords thread = new(TextMax);
     private Phase m_phase = Phase.Update;
-    private BoardTopicInfo BBSInfo = new();
     private int topicIdx;
     private int tuid;
     private int m_ouid;
     private UserStatus userStatus = new();
     private bool isFriendFlag;
-    private bool addReadLogFlag;
     private DragList? list;
     private GUI3DTextBase? explainListText;
 
@@ -56,9 +52,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         DebugLog.Info("-------- > BBSReply -------------------------------------------------------------");
-        BBSInfo = new BoardTopicInfo();
-        BBSInfoList.Clear();
-        bbListUser.Clear();
+        thread.Clear();
         var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
         list = DragList.Create(area, new(ListStart.Bottom) { TapTolerance = 0.1f, ArrowMargin = 4 });
         list.ReachedEnd = OnListEnd;
@@ -92,43 +86,20 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     private void getServerReplyList(bool append)
     {
         ChangePhase(Phase.SetListWait);
-        CommonFunc.loadScreenIndicator(true);
-        var fields = new Dictionary<string, object> { ["topic"] = topicIdx };
-        if (append && BBSInfoList.Count > 0)
-            fields["first"] = BBSInfoList[^1].idx;
-        addReadLogFlag = false;
-        Api.Call("board.topic", fields, answer =>
+        thread.Load(topicIdx, append, refresh: false, () =>
         {
-            Shell.loadAndServerObjActive(false);
-            Shell.loadMaskActive(false);
             ChangePhase(Phase.Update);
-            if (!append)
-            {
-                BBSInfoList.Clear();
-                bbListUser.Clear();
-            }
-
-            addReadLogFlag = answer.Bool("more");
-            if (answer.Section("topic") is { } topic)
-                GameData.setBoardTopicInfo(BBSInfo, topic);
-            GameData.setBoardTopicReplyInfo(BBSInfoList, answer["replies"], TextMax);
-            GameData.setOtherUserData(bbListUser, answer["users"]);
-            BBSInfo.name = bbListUser.Writer(BBSInfo.writeUserId)?.name ?? BBSInfo.name;
-            BBSInfoList.Name(bbListUser, reply => reply.writeUserId);
             if (append)
                 setList(keepOffset: true);
             else
                 Refresh();
-        }, onRefused: _ => ChangePhase(Phase.Update), afterError: Destinations.Title);
+        }, _ => ChangePhase(Phase.Update));
     }
 
     private void OnListEnd()
     {
-        if (m_phase == Phase.Update && addReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies)
-        {
-            addReadLogFlag = false;
+        if (m_phase == Phase.Update && thread.MayFetchOlder)
             ChangePhase(Phase.SetAddList);
-        }
     }
 
     private void setList(bool keepOffset)
@@ -149,6 +120,10 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         var author = BoardPosts.Relation(tuid, bbListUser.Writer(tuid));
         return 9 * board + 3 * author + BoardPosts.Relation(reply.writeUserId, writer);
     }
+
+    private BoardTopicInfo BBSInfo => thread.BBSInfo;
+    private List<BoardTopicReplyInfo> BBSInfoList => thread.BBSInfoList;
+    private List<OtherUserData> bbListUser => thread.bbListUser;
 
     private void OnListReportTap(int index)
     {

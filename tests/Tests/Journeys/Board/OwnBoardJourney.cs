@@ -50,8 +50,11 @@ public sealed class OwnBoardJourney
         game.Tap("変更する");
         game.WaitForText("続きを見る");
         game.WaitForText(greeting[..45] + "…");
-        // The profile reads the greeting that the server keeps, as its screen will show it.
         Assert.Equal(greeting, game.Server.Setup.Player().Comment);
+        game.Tap("プロフィール");
+        game.WaitForText(greeting);
+        game.Play(1);
+        game.Screenshot("board-greeting-profile");
     }
 
     [Fact]

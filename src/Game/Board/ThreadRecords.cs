@@ -1,0 +1,62 @@
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board;
+
+/// <summary>
+/// A thread as both thread views hold it: its head post, its replies newest first from every page read since the
+/// last full load, and their writers; and the loading of it from the server.
+/// </summary>
+public sealed class ThreadRecords(int textMax)
+{
+    /// <summary>A thread shows at most this many replies; older ones are not fetched any more.</summary>
+    public const int MaxReplies = 100;
+
+    public BoardTopicInfo BBSInfo { get; private set; } = new();
+    public List<BoardTopicReplyInfo> BBSInfoList { get; } = [];
+    public List<OtherUserData> bbListUser { get; } = [];
+
+    /// <summary>The last answer said that older replies wait.</summary>
+    public bool addReadLogFlag { get; private set; }
+
+    public bool MayFetchOlder => addReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies;
+
+    public void Clear()
+    {
+        BBSInfo = new BoardTopicInfo();
+        BBSInfoList.Clear();
+        bbListUser.Clear();
+        addReadLogFlag = false;
+    }
+
+    /// <summary>Reads the thread from its newest reply, or the replies older than those held.</summary>
+    public void Load(int topic, bool append, bool refresh, Action onRead, Action<int> refused)
+    {
+        CommonFunc.loadScreenIndicator(true);
+        var fields = new Dictionary<string, object> { ["topic"] = topic };
+        if (append && BBSInfoList.Count > 0)
+            fields["first"] = BBSInfoList[^1].idx;
+        else if (refresh)
+            fields["f"] = 1;
+        addReadLogFlag = false;
+        Api.Call("board.topic", fields, answer =>
+        {
+            Shell.loadAndServerObjActive(false);
+            Shell.loadMaskActive(false);
+            if (!append)
+            {
+                BBSInfoList.Clear();
+                bbListUser.Clear();
+            }
+
+            addReadLogFlag = answer.Bool("more");
+            if (answer.Section("topic") is { } head)
+                GameData.setBoardTopicInfo(BBSInfo, head);
+            GameData.setBoardTopicReplyInfo(BBSInfoList, answer["replies"], textMax);
+            GameData.setOtherUserData(bbListUser, answer["users"]);
+            BBSInfo.name = bbListUser.Writer(BBSInfo.writeUserId)?.name ?? BBSInfo.name;
+            BBSInfoList.Name(bbListUser, reply => reply.writeUserId);
+            onRead();
+        }, onRefused: refused, afterError: Destinations.Title);
+    }
+}
