@@ -16,11 +16,6 @@ public sealed class ProfileBlackListPopup(myHomeBase parentBase) : SlidePopup
     private readonly List<BlackListInfo> blackListInfoList = [];
     private GuiView? list;
 
-    /// <summary>The count that the server reported, kept for what may ask for it.</summary>
-    public int blackListNum { get; private set; }
-
-    public IReadOnlyList<BlackListInfo> Entries => blackListInfoList;
-
     protected override PopupShape Shape => new(0.47535f, 0.94291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
     /// <summary>Opens on a page, which the server is asked for.</summary>
@@ -36,7 +31,6 @@ public sealed class ProfileBlackListPopup(myHomeBase parentBase) : SlidePopup
     {
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestBackListGet ok");
-        blackListNum = answer.Int("total_results");
         blackListInfoList.Clear();
         GameData.setBlackListInfo(blackListInfoList, answer["list"]);
         pager.Reset(answer.Int("total_pages") * listMax, answer.Int("page"));

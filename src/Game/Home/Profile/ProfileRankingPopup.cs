@@ -15,8 +15,6 @@ public sealed class ProfileRankingPopup : SlidePopup
 
     public enum RankingRSKind { Regular = 0, Special = 1 }
 
-    public IReadOnlyList<RankComList> Rows => rankComList;
-
     protected override PopupShape Shape => new(0.55535f, 0.92291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
     /// <summary>One row: a ranking, the user's rank (0 for none) and score.</summary>
