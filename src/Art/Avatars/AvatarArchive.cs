@@ -81,7 +81,7 @@ public sealed class AvatarArchive : IDownloadable
 
     internal static AnimationClip? FindAnimation(string path) => BuiltInAnimations.GetValueOrDefault(path)?.Value;
 
-    /// <summary>One still sheet, drawn on the figure's board and raised as the figure's sheets are.</summary>
+    /// <summary>One still sheet, drawn on the figure's board, whose middle stands on the holder.</summary>
     private void AddAnimation(string drawing)
     {
         var name = ItemPaths.AvatarName(Id, 0);
@@ -92,7 +92,6 @@ public sealed class AvatarArchive : IDownloadable
             {
                 Pictures = [new SvgTexture(Drawings.Compose(name, AvatarCanvas.Board, uses, ArtFolder),
                     AvatarCanvas.Size, swaps)],
-                Y = Track.Constant(AvatarCanvas.MiddleHeight),
             },
         ]));
         animations.Add(ItemPaths.BuiltInAnimation(Folder, name), clip);

@@ -131,11 +131,9 @@ public sealed partial class myHomeClothes
         view.Bind(() => panel.Tinted(CommonFunc.getSexBGColor(Player.sex)));
         var figure = view.Over(panel);
 
-        // What lies behind the figure fills the panel's width, standing on its middle.
+        // What lies behind the figure fills the panel's width.
         var backdrop = figure.Nearer().Put(AnimControl.Create().Owner, Place.Center);
-        var fill = size.X / AvatarCanvas.Size.X;
-        backdrop.Scale *= fill;
-        backdrop.Translate(0, -AvatarCanvas.MiddleHeight * fill, 0);
+        backdrop.Scale *= size.X / AvatarCanvas.Size.X;
         avatarObjBG = backdrop.Get<AnimControl>()!;
         avatar = AvatarEdit.Instantiate(figure.Nearer(2), wearAvatar, Place.At(0.5, 0), AvatarScale);
         avatar.animControl.Resume();
@@ -150,7 +148,7 @@ public sealed partial class myHomeClothes
 
         AnimControl Holder(GuiView at)
         {
-            var holder = at.Put(AnimControl.Create().Owner, Place.At(0.5, 0));
+            var holder = at.Put(AnimControl.Create().Owner, Place.Center);
             holder.Scale *= CommonFunc.ScaleGUI * AvatarScale;
             return holder.Get<AnimControl>()!;
         }
@@ -225,7 +223,7 @@ public sealed partial class myHomeClothes
         var count = Math.Min(itemList[at].num, AppDefine.WAREHOUSE_ITEM_COUNT_MAX);
         front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
         var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);
-        var worn = front.Nearer().Picture("icon_025", Place.At(0, 0)).Named("Worn");
+        var worn = front.Nearer().Picture("icon_wear", Place.At(0, 0)).Named("Worn");
         worn.Moved(0.65f * worn.Width, 0.65f * worn.Height);
         var locked = front.Nearer().Picture("icon_037", Place.At(1, 1)).Named("Locked");
         locked.Moved(-0.6f * locked.Width, -0.8f * locked.Height);

@@ -51,6 +51,9 @@ public sealed class ClothesJourney
         Assert.DoesNotContain(Shirt, game.Server.Setup.Player().Wear);
         game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
         game.Screenshot("clothes-farm");
+        ProfileJourney.OpenOwnProfile(game);
+        game.Play(1);
+        game.Screenshot("clothes-profile");
 
         game.TapEach("メニュー", "btn_menu_007");
         game.Locate("Part" + Overalls);
@@ -58,7 +61,7 @@ public sealed class ClothesJourney
         clothes = Clothes(game);
         Assert.Equal(Body, clothes.wearAvatar.itemIds);
         // The marks of the features still worn stay on the all tab.
-        Assert.True(game.ShowsPicture("icon_025"));
+        Assert.True(game.ShowsPicture("icon_wear"));
         game.Screenshot("clothes-bare");
 
         // A long press locks the part for the warehouse too; the release wears nothing.
