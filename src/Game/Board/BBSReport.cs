@@ -25,7 +25,7 @@ public sealed class BBSReport : SlidePopup
     {
         (idx, uname, utime, sceneId, tempComment, reported) = (postIdx, name, time, scene, "", false);
         ucomment = BoardPosts.IsDeleted(state) ? BoardPosts.Body(state, text)
-            : text.Length > PreviewMax ? text[..PreviewMax] + "…" : text;
+            : text.Length > PreviewMax ? CommonFunc.CutToUnits(text, PreviewMax) + "…" : text;
         Open();
     }
 
@@ -76,7 +76,7 @@ public sealed class BBSReport : SlidePopup
 
         if (text.Length > ReasonMax)
         {
-            text = text[..ReasonMax];
+            text = CommonFunc.CutToUnits(text, ReasonMax);
             SoundPlayer.playSE("ok");
             Shell.RiseMessagePop("通報理由入力文字数の上限を超えた文字は削除されました");
         }

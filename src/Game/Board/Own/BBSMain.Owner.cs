@@ -50,7 +50,7 @@ public sealed partial class BBSMain
         var cut = text.Length > GreetingMax;
         commentContinue.Shown = cut;
         greetingBtn.Shown = cut || IsOwnBoard;
-        comment.ChangeText(cut ? text[..GreetingMax] + "…" : text);
+        comment.ChangeText(cut ? CommonFunc.CutToUnits(text, GreetingMax) + "…" : text);
         comment.Wrapped(0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * CommonFunc.ScaleGUI);
     }
 

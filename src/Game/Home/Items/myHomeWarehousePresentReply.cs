@@ -62,7 +62,7 @@ public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private void OnTyped(string text)
     {
         var line = text.Replace("\r", "").Replace("\n", "");
-        tempComment = line.Length > CommentMax ? line[..CommentMax] : line;
+        tempComment = line.Length > CommentMax ? CommonFunc.CutToUnits(line, CommentMax) : line;
         DebugLog.Info("keyboard text : " + tempComment);
         Refresh();
     }

@@ -29,7 +29,7 @@ public sealed partial class myHomeProfile
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
             text = DefaultComment;
-        return text.Length > CommentLimit ? (text[..CommentLimit] + "…", true) : (text, false);
+        return text.Length > CommentLimit ? (CommonFunc.CutToUnits(text, CommentLimit) + "…", true) : (text, false);
     }
 
     /// <summary>"レベル最大" at the top, else what is left to the next level, never below 0.</summary>
