@@ -10,6 +10,7 @@ namespace Wendra.Tests.Journeys.Home;
 public sealed class WarehouseJourney
 {
     private const int Shirt = 5200000;
+    private const string NoGifts = "ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。";
 
     [Fact]
     public void Every_tab_shows_its_cells_and_room_and_a_held_object_is_locked_against_sale()
@@ -26,11 +27,10 @@ public sealed class WarehouseJourney
         });
         game.WaitForFarm();
         game.Tap("button_012");
-        game.WaitForText("ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。");
+        game.WaitForText(NoGifts);
         game.Screenshot("warehouse-gifts");
 
-        var strip = game.Locate("プレゼント");
-        game.Drag(strip, strip + new Vector2(900, 0));
+        ScrollToStart(game);
         game.Tap("どうぶつ");
         game.WaitForText("倉庫容量 1/30");
         game.Tap("ごはん");
@@ -113,8 +113,7 @@ public sealed class WarehouseJourney
         game.WaitForFarm();
 
         game.Tap("button_012");
-        var strip = game.Locate("プレゼント");
-        game.Drag(strip, strip + new Vector2(900, 0));
+        ScrollToStart(game);
         game.Tap("ごはん");
         game.Tap("売却");
         for (var piece = 0; piece < 5; piece++)
@@ -147,9 +146,8 @@ public sealed class WarehouseJourney
         game.WaitForFarm();
         game.Tap("メニュー");
         game.Tap("btn_menu_005");
-        game.WaitForText("ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。");
-        var strip = game.Locate("プレゼント");
-        game.Drag(strip, strip + new Vector2(900, 0));
+        game.WaitForText(NoGifts);
+        ScrollToStart(game);
         game.Tap("ごはん");
         game.WaitUntil(() => game.Texts.Any(text => text.StartsWith("倉庫容量 ", StringComparison.Ordinal)));
         var room = game.Texts.Single(text => text.StartsWith("倉庫容量 ", StringComparison.Ordinal));
@@ -165,5 +163,12 @@ public sealed class WarehouseJourney
         game.WaitForText("ダイヤが足りません\nダイヤを購入しますか？");
         game.Tap("はい");
         game.WaitForScene("Shop");
+    }
+
+    /// <summary>The warehouse opens on the gift box, near the end of its tabs: brings the first ones in.</summary>
+    private static void ScrollToStart(TestGame game)
+    {
+        var strip = game.Locate("プレゼント");
+        game.Drag(strip, strip + new Vector2(900, 0));
     }
 }
