@@ -134,7 +134,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         OnFarm("draw a gacha", "gacha.get_gacha gacha.exec gacha.commit", _ => { }, game =>
         {
             game.TapEach("ガチャ", "1回ガチャ", "yes_0", "スキップ", "button_184");
-            game.WaitForText("畑しごとがはかどる男性向けコーデ。");
+            game.Locate("parentDetailTop_2");
         }),
         OnFarm("dress", "avatar.get_status avatar.change", _ => { }, game =>
         {

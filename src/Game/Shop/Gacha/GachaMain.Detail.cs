@@ -3,47 +3,122 @@ using Wendra.Game.Data.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
-// The middle of the screen: the chosen gacha's banner, its outfit, its prices and recent finds, and its draw buttons.
+// The middle of the screen: a panel that scrolls inside the detail frame, with the chosen gacha's picture, outfit,
+// prices and tickets filling the frame, and the recent finds of other players below it.
 public sealed partial class GachaMain
 {
-    private const int LogRows = 3;
+    private const float AvatarScale = 0.482f, PlateWidth = 0.43f, RowHeightOfTop = 0.23f;
+
+    private DragList? detailList;
 
     private void setDetail()
     {
         if (detail is not { } view)
             return;
         view.Clear();
+        detailList = null;
         var gacha = slctGachaInfo;
         if (gacha.id == -1 || gachaViewList.Count == 0)
             return;
 
-        var top = view.Picture("gacha_null", Place.At(0, 1), Anchor.UpperLeft).Named("parentDetailTop");
-        top.Scaled(view.Width / top.Width);
-        top.Aligned(Anchor.UpperLeft, view.Point(Place.At(0, 1)));
+        var list = detailList = DragList.Create(view);
+        var top = list.Rows.Part(view.Size, Place.At(0, 1), Anchor.UpperLeft);
+        var picture = list.Attach(top.Fill("gacha_null").Named($"parentDetailTop_{gacha.id}"));
         var step = gacha.type == GachaInfo.TypeStepUp ? gacha.topImgId : -1;
         if (gacha.type != GachaInfo.TypeStepUp || gacha.topImgId >= 0)
-            top.setDlGachaDetailTopTexture(gacha.id, step, gacha.periodId, gacha.imageVersion);
-        var banner = view.Over(top);
-
+            picture.setDlGachaDetailTopTexture(gacha.id, step, gacha.periodId, gacha.imageVersion);
+        AddTitle(top.Nearer(), gacha);
         if (gacha.outfit.itemIds.Count > 0)
-        {
-            var frame = banner.Picture("parts_155", (0.87, 0.52));
-            AvatarEdit.Instantiate(banner.Nearer(), Dressed(gacha.outfit), (0.87, 0.1), 0.45f);
-            frame.Nearer(-1);
-        }
+            AddOutfit(top.Nearer(2), gacha);
+        AddLowerEdge(top.Nearer(5), gacha);
 
-        banner.Nearer().Button("btn_look", (0, 0), "tap", OnDetailPrizeTap, Anchor.LowerLeft).Moved(6, 6);
-        var price = PriceText(gacha);
-        if (price != "")
-        {
-            var plate = banner.Nearer().Picture("parts_gacha_frame", (1, 0), Anchor.LowerRight).Moved(-6, 6);
-            banner.Over(plate).Nearer(2).Text(price, 30, (0.05, 0.5), Anchor.MiddleLeft);
-        }
-
-        var below = view.Part(new Vector2(view.Width, view.Height - top.Height), Place.At(0, 0), Anchor.LowerLeft);
-        below.Text(gacha.text, 28, (0.03, 0.97), Anchor.UpperLeft).Wrapped(below.Width * 0.94f);
-        AddLog(below);
+        var rows = gachaLogInfoList.Count;
+        var rowHeight = view.Height * RowHeightOfTop;
+        if (rows > 0)
+            AddLog(list, rowHeight);
+        list.SetLength(rows > 0 ? view.Height + LogHeight(rows, rowHeight) : 0, rowHeight);
     }
+
+    private static void AddTitle(GuiView top, GachaInfo gacha)
+    {
+        var font = top.Fill("null").Named("parentDetailTopFont");
+        var wanted = gacha.outfit.itemIds.Count > 0 || gacha.interiorSampleId >= 0;
+        if (gacha.type == GachaInfo.TypeStepUp)
+        {
+            if (gacha.fontImgId >= 0)
+                font.setDlGachaDetailTopFontTexture(gacha.id, gacha.fontImgId, gacha.periodId, wanted,
+                    gacha.imageVersion);
+        }
+        else
+        {
+            font.setDlGachaDetailTopFontTexture(gacha.id, -1, gacha.periodId, wanted, gacha.imageVersion);
+        }
+    }
+
+    /// <summary>The outfit on the player's own figure, in its frame against the picture's right edge.</summary>
+    private void AddOutfit(GuiView top, GachaInfo gacha)
+    {
+        var height = top.Height * 1.005f;
+        var baseSize = new Vector2(height * 0.5f, height);
+        var stand = top.Part(baseSize, Place.At(1, 0.5), Anchor.MiddleRight);
+        detailList!.Attach(stand.Fill("null").Named("topListBase"));
+        AvatarEdit.Instantiate(stand.Nearer(), Dressed(gacha.outfit), Place.At(0.5, 0.02), AvatarScale);
+        stand.Nearer(2).Picture("parts_155", Place.Center).Sized(baseSize * new Vector2(1.13f, 1.11f))
+            .Named("topListAvaFrame");
+    }
+
+    /// <summary>The prize-list button, the ticket badge over it and the price plate along the picture's foot.</summary>
+    private void AddLowerEdge(GuiView top, GachaInfo gacha)
+    {
+        var prizes = detailList!.Attach(top.Button("btn_look", Place.At(0, 0), "tap", OnDetailPrizeTap,
+            Anchor.LowerLeft).Moved(6, 6).Named("gachaPrizeBtn"), OnDetailPrizeTap);
+        var badgeAt = top.Point(Place.At(0, 0).Plus(6, 6 + prizes.Height));
+        if (gacha.ticketNum >= 1)
+        {
+            var badge = Badge(top, "parts_ticket_frame", badgeAt, gacha.ticketNum);
+            badge.setDlGachaTicketBGTexture(gacha.ticketId, gacha.imageVersion);
+        }
+        else if (UserData.m_algt >= 1 && TakesLimitedTickets(gacha))
+        {
+            Badge(top, "parts_limit_frame", badgeAt, UserData.m_algt);
+        }
+
+        var price = PriceText(gacha);
+        if (price == "" || (!LimitReached(gacha) && LimitedOnly(gacha)))
+            return;
+        var plate = top.Picture("parts_gacha_frame", Place.At(1, 0), Anchor.LowerRight).Named("gachaNumBG");
+        plate.Scaled(top.Width * PlateWidth / plate.Width);
+        plate.Aligned(Anchor.LowerRight, top.Point(Place.At(1, 0)));
+        top.Over(plate).Nearer().Text(price, 46, (0.05, 0.5), Anchor.MiddleLeft, color: Color.Black)
+            .ShrunkToFit(plate.Width * 0.9f);
+    }
+
+    private static GUI3DTextureBase Badge(GuiView top, string picture, Vector2 lowerLeft, int count)
+    {
+        var badge = top.Picture(picture, Place.At(0, 0), Anchor.LowerLeft);
+        badge.Aligned(Anchor.LowerLeft, lowerLeft);
+        top.Over(badge).Nearer().Text($"{count}", 50, (0.671, 0.3921), color: Color.Black);
+        return badge;
+    }
+
+    private static bool TakesLimitedTickets(GachaInfo gacha) => gacha.type switch
+    {
+        GachaInfo.TypeProducts => gacha.productList.Exists(product => product.algt >= 1),
+        GachaInfo.TypeStepUp => gacha.stepDataList.Exists(entry => entry.algt >= 1),
+        _ => false,
+    };
+
+    /// <summary>Whether an entry that the plate names is drawn with limited tickets alone.</summary>
+    private static bool LimitedOnly(GachaInfo gacha)
+    {
+        IEnumerable<(int price, int algt)> entries = gacha.type == GachaInfo.TypeStepUp
+            ? gacha.stepDataList.Take(2).Select(entry => (entry.price, entry.algt))
+            : gacha.productList.Take(2).Select(product => (product.price, product.algt));
+        return entries.Any(entry => entry.price < 1 && entry.algt >= 1);
+    }
+
+    private static bool LimitReached(GachaInfo gacha) =>
+        gacha.type == GachaInfo.TypeStepUp && gacha.loopLimitType is 1 or 2 && gacha.loopCnt >= gacha.loopLimitNum;
 
     /// <summary>The player as they would look in the outfit, so that the parts stand on a body.</summary>
     private static UserWearAvatar Dressed(UserWearAvatar outfit)
@@ -59,39 +134,15 @@ public sealed partial class GachaMain
         static string Line(string name, int price, int paymentType) =>
             $"{name}{price}{(paymentType != 0 ? "ダイヤ" : "マリー")}";
 
+        if (LimitReached(gacha))
+            return gacha.loopLimitType == 1 ? "もうできません" : "今日はもうできません";
         var lines = gacha.type switch
         {
             GachaInfo.TypeProducts => gacha.productList.Take(2).Select(p => Line(p.name, p.price, p.paymentType)),
             GachaInfo.TypeStepUp => gacha.stepDataList.Take(2).Select(s => Line(s.name, s.price, s.paymentType)),
             _ => [],
         };
-        var text = string.Join("\n", lines);
-        if (gacha.type == GachaInfo.TypeStepUp && gacha.loopCnt >= gacha.loopLimitNum)
-        {
-            if (gacha.loopLimitType == 1)
-                return "もうできません";
-            if (gacha.loopLimitType == 2)
-                return "今日はもうできません";
-        }
-
-        return text;
-    }
-
-    /// <summary>The latest finds of other players in this gacha.</summary>
-    private void AddLog(GuiView view)
-    {
-        var rows = gachaLogInfoList.Where(log => log.gachaId == slctGachaInfo.id).Take(LogRows).ToList();
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var log = rows[i];
-            var name = userList.Find(user => user.userId == log.userId)?.name ?? "";
-            var y = 0.55 - i * 0.2;
-            var line = view.Picture("parts_017", (0.5, y)).Named("listLogBG");
-            line.Sized(view.Width * 0.94f, view.Height * 0.18f);
-            var row = view.Over(line).Nearer();
-            row.Text($"{name}さんが「{CommonFunc.getItemName(log.itemKind, log.itemId)}」をゲット！", 24,
-                (0.03, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(line.Width * 0.94f);
-        }
+        return string.Join("\n", lines);
     }
 
     private void OnDetailPrizeTap()

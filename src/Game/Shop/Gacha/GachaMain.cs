@@ -94,6 +94,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             Anchor.LowerLeft);
         strip = view.Group("Btn").Part(view.Size * new Vector2((float)DetailWidth, (float)StripHeight),
             (DetailLeft, DetailBottom), Anchor.UpperLeft);
+        enlarged = view.Nearer(60).Group("detailImg");
     }
 
     protected override void OnOpened()

@@ -1,7 +1,11 @@
+using System.Numerics;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
+using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Presents;
+using Wendra.LocalServer.Setup;
+using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Shop;
 
@@ -12,20 +16,44 @@ public sealed class GachaJourney
     public void Filters_and_tabs_lead_the_detail_and_the_buttons()
     {
         using var game = AtTheGacha(gold: 1_000);
-        game.WaitForText("畑しごとがはかどる男性向けコーデ。");
-        game.Locate("連ガチャ");
+        game.Locate("parentDetailTop_2");
+        game.Play(2);
         game.Screenshot("gacha-top");
 
         game.Tap("いつもの");
-        game.WaitForText("マリーで引けるいつものガチャ。");
+        game.Locate("parentDetailTop_4");
         Assert.True(game.Shows("回ガチャ"));
         game.Tap("女性");
-        game.WaitForText("引くたびにおトクになるステップアップ。");
+        game.Locate("parentDetailTop_3");
         game.Screenshot("gacha-step");
         game.Tap("tab_5");
-        game.WaitForText("マリーで引けるいつものガチャ。");
+        game.Locate("parentDetailTop_5");
         game.Tap("期間限定");
-        game.WaitForText("春の新作コーデが登場！");
+        game.Locate("parentDetailTop_1");
+    }
+
+    [Fact]
+    public void A_resident_s_find_scrolls_into_view_under_the_picture_and_leads_to_its_gacha()
+    {
+        using var game = AtTheGacha(gold: 1_000, setup => setup.Run(world =>
+        {
+            var resident = world.Db.All<Player>().First(player => player.IsResident && player.Sex == Sex.Woman);
+            return world.Db.Add(new GachaPrize
+            {
+                PlayerId = resident.Id, GachaId = 1, Draw = 1, Kind = ItemKind.Avatar, ItemId = 5100510, Count = 1,
+                Rarity = 3, DrawnAt = world.Now.AddHours(-3), Committed = true,
+            });
+        }));
+        var top = game.Locate("parentDetailTop_2");
+        Assert.False(game.CanTap("listLogBtn_1"));
+
+        game.Drag(top, top + new Vector2(0, 200));
+        game.Play(1);
+        game.Screenshot("gacha-finds");
+        Assert.True(game.Shows("3時間前"));
+        game.Tap("listLogBtn_1");
+        game.Locate("parentDetailTop_1");
+        Assert.True(game.Shows("女性"));
     }
 
     [Fact]
@@ -70,7 +98,7 @@ public sealed class GachaJourney
         Assert.Equal(money + sum, game.Server.Setup.Player().Money);
         Assert.Equal(18, Gifts(game));
         game.Tap("OK");
-        game.WaitForText("畑しごとがはかどる男性向けコーデ。");
+        game.Locate("parentDetailTop_2");
     }
 
     [Fact]
@@ -113,9 +141,13 @@ public sealed class GachaJourney
         Assert.Equal(0, game.Wire.Count("gacha.exec"));
     }
 
-    private static TestGame AtTheGacha(long gold)
+    private static TestGame AtTheGacha(long gold, Action<ServerSetup>? more = null)
     {
-        var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Gold, player.Money) = (gold, 50_000)));
+        var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => (player.Gold, player.Money) = (gold, 50_000));
+            more?.Invoke(setup);
+        });
         game.Tap("ガチャ");
         game.WaitForScene(SceneName.Gacha);
         return game;
