@@ -1,10 +1,12 @@
+using Wendra.Game.Menu;
+
 namespace Wendra.Game.Board;
 
 /// <summary>
 /// Ready-made phrases by category. A tap on one copies it, brings back the screen that opened the picker and says so;
 /// the player then pastes it where they write.
 /// </summary>
-public sealed class BBSDefineText(BBSBase parentBase) : GuiScreen
+public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
 {
     /// <summary>The bit of the phrases that the boards offer; 0 offers a phrase everywhere.</summary>
     private const int OfferedBit = 2;

@@ -40,6 +40,8 @@ public sealed class LivingBase : MenuScene, IPresentHost
     public FriendPresentConfirm friendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
 
+    public BBSDefineText bbsDefineText => field ??= GuiScreen.Instantiate(GUI, new BBSDefineText(this));
+
     public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
     /// <summary>The two partners side by side, which a tap on either figure in the room opens.</summary>

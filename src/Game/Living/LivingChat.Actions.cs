@@ -21,8 +21,12 @@ public sealed partial class LivingChat
         CommonFunc.changeScene(SceneName.MainFarm);
     }
 
-    /// <summary>The fixed phrases belong to the boards, which are still to come.</summary>
-    private static void OnFixedPhrase() => NotYet.Show();
+    /// <summary>The boards' phrases, copied to be pasted here; the chat and the room wait hidden meanwhile.</summary>
+    private void OnFixedPhrase()
+    {
+        list?.ScrollTo(list.Offset);
+        parentBase.bbsDefineText.setInfo(Owner, () => { }, parentBase.interiorManager.Owner);
+    }
 
     /// <summary>Gives the screen to the room's own buttons, whose living button brings the chat back.</summary>
     private void OnInterior()

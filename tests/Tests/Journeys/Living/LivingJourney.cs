@@ -83,6 +83,15 @@ public sealed class LivingJourney
         game.Tap("PreviewClose");
         game.WaitUntil(() => !SceneObject.FindAny(nameof(AvatarPreview))!.Get<AvatarPreview>()!.IsOpen);
 
+        // A fixed phrase of the boards is copied, and the chat with its room comes back.
+        game.Tap("定型文");
+        game.Play(0.5);
+        game.Screenshot("living-phrases");
+        game.Tap("はじめまして！よろしくお願いします♪");
+        game.WaitForText("はじめまして！よろしくお願いします♪\nをコピーしました");
+        game.WaitForText(Removed);
+        Assert.Equal("はじめまして！よろしくお願いします♪", game.Desktop.Clipboard);
+
         // The room's own buttons take the screen, and its living button gives it back.
         game.Tap("模様替え");
         game.WaitUntil(() => !game.CanTap("書く") && game.CanTap("livingBtn"));
