@@ -1,3 +1,4 @@
+using Wendra.Game.Board.Own;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Home.Profile;
 using Wendra.Game.Photo;
@@ -23,6 +24,8 @@ public sealed partial class myHomeBase : IDivorceHost
 
     public myHomeDivorceDecrease myDivorceDecrease =>
         field ??= GuiScreen.Instantiate(Owner, new myHomeDivorceDecrease(this));
+
+    public BBSGreetingEdit bbsGreeting => field ??= GuiScreen.Instantiate(GUI, new BBSGreetingEdit());
 
     /// <summary>The profile's whole-screen look at the shown user's avatar.</summary>
     public AvatarPreview AvaPrevPopupProf => field ??= GuiScreen.Instantiate(Owner, new AvatarPreview());

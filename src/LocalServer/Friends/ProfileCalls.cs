@@ -3,8 +3,8 @@ namespace Wendra.LocalServer.Friends;
 /// <summary>The greeting that the player shows to others.</summary>
 public static class ProfileCalls
 {
-    /// <summary>The greeting's length in UTF-16 units, as the client cuts it.</summary>
-    public const int CommentLimit = 100;
+    /// <summary>The greeting's length in UTF-16 units: all that the greeting editor lets a player type.</summary>
+    public const int CommentLimit = 150;
 
     private const int Empty = 1, TooLong = 2;
 

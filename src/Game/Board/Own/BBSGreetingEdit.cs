@@ -1,5 +1,11 @@
 namespace Wendra.Game.Board.Own;
 
+/// <summary>The screen that opened the greeting, and shows the new one once the server has taken it.</summary>
+public interface IGreetingHost
+{
+    void GreetingChanged(string comment);
+}
+
 /// <summary>A player's greeting in full; the owner may replace it, and the board shows the new one at once.</summary>
 public sealed class BBSGreetingEdit : SlidePopup
 {
@@ -8,28 +14,32 @@ public sealed class BBSGreetingEdit : SlidePopup
     private int ouid;
     private string commentDefault = "";
     private string tempComment = "";
-    private BBSMain? board;
+    private IGreetingHost? host;
     private KeyboardField? keyBoard;
 
     protected override PopupShape Shape => new(0.95535f, 0.65291f) { HidesStatusButtons = true };
 
     private bool IsOwn => ouid == Player.id;
 
-    public void setInfo(int owner, string comment, BBSMain host)
+    public void setInfo(int owner, string comment, IGreetingHost opener)
     {
-        (ouid, commentDefault, tempComment, board) = (owner, comment, comment, host);
+        (ouid, commentDefault, tempComment, host) = (owner, comment, comment, opener);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         var front = view.Nearer();
+        // The owner's title band lies behind the field.
+        if (IsOwn)
+            view.Frame("b_parts000", CommonFunc.ScreenSize * new Vector2(0.75f, 0.15f), (0.5, 0.7), scale: 0.5f);
         var field = view.Picture("parts_133", (0.5, 0.55)).Scaled(1.2f, 1.5f);
         var text = front.Over(field).Text("", 48, Place.Center, align: TextAlignment.Left).Plain();
         view.Bind(() =>
         {
             text.ChangeText(tempComment);
-            text.Wrapped(0.97f * field.Width);
+            // The longest greeting wraps to more lines than the field holds at the text's own size.
+            text.Wrapped(0.97f * field.Width).ShrunkToFit(field.Width, 0.95f * field.Height);
         });
         if (!IsOwn)
         {
@@ -38,7 +48,6 @@ public sealed class BBSGreetingEdit : SlidePopup
         }
 
         front.Text("タップすると変更できます", 56, (0.5, 0.87));
-        view.Frame("b_parts000", CommonFunc.ScreenSize * new Vector2(0.75f, 0.15f), (0.5, 0.7), scale: 0.5f);
         keyBoard = KeyboardField.Create(view, typed =>
         {
             tempComment = typed.Replace("\n", "");
@@ -67,12 +76,7 @@ public sealed class BBSGreetingEdit : SlidePopup
             commentDefault = tempComment;
             Player.comment = commentDefault;
             Shell.loadMaskActive(false);
-            if (board is not null)
-            {
-                board.userStatus.comment = commentDefault;
-                board.setComment(commentDefault);
-            }
-
+            host?.GreetingChanged(commentDefault);
             Hide();
         });
     }

@@ -38,6 +38,12 @@ public sealed partial class BBSMain
         front.Bind(() => setComment(OUserComment));
     }
 
+    void IGreetingHost.GreetingChanged(string comment)
+    {
+        userStatus.comment = comment;
+        setComment(comment);
+    }
+
     /// <summary>Shows a greeting; a long one is cut with "続きを見る", and then a visitor may open it.</summary>
     public void setComment(string target)
     {

@@ -7,7 +7,7 @@ namespace Wendra.Game.Board.Own;
 /// A player's own board: the owner's face and greeting on the left, and on the right an endless list of the topics
 /// that the owner and their friends wrote, which fetches the next page when it is dragged to its end.
 /// </summary>
-public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen
+public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHost
 {
     public enum Phase { SetList = 0, SetAddList = 1, SetListWait = 2, Update = 11 }
 

@@ -66,8 +66,12 @@ public sealed partial class myHomeProfile
 
     private void OnAvatarTap() => parentBase.AvaPrevPopupProf.Show();
 
-    // The greeting's own window, which writes it and shows a long one whole, comes with the boards.
-    private void OnEdit() => NotYet.Show();
+    // The own greeting is written there; another's, cut on the page, is read there whole.
+    private void OnEdit()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        parentBase.bbsGreeting.setInfo(userStatus.id, userStatus.comment, this);
+    }
 
     private void OnBlackList()
     {

@@ -1,3 +1,5 @@
+using Wendra.Game.Board.Own;
+
 namespace Wendra.Game.Home.Profile;
 
 // The page itself: the background with its labels, the avatar, the values where the labels leave room for them, and
@@ -148,6 +150,8 @@ public sealed partial class myHomeProfile
             comment.ChangeText(CommonFunc.setAutomaticCarrierReturn3D(text, TEXT_SIZE_COMMENT, width));
         });
     }
+
+    void IGreetingHost.GreetingChanged(string comment) => setComment(comment);
 
     /// <summary>Shows a greeting: a suspended user's is the notice of the suspension, in red.</summary>
     public void setComment(string target)

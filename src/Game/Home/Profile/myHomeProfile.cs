@@ -1,3 +1,4 @@
+using Wendra.Game.Board.Own;
 using Wendra.Game.Download;
 
 namespace Wendra.Game.Home.Profile;
@@ -7,7 +8,7 @@ namespace Wendra.Game.Home.Profile;
 /// marriage and greeting, with the buttons that fit the relation between the two. It is loaded from the server each
 /// time it is shown and each time something on it changed, and rebuilt whole when the user shown is another.
 /// </summary>
-public sealed partial class myHomeProfile(myHomeBase parentBase) : GuiScreen
+public sealed partial class myHomeProfile(myHomeBase parentBase) : GuiScreen, IGreetingHost
 {
     public enum Phase
     {

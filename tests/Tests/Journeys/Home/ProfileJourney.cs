@@ -39,6 +39,32 @@ public sealed class ProfileJourney
     }
 
     [Fact]
+    public void The_own_greeting_is_written_from_the_profile_up_to_the_editor_s_cut()
+    {
+        using var game = TestGame.AtFarm();
+        OpenOwnProfile(game);
+        var typed = string.Concat(Enumerable.Repeat("畑とおしゃれと料理が好きです。", 11));
+        game.Tap("greetingBtn");
+        game.Tap("greetingField");
+        game.Type(typed);
+        game.Play(1);
+        game.Screenshot("profile-greeting-edit");
+        game.Tap("変更する");
+        game.WaitForText("続きを見る");
+        game.WaitForText(typed[..90] + "…");
+        Assert.Equal(typed[..150], game.Server.Setup.Player().Comment);
+        game.Play(1);
+        game.Screenshot("profile-greeting-saved");
+
+        // Loaded afresh, the page still holds the new greeting, and the editor shows it whole.
+        game.Tap("button_096");
+        OpenOwnProfile(game);
+        game.WaitForText(typed[..90] + "…");
+        game.Tap("greetingBtn");
+        game.WaitForText(typed[..150]);
+    }
+
+    [Fact]
     public void A_friend_is_liked_from_the_profile_once_a_day()
     {
         using var game = TestGame.AtFarm();
