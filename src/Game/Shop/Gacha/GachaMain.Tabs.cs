@@ -87,20 +87,18 @@ public sealed partial class GachaMain
         if (tabs is not { } view)
             return;
         view.Clear();
-        var width = (float)ColumnWidth * view.Width;
-        var top = view.Point(Place.At(0, ColumnTop));
-        var y = top.Y;
-        foreach (var gacha in gachaViewList)
+        var column = view.Part(view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),
+            (0, ColumnBottom), Anchor.LowerLeft);
+        var list = DragList.Create(column);
+        var blank = Pictures.Get("gacha_tab_null");
+        var cell = new Vector2(column.Width, column.Width * blank.Height / blank.Width);
+        list.Fill(gachaViewList.Count, cell, 1, (row, index) =>
         {
-            var tab = view.Picture("gacha_tab_null", Place.At(0, ColumnTop), Anchor.UpperLeft).Named($"tab_{gacha.id}");
-            tab.Scaled(width / tab.Width);
-            tab.Aligned(Anchor.UpperLeft, new Vector2(top.X, y));
-            y -= tab.Height;
+            var gacha = gachaViewList[index];
             var selected = gacha.id == GameData.m_gachaKind;
+            var tab = list.Attach(row.Fill("gacha_tab_null").Named($"tab_{gacha.id}"), () => OnTabTap(gacha.id));
             tab.setDlGachaTabTexture(gacha.id, selected ? 0 : 1, gacha.periodId, gacha.imageVersion);
-            var id = gacha.id;
-            tab.OnTap("tap", () => OnTabTap(id));
-        }
+        });
     }
 
     private void OnSelectSex(AvatarSexEnum sex)
