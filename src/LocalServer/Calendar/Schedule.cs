@@ -15,6 +15,9 @@ public static class Schedule
 
     internal const int SaleBonusPercent = 10;
 
+    /// <summary>The farm festival's ranking, Thursday to Sunday; its prizes wait until the next one begins.</summary>
+    internal static readonly Weekly FarmFestival = new(DayOfWeek.Thursday, Days: 4);
+
     /// <summary>The campaigns, each on a day of the week. Their figures are percentages of the usual.</summary>
     internal static readonly Campaign[] Campaigns =
     [

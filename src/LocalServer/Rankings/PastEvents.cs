@@ -16,7 +16,7 @@ internal static class PastEvents
 
     public static void Prepare(World world)
     {
-        if (world.Db.Number($"SELECT COUNT(*) FROM rankings WHERE special") > 0)
+        if (world.Db.Number($"SELECT COUNT(*) FROM rankings WHERE series = {RankingSeries.PastEvent}") > 0)
             return;
         foreach (var (name, daysBefore, days) in Events)
         {
@@ -25,6 +25,7 @@ internal static class PastEvents
             {
                 Id = world.Db.NextId<Ranking>(),
                 Special = true,
+                Series = RankingSeries.PastEvent,
                 Name = name,
                 FirstDay = first,
                 EndsAt = world.StartOf(first.AddDays(days)),

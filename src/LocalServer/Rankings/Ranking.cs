@@ -20,6 +20,8 @@ public sealed class Ranking
 
     public bool Special { get; init; }
 
+    public RankingSeries Series { get; init; }
+
     public string Name { get; init; } = "";
 
     public DateOnly FirstDay { get; init; }
@@ -28,8 +30,19 @@ public sealed class Ranking
 
     public bool Tallied { get; set; }
 
+    public DateTimeOffset StartsAt(World world) => world.StartOf(FirstDay);
+
     public RankingState StateAt(DateTimeOffset now) =>
         Tallied ? RankingState.Ended : now < EndsAt ? RankingState.Running : RankingState.Untallied;
+
+    /// <summary>Makes the rankings due by the clock, brings the residents' play up to now, and tallies.</summary>
+    public static void PrepareAll(World world)
+    {
+        PastEvents.Prepare(world);
+        WeeklySales.Prepare(world);
+        FarmFestival.Prepare(world);
+        TallyEnded(world);
+    }
 
     /// <summary>Adds to a player's score, as play earns it; the player takes part from the first point.</summary>
     public static void Score(World world, Ranking ranking, Player player, long points)
@@ -63,6 +76,9 @@ public sealed class RankingResult
     public long Score { get; set; }
 
     public int Rank { get; set; }
+
+    /// <summary>Whether the prize of the rank has been handed out; it is handed out once.</summary>
+    public bool Received { get; set; }
 
     public static List<RankingResult> Ordered(World world, Ranking ranking) => world.Db.Where<RankingResult>(
         $"ranking_id = {ranking.Id} AND score > 0 ORDER BY score DESC, player_id");

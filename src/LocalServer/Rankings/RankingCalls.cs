@@ -12,9 +12,7 @@ internal static class RankingCalls
         var world = call.World;
         var user = call.Params.Has("ouid") ? world.FindPlayer(call.Params.Int("ouid")) : call.Player;
         Refusal.If(user is null, NoSuchUser);
-        PastEvents.Prepare(world);
-        WeeklySales.Prepare(world);
-        Ranking.TallyEnded(world);
+        Ranking.PrepareAll(world);
 
         var regular = call.Db.Where<Ranking>($"NOT special ORDER BY first_day DESC LIMIT {RegularShown}")
             .Select(ranking => Row(world, ranking, user));

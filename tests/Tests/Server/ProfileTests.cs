@@ -90,7 +90,7 @@ public sealed class ProfileTests : ServerTest
     {
         SignUp();
         var resident = Call("ranking.result_list", new { ouid = 1 });
-        Assert.Equal(2, resident.List("special").Length);
+        Assert.Equal(3, resident.List("special").Length); // the two events before the village and last week's festival
         var weeks = resident.List("regular");
         Assert.Equal(5, weeks.Length);
         Assert.Equal(1, weeks[0].Int("status"));

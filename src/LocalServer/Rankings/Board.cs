@@ -1,0 +1,80 @@
+namespace Wendra.LocalServer.Rankings;
+
+/// <summary>Which rows of the standings a request asks for.</summary>
+public enum StandingsView
+{
+    /// <summary>The rows around the player's own.</summary>
+    Own = 0,
+
+    High = 1,
+
+    /// <summary>The player and their friends.</summary>
+    Circle = 2,
+}
+
+/// <summary>A ranking as its screens see it: the standings, a player's result and the prize's state.</summary>
+internal static class Board
+{
+    public const int NoSuchRanking = 1, NotTallied = 2;
+
+    /// <summary>The rows shown above and below the player's own.</summary>
+    private const int AroundOwn = 10;
+
+    private const int HighShown = 100;
+
+    /// <summary>How long after a special ranking's end its prizes are handed out.</summary>
+    private static readonly TimeSpan PrizeDays = TimeSpan.FromDays(3);
+
+    /// <summary>The ranking that a request names by <c>rid</c> (regular) or <c>sid</c> (special).</summary>
+    public static Ranking Named(Call call)
+    {
+        Ranking.PrepareAll(call.World);
+        var special = call.Params.Has("sid");
+        Refusal.Unless(special || call.Params.Has("rid"), NoSuchRanking);
+        var ranking = call.Db.Find<Ranking>(call.Params.Int(special ? "sid" : "rid"));
+        Refusal.If(ranking is null || ranking.Special != special, NoSuchRanking);
+        return ranking;
+    }
+
+    /// <summary>The ranking whose result is asked for: a running regular one shows its last week's.</summary>
+    public static Ranking? Deciding(World world, Ranking ranking) =>
+        ranking.Tallied ? ranking
+        : !ranking.Special && Previous(world, ranking) is { Tallied: true } previous ? previous
+        : null;
+
+    public static Ranking? Previous(World world, Ranking ranking) => world.Db.Where<Ranking>(
+        $"series = {ranking.Series} AND first_day < {ranking.FirstDay} ORDER BY first_day DESC LIMIT 1")
+        .FirstOrDefault();
+
+    public static DateTimeOffset PrizesUntil(Ranking ranking) => ranking.EndsAt + PrizeDays;
+
+    /// <summary>Whether a prize of the deciding ranking waits for the player.</summary>
+    public static bool PrizeWaits(World world, Ranking ranking, Player player)
+    {
+        if (Deciding(world, ranking) is not { } deciding)
+            return false;
+        var result = world.Db.Find<RankingResult>(deciding.Id, player.Id);
+        return result is { Received: false } && SeriesRules.Of(deciding.Series).PrizesFor(result.Rank).Length > 0;
+    }
+
+    /// <summary>The results in order with the rank that each holds now: the tallied one, or the place so far.</summary>
+    public static List<(int Rank, RankingResult Result)> Standings(World world, Ranking ranking) =>
+        [.. RankingResult.Ordered(world, ranking).Select((result, index) =>
+            (ranking.Tallied ? result.Rank : index + 1, result))];
+
+    /// <summary>The rows of a view; the player's own view falls back to the top when they have no score.</summary>
+    public static IEnumerable<(int Rank, RankingResult Result)> Rows(
+        World world, Ranking ranking, Player player, StandingsView view)
+    {
+        var standings = Standings(world, ranking);
+        var own = standings.FindIndex(row => row.Result.PlayerId == player.Id);
+        return view switch
+        {
+            StandingsView.Own when own >= 0 => standings.Skip(Math.Max(0, own - AroundOwn)).Take(2 * AroundOwn + 1),
+            StandingsView.Circle => standings.Where(row =>
+                row.Result.PlayerId == player.Id || Friendship.Between(world, player, world.Player(row.Result.PlayerId))
+                    is not null),
+            _ => standings.Take(HighShown),
+        };
+    }
+}

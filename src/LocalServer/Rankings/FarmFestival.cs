@@ -1,0 +1,77 @@
+using Wendra.LocalServer.Calendar;
+using Wendra.LocalServer.Farms.Work;
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Rankings;
+
+/// <summary>
+/// The weekly farm festival: a special ranking of the work done on farms while it runs. The residents work too; their
+/// seeded share of the festival grows with its hours, so that the standings move while a player watches.
+/// </summary>
+internal static class FarmFestival
+{
+    private const string Name = "農園フェスティバル";
+    private const int BusyWorkPoints = 5, WorkPoints = 1;
+    private const int TakesPartOneIn = 3;
+    private const int LeastResidentPoints = 40, MostResidentPoints = 400;
+
+    [Hook]
+    private static void CountWork(World world, FarmWorkDone done)
+    {
+        if (Running(world) is { } ranking)
+            Ranking.Score(world, ranking, done.Call.Player, done.Work is FarmWork.Harvest or FarmWork.Ship
+                ? BusyWorkPoints
+                : WorkPoints);
+    }
+
+    /// <summary>Makes the festival that runs and the one before, and brings the residents' work up to now.</summary>
+    public static void Prepare(World world)
+    {
+        var before = Calendar.Schedule.FarmFestival.Current(world, world.Now - TimeSpan.FromDays(7));
+        foreach (var period in new[] { before, Current(world) })
+        {
+            if (period.Start <= world.Now)
+                KeepUp(world, Of(world, period), period);
+        }
+    }
+
+    private static Period Current(World world) => Calendar.Schedule.FarmFestival.Current(world, world.Now);
+
+    private static Ranking? Running(World world)
+    {
+        var period = Current(world);
+        return period.Holds(world.Now) ? Of(world, period) : null;
+    }
+
+    private static Ranking Of(World world, Period period)
+    {
+        var first = world.DayOf(period.Start);
+        return world.Db.Where<Ranking>($"series = {RankingSeries.FarmFestival} AND first_day = {first}")
+            .FirstOrDefault() ?? world.Db.Add(new Ranking
+            {
+                Id = world.Db.NextId<Ranking>(),
+                Special = true,
+                Series = RankingSeries.FarmFestival,
+                Name = $"{Name} {first:M/d}",
+                FirstDay = first,
+                EndsAt = period.End,
+            });
+    }
+
+    private static void KeepUp(World world, Ranking ranking, Period period)
+    {
+        if (ranking.Tallied)
+            return;
+        var share = Math.Clamp((world.Now - period.Start) / (period.End - period.Start), 0, 1);
+        foreach (var resident in Village.Residents(world))
+        {
+            var dice = SeededRandom.Of("farm-festival", ranking.FirstDay.DayNumber, resident.Id);
+            if (dice.Next(TakesPartOneIn) != 0)
+                continue;
+            var points = (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
+            var result = world.Db.Find<RankingResult>(ranking.Id, resident.Id);
+            if (points > (result?.Score ?? 0))
+                Ranking.Score(world, ranking, resident, points - (result?.Score ?? 0));
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Wendra.LocalServer.Rankings;
+
+/// <summary>What a ranking counts; each ranking belongs to one, which gives its rules and prizes.</summary>
+public enum RankingSeries
+{
+    WeeklySales = 0,
+    PastEvent = 1,
+    FarmFestival = 2,
+}
+
+/// <summary>What kind of event a special ranking is, as the client tells contests apart from the others.</summary>
+public enum EventKind
+{
+    AvatarContest = 0,
+    None = 1,
+    InteriorContest = 2,
+}
+
+/// <summary>The prizes of the ranks after the previous group's last rank, up to <see cref="Rank"/>.</summary>
+public sealed record PrizeGroup(int Rank, Goods[] Items);
+
+/// <summary>The rules, the prizes and the kind of entrant of one series of rankings.</summary>
+public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kind = EventKind.None)
+{
+    /// <summary>Everyone here ranks alone; a couple ranking would say 1.</summary>
+    public const int SingleUnit = 0;
+
+    private static readonly Dictionary<RankingSeries, SeriesRules> Table = new()
+    {
+        [RankingSeries.WeeklySales] = new(
+            "月曜日から日曜日までの1週間に、作物や生産物を売って得たお金の合計で競います。\n" +
+            "順位は毎週月曜日の0時に確定し、上位の方には賞品をお贈りします。\n" +
+            "結果画面から賞品を受け取ってください。",
+            [
+                new(1, [new(ItemKind.Gold, 0, 50), new(ItemKind.Money, 0, 30000)]),
+                new(3, [new(ItemKind.Gold, 0, 30), new(ItemKind.Money, 0, 10000)]),
+                new(10, [new(ItemKind.Gold, 0, 10)]),
+                new(30, [new(ItemKind.Money, 0, 3000)]),
+            ]),
+        [RankingSeries.PastEvent] = new(
+            "村の開かれる前に行われたイベントです。村の住人たちが参加しました。",
+            [
+                new(1, [new(ItemKind.Gold, 0, 30)]),
+                new(10, [new(ItemKind.Gold, 0, 10)]),
+            ]),
+        [RankingSeries.FarmFestival] = new(
+            "木曜日から日曜日までの4日間、農園でのお仕事の量で競います。\n" +
+            "収穫と出荷は5ポイント、そのほかのお仕事は1ポイントです。\n" +
+            "集計後、月曜日から水曜日までに結果画面から賞品を受け取ってください。",
+            [
+                new(1, [new(ItemKind.Gold, 0, 100)]),
+                new(2, [new(ItemKind.Gold, 0, 50)]),
+                new(3, [new(ItemKind.Gold, 0, 30)]),
+                new(10, [new(ItemKind.Gold, 0, 10), new(ItemKind.Money, 0, 5000)]),
+                new(50, [new(ItemKind.Money, 0, 2000)]),
+            ]),
+    };
+
+    public static SeriesRules Of(RankingSeries series) => Table[series];
+
+    /// <summary>The prizes for a final rank; none past the last group or without a rank.</summary>
+    public Goods[] PrizesFor(int rank) =>
+        rank <= 0 ? [] : Array.Find(Prizes, group => rank <= group.Rank)?.Items ?? [];
+}

@@ -1,0 +1,128 @@
+namespace Wendra.LocalServer.Rankings;
+
+/// <summary>The ranking screens: the running rankings, the standings, rules and prizes, and the result.</summary>
+internal static class StandingsCalls
+{
+    private const int Shown = 1;
+    private const int NotTakenPart = 2;
+
+    private const int NoPrize = 0, Received = 1, ReceivedBefore = 2;
+
+    /// <summary>The current week of each regular series, and the specials that run or still hand out prizes.</summary>
+    [Api("ranking.list")]
+    private static void List(Call call)
+    {
+        var world = call.World;
+        Ranking.PrepareAll(world);
+        var regular = new[] { WeeklySales.Current(world) }.Select(ranking => Regular(world, ranking, call.Player));
+        var special = call.Db.Where<Ranking>($"special ORDER BY first_day DESC, id DESC")
+            .Where(ranking => ranking.StartsAt(world) <= world.Now && world.Now < Board.PrizesUntil(ranking))
+            .Select(ranking => Special(world, ranking, call.Player));
+        call.Reply(new { regular, special });
+    }
+
+    [Api("ranking.ranking")]
+    private static void Standings(Call call)
+    {
+        var world = call.World;
+        var ranking = Board.Named(call);
+        var view = (StandingsView)call.Params.Int("disp", (int)StandingsView.Own);
+        var own = world.Db.Find<RankingResult>(ranking.Id, call.Player.Id);
+        var rows = Board.Rows(world, ranking, call.Player, view).ToList();
+        var users = rows.Select(row => FriendJson.Row(world, call.Player, world.Player(row.Result.PlayerId)));
+        call.Reply(new
+        {
+            ranking = ranking.Special ? Special(world, ranking, call.Player) : Regular(world, ranking, call.Player),
+            result = rows.Select(row => new
+            {
+                rank = row.Rank,
+                score = row.Result.Score,
+                name = world.Player(row.Result.PlayerId).Name,
+                user_id = row.Result.PlayerId,
+            }),
+            error = own is { Score: > 0 } ? 0 : NotTakenPart,
+            reward = Board.PrizeWaits(world, ranking, call.Player),
+            users,
+        });
+    }
+
+    [Api("ranking.rule")]
+    private static void Rule(Call call)
+    {
+        var ranking = Board.Named(call);
+        call.Reply(new { name = ranking.Name, text = SeriesRules.Of(ranking.Series).Rule });
+    }
+
+    [Api("ranking.reward")]
+    private static void Prizes(Call call)
+    {
+        var ranking = Board.Named(call);
+        var reward_list = SeriesRules.Of(ranking.Series).Prizes.Select(group => new
+        {
+            rank = group.Rank,
+            items = group.Items.Select(Item),
+        });
+        call.Reply(new { ranking_name = ranking.Name, reward_list });
+    }
+
+    /// <summary>The player's final rank and its prize, handed out at the first look and only shown later.</summary>
+    [Api("ranking.result")]
+    private static void Result(Call call)
+    {
+        var world = call.World;
+        var deciding = Board.Deciding(world, Board.Named(call));
+        Refusal.If(deciding is null, Board.NotTallied);
+        var result = world.Db.Find<RankingResult>(deciding.Id, call.Player.Id) is { Score: > 0 } taken ? taken : null;
+        var prizes = SeriesRules.Of(deciding.Series).PrizesFor(result?.Rank ?? 0);
+        var receive = prizes.Length == 0 ? NoPrize : result!.Received ? ReceivedBefore : Received;
+        if (receive == Received)
+        {
+            foreach (var prize in prizes)
+                call.Inventory.Give(prize);
+            result!.Received = true;
+        }
+
+        call.Reply(new
+        {
+            ranking = new { name = deciding.Name, st_dttm = deciding.StartsAt(world), ed_dttm = LastSecond(deciding) },
+            result = result is null ? null : new { rank = result.Rank, score = result.Score },
+            reward = prizes.Select(Item),
+            top_score = RankingResult.Ordered(world, deciding).FirstOrDefault()?.Score ?? 0,
+            receive,
+        });
+    }
+
+    private static object Item(Goods goods) =>
+        new { item_id = goods.ItemId, item_kind = goods.ItemKind, item_num = goods.ItemNum };
+
+    private static DateTimeOffset LastSecond(Ranking ranking) => ranking.EndsAt.AddSeconds(-1);
+
+    private static object Regular(World world, Ranking ranking, Player player) => new
+    {
+        id = ranking.Id,
+        name = ranking.Name,
+        unit = SeriesRules.SingleUnit,
+        image_path = "",
+        st_dttm = ranking.StartsAt(world),
+        ed_dttm = LastSecond(ranking),
+        status = ranking.StateAt(world.Now),
+        prev_status = Board.Previous(world, ranking)?.StateAt(world.Now) ?? RankingState.Untallied,
+        interval = Shown,
+        reward = Board.PrizeWaits(world, ranking, player),
+    };
+
+    private static object Special(World world, Ranking ranking, Player player) => new
+    {
+        id = ranking.Id,
+        name = ranking.Name,
+        unit = SeriesRules.SingleUnit,
+        kind = SeriesRules.Of(ranking.Series).Kind,
+        image_path = "",
+        st_dttm = ranking.StartsAt(world),
+        ed_dttm = LastSecond(ranking),
+        result_dttm = Board.PrizesUntil(ranking).AddSeconds(-1),
+        status = ranking.StateAt(world.Now),
+        reward = Board.PrizeWaits(world, ranking, player),
+        avacon_id = ranking.Id,
+    };
+}

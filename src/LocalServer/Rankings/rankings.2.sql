@@ -1,0 +1,4 @@
+ALTER TABLE rankings ADD COLUMN series INTEGER NOT NULL DEFAULT 0;
+UPDATE rankings SET series = 1 WHERE special;
+
+ALTER TABLE ranking_results ADD COLUMN received INTEGER NOT NULL DEFAULT 0;

@@ -1,0 +1,117 @@
+using System.Text.Json.Nodes;
+using Wendra.LocalServer.Stock;
+
+namespace Wendra.Tests.Server;
+
+public sealed class RankingTests : FarmTest
+{
+    private const int Day = 24 * 3600;
+    private const string Four = "370,371,372,373";
+
+    [Fact]
+    public void The_farm_festival_ranks_the_work_done_closes_on_its_day_and_pays_once()
+    {
+        var me = SignUp();
+        Wait(3 * Day);
+        var festival = Call("ranking.list").List("special").Single();
+        Assert.Equal((1, 1), (festival.Int("status"), festival.Int("kind")));
+        var sid = festival.Int("id");
+        Assert.Equal(2, Call("ranking.ranking", new { sid, disp = 0 }).Int("error"));
+        Assert.Equal(2, Code("ranking.result", new { sid }));
+
+        Work("plow_field", Four);
+        var early = Call("ranking.ranking", new { sid, disp = 0 });
+        Assert.Equal((0, 4L), (early.Int("error"), Own(early, me).At("score").GetValue<long>()));
+        var ranks = early.List("result").Select(row => row.Int("rank")).ToList();
+        Assert.Equal(Enumerable.Range(ranks[0], ranks.Count), ranks);
+        Assert.All(early.List("result"), row => Assert.Contains(early.List("users"),
+            user => user.Int("user_id") == row.Int("user_id")));
+
+        Wait(Day);
+        var later = Call("ranking.ranking", new { sid, disp = 1 });
+        Assert.True(Total(later) > Total(early), "the residents kept working");
+
+        Wait(3 * Day);
+        var closed = Call("ranking.list").List("special").Single(row => row.Int("id") == sid);
+        Assert.Equal((2, true), (closed.Int("status"), closed.Bool("reward")));
+        var rank = Own(Call("ranking.ranking", new { sid, disp = 0 }), me).Int("rank");
+
+        var (money, gold) = (Setup.Player().Money, Setup.Player().Gold);
+        var paid = Call("ranking.result", new { sid, invit = 1001 });
+        Assert.Equal((1, rank, 4), (paid.Int("receive"), paid.Int("result.rank"), paid.Int("result.score")));
+        Assert.Equal(Prizes(paid, ItemKind.Money), Setup.Player().Money - money);
+        Assert.Equal(Prizes(paid, ItemKind.Gold), Setup.Player().Gold - gold);
+        Assert.True(paid.List("reward").Length > 0 && paid.At("top_score").GetValue<long>() >= 4);
+
+        var again = Call("ranking.result", new { sid, invit = 1001 });
+        Assert.Equal((2, money + Prizes(paid, ItemKind.Money)), (again.Int("receive"), Setup.Player().Money));
+        Assert.False(Call("ranking.list").List("special").Single(row => row.Int("id") == sid).Bool("reward"));
+
+        SignUp("はなこ");
+        var absent = Call("ranking.result", new { sid });
+        Assert.Equal((0, null, 0), (absent.Int("receive"), absent["result"], absent.List("reward").Length));
+    }
+
+    [Fact]
+    public void The_week_s_sales_show_around_the_player_at_the_top_and_among_friends()
+    {
+        var me = SignUp();
+        var rid = Call("ranking.list").List("regular").Single().Int("id");
+        var before = Call("ranking.ranking", new { rid, disp = 0 });
+        Assert.Equal((2, false), (before.Int("error"), before.Bool("reward")));
+        Assert.Equal(0, Call("ranking.result", new { rid }).Int("receive"));
+
+        Setup.Give(ItemKind.CropA, 1, 3);
+        Call("user.sell_crop", new { crop = "[[1,2,3]]" });
+        var own = Call("ranking.ranking", new { rid, disp = 0 });
+        var high = Call("ranking.ranking", new { rid, disp = 1 });
+        var circle = Call("ranking.ranking", new { rid, disp = 2 });
+        Assert.Equal(Own(own, me).Int("rank"), Own(high, me).Int("rank"));
+        Assert.True(own.List("result").Length <= 21 && high.List("result").Length > circle.List("result").Length);
+        var scores = high.List("result").Select(row => row.At("score").GetValue<long>()).ToList();
+        Assert.Equal(scores.OrderDescending(), scores);
+        var friends = Call("friend.list").List("friends").Select(row => row.Int("user_id")).Append(me).ToHashSet();
+        Assert.All(circle.List("result"), row => Assert.Contains(row.Int("user_id"), friends));
+        Assert.Contains(circle.List("result"), row => row.Int("user_id") != me);
+
+        Wait(7 * Day);
+        var week = Call("ranking.list").List("regular").Single();
+        Assert.NotEqual(rid, week.Int("id"));
+        var standing = Call("ranking.ranking", new { rid = week.Int("id"), disp = 0 }).At("ranking");
+        Assert.Equal((1, 2), (standing.Int("status"), standing.Int("prev_status")));
+        var result = Call("ranking.result", new { rid = week.Int("id") });
+        Assert.Equal(Own(high, me).At("score").GetValue<long>(), result.At("result.score").GetValue<long>());
+    }
+
+    [Fact]
+    public void Prizes_rise_by_rank_and_unknown_rankings_are_refused()
+    {
+        SignUp();
+        Wait(3 * Day);
+        var list = Call("ranking.list");
+        var rid = list.List("regular").Single().Int("id");
+        var sid = list.List("special").Single().Int("id");
+        foreach (var prizes in new[] { Call("ranking.reward", new { rid }), Call("ranking.reward", new { sid }) })
+        {
+            var ranks = prizes.List("reward_list").Select(group => group.Int("rank")).ToList();
+            Assert.Equal(ranks.Order().Distinct(), ranks);
+            Assert.All(prizes.List("reward_list"), group => Assert.NotEmpty(group.List("items")));
+        }
+
+        Assert.False(string.IsNullOrEmpty(Call("ranking.rule", new { sid }).At("text").GetValue<string>()));
+        Assert.Equal([1, 1, 1, 1], new[]
+        {
+            Code("ranking.ranking", new { sid = rid, disp = 0 }), Code("ranking.rule", new { rid = sid }),
+            Code("ranking.reward", new { rid = 9999 }), Code("ranking.result"),
+        });
+    }
+
+    private static JsonNode Own(JsonNode standings, int me) =>
+        standings.List("result").Single(row => row.Int("user_id") == me);
+
+    private static long Total(JsonNode standings) =>
+        standings.List("result").Sum(row => row.At("score").GetValue<long>());
+
+    private static long Prizes(JsonNode result, ItemKind kind) => result.List("reward")
+        .Where(item => item.Int("item_kind") == (int)kind).Sum(item => item.Int("item_num"));
+}
