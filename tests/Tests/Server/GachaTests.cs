@@ -1,4 +1,7 @@
+using Wendra.LocalServer.Calls;
+using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
@@ -120,5 +123,22 @@ public sealed class GachaTests : ServerTest
         var list = Call("gacha.get_gacha");
         var residents = list.List("users").Select(user => user.Int("user_id")).ToHashSet();
         Assert.All(list.List("logs"), log => Assert.Contains(log.Int("user_id"), residents));
+    }
+
+    [Fact]
+    public void A_resort_taken_from_the_gift_box_opens_its_farm()
+    {
+        var me = SignUp();
+        const int resort = (int)FarmKind.Resort, noResort = 3;
+        Assert.Equal(noResort, Code("farm.get_status", new { farm = resort }));
+        Setup.Run(world => world.Db.Add(new Present
+        {
+            Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me,
+            Kind = ItemKind.ResortFarm, ItemId = 1, Count = 1, SentAt = world.Now,
+        }));
+
+        var idx = Call("present.list").Int("list.0.idx");
+        Call("present.receive", new { idx = $"{idx}" });
+        Assert.Equal(ResultCode.Success, Code("farm.get_status", new { farm = resort }));
     }
 }
