@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
+using Wendra.LocalServer.Players;
 
 namespace Wendra.Harness;
 
@@ -25,6 +26,25 @@ public sealed class OtherPlayer : IDisposable
         }) { IsBackground = true, Name = $"{journey}, other player" };
         thread.Start();
         Do(_ => { }, () => game = new TestGame(host, $"{journey}-other"));
+    }
+
+    /// <summary>
+    /// Two newcomers on their farms: "いちばん", a man, at the host, and "にばん", a woman, at another installation.
+    /// </summary>
+    public static OtherPlayer Newcomers(TestGame host, out int first, out int second,
+        [CallerMemberName] string journey = "")
+    {
+        host.InstallPlayer("いちばん");
+        first = host.Server.Setup.PlayerId;
+        host.EnterFarm();
+        var other = new OtherPlayer(host, journey);
+        other.Do(game =>
+        {
+            game.InstallPlayer("にばん", sex: Sex.Woman);
+            game.EnterFarm();
+        });
+        second = host.Server.Setup.PlayerId;
+        return other;
     }
 
     /// <summary>Plays a move on the other player's screen and waits until it is over.</summary>

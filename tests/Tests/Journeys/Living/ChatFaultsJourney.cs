@@ -106,16 +106,7 @@ public sealed class ChatFaultsJourney
     public void Two_players_married_to_each_other_write_to_each_other()
     {
         using var host = TestGame.Hosting();
-        host.InstallPlayer("いちばん");
-        var first = host.Server.Setup.PlayerId;
-        host.EnterFarm();
-        using var other = new OtherPlayer(host);
-        other.Do(game =>
-        {
-            game.InstallPlayer("にばん", sex: Sex.Woman);
-            game.EnterFarm();
-        });
-        var second = host.Server.Setup.PlayerId;
+        using var other = OtherPlayer.Newcomers(host, out var first, out var second);
         host.Server.Setup.Marry(second, first);
 
         host.WaitForFarm();

@@ -3,7 +3,6 @@ using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
-using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
@@ -14,16 +13,7 @@ public sealed class TwoPlayersWeddingJourney
     public void One_proposes_the_other_says_yes_both_see_the_wedding_and_the_divorce_that_one_asks_the_other_accepts()
     {
         using var host = TestGame.Hosting();
-        host.InstallPlayer("いちばん");
-        var first = host.Server.Setup.PlayerId;
-        host.EnterFarm();
-        using var other = new OtherPlayer(host);
-        other.Do(game =>
-        {
-            game.InstallPlayer("にばん", sex: Sex.Woman);
-            game.EnterFarm();
-        });
-        var second = host.Server.Setup.PlayerId;
+        using var other = OtherPlayer.Newcomers(host, out var first, out var second);
         host.Server.Setup.Run(world =>
         {
             var (one, two) = (world.Player(first), world.Player(second));
