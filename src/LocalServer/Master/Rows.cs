@@ -32,6 +32,9 @@ public record GoodsRow
 
     public string Name { get; init; } = "";
 
+    /// <summary>What the shop says of it.</summary>
+    public string Text { get; init; } = "";
+
     public int Value { get; init; }
 
     public int Unsalable { get; init; }

@@ -30,9 +30,13 @@ internal sealed record Product(
 
     public static Product? Find(int id) => Array.Find(All, product => product.Id == id);
 
-    /// <summary>What lives only on the couple farm or at the resort is shown to those who have that farm.</summary>
+    /// <summary>
+    /// What lives only on the couple farm or at the resort is shown to those who have that farm, and clothes to
+    /// those whose figure they fit.
+    /// </summary>
     public bool IsOfferedTo(Player player) =>
-        player.Level >= Level && !DistractsFromLesson(player) && (Master as GrowingRow)?.CoupleOnly switch
+        player.Level >= Level && !DistractsFromLesson(player) && Fits(player)
+        && (Master as GrowingRow)?.CoupleOnly switch
         {
             FarmLimit.Couple => player.CoupleIdx != Player.NoCouple,
             FarmLimit.Resort => player.HasResort,
@@ -41,6 +45,10 @@ internal sealed record Product(
 
     /// <summary>The goods that the player's present level has brought count as new.</summary>
     public bool IsNewTo(Player player) => Level > 1 && Level == player.Level;
+
+    /// <summary>Avatar parts name their sex as 1 for men, 2 for women and 0 for both.</summary>
+    private bool Fits(Player player) => Master is not AvatarRow { Sex: not 0 } part
+        || part.Sex == (player.Sex == Sex.Man ? 1 : 2);
 
     /// <summary>The tutorial's arrows sell the first seed of either shop, so only the right one may be there.</summary>
     private bool DistractsFromLesson(Player player) =>

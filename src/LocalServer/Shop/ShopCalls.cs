@@ -26,6 +26,7 @@ internal static class ShopCalls
             price = product.Price,
             item_kind = product.ItemKind,
             item_id = product.ItemId,
+            text = product.Master.Text,
             new_dttm = product.IsNewTo(call.Player) ? call.Now.AddDays(1) : (DateTimeOffset?)null,
             owned = call.Inventory.Count(product.ItemKind, product.ItemId),
             buyable = LeftToday(call, product) ?? Unlimited,

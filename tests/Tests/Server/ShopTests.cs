@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
@@ -6,6 +7,10 @@ namespace Wendra.Tests.Server;
 public sealed class ShopTests : ServerTest
 {
     private const int Day = 24 * 60 * 60;
+    private const int Dress = 5100511;
+    private const int Beard = 13000010;
+    private const int Sweater = 5200011;
+    private const int Chair = 4000002;
 
     [Theory]
     [InlineData(ItemKind.Crop, 1, 0, -1)]
@@ -43,6 +48,26 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(1, Offer(ItemKind.Item, 2).Int("buyable"));
         Wait(Day);
         Assert.Equal(5, Offer(ItemKind.Item, 2).Int("buyable"));
+    }
+
+    [Theory]
+    [InlineData(Sex.Woman, Dress, Beard)]
+    [InlineData(Sex.Man, Beard, Dress)]
+    public void Clothes_are_offered_to_the_figure_they_fit_and_kept_with_the_room_s_goods(
+        Sex sex, int fitting, int unfitting)
+    {
+        SignUp(sex: sex);
+        Setup.Edit(player => (player.Level, player.Money, player.Gold) = (10, 20_000, 99));
+        var offered = Call("shop.get_product").List("products");
+        Assert.DoesNotContain(offered, product => product.Int("item_id") == unfitting);
+        Assert.Single(offered, product => product.Int("item_id") == Sweater);
+        Assert.Equal(offered.Length, offered.DistinctBy(product => product.Int("id")).Count());
+
+        var chairs = Setup.Count(ItemKind.Interior, Chair);
+        Call("shop.buy", new { id = Offer(ItemKind.Avatar, fitting).Int("id"), qty = 1 });
+        Call("shop.buy", new { id = Offer(ItemKind.Interior, Chair).Int("id"), qty = 2 });
+        Assert.Equal(1, Setup.Count(ItemKind.Avatar, fitting));
+        Assert.Equal(chairs + 2, Setup.Count(ItemKind.Interior, Chair));
     }
 
     private JsonNode Offer(ItemKind kind, int id) => Call("shop.get_product").List("products")

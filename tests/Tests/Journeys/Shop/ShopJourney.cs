@@ -1,5 +1,11 @@
 using System.Text.Json.Nodes;
+using Wendra.Engine;
+using Wendra.Engine.Objects;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Interior;
 using Wendra.Harness;
+using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Setup;
 
 namespace Wendra.Tests.Journeys.Shop;
@@ -9,6 +15,8 @@ public sealed class ShopJourney
 {
     private const string More = "次のページ";
     private const int ShopLesson = 3;
+    private const int Dress = 5100511;
+    private const int Chair = 4000002;
 
     [Fact]
     public void Five_seeds_are_bought_and_sown()
@@ -87,9 +95,7 @@ public sealed class ShopJourney
         game.Screenshot("shop-unskilled");
         Assert.Equal(0, game.Wire.Count("shop.buy"));
 
-        game.TapEach("OK", "デパート", "インテリア");
-        game.WaitForText("現在、インテリアは売っていません。");
-        game.Tap("アイテム");
+        game.TapEach("OK", "デパート", "アイテム");
         game.Screenshot("shop-diamonds");
         game.Server.Setup.RefuseNext("shop.buy", 5);
         game.TapEach("Row0", "はい");
@@ -153,6 +159,44 @@ public sealed class ShopJourney
         game.Tap("はい");
         game.Locate("牧場へ");
         Assert.False(game.CanTap("OK"));
+    }
+
+    [Fact]
+    public void A_dress_bought_is_worn_and_a_chair_bought_is_placed_in_the_room()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer(sex: Sex.Woman);
+        game.Server.Setup.Edit(player => (player.Level, player.Money, player.Gold) = (5, 5_000, 99));
+        game.EnterFarm();
+        game.WaitForFarm();
+        game.TapEach("ショップ", "デパート", "アバター");
+        game.WaitForText("花柄ワンピース(青緑)");
+        Assert.False(game.Shows("あごひげ"));
+        game.Screenshot("shop-avatars");
+        game.TapEach("花柄ワンピース(青緑)", "はい");
+        game.WaitForText("購入しました");
+        game.Screenshot("shop-result-clothes");
+        game.Tap("button_396");
+        game.TapEach("Part" + Dress, "保存", "はい");
+        game.WaitForText("着替えを保存しました");
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.Screenshot("clothes-bought-dress");
+        Assert.Contains(Dress, game.Server.Setup.Player().Wear);
+        Assert.Equal(99 - 12, game.Server.Setup.Player().Gold);
+
+        game.TapEach("メニュー", "btn_menu_004", "スーパー", "インテリア");
+        game.WaitForText("木のいす");
+        game.Screenshot("shop-interiors");
+        game.TapEach("木のいす", "はい", "button_353");
+        game.WaitForScene(SceneName.Interior);
+        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.interiorManager;
+        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+        game.TapEach("makeoverBtn", "button_355", "tab_099", $"tile_{Chair}");
+        game.WaitUntil(() => room.m_selectItemId == Chair);
+        game.TapEach("objSetBtn", "button_356", "はい");
+        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
+        Assert.Equal(2, UserData.m_putInterior.Count(placed => placed.interiorId == Chair));
+        game.Screenshot("room-bought-chair");
     }
 
     private static TestGame OnTheStreet(Action<ServerSetup> arrange)
