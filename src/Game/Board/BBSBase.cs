@@ -1,5 +1,7 @@
 using Wendra.Game.Board.Common;
 using Wendra.Game.Board.Own;
+using Wendra.Game.Data.Contests;
+using Wendra.Game.Gui.Yells;
 using Wendra.Game.Interior;
 using Wendra.Game.Menu;
 
@@ -41,6 +43,9 @@ public sealed class BBSBase : MenuScene
     public BBSReport bbsReport => field ??= GuiScreen.Instantiate(null, new BBSReport());
     public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(null, new MarriageLevelUpPop());
 
+    /// <summary>The interior contest of the board's owner, which the thread view offers yells in.</summary>
+    public InteriorContestInfo interiorContestInfo => RankingYellManager.Instance.interiorContestInfo;
+
     public BBSALLFirstList bbsAllFirstList => field ??= GuiScreen.Instantiate(GUI, new BBSALLFirstList(this));
     public BBSAllThread bbsAllThread => field ??= GuiScreen.Instantiate(GUI, new BBSAllThread(this));
     public BBSAllWatchList bbsAllWatchList => field ??= GuiScreen.Instantiate(GUI, new BBSAllWatchList(this));
@@ -65,8 +70,11 @@ public sealed class BBSBase : MenuScene
     {
         m_phase = Phase.Update;
         DebugLog.Info("BBSBase Start");
+        RankingYellManager.Instance.Setup(Owner, shortMenu, marriageLevelUpPop);
         (m_related, m_code, m_genre, m_text, m_watchBitFlag) = (BBSRelatedKind.All, "", -1, "", 0);
     }
+
+    protected override void OnDestroy() => RunScope.Find<RankingYellManager>()?.Destroy();
 
     // The board opens on the first frame, once every screen of the scene stands.
     protected override void OnUpdate()

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Users;
 
 namespace Wendra.Game.Board;
@@ -15,6 +16,9 @@ public sealed class ThreadRecords(int textMax)
     public BoardTopicInfo BBSInfo { get; private set; } = new();
     public List<BoardTopicReplyInfo> BBSInfoList { get; } = [];
     public List<OtherUserData> bbListUser { get; } = [];
+
+    /// <summary>Where a personal board's thread keeps its owner's interior contest; null elsewhere.</summary>
+    public InteriorContestInfo? Contest { get; init; }
 
     /// <summary>The last answer said that older replies wait.</summary>
     public bool addReadLogFlag { get; private set; }
@@ -56,7 +60,20 @@ public sealed class ThreadRecords(int textMax)
             GameData.setOtherUserData(bbListUser, answer["users"]);
             BBSInfo.name = bbListUser.Writer(BBSInfo.writeUserId)?.name ?? BBSInfo.name;
             BBSInfoList.Name(bbListUser, reply => reply.writeUserId);
+            if (!append && Contest is { } contest)
+                ReadContest(contest, answer);
             onRead();
         }, onRefused: refused, afterError: Destinations.Title);
+    }
+
+    /// <summary>Takes the owner's contest from a thread, or -1 when none runs.</summary>
+    private static void ReadContest(InteriorContestInfo contest, JsonObject answer)
+    {
+        contest.contestId = -1;
+        if (answer.Section("contest") is { } running)
+            GameData.setInteriorContestInfo(contest, running);
+        contest.seriousYellInfo = new SeriousYellInfo();
+        if (answer.Section("serious_yell_info") is { } serious)
+            GameData.setSeriousYellInfo(contest.seriousYellInfo, serious);
     }
 }

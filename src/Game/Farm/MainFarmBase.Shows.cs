@@ -1,7 +1,8 @@
 using Wendra.Game.Farm.Arrival;
 using Wendra.Game.Farm.Arrival.Bonuses;
 using Wendra.Game.Gui.Shows;
-using Wendra.Game.Farm.Yells;
+using Wendra.Game.Data.Users;
+using Wendra.Game.Gui.Yells;
 
 namespace Wendra.Game.Farm;
 
@@ -14,11 +15,21 @@ public sealed partial class MainFarmBase : IShowHost
     public TyphoonPopup typhoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());
     public EventStatusEffectPop eventStatusEffectPop =>
         field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
-    public FarmYellConfirm farmYellConfirm => field ??= GuiScreen.Instantiate(GUI, new FarmYellConfirm(this));
-    public FarmYellResult farmYellResult => field ??= GuiScreen.Instantiate(GUI, new FarmYellResult());
-    public FarmYellResultCouple farmYellResultCouple =>
-        field ??= GuiScreen.Instantiate(GUI, new FarmYellResultCouple());
-    public FarmYellRecover farmYellRecover => field ??= GuiScreen.Instantiate(GUI, new FarmYellRecover(this));
+    /// <summary>The pop-ups of a farm contest's yells; a refusal or a result leads back to the idle farm.</summary>
+    public YellPopups yells => field ??= new YellPopups(GUI, new YellHost(marriageLevelUpPop)
+    {
+        AfterRefusal = ChangeBasePhase,
+        AfterReport = ChangeBasePhase,
+    });
+
+    /// <summary>The yell that the visited farm offers: to its owner, or to its couple with the wife first.</summary>
+    public YellAim YellAim => new(Page.farmContestInfo, Page.yellIdx,
+    [
+        .. Page.farmOwnerList.OrderBy(owner => owner.part != PartEnum.Wife).Select(owner => new UserListItem
+        {
+            userId = owner.userId, name = owner.name, sex = owner.sex, part = owner.part,
+        }),
+    ]);
 
     /// <summary>Shows that the farm has grown to the size in the store, and then loads it again.</summary>
     public void CelebrateLargerLand()

@@ -1,3 +1,5 @@
+using Wendra.Game.Gui.Yells;
+
 namespace Wendra.Game.Interior;
 
 /// <summary>The room's two loads: the shown room's placement and the player's own interior items.</summary>
@@ -16,10 +18,20 @@ public sealed class InteriorServer(InteriorManager parentBase)
             UserData.m_putInterior.Clear();
             if (answer["interior"] is JsonObject room)
                 UserData.setPutInterior(room);
+            ReadContest(answer);
             arrived();
         },
         onRefused: _ => Stopped(),
         afterError: BackToOwnRoom);
+
+    /// <summary>Keeps the interior contest that a visitor of the room may yell in, or -1 when none runs.</summary>
+    private static void ReadContest(JsonObject answer)
+    {
+        var contest = RankingYellManager.Instance.interiorContestInfo;
+        contest.contestId = -1;
+        if (answer.Section("contest") is { } running)
+            GameData.setInteriorContestInfo(contest, running);
+    }
 
     /// <summary>Asks for the player's interior items; a viewer's own, whoever's room is shown.</summary>
     public void getServerInteriorHaveStatus(Action arrived) => Api.Call(

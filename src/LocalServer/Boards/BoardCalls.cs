@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Contests;
+
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>Writing threads and replies, and reading a thread.</summary>
@@ -51,6 +53,9 @@ internal static class BoardCalls
             more = replies.Count > Posting.PageSize,
             users = json.Users(),
         });
+        // A visitor of someone's own board may yell for the room behind it.
+        if (!topic.IsCommon && topic.OwnerId != viewer.Id && RoomContest.For(call, topic.OwnerId) is { } contest)
+            call.Reply(new { contest });
     }
 
     private static void RefuseText(int code, int textRefused)

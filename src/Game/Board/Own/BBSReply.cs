@@ -13,7 +13,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
 
     private const int TextMax = 48;
 
-    private readonly ThreadRecords thread = new(TextMax);
+    private readonly ThreadRecords thread = new(TextMax) { Contest = parentBase.interiorContestInfo };
     private Phase m_phase = Phase.Update;
     private int topicIdx;
     private int tuid;
@@ -58,6 +58,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         list.ReachedEnd = OnListEnd;
         explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
         AddButtons(view.Nearer(2));
+        AddYells(view.Nearer(2), (0.905, 0.66));
         AddKeyboard(view);
         view.Bind(() => setList(keepOffset: false));
     }
@@ -72,6 +73,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     {
         if (!IsOpen || !Owner.ActiveSelf)
             return;
+        yells?.Update();
         switch (m_phase)
         {
             case Phase.SetList:

@@ -3,11 +3,14 @@ namespace Wendra.Game.Gui.Views;
 /// <summary>The small portraits of other players.</summary>
 public static class Faces
 {
-    /// <summary>Gives a plate the colour of a user's sex, and fetches their face onto it.</summary>
-    public static void AddFace(this GuiView view, GUI3DTextureBase plate, int userId, SexEnum sex)
+    /// <summary>
+    /// Gives a plate the colour of a user's sex, and fetches their face onto it: that of a worn set's hash, or else
+    /// the newest.
+    /// </summary>
+    public static void AddFace(this GuiView view, GUI3DTextureBase plate, int userId, SexEnum sex, string? hash = null)
     {
         // The time of the last answer keeps an older picture from being taken out of a cache.
-        var hash = DateText.Stamp(ServerClock.Now);
+        hash ??= DateText.Stamp(ServerClock.Now);
         view.Over(plate.Tinted(CommonFunc.getSexBGColor(sex))).Fill("null")
             .setUserAvatarTexture(userId, hash, TextureSizeKind.S, sex);
     }

@@ -7,7 +7,7 @@ namespace Wendra.Tests.Journeys.Board;
 /// <summary>A player's own board: topics, the thread over the room, goods, watches and the greeting.</summary>
 public sealed class OwnBoardJourney
 {
-    private const string KomugisTopic = "今日も畑仕事がんばります！";
+    internal const string KomugisTopic = "今日も畑仕事がんばります！";
 
     [Fact]
     public void A_topic_is_written_on_the_own_board_and_rewarded()
@@ -134,7 +134,7 @@ public sealed class OwnBoardJourney
     /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>
     private static void WaitForRoom(TestGame game) => game.Play(2);
 
-    private static void OpenKomugisBoard(TestGame game)
+    internal static void OpenKomugisBoard(TestGame game)
     {
         FriendListJourney.OpenFriends(game);
         UserCardJourney.OpenCard(game, "こむぎ");

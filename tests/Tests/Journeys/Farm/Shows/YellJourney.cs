@@ -26,8 +26,7 @@ public sealed class YellJourney
     public void A_confirmed_yell_is_thanked_for(FarmType type, int owner, string target, string receiver)
     {
         using var game = Visiting(type, owner, level: 10);
-        game.Farm.DisableMainGUI();
-        game.Farm.farmYellConfirm.Open();
+        OpenConfirm(game);
         game.Locate("はい");
         game.Screenshot($"yell-confirm-{type}");
         Assert.True(game.Shows(target));
@@ -45,8 +44,7 @@ public sealed class YellJourney
     {
         using var game = Visiting(FarmType.Couple, MarriedNeighbour, level: 10);
         game.Farm.Page.farmOwnerList.ForEach(owner => owner.part = PartEnum.Husband);
-        game.Farm.DisableMainGUI();
-        game.Farm.farmYellConfirm.Open();
+        OpenConfirm(game);
         game.Tap("はい");
         game.WaitForText("さんカップルは");
         game.Tap("OK");
@@ -81,6 +79,12 @@ public sealed class YellJourney
             game.Tap("yellRecoverBtn");
             game.Locate("はい");
         }
+    }
+
+    private static void OpenConfirm(TestGame game)
+    {
+        game.Farm.DisableMainGUI();
+        game.Farm.yells.Confirm.Disp(game.Farm.YellAim, () => game.Farm.EnableMainGUI());
     }
 
     private static TestGame Visiting(FarmType type, int owner, int level)

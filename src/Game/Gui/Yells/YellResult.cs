@@ -1,29 +1,34 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Users;
 
-namespace Wendra.Game.Farm.Yells;
+namespace Wendra.Game.Gui.Yells;
 
 /// <summary>What a yell has brought.</summary>
-/// <param name="Owners">Who received it: one owner, or a couple with the wife first.</param>
-public sealed record YellResult(
-    List<FarmOwnerUser> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
+/// <param name="Owners">Who received it: one player, or a couple in the order of their faces.</param>
+public sealed record YellReport(
+    IReadOnlyList<UserListItem> Owners, int Point, List<ItemInfo> Items, string Thanks, int YellsLeft);
 
-/// <summary>Reports a yell, with the thanks of the owner who received it.</summary>
-public class FarmYellResult : SlidePopup
+/// <summary>Reports a yell, with the thanks of the one who received it.</summary>
+public class YellResult(YellPopups set) : SlidePopup
 {
     private const int TextSize = 50;
 
-    private YellResult result = new([], 0, [], "", 0);
+    private YellReport report = new([], 0, [], "", 0);
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f) { Depth = 5 };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f)
+    {
+        Depth = set.Host.Depth ?? 5, HidesStatusButtons = set.Host.HidesStatusButtons,
+    };
+
     protected virtual float FaceScale => 1.1f;
 
     /// <summary>What follows the receivers' names.</summary>
     protected virtual string Title => "";
 
-    public void Disp(YellResult shown, Action onClosed)
+    /// <summary>Shows the report; the callback runs once it has been closed and has gone.</summary>
+    public void Disp(YellReport shown, Action onClosed)
     {
-        result = shown;
+        report = shown;
         Open(onClosed);
     }
 
@@ -33,11 +38,11 @@ public class FarmYellResult : SlidePopup
         AddFaces(view);
         AddThanks(view);
 
-        var names = string.Join("と", result.Owners.Select(owner => owner.name + "さん")) + Title;
-        view.Text($"{names}は\n{result.Point}ポイント獲得！", TextSize, (0.5, 0.595)).Plain().ShrunkToFit(0.9f * view.Width);
-        view.Text($"エールを送ったことでボーナスとして\n{string.Concat(result.Items.Select(ItemLine))}をゲットしました！",
+        var names = string.Join("と", report.Owners.Select(owner => owner.name + "さん")) + Title;
+        view.Text($"{names}は\n{report.Point}ポイント獲得！", TextSize, (0.5, 0.595)).Plain().ShrunkToFit(0.9f * view.Width);
+        view.Text($"エールを送ったことでボーナスとして\n{string.Concat(report.Items.Select(ItemLine))}をゲットしました！",
             TextSize, (0.5, 0.41)).ShrunkToFit(0.9f * view.Width, 0.23f * view.Height);
-        var left = result.YellsLeft > 0 ? $"あと{result.YellsLeft}回エールが送れます！" : "これ以上エールは送れません！";
+        var left = report.YellsLeft > 0 ? $"あと{report.YellsLeft}回エールが送れます！" : "これ以上エールは送れません！";
         view.Text(left, TextSize, (0.5, 0.245));
         view.Button("button_193", (0.5, 0.12), sound: null, Hide);
     }
@@ -45,7 +50,8 @@ public class FarmYellResult : SlidePopup
     protected virtual void FitBubble(GuiView view, GUI3DTextureBase serifBG) =>
         serifBG.Scaled(0.74f * view.Width / serifBG.Width);
 
-    private static string ItemLine(ItemInfo item)
+    /// <summary>Money and diamonds are told by their amount alone, anything else by its name and number.</summary>
+    public static string ItemLine(ItemInfo item)
     {
         var isCurrency = item.kind is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond;
         var name = isCurrency ? "" : CommonFunc.getItemName(item.kind, item.id, is_easy_rank: true);
@@ -54,10 +60,11 @@ public class FarmYellResult : SlidePopup
 
     private void AddFaces(GuiView view)
     {
-        foreach (var (index, owner) in result.Owners.Index())
+        foreach (var (index, owner) in report.Owners.Index())
         {
             var faceBG = view.Picture("parts_034", (0.04, 0.78), Anchor.MiddleLeft, FaceScale);
-            view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.userId, owner.sex);
+            var hash = owner.wearAvatar.hash == "" ? null : owner.wearAvatar.hash;
+            view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.userId, owner.sex, hash);
             view.Over(faceBG).Nearer().Fill("face_rim");
         }
     }
@@ -66,12 +73,12 @@ public class FarmYellResult : SlidePopup
     {
         var serifBG = view.Picture("parts_085", (0.57, 0.78));
         FitBubble(view, serifBG);
-        view.Over(serifBG).Text(result.Thanks, 42, Place.Center).Plain().Wrapped(0.95f * serifBG.Width);
+        view.Over(serifBG).Text(report.Thanks, 42, Place.Center).Plain().Wrapped(0.95f * serifBG.Width);
     }
 }
 
 /// <summary>The same report from a couple, in a window wide enough for both their faces.</summary>
-public sealed class FarmYellResultCouple : FarmYellResult
+public sealed class YellResultCouple(YellPopups set) : YellResult(set)
 {
     protected override PopupShape Shape => base.Shape with { Width = 0.67535f };
     protected override float FaceScale => 1.5f;

@@ -1,0 +1,85 @@
+using Wendra.Game.App.Effects;
+using Wendra.Game.Data.Contests;
+
+namespace Wendra.Game.Gui.Yells;
+
+/// <summary>Whose yells were last shown and how many were left, so that a spent yell makes the heart jump.</summary>
+public sealed class YellMemory
+{
+    public int Owner { get; set; }
+    public int Ticket { get; set; }
+}
+
+/// <summary>
+/// The yell controls for someone else's farm or room during a contest: the yell button under the yells left, or in
+/// its place the animated refill, and below it the yells received with a heart that jumps when a yell has gone.
+/// </summary>
+public sealed class YellBlock
+{
+    private const int FiveDigits = 10000;
+    private const string RecoverAnimation = "Animation/yell_recover_btn/PrefabAnimation/button_cmd_002";
+
+    private readonly FarmContestInfo contest;
+    private Jump? heart;
+
+    private YellBlock(FarmContestInfo shown) => contest = shown;
+
+    /// <summary>The received yells as shown: never below 0, and capped once they reach five digits.</summary>
+    public static int ShownScore(int score) =>
+        score >= FiveDigits ? AppDefine.YELL_SHOW_UPPER_LIMIT_FARM : Math.Max(0, score);
+
+    /// <summary>
+    /// Builds the block around the yell button's place and binds it to the record: it shows while the owner is
+    /// offered yells. The yell action receives the button's centre.
+    /// </summary>
+    public static YellBlock Add(GuiView view, Place at, FarmContestInfo contest, YellMemory memory,
+        Func<int?> offeredOwner, Action<Vector2> onYell, Action onRecover)
+    {
+        var block = new YellBlock(contest);
+        var size = Pictures.Looks("button_216")[0].Size * CommonFunc.ScaleGUI;
+        var spot = view.Part(size, at);
+
+        var give = spot.Group("Give");
+        give.Button("button_216", Place.Center, "tap", () => onYell(spot.Point(Place.Center)));
+        give.Over(give.Picture("parts_127_1", (0.5, 1), Anchor.LowerCenter))
+            .Text(() => $"残り{contest.ticket}回", 50, Place.Center);
+
+        var recover = spot.Group("Recover");
+        recover.Fill("null").Named("yellRecoverBtn").OnTap("tap", onRecover);
+        recover.Put(AnimControl.InstantiateAnimation(RecoverAnimation).Owner, (0.5, 0.6)).Scale *=
+            CommonFunc.ScaleGUI * 1.05f;
+
+        block.AddScore(spot.Over(spot.Nearer().Picture("parts_087", (0.5, 0.1), Anchor.UpperCenter, 0.78f)));
+        view.Bind(() =>
+        {
+            var owner = offeredOwner();
+            spot.Shown = owner is not null;
+            if (owner is not { } shown)
+                return;
+            give.Shown = contest.ticket > 0;
+            recover.Shown = !give.Shown;
+            if (memory.Owner == shown && memory.Ticket != contest.ticket && contest.ticket < contest.day_ticket)
+                block.Jump();
+            (memory.Owner, memory.Ticket) = (shown, contest.ticket);
+        });
+        return block;
+    }
+
+    /// <summary>Makes the heart jump, when it is shown.</summary>
+    public void Jump()
+    {
+        if (heart is { Owner.IsActive: true })
+            heart.startJump();
+    }
+
+    /// <summary>Moves the heart's jump on by a frame.</summary>
+    public void Update() => heart?.updateJump();
+
+    private void AddScore(GuiView plate)
+    {
+        plate.Text(() => $"ｴｰﾙ {ShownScore(contest.score)}回", 46, (0.58, 0.5));
+        var picture = plate.Picture("parts_179", (0.14, 0.44), scale: 0.6f).Owner;
+        heart = picture.Add<Jump>();
+        heart.setSaveY(picture.LocalPosition.Y);
+    }
+}

@@ -1,0 +1,73 @@
+using Wendra.Game.Gui.Views;
+using Wendra.Game.Gui.Yells;
+using Wendra.Harness;
+using Wendra.LocalServer.Contests;
+
+namespace Wendra.Tests.Journeys.Board;
+
+/// <summary>Yelling for a friend's room from a thread of their board, while the interior contest runs.</summary>
+public sealed class RoomYellJourney
+{
+    [Fact]
+    public void The_last_yell_for_a_room_is_spent_and_refilled_for_a_diamond()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 3)));
+        var setup = game.Server.Setup;
+        var player = setup.Player();
+        setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay - 1]);
+        OpenKomugisThread(game);
+        game.WaitForText("残り1回");
+        game.Screenshot("board-thread-yells");
+
+        game.Tap("button_216");
+        game.WaitForText("ｴｰﾙ 1回");
+        Assert.True(game.CanTap("yellRecoverBtn") && !game.Shows("残り0回"));
+        game.Tap("yellRecoverBtn");
+        game.Locate("はい");
+        game.Screenshot("board-thread-yell-recover");
+        Assert.True(game.Shows("1ダイヤで"));
+        game.Tap("はい");
+        game.WaitForText("エールを回復しました");
+        game.WaitForText("残り10回");
+        Assert.Equal(2, setup.Player().Gold);
+        Assert.Equal(1, game.Wire.Count("contest.buy_ticket"));
+    }
+
+    [Fact]
+    public void A_beginner_is_told_to_wait_and_the_pop_ups_hidden_while_they_rise_end_hidden()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 9));
+        OpenKomugisThread(game);
+        game.Tap("button_216");
+        game.WaitForText("牧場レベル10以上で \n送ることができます。");
+        game.Screenshot("board-thread-yell-beginner");
+        game.Tap("OK");
+        game.WaitUntil(() => !game.Shows("牧場レベル10以上で \n送ることができます。"));
+        Assert.Equal(0, game.Wire.Count("contest.vote"));
+
+        var yells = RankingYellManager.Instance;
+        var contest = yells.interiorContestInfo;
+        SlidePopup[] popups = [yells.interiorYellConfirm!, yells.interiorYellResult!, yells.interiorYellRecover!];
+        foreach (var popup in popups)
+        {
+            if (popup is YellRecover recover)
+                recover.Disp(contest, () => { });
+            else if (popup is YellResult result)
+                result.Disp(new([], 0, [], "", 0), () => { });
+            else
+                popup.Open();
+            game.Step();
+            popup.Hide();
+            game.WaitUntil(() => !popup.IsOpen, seconds: 1);
+            Assert.False(popup.Owner.ActiveSelf);
+        }
+    }
+
+    private static void OpenKomugisThread(TestGame game)
+    {
+        OwnBoardJourney.OpenKomugisBoard(game);
+        game.Tap(OwnBoardJourney.KomugisTopic);
+        game.Tap("スレッドを見る");
+        game.Play(2);
+    }
+}
