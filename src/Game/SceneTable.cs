@@ -6,6 +6,7 @@ using Wendra.Game.Home;
 using Wendra.Game.Interior;
 using Wendra.Game.Living;
 using Wendra.Game.Notice;
+using Wendra.Game.Menu.Developer;
 using Wendra.Game.Menu.Help;
 using Wendra.Game.Quest;
 using Wendra.Game.Shop;
@@ -36,6 +37,7 @@ internal static class SceneTable
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<LivingBase>(SceneName.Living);
         Add<RefreshBase>(SceneName.Refresh);
+        Add<DebugBase>(SceneName.Debug);
         Add<SandBox>(SceneName.SandBox);
 
         void Add<T>(string name) where T : Component, new() =>
