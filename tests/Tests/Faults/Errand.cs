@@ -176,6 +176,13 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.Type("いいね");
         }),
         new("take over", "transfer", Installed, TakeOver),
+        OnFarm("developers", "debug.get_status", _ => { }, game =>
+        {
+            CommonFunc.changeScene(SceneName.Debug);
+            game.WaitForText("user_id");
+            game.Tap("button_011");
+            game.WaitForScene(SceneName.Title);
+        }),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {
             game.Server.Setup.OpenQuest(FirstQuest);

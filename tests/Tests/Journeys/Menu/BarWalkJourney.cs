@@ -1,0 +1,137 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Menu;
+
+/// <summary>Every button of the status bar, its menu and the farm's top bar, and where each leads.</summary>
+public sealed class BarWalkJourney
+{
+    /// <summary>A way from a farm: the taps, the scene where it lands (null for a pop-up), what it left.</summary>
+    private sealed record Way(string[] Taps, string? Scene, Func<bool> Lands)
+    {
+        public override string ToString() => string.Join(" > ", Taps);
+    }
+
+    [Fact]
+    public void The_own_farm_s_top_bar_and_the_status_bar_lead_where_they_say()
+    {
+        using var game = Married();
+        var me = Player.id;
+        Walk(game, FarmType.Single, me,
+        [
+            Go(["button_016"], SceneName.Quest, () => GameData.m_questKind == QuestKind.Own),
+            Go(["button_015"], SceneName.Gacha, () => true),
+            Go(["button_014"], SceneName.Shop, () => GameData.m_shopKind == ShopKind.None),
+            Go(["button_012"], SceneName.MyHome, () => InWarehouse(WarehouseKind.Gift)),
+            Go(["button_013"], SceneName.Friend, () => GameData.m_friendKind == FriendKind.FriendList),
+            Go(["button_084", "button_cmd_017"], SceneName.BBS, () => OnBoard(me, BBSKind.Normal)),
+            Go(["button_084", "button_cmd_009"], SceneName.BBS, () => OnBoard(me, BBSKind.All)),
+            Go(["button_084", "button_010"], null, () => game.CanTap("button_084")),
+            Go(["b_parts002"], SceneName.MyHome, () => OnProfile(me)),
+            Go(["button_076"], SceneName.MainFarm, () => OnFarm(FarmType.Couple, me)),
+            Go(["apBtn"], null, () => game.CanTap("goldBtn")),
+            Go(["apPlusBtn"], null, () => game.CanTap("goldBtn")),
+            Go(["moneyPlusBtn"], SceneName.Shop, () => GameData.m_shopKind == ShopKind.Gold),
+            Go(["moneyChargeBtn"], SceneName.Shop, () => GameData.m_shopKind == ShopKind.Gold),
+        ]);
+    }
+
+    [Fact]
+    public void Every_button_of_the_menu_leads_where_it_says()
+    {
+        using var game = Married();
+        var me = Player.id;
+        Walk(game, FarmType.Single, me,
+        [
+            Menu("btn_menu_001", SceneName.MainFarm, () => OnFarm(FarmType.Single, me)),
+            Menu("btn_menu_003", SceneName.Gacha, () => true),
+            Menu("btn_menu_004", SceneName.Shop, () => GameData.m_shopKind == ShopKind.None),
+            Menu("btn_menu_005", SceneName.MyHome, () => InWarehouse(WarehouseKind.Gift)),
+            Menu("btn_menu_006", SceneName.Friend, () => GameData.m_friendKind == FriendKind.FriendList),
+            Menu("btn_menu_007", SceneName.MyHome, () => GameData.m_homeKind == HomeKind.Clothes),
+            Menu("btn_menu_008", SceneName.BBS, () => OnBoard(me, BBSKind.Normal)),
+            Menu("btn_menu_009", SceneName.Quest, () => GameData.m_questKind == QuestKind.Own),
+            Menu("btn_menu_010", SceneName.Notice, () => GameData.m_noticeKind == NoticeKind.Manage),
+            Menu("btn_menu_018", null, () => game.Shows("設定")),
+            Menu("btn_menu_017", SceneName.Interior, () => GameData.m_selectUserId == me),
+            Menu("btn_menu_016", SceneName.BBS, () => OnBoard(me, BBSKind.All)),
+            Menu("btn_menu_014", SceneName.MainFarm, () => OnFarm(FarmType.Couple, me)),
+            Menu("btn_menu_015", SceneName.Living, () => GameData.m_livingKind == LivingKind.Chat),
+            Menu("閉じる", null, () => game.CanTap("メニュー")),
+        ]);
+    }
+
+    [Fact]
+    public void The_couple_farm_s_and_a_friend_s_bars_lead_to_their_owners()
+    {
+        var spouse = 0;
+        using var game = TestGame.AtFarm(setup => spouse = setup.Marry());
+        game.WaitForFarm();
+        var me = Player.id;
+        Walk(game, FarmType.Couple, me,
+        [
+            Go(["button_079"], SceneName.MainFarm, () => OnFarm(FarmType.Single, me)),
+            Go(["妻の牧場"], SceneName.MainFarm, () => OnFarm(FarmType.Friend, spouse)),
+            Go(["button_114"], SceneName.Living, () => GameData.m_livingKind == LivingKind.Chat),
+            Go(["button_138"], SceneName.Shop, () => GameData.m_shopKind == ShopKind.None),
+            Go(["button_184"], SceneName.Gacha, () => true),
+            Go(["userFaceBG0"], SceneName.MyHome, () => OnProfile(me)),
+            Go(["userFaceBG1"], SceneName.MyHome, () => OnProfile(spouse)),
+        ]);
+
+        Walk(game, FarmType.Friend, MarriedNeighbour,
+        [
+            Go(["button_091"], SceneName.MyHome, () => OnProfile(MarriedNeighbour)),
+            Go(["button_295"], SceneName.Friend, () => GameData.m_friendKind == FriendKind.FriendList),
+            Go(["button_115"], SceneName.BBS, () => OnBoard(MarriedNeighbour, BBSKind.Normal)),
+            Go(["userFaceBG0"], SceneName.MyHome, () => OnProfile(MarriedNeighbour)),
+            Go(["button_076"], SceneName.MainFarm, () => OnFarm(FarmType.Couple, MarriedNeighbour)),
+        ]);
+    }
+
+    private static Way Go(string[] taps, string? scene, Func<bool> lands) => new(taps, scene, lands);
+
+    private static Way Menu(string button, string? scene, Func<bool> lands) => new(["メニュー", button], scene, lands);
+
+    private static TestGame Married()
+    {
+        var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        return game;
+    }
+
+    /// <summary>Takes each way from the farm, and comes back to it before the next.</summary>
+    private static void Walk(TestGame game, FarmType farm, int owner, IEnumerable<Way> ways)
+    {
+        game.Visit(farm, owner);
+        foreach (var way in ways)
+        {
+            var left = game.Farm;
+            game.TapEach(way.Taps);
+            if (way.Scene is { } scene)
+            {
+                game.WaitUntil(() => left.IsDestroyed && game.Scene == scene && IsSettled(), what: $"{way}");
+                game.Play(0.5);
+            }
+
+            Assert.False(game.Shows(NotYet.Text), $"{way}");
+            Assert.True(way.Lands(), $"{way}");
+            game.Visit(farm, owner);
+        }
+    }
+
+    private static bool IsSettled() => !Shell.loadAndServerObj.ActiveSelf && !Shell.loadMaskObj.ActiveSelf;
+
+    private static bool InWarehouse(WarehouseKind tab) =>
+        GameData.m_homeKind == HomeKind.Warehouse && GameData.m_warehouseKind == tab;
+
+    private static bool OnBoard(int owner, BBSKind kind) =>
+        GameData.m_selectUserId == owner && GameData.m_bbsKind == kind;
+
+    private static bool OnProfile(int user) =>
+        GameData.m_homeKind == HomeKind.Profile && GameData.m_selectUserId == user;
+
+    private static bool OnFarm(FarmType type, int owner) =>
+        GameData.m_selectFarmType == type && GameData.m_selectUserId == owner;
+}
