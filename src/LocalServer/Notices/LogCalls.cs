@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Shop;
 
 namespace Wendra.LocalServer.Notices;
@@ -26,26 +27,47 @@ internal static class LogCalls
     private static void DateHistory(World world, MyPageShown page) =>
         page.Call.Reply(new { history_dttm = History(world, page.Call.Player).FirstOrDefault()?.At });
 
-    /// <summary>Players cannot exchange presents yet, so nobody has any to list.</summary>
-    [Api("present.received_list")]
-    [Api("present.sent_list")]
-    private static void ListPresents(Call call) => call.Reply(new { list = Array.Empty<object>() });
-
     [Api("user.get_consume_log")]
     private static void ListSpendings(Call call) => call.Reply(new
     {
         consum_log = call.Db.Where<Spending>($"player_id = {call.Player.Id} ORDER BY id DESC LIMIT {MostRows}")
-            .Select(spending => new
+            .Select(spending =>
             {
-                idx = spending.Id,
-                user_id = spending.PlayerId,
-                item_kind = ItemKind.Gold,
-                type = spending.Purpose,
-                amount = spending.Amount,
-                create_dttm = spending.PaidAt,
-                info = Product.Find(spending.ProductId) is { } product ? new { id = product.Id, product.Name } : null,
+                var (purpose, info) = Bought(spending);
+                return new
+                {
+                    idx = spending.Id,
+                    user_id = spending.PlayerId,
+                    item_kind = ItemKind.Gold,
+                    type = purpose,
+                    amount = spending.Amount,
+                    create_dttm = spending.PaidAt,
+                    info,
+                };
             }),
     });
+
+    /// <summary>What the diamonds bought, which names the row: a shop's product, a gacha's draw or its step.</summary>
+    private static (Purpose, object?) Bought(Spending spending)
+    {
+        if (spending.Purpose == Purpose.ShopProduct && Product.Find(spending.ProductId) is { } product)
+            return (spending.Purpose, new { id = product.Id, product.Name });
+        if (spending.Purpose != Purpose.Gacha)
+            return (spending.Purpose, null);
+
+        foreach (var gacha in Gachas.All)
+        {
+            if (gacha.Products.FirstOrDefault(offer => offer.Id == spending.ProductId) is { } draw)
+                return (Purpose.Gacha, new { draw.Id, draw.SubId, gacha_id = gacha.Id, name = gacha.Name });
+            foreach (var (step, offers) in gacha.Steps.Index())
+            {
+                if (offers.FirstOrDefault(offer => offer.Id == spending.ProductId) is { } offer)
+                    return (Purpose.GachaStep, new { gacha_id = gacha.Id, offer.SubId, step, name = gacha.Name });
+            }
+        }
+
+        return (spending.Purpose, null);
+    }
 
     /// <summary>The player's friendships and marriage, newest first.</summary>
     private static List<Entry> History(World world, Player player)

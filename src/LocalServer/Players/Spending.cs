@@ -4,13 +4,14 @@ namespace Wendra.LocalServer.Players;
 public enum Purpose
 {
     ShopProduct = 10,
+    Gacha = 20,
+    GachaStep = 21,
     HpRecovery = 30,
     FarmEnlargement = 40,
-    FriendSpace = 60,
+    FriendSpace = 50,
     WarehouseExtension = 70,
     FieldExtension = 80,
     ContestTicket = 90,
-    Gacha = 100,
     DivorceDecrease = 110,
 }
 
@@ -25,7 +26,7 @@ public sealed class Spending
 
     public Purpose Purpose { get; init; }
 
-    /// <summary>The shop's product; 0 for other purposes.</summary>
+    /// <summary>The shop's or the gacha's product; 0 for other purposes.</summary>
     public int ProductId { get; init; }
 
     public long Amount { get; init; }

@@ -1,3 +1,7 @@
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Presents;
+using Wendra.LocalServer.Stock;
+
 namespace Wendra.Tests.Server;
 
 public sealed class NoticeTests : ServerTest
@@ -19,5 +23,52 @@ public sealed class NoticeTests : ServerTest
         var id = Call("user.mypage").Int("private_notice");
         Assert.Contains("お誕生日", Call("private_notice.check", new { id }).Text("notice.title"));
         Assert.Null(Call("user.mypage")["private_notice"]);
+    }
+
+    [Fact]
+    public void The_present_logs_name_the_other_player_and_the_gifts_of_the_game_name_none()
+    {
+        var friend = SignUp("はなこ", Sex.Woman);
+        var friendsCookie = Cookie;
+        var me = SignUp();
+        Setup.Befriend(friend);
+        Setup.Give(ItemKind.Crop, Turnip, 1);
+        Call("present.send", new { tuid = friend, id = Turnip, kind = (int)ItemKind.Crop });
+
+        var sent = Call("present.sent_list");
+        Assert.Equal((friend, Turnip, 1), (sent.Int("list.0.user_id"), sent.Int("list.0.item_id"),
+            sent.Int("list.0.item_num")));
+        Assert.Equal("はなこ", sent.Text($"users.{friend}.name"));
+
+        Cookie = friendsCookie;
+        Setup.Run(world => world.Db.Add(new Present
+        {
+            Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = friend,
+            Kind = ItemKind.Item, ItemId = 1, Count = 3, SentAt = world.Now.AddMinutes(1),
+        }));
+        var received = Call("present.received_list");
+        Assert.Equal([-1, me], received.List("list").Select(row => row.Int("sender_user_id")));
+        Assert.Equal(3, received.Int("list.0.item_num"));
+        Assert.Equal("たろう", received.Text($"users.{me}.name"));
+        Assert.Null(received["users"]?["0"]);
+        Assert.Empty(Call("present.sent_list").List("list"));
+    }
+
+    [Fact]
+    public void The_spending_log_names_what_the_diamonds_bought()
+    {
+        SignUp();
+        Setup.Edit(player => player.Gold = 1_000);
+        Call("gacha.exec", new { pid = 102, sub = 1 });
+        Call("gacha.commit");
+        Call("gacha.exec", new { id = 3, ssub = 1 });
+        Call("gacha.commit");
+        Call("friend.upgrade_space");
+
+        var rows = Call("user.get_consume_log").List("consum_log");
+        Assert.Equal([50, 21, 20], rows.Select(row => row.Int("type")));
+        Assert.Equal("春のおでかけガチャ（女性用）", rows[2].Text("info.name"));
+        Assert.Equal(3, rows[1].Int("info.gacha_id"));
+        Assert.Null(rows[0]["info"]);
     }
 }

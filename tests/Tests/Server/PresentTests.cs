@@ -37,20 +37,23 @@ public sealed class PresentTests : ServerTest
     {
         var me = SignUp();
         Setup.Give(ItemKind.Crop, Turnip, 9);
-        Setup.Edit(player => player.Hp = 300);
+        Setup.Edit(player => player.Hp = 100);
         Send();
         Assert.False(MaySend());
 
+        // A new farmer's full HP pays for two presents before their hour.
         Assert.Equal(Presents.TooSoon, Code("present.send", Present()));
-        Assert.Equal(100, Call("present.send", Present(force: true)).Int("user_param.ap_now"));
+        Assert.Equal(50, Call("present.send", Present(force: true)).Int("user_param.ap_now"));
+        Assert.Equal(0, Call("present.send", Present(force: true)).Int("user_param.ap_now"));
         Assert.Equal(Presents.NotEnoughHp, Code("present.send", Present(force: true)));
 
         Wait(3599);
         Assert.False(MaySend());
         Wait(1);
         Assert.True(MaySend());
+        Setup.Edit(player => player.Hp = 100);
         Assert.Equal(100, Call("present.send", Present(force: true)).Int("user_param.ap_now"));
-        Assert.Equal(6, Setup.Count(ItemKind.Crop, Turnip));
+        Assert.Equal(5, Setup.Count(ItemKind.Crop, Turnip));
 
         bool MaySend() =>
             Setup.Run(world => Presents.MaySendNow(world, world.Player(me), world.Player(Neighbour)));

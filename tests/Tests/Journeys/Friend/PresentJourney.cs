@@ -14,7 +14,7 @@ public sealed class PresentJourney
         {
             setup.Give(ItemKind.CropS, Tomato, 2);
             setup.Give(ItemKind.Object, Tree, 1);
-            setup.Edit(player => player.Hp = 300);
+            setup.Edit(player => player.Hp = 100);
         });
         game.WaitForFarm();
         OpenPresent(game);
@@ -41,13 +41,13 @@ public sealed class PresentJourney
         game.Tap("はい");
         game.WaitForText("何を贈りますか？");
         game.Tap("Cell0");
-        game.WaitForText("HP200消費します");
+        game.WaitForText("HP50消費します");
         game.Locate("はい");
         Assert.True(game.Shows("所持数 1"));
         game.Screenshot("present-confirm-hp");
         game.Tap("はい");
         game.WaitForText("友達リスト");
-        Assert.Equal(100, game.Server.Setup.Player().Hp);
+        Assert.Equal(50, game.Server.Setup.Player().Hp);
 
         game.Server.Setup.Edit(player => player.Level = 9);
         game.Advance(TimeSpan.FromHours(4));
