@@ -27,4 +27,10 @@ public interface IFriendHost
 
     /// <summary>Puts the scene's present screen in place of the one that the user card lay over.</summary>
     void OpenPresent(UserStatus receiver);
+
+    /// <summary>Where the player goes once the show of a proposal sent from this scene has played.</summary>
+    void AfterProposal() => ResetKindScene();
+
+    /// <summary>Loads afresh what a refused proposal call of <paramref name="api"/> has left stale.</summary>
+    void AfterProposalRefused(string api) => CommonFunc.changeScene(SceneName.Friend);
 }

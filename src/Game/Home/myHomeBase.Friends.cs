@@ -33,6 +33,8 @@ public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
 
     public void AfterRequest(RequestStep step) => OpenProfile();
 
+    public void AfterProposalRefused(string api) => OpenProfile();
+
     /// <summary>Puts the present screen in place of the profile.</summary>
     public void OpenPresent(UserStatus receiver)
     {

@@ -4,8 +4,11 @@ using Wendra.Game.Menu;
 
 namespace Wendra.Game.Notice;
 
-/// <summary>The root of the notice scene.</summary>
-public sealed class NoticeBase : MenuScene
+/// <summary>
+/// The root of the notice scene: the lists of notices and logs, and the login bonus calendar. The user card of a row
+/// and what it leads to hang under it too.
+/// </summary>
+public sealed partial class NoticeBase : MenuScene
 {
     private readonly List<LoginBonusInfo> loginBonusList = [];
 
@@ -30,6 +33,8 @@ public sealed class NoticeBase : MenuScene
 
     protected override void OpenFirstScreen()
     {
+        // The card finds the offer to pay for a present by its name, so it must stand from the start.
+        _ = presentIntervalSend;
         noticeMain.setActive(true);
         noticeMain.ChangeInitPhase();
     }

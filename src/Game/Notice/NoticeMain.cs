@@ -1,4 +1,6 @@
+using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Notices;
+using Wendra.Game.Friend;
 
 namespace Wendra.Game.Notice;
 
@@ -103,10 +105,23 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         }
         else if (row.userId >= 0)
         {
-            // The other player's card belongs to the friend scene.
             SoundPlayer.playSE("tap");
-            NotYet.Show();
+            CommonFunc.loadScreenIndicator(true);
+            Api.Call("user.get_contact", new() { ["tuid"] = row.userId }, answer => OpenCard(row.userId, answer),
+                afterError: () => CommonFunc.changeScene(SceneName.Notice));
         }
+    }
+
+    /// <summary>Opens the card of the row's player: a friend's record as the friends list it, else a new one.</summary>
+    private void OpenCard(int userId, JsonObject answer)
+    {
+        Shell.loadAndServerObjActive(false);
+        var card = parentBase.friendUserPopup;
+        var record = records?.baseFriendUserList.Find(friend => friend.user_id == userId)?.clone()
+            ?? new FriendUser { couple_idx = records?.userList.GetValueOrDefault(userId)?.coupleIdx ?? -1 };
+        UserData.setApi_get_contact(answer.ToJsonString(), record, card.interiorContestInfo);
+        GameData.setSelectUserId(record.user_id);
+        card.Disp(record, FriendUserPopup.State.Friend);
     }
 
     private void OpenNotice(int id)

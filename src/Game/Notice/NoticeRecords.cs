@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Logs;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Settings;
@@ -44,6 +45,9 @@ public sealed class NoticeRecords
 
     /// <summary>The other players whom the lists name.</summary>
     public Dictionary<int, OtherUserData> userList { get; } = [];
+
+    /// <summary>The player's friends, whose cards show what only the friend list tells.</summary>
+    public List<FriendUser> baseFriendUserList { get; } = [];
 
     /// <summary>The steps of loading: each call with the reader of its answer.</summary>
     public (string Api, Action<JsonObject> Read)[] Sources =>
@@ -109,8 +113,9 @@ public sealed class NoticeRecords
             log.itemId, userId, $"{source}に{item}を{Counted(log.amount, unit)}使ったよ！", (int)log.kind, Shown(log.dttm));
     }
 
-    private static void getRequestFriendList(JsonObject answer)
+    private void getRequestFriendList(JsonObject answer)
     {
+        GameData.setFriendUsers(baseFriendUserList, answer["friends"]);
         if (answer.Section("status") is { } status)
         {
             var (player, friends) = (Player, UserData.m_friendStatus);

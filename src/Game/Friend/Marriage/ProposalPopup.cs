@@ -2,7 +2,7 @@ namespace Wendra.Game.Friend.Marriage;
 
 /// <summary>
 /// The pop-ups about one proposal: the partner's face and name beside a line of the deadline, and a note on early
-/// divorce. The pop-up stays up while its call is on the wire; a refusal shows its reason and loads the scene afresh.
+/// divorce. The pop-up stays up while its call is on the wire; a refusal shows its reason and has the host reload.
 /// </summary>
 public abstract class ProposalPopup(IFriendHost host) : SlidePopup
 {
@@ -39,7 +39,7 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
         view.Text(EarlyDivorce, 52, (0.5, 0.4), color: Color.Red);
     }
 
-    /// <summary>Sends the proposal's call about <see cref="user"/>; a refusal reloads the friend scene.</summary>
+    /// <summary>Sends the proposal's call about <see cref="user"/>; a refusal has the host load afresh.</summary>
     protected void Send(string api, Dictionary<string, object> extra, Action<JsonObject> done)
     {
         var fields = new Dictionary<string, object>(extra) { ["tuid"] = user.id };
@@ -47,7 +47,7 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
         {
             Shell.loadAndServerObjActive(false);
             done(answer);
-        }, afterError: HideThen(() => CommonFunc.changeScene(SceneName.Friend)));
+        }, afterError: HideThen(() => host.AfterProposalRefused(api)));
     }
 }
 
@@ -81,7 +81,7 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
         Host.Proposals.engageShow.startShow(() =>
         {
             Shell.RiseMessagePop("プロポーズ状況はプロポーズリストから確認できます");
-            Host.ResetKindScene();
+            Host.AfterProposal();
         });
     });
 }
@@ -150,7 +150,7 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
             if (reply == Refuse)
             {
                 Shell.RiseMessagePop($"{user.name}のプロポーズを断りました");
-                CommonFunc.changeScene(SceneName.Friend);
+                Host.ResetKindScene();
                 return;
             }
 

@@ -103,6 +103,37 @@ public sealed class NoticeJourney
     }
 
     [Fact]
+    public void The_present_logs_list_what_came_and_went_and_a_row_opens_the_givers_card()
+    {
+        using var game = TestGame.AtFarm(setup => setup.MakeVeteran());
+        OpenNotices(game);
+        game.Tap("もらったもの");
+        game.WaitForText("ダイチさんから「トマト 」を受け取ったよ！");
+        game.Screenshot("notice-received-real");
+        game.Tap("贈ったもの");
+        game.WaitForText("こむぎさんに「トマト Sランク」を贈ったよ！");
+        game.Screenshot("notice-sent-real");
+        game.Tap("使ったもの");
+        game.WaitForText("体力回復にダイヤを3個使ったよ！");
+
+        game.Tap("贈ったもの");
+        game.Tap("ダイチさんに「カブ 」を贈ったよ！");
+        game.WaitForText("ダイチ");
+        game.Locate("プレゼント");
+        game.Screenshot("notice-user-card");
+
+        // A present given an hour ago asks for HP; the present screen then goes back to the friends.
+        game.Tap("プレゼント");
+        game.WaitForText("HP50を使って\nプレゼントを贈りますか？");
+        game.Tap("はい");
+        game.WaitForText("ダイチさんに\n何を贈りますか？");
+        game.Locate("Cell0");
+        game.Screenshot("notice-present");
+        game.Tap("button_295");
+        game.WaitForScene(SceneName.Friend);
+    }
+
+    [Fact]
     public void The_review_button_opens_the_store_and_leaves_the_notice_up()
     {
         const string Store = "https://store.example/wendra";

@@ -1,0 +1,84 @@
+using Wendra.Game.Friend;
+using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Friend.Present;
+using Wendra.Game.Friend.Requests;
+
+namespace Wendra.Game.Notice;
+
+// The card of a player whom a row names, with the friends' pop-ups and the present screen that it leads to.
+public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
+{
+    public FriendUserPopup friendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
+
+    public FriendRequests Requests => field ??= new FriendRequests(this);
+
+    public FriendProposals Proposals => field ??= new FriendProposals(this);
+
+    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+
+    public FriendPresentConfirm friendPresentConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
+
+    public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+
+    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+
+    public string? ReloadScene => SceneName.Notice;
+
+    /// <summary>The present screen leads on to the friends rather than back to the lists.</summary>
+    public string PresentBackButton => "button_295";
+
+    /// <summary>Shows the lists again, fetched anew, as after any step that changed a relation.</summary>
+    public void ResetKindScene()
+    {
+        noticeMain.setActive(false);
+        noticeMain.ChangeInitPhase();
+        noticeMain.setActive(true);
+    }
+
+    public void AfterRequest(RequestStep step) => ResetKindScene();
+
+    /// <summary>A proposal's state is kept in the friend scene's proposal list, which it goes to.</summary>
+    public void AfterProposal() => ToFriendList();
+
+    /// <summary>A refused proposal goes on to the friends; a refused answer or withdrawal, to the lists.</summary>
+    public void AfterProposalRefused(string api)
+    {
+        if (api == "friend.propose")
+            ToFriendList();
+        else
+            CommonFunc.changeScene(SceneName.Notice);
+    }
+
+    /// <summary>Puts the present screen in place of the lists.</summary>
+    public void OpenPresent(UserStatus receiver)
+    {
+        noticeMain.setActive(false);
+        friendPresent.setActive(true);
+        friendPresent.SetInfo(receiver);
+        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+    }
+
+    public void OnPresentBack() => ToFriendList();
+
+    public void OnPresentSent(bool refused) => BackToLists();
+
+    public void OnItemsRefused()
+    {
+        GameData.setFriendKind(FriendKind.FriendList);
+        BackToLists();
+    }
+
+    private static void ToFriendList()
+    {
+        GameData.setFriendKind(FriendKind.FriendList);
+        CommonFunc.changeScene(SceneName.Friend);
+    }
+
+    private void BackToLists()
+    {
+        friendPresent.setActive(false);
+        noticeMain.setActive(true);
+        noticeMain.ChangeInitPhase();
+    }
+}
