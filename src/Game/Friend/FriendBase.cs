@@ -78,9 +78,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
         if (friendList.IsOpen)
             GameData.m_friendListPage = friendList.m_pageNow;
         friendList.setActive(false);
-        friendPresent.setActive(true);
-        friendPresent.SetInfo(receiver);
-        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+        friendPresent.Open(receiver);
     }
 
     public void OnPresentBack() => BackToList();

@@ -39,9 +39,7 @@ public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
     public void OpenPresent(UserStatus receiver)
     {
         HideProfile();
-        friendPresent.setActive(true);
-        friendPresent.SetInfo(receiver);
-        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+        friendPresent.Open(receiver);
     }
 
     public void OnPresentBack() => LeavePresent();

@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Friends;
-using Wendra.Game.Friend.Present;
 using Wendra.Game.Home.Items;
 using Wendra.Game.Home.Warehouse;
 
@@ -32,9 +31,7 @@ public sealed partial class myHomeBase : IItemsHost
         // The present screen then leads back to the gift box rather than the profile.
         SetMenuId(MenuId.WAREHOUSE);
         myWarehouse.setActive(false);
-        friendPresent.setActive(true);
-        friendPresent.SetInfo(receiver);
-        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+        friendPresent.Open(receiver);
     }
 
     /// <summary>The phase that loads a list of the warehouse: a box alone, or the holdings with both boxes.</summary>

@@ -57,9 +57,7 @@ public sealed class LivingBase : MenuScene, IPresentHost
     {
         livingChat.setActive(false);
         interiorManager.setActive(false);
-        friendPresent.setActive(true);
-        friendPresent.SetInfo(spouse);
-        friendPresent.ChangePhase(FriendPresent.Phase.SetItem);
+        friendPresent.Open(spouse, FriendPresent.Phase.SetItem);
     }
 
     public void OnPresentBack() => BackToChat();

@@ -54,9 +54,7 @@ public sealed partial class NoticeBase : IFriendHost, IRequestHost, IPresentHost
     public void OpenPresent(UserStatus receiver)
     {
         noticeMain.setActive(false);
-        friendPresent.setActive(true);
-        friendPresent.SetInfo(receiver);
-        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+        friendPresent.Open(receiver);
     }
 
     public void OnPresentBack() => ToFriendList();

@@ -11,10 +11,6 @@ public static class InteriorCalls
     private static readonly int[] RowCategories = [3, 4, 5];
     private static readonly int[] OneSlotCategories = [1, 6, 7];
 
-    /// <summary>What changes with each save of the room; empty for a room that nobody has looked at yet.</summary>
-    public static string UpdatedOf(World world, int ownerId, RoomScene scene) =>
-        world.Db.Find<Room>(ownerId, scene)?.Updated ?? "";
-
     [Api("interior.get_status")]
     private static void GetStatus(Call call)
     {

@@ -150,4 +150,35 @@ public sealed class BoardTests : ServerTest
         Assert.Single(replies);
         Assert.Contains(Resident.All, resident => resident.Id == replies[0].Int("writer_user_id"));
     }
+
+    [Fact]
+    public void The_farm_and_the_friend_list_count_what_is_new_on_the_boards_until_it_is_read()
+    {
+        var friend = SignUp("ともだち");
+        var friendsCookie = Cookie;
+        var me = SignUp();
+        var myCookie = Cookie;
+        Setup.Befriend(friend);
+        var mine = Call("board.post_topic", new { text = "おはよう" }).Int("tid");
+        var common = Call("board.post_topic", new { genre = 1, text = "カブの育て方" }).Int("tid");
+
+        Cookie = friendsCookie;
+        Call("board.post_topic", new { ouid = me, text = "遊びに来たよ" });
+        Call("board.post_reply", new { topic = mine, text = "おはよう！" });
+        Call("board.post_reply", new { topic = common, text = "水やりが大事" });
+
+        Cookie = myCookie;
+        Assert.Equal(1, Call("user.mypage").Int("common_board_new_reply"));
+        var news = Call("friend.list");
+        Assert.Equal((1, 1, 1), (news.Int("common_board_new_reply"), news.Int("self_board_new_reply"),
+            news.Int("self_board_new_topic")));
+
+        foreach (var topic in new[] { mine, common })
+            Call("board.topic", new { topic });
+        var visitor = Call("board.topic_list", new { p = 0 }).List("topics").First(row => row.Int("idx") != mine);
+        Call("board.topic", new { topic = visitor.Int("idx") });
+        news = Call("friend.list");
+        Assert.Equal((0, 0, 0), (news.Int("common_board_new_reply"), news.Int("self_board_new_reply"),
+            news.Int("self_board_new_topic")));
+    }
 }

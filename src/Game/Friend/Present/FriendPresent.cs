@@ -72,6 +72,14 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     /// <summary>Starts the machine at a phase: the openers start it at <see cref="Phase.SetCircle"/>.</summary>
     public void ChangePhase(Phase next) => _changePhase(next);
 
+    /// <summary>Shows the screen for a recipient and starts loading the possessions from a phase.</summary>
+    public void Open(UserStatus receiver, Phase first = Phase.SetCircle)
+    {
+        setActive(true);
+        SetInfo(receiver);
+        ChangePhase(first);
+    }
+
     /// <summary>Names the recipient and shows the host's way back.</summary>
     public virtual void SetInfo(UserStatus data)
     {

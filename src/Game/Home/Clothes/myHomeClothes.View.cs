@@ -223,7 +223,7 @@ public sealed partial class myHomeClothes
         var count = Math.Min(itemList[at].num, AppDefine.WAREHOUSE_ITEM_COUNT_MAX);
         front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
         var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);
-        var worn = front.Nearer().Picture("icon_wear", Place.At(0, 0)).Named("Worn");
+        var worn = front.Nearer().Picture("icon_025", Place.At(0, 0)).Named("Worn");
         worn.Moved(0.65f * worn.Width, 0.65f * worn.Height);
         var locked = front.Nearer().Picture("icon_037", Place.At(1, 1)).Named("Locked");
         locked.Moved(-0.6f * locked.Width, -0.8f * locked.Height);

@@ -149,7 +149,10 @@ public sealed partial class myHomeWarehouse
         var front = ItemCell.Add(view, tab, entry, count, $"Cell{position}",
             () => cursorTab == Kind && cursorId == position);
         if (IsWorn(entry))
-            front.Picture("icon_025", (0, 0), Anchor.LowerLeft).Nearer();
+        {
+            var worn = front.Picture("icon_025", (0, 0)).Nearer();
+            worn.Moved(0.65f * worn.Width, 0.65f * worn.Height);
+        }
         var lockMark = front.Picture("icon_037", (1, 1), Anchor.UpperRight).Nearer();
         view.Bind(() => lockMark.Shown = CellAt(position).isLock);
 

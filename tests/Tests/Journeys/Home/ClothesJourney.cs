@@ -61,7 +61,7 @@ public sealed class ClothesJourney
         clothes = Clothes(game);
         Assert.Equal(Body, clothes.wearAvatar.itemIds);
         // The marks of the features still worn stay on the all tab.
-        Assert.True(game.ShowsPicture("icon_wear"));
+        Assert.True(game.ShowsPicture("icon_025"));
         game.Screenshot("clothes-bare");
 
         // A long press locks the part for the warehouse too; the release wears nothing.
