@@ -23,6 +23,7 @@ public sealed class HostScenesJourney
         game.Tap("プロフィール");
         game.WaitForScene(SceneName.MyHome);
         game.WaitForText("でっかいカボチャを育てるのが夢だ！");
+        game.Play(2);
         game.Screenshot("walk-profile");
 
         Menu(game, "btn_menu_005");
@@ -46,7 +47,7 @@ public sealed class HostScenesJourney
         Menu(game, "btn_menu_010");
         game.Tap("プレー履歴");
         game.WaitForText("こむぎさんと結婚したよ！");
-        game.WaitForText("ハルトさんと友達になったよ！");
+        game.WaitForText("ダイチさんと友達になったよ！");
         game.Screenshot("walk-history");
         game.Tap("使ったもの");
         game.WaitForText("体力回復にダイヤを3個使ったよ！");
