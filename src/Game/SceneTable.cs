@@ -9,6 +9,7 @@ using Wendra.Game.Notice;
 using Wendra.Game.Menu.Developer;
 using Wendra.Game.Menu.Help;
 using Wendra.Game.Quest;
+using Wendra.Game.Ranking;
 using Wendra.Game.Shop;
 using Wendra.Game.Shop.Gacha;
 using Wendra.Game.Title;
@@ -34,6 +35,7 @@ internal static class SceneTable
         Add<myHomeBase>(SceneName.MyHome);
         Add<InteriorBase>(SceneName.Interior);
         Add<BBSBase>(SceneName.BBS);
+        Add<RankingBase>(SceneName.Ranking);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<LivingBase>(SceneName.Living);
         Add<RefreshBase>(SceneName.Refresh);

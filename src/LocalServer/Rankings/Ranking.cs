@@ -55,11 +55,14 @@ public sealed class Ranking
     public static void TallyEnded(World world)
     {
         foreach (var ranking in world.Db.Where<Ranking>($"NOT tallied AND ends_at <= {world.Now} ORDER BY id"))
-        {
-            foreach (var (index, result) in RankingResult.Ordered(world, ranking).Index())
-                result.Rank = index + 1;
-            ranking.Tallied = true;
-        }
+            Tally(world, ranking);
+    }
+
+    public static void Tally(World world, Ranking ranking)
+    {
+        foreach (var (index, result) in RankingResult.Ordered(world, ranking).Index())
+            result.Rank = index + 1;
+        ranking.Tallied = true;
     }
 }
 

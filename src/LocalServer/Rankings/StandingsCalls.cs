@@ -57,7 +57,8 @@ internal static class StandingsCalls
     private static void Prizes(Call call)
     {
         var ranking = Board.Named(call);
-        var reward_list = SeriesRules.Of(ranking.Series).Prizes.Select(group => new
+        var reward_list = SeriesRules.Of(ranking.Series).Prizes.Where(group => group.Items.Length > 0)
+            .OrderBy(group => group.Rank).Select(group => new
         {
             rank = group.Rank,
             items = group.Items.Select(Item),
@@ -89,8 +90,17 @@ internal static class StandingsCalls
             reward = prizes.Select(Item),
             top_score = RankingResult.Ordered(world, deciding).FirstOrDefault()?.Score ?? 0,
             receive,
+            sns_text = result is null ? "" : $"{deciding.Name}で{result.Rank}位になりました！ #ウェンドラ",
         });
     }
+
+    /// <summary>The picture of a series' banner, which the picture server serves from the catalogue.</summary>
+    private static string Banner(RankingSeries series) => series switch
+    {
+        RankingSeries.WeeklySales => "banner/ranking_sales.png",
+        RankingSeries.FarmFestival => "banner/ranking_festival.png",
+        _ => "banner/ranking_event.png",
+    };
 
     private static object Item(Goods goods) =>
         new { item_id = goods.ItemId, item_kind = goods.ItemKind, item_num = goods.ItemNum };
@@ -102,7 +112,7 @@ internal static class StandingsCalls
         id = ranking.Id,
         name = ranking.Name,
         unit = SeriesRules.SingleUnit,
-        image_path = "",
+        image_path = Banner(ranking.Series),
         st_dttm = ranking.StartsAt(world),
         ed_dttm = LastSecond(ranking),
         status = ranking.StateAt(world.Now),
@@ -117,7 +127,7 @@ internal static class StandingsCalls
         name = ranking.Name,
         unit = SeriesRules.SingleUnit,
         kind = SeriesRules.Of(ranking.Series).Kind,
-        image_path = "",
+        image_path = Banner(ranking.Series),
         st_dttm = ranking.StartsAt(world),
         ed_dttm = LastSecond(ranking),
         result_dttm = Board.PrizesUntil(ranking).AddSeconds(-1),

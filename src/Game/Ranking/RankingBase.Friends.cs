@@ -1,0 +1,66 @@
+using Wendra.Game.Friend;
+using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Friend.Present;
+using Wendra.Game.Friend.Requests;
+
+namespace Wendra.Game.Ranking;
+
+// The user card and what it opens here: the friend requests, the presents, the proposals and the divorce.
+public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHost, IDivorceHost
+{
+    public FriendUserPopup friendUserPopup => field ??= GuiScreen.Instantiate(Owner, new FriendUserPopup(this));
+
+    public FriendPresent friendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+
+    public FriendPresentConfirm friendPresentConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
+
+    public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
+
+    public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+
+    public FriendRequests Requests => field ??= new FriendRequests(this);
+
+    public FriendProposals Proposals => field ??= new FriendProposals(this);
+
+    public FriendDivorces Divorces => field ??= new FriendDivorces(this);
+
+    public string? ReloadScene => SceneName.Ranking;
+
+    public string PresentBackButton => "button_213";
+
+    /// <summary>The card lies over the list of rankings, which is shown afresh after any step on it.</summary>
+    public void ResetKindScene() => OpenList();
+
+    public void AfterRequest(RequestStep step) => ResetKindScene();
+
+    public void OpenPresent(UserStatus receiver)
+    {
+        rankList.setActive(false);
+        friendPresent.setActive(true);
+        friendPresent.SetInfo(receiver);
+        friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
+    }
+
+    public void OnPresentBack() => ResetKindScene();
+
+    public void OnPresentSent(bool refused) => ResetKindScene();
+
+    public void OnItemsRefused() => Reload();
+
+    public void OnDivorceDeclined()
+    {
+    }
+
+    public void AfterDivorceApplied() => Reload();
+
+    /// <summary>Makes the card and the pop-ups it opens, hidden: the card finds the present offer by name.</summary>
+    private void MakeFriendScreens()
+    {
+        _ = (friendPresent, friendUserPopup, friendPresentConfirm, presentIntervalSend, marriageLevelUpPop);
+        _ = (Requests.friendApply, Requests.friendApplyConfirm, Requests.friendApplyRequest);
+        _ = (Proposals.proposeInvite, Proposals.proposeInviteConfirm, Proposals.proposeRequest, Proposals.engageShow);
+        _ = (Divorces.divorceApply, Divorces.divorceApplyConfirm, Divorces.divorceConfirm);
+        _ = Divorces.divorceInviteRequest;
+    }
+}

@@ -1,0 +1,80 @@
+using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Data.Rankings;
+
+namespace Wendra.Game.Ranking;
+
+/// <summary>
+/// The prizes of one ranking: a row for each item down the right, and beside the first row of each group the ranks
+/// that win it, from the rank after the previous group's last.
+/// </summary>
+public sealed class RankingPrize(RankingBase parentBase) : RankingDetail(parentBase)
+{
+    private const float RowShare = 0.6f;
+    private const float PictureShare = 0.85f;
+    private const int NameSize = 38;
+    private const int RankSize = 48;
+
+    private readonly List<RankingReward> rankRewardList = [];
+
+    protected override string Title => "賞品一覧";
+
+    protected override string LogName => "RankingPrizeList";
+
+    protected override string ApiName => "ranking.reward";
+
+    /// <summary>The label of one group of prizes, given the last rank of the group before it (0 for none).</summary>
+    public static string RankLabel(int previous, int rank) =>
+        previous + 1 == rank ? $"{rank}位" : $"{previous + 1}位 〜 {rank}位";
+
+    protected override void Forget() => rankRewardList.Clear();
+
+    protected override void Read(JsonObject answer)
+    {
+        DebugLog.Info($"RequestRankingPrize ok : {answer.Text("ranking_name")}");
+        GameData.setRankingReward(rankRewardList, answer["reward_list"]);
+    }
+
+    protected override void AddContent(GuiView view, GuiView window, DragList list)
+    {
+    }
+
+    protected override void setList()
+    {
+        if (List is not { } list)
+            return;
+        var rows = new List<(ItemInfo Item, string? Label)>();
+        var previous = 0;
+        foreach (var group in rankRewardList)
+        {
+            var label = RankLabel(previous, group.rank);
+            rows.AddRange(group.items.Select((item, index) => (item, index == 0 ? label : null)));
+            previous = group.rank;
+        }
+
+        var row = Pictures.Get("b_parts062").Size;
+        var rowHeight = list.Rows.Width * RowShare * row.Y / row.X;
+        list.Fill(rows.Count, new Vector2(list.Rows.Width, rowHeight), 1,
+            (view, index) => AddRow(view, rows[index].Item, rows[index].Label));
+    }
+
+    private static void AddRow(GuiView view, ItemInfo item, string? label)
+    {
+        var plate = view.Part(view.Size * new Vector2(RowShare, 1), (1, 0.5), Anchor.MiddleRight);
+        var row = plate.Over(plate.Fill("b_parts062")).Nearer();
+        var side = PictureShare * view.Height;
+        var picture = row.Picture("item_s", Place.Center).Sized(side, side)
+            .Aligned(Anchor.MiddleLeft, row.Point((0, 0.5)));
+        picture.setItemImageTexture("", item.kind, item.id, TextureSizeKind.S);
+        var name = CommonFunc.getItemName(item.kind, item.id, is_easy_rank: true);
+        row.Text(name, NameSize, Place.At(0, 0.82).Plus(1.1f * side, 0), Anchor.MiddleLeft)
+            .ShrunkToFit(row.Width - 1.2f * side);
+        row.Text(CommonFunc.getItemNum(item.kind, item.num), NameSize, Place.At(0, 0.55).Plus(1.3f * side, 0),
+            Anchor.MiddleLeft);
+        if (label is null)
+            return;
+        var labelArea = view.Part(view.Size * new Vector2(1 - RowShare, 1), (0, 1), Anchor.UpperLeft);
+        var background = labelArea.Picture("parts_rank_label", (0, 1), Anchor.UpperLeft);
+        background.Sized(labelArea.Width, background.Height);
+        labelArea.Over(background).Nearer().Text(label, RankSize, Place.Center).ShrunkToFit(0.8f * labelArea.Width);
+    }
+}

@@ -1,0 +1,134 @@
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Ranking;
+
+// The rows of the standings: a medal and the rank, the face, the name and the score; a couple's two of each.
+public sealed partial class RankingRank
+{
+    private const int fontSize = 60;
+    private const int MedalRanks = 3;
+    private const int SmallDigitsFrom = 10000;
+    private const float SmallDigits = 0.8f;
+    private const float MedalDrop = 0.15f;
+    private const double MedalX = 0.1057, NameX = 0.5517;
+    private const float SingleFace = 0.8f, CoupleFace = 0.4f;
+    private const int NoUser = -1;
+
+    private static readonly double[] CoupleFaceX = [0.2334, 0.3234];
+
+    private readonly List<RankingRanking> rankRankingList = [];
+
+    /// <summary>The row that holds the player, -1 when none does.</summary>
+    public int ownIdx { get; private set; } = -1;
+
+    /// <summary>One row of the standings, its users in the order shown.</summary>
+    public sealed record RankingRanking(int rank, string name0, string name1, List<int> userIds, long score);
+
+    /// <summary>
+    /// The rows from the results. A couple that holds the player shows the player first; any other couple its second
+    /// member first. The names tell, not the ids, as the player's own name is what the server sends back.
+    /// </summary>
+    public static List<RankingRanking> Rows(
+        int unit, IEnumerable<Data.Rankings.RankingUserResult> users,
+        IEnumerable<Data.Rankings.RankingCoupleResult> couples, string ownName) => unit switch
+    {
+        SingleUnit => [.. users.Select(row => new RankingRanking(row.rank, row.name, "", [row.userId], row.score))],
+        CoupleUnit => [.. couples.Select(row => row.name0 == ownName
+            ? new RankingRanking(row.rank, row.name0, row.name1, [row.userId0, row.userId1], row.score)
+            : new RankingRanking(row.rank, row.name1, row.name0, [row.userId1, row.userId0], row.score))],
+        _ => [],
+    };
+
+    protected override void setList()
+    {
+        if (List is not { } list)
+            return;
+        rankRankingList.Clear();
+        rankRankingList.AddRange(Rows(unit, userResultList, coupleResultList, Player.name));
+        ownIdx = rankRankingList.FindLastIndex(row => row.userIds.Contains(Player.id)
+            && (unit == CoupleUnit || row.userIds[0] == Player.id));
+        var picture = Pictures.Get(unit == CoupleUnit ? "parts_ranking_frame4" : "parts_ranking_frame1").Size;
+        var cell = new Vector2(list.Rows.Width, list.Rows.Width * picture.Y / picture.X);
+        list.Fill(rankRankingList.Count, cell, 1, (row, index) =>
+        {
+            if (unit == CoupleUnit)
+                setCoupleList(list, row, index);
+            else
+                setSingleList(list, row, index);
+        });
+        if (GameData.m_rankingRankTabKind == RankingRankTabKind.Own && ownIdx >= 0)
+            list.ScrollTo(ownIdx * cell.Y);
+    }
+
+    private void setSingleList(DragList list, GuiView view, int idx)
+    {
+        var entry = rankRankingList[idx];
+        var row = view.Over(view.Fill(idx % 2 == 0 ? "parts_ranking_frame1" : "parts_ranking_frame2"));
+        var front = row.Nearer();
+        front.Fill("parts_ranking_frame3").ShownIf(idx == ownIdx);
+        AddRank(front.Nearer(), entry.rank);
+        AddName(list, front.Nearer(), entry.name0, entry.userIds[0], 0.683);
+        front.Nearer().Text($"{entry.score}", fontSize, (NameX, 0.3043), Anchor.MiddleLeft);
+        if (userList.Find(user => user.userId == entry.userIds[0]) is { } found)
+            AddFace(list, front.Nearer(), found, 0.2834, SingleFace);
+    }
+
+    private void setCoupleList(DragList list, GuiView view, int idx)
+    {
+        var entry = rankRankingList[idx];
+        var own = entry.userIds.Contains(Player.id);
+        var background = (own ? 2 : 0) + idx % 2 switch { 0 => 0, _ => 1 };
+        var row = view.Over(view.Fill($"parts_ranking_frame{4 + background}"));
+        var front = row.Nearer();
+        front.Fill("parts_ranking_frame3").ShownIf(own);
+        AddRank(front.Nearer(), entry.rank);
+        AddName(list, front.Nearer(), entry.name0, entry.userIds[0], 0.781);
+        AddName(list, front.Nearer(), entry.name1, entry.userIds[1], 0.4817);
+        front.Nearer().Text($"{entry.score}", fontSize, (NameX, 0.1824), Anchor.MiddleLeft);
+        foreach (var user in userList)
+        {
+            var position = entry.userIds.IndexOf(user.userId);
+            if (position >= 0)
+                AddFace(list, front.Nearer(), user, CoupleFaceX[position], CoupleFace);
+        }
+    }
+
+    /// <summary>A medal for the first three, with the rank on it; the rank alone below; nothing without one.</summary>
+    private static void AddRank(GuiView row, int rank)
+    {
+        var medal = row.Picture($"icon_ranking_{Math.Clamp(rank, 1, MedalRanks)}", (MedalX, 0.5))
+            .ShownIf(rank is >= 1 and <= MedalRanks);
+        var at = Place.At(MedalX, 0.5).Plus(0, medal.Shown ? -MedalDrop * medal.Height : 0);
+        var number = NumberFontTexture.Instantiate(row.Nearer(), "num_002", at);
+        number.setInfo(rank, scale: rank >= SmallDigitsFrom ? SmallDigits : 1);
+    }
+
+    /// <summary>A name, which opens the user's profile unless the user is unknown.</summary>
+    private void AddName(DragList list, GuiView row, string name, int userId, double y)
+    {
+        var text = row.Text(name, fontSize, (NameX, y), Anchor.MiddleLeft).Plain()
+            .ShrunkToFit((float)((1 - NameX) * row.Width * 0.95));
+        if (userId == NoUser)
+            return;
+        var link = row.Nearer().Picture("null", (NameX, y), Anchor.MiddleLeft).Sized(text.Width, text.Height)
+            .Named($"Name{userId}");
+        list.Attach(link, () => OnListTap(userId));
+    }
+
+    private void AddFace(DragList list, GuiView row, OtherUserData user, double x, float share)
+    {
+        var side = share * row.Height;
+        var plate = row.Picture("parts_017", (x, 0.5)).Sized(side, side);
+        row.AddFace(plate, user.userId, user.sex);
+        list.Attach(plate, () => OnListTap(user.userId));
+    }
+
+    /// <summary>Opens the profile of the user whose name or face was tapped.</summary>
+    private void OnListTap(int userId)
+    {
+        SoundPlayer.playSE("tap");
+        CommonFunc.loadScreenIndicator(true);
+        List?.ScrollTo(List.Offset);
+        Destinations.Profile(userId);
+    }
+}

@@ -1,0 +1,142 @@
+using Wendra.Game.Data.Bonuses;
+using Wendra.Game.Data.Rankings;
+
+namespace Wendra.Game.Ranking;
+
+/// <summary>
+/// The end of one ranking: the player's rank, score and prizes and the top score. The answer itself hands the prize
+/// over the first time; the line at the top says whether it came now, came before, or was not won.
+/// </summary>
+public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parentBase)
+{
+    public const int NotTakenPart = -1;
+
+    private const int TextSize = 56;
+    private const int MedalRanks = 3, BlueRanks = 20;
+    private const int BlueSize = 70;
+    private const string invit = "1001";
+
+    private static readonly Color Blue = new(0, 0.3137f, 0.8313f);
+
+    private readonly RankingSimpleData rankSimpleData = new();
+    private readonly RankingResultInfo rankResultInfo = new();
+    private readonly List<ItemInfo> itemInfos = [];
+    private long topHighScore;
+    private int receive;
+
+    public enum Receipt { None = 0, Received = 1, ReceivedBefore = 2 }
+
+    protected override string Title => "結果発表";
+
+    protected override string LogName => "RankingResult";
+
+    protected override string ApiName => "ranking.result";
+
+    protected override bool BacksToList => true;
+
+    /// <summary>The line about the prize, by the answer's receipt and whether the player took part.</summary>
+    public static string Explain(int receive, int rank) => (Receipt)receive switch
+    {
+        Receipt.None when rank == NotTakenPart => "未参加なので報酬を受け取ることができません",
+        Receipt.None => "ランク圏外なので報酬を受け取れません",
+        Receipt.Received => "報酬を受け取りました",
+        Receipt.ReceivedBefore => "報酬をすでに受け取っています",
+        _ => "",
+    };
+
+    /// <summary>The rank as a text: none for one who did not take part.</summary>
+    public static string RankText(int rank) => rank == NotTakenPart ? "未参加" : $"{rank}位";
+
+    protected override Dictionary<string, object> Parameters() => new(Selection()) { ["invit"] = invit };
+
+    protected override void Forget()
+    {
+        itemInfos.Clear();
+        topHighScore = 0;
+        receive = 0;
+    }
+
+    protected override void Read(JsonObject answer)
+    {
+        DebugLog.Info("RequestRankingResult ok");
+
+        // An answer that says nothing of the prize has handed none over.
+        receive = answer.Int("receive");
+        topHighScore = answer.Long("top_score");
+        if (answer.Section("ranking") is { } ranking)
+            GameData.setRankingSimpleData(rankSimpleData, ranking);
+        rankResultInfo.rank = NotTakenPart;
+        rankResultInfo.score = 0;
+        if (answer.Section("result") is { } result)
+            GameData.setRankingResultInfo(rankResultInfo, result);
+        GameData.setItemInfo(itemInfos, answer["reward"]);
+        UserData.snsInfo.clear();
+        UserData.snsInfo.postText = answer.Text("sns_text");
+    }
+
+    protected override void AddContent(GuiView view, GuiView window, DragList list)
+    {
+        var plate = view.Picture("parts_078", (0.5821, 0.9312));
+        view.Over(plate).Nearer().Text(() => loadedExplain, 46, Place.Center).ShrunkToFit(0.94f * plate.Width);
+        var share = view.Button("button_251", Place.At(1, 0.2), "tap", OnSNS, Anchor.MiddleRight);
+        view.Bind(() => share.Shown = IsLoaded && receive == (int)Receipt.Received);
+    }
+
+    private string loadedExplain => IsLoaded ? Explain(receive, rankResultInfo.rank) : "";
+
+    protected override void setList()
+    {
+        if (List is not { } list)
+            return;
+        list.Rows.Clear();
+        list.ScrollTo(0);
+        var column = new TextColumn(list);
+        column.Bar("parts_097_4", shown: false);
+        column.Text(rankSimpleData.name + "結果発表\n", TextSize).Plain();
+        column.Bar("parts_097_4");
+        column.Text(RankingDates.Period(rankSimpleData.stDttm, rankSimpleData.edDttm), TextSize);
+
+        var plate = column.Bar("parts_105_0");
+        column.Gap(-plate.Height / 2);
+        AddRank(list.Rows.Nearer(), column.Slot(Pictures.Get("parts_153_0").Size.Y * CommonFunc.ScaleGUI));
+        column.Bar("parts_105_1");
+        column.Text(rankResultInfo.rank == NotTakenPart ? "ポイントなし" : $"{rankResultInfo.score}", TextSize);
+        column.Bar("parts_105_2");
+        foreach (var item in itemInfos)
+        {
+            var name = CommonFunc.getItemName(item.kind, item.id, is_easy_rank: true);
+            column.Text(name + " " + CommonFunc.getItemNum(item.kind, item.num), TextSize);
+        }
+
+        if (itemInfos.Count == 0)
+            column.Text("なし", TextSize);
+        column.Bar("parts_105_3");
+        column.Text($"{topHighScore}", TextSize);
+        column.Bar("parts_105_3", shown: false);
+        column.Close();
+    }
+
+    /// <summary>A medal for the first three, large blue words up to the twentieth, plain words below.</summary>
+    private void AddRank(GuiView rows, Place at)
+    {
+        var rank = rankResultInfo.rank;
+        if (rank is >= 1 and <= MedalRanks)
+        {
+            rows.Picture($"parts_153_{rank - 1}", at);
+            return;
+        }
+
+        var text = rows.Text(RankText(rank), TextSize, at);
+        if (rank is > MedalRanks and <= BlueRanks)
+            text.ChangeFontSize(BlueSize).ChangeColor(Blue);
+    }
+
+    /// <summary>Offers to tell others of the prize, in the words that the server gave.</summary>
+    private void OnSNS()
+    {
+        var name = Selected?.name ?? "";
+        var hashTag = IsSpecial ? " #アバター #" + name.Replace("コンテスト", "") : "";
+        Shell.snsPop.Disp(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.snsInfo.postText, hashTag,
+            SNSPop.ViewBtn.All, () => SoundPlayer.playSE("back"));
+    }
+}

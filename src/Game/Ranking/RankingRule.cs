@@ -1,0 +1,57 @@
+using Wendra.Game.Data.Rankings;
+
+namespace Wendra.Game.Ranking;
+
+/// <summary>The rules of one ranking: its name, its period when it has one, and the server's text.</summary>
+public sealed class RankingRule(RankingBase parentBase) : RankingDetail(parentBase)
+{
+    private const int TextSize = 52;
+
+    private string rankingName = "";
+    private string rankingExplain = "";
+
+    protected override string Title => "ルール説明";
+
+    protected override int TitleSize => 54;
+
+    protected override string LogName => "RankingRule";
+
+    protected override string ApiName => "ranking.rule";
+
+    protected override void Forget() => (rankingName, rankingExplain) = ("", "");
+
+    protected override void Read(JsonObject answer)
+    {
+        DebugLog.Info("RequestRankingRule ok");
+        rankingName = answer.Text("name");
+        rankingExplain = answer.Text("text");
+    }
+
+    protected override void AddContent(GuiView view, GuiView window, DragList list)
+    {
+    }
+
+    protected override void setList()
+    {
+        if (List is not { } list)
+            return;
+        list.Rows.Clear();
+        list.ScrollTo(0);
+        var column = new TextColumn(list);
+        column.Bar("parts_097_0", shown: false);
+        column.Text(rankingName + "のルール\n", TextSize).Plain();
+
+        // A regular ranking that does not repeat has no period to tell; an event always has one.
+        var interval = Selected is RankingRegularInfo regular ? regular.interval : -1;
+        if (interval != 0)
+        {
+            column.Bar("parts_097_0");
+            var period = Selected is { } found ? RankingDates.Period(found.stDttm, found.edDttm) : RankingDates.Unknown;
+            column.Text(period, TextSize, TextAlignment.Left);
+        }
+
+        column.Bar("parts_097_3");
+        column.Text(rankingExplain, TextSize, TextAlignment.Left);
+        column.Close();
+    }
+}

@@ -1,0 +1,72 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Journeys.Ranking;
+
+/// <summary>The rankings: the list, one ranking's standings, rules and prizes, and the result that pays.</summary>
+public sealed class RankingJourney
+{
+    /// <summary>The weekly sales of the journey's first week, which runs to its Sunday.</summary>
+    private const string SalesRunning = "┗開催中 06/08 23:59まで┛";
+
+    [Fact]
+    public void A_ranking_shows_the_player_s_row_its_rules_and_prizes_and_pays_its_result_once()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.AddWeeklySales(25000);
+            setup.AddWeeklySales(900000, weeksAgo: 1);
+        });
+        game.TapEach("メニュー", "ランキング");
+        game.WaitForText(SalesRunning);
+        game.Play(1);
+        game.Screenshot("ranking-list");
+
+        game.Tap(SalesRunning);
+        game.WaitForText("現在の順位");
+        game.WaitForText("テスト");
+        game.Play(1);
+        game.Screenshot("ranking-standings");
+        foreach (var tab in new[] { "上位", "友達", "自分の順位" })
+        {
+            var asked = game.Wire.Count("ranking.ranking");
+            game.Tap(tab);
+            game.WaitUntil(() => game.Wire.Count("ranking.ranking") == asked + 1);
+            game.WaitForText("位");
+        }
+
+        // Back on the player's own view, the list stands at the player's row again.
+        game.WaitForText("テスト");
+
+        game.Tap("ルール");
+        game.WaitForText("のルール");
+        game.Play(1);
+        game.Screenshot("ranking-rules");
+        game.Tap("順位へ");
+        game.Tap("賞品");
+        game.WaitForText("2位 〜 3位");
+        game.Play(1);
+        game.Screenshot("ranking-prizes");
+        game.Tap("順位へ");
+
+        var money = game.Server.Setup.Player().Money;
+        game.Tap("前回結果");
+        game.WaitForText("報酬を受け取りました");
+        game.Play(1);
+        game.Screenshot("ranking-result");
+        var paid = game.Server.Setup.Player().Money;
+        Assert.True(paid > money, "the first look at the result pays the prize");
+
+        game.Tap("一覧へ");
+        game.Tap(SalesRunning);
+        game.Tap("前回結果");
+        game.WaitForText("報酬をすでに受け取っています");
+        Assert.Equal(paid, game.Server.Setup.Player().Money);
+
+        game.Tap("一覧へ");
+        game.Tap(SalesRunning);
+        game.Tap("テスト");
+        game.WaitForScene(SceneName.MyHome);
+        game.WaitForText("テスト");
+    }
+}
