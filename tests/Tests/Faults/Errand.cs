@@ -157,6 +157,16 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         OnFarm("profile", "user.get_profile user.set_birth user.set_kstate", _ => { },
             game => game.TapEach("b_parts002", "button_382", "button_380", "牧場集中", "button_193")),
         OnFarm("ranking history", "ranking.result_list", _ => { }, game => game.TapEach("b_parts002", "button_236")),
+        OnFarm("rankings", "ranking.list ranking.ranking ranking.rule ranking.reward", _ => { }, game =>
+        {
+            game.TapEach("メニュー", "ランキング", "Row1", "ルール", "順位へ", "賞品");
+            game.WaitForText("1位");
+        }),
+        OnFarm("ranking result", "ranking.result", setup => setup.AddWeeklySales(900000, weeksAgo: 1), game =>
+        {
+            game.TapEach("メニュー", "ランキング", "Row1", "前回結果");
+            game.WaitForText("報酬を受け取りました");
+        }),
         OnFarm("lower divorces", "user.dec_divorce", DivorcedOnce,
             game => game.TapEach("b_parts002", "button_379", "はい")),
         OnFarm("black list", "blacklist.register blacklist.get", _ => { }, game =>

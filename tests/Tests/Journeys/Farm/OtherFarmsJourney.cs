@@ -28,7 +28,8 @@ public sealed class OtherFarmsJourney
         game.Screenshot("farm-friend", animated);
 
         // A way that is not open yet must not make the farm the player's own.
-        game.TapEach("メニュー", "btn_menu_002");
+        Game.Gui.Common.CommonFunc.changeScene("Nowhere");
+        game.WaitForText(NotYet.Text);
         game.TapCell(Ripe);
         Assert.Equal(default, game.Farm.Action.inActionClass);
         game.TapCell(Dry);

@@ -1,3 +1,4 @@
+using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Menu.Recovery;
 using Wendra.Harness;
@@ -50,7 +51,7 @@ public sealed class StatusBarJourney
         player.restriction |= (int)RestrictionKind.Marriage;
         game.Tap("メニュー");
         game.Tap("btn_menu_002_0");
-        Assert.False(game.Farm.shortMenu.MENU?.ActiveSelf);
+        game.WaitForScene(SceneName.Ranking);
     }
 
     [Fact]
