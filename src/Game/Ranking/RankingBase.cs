@@ -1,4 +1,4 @@
-using Wendra.Game.Interior.Yells;
+using Wendra.Game.Gui.Yells;
 using Wendra.Game.Menu;
 
 namespace Wendra.Game.Ranking;
@@ -95,5 +95,5 @@ public sealed partial class RankingBase : MenuScene
         _changePhase(Phase.Wait);
     }
 
-    protected override void OnDestroy() => RankingYellManager.Instance.Destroy();
+    protected override void OnDestroy() => RunScope.Find<RankingYellManager>()?.Destroy();
 }
