@@ -33,7 +33,7 @@ public sealed class InteriorInstall : Component
         var install = new SceneObject(name, under).Add<InteriorInstall>();
         (install.parentBase, install.m_category) = (parent, category);
         (install.m_idx, install.m_baseInteriorIdx) = (idx, idx);
-        install.m_depth = InteriorSlots.calcDepth(InteriorSlots.DepthOf(category, idx));
+        install.m_depth = InteriorDepths.calcDepth(InteriorDepths.DepthOf(category, idx));
         install.InitView();
         install.Owner.SetActive(false);
         return install;

@@ -150,7 +150,7 @@ public sealed partial class InteriorManager
             2 => size.X / 2.7f - w / 2,
             _ => 0,
         };
-        var depth = InteriorSlots.calcDepth(InteriorDepth.User_0) + id * 0.01f;
+        var depth = InteriorDepths.calcDepth(InteriorDepth.User_0) + id * 0.01f;
         var figure = Quad(parent, "null", new Vector3(x, -h / 2 + size.Y / 2, BackgroundZ - 10 - depth)).Sized(size);
         figure.id = id;
         return figure.Named($"userObjs_{id}").Hidden();
@@ -172,13 +172,13 @@ public sealed partial class InteriorManager
         for (var i = 0; i < row.Length; i++)
         {
             var offset = new Vector2(i * InteriorSlots.SlotWidth * RoomSize.X, 0);
-            row[i] = Holder(parent, name + i, corner, offset, InteriorSlots.DepthOf(kind, i));
+            row[i] = Holder(parent, name + i, corner, offset, InteriorDepths.DepthOf(kind, i));
         }
     }
 
     private AnimControl Holder(SceneObject parent, string name, Vector3 at, Vector2 offset, InteriorDepth depth) =>
         CommonFunc.createInteriorObject(
-            at, offset, InteriorSlots.calcDepth(depth), HolderScale, parent, name, LayerName.Default);
+            at, offset, InteriorDepths.calcDepth(depth), HolderScale, parent, name, LayerName.Default);
 
     private AnimControl EditHolder(SceneObject parent, string name, AnimControl over)
     {

@@ -22,9 +22,6 @@ public static class InteriorSlots
     /// <summary>One slot of a row, as a part of the room's width.</summary>
     public const float SlotWidth = 0.125f;
 
-    private const float DEPTH_ADD_BASE = 127.0f;
-    private const float DEPTH_MUL_BASE = 0.01f;
-
     private static readonly Dictionary<InteriorCategory, int> SlotCounts = new()
     {
         [InteriorCategory.Frame] = FRAME_MAX_NUM,
@@ -50,19 +47,6 @@ public static class InteriorSlots
 
     /// <summary>Slot 3 first, then 4, 2, 5, 1, 6, 0, 7.</summary>
     public static int calcInteriorPriority(int idx) => idx < 4 ? (3 - idx) * 2 : idx * 2 - 7;
-
-    /// <summary>How far in front of the room's background a slot's picture stands; larger is nearer.</summary>
-    public static float calcDepth(InteriorDepth depthKind) => ((float)depthKind + DEPTH_ADD_BASE) * DEPTH_MUL_BASE;
-
-    /// <summary>The depth of a row's slot, or of a single slot's category.</summary>
-    public static InteriorDepth DepthOf(InteriorCategory kind, int slot) =>
-        Enum.Parse<InteriorDepth>(kind switch
-        {
-            InteriorCategory.Frame => "Frame",
-            InteriorCategory.FloorPattern => "Floor_Pattern",
-            InteriorCategory.WallPattern => "Wall_Pattern",
-            _ => $"{kind}_{slot}",
-        }, ignoreCase: true);
 
     public static int getMostInteriorPriority(InteriorCategory kind) =>
         IsRow(kind) ? INTERIOR_MOST_MULTI_PRIORITY_IDX : INTERIOR_MOST_ONE_PRIORITY_IDX;

@@ -5,6 +5,7 @@ internal static class GachaCalls
 {
     private const int LogLength = 20;
 
+
     /// <summary>Every gacha, or with "id" that one alone, with the recent finds of all players.</summary>
     [Api("gacha.get_gacha")]
     private static void List(Call call)
@@ -12,12 +13,17 @@ internal static class GachaCalls
         var world = call.World;
         var only = call.Params.Int("id", 0);
         var gachas = Gachas.All.Where(gacha => only == 0 || gacha.Id == only).ToList();
-        var logs = world.Db.Where<GachaPrize>(
-            $"committed AND rarity >= 2 AND kind = {(int)ItemKind.Avatar} ORDER BY drawn_at DESC LIMIT {LogLength}");
+        // The log tells of goods found, not of money.
+        var (clothes, rooms, objects, resorts) =
+            ((int)ItemKind.Avatar, (int)ItemKind.Interior, (int)ItemKind.Object, (int)ItemKind.ResortFarm);
+        var logs = world.Db.Where<GachaPrize>($"""
+            committed AND rarity >= 2 AND kind IN ({clothes}, {rooms}, {objects}, {resorts})
+            ORDER BY drawn_at DESC LIMIT {LogLength}
+            """);
         call.Reply(new
         {
-            gachas = gachas.Select(gacha => GachaJson.Of(world, call.Player, gacha)),
-            interior_samples = Array.Empty<object>(),
+            gachas = gachas.Select(gacha => GachaJson.Of(world, call.Player, gacha, call.Params.Origin)),
+            interior_samples = GachaJson.Samples(gachas),
             logs = logs.Select(prize => new
             {
                 user_id = prize.PlayerId,

@@ -19,7 +19,17 @@ internal static class GachaJson
         _ => 0,
     };
 
-    public static object Of(World world, Player player, GachaKind gacha)
+    /// <summary>The pieces of the sample rooms, each set named by its gacha's id.</summary>
+    public static IEnumerable<object> Samples(IEnumerable<GachaKind> gachas) =>
+        gachas.SelectMany(gacha => (gacha.Room ?? []).Select(piece => new
+        {
+            id = gacha.Id,
+            x = piece.X,
+            item_id = piece.ItemId,
+        }));
+
+    /// <param name="origin">The server's address, from which the limited gachas' pictures are shared.</param>
+    public static object Of(World world, Player player, GachaKind gacha, string origin)
     {
         var common = new Dictionary<string, object?>
         {
@@ -31,12 +41,13 @@ internal static class GachaJson
             ["text"] = gacha.Text,
             ["sex"] = AvatarSexOf(gacha.Sex),
             ["special"] = gacha.Limited ? 1 : 0,
-            ["interior_sample_id"] = -1,
+            ["interior_sample_id"] = gacha.Room is null ? -1 : gacha.Id,
             ["period_id"] = 0,
             ["hide_empty"] = 0,
             ["ticket_id"] = gacha.Id,
             ["img_ver"] = 1,
-            ["share_flg"] = -1,
+            ["share_flg"] = gacha.Limited ? 1 : -1,
+            ["share_img_path"] = gacha.Limited ? $"{origin}image/gacha/gacha_top_{gacha.Id:d4}.png" : "",
             ["outfit"] = gacha.Outfit,
         };
         if (gacha.Type == GachaKind.Stepped)

@@ -7,10 +7,16 @@ public sealed record Offer(int Id, int SubId, string Name, bool Diamonds, int Pr
 /// <summary>One prize and its weight within its rarity.</summary>
 public sealed record Prize(ItemKind Kind, int Id, int Rarity, int Num = 1, int Weight = 1);
 
-/// <summary>A running gacha: a normal one sells <see cref="Products"/>, a step gacha one step at a time.</summary>
+/// <summary>An interior item of a gacha's sample room, in slot <paramref name="X"/> of its row.</summary>
+public sealed record SamplePiece(int X, int ItemId);
+
+/// <summary>
+/// A running gacha: a normal one sells <see cref="Products"/>, a step gacha one step at a time. A gacha of room items
+/// shows a furnished <see cref="Room"/> in place of its picture.
+/// </summary>
 public sealed record GachaKind(
     int Id, string Name, int Type, Sex? Sex, bool Limited, int[] Outfit, Offer[] Products, Offer[][] Steps,
-    Prize[] Prizes, string Text)
+    Prize[] Prizes, string Text, SamplePiece[]? Room = null)
 {
     public const int Normal = 0;
     public const int Stepped = 1;
@@ -75,6 +81,22 @@ public static class Gachas
                 new(ItemKind.Avatar, 5200000, 0), new(ItemKind.Avatar, 7200010, 0), new(ItemKind.Avatar, 13200000, 0),
             ],
             "マリーで引けるいつものガチャ。"),
+        new(6, "おへやもようがえガチャ", GachaKind.Normal, null, true, [],
+            [new(601, 0, "1回", true, 30, 1, Algt: 1), new(602, 1, "10連", true, 300, 10)], [],
+            [
+                new(ItemKind.Interior, 3000004, 3), new(ItemKind.Interior, 4000007, 3), new(ItemKind.Object, 301, 3),
+                new(ItemKind.Interior, 4000006, 2), new(ItemKind.Interior, 5000006, 2),
+                new(ItemKind.Interior, 1000002, 2), new(ItemKind.Object, 7, 2),
+                new(ItemKind.Interior, 7000002, 1), new(ItemKind.Interior, 6000003, 1),
+                new(ItemKind.Interior, 5000002, 1), new(ItemKind.Interior, 3000001, 1), new(ItemKind.Object, 3, 1),
+                new(ItemKind.Interior, 4000001, 0), new(ItemKind.Interior, 4000002, 0),
+                new(ItemKind.Interior, 5000001, 0), new(ItemKind.Money, 0, 0, Num: 300),
+            ],
+            "お部屋を彩る家具がそろったガチャ。\nSSレアはシャンデリアとピアノ！",
+            [
+                new(0, 1000002), new(0, 7000002), new(0, 6000003), new(3, 3000004), new(1, 5000006),
+                new(5, 5000002), new(1, 4000006), new(5, 4000007), new(0, 4000001),
+            ]),
     ];
 
     public static GachaKind? Find(int id) => Array.Find(All, gacha => gacha.Id == id);

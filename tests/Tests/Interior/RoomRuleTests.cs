@@ -5,6 +5,8 @@ using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Player.Placements;
 using Wendra.Game.Interior;
 using Wendra.Tests.Data;
+using Wendra.Game.Gui.Common;
+using static Wendra.Game.Gui.Common.InteriorDepths;
 using static Wendra.Game.Interior.InteriorSlots;
 
 namespace Wendra.Tests.Interior;

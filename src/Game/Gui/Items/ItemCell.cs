@@ -30,10 +30,15 @@ public static class ItemCell
         view.Bind(() => cursor.Shown = chosen());
         if (tab.Tab is not (WarehouseKind.Object or WarehouseKind.Cage) || entry.harvestUp <= 0)
             return front;
-        var mark = tab.Tab == WarehouseKind.Cage ? "parts_thumbnail02" : "parts_thumbnail01";
-        front.Picture(mark, (0, 1), Anchor.UpperLeft).Scaled(0.75333333f, 0.752809f);
-        front.Nearer(3).Text($"{entry.harvestUp * 0.1:F1}%", 28, Place.At(0.5, 1).Plus(0, -0.115f * view.Height),
-            Anchor.MiddleRight, color: Color.White).ChangeFontStyle(bold: true);
+        HarvestBadge(front, tab.Tab == WarehouseKind.Cage ? "parts_thumbnail02" : "parts_thumbnail01", entry.harvestUp);
         return front;
+    }
+
+    /// <summary>A bonus in tenths of a percent, on its badge in the upper left of a picture.</summary>
+    public static void HarvestBadge(GuiView picture, string mark, int tenths)
+    {
+        picture.Picture(mark, (0, 1), Anchor.UpperLeft).Scaled(0.75333333f, 0.752809f);
+        picture.Nearer(3).Text($"{tenths * 0.1:F1}%", 28, Place.At(0.5, 1).Plus(0, -0.115f * picture.Height),
+            Anchor.MiddleRight, color: Color.White).ChangeFontStyle(bold: true);
     }
 }

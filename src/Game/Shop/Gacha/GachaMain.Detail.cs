@@ -23,14 +23,20 @@ public sealed partial class GachaMain
 
         var list = detailList = DragList.Create(view);
         var top = list.Rows.Part(view.Size, Place.At(0, 1), Anchor.UpperLeft);
-        var picture = list.Attach(top.Fill("gacha_null").Named($"parentDetailTop_{gacha.id}"));
+        var sampled = gacha.interiorSampleId >= 0;
+        var picture = list.Attach(top.Fill(sampled ? "null" : "gacha_null").Named($"parentDetailTop_{gacha.id}"));
         var step = gacha.type == GachaInfo.TypeStepUp ? gacha.topImgId : -1;
-        if (gacha.type != GachaInfo.TypeStepUp || gacha.topImgId >= 0)
+        if (sampled)
+            setInteriorSampleView(top, gacha);
+        else if (gacha.type != GachaInfo.TypeStepUp || gacha.topImgId >= 0)
             picture.setDlGachaDetailTopTexture(gacha.id, step, gacha.periodId, gacha.imageVersion);
-        AddTitle(top.Nearer(), gacha);
+
+        // A sample room stands in front of the picture's plane, and what comes after stands in front of the room.
+        var over = top.Nearer(sampled ? SampleSteps : 0);
+        AddTitle(over.Nearer(), gacha);
         if (gacha.outfit.itemIds.Count > 0)
-            AddOutfit(top.Nearer(2), gacha);
-        AddLowerEdge(top.Nearer(5), gacha);
+            AddOutfit(over.Nearer(2), gacha);
+        AddLowerEdge(over.Nearer(5), gacha);
 
         var rows = gachaLogInfoList.Count;
         var rowHeight = view.Height * RowHeightOfTop;
@@ -72,6 +78,14 @@ public sealed partial class GachaMain
     {
         var prizes = detailList!.Attach(top.Button("btn_look", Place.At(0, 0), "tap", OnDetailPrizeTap,
             Anchor.LowerLeft).Moved(6, 6).Named("gachaPrizeBtn"), OnDetailPrizeTap);
+        if (gacha.shareFlg >= 1 && gacha.shareImgPath != "")
+        {
+            // Its centre stands its own width beyond the prize button's right edge.
+            var share = top.Button("btn_share", Place.At(0, 0).Plus(6 + prizes.Width, 6), "tap", OnShareBtnTap,
+                Anchor.LowerCenter).Named("gachaShareBtn");
+            detailList.Attach(share.Moved(share.Width, 0), OnShareBtnTap);
+        }
+
         var badgeAt = top.Point(Place.At(0, 0).Plus(6, 6 + prizes.Height));
         if (gacha.ticketNum >= 1)
         {
@@ -145,8 +159,29 @@ public sealed partial class GachaMain
         return string.Join("\n", lines);
     }
 
+    /// <summary>Shares the gacha's picture with a tag of its name, which loses the sex that it is for.</summary>
+    private void OnShareBtnTap()
+    {
+        SoundPlayer.playSE("tap");
+        var gacha = slctGachaInfo;
+        UserData.snsInfo.postText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.shareImgPath}\n";
+        Shell.snsPop.Disp("Twitterで\nで応援しよう！", UserData.snsInfo.postText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
+    }
+
+    internal static string ShareTag(GachaInfo gacha)
+    {
+        var name = gacha.sex switch
+        {
+            AvatarSexEnum.Man => gacha.name.Replace("（男性用）", ""),
+            AvatarSexEnum.None => gacha.name.Replace("（男性用）", "").Replace("（女性用）", ""),
+            _ => gacha.name.Replace("（女性用）", ""),
+        };
+        return $" #{name}";
+    }
+
     private void OnDetailPrizeTap()
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
         Api.Call("gacha.prize_list", new() { ["id"] = GameData.m_gachaKind }, answer =>
         {

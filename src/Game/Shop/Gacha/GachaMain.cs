@@ -52,7 +52,11 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
                 break;
             case Phase.ResourceCheck:
                 var gacha = slctGachaInfo;
-                parentBase.After(DownloadGate.For(avatars: gacha.outfit.itemIds), () =>
+                var room = gacha.interiorSampleId >= 0
+                    ? gachaInteriorSampleList.Where(entry => entry.id == gacha.interiorSampleId)
+                        .Select(entry => entry.itemId).ToList()
+                    : [];
+                parentBase.After(DownloadGate.For(avatars: gacha.outfit.itemIds, interiors: room), () =>
                 {
                     if (!IsOpen || gacha != slctGachaInfo)
                         return;
@@ -94,7 +98,8 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             Anchor.LowerLeft);
         strip = view.Group("Btn").Part(view.Size * new Vector2((float)DetailWidth, (float)StripHeight),
             (DetailLeft, DetailBottom), Anchor.UpperLeft);
-        enlarged = view.Nearer(60).Group("detailImg");
+        // In front of the detail's planes, a sample room's among them.
+        enlarged = view.Nearer(SampleSteps + 100).Group("detailImg");
     }
 
     protected override void OnOpened()
@@ -123,6 +128,8 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         DebugLog.Info("RequestGachaList ok");
         gachaInfoList.Clear();
         GameData.setGachaInfo(gachaInfoList, answer["gachas"]);
+        gachaInteriorSampleList.Clear();
+        GameData.setGachaInteriorSampleInfo(gachaInteriorSampleList, answer["interior_samples"]);
         gachaLogInfoList.Clear();
         GameData.setGachaLogInfo(gachaLogInfoList, answer["logs"]);
         if (Player.getTutorialFlg())

@@ -1,3 +1,4 @@
+using Wendra.Game.Gui.Items;
 using Wendra.Game.Data.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
@@ -16,50 +17,65 @@ public sealed record SaleItemInfo(int idx, int itemId, ItemKind itemKind)
     };
 }
 
-// The cards of the prizes, five to a row, and the selling mode's choice.
+// The cards of the prizes on a strip that is dragged sideways, and the selling mode's choice.
 public sealed partial class GachaResult
 {
-    private const int PerRow = 5;
+    /// <summary>A card stands this high in the strip.</summary>
+    private const float CardShare = 0.8f;
 
     private void setList()
     {
-        if (cards is not { } view)
+        if (strip is not { } list)
             return;
-        view.Clear();
-        var rows = (results.Count + PerRow - 1) / PerRow;
-        var width = view.Width / PerRow;
-        var height = view.Height / Math.Max(rows, 1);
-        for (var i = 0; i < results.Count; i++)
+        var look = Pictures.Get("parts_063_0").Size;
+        var card = look * (list.Rows.Height * CardShare / look.Y);
+        var cell = new Vector2(card.X, list.Rows.Height);
+        if (results.Count == 1)
         {
-            var result = results[i];
-            var column = results.Count <= PerRow ? i + (PerRow - results.Count) / 2.0 : i % PerRow;
-            var at = Place.At((column + 0.5) / PerRow, 1 - (i / PerRow + 0.5) / Math.Max(rows, 1));
-            var card = view.Picture($"parts_063_{(result.rarity is >= 0 and <= 3 ? result.rarity : 0)}", at);
-            card.Scaled(Math.Min(width * 0.95f / card.Width, height * 0.95f / card.Height));
-            AddCard(view.Over(card).Nearer(), result);
+            // A single prize stands alone in the middle, and nothing scrolls.
+            list.Rows.Clear();
+            list.SetLength(0, cell.X);
+            list.ScrollTo(0);
+            AddCard(list, list.Rows.Part(cell, Place.Center), results[0], card, draggable: false);
+        }
+        else
+        {
+            list.Fill(results.Count, cell, 1, (view, i) => AddCard(list, view, results[i], card, draggable: true));
         }
 
         CommonFunc.loadScreenIndicator(false);
         Shell.loadMaskActive(false, false);
     }
 
-    private void AddCard(GuiView card, GachaResultInfo result)
+    private void AddCard(DragList list, GuiView cell, GachaResultInfo result, Vector2 size, bool draggable)
     {
-        var picture = card.Picture("item_s", (0.5, 0.62));
-        picture.ShowItem(result.itemKind, result.itemId);
+        var frame = cell.Picture($"parts_063_{(result.rarity is >= 0 and <= 3 ? result.rarity : 0)}", Place.Center)
+            .Sized(size).Named($"listBase_{result.idx}");
+        if (draggable)
+            list.Attach(frame);
+        var card = cell.Over(frame).Nearer();
+        var picture = card.Picture("item_s", Place.At(0.5, 1).Plus(0, -0.1f * card.Height), Anchor.UpperCenter);
         picture.Scaled(card.Width * 0.45f / picture.Width);
-        card.Text(NameOf(result), 22, (0.5, 0.35), Anchor.UpperCenter)
+        picture.Named($"listImg_{result.idx}").ShowItem(result.itemKind, result.itemId);
+        card.Text(NameOf(result), 40, (0.5, 0.35), Anchor.UpperCenter)
             .ShrunkToFit(card.Width * 0.9f, card.Height * 0.3f);
+        var onPicture = card.Over(picture).Nearer();
         if (result.newFlag != 0)
-            card.Nearer().Picture("icon_014", (0.75, 0.86));
+            onPicture.Picture("icon_014", (1, 1), Anchor.LowerRight).Named($"listNew_{result.idx}");
+        var harvestUp = result.itemKind == ItemKind.Object ? CommonFunc.getObjectHarvestPercent(result.itemId) : 0;
+        if (harvestUp > 0)
+            ItemCell.HarvestBadge(onPicture, "parts_thumbnail01", harvestUp);
 
         var sale = saleItemInfoList.Find(item => item.idx == result.idx);
         if (viewScene != ViewScene.SelectSale || sale is not { Salable: true })
             return;
-        var box = card.Nearer(2).Picture(Pictures.Looks("parts_156"), (0.16, 0.86)).Named($"check_{result.idx}");
+        var box = card.Nearer(3).Picture(Pictures.Looks("parts_156"), (0, 1), Anchor.UpperLeft)
+            .Named($"check_{result.idx}");
         card.Bind(() => box.ChangeTexture(sale.isActive ? 1 : 0));
-        box.OnTap("tap", () =>
+        list.Attach(box, () =>
         {
+            SoundPlayer.playSE("tap");
+            DebugLog.Info($"OnListTapCheckBox : {result.idx}");
             sale.isActive = !sale.isActive;
             Refresh();
         });

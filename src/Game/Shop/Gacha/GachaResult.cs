@@ -27,7 +27,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private List<GachaProductInfo> m_products = [];
     private List<GachaStepData> m_stepDatas = [];
     private bool m_onceMoreGachaFlag, m_ticketFlg, m_algtFlag, sold;
-    private GuiView? cards;
+    private DragList? strip;
 
     /// <summary>What runs once the next commit that keeps everything has succeeded.</summary>
     private Action parked = () => { };
@@ -80,8 +80,8 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         view.Fill("window_028");
-        var strip = view.Frame("parts_064", new Vector2(view.Width, view.Height * 0.5625f), Place.Center);
-        cards = view.Over(strip).Nearer().Group("Cards");
+        var frame = view.Frame("parts_064", new Vector2(view.Width, view.Height * 0.5625f), Place.Center);
+        strip = DragList.Create(view.Over(frame).Nearer(), new DragListShape(ListStart.Left) { BarScale = 1 });
         var lesson = GameData.m_tutorialKindId == TutorialQuestKind.Gacha;
         var gachaBtn = view.Button("button_184", (1, 1), "tap", OnGacha, Anchor.UpperRight).Moved(-8, -8);
         var oneMoreBtn = view.Over(gachaBtn).Button("button_181", (0, 1), "tap", OnOneMore, Anchor.UpperRight);
