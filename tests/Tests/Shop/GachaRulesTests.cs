@@ -95,6 +95,34 @@ public sealed class GachaRulesTests
         Assert.EndsWith("※", GachaPrizeRate.Explain([]));
     }
 
+    [Fact]
+    public void A_sample_room_takes_the_pieces_of_its_own_set_that_fit_a_slot()
+    {
+        using var game = TestGame.Bare();
+        GameData.m_appInterior.AddRange(
+        [
+            new() { id = 1, category = InteriorCategory.Frame }, new() { id = 3, category = InteriorCategory.Ceiling },
+            new() { id = 4, category = InteriorCategory.Floor }, new() { id = 9, category = InteriorCategory.Avatar },
+        ]);
+        GachaInteriorSampleInfo[] sample =
+        [
+            new() { id = 6, x = 0, itemId = 1 }, new() { id = 6, x = 7, itemId = 3 },
+            new() { id = 6, x = 8, itemId = 4 }, new() { id = 6, x = -1, itemId = 3 },
+            new() { id = 5, x = 2, itemId = 4 }, new() { id = 6, x = 2, itemId = 9 },
+            new() { id = 6, x = 2, itemId = 77 }, new() { id = 6, x = 4, itemId = 4 },
+        ];
+        Assert.Equal(
+            [new(InteriorCategory.Frame, 0, 1), new(InteriorCategory.Ceiling, 7, 3), new(InteriorCategory.Floor, 4, 4)],
+            GachaMain.SamplePieces(6, sample));
+    }
+
+    [Theory]
+    [InlineData("野良しごとガチャ（男性用）", AvatarSexEnum.Man, " #野良しごとガチャ")]
+    [InlineData("春ガチャ（女性用）（男性用）", AvatarSexEnum.Woman, " #春ガチャ（男性用）")]
+    [InlineData("（男性用）おへや（女性用）", AvatarSexEnum.None, " #おへや")]
+    public void A_shared_gacha_is_tagged_with_its_name_less_its_sex(string name, AvatarSexEnum sex, string tag) =>
+        Assert.Equal(tag, GachaMain.ShareTag(new GachaInfo { name = name, sex = sex }));
+
     private static GachaProductInfo Diamonds(string name, int price, int prizeNum) =>
         new() { name = name, price = price, prizeNum = prizeNum, paymentType = 1 };
 }

@@ -168,7 +168,7 @@ public sealed partial class GachaMain
         Shell.snsPop.Disp("Twitterで\nで応援しよう！", UserData.snsInfo.postText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
     }
 
-    internal static string ShareTag(GachaInfo gacha)
+    public static string ShareTag(GachaInfo gacha)
     {
         var name = gacha.sex switch
         {

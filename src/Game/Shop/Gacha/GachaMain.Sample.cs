@@ -3,7 +3,7 @@ using Wendra.Game.Data.Gacha;
 namespace Wendra.Game.Shop.Gacha;
 
 /// <summary>One piece of a sample room: an interior item in a slot of its category.</summary>
-internal sealed record SamplePiece(InteriorCategory Category, int Slot, int ItemId);
+public sealed record SamplePiece(InteriorCategory Category, int Slot, int ItemId);
 
 // A gacha of room items shows, in place of its picture, a little room furnished with its prizes.
 public sealed partial class GachaMain
@@ -23,7 +23,7 @@ public sealed partial class GachaMain
     /// The pieces of a sample set that a room can show, in the list's order. A row's piece names its slot; one whose
     /// slot lies outside the row, or whose item is unknown or of no room category, is left out.
     /// </summary>
-    internal static List<SamplePiece> SamplePieces(int interiorSampleId, IEnumerable<GachaInteriorSampleInfo> list) =>
+    public static List<SamplePiece> SamplePieces(int interiorSampleId, IEnumerable<GachaInteriorSampleInfo> list) =>
     [
         .. list.Where(entry => entry.id == interiorSampleId)
             .Select(entry => new SamplePiece(GameData.getMasterInteriorData(entry.itemId).category, entry.x,

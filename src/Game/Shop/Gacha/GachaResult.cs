@@ -27,6 +27,9 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private List<GachaProductInfo> m_products = [];
     private List<GachaStepData> m_stepDatas = [];
     private bool m_onceMoreGachaFlag, m_ticketFlg, m_algtFlag, sold;
+
+    /// <summary>Whether the prizes' pictures are in and their cards laid out.</summary>
+    private bool listed;
     private DragList? strip;
 
     /// <summary>What runs once the next commit that keeps everything has succeeded.</summary>
@@ -45,13 +48,15 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         results.AddRange(drawn.OrderBy(result => result.rarity));
         saleItemInfoList.Clear();
         saleItemInfoList.AddRange(drawn.Select(result => new SaleItemInfo(result.idx, result.itemId, result.itemKind)));
-        (viewScene, saleSelect, sold) = (ViewScene.None, SaleSelect.None, false);
+        (viewScene, saleSelect, sold, listed) = (ViewScene.None, SaleSelect.None, false, false);
         setActive(true);
         parentBase.After(DownloadGate.For(
             objects: Ids(ItemKind.Object), avatars: Ids(ItemKind.Avatar), interiors: Ids(ItemKind.Interior)), () =>
         {
-            if (IsOpen)
-                setList();
+            if (!IsOpen)
+                return;
+            listed = true;
+            setList();
         });
         Api.Call("gacha.get_gacha", new() { ["id"] = parentBase.m_gachaConfirmId }, getRequestGachaList,
             afterError: () => CommitThen(parentBase.BackToTop));
@@ -124,10 +129,14 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         DebugLog.Info("RequestGachaList ok");
         Shell.loadAndServerObjActive(false);
-        var listed = new List<GachaInfo>();
-        GameData.setGachaInfo(listed, answer["gachas"]);
+
+        // The answer's overlay dims the screen; the cards, once laid out, are not to stay dimmed.
+        if (listed)
+            Shell.loadMaskActive(false, false);
+        var gachas = new List<GachaInfo>();
+        GameData.setGachaInfo(gachas, answer["gachas"]);
         UserData.m_algt = answer.Int("algt");
-        m_info = GachaBase.getGachaInfo(parentBase.m_gachaConfirmId, listed);
+        m_info = GachaBase.getGachaInfo(parentBase.m_gachaConfirmId, gachas);
         (m_products, m_stepDatas, m_ticketFlg, m_algtFlag) = OnceMore.Of(m_info, parentBase.m_gachaBtnKind,
             UserData.m_algt);
         m_onceMoreGachaFlag = m_info.id != -1 && (m_products.Count > 0 || m_stepDatas.Count > 0 || m_ticketFlg);

@@ -157,7 +157,7 @@ public sealed class RoomJourney
 
     private static int Stock(int id) => UserData.getHaveInterior(id).num;
 
-    private static string TabOf(InteriorCategory category) => category switch
+    internal static string TabOf(InteriorCategory category) => category switch
     {
         InteriorCategory.Frame => "tab_097",
         InteriorCategory.Ceiling => "tab_098",

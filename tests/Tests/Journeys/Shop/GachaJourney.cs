@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wendra.Engine.Devices;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
@@ -20,8 +21,18 @@ public sealed class GachaJourney
         game.Play(2);
         game.Screenshot("gacha-top");
 
+        game.Tap("シェア");
+        game.WaitForText("Twitterで\nで応援しよう！");
+        game.Play(1);
+        game.Screenshot("gacha-share");
+        game.Tap("button_252");
+        var picture = $"{game.Server.BaseAddress.AbsoluteUri}image/gacha/gacha_top_0002.png";
+        Assert.Equal($"今やってるゲームだよ♡( *´艸｀)\n{picture}\n #ウェンドラ #野良しごとガチャ", Device.Current.Clipboard.Text);
+        game.Tap("button_193");
+
         game.Tap("いつもの");
         game.Locate("parentDetailTop_4");
+        Assert.False(game.CanTap("シェア"));
         Assert.True(game.Shows("回ガチャ"));
         game.Tap("女性");
         game.Locate("parentDetailTop_3");
@@ -85,8 +96,10 @@ public sealed class GachaJourney
         var salable = Pending(game).Where(prize => Draws.PriceOf(prize) > 0).Take(2).ToList();
         var money = game.Server.Setup.Player().Money;
         game.Tap("売却");
-        game.Tap($"check_{salable[0].Id}");
-        game.Tap($"check_{salable[1].Id}");
+        // The strip shows the prizes lowest rarity first, so it is dragged on from one box to the next.
+        foreach (var prize in salable.OrderBy(prize => prize.Rarity))
+            TapOnTheStrip(game, $"check_{prize.Id}");
+        game.Screenshot("gacha-selling");
         game.Tap("売却する");
         game.WaitForText("2個のアイテムを\nすべて売りますか？");
         game.Tap("はい");
@@ -139,6 +152,15 @@ public sealed class GachaJourney
         game.Tap("ダイヤ購入");
         game.WaitForScene(SceneName.Shop);
         Assert.Equal(0, game.Wire.Count("gacha.exec"));
+    }
+
+    /// <summary>Drags the prizes along until the check box shows, then ticks it.</summary>
+    private static void TapOnTheStrip(TestGame game, string box)
+    {
+        var middle = game.Stage.ScreenSize / 2;
+        for (var drags = 0; drags < 10 && !game.CanTap(box); drags++)
+            game.Drag(middle, middle - new Vector2(300, 0));
+        game.Tap(box);
     }
 
     private static TestGame AtTheGacha(long gold, Action<ServerSetup>? more = null)

@@ -1,0 +1,132 @@
+using Wendra.Engine;
+using Wendra.Game.App;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Interior;
+using Wendra.Harness;
+using Wendra.LocalServer.Gacha;
+using Wendra.LocalServer.Master;
+using Wendra.Tests.Journeys.Interior;
+using ServerKind = Wendra.LocalServer.Stock.ItemKind;
+
+namespace Wendra.Tests.Journeys.Shop;
+
+/// <summary>What drawn prizes become: clothes worn, furniture placed, a resort opened.</summary>
+public sealed class GachaPrizeJourney
+{
+    private const int RoomGacha = 6;
+
+    [Fact]
+    public void A_drawn_dress_is_worn_in_the_wardrobe_and_shows_on_the_farm()
+    {
+        using var game = AtTheGacha();
+        DrawTen(game);
+        var worn = game.Server.Setup.Player().Wear;
+        var dress = Pending(game).First(prize => prize.Kind == ServerKind.Avatar && !worn.Contains(prize.ItemId));
+        ReceiveAll(game);
+
+        game.TapEach("メニュー", "btn_menu_007");
+        game.Tap($"Part{dress.ItemId}");
+        game.Tap("保存");
+        game.TapEach("はい");
+        game.WaitForText("着替えを保存しました");
+        Assert.Contains(dress.ItemId, game.Server.Setup.Player().Wear);
+
+        game.Tap("牧場");
+        game.WaitForFarm();
+        Assert.Contains(dress.ItemId, UserData.m_wearAvatar.itemIds);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.Screenshot("gacha-dress-farm");
+    }
+
+    [Fact]
+    public void A_room_gacha_shows_its_sample_room_and_a_drawn_piece_of_furniture_is_placed()
+    {
+        using var game = AtTheGacha();
+        game.Tap($"tab_{RoomGacha}");
+        game.Locate("interiorSheet");
+        game.Play(2);
+        game.Screenshot("gacha-room");
+
+        DrawTen(game);
+        game.Screenshot("gacha-room-result");
+        var middle = game.Stage.ScreenSize / 2;
+        game.Drag(middle, middle - new System.Numerics.Vector2(1000, 0), flick: true);
+        game.Play(2);
+        game.Screenshot("gacha-room-result-end");
+        var furniture = Pending(game).Where(prize => prize.Kind == ServerKind.Interior)
+            .Select(prize => Masters.Interiors.Find(prize.ItemId)!)
+            .Where(item => item.Category is 3 or 4 or 5).MinBy(item => item.SizeX)!;
+        ReceiveAll(game);
+        Assert.True(game.Server.Setup.Count(ServerKind.Interior, furniture.Id) >= 1);
+
+        var room = RoomJourney.OpenRoom(game);
+        game.TapEach("makeoverBtn", "button_355", RoomJourney.TabOf((InteriorCategory)furniture.Category));
+        game.Tap($"tile_{furniture.Id}");
+        game.WaitUntil(() => room.m_selectItemId == furniture.Id);
+        game.TapEach("objSetBtn", "button_356", "はい");
+        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
+        Assert.Contains(UserData.m_putInterior, placed => placed.interiorId == furniture.Id);
+        game.Screenshot("gacha-room-placed");
+    }
+
+    [Fact]
+    public void A_drawn_resort_is_taken_from_the_gift_box_and_opens()
+    {
+        using var game = AtTheGacha();
+        game.Tap("1回ガチャ");
+        game.Tap("yes_0");
+        game.Tap("スキップ");
+        game.WaitForText("受け取る");
+
+        // The dice decide what a draw brings, so this one is made the rarest of its prizes.
+        game.Server.Setup.Run(world =>
+        {
+            var drawn = Assert.Single(world.Db.Where<GachaPrize>($"NOT committed"));
+            world.Db.Remove(drawn);
+            return world.Db.Add(new GachaPrize
+            {
+                Id = drawn.Id, PlayerId = drawn.PlayerId, GachaId = drawn.GachaId, Draw = drawn.Draw,
+                Kind = ServerKind.ResortFarm, ItemId = 1, Count = 1, Rarity = 3, DrawnAt = drawn.DrawnAt,
+            });
+        });
+        ReceiveAll(game);
+        Assert.True(game.Server.Setup.Player().HasResort);
+
+        game.Visit(FarmType.Resort);
+        Assert.Equal(FarmType.Resort, game.Farm.Kind.Type);
+        game.Screenshot("gacha-resort");
+    }
+
+    private static TestGame AtTheGacha()
+    {
+        var game = TestGame.AtFarm(setup => setup.Edit(player => player.Gold = 1_000));
+        game.Tap("ガチャ");
+        game.WaitForScene(SceneName.Gacha);
+        return game;
+    }
+
+    private static void DrawTen(TestGame game)
+    {
+        game.Tap("連ガチャ");
+        game.Tap("yes_0");
+        game.Tap("スキップ");
+        game.WaitForText("受け取る");
+    }
+
+    /// <summary>Keeps the draw and takes everything from the gift box into the warehouse.</summary>
+    private static void ReceiveAll(TestGame game)
+    {
+        game.Tap("受け取る");
+        game.WaitForText("ウェンドラからのプレゼントです");
+        game.TapEach("まとめて受け取る", "はい");
+        game.WaitForText("件受け取りました");
+    }
+
+    private static List<GachaPrize> Pending(TestGame game)
+    {
+        var id = game.Server.Setup.PlayerId;
+        return game.Server.Setup.Run(world =>
+            world.Db.Where<GachaPrize>($"player_id = {id} AND NOT committed ORDER BY id"));
+    }
+}
