@@ -102,6 +102,8 @@ public sealed class GachaJourney
         game.Screenshot("gacha-selling");
         game.Tap("売却する");
         game.WaitForText("2個のアイテムを\nすべて売りますか？");
+        game.Locate("はい");
+        game.Screenshot("gacha-sale-confirm");
         game.Tap("はい");
         game.WaitForText("売却個数 : 2個");
         game.Locate("OK");
@@ -138,6 +140,22 @@ public sealed class GachaJourney
         game.Tap("受け取る");
         game.WaitForText("ウェンドラからのプレゼントです");
         Assert.Equal(1, Gifts(game));
+    }
+
+    [Fact]
+    public void A_gacha_s_own_tickets_show_on_its_badge_and_draw_it()
+    {
+        using var game = AtTheGacha(gold: 0, setup => setup.Give(ServerItem.GachaTicket, 2, 3));
+        game.Locate("parentDetailTop_2");
+        game.Play(2);
+        game.Screenshot("gacha-ticket");
+        game.Tap("チケット");
+        game.WaitForText("ガチャりますか？");
+        game.Tap("yes_0");
+        game.Tap("スキップ");
+        game.WaitForText("受け取る");
+        Assert.True(Pending(game).Count >= 1);
+        Assert.True(game.Server.Setup.Count(ServerItem.GachaTicket, 2) < 3);
     }
 
     [Fact]
