@@ -1,3 +1,4 @@
+using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 
@@ -32,6 +33,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private GUI3DTextureBase? bbsNewIcon;
     private GUI3DTextureBase? bbsReplyIcon;
     private KeyboardField? keyBoard;
+    private PopupContestSingle? avatarPreview;
 
     /// <summary>Set by the present button, so that the end of the slide opens the host's present screen.</summary>
     private bool present;
@@ -81,8 +83,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var figure = view.Over(avatarBase).Nearer();
         figure.Fill("null").setUserAvatarTexture(userData.user_id, userData.avatar.hash, TextureSizeKind.M,
             (SexEnum)userData.sex);
-        // The avatar's preview is for a later day.
-        figure.Nearer().Fill("parts_155").OnTap("tap", NotYet.Show);
+        figure.Nearer().Fill("parts_155").Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
@@ -154,6 +155,20 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
             shown = ListUI.DefaultComment;
         commentObj?.ChangeText(shown);
         commentObj?.Wrapped(CommentSize.X * CommonFunc.ScreenSize.X * TextShare);
+    }
+
+    /// <summary>The avatar on the whole screen, with what it wears.</summary>
+    private void OnAvatarPreview()
+    {
+        avatarPreview ??= new PopupContestSingle();
+        avatarPreview.setInfo(userStatus, userData.avatar);
+        avatarPreview.setActiveState(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        avatarPreview?.Destroy();
+        base.OnDestroy();
     }
 
     private void OnGone()

@@ -1,7 +1,7 @@
+using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Board.Own;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Home.Profile;
-using Wendra.Game.Photo;
 
 namespace Wendra.Game.Home;
 
@@ -28,7 +28,7 @@ public sealed partial class myHomeBase : IDivorceHost
     public BBSGreetingEdit bbsGreeting => field ??= GuiScreen.Instantiate(GUI, new BBSGreetingEdit());
 
     /// <summary>The profile's whole-screen look at the shown user's avatar.</summary>
-    public AvatarPreview AvaPrevPopupProf => field ??= GuiScreen.Instantiate(Owner, new AvatarPreview());
+    public PopupProfile AvaPrevPopupProf => field ??= new PopupProfile();
 
     /// <summary>The application for a divorce from the spouse whose profile is shown, and its countdowns.</summary>
     public FriendDivorces Divorces => field ??= new FriendDivorces(this);

@@ -1,8 +1,8 @@
+using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Board;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Interior;
 using Wendra.Game.Menu;
-using Wendra.Game.Photo;
 
 namespace Wendra.Game.Living;
 
@@ -45,7 +45,7 @@ public sealed class LivingBase : MenuScene, IPresentHost
     public PresentIntervalSend presentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
     /// <summary>The two partners side by side, which a tap on either figure in the room opens.</summary>
-    public AvatarPreview avatarPreview => field ??= GuiScreen.Instantiate(Owner, new AvatarPreview());
+    public PopupContestCouple avatarPreview => field ??= new PopupContestCouple();
 
     public string PresentBackButton => "button_153";
 

@@ -171,10 +171,11 @@ public sealed partial class LivingChat
         var wife = coupleUserList.Find(user => user.part != PartEnum.Husband);
         if (husband is null || wife is null)
             return;
-        parentBase.avatarPreview.Show(Preview(husband), Preview(wife));
+        var preview = parentBase.avatarPreview;
+        preview.setInfo(Status(husband), husband.avatar, Status(wife), wife.avatar);
+        preview.setActiveState(true);
 
-        static (UserStatus, UserWearAvatar) Preview(CoupleChatUserData user) =>
-            (new UserStatus { id = user.userId, name = user.name, sex = user.sex }, user.avatar);
+        static UserStatus Status(CoupleChatUserData user) => new() { id = user.userId, sex = user.sex };
     }
 
     /// <summary>Whether the first figure stands on the left now, as the room built it on the right.</summary>

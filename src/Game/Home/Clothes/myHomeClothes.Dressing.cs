@@ -1,5 +1,5 @@
 using Wendra.Game.Avatar;
-using Wendra.Game.Photo;
+using Wendra.Game.Avatar.AvatarPreview;
 
 namespace Wendra.Game.Home.Clothes;
 
@@ -13,9 +13,14 @@ public sealed partial class myHomeClothes
     /// <summary>The worn parts that the holders before and behind the figure show; -1 for none.</summary>
     private (int Back, int Front) shownDecorations = (-1, -1);
 
+    private PopupCloth? clothPreview;
+    private PopupProfile? partnerPreview;
+
     /// <summary>The avatar on the whole screen, alone or beside the partner's.</summary>
-    private AvatarPreview AvaPrevPopupCloth =>
-        field ??= GuiScreen.Instantiate(parentBase.Owner, new AvatarPreview());
+    private PopupCloth AvaPrevPopupCloth => clothPreview ??= new PopupCloth();
+
+    /// <summary>The spouse on the whole screen, beside the player's avatar.</summary>
+    private PopupProfile AvaPrevPopupPartner => partnerPreview ??= new PopupProfile();
 
     /// <summary>Whether the outfit differs from the one worn on entry.</summary>
     public bool IsChanged => Dressing.IsChanged(wearAvatarInit, wearAvatar);

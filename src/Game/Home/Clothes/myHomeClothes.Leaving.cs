@@ -75,12 +75,14 @@ public sealed partial class myHomeClothes
     {
         if (partnerStatus is not { } partner || partnerWearAvatar is not { } partnerWear)
             return;
-        (UserStatus, UserWearAvatar) mine = (Player, wearAvatar), theirs = (partner, partnerWear);
+        AvaPrevPopupPartner.setInfo(partner, partnerWear);
         if (part == PartEnum.Husband)
-            AvaPrevPopupCloth.Show(mine, theirs);
+            AvaPrevPopupCloth.LinkRight(AvaPrevPopupPartner);
         else
-            AvaPrevPopupCloth.Show(theirs, mine);
+            AvaPrevPopupPartner.LinkRight(AvaPrevPopupCloth);
+        AvaPrevPopupCloth.setActiveState(true);
+        AvaPrevPopupPartner.setActiveState(true);
     }
 
-    private void OnAvatarTap() => AvaPrevPopupCloth.Show();
+    private void OnAvatarTap() => AvaPrevPopupCloth.ShowAlone();
 }

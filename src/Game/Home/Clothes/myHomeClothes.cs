@@ -107,6 +107,8 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
     {
         itemList.Clear();
         settings.Save();
+        clothPreview?.Destroy();
+        partnerPreview?.Destroy();
         base.OnDestroy();
     }
 

@@ -64,7 +64,7 @@ public sealed partial class myHomeProfile
         CommonFunc.setClipBoard($"{userStatus.code}", showWnd: true);
     }
 
-    private void OnAvatarTap() => parentBase.AvaPrevPopupProf.Show();
+    private void OnAvatarTap() => parentBase.AvaPrevPopupProf.ShowAlone();
 
     // The own greeting is written there; another's, cut on the page, is read there whole.
     private void OnEdit()

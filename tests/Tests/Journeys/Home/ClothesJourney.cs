@@ -124,7 +124,7 @@ public sealed class ClothesJourney
         Assert.False(game.Shows("麦わら帽子"));
         game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
         game.Screenshot("clothes-preview");
-        game.Tap("OK");
+        game.Tap("popupBg");
         game.Locate("保存");
     }
 

@@ -71,9 +71,9 @@ public sealed class ProfileJourney
         OpenFriendProfile(game, "こむぎ");
         game.Screenshot("profile-friend");
         game.Tap("parts_014");
-        game.Locate("PreviewClose");
+        game.WaitForText("トップス：エプロンドレス");
         game.Screenshot("profile-avatar-preview");
-        game.Tap("button_193");
+        game.Tap("popupBg");
         WaitForPage(game);
         game.Tap("button_383");
         game.WaitForText("アバターをグッドしました\n婚活ポイント 1、好感度 1UP！");

@@ -2,7 +2,6 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Elements;
 using Wendra.Game.Living;
-using Wendra.Game.Photo;
 using Wendra.Engine.Objects;
 using Wendra.Harness;
 using Wendra.LocalServer;
@@ -77,11 +76,12 @@ public sealed class LivingJourney
 
         // A tap on the player's figure shows the two of them side by side.
         game.Tap("userObjs_1");
-        game.WaitUntil(() => SceneObject.FindAny(nameof(AvatarPreview))!.Get<AvatarPreview>()!.IsOpen);
+        var preview = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.avatarPreview;
+        game.WaitUntil(() => preview.isShow);
         game.Play(1);
         game.Screenshot("living-avatars");
-        game.Tap("PreviewClose");
-        game.WaitUntil(() => !SceneObject.FindAny(nameof(AvatarPreview))!.Get<AvatarPreview>()!.IsOpen);
+        game.Tap("popupBg");
+        game.WaitUntil(() => !preview.isShow);
 
         // A fixed phrase of the boards is copied, and the chat with its room comes back.
         game.Tap("定型文");
@@ -209,7 +209,7 @@ public sealed class LivingJourney
     }
 
     /// <summary>Opens the chat and closes the first visit's notice.</summary>
-    private static void OpenChatPastNotice(TestGame game)
+    internal static void OpenChatPastNotice(TestGame game)
     {
         OpenChat(game);
         game.WaitForText(LivingChatFirstPop.Notice, 10);

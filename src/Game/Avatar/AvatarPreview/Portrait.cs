@@ -1,0 +1,125 @@
+using Wendra.Art.Avatars;
+
+namespace Wendra.Game.Avatar.AvatarPreview;
+
+/// <summary>
+/// One framed avatar of a preview, back to front: the square tinted by sex, what stands behind the figure, the
+/// figure itself (dressed here, or the user's picture from the server), what stands before it, and the frame.
+/// Everything hangs under one carrier, so that moving the carrier moves the whole portrait.
+/// </summary>
+public sealed class Portrait
+{
+    public const float SquareScale = 2.5f;
+
+    private const float FrameWidth = 1.13f;
+    private const float FrameHeight = 1.11f;
+
+    private Portrait(GuiView carrier)
+    {
+        Carrier = carrier.Root;
+        var square = carrier.Picture(PopupBase.atlasName + "/ava_white", Place.Center, scale: SquareScale);
+        avaBase = square.Named("avaBase");
+        var on = carrier.Over(square);
+        FigureScale = square.Height / AvatarCanvas.Size.Y;
+        avaBG = Holder(on.Nearer(2), "avaBG", FigureScale);
+        avaFT = Holder(on.Nearer(4), "avaFT", FigureScale);
+        avaFrame = on.Nearer(9).Picture(PopupBase.atlasName + "/parts_155", Place.Center, scale: SquareScale)
+            .Scaled(FrameWidth, FrameHeight).Named("avaFrame");
+        Figure = on.Nearer(3);
+    }
+
+    public SceneObject Carrier { get; }
+    public GUI3DTextureBase avaBase { get; }
+    public AnimControl avaBG { get; }
+    public AnimControl avaFT { get; }
+    public GUI3DTextureBase avaFrame { get; }
+
+    /// <summary>The figure dressed on the device, for the previews that compose it.</summary>
+    public AvatarEdit? avatar { get; private set; }
+
+    /// <summary>The user's picture, for the previews that fetch it.</summary>
+    public GUI3DTextureBase? avatarImg { get; private set; }
+
+    /// <summary>Whether the picture has arrived since it was last asked for.</summary>
+    public bool isDLReady { get; private set; }
+
+    /// <summary>Width of the frame's border on one side: half the difference of frame and square.</summary>
+    public float BorderWidth => (avaFrame.Width - avaBase.Width) * 0.5f;
+
+    /// <summary>How far two portraits stand from the middle between them when they share one border.</summary>
+    public float HalfPitch => (avaFrame.Width - BorderWidth) / 2;
+
+    private float FigureScale { get; }
+    private GuiView Figure { get; }
+
+    /// <summary>A portrait whose figure is dressed from the worn set.</summary>
+    public static Portrait Composed(GuiView carrier)
+    {
+        var portrait = new Portrait(carrier);
+
+        // The figure's middle stands on the square's middle, whatever its height.
+        var scale = portrait.FigureScale / CommonFunc.ScaleGUI;
+        var feet = Place.Center.Plus(0, -AvatarCanvas.MiddleHeight * portrait.FigureScale);
+        portrait.avatar = AvatarEdit.Instantiate(portrait.Figure, new UserWearAvatar(), feet, scale);
+        portrait.avatar.animControl.Resume();
+        return portrait;
+    }
+
+    /// <summary>A portrait of the user's picture, with what stands before and behind it once that is in.</summary>
+    public static Portrait Fetched(GuiView carrier, Action onArrived)
+    {
+        var portrait = new Portrait(carrier);
+        var picture = portrait.avatarImg = portrait.Figure.Fill(PopupBase.atlasName + "/ava_white").Named("avatarImg");
+        picture.Renderer.Visible = false;
+        picture.dlFinish = (_, _) =>
+        {
+            portrait.isDLReady = true;
+            onArrived();
+        };
+        return portrait;
+    }
+
+    /// <summary>Shows a user as they are dressed. A fetched picture stays hidden until it arrives.</summary>
+    public void Fill(UserStatus user, UserWearAvatar wear, bool isAsync = true)
+    {
+        avaBase.Tinted(CommonFunc.getSexBGColor(user.sex));
+        avatar?.setAnimationTexture(wear);
+        if (avatarImg is { } picture)
+        {
+            isDLReady = false;
+            avaBG.DestroyAnimation();
+            avaFT.DestroyAnimation();
+            picture.Renderer.Visible = false;
+            picture.setUserAvatarTexture(user.id, wear.hash, TextureSizeKind.M, user.sex);
+        }
+
+        CommonFunc.setAvatarObject(avaBG, wear.itemIds, AvatarCategoryEnum.Back, isAsync);
+        CommonFunc.setAvatarObject(avaFT, wear.itemIds, AvatarCategoryEnum.Front, isAsync);
+    }
+
+    /// <summary>Shows or hides the portrait; a picture on its way leaves only the square and the frame.</summary>
+    public void Show(bool flg)
+    {
+        avaBase.Shown = flg;
+        avaFrame.Shown = flg;
+        var figure = flg && (avatarImg is null || isDLReady);
+        avatar?.Owner.SetActive(flg);
+        if (avatarImg is { } picture)
+            picture.Renderer.Visible = figure;
+        avaBG.Show(figure);
+        avaFT.Show(figure);
+    }
+
+    /// <summary>Moves the whole portrait so that its frame's lower left corner lies on a world point.</summary>
+    public void MoveFrameCorner(Vector2 corner) =>
+        Carrier.Translate(corner.X - avaFrame.Bounds.Min.X, corner.Y - avaFrame.Bounds.Min.Y, 0);
+
+    private static AnimControl Holder(GuiView at, string name, float scale)
+    {
+        var holder = AnimControl.Create();
+        holder.autoStop = true;
+        at.Put(holder.Owner, Place.Center).Scale *= scale;
+        holder.Owner.Name = name;
+        return holder;
+    }
+}

@@ -1,0 +1,237 @@
+namespace Wendra.Game.Avatar.AvatarPreview;
+
+/// <summary>
+/// The list of what each avatar of a preview wears, a line for each category. Where it lies on dark row
+/// backgrounds, a swipe slides each row over its avatar's frame and back; let go half-way, it slides on by itself.
+/// </summary>
+public sealed class WearInfo : Component
+{
+    private const int FontSize = 50;
+    private const float SingleOriginX = 0.54f;
+    private const float TextInset = 0.6f;
+    private const float TextShare = 0.85f;
+    private const float RowPitch = -5;
+    private const float RowLift = -0.0025f;
+    private const float TextLift = -0.0026f;
+    private const float SlideSpeed = 30;
+    private const string Separator = "：";
+
+    /// <summary>The categories in the order of the lines.</summary>
+    private static readonly AvatarCategoryEnum[] viewCategorys =
+    [
+        AvatarCategoryEnum.Top, AvatarCategoryEnum.Bottom, AvatarCategoryEnum.Socks, AvatarCategoryEnum.Shoes,
+        AvatarCategoryEnum.Hair_orn, AvatarCategoryEnum.Neck_orn, AvatarCategoryEnum.Rhand_orn,
+        AvatarCategoryEnum.Lhand_orn, AvatarCategoryEnum.Face, AvatarCategoryEnum.Hair, AvatarCategoryEnum.Face_orn,
+        AvatarCategoryEnum.Eye, AvatarCategoryEnum.Nose, AvatarCategoryEnum.Mouth, AvatarCategoryEnum.Wing,
+        AvatarCategoryEnum.Front, AvatarCategoryEnum.Back,
+    ];
+
+    private readonly List<GUI3DTextureBase> BG = [];
+    private readonly List<GUI3DTextBase> itemNames = [];
+    private PopupBase parent = null!;
+    private float correctXSpeed;
+    private bool isReady;
+    private bool isCorrect;
+    private int lastMoveDir = -1;
+
+    public SceneObject GUI { get; private set; } = null!;
+
+    /// <summary>The slide: 0 closed, down to minus <see cref="moveXMax"/> fully opened.</summary>
+    public float moveX { get; private set; }
+
+    /// <summary>How far a row slides: the width of the first frame.</summary>
+    public float moveXMax { get; private set; }
+
+    /// <summary>Whether the last move reached the opened end.</summary>
+    public bool isOpened { get; private set; }
+
+    public IReadOnlyList<GUI3DTextBase> Texts => itemNames;
+
+    public static WearInfo Instantiate(PopupBase baseObj)
+    {
+        var owner = new SceneObject(nameof(WearInfo), baseObj.popupGUI) { Layer = LayerName.PopUp };
+        var panel = owner.Add<WearInfo>();
+        panel.Init(baseObj);
+        return panel;
+    }
+
+    /// <summary>A line for each category: its label and the name of the first part worn in it, or nothing.</summary>
+    public static string WornText(UserWearAvatar wear)
+    {
+        var parts = wear.itemIds.Select(GameData.getMasterAvatarData).Where(part => part.id != -1).ToList();
+        return string.Join('\n', viewCategorys.Select(category =>
+            parts.Find(part => part.category == category) is { } part
+                ? CommonFunc.getItemKindNameFromCategory(ItemKind.Avatar, (int)category, shortNameFlg: true)
+                    + Separator + part.name
+                : ""));
+    }
+
+    public void Init(PopupBase baseObj)
+    {
+        parent = baseObj;
+        var view = new GuiView(Owner, LayerName.PopUp, 0, "WareInfoGUI");
+        GUI = view.Root;
+        GUI.SetActive(false);
+        var couple = parent.view_type == ViewType.CoupleWearInfo;
+        if (!couple && parent.view_type != ViewType.SingleWearInfo)
+            return;
+        if (!couple)
+            GUI.Translate(CommonFunc.setGUI3DPosition(SingleOriginX, 0.5f).X, 0, 0);
+
+        for (var idx = 0; idx < (couple ? 2 : 1); idx++)
+        {
+            var frame = parent.GetAvaFrameObj(idx);
+            var row = view.Picture(PopupBase.atlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
+                .Named("InfoBG:" + idx);
+            var rowDepth = RowPitch * idx + RowLift;
+            row.Position = frame.Bounds.Center.WithZ((float)GUI.World.Depth) + new Vector3(row.Width, 0, rowDepth);
+            row.Shown = couple;
+            if (idx == 0)
+                moveXMax = row.Width;
+
+            var text = view.Text(" ", FontSize, Place.Center, Anchor.MiddleLeft, TextAlignment.Left, Color.White)
+                .Named("TextObject_" + idx);
+            text.id = idx;
+            if (couple)
+            {
+                var at = frame.Bounds.Center + new Vector2(TextInset * row.Width, 0);
+                text.Position = at.WithZ((float)GUI.World.Depth + RowPitch * idx + TextLift);
+            }
+
+            BG.Add(row);
+            itemNames.Add(text);
+        }
+    }
+
+    /// <summary>Writes each slot's lines from the preview's worn sets.</summary>
+    public void setInfo()
+    {
+        for (var slot = 0; slot < itemNames.Count && slot < parent.avatarInfo.Count; slot++)
+        {
+            var text = itemNames[slot];
+            text.ChangeText(WornText(parent.avatarInfo[slot]));
+
+            // The lines stay on their row background, which is as large as the frame.
+            text.ShrunkToFit(TextShare * moveXMax, TextShare * BG[slot].Height);
+        }
+
+        isReady = true;
+    }
+
+    public void Swipe(float diffX)
+    {
+        lastMoveDir = diffX < 0 ? -1 : 1;
+        if (moveX <= -moveXMax && diffX < 0 || diffX > 0 && moveX >= 0)
+            return;
+        Move(diffX);
+    }
+
+    /// <summary>Lets a row released half-way slide on towards the end it last moved to.</summary>
+    public void XPosCorrection()
+    {
+        var remaining = moveXMax - Math.Abs(moveX);
+        if (remaining <= 0 || remaining >= moveXMax)
+            return;
+        correctXSpeed = CommonFunc.ScaleGUI * SlideSpeed * lastMoveDir;
+        isCorrect = true;
+    }
+
+    public void SetActive(bool active_flg) => GUI.SetActive(active_flg);
+
+    public void SetBGActives(bool active) => BG.ForEach(row => row.Shown = active);
+
+    /// <summary>Puts the names onto their row backgrounds, or back onto the panel's own plane.</summary>
+    public void SetPosItemNames(bool activeBG)
+    {
+        foreach (var (idx, text) in itemNames.Index())
+        {
+            var at = text.Owner.LocalPosition;
+            text.Owner.LocalPosition = at with { Z = activeBG ? RowPitch * idx + TextLift : 0 };
+        }
+    }
+
+    /// <summary>Closes the rows at once.</summary>
+    public void ResetPos()
+    {
+        Move(-moveX);
+        correctXSpeed = 0;
+        isCorrect = false;
+    }
+
+    /// <summary>Copies the name of the worn part under a held point; false when there is none.</summary>
+    public bool CopyHoldItemNameToClipboard(Vector3 holdPosition)
+    {
+        foreach (var text in itemNames)
+        {
+            if (!text.Owner.IsActive || NameAt(text, holdPosition.XY()) is not { } name)
+                continue;
+            var cut = name.IndexOf(Separator, StringComparison.Ordinal);
+            CommonFunc.setClipBoard(cut < 0 ? name : name[(cut + Separator.Length)..]);
+            return true;
+        }
+
+        return false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isReady || !isCorrect || correctXSpeed == 0)
+            return;
+        if (moveX <= -moveXMax && correctXSpeed < 0 || moveX >= 0 && correctXSpeed > 0)
+        {
+            correctXSpeed = 0;
+            isCorrect = false;
+            return;
+        }
+
+        correctXSpeed = Move(correctXSpeed);
+    }
+
+    /// <summary>The line under a point, where the line's words reach that far.</summary>
+    private static string? NameAt(GUI3DTextBase text, Vector2 point)
+    {
+        var bounds = text.Bounds;
+        if (!bounds.Contains(point))
+            return null;
+        var lines = text.text.Split('\n');
+        var full = CommonFunc.getFontBoundSize(text.text, text.size).X;
+
+        // A shrunken text draws every line smaller alike.
+        var shrink = full > 0 ? bounds.Width / full : 1;
+        var lineHeight = bounds.Height / lines.Length;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var (top, bottom) = (bounds.Max.Y - i * lineHeight, bounds.Max.Y - (i + 1) * lineHeight);
+            var width = CommonFunc.getFontBoundSize(lines[i], text.size).X * shrink;
+            if (lines[i].Length > 0 && point.Y <= top && point.Y >= bottom && point.X < bounds.Min.X + width)
+                return lines[i];
+        }
+
+        return null;
+    }
+
+    /// <summary>Moves the rows within the slide's range, and returns how far they went.</summary>
+    private float Move(float step)
+    {
+        var next = moveX + step;
+        if (next <= -moveXMax)
+        {
+            step -= next + moveXMax;
+            next = -moveXMax;
+            isOpened = true;
+        }
+        else if (next >= 0)
+        {
+            step -= next;
+            next = 0;
+            isOpened = false;
+        }
+
+        moveX = next;
+        foreach (var row in BG)
+            row.Moved(step, 0);
+        foreach (var text in itemNames)
+            text.Moved(step, 0);
+        return step;
+    }
+}

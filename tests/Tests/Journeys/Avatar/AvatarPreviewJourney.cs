@@ -1,0 +1,91 @@
+using System.Numerics;
+using Wendra.Engine;
+using Wendra.Engine.Objects;
+using Wendra.Game.App;
+using Wendra.Game.Gui.Elements;
+using Wendra.Game.Living;
+using Wendra.Harness;
+using Wendra.Tests.Journeys.Friend;
+using Wendra.Tests.Journeys.Living;
+
+namespace Wendra.Tests.Journeys.Avatar;
+
+/// <summary>The whole-screen looks at an avatar: the portrait, the list of what it wears, and its gestures.</summary>
+public sealed class AvatarPreviewJourney
+{
+    private const string Apron = "エプロンドレス";
+
+    [Fact]
+    public void A_card_s_avatar_shows_what_it_wears_and_a_hold_on_a_name_copies_it()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("CardAvatar");
+        game.WaitForText("トップス：" + Apron);
+        game.Play(1);
+        game.Screenshot("avatar-preview-card");
+
+        // The release that ends a copying hold leaves the preview up; a tap then closes it.
+        game.HoldAt(FirstLine(game, "TextObject_0"), 1);
+        game.WaitForText(Apron + "\nをコピーしました");
+        Assert.Equal(Apron, game.Desktop.Clipboard);
+        var preview = SceneObject.FindAny("popupBg")!;
+        Assert.True(preview.IsActive);
+        game.Screenshot("avatar-preview-copied");
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.TapAt(100, 600);
+        game.WaitUntil(() => !preview.IsActive);
+        game.Locate("グッド");
+
+        // A hold away from every name copies nothing, and its release closes the preview as a tap would.
+        game.Desktop.Clipboard = "";
+        game.Tap("CardAvatar");
+        game.WaitForText("トップス：" + Apron);
+        game.HoldAt(new(1100, 40), 1);
+        game.WaitUntil(() => !preview.IsActive);
+        Assert.Equal("", game.Desktop.Clipboard);
+    }
+
+    [Fact]
+    public void The_couple_s_rows_slide_over_their_frames_and_finish_the_slide_when_let_go()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        LivingJourney.OpenChatPastNotice(game);
+        game.Tap("userObjs_1");
+        var preview = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.avatarPreview;
+        var panel = preview.wearInfo!;
+        game.WaitUntil(() => preview.isShow && panel.Texts[1].text.Contains("トップス", StringComparison.Ordinal));
+        game.Play(1);
+        game.Screenshot("avatar-preview-couple");
+
+        // Let go part-way, the rows slide on to the end they were moving to.
+        game.Drag(new(900, 320), new(700, 320));
+        Assert.True(panel.moveX > -panel.moveXMax);
+        game.WaitUntil(() => panel.isOpened && panel.moveX == -panel.moveXMax);
+        Assert.True(preview.isShow);
+        game.Play(0.5);
+        game.Screenshot("avatar-preview-couple-open");
+
+        // Opened, the rows' names can be copied; the husband's lies over his own frame now.
+        game.HoldAt(FirstLine(game, "TextObject_0"), 1);
+        game.WaitForText("をコピーしました");
+        Assert.True(preview.isShow);
+
+        game.Drag(new(500, 320), new(600, 320));
+        game.WaitUntil(() => panel.moveX == 0 && !panel.isOpened);
+        game.Tap("popupBg");
+        game.WaitUntil(() => !preview.isShow);
+    }
+
+    /// <summary>A point on the first line of a worn list, in screen pixels.</summary>
+    private static Vector2 FirstLine(TestGame game, string name)
+    {
+        var text = SceneObject.FindAny(name)!.Get<GUI3DTextBase>()!;
+        var bounds = text.Bounds;
+        var lines = text.text.Split('\n').Length;
+        var world = new Vector2(bounds.Min.X + 20, bounds.Max.Y - bounds.Height / (2 * lines));
+        return game.Stage.Camera.WorldToScreen(world, text.Owner.Layer);
+    }
+}
