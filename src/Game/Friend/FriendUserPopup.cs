@@ -1,6 +1,7 @@
 using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Gui.Interior;
 
 namespace Wendra.Game.Friend;
 
@@ -16,6 +17,10 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private const float ButtonScale = 0.85f;
     private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
+    private const float RoomScale = 0.28f;
+
+    /// <summary>The room's items stand up to three units in front of it; its window frame stands before them.</summary>
+    private const int RoomFrameLift = 30000;
 
     /// <summary>The share of the greeting's box that its lines take, which leaves its rim clear.</summary>
     private const float TextShare = 0.9f;
@@ -126,7 +131,12 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
 
         // The room as its owner has furnished it, seen through a window under the greeting.
         var room = RoomSize * CommonFunc.ScreenSize;
-        view.Picture("parts_room", Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height)).Sized(room);
+        var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);
+        var holder = view.Put(new SceneObject("interiorPreview"), at);
+        var preview = PreviewBase.Instantiate(view.Layer, holder, room.X / RoomScale, room.Y / RoomScale, RoomScale,
+            Vector3.Zero);
+        preview.setInteriorView(userData.interior, InteriorCategory.None);
+        view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
     }
 
     private void AddButtons(GuiView view)

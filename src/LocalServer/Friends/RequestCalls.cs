@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Interior;
+
 namespace Wendra.LocalServer.Friends;
 
 /// <summary>Friend requests, their lists, the end of a friendship, more slots and another player's card.</summary>
@@ -62,6 +64,11 @@ internal static class RequestCalls
     {
         const int unknownUser = 1;
         var shown = call.Target(unknownUser);
-        call.Reply(new { user = UserRows.Contact(call.World, call.Player, shown) });
+        var user = UserRows.Contact(call.World, call.Player, shown);
+
+        // The card shows the user's own room.
+        if (Room.Of(call.World, shown, RoomScene.Own) is { } room)
+            Wire.Merge(user, new { interior = InteriorCalls.Furnished(call.World, room) }, call.World.Zone);
+        call.Reply(new { user });
     }
 }

@@ -11,6 +11,14 @@ public static class InteriorCalls
     private static readonly int[] RowCategories = [3, 4, 5];
     private static readonly int[] OneSlotCategories = [1, 6, 7];
 
+    /// <summary>What a room holds, as the client reads a room.</summary>
+    public static object Furnished(World world, Room room) => new
+    {
+        version = room.Version,
+        items = room.Items(world).ToDictionary(
+            item => item.Key, object (item) => new { px = item.Slot, item_id = item.ItemId, owner = item.PlacedBy }),
+    };
+
     [Api("interior.get_status")]
     private static void GetStatus(Call call)
     {
@@ -22,11 +30,9 @@ public static class InteriorCalls
         call.Reply(new { user = PlayerJson.Capacities(call.Player) });
         if (room is null)
             return;
-        var items = room.Items(call.World).ToDictionary(
-            item => item.Key, object (item) => new { px = item.Slot, item_id = item.ItemId, owner = item.PlacedBy });
         call.Reply(new
         {
-            interior = new { version = room.Version, items },
+            interior = Furnished(call.World, room),
             interior_item_cap = call.Player.WarehouseCapacity,
             interior_updated = room.Updated,
         });

@@ -100,7 +100,9 @@ public sealed class ProfileJourney
         WaitForPage(game);
         game.WaitForText("テスト");
         Assert.False(game.Shows("こむぎ"));
-        game.WaitUntil(() => game.Wire.Count($"wdlk_production/avatar/l/{game.Server.Setup.PlayerId}.png") == 1);
+
+        // Once for the page and once for its avatar's preview.
+        game.WaitUntil(() => game.Wire.Count($"wdlk_production/avatar/l/{game.Server.Setup.PlayerId}.png") == 2);
         game.Tap("button_382");
         game.Locate("button_381");
     }
