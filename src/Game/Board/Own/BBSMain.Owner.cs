@@ -3,10 +3,12 @@ namespace Wendra.Game.Board.Own;
 // The owner's side of the board: name plate, face, greeting, the buttons that suit the board, and writing a topic.
 public sealed partial class BBSMain
 {
+    /// <summary>The owner's worn decorations, as a share of the GUI scale.</summary>
+    private const float OwnerDecoration = 0.335f;
+
     private GUI3DTextBase? comment;
     private GUI3DTextBase? commentContinue;
     private GUI3DTextureBase? greetingBtn;
-    private GUI3DTextureBase? face;
     private KeyboardField? keyBoard;
 
     /// <summary>The text last written, which a refused topic keeps.</summary>
@@ -21,12 +23,12 @@ public sealed partial class BBSMain
             .ShrunkToFit(0.85f * plate.Width);
         var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
         frame.Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
-        face = front.Nearer().Over(frame).Fill("ava_white").Named("ownerAvatar");
+        var figure = AvatarFigure.Add(front, frame, OwnerDecoration, "ava_white");
+        figure.Face.Named("ownerAvatar");
         front.Bind(() =>
         {
-            frame.Tinted(CommonFunc.getSexBGColor(userStatus.sex));
             if (userStatus.id != 0)
-                face.setUserAvatarTexture(userStatus.id, wearAvatar.hash, TextureSizeKind.M, userStatus.sex);
+                figure.Show(userStatus.id, userStatus.sex, wearAvatar);
         });
         comment = front.Text("", commentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
             Anchor.UpperLeft).Plain();
@@ -64,9 +66,9 @@ public sealed partial class BBSMain
     {
         var friend = buttons.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight);
         var farmPlace = buttons.Over(friend).Picture("button_096_0", (0, 1), Anchor.UpperRight).Hidden();
-        var fixedBtn = buttons.Over(farmPlace).Button("button_166", (0, 1), "tap", OnFixedPhrase, Anchor.UpperRight);
-        var write = buttons.Over(fixedBtn).Button("button_056", (0, 1), "tap", OnWrite, Anchor.UpperRight);
-        buttons.Over(write).Button("button_055", (0, 1), "tap", () => ChangePhase(Phase.SetList), Anchor.UpperRight);
+        var fixedBtn = buttons.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperRight);
+        var write = buttons.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperRight);
+        var update = buttons.Button("button_055", (1, 1), "tap", () => ChangePhase(Phase.SetList), Anchor.UpperRight);
         var profile = buttons.Button("button_091", (1, 1), "tap", () => Destinations.Profile(OwnerId),
             Anchor.UpperRight);
         buttons.Bind(() =>
@@ -74,6 +76,13 @@ public sealed partial class BBSMain
             var mayWrite = IsOwnBoard || isFriendFlag;
             (friend.Shown, write.Shown, fixedBtn.Shown) = (mayWrite, mayWrite, mayWrite);
             profile.Aligned(Anchor.UpperRight, (mayWrite ? farmPlace : friend).Bounds.Max);
+            // The profile button is wider than the place it takes, so the row goes on from its left edge.
+            var left = profile.Bounds.Min.X;
+            foreach (var button in new[] { fixedBtn, write, update }.Where(button => button.Shown))
+            {
+                button.Aligned(Anchor.UpperRight, new Vector2(left, profile.Bounds.Max.Y));
+                left = button.Bounds.Min.X;
+            }
         });
     }
 

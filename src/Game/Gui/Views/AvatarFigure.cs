@@ -1,26 +1,52 @@
 namespace Wendra.Game.Gui.Views;
 
-/// <summary>A player's whole avatar on a panel, with the decorations worn behind and in front of it.</summary>
-public static class AvatarFigure
+/// <summary>
+/// A player's whole avatar on a panel tinted with their sex: the decoration worn behind, the picture of the worn set,
+/// and the decoration worn in front. A layer without a worn decoration stays empty.
+/// </summary>
+public sealed class AvatarFigure
 {
-    /// <summary>
-    /// Tints the panel with the user's sex and stands the worn set on it: the back decoration, the set's picture and
-    /// the front decoration, each scaled by the given share of the GUI scale. A missing decoration leaves its layer
-    /// empty.
-    /// </summary>
-    public static void AddFigure(
-        this GuiView view, GUI3DTextureBase panel, int userId, SexEnum sex, UserWearAvatar worn, float decoration)
+    private readonly GUI3DTextureBase panel;
+    private readonly AnimControl back;
+    private readonly AnimControl front;
+
+    private AvatarFigure(GuiView view, GUI3DTextureBase panel, float decoration, string blank)
     {
-        var figure = view.Over(panel.Tinted(CommonFunc.getSexBGColor(sex)));
-        var back = figure.Nearer().Put(AnimControl.Create().Owner, Place.Center);
-        figure.Nearer(2).Fill("null").setUserAvatarTexture(userId, worn.hash, TextureSizeKind.M, sex);
-        var front = figure.Nearer(3).Put(AnimControl.Create().Owner, Place.Center);
-        (SceneObject Holder, AvatarCategoryEnum Category)[] layers =
-            [(back, AvatarCategoryEnum.Back), (front, AvatarCategoryEnum.Front)];
-        foreach (var (holder, category) in layers)
-        {
-            holder.Scale *= decoration * CommonFunc.ScaleGUI;
-            CommonFunc.setAvatarObject(holder.Get<AnimControl>()!, worn.itemIds, category);
-        }
+        this.panel = panel;
+        var figure = view.Over(panel);
+        back = Holder(figure.Nearer(), decoration);
+        Face = figure.Nearer(2).Fill(blank);
+        front = Holder(figure.Nearer(3), decoration);
     }
+
+    /// <summary>The picture of the worn set, blank until it has arrived.</summary>
+    public GUI3DTextureBase Face { get; }
+
+    /// <summary>Builds an empty figure over the panel, its decorations scaled by that share of the GUI scale.</summary>
+    public static AvatarFigure Add(GuiView view, GUI3DTextureBase panel, float decoration, string blank = "null") =>
+        new(view, panel, decoration, blank);
+
+    /// <summary>Dresses the figure in a user's worn set.</summary>
+    public void Show(int userId, SexEnum sex, UserWearAvatar worn)
+    {
+        panel.Tinted(CommonFunc.getSexBGColor(sex));
+        Face.setUserAvatarTexture(userId, worn.hash, TextureSizeKind.M, sex);
+        CommonFunc.setAvatarObject(back, worn.itemIds, AvatarCategoryEnum.Back);
+        CommonFunc.setAvatarObject(front, worn.itemIds, AvatarCategoryEnum.Front);
+    }
+
+    private static AnimControl Holder(GuiView view, float decoration)
+    {
+        var holder = AnimControl.Create();
+        view.Put(holder.Owner, Place.Center).Scale *= decoration * CommonFunc.ScaleGUI;
+        return holder;
+    }
+}
+
+/// <summary>The figure built and dressed at once.</summary>
+public static class AvatarFigures
+{
+    public static void AddFigure(
+        this GuiView view, GUI3DTextureBase panel, int userId, SexEnum sex, UserWearAvatar worn, float decoration) =>
+        AvatarFigure.Add(view, panel, decoration).Show(userId, sex, worn);
 }

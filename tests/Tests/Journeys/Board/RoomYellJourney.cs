@@ -1,3 +1,5 @@
+using Wendra.Engine.Objects;
+using Wendra.Game.App.Animation;
 using Wendra.Game.Gui.Views;
 using Wendra.Game.Gui.Yells;
 using Wendra.Harness;
@@ -8,6 +10,8 @@ namespace Wendra.Tests.Journeys.Board;
 /// <summary>Yelling for a friend's room from a thread of their board, while the interior contest runs.</summary>
 public sealed class RoomYellJourney
 {
+    private const int Komugi = 1, Puppy = 15200000, Wings = 16200000;
+
     [Fact]
     public void The_last_yell_for_a_room_is_spent_and_refilled_for_a_diamond()
     {
@@ -15,7 +19,13 @@ public sealed class RoomYellJourney
         var setup = game.Server.Setup;
         var player = setup.Player();
         setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay - 1]);
-        OpenKomugisThread(game);
+        // Her board shows her in the wings and the puppy that she wears behind and in front of her.
+        setup.Edit(komugi => komugi.Wear = [.. komugi.Wear, Wings, Puppy], Komugi);
+        OwnBoardJourney.OpenKomugisBoard(game);
+        game.Play(3);
+        game.Screenshot("board-owner-decorations");
+        Assert.Equal(2, SceneObject.Find("BBSMain")!.GetInTree<AnimControl>().Count(layer => layer.IsPlaying));
+        OpenThread(game);
         game.WaitForText("残り1回");
         game.Screenshot("board-thread-yells");
 
@@ -66,6 +76,11 @@ public sealed class RoomYellJourney
     private static void OpenKomugisThread(TestGame game)
     {
         OwnBoardJourney.OpenKomugisBoard(game);
+        OpenThread(game);
+    }
+
+    private static void OpenThread(TestGame game)
+    {
         game.Tap(OwnBoardJourney.KomugisTopic);
         game.Tap("スレッドを見る");
         game.Play(2);
