@@ -173,7 +173,11 @@ public sealed class ShopJourney
         game.WaitForText("花柄ワンピース(青緑)");
         Assert.False(game.Shows("あごひげ"));
         game.Screenshot("shop-avatars");
-        game.TapEach("花柄ワンピース(青緑)", "はい");
+        game.Tap("花柄ワンピース(青緑)");
+        game.WaitForText("価格:12ダイヤ");
+        game.Locate("はい");
+        game.Screenshot("shop-confirm-clothes");
+        game.Tap("はい");
         game.WaitForText("購入しました");
         game.Screenshot("shop-result-clothes");
         game.Tap("button_396");
