@@ -3,7 +3,10 @@ using Wendra.Engine;
 using Wendra.Engine.Objects;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Common;
 using Wendra.Game.Interior;
+using Wendra.Game.Shop;
 using Wendra.Harness;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Setup;
@@ -201,6 +204,37 @@ public sealed class ShopJourney
         game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
         Assert.Equal(2, UserData.m_putInterior.Count(placed => placed.interiorId == Chair));
         game.Screenshot("room-bought-chair");
+    }
+
+    [Fact]
+    public void Every_button_of_the_street_and_the_shelves_leads_somewhere()
+    {
+        using var game = OnTheStreet(_ => { });
+        game.Wire.Rewrite("shop.get_product", answer => answer["algt_item"] = true);
+        ShopBase Shop() => game.Stage.FindAll<ShopBase>().Single();
+        (string[] Taps, Func<bool> Lands)[] ways =
+        [
+            (["button_129"], () => Shop().shopGoodsList.IsOpen && GameData.m_shopKind == ShopKind.NoCharge),
+            (["parts_120_0"], () => Shop().shopGoodsList.IsOpen && GameData.m_shopKind == ShopKind.Charge),
+            (["button_130"], () => Shop().shopAgeConfirm.IsOpen),
+            (["限定券"], () => Shop().shopAgeConfirm.IsOpen),
+            (["button_129", "button_cmd_004"], () => GameData.m_shopKind == ShopKind.Charge),
+            (["button_128", "button_cmd_003"], () => GameData.m_shopKind == ShopKind.NoCharge),
+            (["button_129", "button_cmd_005"], () => Shop().shopAgeConfirm.IsOpen),
+            (["button_129", "button_400"], () => Shop().shopAgeConfirm.IsOpen),
+            (["button_129", "button_138"], () => Shop().shopMain.IsOpen && GameData.m_shopKind == ShopKind.None),
+            (["button_129", "button_cmd_002"], () => game.Scene == SceneName.Gacha),
+            (["button_295"], () => game.Scene == SceneName.Friend),
+            (["button_096"], () => game.Scene == SceneName.MainFarm),
+        ];
+        foreach (var (taps, lands) in ways)
+        {
+            GameData.setShopKind(ShopKind.None);
+            CommonFunc.changeScene(SceneName.Shop);
+            game.WaitUntil(() => game.Scene == SceneName.Shop && game.CanTap("スーパー"));
+            Array.ForEach(taps, tap => game.Tap(tap));
+            game.WaitUntil(lands, what: string.Join(" > ", taps));
+        }
     }
 
     private static TestGame OnTheStreet(Action<ServerSetup> arrange)
