@@ -45,6 +45,7 @@ public sealed class BarWalkJourney
         Walk(game, FarmType.Single, me,
         [
             Menu("btn_menu_001", SceneName.MainFarm, () => OnFarm(FarmType.Single, me)),
+            Menu("btn_menu_002", SceneName.Ranking, () => GameData.m_rankingKind == RankingKind.List),
             Menu("btn_menu_003", SceneName.Gacha, () => true),
             Menu("btn_menu_004", SceneName.Shop, () => GameData.m_shopKind == ShopKind.None),
             Menu("btn_menu_005", SceneName.MyHome, () => InWarehouse(WarehouseKind.Gift)),
