@@ -5,6 +5,7 @@ using Wendra.Game.Farm.Cells;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Farm;
@@ -185,6 +186,15 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("今日も畑仕事がんばります！", "返信する");
             game.Type("いいね");
         }),
+        OnFarm("yell for a room", "contest.vote contest.buy_ticket", LastRoomYell, game =>
+        {
+            game.TapEach("婚活", "こむぎ", "button_268", "今日も畑仕事がんばります！", "スレッドを見る");
+            // The room behind the thread loads after it.
+            game.WaitForText("残り1回");
+            game.Play(2);
+            game.TapEach("button_216", "yellRecoverBtn", "はい");
+            game.WaitForText("残り10回");
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("developers", "debug.get_status", _ => { }, game =>
         {
@@ -263,6 +273,14 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
     private static void Tired(ServerSetup setup) => setup.Edit(player => player.Hp = 10);
 
     private static void Plowed(ServerSetup setup) => setup.EditFarm(farm => farm.LandAt(Cell).Plowed = true);
+
+    /// <summary>A player who may yell, with one yell of the room contest left.</summary>
+    private static void LastRoomYell(ServerSetup setup)
+    {
+        setup.Edit(player => player.Level = 10);
+        var player = setup.Player();
+        setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay - 1]);
+    }
 
     private static void Ripe(ServerSetup setup) => setup.Plant(Tomato, [Cell], ripe: true);
 
