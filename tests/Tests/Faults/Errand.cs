@@ -137,6 +137,11 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("ガチャ", "1回ガチャ", "yes_0", "スキップ", "button_184");
             game.Locate("parentDetailTop_2");
         }),
+        OnFarm("gacha prizes", "gacha.prize_list", _ => { }, game =>
+        {
+            game.TapEach("ガチャ", "景品一覧", "OK");
+            game.Locate("parentDetailTop_2");
+        }),
         OnFarm("dress", "avatar.get_status avatar.change", _ => { }, game =>
         {
             game.TapEach("メニュー", "btn_menu_007", "Part5000010", "保存", "はい");

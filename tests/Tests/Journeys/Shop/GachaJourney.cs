@@ -117,6 +117,34 @@ public sealed class GachaJourney
     }
 
     [Fact]
+    public void Refusals_on_the_results_commit_first_close_the_sale_and_stop_the_wait()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        game.Server.Setup.RefuseNext("gacha.get_gacha", 1);
+        game.TapEach("1回ガチャ", "yes_0", "スキップ");
+        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.Tap("OK");
+        game.Locate("parentDetailTop_2");
+        var sent = game.Wire.Sent.Select(request => request.Name)
+            .Where(name => name.StartsWith("gacha.", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["gacha.exec", "gacha.get_gacha", "gacha.commit", "gacha.get_gacha"], sent[^4..]);
+        Assert.Empty(Pending(game));
+        Assert.Equal(1, Gifts(game));
+
+        game.TapEach("連ガチャ", "yes_0", "スキップ", "売却", "売却する");
+        game.WaitForText("売却するアイテムが選択されていません");
+        Assert.False(Shell.isLoading);
+
+        game.Server.Setup.RefuseNext("gacha.commit", 1);
+        game.TapEach("全選択", "売却する", "はい");
+        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.Tap("OK");
+        game.Locate("parentDetailTop_2");
+        Assert.False(game.Shows("すべて売りますか？"));
+        Assert.Equal(10, Pending(game).Count);
+    }
+
+    [Fact]
     public void The_prizes_are_received_into_the_gift_box_and_listed_with_their_rates()
     {
         using var game = AtTheGacha(gold: 1_000);
