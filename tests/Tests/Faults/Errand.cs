@@ -100,6 +100,14 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("スーパー", "タネ", "カブのタネ", "はい", "牧場へ")),
         new("diamonds", "billing.get_item billing.verify", OnTheStreet, game =>
             game.TapEach("ダイヤショップ", "20歳以上", "ダイヤ50個", "はい", "購入する", "OK")),
+        new("daily pack", "billing.get_item billing.verify", OnTheStreet, game =>
+        {
+            game.TapEach("ダイヤショップ", "20歳以上", "限定券");
+            game.Tap("購入", 2);
+            game.TapEach("はい", "購入する");
+            game.WaitForText("パックが有効になりました");
+            game.Tap("OK");
+        }),
         OnFarm(
             "notices",
             "friend.list notice.list present.received_list present.sent_list user.get_consume_log notice.text",
