@@ -1,3 +1,4 @@
+using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Gacha;
 using Wendra.Game.Menu;
 
@@ -9,6 +10,8 @@ namespace Wendra.Game.Shop.Gacha;
 /// </summary>
 public sealed class GachaBase : MenuScene
 {
+    private PopupOutfit? outfitPreview;
+
     public GachaMain gachaMain => field ??= GuiScreen.Instantiate(GUI, new GachaMain(this));
 
     public GachaConfirm gachaConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaConfirm(this));
@@ -25,6 +28,9 @@ public sealed class GachaBase : MenuScene
 
     public GachaPrizeRate gachaPrizeRate => field ??= GuiScreen.Instantiate(GUI, new GachaPrizeRate(this));
 
+    /// <summary>The top screen's outfit, shown large on a figure.</summary>
+    public PopupOutfit AvaPrevPopupOutfit => outfitPreview ??= new PopupOutfit();
+
     /// <summary>The prizes of the last draw, in the answer's order.</summary>
     public List<GachaResultInfo> b_resultInfoList { get; } = [];
 
@@ -40,6 +46,12 @@ public sealed class GachaBase : MenuScene
     public static GachaInfo getGachaInfo(int id, List<GachaInfo> dataList) =>
         (id == -1 ? null : dataList.Find(gacha => gacha.id == id)) ?? new GachaInfo { id = -1 };
 
+    protected override void OnDestroy()
+    {
+        DestroyAvaPrevPopupOutfit();
+        base.OnDestroy();
+    }
+
     protected override void OpenFirstScreen()
     {
         gachaMain.setActive(true);
@@ -52,5 +64,11 @@ public sealed class GachaBase : MenuScene
         gachaResult.setActive(false);
         gachaMain.setActive(true);
         gachaMain.ChangePhase(GachaMain.Phase.SetList);
+    }
+
+    private void DestroyAvaPrevPopupOutfit()
+    {
+        outfitPreview?.Destroy();
+        outfitPreview = null;
     }
 }

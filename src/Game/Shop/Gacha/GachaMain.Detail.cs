@@ -67,10 +67,26 @@ public sealed partial class GachaMain
         var height = top.Height * 1.005f;
         var baseSize = new Vector2(height * 0.5f, height);
         var stand = top.Part(baseSize, Place.At(1, 0.5), Anchor.MiddleRight);
-        detailList!.Attach(stand.Fill("null").Named("topListBase"));
+        detailList!.Attach(stand.Fill("null").Named("topListBase"), () => OnAvatarTap(gacha));
         AvatarEdit.Instantiate(stand.Nearer(), Dressed(gacha.outfit), Place.At(0.5, 0.02), AvatarScale);
         stand.Nearer(2).Picture("parts_155", Place.Center).Sized(baseSize * new Vector2(1.13f, 1.11f))
             .Named("topListAvaFrame");
+    }
+
+    /// <summary>Shows the outfit large on the figure that wears it here, tinted for the sex it is made for.</summary>
+    private void OnAvatarTap(GachaInfo gacha)
+    {
+        SoundPlayer.playSE("tap");
+        var sex = gacha.sex switch
+        {
+            AvatarSexEnum.Man => SexEnum.Man,
+            AvatarSexEnum.Woman => SexEnum.Woman,
+            _ => SexEnum.None,
+        };
+        var preview = parentBase.AvaPrevPopupOutfit;
+        preview.setInfo(new UserStatus { sex = sex }, Dressed(gacha.outfit));
+        preview.setActiveState(true);
+        DebugLog.Info($"OnAvatarTap : {gacha.id}");
     }
 
     /// <summary>The prize-list button, the ticket badge over it and the price plate along the picture's foot.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Engine.Devices;
+using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
@@ -29,6 +30,15 @@ public sealed class GachaJourney
         var picture = $"{game.Server.BaseAddress.AbsoluteUri}image/gacha/gacha_top_0002.png";
         Assert.Equal($"今やってるゲームだよ♡( *´艸｀)\n{picture}\n #ウェンドラ #野良しごとガチャ", Device.Current.Clipboard.Text);
         game.Tap("button_193");
+        game.WaitUntil(() => !Shell.miniMesWnd.IsOpen);
+
+        game.Tap("topListBase");
+        var preview = SceneObject.FindAny("popupBg")!;
+        game.WaitUntil(() => preview.IsActive);
+        game.Play(1);
+        game.Screenshot("gacha-outfit");
+        game.TapAt(100, 600);
+        game.WaitUntil(() => !preview.IsActive);
 
         game.Tap("いつもの");
         game.Locate("parentDetailTop_4");
