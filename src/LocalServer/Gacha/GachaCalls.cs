@@ -46,10 +46,14 @@ internal static class GachaCalls
     {
         var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
         var inventory = call.Inventory;
+        var month = call.World.Today.AddDays(1 - call.World.Today.Day);
+        var (newFrom, newUntil) = (call.World.StartOf(month), call.World.StartOf(month.AddMonths(1)));
         call.Reply(new
         {
             items = gacha.Prizes.OrderByDescending(prize => prize.Rarity).Select((prize, i) => new
             {
+                new_st_dttm = prize.New ? newFrom : (DateTimeOffset?)null,
+                new_ed_dttm = prize.New ? newUntil : (DateTimeOffset?)null,
                 item_kind = prize.Kind,
                 item_id = prize.Id,
                 item_num = prize.Num,

@@ -4,8 +4,8 @@ namespace Wendra.LocalServer.Gacha;
 /// <param name="Id">The product's id, the same nowhere else; 0 for the entries of a step.</param>
 public sealed record Offer(int Id, int SubId, string Name, bool Diamonds, int Price, int PrizeNum, int Algt = 0);
 
-/// <summary>One prize and its weight within its rarity.</summary>
-public sealed record Prize(ItemKind Kind, int Id, int Rarity, int Num = 1, int Weight = 1);
+/// <summary>One prize and its weight within its rarity; a new one is marked so for the month.</summary>
+public sealed record Prize(ItemKind Kind, int Id, int Rarity, int Num = 1, int Weight = 1, bool New = false);
 
 /// <summary>An interior item of a gacha's sample room, in slot <paramref name="X"/> of its row.</summary>
 public sealed record SamplePiece(int X, int ItemId);
@@ -84,7 +84,8 @@ public static class Gachas
         new(6, "おへやもようがえガチャ", GachaKind.Normal, null, true, [],
             [new(601, 0, "1回", true, 30, 1, Algt: 1), new(602, 1, "10連", true, 300, 10)], [],
             [
-                new(ItemKind.Interior, 3000004, 3), new(ItemKind.Interior, 4000007, 3), new(ItemKind.Object, 301, 3),
+                new(ItemKind.Interior, 3000004, 3, New: true), new(ItemKind.Interior, 4000007, 3, New: true),
+                new(ItemKind.Object, 301, 3),
                 new(ItemKind.Interior, 4000006, 2), new(ItemKind.Interior, 5000006, 2),
                 new(ItemKind.Interior, 1000002, 2), new(ItemKind.Object, 7, 2),
                 new(ItemKind.Interior, 7000002, 1), new(ItemKind.Interior, 6000003, 1),

@@ -116,6 +116,23 @@ public sealed class GachaRulesTests
             GachaMain.SamplePieces(6, sample));
     }
 
+    [Fact]
+    public void Prizes_new_at_the_time_come_first_then_the_rarest_the_highest_priority_and_the_answer_s_order()
+    {
+        const string From = "2030-01-01 00:00:00", Until = "2030-02-01 00:00:00";
+        List<GachaPrizeInfo> prizes =
+        [
+            new() { no = 0, rarity = Raritykind.Normal },
+            new() { no = 1, rarity = Raritykind.SSRare, priority = 1 },
+            new() { no = 2, rarity = Raritykind.Normal, newStDttm = From, newEdDttm = Until },
+            new() { no = 3, rarity = Raritykind.SSRare, priority = 5 },
+            new() { no = 4, rarity = Raritykind.SSRare, priority = 5 },
+            new() { no = 5, rarity = Raritykind.SSRare, newStDttm = Until, newEdDttm = "2030-03-01 00:00:00" },
+        ];
+        GachaPrize.setGachaPriseNewSort(prizes, new DateTime(2030, 1, 31, 23, 59, 59));
+        Assert.Equal([2, 3, 4, 1, 5, 0], prizes.Select(prize => prize.no));
+    }
+
     [Theory]
     [InlineData("野良しごとガチャ（男性用）", AvatarSexEnum.Man, " #野良しごとガチャ")]
     [InlineData("春ガチャ（女性用）（男性用）", AvatarSexEnum.Woman, " #春ガチャ（男性用）")]

@@ -2,66 +2,223 @@ using Wendra.Game.Data.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
-/// <summary>The prizes of one gacha, a page at a time, with the way to the rates of each rarity.</summary>
+/// <summary>
+/// The prizes of one gacha, eight to a page in two columns, the new ones first. A tap shows a prize's picture large,
+/// a long press copies its name, and the arrows turn the pages for as long as they are held.
+/// </summary>
 public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
 {
-    private const int PageSize = 8;
+    private const int listMax = 8;
 
-    private static readonly string[] RarityNames = ["ノーマル", "レア", "Sレア", "SSレア"];
+    /// <summary>A press held so many updates (0.7 seconds) is a long one.</summary>
+    private const int LongHoldUpdates = 21;
 
-    private readonly Pager pager = new(PageSize);
-    private List<GachaPrizeInfo> prizes = [];
+    /// <summary>A held arrow turns a page at once, then from this update on at every third.</summary>
+    private const int RepeatFrom = 9, RepeatEvery = 3;
+
+    private readonly Pager pager = new(listMax) { Wraps = true };
+    private List<GachaPrizeInfo> gachaPrizeInfo = [];
+    private List<GachaInfo> gachaInfoList = [];
+    private GuiView? detail;
+    private int tapListHoldTime;
+    private bool isLongHold;
 
     /// <summary>The rate of each rarity of the listed gacha.</summary>
     public List<GachaRarityInfo> gachaRarityInfo { get; private set; } = [];
 
-    protected override PopupShape Shape => new(0.9f, 0.95f);
+    protected override PopupShape Shape => new(0.90394f, 0.95291f) { HidesStatusBar = true };
 
     public void setInfo(List<GachaPrizeInfo> items, List<GachaRarityInfo> rarities, List<GachaInfo> gachas)
     {
-        (prizes, gachaRarityInfo) = (items, rarities);
-        pager.Reset(prizes.Count);
-        DebugLog.Info($"GachaPrize : {gachas.Count} gachas");
+        (gachaPrizeInfo, gachaRarityInfo, gachaInfoList) = (items, rarities, gachas);
+        setGachaPriseNewSort(gachaPrizeInfo, CommonFunc.getServerRequestTime());
+        pager.Reset(gachaPrizeInfo.Count);
         Open();
     }
 
     /// <summary>Shows the list again after the rates have gone.</summary>
     public void Reappear() => Owner.SetActive(true);
 
-    protected override void InitView(GuiView view)
+    /// <summary>The prizes that are new at the time first, then by rarity, the rarest first, and priority.</summary>
+    public static void setGachaPriseNewSort(List<GachaPrizeInfo> prizes, DateTime now)
     {
-        view.Text("景品一覧", 48, (0.5, 0.93));
-        view.Picture("b_parts000", (0.5, 0.87));
-        var rows = view.Group("Rows");
-        view.Bind(() => Fill(rows));
-        pager.AddControls(view, (0.5, 0.1), 36, 150);
-        view.Button("btn_rate", (0.15, 0.1), "tap", OnExplain);
-        view.CloseButton((0.85, 0.1), Hide);
+        var order = Comparer<GachaPrizeInfo>.Create(CompareRarityPriority);
+        var sorted = prizes.Where(prize => IsNew(prize, now)).Order(order)
+            .Concat(prizes.Where(prize => !IsNew(prize, now)).Order(order)).ToList();
+        prizes.Clear();
+        prizes.AddRange(sorted);
     }
 
-    private void Fill(GuiView rows)
+    public static int CompareRarityPriority(GachaPrizeInfo x, GachaPrizeInfo y) =>
+        x.rarity != y.rarity ? y.rarity.CompareTo(x.rarity)
+        : x.priority != y.priority ? y.priority.CompareTo(x.priority)
+        : x.no.CompareTo(y.no);
+
+    /// <summary>A prize's sub-kind, and what sets it apart: an object's harvest bonus, or a count.</summary>
+    public static string getGachaPrizeExplain(ItemKind kind, int itemId, int itemNum)
     {
-        rows.Clear();
-        var page = pager.Of(prizes).ToList();
-        for (var i = 0; i < page.Count; i++)
+        var label = CommonFunc.getItemKindName(kind, itemId);
+        switch (kind)
         {
-            var prize = page[i];
-            var at = Place.At(i % 2 == 0 ? 0.27 : 0.73, 0.76 - i / 2 * 0.15);
-            var plate = rows.Frame("parts_017", new Vector2(rows.Width * 0.44f, rows.Height * 0.135f), at);
-            var row = rows.Over(plate).Nearer();
-            var picture = row.Picture("item_s", (0.1, 0.5));
-            picture.ShowItem(prize.kind, prize.id);
-            picture.Scaled(plate.Height * 0.85f / picture.Height);
-            var rarity = (int)prize.rarity is >= 0 and <= 3 ? RarityNames[(int)prize.rarity] : "";
-            row.Text(rarity, 24, (0.2, 0.75), Anchor.MiddleLeft, color: Color.Red);
-            row.Text(PrizeName(prize), 26, (0.2, 0.35), Anchor.MiddleLeft).ShrunkToFit(plate.Width * 0.6f);
-            row.Text($"{prize.rate}%", 26, (0.97, 0.5), Anchor.MiddleRight);
+            case ItemKind.Object:
+                var tenths = CommonFunc.getObjectHarvestPercent(itemId);
+                var percent = (tenths / 10.0).ToString("0.#", CultureInfo.InvariantCulture);
+                return tenths switch
+                {
+                    > 0 => $"{label} {percent}%UP",
+                    < 0 => $"{label} {percent}%DOWN",
+                    _ => label,
+                };
+            case ItemKind.Item or ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt
+                or ItemKind.Gold_Chip:
+                return label + CommonFunc.getItemNum(kind, itemNum);
+            default:
+                return label;
         }
     }
 
-    private static string PrizeName(GachaPrizeInfo prize) => prize.kind is ItemKind.Money or ItemKind.Gold
-        ? CommonFunc.getItemNum(prize.kind, prize.num)
-        : $"{CommonFunc.getItemName(prize.kind, prize.id, false, true)} ×{prize.num}";
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("parts_131", (0.5, 0.95), scale: 1.2f);
+        view.Button("button_266", (0.7, 0.09), "tap", OnExplain);
+        view.CloseButton((0.3, 0.09), Hide);
+        var pageBG = view.Picture("parts_127_0", (0.91, 0.92), scale: 0.8f);
+        var page = view.Over(pageBG).Nearer().Text(() => pager.Label, 45, Place.Center, color: Color.Black);
+        var prevBtn = Arrow(view, "button_141", 0.06, -1);
+        var nextBtn = Arrow(view, "button_142", 0.94, 1);
+        view.Bind(() =>
+        {
+            (pageBG.Shown, page.Shown) = (pager.maxPageNum >= 1, pager.maxPageNum >= 1);
+            (prevBtn.Shown, nextBtn.Shown) = (pager.maxPageNum >= 2, pager.maxPageNum >= 2);
+        });
+        var inner = CommonFunc.ScreenSize * new Vector2(0.72f, 0.69f);
+        view.Frame("b_parts001", inner, (0.5, 0.51));
+        var rows = view.Nearer().Group("List");
+        view.Bind(() => setList(rows));
+        detail = view.Nearer(10).Group("detail");
+    }
+
+    /// <summary>An arrow that turns a page on its press, and goes on turning while it is held.</summary>
+    private GUI3DTextureBase Arrow(GuiView view, string picture, double x, int pages)
+    {
+        var arrow = view.Picture(Pictures.Looks(picture), (x, 0.5));
+        var held = -1;
+        arrow.IsButton = true;
+        arrow.SetOnMouseFunc(new()
+        {
+            onDown = _ => held = 0,
+            onDrag = _ =>
+            {
+                if (held < 0)
+                    return;
+                if (held == 0 || (held >= RepeatFrom && held % RepeatEvery == 0))
+                    onBtnPage(view, pages);
+                held++;
+            },
+            onUp = _ => held = -1,
+            onExit = _ => held = -1,
+        });
+        return arrow;
+    }
+
+    private void onBtnPage(GuiView view, int pages)
+    {
+        SoundPlayer.playSE("tap");
+        pager.Turn(pages);
+        view.Refresh();
+    }
+
+    private void setList(GuiView rows)
+    {
+        rows.Clear();
+        var plateSize = Pictures.Get("parts_132").Size * CommonFunc.ScaleGUI * new Vector2(1.13f, 1);
+        foreach (var (slot, prize) in pager.Of(gachaPrizeInfo).Index())
+        {
+            var (row, column) = Math.DivRem(slot, 2);
+            var at = Place.At(0.5, 0.78).Plus(plateSize.X * (column - 0.5f), -row * plateSize.Y);
+            var plate = rows.Picture("parts_132", at).Sized(plateSize).Named($"listBase_{pager.First + slot}");
+            var index = slot;
+            plate.SetOnMouseFunc(new()
+            {
+                onDown = _ => (tapListHoldTime, isLongHold) = (0, false),
+                onDrag = _ => OnListHeld(index),
+                onUpAsButton = _ => OnListTap(prize),
+            });
+            AddRow(rows.Over(plate).Nearer(), prize);
+        }
+
+        CommonFunc.loadScreenIndicator(false);
+        Shell.loadMaskActive(false, false);
+    }
+
+    private void AddRow(GuiView row, GachaPrizeInfo prize)
+    {
+        var box = row.Height * 0.8f;
+        var picture = row.Picture("item_s", Place.At(0.1223, 0.5)).Sized(box, box).Named("listImg");
+        picture.ShowItem(prize.kind, prize.id);
+        var onPicture = row.Over(picture).Nearer();
+        onPicture.Text(OwnedCount(prize), 34, (0.8891, 0.1581), Anchor.MiddleRight, color: Color.Black)
+            .Edged(Color.White);
+        if (IsNew(prize, CommonFunc.getServerRequestTime()))
+            onPicture.Nearer().Picture("icon_014", (1, 1), Anchor.UpperRight, scale: 0.6f);
+        row.Text(NameLine(prize), 36, (0.581, 0.6753), color: Color.Black).Named("listName")
+            .ShrunkToFit(row.Width * 0.7f);
+        row.Text(getGachaPrizeExplain(prize.kind, prize.id, prize.num), 42, (0.5971, 0.3116), color: Color.Black)
+            .ShrunkToFit(row.Width * 0.7f);
+    }
+
+    private static bool IsNew(GachaPrizeInfo prize, DateTime now) =>
+        CommonFunc.setDateTime(prize.newStDttm) <= now && now < CommonFunc.setDateTime(prize.newEdDttm);
+
+    private static string NameLine(GachaPrizeInfo prize) => prize.kind switch
+    {
+        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => CommonFunc.getItemNum(prize.kind, prize.num),
+        ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => "限定ガチャチケット",
+        ItemKind.ResortFarm => CommonFunc.getItemName(prize.kind, prize.id, false, true)
+            + CommonFunc.getItemNum(prize.kind, prize.num),
+        ItemKind.Field => "",
+        _ => CommonFunc.getItemName(prize.kind, prize.id, false, true),
+    };
+
+    /// <summary>How many the player holds, as far as the list tells of it; empty where it does not.</summary>
+    private string OwnedCount(GachaPrizeInfo prize)
+    {
+        int? held = prize.kind switch
+        {
+            ItemKind.Crop or ItemKind.Object or ItemKind.Avatar or ItemKind.Item or ItemKind.Interior
+                or ItemKind.Animal or ItemKind.Cage => prize.haveNum,
+            ItemKind.GachaTicket => gachaInfoList.Find(gacha => gacha.id == prize.id)?.ticketNum ?? 0,
+            ItemKind.CropB or ItemKind.CropA or ItemKind.CropS or ItemKind.ProductB or ItemKind.ProductA
+                or ItemKind.ProductS => CommonFunc.getHaveItemNum(prize.kind, prize.id),
+            ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => UserData.m_algt,
+            ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.Gold_Chip
+                or ItemKind.ResortFarm => null,
+            _ => 0,
+        };
+        return held is { } count ? $"{Math.Min(count, AppDefine.WAREHOUSE_ITEM_COUNT_MAX)}" : "";
+    }
+
+    /// <summary>Copies the row's name once its press has lasted long enough.</summary>
+    private void OnListHeld(int slot)
+    {
+        if (isLongHold || ++tapListHoldTime < LongHoldUpdates)
+            return;
+        isLongHold = true;
+        SoundPlayer.playSE("tap");
+        CommonFunc.setClipBoard(NameLine(pager.Of(gachaPrizeInfo).ElementAt(slot)));
+    }
+
+    private void OnListTap(GachaPrizeInfo prize)
+    {
+        if (isLongHold || detail is not { } view)
+            return;
+        SoundPlayer.playSE("tap");
+        view.Clear();
+        view.Picture("black_alpha", Place.Center).Sized(CommonFunc.ScreenSize * 1.05f).Named("detailTouchObj")
+            .OnTap("tap", view.Clear);
+        view.Nearer().Picture("item_s", Place.Center, scale: 2.5f).Named("detailImg")
+            .setItemImageTexture(null, prize.kind, prize.id, TextureSizeKind.S);
+    }
 
     private void OnExplain()
     {

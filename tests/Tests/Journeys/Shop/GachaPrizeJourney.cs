@@ -48,6 +48,24 @@ public sealed class GachaPrizeJourney
         game.Play(2);
         game.Screenshot("gacha-room");
 
+        // The new prizes come first; an object tells its harvest bonus; a hold copies a name, a tap shows it large.
+        game.Tap("景品一覧");
+        game.WaitForText("14%UP");
+        Assert.True(game.ShowsPicture("icon_014"));
+        game.Locate("OK");
+        game.Screenshot("gacha-room-prizes");
+        game.Hold("listBase_0", 1);
+        game.WaitForText("ピアノ\nをコピーしました");
+        Assert.Equal("ピアノ", game.Desktop.Clipboard);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+        game.Tap("listBase_1");
+        game.Locate("detailImg");
+        game.Play(1);
+        game.Screenshot("gacha-room-prize");
+        game.Tap("detailTouchObj");
+        game.WaitUntil(() => !game.CanTap("detailImg"));
+        game.Tap("OK");
+
         DrawTen(game);
         game.Screenshot("gacha-room-result");
         var middle = game.Stage.ScreenSize / 2;
