@@ -57,23 +57,46 @@ internal static class Board
         return result is { Received: false } && SeriesRules.Of(deciding.Series).PrizesFor(result.Rank).Length > 0;
     }
 
-    /// <summary>The results in order with the rank that each holds now: the tallied one, or the place so far.</summary>
+    /// <summary>
+    /// The results that stand for entrants, best first: every player's, or in a couple ranking the husband's for the
+    /// couple, whose wife has the same score.
+    /// </summary>
+    public static List<RankingResult> Entrants(World world, Ranking ranking) =>
+        [.. RankingResult.Ordered(world, ranking).Where(result => Leads(world, ranking, result))];
+
+    /// <summary>The players of an entrant: the player, or both partners of a couple.</summary>
+    public static Player[] Members(World world, Ranking ranking, RankingResult result)
+    {
+        var player = world.Player(result.PlayerId);
+        return IsForCouples(ranking) && Couple.Of(world, player) is { } couple ? couple.Members(world) : [player];
+    }
+
+    public static bool IsForCouples(Ranking ranking) =>
+        SeriesRules.Of(ranking.Series).Unit == SeriesRules.CoupleUnit;
+
+    /// <summary>The entrants in order with the rank that each holds now: the tallied one or the place.</summary>
     public static List<(int Rank, RankingResult Result)> Standings(World world, Ranking ranking) =>
-        [.. RankingResult.Ordered(world, ranking).Select((result, index) =>
-            (ranking.Tallied ? result.Rank : index + 1, result))];
+        [.. Entrants(world, ranking).Select((result, index) => (ranking.Tallied ? result.Rank : index + 1, result))];
+
+    /// <summary>Whether a player stands in an entrant's row: as the player, or as one of the couple.</summary>
+    public static bool Holds(World world, Ranking ranking, RankingResult result, Player player) =>
+        Members(world, ranking, result).Any(member => member.Id == player.Id);
+
+    private static bool Leads(World world, Ranking ranking, RankingResult result) =>
+        !IsForCouples(ranking) || Couple.Of(world, world.Player(result.PlayerId)) is not { } couple
+        || couple.HusbandId == result.PlayerId;
 
     /// <summary>The rows of a view; the player's own view falls back to the top when they have no score.</summary>
     public static IEnumerable<(int Rank, RankingResult Result)> Rows(
         World world, Ranking ranking, Player player, StandingsView view)
     {
         var standings = Standings(world, ranking);
-        var own = standings.FindIndex(row => row.Result.PlayerId == player.Id);
+        var own = standings.FindIndex(row => Holds(world, ranking, row.Result, player));
         return view switch
         {
             StandingsView.Own when own >= 0 => standings.Skip(Math.Max(0, own - AroundOwn)).Take(2 * AroundOwn + 1),
-            StandingsView.Circle => standings.Where(row =>
-                row.Result.PlayerId == player.Id || Friendship.Between(world, player, world.Player(row.Result.PlayerId))
-                    is not null),
+            StandingsView.Circle => standings.Where(row => Members(world, ranking, row.Result).Any(member =>
+                member.Id == player.Id || Friendship.Between(world, player, member) is not null)),
             _ => standings.Take(HighShown),
         };
     }

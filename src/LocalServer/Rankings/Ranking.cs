@@ -32,6 +32,9 @@ public sealed class Ranking
 
     public DateTimeOffset StartsAt(World world) => world.StartOf(FirstDay);
 
+    /// <summary>How much of the period has passed, from 0 to 1, by which the residents' part comes in.</summary>
+    public double Elapsed(World world) => Math.Clamp((world.Now - StartsAt(world)) / (EndsAt - StartsAt(world)), 0, 1);
+
     public RankingState StateAt(DateTimeOffset now) =>
         Tallied ? RankingState.Ended : now < EndsAt ? RankingState.Running : RankingState.Untallied;
 
@@ -41,6 +44,7 @@ public sealed class Ranking
         PastEvents.Prepare(world);
         WeeklySales.Prepare(world);
         FarmFestival.Prepare(world);
+        CoupleWeek.Prepare(world);
         TallyEnded(world);
     }
 
@@ -58,10 +62,15 @@ public sealed class Ranking
             Tally(world, ranking);
     }
 
+    /// <summary>Ranks the entrants; in a couple ranking both partners take their couple's rank.</summary>
     public static void Tally(World world, Ranking ranking)
     {
-        foreach (var (index, result) in RankingResult.Ordered(world, ranking).Index())
-            result.Rank = index + 1;
+        foreach (var (index, result) in Board.Entrants(world, ranking).Index())
+        {
+            foreach (var member in Board.Members(world, ranking, result))
+                (world.Db.Find<RankingResult>(ranking.Id, member.Id) ?? result).Rank = index + 1;
+        }
+
         ranking.Tallied = true;
     }
 }
@@ -87,6 +96,6 @@ public sealed class RankingResult
         $"ranking_id = {ranking.Id} AND score > 0 ORDER BY score DESC, player_id");
 
     /// <summary>The rank as it stands: the tallied one, or the place among the scores so far.</summary>
-    public int RankAt(World world, Ranking ranking) => Rank > 0 || Score <= 0 ? Rank : 1 + (int)world.Db.Number(
-        $"SELECT COUNT(*) FROM ranking_results WHERE ranking_id = {ranking.Id} AND score > {Score}");
+    public int RankAt(World world, Ranking ranking) => Rank > 0 || Score <= 0 ? Rank
+        : 1 + Board.Entrants(world, ranking).Count(entrant => entrant.Score > Score);
 }

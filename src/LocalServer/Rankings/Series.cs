@@ -6,6 +6,7 @@ public enum RankingSeries
     WeeklySales = 0,
     PastEvent = 1,
     FarmFestival = 2,
+    CoupleWeek = 5,
 }
 
 /// <summary>What kind of event a special ranking is, as the client tells contests apart from the others.</summary>
@@ -22,8 +23,13 @@ public sealed record PrizeGroup(int Rank, Goods[] Items);
 /// <summary>The rules, the prizes and the kind of entrant of one series of rankings.</summary>
 public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kind = EventKind.None)
 {
-    /// <summary>Everyone here ranks alone; a couple ranking would say 1.</summary>
-    public const int SingleUnit = 0;
+    /// <summary>Most rankings rank players alone; a couple ranking ranks couples.</summary>
+    public const int SingleUnit = 0, CoupleUnit = 1;
+
+    public int Unit { get; init; } = SingleUnit;
+
+    /// <summary>The picture of the series' banner, as the picture server serves it.</summary>
+    public string Banner { get; init; } = "banner/ranking_event.png";
 
     private static readonly Dictionary<RankingSeries, SeriesRules> Table = new()
     {
@@ -36,7 +42,7 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kin
                 new(3, [new(ItemKind.Gold, 0, 30), new(ItemKind.Money, 0, 10000)]),
                 new(10, [new(ItemKind.Gold, 0, 10)]),
                 new(30, [new(ItemKind.Money, 0, 3000)]),
-            ]),
+            ]) { Banner = "banner/ranking_sales.png" },
         [RankingSeries.PastEvent] = new(
             "村の開かれる前に行われたイベントです。村の住人たちが参加しました。",
             [
@@ -53,7 +59,16 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kin
                 new(3, [new(ItemKind.Gold, 0, 30)]),
                 new(10, [new(ItemKind.Gold, 0, 10), new(ItemKind.Money, 0, 5000)]),
                 new(50, [new(ItemKind.Money, 0, 2000)]),
-            ]),
+            ]) { Banner = "banner/ranking_festival.png" },
+        [RankingSeries.CoupleWeek] = new(
+            "月曜日から日曜日までの1週間、夫婦でカップル牧場のお仕事をした量で競います。\n" +
+            "収穫と出荷は5ポイント、そのほかのお仕事は1ポイントで、夫婦二人の合計です。\n" +
+            "賞品は二人ともに贈られます。結果画面から受け取ってください。",
+            [
+                new(1, [new(ItemKind.Gold, 0, 50)]),
+                new(3, [new(ItemKind.Gold, 0, 20)]),
+                new(10, [new(ItemKind.Money, 0, 5000)]),
+            ]) { Unit = CoupleUnit, Banner = "banner/ranking_couple.png" },
     };
 
     public static SeriesRules Of(RankingSeries series) => Table[series];

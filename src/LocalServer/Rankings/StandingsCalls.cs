@@ -4,7 +4,7 @@ namespace Wendra.LocalServer.Rankings;
 internal static class StandingsCalls
 {
     private const int Shown = 1;
-    private const int NotTakenPart = 2;
+    private const int NotTakenPart = 2, NoCouple = 3;
 
     private const int NoPrize = 0, Received = 1, ReceivedBefore = 2;
 
@@ -14,7 +14,8 @@ internal static class StandingsCalls
     {
         var world = call.World;
         Ranking.PrepareAll(world);
-        var regular = new[] { WeeklySales.Current(world) }.Select(ranking => Regular(world, ranking, call.Player));
+        var regular = new[] { WeeklySales.Current(world), CoupleWeek.Current(world) }
+            .Select(ranking => Regular(world, ranking, call.Player));
         var special = call.Db.Where<Ranking>($"special ORDER BY first_day DESC, id DESC")
             .Where(ranking => ranking.StartsAt(world) <= world.Now && world.Now < Board.PrizesUntil(ranking))
             .Select(ranking => Special(world, ranking, call.Player));
@@ -28,19 +29,23 @@ internal static class StandingsCalls
         var ranking = Board.Named(call);
         var view = (StandingsView)call.Params.Int("disp", (int)StandingsView.Own);
         var own = world.Db.Find<RankingResult>(ranking.Id, call.Player.Id);
-        var rows = Board.Rows(world, ranking, call.Player, view).ToList();
-        var users = rows.Select(row => FriendJson.Row(world, call.Player, world.Player(row.Result.PlayerId)));
+        var rows = Board.Rows(world, ranking, call.Player, view)
+            .Select(row => (row.Rank, row.Result.Score, Members: Board.Members(world, ranking, row.Result))).ToList();
+        var users = rows.SelectMany(row => row.Members).Select(member => FriendJson.Row(world, call.Player, member));
+        var couples = Board.IsForCouples(ranking);
         call.Reply(new
         {
             ranking = ranking.Special ? Special(world, ranking, call.Player) : Regular(world, ranking, call.Player),
-            result = rows.Select(row => new
+            result = rows.Select(row => couples ? CoupleRow(row.Rank, row.Score, row.Members) : new
             {
                 rank = row.Rank,
-                score = row.Result.Score,
-                name = world.Player(row.Result.PlayerId).Name,
-                user_id = row.Result.PlayerId,
+                score = row.Score,
+                name = row.Members[0].Name,
+                user_id = row.Members[0].Id,
             }),
-            error = own is { Score: > 0 } ? 0 : NotTakenPart,
+            error = own is { Score: > 0 } ? 0
+                : couples && call.Player.CoupleIdx == Player.NoCouple ? NoCouple
+                : NotTakenPart,
             reward = Board.PrizeWaits(world, ranking, call.Player),
             users,
         });
@@ -94,12 +99,15 @@ internal static class StandingsCalls
         });
     }
 
-    /// <summary>The picture of a series' banner, which the picture server serves from the catalogue.</summary>
-    private static string Banner(RankingSeries series) => series switch
+    /// <summary>A couple's row, the husband first; a partner who has left the couple stands alone.</summary>
+    private static object CoupleRow(int rank, long score, Player[] members) => new
     {
-        RankingSeries.WeeklySales => "banner/ranking_sales.png",
-        RankingSeries.FarmFestival => "banner/ranking_festival.png",
-        _ => "banner/ranking_event.png",
+        rank,
+        score,
+        name_0 = members[0].Name,
+        name_1 = members.Length > 1 ? members[1].Name : "",
+        user_id_0 = members[0].Id,
+        user_id_1 = members.Length > 1 ? members[1].Id : -1,
     };
 
     private static object Item(Goods goods) =>
@@ -111,8 +119,8 @@ internal static class StandingsCalls
     {
         id = ranking.Id,
         name = ranking.Name,
-        unit = SeriesRules.SingleUnit,
-        image_path = Banner(ranking.Series),
+        unit = SeriesRules.Of(ranking.Series).Unit,
+        image_path = SeriesRules.Of(ranking.Series).Banner,
         st_dttm = ranking.StartsAt(world),
         ed_dttm = LastSecond(ranking),
         status = ranking.StateAt(world.Now),
@@ -125,9 +133,9 @@ internal static class StandingsCalls
     {
         id = ranking.Id,
         name = ranking.Name,
-        unit = SeriesRules.SingleUnit,
+        unit = SeriesRules.Of(ranking.Series).Unit,
         kind = SeriesRules.Of(ranking.Series).Kind,
-        image_path = Banner(ranking.Series),
+        image_path = SeriesRules.Of(ranking.Series).Banner,
         st_dttm = ranking.StartsAt(world),
         ed_dttm = LastSecond(ranking),
         result_dttm = Board.PrizesUntil(ranking).AddSeconds(-1),

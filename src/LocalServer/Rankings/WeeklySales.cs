@@ -8,8 +8,9 @@ namespace Wendra.LocalServer.Rankings;
 /// </summary>
 internal static class WeeklySales
 {
+    public const int DaysPerWeek = 7;
+
     private const int WeeksOfHistory = 4;
-    private const int DaysPerWeek = 7;
 
     /// <summary>One in so many residents sits a week out.</summary>
     private const int RestingOneIn = 4;
@@ -23,18 +24,18 @@ internal static class WeeklySales
             Ranking.Score(world, Current(world), sale.Player, sale.Price);
     }
 
-    /// <summary>This week's ranking, made with the residents' scores at the week's first look or sale.</summary>
+    /// <summary>This week's ranking, made at the week's first look or sale.</summary>
     public static Ranking Current(World world) => Of(world, Monday(world.Today));
 
     /// <summary>The ranking of the week so many weeks before this one.</summary>
     public static Ranking WeeksAgo(World world, int weeks) =>
         Of(world, Monday(world.Today).AddDays(-DaysPerWeek * weeks));
 
-    /// <summary>Makes the weeks up to this one that are not there yet.</summary>
+    /// <summary>Makes the weeks up to this one, and brings the residents' sales up to now.</summary>
     public static void Prepare(World world)
     {
         for (var week = WeeksOfHistory; week >= 0; week--)
-            Of(world, Monday(world.Today).AddDays(-DaysPerWeek * week));
+            KeepUp(world, Of(world, Monday(world.Today).AddDays(-DaysPerWeek * week)));
     }
 
     private static Ranking Of(World world, DateOnly monday)
@@ -42,22 +43,32 @@ internal static class WeeklySales
         if (world.Db.Where<Ranking>($"NOT special AND first_day = {monday}").FirstOrDefault() is { } known)
             return known;
         var last = monday.AddDays(DaysPerWeek - 1);
-        var ranking = world.Db.Add(new Ranking
+        return world.Db.Add(new Ranking
         {
             Id = world.Db.NextId<Ranking>(),
             Name = $"週間売上ランキング {monday:M/d}〜{last:M/d}",
             FirstDay = monday,
             EndsAt = world.StartOf(monday.AddDays(DaysPerWeek)),
         });
-        foreach (var resident in Village.Residents(world))
-        {
-            var dice = SeededRandom.Of("weekly-sales", monday.DayNumber, resident.Id);
-            if (dice.Next(RestingOneIn) != 0)
-                Ranking.Score(world, ranking, resident, dice.Next(LeastResidentSales, MostResidentSales) / 10 * 10);
-        }
-
-        return ranking;
     }
 
-    private static DateOnly Monday(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % DaysPerWeek));
+    public static DateOnly Monday(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % DaysPerWeek));
+
+    /// <summary>Each resident's sales come in as the week goes, as much of them as of its hours have passed.</summary>
+    private static void KeepUp(World world, Ranking ranking)
+    {
+        if (ranking.Tallied)
+            return;
+        var share = ranking.Elapsed(world);
+        foreach (var resident in Village.Residents(world))
+        {
+            var dice = SeededRandom.Of("weekly-sales", ranking.FirstDay.DayNumber, resident.Id);
+            if (dice.Next(RestingOneIn) == 0)
+                continue;
+            var due = (long)(dice.Next(LeastResidentSales, MostResidentSales) * share) / 10 * 10;
+            var score = world.Db.Find<RankingResult>(ranking.Id, resident.Id)?.Score ?? 0;
+            if (due > score)
+                Ranking.Score(world, ranking, resident, due - score);
+        }
+    }
 }

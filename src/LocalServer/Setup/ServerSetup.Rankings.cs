@@ -4,13 +4,24 @@ namespace Wendra.LocalServer.Setup;
 
 public sealed partial class ServerSetup
 {
-    /// <summary>Adds to a player's sales of a week, this one or one before, as if they had sold that much.</summary>
-    public void AddWeeklySales(long money, int weeksAgo = 0, int? playerId = null) => Run(world =>
-    {
-        Ranking.PrepareAll(world);
-        var week = WeeklySales.WeeksAgo(world, weeksAgo);
-        Ranking.Score(world, week, Subject(world, playerId), money);
-        if (week.Tallied)
-            Ranking.Tally(world, week);
-    });
+    /// <summary>
+    /// Adds to a player's score in a weekly ranking, this week's or one before, as if they had played for it; in the
+    /// couples' ranking to both partners.
+    /// </summary>
+    public void AddWeeklyScore(
+        long points, RankingSeries series = RankingSeries.WeeklySales, int weeksAgo = 0, int? playerId = null) =>
+        Run(world =>
+        {
+            Ranking.PrepareAll(world);
+            var monday = WeeklySales.Monday(world.Today).AddDays(-WeeklySales.DaysPerWeek * weeksAgo);
+            var week = world.Db.Where<Ranking>($"series = {series} AND first_day = {monday}").Single();
+            var player = Subject(world, playerId);
+            var members = Board.IsForCouples(week) && Couple.Of(world, player) is { } couple
+                ? couple.Members(world)
+                : [player];
+            foreach (var member in members)
+                Ranking.Score(world, week, member, points);
+            if (week.Tallied)
+                Ranking.Tally(world, week);
+        });
 }

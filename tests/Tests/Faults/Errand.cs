@@ -176,7 +176,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("メニュー", "ランキング", "Row1", "ルール", "順位へ", "賞品");
             game.WaitForText("1位");
         }),
-        OnFarm("ranking result", "ranking.result", setup => setup.AddWeeklySales(900000, weeksAgo: 1), game =>
+        OnFarm("ranking result", "ranking.result", setup => setup.AddWeeklyScore(900000, weeksAgo: 1), game =>
         {
             game.TapEach("メニュー", "ランキング", "Row1", "前回結果");
             game.WaitForText("報酬を受け取りました");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
@@ -56,7 +57,7 @@ public sealed class RankingTests : FarmTest
     public void The_week_s_sales_show_around_the_player_at_the_top_and_among_friends()
     {
         var me = SignUp();
-        var rid = Call("ranking.list").List("regular").Single().Int("id");
+        var rid = Call("ranking.list").List("regular")[0].Int("id");
         var before = Call("ranking.ranking", new { rid, disp = 0 });
         Assert.Equal((2, false), (before.Int("error"), before.Bool("reward")));
         Assert.Equal(0, Call("ranking.result", new { rid }).Int("receive"));
@@ -75,7 +76,7 @@ public sealed class RankingTests : FarmTest
         Assert.Contains(circle.List("result"), row => row.Int("user_id") != me);
 
         Wait(7 * Day);
-        var week = Call("ranking.list").List("regular").Single();
+        var week = Call("ranking.list").List("regular")[0];
         Assert.NotEqual(rid, week.Int("id"));
         var standing = Call("ranking.ranking", new { rid = week.Int("id"), disp = 0 }).At("ranking");
         Assert.Equal((1, 2), (standing.Int("status"), standing.Int("prev_status")));
@@ -89,7 +90,7 @@ public sealed class RankingTests : FarmTest
         SignUp();
         Wait(3 * Day);
         var list = Call("ranking.list");
-        var rid = list.List("regular").Single().Int("id");
+        var rid = list.List("regular")[0].Int("id");
         var sid = list.List("special").Single().Int("id");
         foreach (var prizes in new[] { Call("ranking.reward", new { rid }), Call("ranking.reward", new { sid }) })
         {
@@ -104,6 +105,54 @@ public sealed class RankingTests : FarmTest
             Code("ranking.ranking", new { sid = rid, disp = 0 }), Code("ranking.rule", new { rid = sid }),
             Code("ranking.reward", new { rid = 9999 }), Code("ranking.result"),
         });
+    }
+
+    [Fact]
+    public void Couples_stand_together_and_each_partner_takes_the_prize_once()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifesCookie = Cookie;
+        var me = SignUp();
+        var rid = Call("ranking.list").List("regular")[1].Int("id");
+        var single = Call("ranking.ranking", new { rid, disp = 0 });
+        Assert.Equal((1, 3), (single.Int("ranking.unit"), single.Int("error")));
+
+        Setup.Marry(wife);
+        Work("plow_field", Four, farm: 1);
+        var standings = Call("ranking.ranking", new { rid, disp = 0 });
+        var ours = standings.List("result").Single(row => row.Int("user_id_0") == me);
+        Assert.Equal((0, wife, 4L), (standings.Int("error"), ours.Int("user_id_1"), ours.At("score").GetValue<long>()));
+        Assert.Equal(["たろう", "はなこ"], standings.List("users").Select(user => user.At("name").GetValue<string>())
+            .Where(name => name is "はなこ" or "たろう").Order());
+        var ranks = standings.List("result").Select(row => row.Int("rank")).ToList();
+        Assert.Equal(Enumerable.Range(ranks[0], ranks.Count), ranks);
+
+        Wait(7 * Day);
+        var next = Call("ranking.list").List("regular")[1].Int("id");
+        var mine = Call("ranking.result", new { rid = next });
+        Assert.Equal(mine.Int("receive"), Call("ranking.result", new { rid = next }).Int("receive") - 1);
+        Cookie = wifesCookie;
+        var hers = Call("ranking.result", new { rid = next });
+        Assert.Equal((1, mine.Int("result.rank")), (hers.Int("receive"), hers.Int("result.rank")));
+        Assert.True(mine.Int("result.rank") <= 10, "few couples of the village work more than two days of ours");
+    }
+
+    [Fact]
+    public void The_residents_sales_come_in_as_the_week_goes_and_banners_are_served()
+    {
+        SignUp();
+        var list = Call("ranking.list");
+        var rid = list.List("regular")[0].Int("id");
+        var monday = Total(Call("ranking.ranking", new { rid, disp = 1 }));
+        Wait(3 * Day);
+        Assert.True(Total(Call("ranking.ranking", new { rid, disp = 1 })) > monday, "the residents went on selling");
+
+        foreach (var banner in list.List("regular").Concat(list.List("special")))
+        {
+            var address = new Uri(Host.BaseAddress, "image/" + banner.At("image_path").GetValue<string>());
+            using var picture = Http.Send(new HttpRequestMessage(HttpMethod.Get, address));
+            Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
+        }
     }
 
     private static JsonNode Own(JsonNode standings, int me) =>

@@ -1,5 +1,6 @@
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
+using Wendra.LocalServer.Rankings;
 
 namespace Wendra.Tests.Journeys.Ranking;
 
@@ -14,15 +15,15 @@ public sealed class RankingJourney
     {
         using var game = TestGame.AtFarm(setup =>
         {
-            setup.AddWeeklySales(25000);
-            setup.AddWeeklySales(900000, weeksAgo: 1);
+            setup.AddWeeklyScore(25000);
+            setup.AddWeeklyScore(900000, weeksAgo: 1);
         });
         game.TapEach("メニュー", "ランキング");
         game.WaitForText(SalesRunning);
         game.Play(1);
         game.Screenshot("ranking-list");
 
-        game.Tap(SalesRunning);
+        game.Tap("Row1");
         game.WaitForText("現在の順位");
         game.WaitForText("テスト");
         game.Play(1);
@@ -58,15 +59,52 @@ public sealed class RankingJourney
         Assert.True(paid > money, "the first look at the result pays the prize");
 
         game.Tap("一覧へ");
-        game.Tap(SalesRunning);
+        game.Tap("Row1");
         game.Tap("前回結果");
         game.WaitForText("報酬をすでに受け取っています");
         Assert.Equal(paid, game.Server.Setup.Player().Money);
 
         game.Tap("一覧へ");
-        game.Tap(SalesRunning);
+        game.Tap("Row1");
         game.Tap("テスト");
         game.WaitForScene(SceneName.MyHome);
         game.WaitForText("テスト");
+    }
+
+    [Fact]
+    public void A_week_that_ends_under_the_player_s_eyes_closes_and_pays_once()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.AddWeeklyScore(900000);
+            setup.AddWeeklyScore(300, RankingSeries.CoupleWeek);
+        });
+        game.TapEach("メニュー", "ランキング", "Row2");
+        game.WaitForText("テスト");
+        game.Play(1);
+        game.Screenshot("ranking-couples");
+        game.Tap("一覧へ");
+
+        game.Tap("Row1");
+        game.WaitForText("2025/06/02 00:00\n〜2025/06/08 23:59");
+        game.Advance(TimeSpan.FromDays(7));
+        game.Tap("上位");
+        game.WaitForText("ランキング終了！");
+        game.Play(1);
+        game.Screenshot("ranking-closed");
+
+        var money = game.Server.Setup.Player().Money;
+        game.Tap("前回結果");
+        game.WaitForText("報酬を受け取りました");
+        var paid = game.Server.Setup.Player().Money;
+        Assert.True(paid > money, "the week's first place is paid when its result is first shown");
+
+        // The list has moved on to the new week, whose last result is the one just paid.
+        game.Tap("一覧へ");
+        game.Tap("Row1");
+        game.Tap("前回結果");
+        game.WaitForText("報酬をすでに受け取っています");
+        Assert.Equal(paid, game.Server.Setup.Player().Money);
     }
 }

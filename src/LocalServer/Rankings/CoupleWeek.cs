@@ -1,0 +1,73 @@
+using Wendra.LocalServer.Farms.Work;
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Rankings;
+
+/// <summary>
+/// The weekly couples' ranking: the work that husband and wife do on their couple farm, from Monday. Both partners
+/// stand in the results with the couple's score, so that each takes the prize. The village's couples work too, their
+/// seeded share growing with the week's hours.
+/// </summary>
+internal static class CoupleWeek
+{
+    private const string Name = "週間カップルランキング";
+    private const int BusyWorkPoints = 5, WorkPoints = 1;
+    private const int WeeksOfHistory = 2;
+    private const int RestingOneIn = 4;
+    private const int LeastResidentPoints = 30, MostResidentPoints = 600;
+
+    [Hook]
+    private static void CountWork(World world, FarmWorkDone done)
+    {
+        if (done.Farm.Couple is not { } couple)
+            return;
+        var points = done.Work is FarmWork.Harvest or FarmWork.Ship ? BusyWorkPoints : WorkPoints;
+        foreach (var member in couple.Members(world))
+            Ranking.Score(world, Current(world), member, points);
+    }
+
+    public static Ranking Current(World world) => Of(world, WeeklySales.Monday(world.Today));
+
+    /// <summary>Makes the weeks up to this one, and brings the village's couples' work up to now.</summary>
+    public static void Prepare(World world)
+    {
+        for (var week = WeeksOfHistory; week >= 0; week--)
+        {
+            var ranking = Of(world, WeeklySales.Monday(world.Today).AddDays(-WeeklySales.DaysPerWeek * week));
+            if (!ranking.Tallied)
+                KeepUp(world, ranking);
+        }
+    }
+
+    private static Ranking Of(World world, DateOnly monday) =>
+        world.Db.Where<Ranking>($"series = {RankingSeries.CoupleWeek} AND first_day = {monday}").FirstOrDefault()
+        ?? world.Db.Add(new Ranking
+        {
+            Id = world.Db.NextId<Ranking>(),
+            Series = RankingSeries.CoupleWeek,
+            Name = $"{Name} {monday:M/d}〜{monday.AddDays(WeeklySales.DaysPerWeek - 1):M/d}",
+            FirstDay = monday,
+            EndsAt = world.StartOf(monday.AddDays(WeeklySales.DaysPerWeek)),
+        });
+
+    private static void KeepUp(World world, Ranking ranking)
+    {
+        var share = ranking.Elapsed(world);
+        foreach (var couple in world.Db.All<Couples.Couple>())
+        {
+            var members = couple.Members(world);
+            if (!members.All(member => member.IsResident))
+                continue;
+            var dice = SeededRandom.Of("couple-week", ranking.FirstDay.DayNumber, couple.Idx);
+            if (dice.Next(RestingOneIn) == 0)
+                continue;
+            var due = (long)(dice.Next(LeastResidentPoints, MostResidentPoints) * share);
+            foreach (var member in members)
+            {
+                var score = world.Db.Find<RankingResult>(ranking.Id, member.Id)?.Score ?? 0;
+                if (due > score)
+                    Ranking.Score(world, ranking, member, due - score);
+            }
+        }
+    }
+}
