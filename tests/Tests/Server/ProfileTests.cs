@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
@@ -91,20 +92,24 @@ public sealed class ProfileTests : ServerTest
         SignUp();
         var resident = Call("ranking.result_list", new { ouid = 1 });
         Assert.Equal(3, resident.List("special").Length); // the two events before the village and last week's festival
-        var weeks = resident.List("regular");
+        var weeks = Sales(resident);
         Assert.Equal(5, weeks.Length);
         Assert.Equal(1, weeks[0].Int("status"));
         Assert.All(weeks.Skip(1), week => Assert.Equal(2, week.Int("status")));
 
-        Assert.All(Call("ranking.result_list").List("regular"), week => Assert.Equal(0, week.Int("rank")));
+        Assert.All(Sales(Call("ranking.result_list")), week => Assert.Equal(0, week.Int("rank")));
         Setup.Give(ItemKind.CropA, 1, 3);
         Call("user.sell_crop", new { crop = "[[1,2,3]]" });
-        var running = Call("ranking.result_list").List("regular")[0];
+        var running = Sales(Call("ranking.result_list"))[0];
         Assert.True(running.Int("rank") > 0 && running.Int("score") > 0);
 
         Wait(7 * 24 * 3600);
-        var tallied = Call("ranking.result_list").List("regular")[1];
+        var tallied = Sales(Call("ranking.result_list"))[1];
         Assert.Equal((2, running.Int("score")), (tallied.Int("status"), tallied.Int("score")));
         Assert.True(tallied.Int("rank") > 0);
     }
+
+    /// <summary>The weeks of sales among the regular rankings, the latest first.</summary>
+    private static JsonNode[] Sales(JsonNode history) => [.. history.List("regular")
+        .Where(week => week.At("name").GetValue<string>().StartsWith("週間売上", StringComparison.Ordinal))];
 }
