@@ -17,7 +17,6 @@ public sealed partial class AppGameData
     public GachaSpecialKind m_gachaSpecial { get; set; } = GachaSpecialKind.Normal;
     public FriendKind m_friendKind { get; set; } = FriendKind.FriendList;
     public FriendApplyKind m_friendApplyKind { get; set; } = FriendApplyKind.Reply;
-    public FriendUserProfileKind m_friendUserProfileKind { get; set; } = FriendUserProfileKind.None;
     public FriendPropKind m_friendPropKind { get; set; } = FriendPropKind.Request;
     public QuestKind m_questKind { get; set; } = QuestKind.Own;
     public NoticeKind m_noticeKind { get; set; } = NoticeKind.Manage;
@@ -45,7 +44,6 @@ public sealed partial class AppGameData
     public void setGachaSpecial(GachaSpecialKind value) => m_gachaSpecial = value;
     public void setFriendKind(FriendKind value) => m_friendKind = value;
     public void setFriendApplyKind(FriendApplyKind value) => m_friendApplyKind = value;
-    public void setFriendUserProfileKind(FriendUserProfileKind value) => m_friendUserProfileKind = value;
     public void setFriendPropKind(FriendPropKind value) => m_friendPropKind = value;
     public void setQuestKind(QuestKind value) => m_questKind = value;
     public void setnNoticeKind(NoticeKind value) => m_noticeKind = value;

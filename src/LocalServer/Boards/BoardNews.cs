@@ -6,23 +6,40 @@ namespace Wendra.LocalServer.Boards;
 internal static class BoardNews
 {
     [Hook]
-    private static void OnFarm(World world, MyPageShown page) =>
-        page.Call.Reply(new { common_board_new_reply = BoardReading.NewOn(world, page.Call.Player, common: true) });
-
-    [Hook]
-    private static void OnFriendList(World world, CallAnswered answered)
+    private static void OnFarm(World world, MyPageShown page)
     {
-        if (answered.Api != "friend.list")
-            return;
-
-        var player = answered.Call.Player;
-        answered.Call.Reply(new
+        var player = page.Call.Player;
+        page.Call.Reply(new
         {
             common_board_new_reply = BoardReading.NewOn(world, player, common: true),
-            self_board_new_reply = BoardReading.NewOn(world, player, common: false),
-            self_board_new_topic = NewTopics(world, player),
+            user = OwnBoard(world, player),
         });
     }
+
+    [Hook]
+    private static void OnLists(World world, CallAnswered answered)
+    {
+        var call = answered.Call;
+        if (answered.Api == "friend.list")
+        {
+            call.Reply(new
+            {
+                common_board_new_reply = BoardReading.NewOn(world, call.Player, common: true),
+                self_board_new_reply = BoardReading.NewOn(world, call.Player, common: false),
+                self_board_new_topic = NewTopics(world, call.Player),
+            });
+        }
+
+        // The player's own card marks the board button too.
+        if (answered.Api == "user.get_contact" && call.Params.Int("tuid", 0) == call.Player.Id)
+            call.Reply(new { user = OwnBoard(world, call.Player) });
+    }
+
+    private static object OwnBoard(World world, Player player) => new
+    {
+        new_topic = NewTopics(world, player),
+        new_reply = BoardReading.NewOn(world, player, common: false),
+    };
 
     /// <summary>Threads that others opened on the player's board and the player has not looked into yet.</summary>
     private static long NewTopics(World world, Player player) => world.Db.Number($"""

@@ -168,7 +168,10 @@ public sealed class BoardTests : ServerTest
         Call("board.post_reply", new { topic = common, text = "水やりが大事" });
 
         Cookie = myCookie;
-        Assert.Equal(1, Call("user.mypage").Int("common_board_new_reply"));
+        var page = Call("user.mypage");
+        Assert.Equal((1, 1, 1), (page.Int("common_board_new_reply"), page.Int("user.new_topic"),
+            page.Int("user.new_reply")));
+        Assert.Equal(1, Call("user.get_contact", new { tuid = me }).Int("user.new_topic"));
         var news = Call("friend.list");
         Assert.Equal((1, 1, 1), (news.Int("common_board_new_reply"), news.Int("self_board_new_reply"),
             news.Int("self_board_new_topic")));

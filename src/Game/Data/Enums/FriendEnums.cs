@@ -39,14 +39,5 @@ public enum SortKind { Login = 0, Friendship = 1 }
 /// <summary>Status a player shows on the profile and in lists, chosen with the marriage-status picker.</summary>
 public enum MarriageStatus { None = 0, Marrige = 1, Friend = 2, FriendWoman = 3, FriendMan = 4, Farm = 5 }
 
-/// <summary>Origin of a proposal screen.</summary>
-public enum ProposeKind { Member = 0, Profile = 1, Show = 2 }
-
-/// <summary>State of an account.</summary>
-public enum AccountStatus { Normal = 0, Ban = 1 }
-
 /// <summary>Restriction kinds of a player.</summary>
 public enum RestrictionKind { None = 0, Marriage = 1, FarmBuy = 2 }
-
-/// <summary>Kind of a matchmaking-event record that the farm's arrival pop-ups show.</summary>
-public enum MachicomKind { CircleJoin = 0, LevelJoin = 1 }

@@ -27,18 +27,6 @@ public enum FriendApplyKind { Apply = 1, Reply = 0 }
 /// <summary>Tab of the proposal list.</summary>
 public enum FriendPropKind { Apply = 1, Request = 0 }
 
-/// <summary>Relation of the player shown on a user card.</summary>
-public enum FriendUserProfileKind
-{
-    None = 0,
-    Apply = 1,
-    Request = 2,
-    Friend = 3,
-    Spouse = 4,
-    PropApplyConfirm = 5,
-    PropRequest = 6,
-}
-
 /// <summary>Screen the ranking scene opens.</summary>
 public enum RankingKind { List = 0, Rank = 1, Rule = 2, Prize = 3, Receipt = 4, Result = 5, Vote = 6 }
 
