@@ -122,15 +122,28 @@ public sealed class NoticeJourney
         game.Locate("プレゼント");
         game.Screenshot("notice-user-card");
 
-        // A present given an hour ago asks for HP; the present screen then goes back to the friends.
-        game.Tap("プレゼント");
-        game.WaitForText("HP50を使って\nプレゼントを贈りますか？");
-        game.Tap("はい");
-        game.WaitForText("ダイチさんに\n何を贈りますか？");
-        game.Locate("Cell0");
-        game.Screenshot("notice-present");
+        // A present given within the hour costs HP, and the lists come back with it.
+        GivePresent(game);
+        game.TapEach("Cell0", "はい");
+        game.WaitForText("ダイチさんにプレゼントを贈りました");
+        game.WaitForText("ダイチさんに「トマト Sランク」を贈ったよ！");
+        Assert.Equal(50, game.Server.Setup.Player().Hp);
+
+        // Its back button goes on to the friends.
+        game.Tap("ダイチさんに「トマト Sランク」を贈ったよ！");
+        GivePresent(game);
         game.Tap("button_295");
         game.WaitForScene(SceneName.Friend);
+
+        static void GivePresent(TestGame game)
+        {
+            game.Tap("プレゼント");
+            game.WaitForText("HP50を使って\nプレゼントを贈りますか？");
+            game.Tap("はい");
+            game.WaitForText("ダイチさんに\n何を贈りますか？");
+            game.Locate("Cell0");
+            game.Screenshot("notice-present");
+        }
     }
 
     [Fact]

@@ -1,7 +1,9 @@
+using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Setup;
+using Wendra.Tests.Journeys.Home;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
@@ -62,6 +64,23 @@ public sealed class ProposalJourney
     }
 
     private static int PlayerId(TestGame game) => UserData.m_user.id;
+
+    [Fact]
+    public void A_refused_proposal_from_the_profile_shows_the_profile_again()
+    {
+        using var game = TestGame.AtFarm(CloseToKomugi);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Tap("OK");
+        ProfileJourney.OpenFriendProfile(game, "こむぎ", fromFarm: false);
+        game.Server.Setup.RefuseNext("friend.propose", 4);
+        game.TapEach("propApplyBtn", "はい");
+        game.WaitForText("婚活レベルが足りません");
+        game.Tap("OK");
+        ProfileJourney.WaitForPage(game);
+        Assert.Equal(SceneName.MyHome, game.Scene);
+        game.Locate("propApplyBtn");
+    }
 
     internal static void CloseToKomugi(ServerSetup setup)
     {
