@@ -123,7 +123,7 @@ internal static class GachaCalls
         var gacha = Gachas.Find(call.Params.Int("id")) ?? throw new Refusal(Draws.NoSuchGacha);
         var count = call.Params.Int("ticket");
         Refusal.If(count is < 1 or > Draws.MostAtOnce, ResultCode.Error);
-        call.Inventory.Take(ItemKind.GachaTicket, gacha.Id, count, Draws.NotEnoughTickets);
+        call.SpendItems(ItemKind.GachaTicket, gacha.Id, count, Purpose.Gacha, Draws.NotEnoughTickets);
         return (gacha, count, 0);
     }
 
@@ -134,24 +134,26 @@ internal static class GachaCalls
         var (step, _) = Draws.StepOf(call.World, call.Player, gacha);
         var entry = gacha.Steps[step].FirstOrDefault(offer => offer.SubId == call.Params.Int("ssub"))
             ?? throw new Refusal(Draws.NoSuchProduct);
-        var draws = Pay(call, entry);
+        var draws = Pay(call, entry, (Purpose.GachaStep, gacha.Id));
         return (gacha, entry.PrizeNum * draws, entry.PrizeNum > 1 ? 1 : 0);
     }
 
     /// <summary>Pays for a draw, or with "algt" for "qty" draws in limited tickets. Returns the draws paid.</summary>
-    private static int Pay(Call call, Offer offer)
+    private static int Pay(Call call, Offer offer, (Purpose Purpose, int Product)? logged = null)
     {
+        var (purpose, product) = logged ?? (Purpose.Gacha, offer.Id);
         if (call.Params.Has("algt"))
         {
             Refusal.If(offer.Algt < 1, Draws.NoLimitedTickets);
             var draws = call.Params.Int("qty", 1);
             Refusal.If(draws is < 1 or > Draws.MostAtOnce, ResultCode.Error);
-            call.Inventory.Take(Draws.LimitedTicket, 0, offer.Algt * draws, Draws.NotEnoughLimitedTickets);
+            call.SpendItems(
+                Draws.LimitedTicket, 0, offer.Algt * draws, purpose, Draws.NotEnoughLimitedTickets, product);
             return draws;
         }
 
         if (offer.Diamonds)
-            call.PayDiamonds(offer.Price, Purpose.Gacha, Draws.NotEnoughDiamonds, offer.Id);
+            call.PayDiamonds(offer.Price, purpose, Draws.NotEnoughDiamonds, product);
         else
             call.Player.SpendMoney(offer.Price, Draws.NotEnoughMoney);
         return 1;

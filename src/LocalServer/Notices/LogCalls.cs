@@ -31,42 +31,35 @@ internal static class LogCalls
     private static void ListSpendings(Call call) => call.Reply(new
     {
         consum_log = call.Db.Where<Spending>($"player_id = {call.Player.Id} ORDER BY id DESC LIMIT {MostRows}")
-            .Select(spending =>
+            .Select(spending => new
             {
-                var (purpose, info) = Bought(spending);
-                return new
-                {
-                    idx = spending.Id,
-                    user_id = spending.PlayerId,
-                    item_kind = ItemKind.Gold,
-                    type = purpose,
-                    amount = spending.Amount,
-                    create_dttm = spending.PaidAt,
-                    info,
-                };
+                idx = spending.Id,
+                user_id = spending.PlayerId,
+                item_kind = spending.ItemKind,
+                item_id = spending.ItemId,
+                type = spending.Purpose,
+                amount = spending.Amount,
+                create_dttm = spending.PaidAt,
+                info = Bought(spending),
             }),
     });
 
-    /// <summary>What the diamonds bought, which names the row: a shop's product, a gacha's draw or its step.</summary>
-    private static (Purpose, object?) Bought(Spending spending)
+    /// <summary>What was bought, which names the row: a shop's product, or the gacha drawn.</summary>
+    private static object? Bought(Spending spending)
     {
-        if (spending.Purpose == Purpose.ShopProduct && Product.Find(spending.ProductId) is { } product)
-            return (spending.Purpose, new { id = product.Id, product.Name });
-        if (spending.Purpose != Purpose.Gacha)
-            return (spending.Purpose, null);
+        if (spending.Purpose == Purpose.ShopProduct)
+            return Product.Find(spending.ProductId) is { } product ? new { id = product.Id, product.Name } : null;
 
-        foreach (var gacha in Gachas.All)
+        // A step gacha's steps are told by the gacha, and its own tickets draw it without a product.
+        var gacha = spending.Purpose switch
         {
-            if (gacha.Products.FirstOrDefault(offer => offer.Id == spending.ProductId) is { } draw)
-                return (Purpose.Gacha, new { draw.Id, draw.SubId, gacha_id = gacha.Id, name = gacha.Name });
-            foreach (var (step, offers) in gacha.Steps.Index())
-            {
-                if (offers.FirstOrDefault(offer => offer.Id == spending.ProductId) is { } offer)
-                    return (Purpose.GachaStep, new { gacha_id = gacha.Id, offer.SubId, step, name = gacha.Name });
-            }
-        }
-
-        return (spending.Purpose, null);
+            Purpose.GachaStep => Gachas.Find(spending.ProductId),
+            Purpose.Gacha when spending.ItemKind == ItemKind.GachaTicket => Gachas.Find(spending.ItemId),
+            Purpose.Gacha => Array.Find(
+                Gachas.All, sold => sold.Products.Any(offer => offer.Id == spending.ProductId)),
+            _ => null,
+        };
+        return gacha is null ? null : new { gacha_id = gacha.Id, name = gacha.Name };
     }
 
     /// <summary>The player's friendships and marriage, newest first.</summary>

@@ -64,11 +64,18 @@ public sealed class NoticeTests : ServerTest
         Call("gacha.exec", new { id = 3, ssub = 1 });
         Call("gacha.commit");
         Call("friend.upgrade_space");
+        Setup.Give(ItemKind.GachaTicket, 4, 3);
+        Call("gacha.exec", new { id = 4, ticket = 2 });
+        Call("gacha.commit");
 
         var rows = Call("user.get_consume_log").List("consum_log");
-        Assert.Equal([50, 21, 20], rows.Select(row => row.Int("type")));
-        Assert.Equal("春のおでかけガチャ（女性用）", rows[2].Text("info.name"));
-        Assert.Equal(3, rows[1].Int("info.gacha_id"));
-        Assert.Null(rows[0]["info"]);
+        Assert.Equal([20, 50, 21, 20], rows.Select(row => row.Int("type")));
+        Assert.Equal(((int)ItemKind.GachaTicket, 4, 2), (rows[0].Int("item_kind"), rows[0].Int("item_id"),
+            rows[0].Int("amount")));
+        Assert.Equal(4, rows[0].Int("info.gacha_id"));
+        Assert.Null(rows[1]["info"]);
+        Assert.Equal(3, rows[2].Int("info.gacha_id"));
+        Assert.Equal(((int)ItemKind.Gold, "春のおでかけガチャ（女性用）"), (rows[3].Int("item_kind"),
+            rows[3].Text("info.name")));
     }
 }
