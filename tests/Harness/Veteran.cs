@@ -9,8 +9,9 @@ using Wendra.LocalServer.Stock;
 namespace Wendra.Harness;
 
 /// <summary>
-/// A player well into the game: level 30, married, with more friends than the welcome brings, presents received and
-/// given, diamonds spent, a furnished room and posts on their board. Journeys that walk every screen start from here.
+/// A player well into the game: level 30, married, with more friends than the welcome brings, friend requests both
+/// ways, presents received and given, diamonds spent, a furnished room and posts on their board. Journeys that walk
+/// every screen start from here.
 /// </summary>
 public static class Veteran
 {
@@ -19,7 +20,7 @@ public static class Veteran
     /// <summary>Residents who are not among the first friends, and who become friends here.</summary>
     public static readonly int[] LaterFriends = [7, 8];
 
-    private const int Turnip = 1, Tomato = 3, Juice = 1;
+    private const int Turnip = 1, Tomato = 3, Juice = 1, Asking = 9, Asked = 10;
 
     /// <summary>Makes the subject of the setup the veteran, and returns the spouse's id.</summary>
     public static int MakeVeteran(this ServerSetup setup)
@@ -52,6 +53,10 @@ public static class Veteran
                 Id = world.Db.NextId<Spending>(), PlayerId = player.Id, Purpose = Purpose.HpRecovery, Amount = 3,
                 PaidAt = world.Now,
             });
+
+            // One resident waits for an answer, and one has been asked.
+            FriendRequest.Send(world, world.Player(Asking), player);
+            FriendRequest.Send(world, player, world.Player(Asked));
 
             Room.Of(world, player, RoomScene.Own);
             Room.Of(world, player, RoomScene.Couple);

@@ -57,6 +57,42 @@ public sealed class HostScenesJourney
         game.Screenshot("walk-notice-card");
     }
 
+    [Fact]
+    public void The_friend_lists_buttons_each_open_a_filled_screen()
+    {
+        using var game = TestGame.AtFarm(setup => setup.MakeVeteran());
+        game.WaitForFarm();
+        Menu(game, "btn_menu_006");
+        game.WaitForText("ダイチ");
+
+        game.Tap("button_262");
+        game.WaitForText("ヒナ");
+        game.Play(2);
+        game.Screenshot("walk-search");
+        game.Tap("button_263");
+        game.WaitForText("レン");
+        game.Play(2);
+        game.Screenshot("walk-requests");
+        game.Tap("button_295");
+        game.WaitForText("ダイチ");
+
+        game.Tap("button_cmd_017");
+        game.WaitForText("今日はカブがたくさんとれました！");
+        Menu(game, "btn_menu_006");
+        game.Tap("button_cmd_009");
+        game.WaitForScene(SceneName.BBS);
+        game.WaitForText("06/");
+        game.Play(2);
+        game.Screenshot("walk-common-board");
+        Menu(game, "btn_menu_006");
+        game.Tap("button_114");
+        game.WaitForScene(SceneName.Living);
+        game.Tap("OK");
+        Menu(game, "btn_menu_006");
+        game.Tap("button_096");
+        game.WaitForFarm();
+    }
+
     private static void Menu(TestGame game, string entry)
     {
         game.TapEach("メニュー", entry);
