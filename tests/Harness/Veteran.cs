@@ -1,4 +1,6 @@
 using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
@@ -10,8 +12,8 @@ namespace Wendra.Harness;
 
 /// <summary>
 /// A player well into the game: level 30, married, with more friends than the welcome brings, friend requests both
-/// ways, presents received and given, diamonds spent, a furnished room and posts on their board. Journeys that walk
-/// every screen start from here.
+/// ways, a chat with the spouse, presents received and given, diamonds spent, a furnished room and posts on their
+/// board. Journeys that walk every screen start from here.
 /// </summary>
 public static class Veteran
 {
@@ -57,6 +59,10 @@ public static class Veteran
             // One resident waits for an answer, and one has been asked.
             FriendRequest.Send(world, world.Player(Asking), player);
             FriendRequest.Send(world, player, world.Player(Asked));
+
+            var couple = Couple.Of(world, player)!;
+            ChatMessage.Write(world, couple, player, "今日もおつかれさま！");
+            ChatMessage.Write(world, couple, world.Player(spouse), "ありがとう、カブ畑を見てきたよ。");
 
             Room.Of(world, player, RoomScene.Own);
             Room.Of(world, player, RoomScene.Couple);

@@ -42,6 +42,8 @@ public sealed class HostScenesJourney
         Menu(game, "btn_menu_015");
         game.WaitForScene(SceneName.Living);
         game.Tap("OK");
+        game.WaitForText("ありがとう、カブ畑を見てきたよ。");
+        game.Play(2);
         game.Screenshot("walk-living");
 
         Menu(game, "btn_menu_010");
