@@ -134,7 +134,8 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
     /// <summary>Offers to tell others of the prize, in the words that the server gave.</summary>
     private void OnSNS()
     {
-        var name = Selected?.name ?? "";
+        // A regular ranking's result is its last period's, whose name is the answer's, not the list's running one.
+        var name = rankSimpleData.name is { Length: > 0 } won ? won : Selected?.name ?? "";
         var hashTag = IsSpecial ? " #アバター #" + name.Replace("コンテスト", "") : "";
         Shell.snsPop.Disp(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.snsInfo.postText, hashTag,
             SNSPop.ViewBtn.All, () => SoundPlayer.playSE("back"));

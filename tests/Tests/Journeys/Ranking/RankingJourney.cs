@@ -57,6 +57,15 @@ public sealed class RankingJourney
         game.Screenshot("ranking-result");
         var paid = game.Server.Setup.Player().Money;
         Assert.True(paid > money, "the first look at the result pays the prize");
+        game.Wheel(-6, game.Locate("あなたの順位"));
+        game.WaitForText("1位のポイント");
+        game.Play(1);
+        game.Screenshot("ranking-result-end");
+        game.Tap("自慢する");
+        game.WaitForText("賞品ゲットしました！");
+        game.Play(1);
+        game.Screenshot("ranking-share");
+        game.Tap("button_193");
 
         game.Tap("一覧へ");
         game.Tap("Row1");
@@ -64,8 +73,12 @@ public sealed class RankingJourney
         game.WaitForText("報酬をすでに受け取っています");
         Assert.Equal(paid, game.Server.Setup.Player().Money);
 
-        game.Tap("一覧へ");
-        game.Tap("Row1");
+        // An answer that says nothing of the prize has handed none over.
+        game.Wire.Rewrite("ranking.result", answer => answer.AsObject().Remove("receive"));
+        game.TapEach("一覧へ", "Row1", "前回結果");
+        game.WaitForText("ランク圏外なので報酬を受け取れません");
+
+        game.TapEach("一覧へ", "Row1");
         game.Tap("テスト");
         game.WaitForScene(SceneName.MyHome);
         game.WaitForText("テスト");
