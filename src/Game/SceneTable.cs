@@ -6,6 +6,7 @@ using Wendra.Game.Home;
 using Wendra.Game.Interior;
 using Wendra.Game.Living;
 using Wendra.Game.Notice;
+using Wendra.Game.Photo;
 using Wendra.Game.Menu.Developer;
 using Wendra.Game.Menu.Help;
 using Wendra.Game.Quest;
@@ -38,6 +39,7 @@ internal static class SceneTable
         Add<RankingBase>(SceneName.Ranking);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<LivingBase>(SceneName.Living);
+        Add<PhotoBase>(SceneName.Photo);
         Add<RefreshBase>(SceneName.Refresh);
         Add<DebugBase>(SceneName.Debug);
         Add<SandBox>(SceneName.SandBox);

@@ -193,6 +193,7 @@ public sealed partial class TestGame : IDisposable
         var device = new Device
         {
             DataFolder = Path.Combine(DataFolder, installation),
+            PictureFolder = Path.Combine(DataFolder, installation + "-pictures"),
             Clock = Clock,
             Network = Wire.Connect(),
             Clipboard = Desktop,

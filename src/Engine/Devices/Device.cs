@@ -13,6 +13,10 @@ public sealed class Device
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Where the player keeps pictures: the XDG pictures directory, else ~/Pictures.</summary>
+    public string PictureFolder { get; init; } =
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+
     /// <summary>What the clock on the player's wall says.</summary>
     public DateTime LocalTime => Clock.GetLocalNow().DateTime;
     public Network Network { get; init; } = new();

@@ -80,6 +80,11 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.Type("こんにちは");
             game.WaitForText("こんにちは");
         }),
+        OnFarm("couple photo", "couple.photo", setup => setup.Marry(), game =>
+        {
+            game.TapEach("メニュー", "btn_menu_015", "OK", "写真");
+            game.Locate("shootBtn");
+        }),
         OnFarm("couple log", "couple.history", setup => setup.Marry(), game =>
         {
             game.TapEach("カップル牧場", "ふたりの記録");

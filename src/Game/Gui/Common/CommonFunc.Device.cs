@@ -26,7 +26,5 @@ public static partial class CommonFunc
 
     /// <summary>The folder for saved photos: the user's own picture folder or, without one, the game's.</summary>
     public static string getPictureDir() =>
-        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } pictures
-            ? pictures
-            : Device.Current.DataFolder;
+        Device.Current.PictureFolder is { Length: > 0 } pictures ? pictures : Device.Current.DataFolder;
 }

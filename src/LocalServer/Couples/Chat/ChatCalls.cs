@@ -112,7 +112,7 @@ public static class ChatCalls
         return message;
     }
 
-    private static object User(World world, Couple couple, Player member)
+    internal static object User(World world, Couple couple, Player member)
     {
         var stayed = world.Db.Find<ChatVisit>(member.Id) is { } visit && visit.CoupleIdx == couple.Idx
             && world.Now - visit.StayedAt <= ChatVisit.Stay ? visit.StayedAt : (DateTimeOffset?)null;

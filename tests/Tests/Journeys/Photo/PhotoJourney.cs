@@ -1,0 +1,169 @@
+using System.Numerics;
+using SkiaSharp;
+using Wendra.Engine.Devices;
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Photo;
+using Wendra.Harness;
+using Wendra.Tests.Journeys.Living;
+using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+
+namespace Wendra.Tests.Journeys.Photo;
+
+/// <summary>Photo mode from the wardrobe and from the couple's room.</summary>
+public sealed class PhotoJourney
+{
+    [Fact]
+    public void The_avatar_is_moved_turned_and_sized_and_two_photos_are_saved_without_the_controls()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        var avatar = photo.Avatars[0];
+        game.Screenshot("photo-single");
+
+        var start = (avatar.Position, avatar.Size, avatar.Owner.Rotation);
+        var centre = game.Locate("avatar0");
+        game.Drag(centre, centre + new Vector2(0, 150));
+        Assert.True(avatar.Position.Y > start.Position.Y + 50);
+
+        game.Tap("RotateCtrl");
+        Assert.Equal(PhotoCtrlMode.Rotation, GameData.m_photoCtrlMode);
+        game.Drag(new(500, 700), new(200, 900));
+        Assert.NotEqual(start.Rotation, avatar.Owner.Rotation);
+
+        game.Wheel(20, game.Locate("avatar0"));
+        Assert.Equal(start.Size * 2, avatar.Size);
+        game.Screenshot("photo-posed");
+
+        // A tap leaves only the picture and the shoot button; the next tap takes the photo.
+        game.Tap("shootBtn");
+        Assert.False(game.CanTap("RotateCtrl"));
+        game.Screenshot("photo-shoot-mode");
+        game.Tap("shootBtn");
+        game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == 1);
+        Assert.Equal(PhotoCtrlMode.Rotation, GameData.m_photoCtrlMode);
+
+        // A long press takes one at once.
+        game.Hold("shootBtn", 1);
+        game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == 2);
+        var folder = Path.Combine(PictureFolder(), "Wendo");
+        Assert.All(photo.Saved, path => Assert.Equal(folder, Path.GetDirectoryName(path)));
+        // Held with its top to the left, the screen's top is the photo's left edge: the shoot button's place at
+        // the screen's foot lies on the right, white ground there, and the avatar where it was posed.
+        var posed = avatar.Position;
+        var (x, y) = ((int)(568 - posed.Y), (int)(639 - (posed.X + 320)));
+        foreach (var path in photo.Saved)
+        {
+            using var picture = SKBitmap.Decode(path);
+            Assert.Equal((1136, 640), (picture.Width, picture.Height));
+            Assert.Equal(SKColors.White, picture.GetPixel(1060, 320));
+            Assert.NotEqual(SKColors.White, picture.GetPixel(x, y));
+        }
+
+        game.Tap("backBtn");
+        game.WaitForScene(SceneName.MyHome);
+        game.Locate("保存");
+        Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
+    }
+
+    [Fact]
+    public void A_quick_shot_in_shoot_mode_brings_the_modes_back_and_a_failed_save_frees_the_scene()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        game.Tap("shootBtn");
+        game.Hold("shootBtn", 1);
+        game.WaitUntil(() => !photo.IsCapturing);
+        Assert.Equal(PhotoCtrlMode.Move, GameData.m_photoCtrlMode);
+        game.Tap("RotateCtrl");
+        Assert.Equal(PhotoCtrlMode.Rotation, GameData.m_photoCtrlMode);
+
+        // A file where the photos' folder should be: nothing is saved, the player hears of it, and the next
+        // photo can be taken.
+        Directory.CreateDirectory(PictureFolder());
+        Directory.Delete(Path.Combine(PictureFolder(), "Wendo"), recursive: true);
+        File.WriteAllText(Path.Combine(PictureFolder(), "Wendo"), "");
+        game.Hold("shootBtn", 1);
+        game.WaitForText("写真を保存できませんでした");
+        game.WaitUntil(() => !photo.IsCapturing && !Shell.isActiveLoadMask());
+        Assert.Single(photo.Saved);
+    }
+
+    [Fact]
+    public void Sizing_and_resetting_wait_for_the_avatar_s_picture()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Fail($"wdlk_production/avatar/l/{game.Server.Setup.PlayerId}.png", WireFault.Hang);
+        var avatar = OpenFromWardrobe(game, loaded: false).Avatars[0];
+        var before = avatar.Size;
+        game.Wheel(5, new(320, 568));
+        game.Tap("Reset");
+        Assert.Equal(before, avatar.Size);
+        Assert.False(avatar.Renderer.Visible);
+    }
+
+    [Fact]
+    public void The_couple_stand_husband_below_wife_with_the_player_in_front_and_leave_for_their_room()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var photo = OpenFromRoom(game);
+        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
+        var (husband, wife) = (photo.Avatars[0], photo.Avatars[1]);
+        Assert.True(husband.Position.Y < wife.Position.Y);
+        Assert.True(husband.Position.Z < wife.Position.Z);
+        game.Play(1);
+        game.Screenshot("photo-couple");
+
+        // The wife's size follows the husband's, and the one behind comes to the front.
+        game.Wheel(10, game.Locate("avatar0"));
+        game.Tap("CupleSizeSync");
+        Assert.Equal(husband.Size, wife.Size);
+        game.Tap("CoupleZPosRep");
+        Assert.True(wife.Position.Z < husband.Position.Z);
+
+        game.Tap("backBtn");
+        game.WaitForScene(SceneName.Living);
+        Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
+    }
+
+    [Fact]
+    public void An_answer_of_two_husbands_shows_the_first_and_no_more()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.Wire.Rewrite("couple.photo", answer => answer["users"]![1]!["part"] = 0);
+        var photo = OpenFromRoom(game);
+        game.WaitUntil(() => photo.Avatars.Any(avatar => avatar.Size.X > 0));
+        Assert.Single(photo.Avatars);
+        game.Locate("shootBtn");
+    }
+
+    private static PhotoBase OpenFromRoom(TestGame game)
+    {
+        game.WaitForFarm();
+        LivingJourney.OpenChatPastNotice(game);
+        game.Tap("写真");
+        return WaitForPhoto(game);
+    }
+
+    private static PhotoBase OpenFromWardrobe(TestGame game, bool loaded = true)
+    {
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.Locate("保存");
+        game.Tap("写真");
+        var photo = WaitForPhoto(game);
+        if (loaded)
+            game.WaitUntil(() => photo.Avatars[0].Size.X > 0);
+        return photo;
+    }
+
+    private static PhotoBase WaitForPhoto(TestGame game)
+    {
+        game.WaitForScene(SceneName.Photo);
+        game.WaitUntil(() =>
+            game.Stage.FindAll<PhotoBase>().SingleOrDefault() is { Phase: PhotoBase.State.InputReady });
+        Assert.True(game.Stage.ScreenSize.Y > game.Stage.ScreenSize.X);
+        return game.Stage.FindAll<PhotoBase>().Single();
+    }
+
+    private static string PictureFolder() => Device.Current.PictureFolder;
+}
