@@ -136,6 +136,20 @@ public sealed class PhotoJourney
         game.Locate("shootBtn");
     }
 
+    [Fact]
+    public void A_refused_couple_never_turns_the_screen_and_leads_home()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.Server.Setup.RefuseNext("couple.photo", 1);
+        game.WaitForFarm();
+        LivingJourney.OpenChatPastNotice(game);
+        game.Tap("写真");
+        game.WaitForText("カップル情報が見つかりませんでした");
+        Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
+        game.Tap("OK");
+        game.WaitForScene(SceneName.MyHome);
+    }
+
     private static PhotoBase OpenFromRoom(TestGame game)
     {
         game.WaitForFarm();
