@@ -46,6 +46,10 @@ public static class Draws
             var prize = Gachas.Draw(gacha, dice);
             while (i == count - 1 && prize.Rarity < lowest)
                 prize = Gachas.Draw(gacha, dice);
+
+            // The tutorial's draws are clothes, which its next lesson puts on.
+            while (player.InTutorial && prize.Kind != ItemKind.Avatar)
+                prize = Gachas.Draw(gacha, dice);
             prizes.Add(world.Db.Add(new GachaPrize
             {
                 Id = world.Db.NextId<GachaPrize>(),

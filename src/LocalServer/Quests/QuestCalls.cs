@@ -95,7 +95,11 @@ internal static class QuestCalls
         return [.. log.Open.Select(quest => QuestJson.Describe(call.World, quest, log.RunOf(quest)))];
     }
 
-    private static void ReplyWithWhatFollows(Call call, Quest quest) => call.Reply(call.Params.Int("list", 0) == 1
-        ? new { quests = OpenQuests(call) }
-        : new { quest = QuestJson.Waiting(call, quest.Type) });
+    private static void ReplyWithWhatFollows(Call call, Quest quest)
+    {
+        call.Reply(call.Params.Int("list", 0) == 1
+            ? new { quests = OpenQuests(call) }
+            : new { quest = QuestJson.Waiting(call, quest.Type) });
+        call.Reply(new { task = Tutorial.Pending(call.World, call.Player) });
+    }
 }

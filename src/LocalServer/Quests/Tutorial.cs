@@ -6,6 +6,38 @@ namespace Wendra.LocalServer.Quests;
 /// <summary>What keeps the tutorial's quests moving: nothing has to be waited for, and nothing runs out.</summary>
 internal static class Tutorial
 {
+    /// <summary>The client's lessons of the social tutorial, by the step that each of them is played in.</summary>
+    private static readonly Dictionary<int, int> Lessons = new() { [20] = 0, [51] = 1, [53] = 2 };
+
+    /// <summary>The lessons whose step has begun and not been played through: the answers' "task".</summary>
+    public static int[] Pending(World world, Player player)
+    {
+        if (!player.InTutorial)
+            return [];
+        var log = new QuestLog(world, player);
+        return
+        [
+            .. log.Open
+                .Where(quest => log.RunOf(quest) is { IsAchieved: false })
+                .Select(quest => Lessons.GetValueOrDefault(quest.Tutorial ?? -1, -1))
+                .Where(lesson => lesson >= 0),
+        ];
+    }
+
+    /// <summary>
+    /// A lesson played through or skipped, which the client reports alike. A report of one that is not under way
+    /// changes nothing, so a report sent again is harmless.
+    /// </summary>
+    [Api("quest.report")]
+    private static void Report(Call call)
+    {
+        const int noSuchLesson = 1;
+        var lesson = call.Params.Int("id");
+        Refusal.Unless(Lessons.ContainsValue(lesson), noSuchLesson);
+        new QuestLog(call.World, call.Player).Record(new Deed(Goal.Call, Api: $"quest.report.{lesson}"));
+        call.Reply(new { task = Pending(call.World, call.Player) });
+    }
+
     [Hook]
     private static void NameStep(World world, MyPageShown page)
     {
@@ -13,6 +45,7 @@ internal static class Tutorial
         if (!player.InTutorial || new QuestLog(world, player).Open.FirstOrDefault() is not { } step)
             return;
         call.Reply(new JsonObject { ["tutorialId"] = step.Tutorial });
+        call.Reply(new { task = Pending(world, player) });
         player.Hp = Math.Max(player.Hp, player.HpMax);
 
         // Also what was sold or spent on something else comes back, for as long as the step needs it.
