@@ -15,6 +15,7 @@ using Wendra.Game.Shop;
 using Wendra.Game.Shop.Gacha;
 using Wendra.Game.Title;
 using Wendra.Game.Title.Entry;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Game;
 
@@ -38,6 +39,7 @@ internal static class SceneTable
         Add<BBSBase>(SceneName.BBS);
         Add<RankingBase>(SceneName.Ranking);
         Add<MarriageErrorBase>(SceneName.MarriageError);
+        Add<TutorialBase>(SceneName.Tutorial);
         Add<LivingBase>(SceneName.Living);
         Add<PhotoBase>(SceneName.Photo);
         Add<RefreshBase>(SceneName.Refresh);

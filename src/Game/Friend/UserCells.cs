@@ -7,9 +7,10 @@ namespace Wendra.Game.Friend;
 public static class UserCells
 {
     /// <summary>Builds one cell: name, levels, lamp, comment, status, friend count, face and married mark.</summary>
-    public static void Build(ListUI ui, GuiView cell, SimpleUserData row, string picture)
+    /// <returns>The cell's picture, at which a guide may point.</returns>
+    public static GUI3DTextureBase Build(ListUI ui, GuiView cell, SimpleUserData row, string picture)
     {
-        ui.CreateListBase(cell, picture);
+        var plate = ui.CreateListBase(cell, picture);
         ui.CreateName(row.name);
         ui.CreateFarmLevel($"{row.level}");
         ui.CreateMarriageLevel($"{row.marriageLevel}");
@@ -25,6 +26,8 @@ public static class UserCells
                 row.coupleIdx == Player.coupleIdx;
             ui.CreateMarriedIcon(partner);
         }
+
+        return plate;
     }
 
     /// <summary>Fetches the player's card data and opens the card; a refusal loads the scene afresh.</summary>

@@ -2,24 +2,34 @@ using Wendra.Game.Data.Quests;
 
 namespace Wendra.Game.Farm.Tutorial;
 
-/// <summary>The guide, telling the player what the next step of the farm tutorial is.</summary>
-public sealed class TutorialGuidePopup : SlidePopup
+/// <summary>
+/// The guide, telling the player what the next step of a tutorial is: over the farm for its lessons, and in the
+/// tutorial scene for those with friends. Its one button hands control back.
+/// </summary>
+/// <param name="depth">Nearer than the other pop-ups where it speaks about them.</param>
+/// <param name="rim">A pale rim keeps dark words as readable on the board as the chalk-white ones.</param>
+public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null) : SlidePopup
 {
     private string guideText = "";
     private Action? accepted;
 
-    protected override PopupShape Shape => new(0.76f, 0.665f, "b_window_009") { Depth = 5, Center = (0.5, 0.647) };
+    protected override PopupShape Shape => new(0.76f, 0.665f, "b_window_009") { Depth = depth, Center = (0.5, 0.647) };
 
     /// <summary>Shows the first of a quest's guide texts. The callback runs at the tap on the button.</summary>
-    public void Disp(QuestInfo quest, Action? callback)
+    public void Disp(QuestInfo quest, Action? callback) => Disp(quest.tutorial_guides.FirstOrDefault(""), callback);
+
+    /// <summary>Shows a text, which may hold colour tags. The callback runs at the tap on the button.</summary>
+    public void Disp(string text, Action? callback)
     {
-        (guideText, accepted) = (quest.tutorial_guides.FirstOrDefault(""), callback);
+        (guideText, accepted) = (text, callback);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        view.Text(guideText, 48, Place.Center, color: Color.White);
+        var text = view.Text(guideText, 48, Place.Center, color: Color.White);
+        if (rim is { } edge)
+            text.Edged(edge);
 
         // The guide and the button stand before the window, at places of the screen.
         var screen = view.Part(CommonFunc.ScreenSize, Place.Center.Plus(0, (0.5f - 0.647f) * CommonFunc.ScreenSize.Y));

@@ -81,7 +81,8 @@ public partial class FriendPresent
         SetList(false);
     }
 
-    private void OnListTap(int position)
+    /// <summary>A cell's tap, which opens the host's confirmation for it.</summary>
+    protected virtual void OnListTap(int position)
     {
         if (actIdxList is not { } shown || position >= shown.Count)
             return;

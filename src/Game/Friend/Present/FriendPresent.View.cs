@@ -26,7 +26,11 @@ public partial class FriendPresent
         var sign = view.Picture("parts_124_2", (0.86, 0.76));
         view.Over(sign).Text(() => $"{targetUser.name}さんに\n何を贈りますか？", 48, Place.At(0.5, 0.4))
             .Plain().ShrunkToFit(0.9f * sign.Width);
-        view.Button(host.PresentBackButton, (1, 1), "tap", OnBack, Anchor.UpperRight);
+        if (IsPractice)
+            view.Picture(Pictures.Looks(host.PresentBackButton), (1, 1), Anchor.UpperRight)
+                .Named(host.PresentBackButton);
+        else
+            view.Button(host.PresentBackButton, (1, 1), "tap", OnBack, Anchor.UpperRight);
 
         tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, dispAreaMainTab);
         tabColumn = ItemLayout.Column(view);
@@ -90,7 +94,7 @@ public partial class FriendPresent
 
     private void OnTab(ItemTab tab)
     {
-        if (tab.Tab == GameData.m_warehouseKind)
+        if (tab.Tab == GameData.m_warehouseKind || IsPractice)
             return;
         SoundPlayer.playSE("tap");
         GameData.setWarehouseKind(tab.Tab);
@@ -105,6 +109,8 @@ public partial class FriendPresent
 
     private void OnTabLeftTap(ItemSubTab sub)
     {
+        if (IsPractice)
+            return;
         SoundPlayer.playSE("tap");
         var tab = CurrentTab;
         if (sub.Category == CategoryOf(tab))

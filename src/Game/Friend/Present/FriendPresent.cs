@@ -67,6 +67,11 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
 
     protected WarehouseKind cursorTab { get; set; }
 
+    /// <summary>A practice copy shows crops of its own, and its tabs and its way back answer no touch.</summary>
+    protected virtual IEnumerable<UserHaveCrop>? PracticeCrops => null;
+
+    protected bool IsPractice => PracticeCrops is not null;
+
     protected static ItemTab CurrentTab => ItemTabs.Of(GameData.m_warehouseKind) ?? ItemTabs.Of(WarehouseKind.Crop)!;
 
     /// <summary>Starts the machine at a phase: the openers start it at <see cref="Phase.SetCircle"/>.</summary>
@@ -95,7 +100,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     {
         actIdxList = null;
         var tab = CurrentTab;
-        ItemEntries.Fill(tab, cacheItemInfos[tab.Tab], UserData.m_itemIdx, IsGivable);
+        ItemEntries.Fill(tab, cacheItemInfos[tab.Tab], UserData.m_itemIdx, IsGivable, PracticeCrops);
     }
 
     /// <summary>Asks for the possessions of the current tab, with the crops the first time of a showing.</summary>

@@ -20,12 +20,17 @@ public static class ItemEntries
         [AvatarSexEnum.None] = [AvaOptFilter.Common, AvaOptFilter.Man, AvaOptFilter.Woman],
     };
 
-    /// <summary>Refills the entries of a tab with the holdings that <paramref name="keep"/> lets through.</summary>
-    public static void Fill(ItemTab tab, List<ItemEntry> entries, ItemIdxList index, Func<Holding, bool> keep)
+    /// <summary>
+    /// Refills the entries of a tab with the holdings that <paramref name="keep"/> lets through. Crops are the
+    /// player's own unless others are given.
+    /// </summary>
+    public static void Fill(
+        ItemTab tab, List<ItemEntry> entries, ItemIdxList index, Func<Holding, bool> keep,
+        IEnumerable<UserHaveCrop>? crops = null)
     {
         entries.Clear();
         index.clearIdxListKind(tab.Kind);
-        foreach (var (entry, sex) in Holdings(tab.Tab, keep))
+        foreach (var (entry, sex) in Holdings(tab.Tab, keep, crops ?? UserData.m_haveCrop))
         {
             entries.Add(entry);
             var at = entries.Count - 1;
@@ -58,9 +63,9 @@ public static class ItemEntries
     };
 
     private static IEnumerable<(ItemEntry Entry, AvatarSexEnum? Sex)> Holdings(
-        WarehouseKind tab, Func<Holding, bool> keep) => tab switch
+        WarehouseKind tab, Func<Holding, bool> keep, IEnumerable<UserHaveCrop> crops) => tab switch
     {
-        WarehouseKind.Crop => Crops(keep),
+        WarehouseKind.Crop => Crops(keep, crops),
         WarehouseKind.Product => Products(keep),
         WarehouseKind.Object => Kept(UserData.m_haveObject, ItemKind.Object, keep, held =>
         {
@@ -125,9 +130,10 @@ public static class ItemEntries
         }
     }
 
-    private static IEnumerable<(ItemEntry, AvatarSexEnum?)> Crops(Func<Holding, bool> keep)
+    private static IEnumerable<(ItemEntry, AvatarSexEnum?)> Crops(
+        Func<Holding, bool> keep, IEnumerable<UserHaveCrop> crops)
     {
-        foreach (var held in UserData.m_haveCrop)
+        foreach (var held in crops)
         {
             var master = GameData.getMasterCropData(held.cropId);
             var count = held.seedNum + held.rankBNum + held.rankANum + held.rankSNum;

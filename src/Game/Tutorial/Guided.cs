@@ -1,0 +1,77 @@
+namespace Wendra.Game.Tutorial;
+
+/// <summary>A control of a tutorial screen, dimmed under its cover until a step lifts it.</summary>
+public sealed record Covered(GUI3DTextureBase Button, GUI3DTextureBase Cover);
+
+/// <summary>
+/// The one way a tutorial screen waits for the player: a single control becomes live, the arrow points at it, and
+/// its release plays a sound and hands the lesson on. Every other control stays locked.
+/// </summary>
+public static class Guided
+{
+    /// <summary>How far below a control's middle the arrow's tip sits, in the control's heights.</summary>
+    public const float Drop = 1 / 1.5f;
+
+    /// <summary>A button that takes no touch but the ones a step allows; its cover swallows the others.</summary>
+    public static Covered Locked(GuiView view, string name, Place at, Anchor anchor = Anchor.MiddleCenter,
+        float scale = 1)
+    {
+        var button = view.Picture(Pictures.Looks(name), at, anchor, scale).Named(name);
+        var cover = view.Over(button).Nearer().Fill("button_curtain").Named($"{name}Cur").Solid();
+        return new(button, cover);
+    }
+
+    /// <summary>Points at a control from its lower right, or mirrored from its lower left.</summary>
+    public static AnimControl PointAt(GuiView view, GuiElement target, float drop = Drop, bool mirrored = false)
+    {
+        var arrow = view.Over(target).Nearer(2).Pointer(Tip(target, drop, mirrored));
+        arrow.hFlip = mirrored;
+        return arrow;
+    }
+
+    /// <summary>
+    /// Points at a cell of a scrolling list from a full-screen view in front of it, so that the arrow stands over
+    /// the list's frame.
+    /// </summary>
+    public static AnimControl PointAtCell(GuiView screen, GuiElement cell, float drop = Drop)
+    {
+        var tip = screen.Over(cell).Point(Tip(cell, drop, mirrored: false)) - screen.Point(Place.Center);
+        return screen.Nearer(20).Pointer(Place.Center.Plus(tip.X, tip.Y));
+    }
+
+    private static Place Tip(GuiElement target, float drop, bool mirrored) =>
+        Place.At(mirrored ? 0 : 1, 0.5).Plus(0, -drop * target.Height);
+
+    /// <summary>Lifts the cover, points at the button and gives it one tap; then the cover is back.</summary>
+    public static AnimControl Arm(GuiView view, Covered control, string sound, Action onTap, float drop = Drop,
+        bool mirrored = false)
+    {
+        control.Cover.Shown = false;
+        return Arm(view, control.Button, sound, () =>
+        {
+            control.Cover.Shown = true;
+            onTap();
+        }, drop, mirrored);
+    }
+
+    /// <summary>Points at a control and gives it one tap, after which it is locked again.</summary>
+    public static AnimControl Arm(GuiView view, GuiElement control, string sound, Action onTap, float drop = Drop,
+        bool mirrored = false)
+    {
+        var arrow = PointAt(view, control, drop, mirrored);
+        if (control is GUI3DTextureBase picture)
+            picture.IsButton = true;
+        control.SetOnMouseFunc(default);
+        control.OnTap(sound, () =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            control.onMouse = default;
+            control.Touchable = false;
+            (control as GUI3DTextureBase)?.ChangeTexture(GUI3DTextureBase.NormalLook);
+            if (arrow.Exists())
+                arrow.Owner.Destroy();
+            onTap();
+        });
+        return arrow;
+    }
+}

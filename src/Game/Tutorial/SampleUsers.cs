@@ -1,0 +1,93 @@
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Tutorial;
+
+/// <summary>
+/// The made-up users whom the lessons are played with. They share the id 0, which no real player has, so their
+/// pictures are never found and the stand-in faces show.
+/// </summary>
+public static class SampleUsers
+{
+    public const int Id = 0;
+    public const int Level = 20;
+    public const int MarriageLevel = 40;
+    public const int FriendSlots = 25;
+
+    public const string Welcome = "ようこそいらっしゃいました。お気軽にメッセージを残していってね。";
+    public const string Newcomer = "お友達募集中♪初心者なのでいろいろ教えてください。";
+
+    /// <summary>Those whom the search finds: two single, then a married couple.</summary>
+    private static readonly (string Name, SexEnum Sex, int CoupleIdx)[] Found =
+    [
+        ("宇佐美 うさを", SexEnum.Man, -1),
+        ("宇佐美 うさみ", SexEnum.Woman, -1),
+        ("牧場 まきお", SexEnum.Man, 2),
+        ("牧場 まきこ", SexEnum.Woman, 3),
+    ];
+
+    private static readonly int[] MenWear = [30, 1000000, 2000020, 3000000, 4000030, 5000010, 6000000];
+    private static readonly int[] WomenWear = [100020, 1100000, 2100020, 3100060, 4100000, 5100070, 6100080];
+
+    public static UserWearAvatar Wear(SexEnum sex) =>
+        new() { itemIds = [.. sex == SexEnum.Woman ? WomenWear : MenWear], seriesIds = [] };
+
+    /// <summary>The four users of the search, in a new list for the lesson to shorten.</summary>
+    public static List<SimpleUserData> SearchResults() => [.. Found.Select(user => new SimpleUserData
+    {
+        userId = Id,
+        name = user.Name,
+        level = Level,
+        marriageLevel = MarriageLevel,
+        sex = user.Sex,
+        coupleIdx = user.CoupleIdx,
+        kstate = MarriageStatus.Friend,
+        wearAvatar = Wear(user.Sex),
+        friendStatus = new() { friend_pow = FriendSlots },
+    })];
+
+    /// <summary>The player's own row, as a list of friends shows it.</summary>
+    public static FriendUser Own(bool withLogin = false) => new()
+    {
+        user_id = Player.id,
+        name = Player.name,
+        level = Player.level,
+        klevel = Player.marriyLevel,
+        sex = (int)Player.sex,
+        couple_idx = Player.coupleIdx,
+        proposal_cnt = Player.proposeNum,
+        last_login_dttm = withLogin ? Player.lastLoginDttm : "",
+        avatar = UserData.m_wearAvatar,
+    };
+
+    /// <summary>The player and the two single users, as the board and present lessons list them.</summary>
+    public static List<FriendUser> Friends(bool withLogin) =>
+        [Own(withLogin), .. SearchResults().Take(2).Select(user => Friend(user))];
+
+    /// <summary>A user of the search as a friend of the player's, to whom a present can be given.</summary>
+    public static FriendUser Friend(SimpleUserData user) => new()
+    {
+        user_id = user.userId,
+        name = user.name,
+        level = user.level,
+        klevel = user.marriageLevel,
+        sex = (int)user.sex,
+        couple_idx = user.coupleIdx,
+        last_login_dttm = user.last_login_dttm,
+        avatar = user.wearAvatar,
+        presentStatus = 1,
+    };
+
+    /// <summary>A user of the search or of the requests as their card shows them, with their greeting.</summary>
+    public static FriendUser Card(SimpleUserData user) => new()
+    {
+        user_id = user.userId,
+        name = user.name,
+        level = user.level,
+        klevel = user.marriageLevel,
+        couple_idx = user.coupleIdx,
+        sex = (int)user.sex,
+        comment = Welcome,
+        avatar = Wear(user.sex),
+    };
+}

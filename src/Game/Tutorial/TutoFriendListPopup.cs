@@ -1,0 +1,136 @@
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Friend;
+using UIKind = Wendra.Game.Friend.FriendUserPopup.UIKind;
+
+namespace Wendra.Game.Tutorial;
+
+/// <summary>
+/// The lessons' user card: the card of a made-up user, with the column of buttons that the relation gives, all of
+/// them locked. A step wakes the one command that its lesson practises; its tap opens what follows.
+/// </summary>
+public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
+{
+    private const float POSX_BASE = 0.905f;
+    private const float POSY_BASE = 0.805f;
+    private const float ButtonScale = 0.85f;
+    private const float ButtonPitch = 1.05f;
+    private const float AvatarHeight = 0.755f;
+    private const float CommentWidth = 0.38f;
+
+    private static readonly Vector2 CommentSize = new(CommentWidth, 0.3f);
+    private static readonly Vector2 RoomSize = new(0.3724f, 0.31f);
+
+    private readonly Dictionary<UIKind, GUI3DTextureBase> commands = [];
+    private FriendUser userData = new();
+    private GuiView? view;
+
+    /// <summary>The screen that opened the card, which the card only keeps.</summary>
+    public enum State { Friend, Search, FriendRequest }
+
+    public State state { get; private set; }
+
+    protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53) };
+
+    /// <summary>Opens the card for a made-up user.</summary>
+    public void Disp(FriendUser tempData, State opener)
+    {
+        (userData, state) = (tempData, opener);
+        Open();
+    }
+
+    public void setTutoFriendEntry080(TutorialFriendEntry.Phase next) => Arm(UIKind.FriendRequest, () =>
+    {
+        parentBase.tutorialFriendEntry.ChangePhase(next);
+        parentBase.tutoFriendApply.Disp(userData.getUserStatus());
+    });
+
+    public void setTutoFriendEntry150(TutorialFriendEntry.Phase next) => Arm(UIKind.FriendRequestConfirm, () =>
+    {
+        parentBase.tutorialFriendEntry.ChangePhase(next);
+        parentBase.tutoFriendApplyRequest.Disp(userData.getUserStatus());
+    });
+
+    public void setTutoWriteComment020(TutorialWriteComment.Phase next) =>
+        Arm(UIKind.BBSBtn, () => parentBase.tutorialWriteComment.ChangePhase(next));
+
+    /// <summary>Wherever the relation puts the present: under the proposal, or in its place if married.</summary>
+    public void setTutoPresent020(TutorialPresent.Phase next) => Arm(UIKind.PresentBtn, () =>
+    {
+        parentBase.tutorialPresent.ChangePhase(next);
+        var present = parentBase.tutoFriendPresent;
+        present.setActive(true);
+        present.SetInfo(userData.getUserStatus());
+        present.ChangePhase(Friend.Present.FriendPresent.Phase.SetCircle);
+    });
+
+    /// <summary>The kinds of the column's five buttons, top down; null for none.</summary>
+    public static UIKind?[] ColumnFor(FriendUser user, bool playerMarried) => user.friend switch
+    {
+        0 => [UIKind.FarmBtn, UIKind.BBSBtn, UIKind.FriendRequest, null, null],
+        1 when playerMarried => [UIKind.OtherFarmBtn, UIKind.BBSBtn, UIKind.PresentBtn, null, null],
+        1 => [UIKind.OtherFarmBtn, UIKind.BBSBtn, UIKind.ProposeBtn, UIKind.PresentBtn, null],
+        _ => [UIKind.FarmBtn, UIKind.BBSBtn, UIKind.FriendRequestConfirm, null, null],
+    };
+
+    protected override void InitView(GuiView view)
+    {
+        this.view = view;
+        var side = AvatarHeight * view.Height;
+        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side)
+            .Tinted(CommonFunc.getSexBGColor((SexEnum)userData.sex));
+        var figure = view.Over(avatarBase).Nearer();
+        figure.Fill("null").setUserAvatarTexture(userData.user_id, userData.avatar.hash, TextureSizeKind.M,
+            (SexEnum)userData.sex);
+        figure.Nearer().Fill("parts_155");
+
+        var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
+        view.Over(goodPanel).Nearer().Text($"{userData.goodNum}", 52, (0.65, 0.5));
+        var profile = view.Over(goodPanel).Picture(Pictures.Looks("button_271"), (1, 0.5), Anchor.MiddleLeft);
+        profile.Moved(0.2f * profile.Width, 0);
+
+        var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
+        panel.Text(userData.name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
+        panel.Text($"{userData.klevel}", 44, (0.6566, 0.5));
+        panel.Text($"{userData.level}", 44, (0.9066, 0.5));
+        if (userData.couple_idx != -1)
+        {
+            var own = userData.user_id == Player.id || userData.user_id == Player.partnerUserId;
+            panel.Picture(own ? "icon_010" : "icon_011", (0, 0.5)).Nearer();
+        }
+
+        var box = view.Frame("greetingCommentBG_0", CommentSize * CommonFunc.ScreenSize, (0.62, 0.70));
+        var comment = string.IsNullOrEmpty(userData.comment) ? SampleUsers.Newcomer : userData.comment;
+        view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
+            .Wrapped(CommentWidth * CommonFunc.ScreenSize.X * 0.9f);
+        view.Picture("parts_room", Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height))
+            .Sized(RoomSize * CommonFunc.ScreenSize);
+
+        view.Picture(Pictures.Looks("button_193"), (POSX_BASE, 0.95)).Named("button_193");
+        AddColumn(view);
+    }
+
+    private void AddColumn(GuiView view)
+    {
+        commands.Clear();
+        foreach (var (index, kind) in ColumnFor(userData, Player.IsMarried).Index())
+        {
+            if (kind is not { } shown)
+                continue;
+            var name = FriendUserPopup.getUISpriteName(shown, 0)[..^2];
+            var button = view.Picture(Pictures.Looks(name), (POSX_BASE, POSY_BASE)).Named(name).Scaled(ButtonScale);
+            button.Moved(0, -ButtonPitch * index * button.Height);
+
+            // Two singles may propose only once they are close enough, which a new friend is not.
+            if (shown == UIKind.ProposeBtn)
+                button.ChangeTexture(2);
+            commands[shown] = button;
+        }
+    }
+
+    private void Arm(UIKind kind, Action onTap)
+    {
+        if (view is null || !commands.TryGetValue(kind, out var button))
+            return;
+        Guided.Arm(view, button, "tap", onTap, drop: 1 / 1.2f);
+    }
+}

@@ -1,0 +1,82 @@
+using Wendra.Game.Friend.Present;
+
+namespace Wendra.Game.Tutorial;
+
+/// <summary>
+/// The present lesson's copy of the present screen. It lists four seed packets of its own instead of the player's
+/// possessions, asks the server for nothing, and answers only the tap on the first cell once its step has come.
+/// </summary>
+public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(parentBase)
+{
+    /// <summary>The practice possessions: seeds only.</summary>
+    private static readonly (int Crop, int Seeds)[] Practice = [(1, 1), (2, 8), (3, 10), (3001, 5)];
+
+    private readonly List<UserHaveCrop> testCrops = [];
+    private Action? onFirstCell;
+    private GuiView? view;
+
+    protected override IEnumerable<UserHaveCrop>? PracticeCrops => testCrops;
+
+    /// <summary>Whether a giftable cell stands to be chosen; without one the lesson cannot go on.</summary>
+    public bool HasFirstCell => actIdxList is { Count: > 0 };
+
+    public override void SetInfo(UserStatus data)
+    {
+        base.SetInfo(data);
+        Refresh();
+    }
+
+    /// <summary>Makes the practice seeds and shows them at once.</summary>
+    public override void getServerAvatarItem()
+    {
+        testCrops.Clear();
+        testCrops.AddRange(Practice.Select(held => new UserHaveCrop { cropId = held.Crop, seedNum = held.Seeds }));
+        GameData.setWarehouseKind(WarehouseKind.Crop);
+        setListSetting();
+        setTabLeft();
+        SetList(true);
+        Shell.loadAndServerObjActive(false);
+    }
+
+    /// <summary>The first cell becomes live, with the arrow at it; its tap opens the practice confirmation.</summary>
+    public void setTutoPresent040(TutorialPresent.Phase next)
+    {
+        var cell = Owner.GetInTree<GUI3DTextureBase>().FirstOrDefault(element => element.Owner.Name == "Cell0");
+        if (view is null || !HasFirstCell || cell is null)
+            return;
+        var arrow = Guided.PointAtCell(view, cell, 0.5f);
+        onFirstCell = () =>
+        {
+            onFirstCell = null;
+            CommonFunc.loadScreenIndicator(false);
+            SoundPlayer.playSE("tap");
+            parentBase.tutorialPresent.ChangePhase(next);
+            (cursorId, cursorTab) = (0, WarehouseKind.Crop);
+            Refresh();
+            var entry = itemInfos[actIdxList![0]];
+            parentBase.tutoFriendPresentConfirm.setItem(targetUser, entry.itemId, entry.num, entry.rank);
+            arrow.Owner.Destroy();
+        };
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        this.view = view;
+        onFirstCell = null;
+        base.InitView(view);
+    }
+
+    /// <summary>No answer is awaited: the practice seeds stand as soon as they are made.</summary>
+    protected override void OnUpdate()
+    {
+        if (phase == Phase.SetItemWait)
+            ChangePhase(Phase.UpdateMsk);
+        base.OnUpdate();
+    }
+
+    protected override void OnListTap(int position)
+    {
+        if (position == 0)
+            onFirstCell?.Invoke();
+    }
+}

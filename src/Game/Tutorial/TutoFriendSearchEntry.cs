@@ -1,0 +1,76 @@
+namespace Wendra.Game.Tutorial;
+
+/// <summary>
+/// The lessons' copy of the search conditions. The whole form shows, but only the choice of unmarried users and the
+/// search button ever answer, each when its step comes; no field opens the keyboard.
+/// </summary>
+public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
+{
+    private const int ValueSize = 50;
+    private const float PlateScale = 0.63f;
+
+    private GUI3DTextureBase? unmarried, searchBtn;
+    private GuiView? front;
+
+    protected override PopupShape Shape => new(0.9f, 0.955f) { HidesStatusBar = true };
+
+    private GuiView Front => front ?? throw new InvalidOperationException("The form is shown first.");
+
+    public void setTutoFriendEntry030()
+    {
+    }
+
+    /// <summary>The choice stays chosen once tapped, until the form has gone.</summary>
+    public void setTutoFriendEntry040(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Front, unmarried!, "tap", () =>
+        {
+            unmarried!.ChangeTexture(1);
+            parentBase.tutorialFriendEntry.ChangePhase(next);
+        }, drop: 1);
+
+    public void setTutoFriendEntry050(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Front, searchBtn!, "ok", () => parentBase.tutorialFriendEntry.ChangePhase(next), drop: 1 / 1.2f);
+
+    protected override void InitView(GuiView view)
+    {
+        var screen = CommonFunc.ScreenSize;
+        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
+        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.25f), (0.5, 0.27));
+        var shown = front = view.Nearer();
+        shown.Picture("parts_160", (0.0483, 0.8869), Anchor.MiddleLeft);
+        shown.Picture("parts_161", (0.0483, 0.4188), Anchor.MiddleLeft);
+        shown.Picture("b_parts028", (0.5, 0.7486), scale: 0.9f);
+        shown.Picture("b_parts029", (0.5, 0.7986), scale: 0.9f);
+        (string Picture, double X)[] choices =
+            [("button_272", 0.08), ("button_273", 0.2744), ("button_274", 0.5341), ("button_275", 0.736)];
+        foreach (var (picture, x) in choices)
+        {
+            var choice = shown.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft, 0.8f).Named(picture);
+            if (picture == "button_274")
+                unmarried = choice;
+        }
+
+        searchBtn = shown.Picture(Pictures.Looks("button_361"), (0.5708, 0.4671), Anchor.MiddleLeft, 0.8f)
+            .Named("button_361");
+        Condition(shown, "button_277", (0.0754, 0.6367), "", " 付近", 1.1f);
+        Condition(shown, "button_276", (0.5352, 0.6367), "", " 付近", 1.1f);
+        Condition(shown, "button_konkatuSituation", (0.0784, 0.5544),
+            CommonFunc.getMarriageStatsuName(MarriageStatus.None), "", 1.1f);
+        Condition(shown, "button_280", (0.0724, 0.2798), GameData.m_friendSearchCateCKindName, "を含む");
+        Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.m_friendSearchCateCKindComment, "を含む");
+        Condition(shown, "button_281", (0.0724, 0.1993), GameData.m_friendSearchCateCKindID, " ※完全に一致のみ表示",
+            color: Color.Red);
+        shown.Picture(Pictures.Looks("button_193"), (0.273, 0.0427), Anchor.LowerLeft).Named("button_193");
+        shown.Picture(Pictures.Looks("button_287"), (0.5508, 0.0427), Anchor.LowerLeft).Named("button_287");
+    }
+
+    /// <summary>A condition's name, the plate that would hold its value, and the words after it.</summary>
+    private static void Condition(GuiView view, string label, Place at, string value, string suffix, float scale = 1,
+        Color? color = null)
+    {
+        var name = view.Picture(Pictures.Looks(label), at, Anchor.LowerLeft, scale).Named(label);
+        var plate = view.Over(name).Picture("parts_138", (1, 0.5), Anchor.MiddleLeft, PlateScale).Moved(6, 0);
+        view.Over(plate).Nearer().Text(value, ValueSize, Place.At(0.58, 0.5)).Plain().ShrunkToFit(0.8f * plate.Width);
+        view.Over(plate).Text(suffix, ValueSize, Place.At(1, 0.5), Anchor.MiddleLeft, color: color);
+    }
+}

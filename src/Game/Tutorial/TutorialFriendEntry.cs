@@ -1,0 +1,196 @@
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Tutorial;
+
+/// <summary>
+/// The lesson of making friends: search for users, send one a request, accept a request received, and find both
+/// in the friend list. It is played with four made-up users and sends nothing until its end.
+/// </summary>
+public sealed class TutorialFriendEntry(TutorialBase parentBase)
+    : TutorialScript<TutorialFriendEntry.Phase>(parentBase, Phase.Wait, logsPhases: true)
+{
+    private const string G1 = "<color=#ff3aa5>友達リスト</color><color=#000000>に\n</color><color=#ff3aa5>他のユーザーを登録" +
+        "</color><color=#000000>すると、\n\nそのユーザーと</color><color=#ff3aa5>掲示板</color><color=#000000>を使った\n交流や、" +
+        "</color><color=#ff3aa5>プレゼント</color><color=#000000>、\n</color><color=#ff3aa5>結婚</color><color=#000000>を" +
+        "することができます。\n\nまず、</color><color=#ff3aa5>友達候補ボタン</color><color=#000000>を押して\n他のユーザーを探しましょう。" +
+        "</color>";
+
+    private const string G2 = "<color=#000000>ここでは、友達リストに\n加わっていないユーザーが並びます。\n\n今は最終ログイン時間順に\n並んでいます。" +
+        "\n\n</color><color=#ff3aa5>検索条件</color><color=#000000>をタップして、\n検索条件を選択してみましょう。</color>";
+
+    private const string G3 = "<color=#000000>様々な検索条件が選べます。\n\n</color><color=#ff3aa5>結婚</color><color=#000000>" +
+        "を目指し、\n</color><color=#ff3aa5>未婚の人</color><color=#000000>だけを検索してみましょう。\n\n</color><color=#ff3aa5>検索条件ボタン" +
+        "</color><color=#000000>をタップしてから\n</color><color=#ff3aa5>検索ボタン</color><color=#000000>をタップすると、\n検索されます。" +
+        "</color>";
+
+    private const string G4 = "<color=#000000>これで未婚の人だけが並びました。\n\nでは次に、\n</color><color=#ff3aa5>友達申請</color>" +
+        "<color=#000000>を出してみましょう。\n（ここではダミーユーザーに\n対する練習です）\n\n</color><color=#ff3aa5>リストに並んだユーザー" +
+        "</color><color=#000000>をタップして、\n友達申請をしてください。</color>";
+
+    private const string G5 = "<color=#000000>これで</color><color=#ff3aa5>友達申請</color><color=#000000>が出せました。\n\n" +
+        "相手があなたの\n申請にOKしてくれたら、\n</color><color=#ff3aa5>友達リスト</color><color=#000000>に加わります。\n\n" +
+        "いったん友達リストに戻りましょう。</color>";
+
+    private const string G6 = "<color=#ff3aa5>申請確認</color><color=#000000>をタップしてみましょう。</color>";
+
+    private const string G7 = "<color=#000000>ここには、</color><color=#ff3aa5>あなたが友達申請した人</color><color=#000000>と、\n" +
+        "</color><color=#ff3aa5>あなたに友達申請を\n送ってくれた人</color><color=#000000>が並びます。\n\n</color><color=#ff3aa5>送信箱" +
+        "</color><color=#000000>タブをタップすると、\nあなたが友達申請した人が見られます。\n\n相手からの友達申請に\nOKしてみましょう。</color>";
+
+    private const string G8 = "<color=#000000>これで、いまOKした人が\nあなたの</color><color=#ff3aa5>友達リスト</color><color=#000000>に" +
+        "加わりました。\n\nでは、友達リストへ戻ってみましょう。</color>";
+
+    private const string G9 = "<color=#000000>先ほどあなたから送った\n</color><color=#ff3aa5>友達申請</color><color=#000000>に対して、\n" +
+        "相手からOKが返ってきました。\n\nこれで2人が\n</color><color=#ff3aa5>友達リスト</color><color=#000000>に追加されました。\n\n" +
+        "このようにして、\nどんどん友達を増やしていきましょう。\nそれでは牧場に戻って下さい。</color>";
+
+    private List<SimpleUserData> searchDummyList = [];
+    private readonly List<SimpleUserData> requestDummyList = [];
+
+    public enum Phase
+    {
+        Scene_000, Scene_005, Scene_010, Scene_020, Scene_030, Scene_040, Scene_050, Scene_060, Scene_070, Scene_080,
+        Scene_090, Scene_100, Scene_105, Scene_110, Scene_120, Scene_130, Scene_140, Scene_150, Scene_160, Scene_170,
+        Scene_180, Scene_190, Scene_200, Scene_999, Wait,
+    }
+
+    public override TutorialKind Kind => TutorialKind.Tuto_Friend_Entry;
+
+    /// <summary>The users of the search, which the lesson shortens to the single ones.</summary>
+    public IReadOnlyList<SimpleUserData> SearchResults => searchDummyList;
+
+    private TutoFriendList List => parentBase.tutoFriendList;
+
+    private TutoFriendSearch Search => parentBase.tutoFriendSearch;
+
+    protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
+    {
+        [Phase.Scene_000] = new(() => Guide(G1, Phase.Scene_005), false),
+        [Phase.Scene_005] = new(() =>
+        {
+            HideGuide();
+            List.setTutoFriendEntry005(Phase.Scene_010);
+        }, true),
+        [Phase.Scene_010] = new(() =>
+        {
+            List.setActive(false);
+            searchDummyList = SampleUsers.SearchResults();
+            Search.setActive(true);
+            Search.setTutoFriendEntry010(searchDummyList);
+            Guide(G2, Phase.Scene_020);
+        }, false),
+        [Phase.Scene_020] = new(() =>
+        {
+            HideGuide();
+            Search.setTutoFriendEntry020(Phase.Scene_030);
+        }, true),
+        [Phase.Scene_030] = new(() =>
+        {
+            parentBase.tutoFriendSearchEntry.Open();
+            parentBase.tutoFriendSearchEntry.setTutoFriendEntry030();
+            Guide(G3, Phase.Scene_040);
+        }, false),
+        [Phase.Scene_040] = new(() =>
+        {
+            HideGuide();
+            parentBase.tutoFriendSearchEntry.setTutoFriendEntry040(Phase.Scene_050);
+        }, false),
+        [Phase.Scene_050] = new(() => parentBase.tutoFriendSearchEntry.setTutoFriendEntry050(Phase.Scene_060), false),
+        [Phase.Scene_060] = new(() =>
+        {
+            parentBase.tutoFriendSearchEntry.Hide();
+
+            // The search for single users leaves out the married couple at the end.
+            searchDummyList.RemoveAt(searchDummyList.Count - 1);
+            searchDummyList.RemoveAt(searchDummyList.Count - 1);
+            Search.setTutoFriendEntry060(searchDummyList);
+            Guide(G4, Phase.Scene_070);
+        }, false),
+        [Phase.Scene_070] = new(() =>
+        {
+            HideGuide();
+            Search.setTutoFriendEntry070(Phase.Scene_080);
+        }, true),
+        [Phase.Scene_080] = new(() => parentBase.tutoFriendListPopup.setTutoFriendEntry080(Phase.Scene_090), false),
+        [Phase.Scene_090] = new(() =>
+        {
+            parentBase.tutoFriendListPopup.Hide();
+            parentBase.tutoFriendApply.tutoFriendEntry090(Phase.Scene_100);
+        }, false),
+        [Phase.Scene_100] = new(() =>
+        {
+            parentBase.tutoFriendApply.Hide();
+            Guide(G5, Phase.Scene_105);
+        }, false),
+        [Phase.Scene_105] = new(() =>
+        {
+            HideGuide();
+            Search.setTutoFriendEntry105(Phase.Scene_110);
+        }, true),
+        [Phase.Scene_110] = new(() =>
+        {
+            Search.setActive(false);
+            List.setActive(true);
+            List.setTutoFriendEntry110();
+            Guide(G6, Phase.Scene_120);
+        }, false),
+        [Phase.Scene_120] = new(() =>
+        {
+            HideGuide();
+            List.setTutoFriendEntry120(Phase.Scene_130);
+        }, true),
+        [Phase.Scene_130] = new(() =>
+        {
+            List.setActive(false);
+            requestDummyList.Add(searchDummyList[^1]);
+            parentBase.tutoFriendApplyReply.setActive(true);
+            parentBase.tutoFriendApplyReply.setTutoFriendEntry130(requestDummyList);
+            Guide(G7, Phase.Scene_140);
+        }, false),
+        [Phase.Scene_140] = new(() =>
+        {
+            HideGuide();
+            parentBase.tutoFriendApplyReply.setTutoFriendEntry140(Phase.Scene_150);
+        }, true),
+        [Phase.Scene_150] = new(() => parentBase.tutoFriendListPopup.setTutoFriendEntry150(Phase.Scene_160), false),
+        [Phase.Scene_160] = new(() =>
+        {
+            parentBase.tutoFriendListPopup.Hide();
+            parentBase.tutoFriendApplyRequest.setTutoFriendEntry160(Phase.Scene_170);
+        }, false),
+        [Phase.Scene_170] = new(() =>
+        {
+            parentBase.tutoFriendApplyRequest.Hide();
+            parentBase.tutoFriendApplyReply.setTutoFriendEntry170();
+            Guide(G8, Phase.Scene_180);
+        }, false),
+        [Phase.Scene_180] = new(() =>
+        {
+            HideGuide();
+            parentBase.tutoFriendApplyReply.setTutoFriendEntry180(Phase.Scene_190);
+        }, true),
+        [Phase.Scene_190] = new(() =>
+        {
+            parentBase.tutoFriendApplyReply.setActive(false);
+            List.setActive(true);
+            List.setTutoFriendEntry190(searchDummyList);
+            Guide(G9, Phase.Scene_200);
+        }, false),
+        [Phase.Scene_200] = new(() =>
+        {
+            HideGuide();
+            List.setTutoFriendEntry200(Phase.Scene_999);
+        }, true),
+        [Phase.Scene_999] = new(parentBase.gerServerTutoEnd, false),
+    };
+
+    public override void Skip() => ChangePhase(Phase.Scene_999);
+
+    protected override void Begin(GuiView view)
+    {
+        searchDummyList = SampleUsers.SearchResults();
+        requestDummyList.Clear();
+        List.setActive(true);
+        List.setTutoFriendEntry000();
+    }
+}

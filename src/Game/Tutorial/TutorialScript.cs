@@ -1,0 +1,77 @@
+namespace Wendra.Game.Tutorial;
+
+/// <summary>
+/// One lesson of the tutorial scene, run as a table of steps. A step runs once, on the update after its phase was
+/// set; then the lesson waits for the tap, the guide's OK or the post that sets the next phase. Its skip button
+/// stands in the lower right corner whenever the step says so.
+/// </summary>
+public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase waiting, bool logsPhases) : GuiScreen
+    where TPhase : struct, Enum
+{
+    private readonly TPhase wait = waiting;
+
+    private const float SkipDepth = -10;
+
+    private GUI3DTextureBase? skipBtn;
+
+    /// <summary>The next step to run; the waiting phase runs none.</summary>
+    public TPhase m_phase { get; private set; } = waiting;
+
+    protected TutorialBase parentBase { get; } = parentBase;
+
+    protected override (int Layer, float Depth) Plane => (LayerName.Default, 6);
+
+    /// <summary>What a phase does, and whether the skip button stands while the lesson waits after it.</summary>
+    protected abstract IReadOnlyDictionary<TPhase, Step> Steps { get; }
+
+    /// <summary>The tutorial's kind, which the end report names.</summary>
+    public abstract TutorialKind Kind { get; }
+
+    /// <summary>Sets the step that the next update runs; the last one set before that update is the one run.</summary>
+    public void ChangePhase(TPhase next)
+    {
+        if (logsPhases)
+            DebugLog.Info($"-------- {GetType().Name} phase : {next}");
+        m_phase = next;
+    }
+
+    /// <summary>Goes straight to the end, which reports the lesson as a finished one would.</summary>
+    public abstract void Skip();
+
+    protected override void InitView(GuiView view)
+    {
+        view.Picture("image_base", Place.Center).Hidden();
+        // The skip button stands over the status bar's corner.
+        skipBtn = view.AtDepth(SkipDepth, LayerName.ShortMenu)
+            .Button("button_227", (1, 0), "tap", OnSkip, Anchor.LowerRight, 1.1f).Hidden();
+        Begin(view);
+    }
+
+    /// <summary>Lays out the lesson's first screen, once its own view stands.</summary>
+    protected abstract void Begin(GuiView view);
+
+    /// <summary>Shows a guide text; its OK moves the lesson on.</summary>
+    protected void Guide(string text, TPhase next) =>
+        parentBase.tutoPopup.Disp(text, () => ChangePhase(next));
+
+    protected void HideGuide() => parentBase.tutoPopup.Hide();
+
+    protected override void OnUpdate()
+    {
+        if (!IsOpen || EqualityComparer<TPhase>.Default.Equals(m_phase, wait))
+            return;
+        var running = m_phase;
+        var step = Steps[running];
+        step.Run();
+        if (step.SetsPhase)
+            return;
+        skipBtn?.Shown = step.Skippable;
+        if (EqualityComparer<TPhase>.Default.Equals(m_phase, running))
+            m_phase = wait;
+    }
+
+    private void OnSkip() => parentBase.tutoSkipPop.Disp(Skip);
+
+    /// <summary>A step of the table. One that sets the next phase itself leaves the skip button as it is.</summary>
+    protected sealed record Step(Action Run, bool Skippable, bool SetsPhase = false);
+}

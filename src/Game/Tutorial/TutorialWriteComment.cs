@@ -1,0 +1,94 @@
+using Wendra.Game.Data.Friends;
+
+namespace Wendra.Game.Tutorial;
+
+/// <summary>
+/// The lesson of the board: open a made-up friend's board from the friend list, write a post with the keyboard,
+/// and see the friendship grow. The post stays on the device.
+/// </summary>
+public sealed class TutorialWriteComment(TutorialBase parentBase)
+    : TutorialScript<TutorialWriteComment.Phase>(parentBase, Phase.Wait, logsPhases: true)
+{
+    /// <summary>What a post on a friend's board brings.</summary>
+    public const int PostFriendship = 2;
+
+    private const string W1 = "<color=#000000>リストに並んでいるほかの\n</color><color=#ff3aa5>ユーザーをタップ</color>" +
+        "<color=#000000>すると、\n\n</color><color=#ff3aa5>友達コマンド</color><color=#000000>が現れます。\n\n友達コマンドの中の「" +
+        "</color><color=#ff3aa5>掲示板</color><color=#000000>」を\nタップしてください。</color>";
+
+    private const string W3 = "<color=#000000>これで</color><color=#ff3aa5>投稿</color><color=#000000>ができました。\n\n" +
+        "他の人への挨拶や雑談、\nプレゼント希望など\n\n好きなことを書き込んで\n活用しましょう！\n\nそれでは牧場に戻りましょう。</color>";
+
+    private List<FriendUser> friendList = [];
+
+    public enum Phase
+    {
+        Scene_000, Scene_010, Scene_020, Scene_030, Scene_040, Scene_050, Scene_060, Scene_070, Scene_080, Scene_999,
+        Wait,
+    }
+
+    public override TutorialKind Kind => TutorialKind.Tuto_BBS_Comment;
+
+    /// <summary>The rows of the lesson's friend list, which the list screen shows as they change.</summary>
+    public IReadOnlyList<FriendUser> Friends => friendList;
+
+    private TutoFriendList List => parentBase.tutoFriendList;
+
+    private TutoBBS Board => parentBase.tutoBBS;
+
+    protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
+    {
+        [Phase.Scene_000] = new(() => { }, false),
+        [Phase.Scene_010] = new(() =>
+        {
+            HideGuide();
+            List.setTutoWriteComment010(Phase.Scene_020);
+        }, true),
+        [Phase.Scene_020] = new(() => parentBase.tutoFriendListPopup.setTutoWriteComment020(Phase.Scene_030), false),
+        [Phase.Scene_030] = new(() =>
+        {
+            parentBase.tutoFriendListPopup.Hide();
+            List.setActive(false);
+            Board.setActive(true);
+            Board.setTutoWriteComment030(friendList[1]);
+            Guide(W2(friendList[1].name), Phase.Scene_040);
+        }, false),
+        [Phase.Scene_040] = new(() =>
+        {
+            HideGuide();
+            Board.setTutoWriteComment040(Phase.Scene_050);
+        }, true),
+        [Phase.Scene_050] = new(() => Board.setTutoWriteComment050(Phase.Scene_060), true, SetsPhase: true),
+        [Phase.Scene_060] = new(() => Guide(W3, Phase.Scene_070), false),
+        [Phase.Scene_070] = new(() =>
+        {
+            if (friendList.Count >= 3)
+                friendList[1].friendship += PostFriendship;
+            HideGuide();
+            Board.setTutoWriteComment070(Phase.Scene_080);
+        }, true),
+        [Phase.Scene_080] = new(() =>
+        {
+            Board.setActive(false);
+            List.setActive(true);
+            List.setTutoWriteComment080(Phase.Scene_999, friendList);
+        }, true),
+        [Phase.Scene_999] = new(parentBase.gerServerTutoEnd, false),
+    };
+
+    /// <summary>The board's guide, which names the friend whose board it is twice.</summary>
+    public static string W2(string name) => "<color=#000000>ここが</color><color=#ff3aa5>掲示板</color><color=#000000>です。" +
+        $"\n\nここには{name}さんと\n{name}さんの友人が\n</color><color=#ff3aa5>自由にコメントを投稿</color><color=#000000>できます。" +
+        "\n\nそれではコメントを\n</color><color=#ff3aa5>投稿</color><color=#000000>してみましょう。\n</color><color=#ff3aa5>" +
+        "書き込むボタン</color><color=#000000>をタップすると、\nソフトキーボードが出てきます。</color>";
+
+    public override void Skip() => ChangePhase(Phase.Scene_999);
+
+    protected override void Begin(GuiView view)
+    {
+        friendList = SampleUsers.Friends(withLogin: true);
+        List.setActive(true);
+        List.setTutoWriteComment000(friendList);
+        Guide(W1, Phase.Scene_010);
+    }
+}
