@@ -58,7 +58,8 @@ public sealed class TutorialBase : MenuScene, IPresentHost
         field ??= GuiScreen.Instantiate(Owner, new TutoFriendPresentConfirm(this));
 
     /// <summary>The guide, with the tutor's words for the step and one button, before every window.</summary>
-    public TutorialGuidePopup tutoPopup => field ??= GuiScreen.Instantiate(Owner, new TutorialGuidePopup(GuideDepth, Color.White));
+    public TutorialGuidePopup tutoPopup =>
+        field ??= GuiScreen.Instantiate(Owner, new TutorialGuidePopup(GuideDepth, Color.White));
 
     public TutoSkipPop tutoSkipPop => field ??= GuiScreen.Instantiate(Owner, new TutoSkipPop());
 

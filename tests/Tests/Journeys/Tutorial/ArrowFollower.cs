@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Engine.Objects;
+using Wendra.Engine.Typing;
 using Wendra.Game.App.Animation;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Tutorial;
@@ -38,7 +39,12 @@ internal sealed class ArrowFollower(TestGame game)
             .ThenBy(arrow => arrow.World.Depth),
     ];
 
-    public bool IsPrompted => IsGuideSpeaking || Arrows.Count > 0 || Sweeper() is not null;
+    /// <summary>What the player writes when a lesson opens the keyboard.</summary>
+    public const string Post = "はじめまして、よろしくお願いします！";
+
+    public bool IsPrompted => IsGuideSpeaking || IsTyping || Arrows.Count > 0 || Sweeper() is not null;
+
+    private static bool IsTyping => TextEntry.Current is not null;
 
     /// <summary>Makes moves until the condition holds.</summary>
     public void FollowUntil(Func<bool> isThere)
@@ -64,7 +70,9 @@ internal sealed class ArrowFollower(TestGame game)
 
     public void Move()
     {
-        if (IsGuideSpeaking)
+        if (IsTyping)
+            game.Type(Post);
+        else if (IsGuideSpeaking)
             game.Tap("はい");
         else if (Sweeper() is not null)
             SwipeAlong();

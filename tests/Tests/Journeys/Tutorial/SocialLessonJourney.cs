@@ -2,13 +2,15 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Friends;
+using Wendra.Engine.Typing;
+using Wendra.Game.Tutorial;
 
 namespace Wendra.Tests.Journeys.Tutorial;
 
 /// <summary>The lessons with friends, played on made-up users in the tutorial scene.</summary>
 public sealed class SocialLessonJourney
 {
-    private const int Friends = 13;
+    private const int Friends = 13, Board = 14;
 
     [Fact]
     public void The_friend_lesson_ends_with_two_practised_friends_and_one_report_and_no_real_friend()
@@ -16,12 +18,58 @@ public sealed class SocialLessonJourney
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(Friends), skipTutorial: false);
         var player = new ArrowFollower(game) { Album = "friend-lesson" };
         var friendsBefore = FriendCount(game);
+        player.FollowUntil(() => game.CanTap("スキップ"));
+        game.Tap("スキップ");
+        game.WaitForText("本当にチュートリアルを");
+        game.Play(10);
+        game.Screenshot("friend-lesson-skip");
+        game.Tap("いいえ");
+        game.WaitForTextGone("本当にチュートリアルを");
         player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.Shows("(2 / 5人)"));
         game.Screenshot("friend-lesson-end");
         player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.WriteComment);
         Assert.Equal(1, game.Wire.Count("quest.report"));
         Assert.Equal(friendsBefore, FriendCount(game));
     }
+
+    [Fact]
+    public void The_board_lesson_refuses_an_empty_post_and_puts_a_typed_one_on_top_then_a_skip_asks_first()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(Board), skipTutorial: false);
+        var player = new ArrowFollower(game) { Album = "board-lesson" };
+        player.FollowUntil(() => TextEntry.Current is not null);
+        game.Type("\n");
+        game.WaitForText("何も入力されていません");
+        game.Tap("OK");
+        player.FollowUntil(() => TextEntry.Current is not null);
+        game.Type("こんにちは、はじめまして");
+        game.WaitForText("名前 テスト");
+        var board = Find<TutoBBS>(game);
+        Assert.Equal(["こんにちは、はじめまして", "こんにちは！"], board.Posts.Select(post => post.text));
+        game.Screenshot("board-lesson-post");
+
+        player.FollowUntil(() => game.Shows("好感度") && Lesson(game).Friends[1].friendship > 0);
+        Assert.Equal([0, 2, 0], Lesson(game).Friends.Select(friend => friend.friendship));
+        game.Screenshot("board-lesson-friendship");
+
+        game.Tap("スキップ");
+        game.WaitForText("本当にチュートリアルを");
+        game.Play(1);
+        game.Screenshot("board-lesson-skip");
+        game.Tap("いいえ");
+        game.WaitForTextGone("本当にチュートリアルを");
+        game.Tap("スキップ");
+        game.Tap("はい");
+        game.WaitUntil(() => game.Scene == SceneName.MainFarm, what: "the farm");
+        Assert.Equal(1, game.Wire.Count("quest.report"));
+        Assert.Equal("1", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
+    }
+
+    private static TutorialWriteComment Lesson(TestGame game) => Find<TutorialWriteComment>(game);
+
+    private static T Find<T>(TestGame game) where T : class => game.Stage.Roots
+        .SelectMany(root => root.Tree(includeInactive: true))
+        .Select(item => item.Get<T>()).OfType<T>().First();
 
     private static int FriendCount(TestGame game)
     {

@@ -14,7 +14,8 @@ public sealed class TutorialJourney
     [
         TutorialQuestKind.Plow, TutorialQuestKind.Shop, TutorialQuestKind.Plant, TutorialQuestKind.Harvest,
         TutorialQuestKind.Cage, TutorialQuestKind.Graze, TutorialQuestKind.Food, TutorialQuestKind.Product,
-        TutorialQuestKind.Finish,
+        TutorialQuestKind.Gacha, TutorialQuestKind.Cloeth, TutorialQuestKind.MarriageFriend,
+        TutorialQuestKind.WriteComment, TutorialQuestKind.SendPresent, TutorialQuestKind.Finish,
     ];
 
     [Fact]
