@@ -47,8 +47,9 @@ public sealed class SocialLessonTests : FarmTest
         Call("gacha.commit");
         Assert.Equal((14, 2), (Call("user.mypage").Int("tutorialId"), Setup.Count(ItemKind.GachaTicket, 2)));
 
-        var prizes = Call("present.list").List("list").Select(present => present.Int("idx"));
-        Assert.All(Call("present.list").List("list"), present => Assert.Equal(2, present.Int("item_kind")));
+        var listed = Call("present.list").List("list");
+        Assert.Equal([2, 2], listed.Select(present => present.Int("item_kind")));
+        var prizes = listed.Select(present => present.Int("idx"));
         Call("present.receive", new { idx = string.Join(',', prizes) });
         Assert.Equal(2, Call("user.mypage").Int("quest.status"));
         Assert.Equal(Clothes, Call("quest.finish", new { qid = Gacha, list = 0 }).Int("quest.id"));

@@ -50,7 +50,10 @@ public sealed partial class myHomeClothes
     public void setSaveClothesAfter(SelectScene sceneId)
     {
         if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth)
+        {
             isTutorialSaved = true;
+            Refresh();
+        }
         CommonFunc.loadScreenIndicator(true);
         parentBase.myClothesConfirm.Hide();
         if (Ways.TryGetValue(sceneId, out var way))

@@ -106,7 +106,21 @@ public sealed partial class myHomeClothes
         var between = new Vector2((matching.Bounds.Right + friend.Bounds.X) / 2, view.Point((0.5, 0.915)).Y);
         view.Picture("b_parts037", Place.Center).Aligned(Anchor.MiddleCenter, between);
         if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth)
-            view.Nearer(5).PointAtButton(myfarmBtn);
+            AddLessonArrows(view, save, myfarmBtn);
+    }
+
+    /// <summary>The clothes lesson points at the save button until the outfit is saved, then at the farm.</summary>
+    private void AddLessonArrows(GuiView view, GUI3DTextureBase save, GUI3DTextureBase farm)
+    {
+        var overBar = view.AtDepth(-5, LayerName.ShortMenu);
+        var toSave = overBar.Over(save).Pointer((1, -0.3)).Owner;
+        var home = overBar.Over(farm).Pointer((0, -0.3));
+        home.hFlip = true;
+        view.Bind(() =>
+        {
+            toSave.SetActive(!isTutorialSaved);
+            home.Owner.SetActive(isTutorialSaved);
+        });
     }
 
     private void AddHeader(GuiView header)

@@ -57,6 +57,16 @@ public sealed partial class myHomeWarehouse
         });
     }
 
+    /// <summary>Once the gacha lesson's prizes are taken, the arrow leads home to the farm.</summary>
+    private void AddHomeArrow(GuiView view, GUI3DTextureBase farm)
+    {
+        if (!InTutorial || !InGachaStep)
+            return;
+        var arrow = view.Over(farm).Nearer().Pointer((0, -0.3));
+        arrow.hFlip = true;
+        view.Bind(() => arrow.Owner.SetActive(UserData.m_gift.Count == 0 && m_phase == Phase.Update));
+    }
+
     private void AddTutorialArrow(GuiView view, GUI3DTextureBase bundle)
     {
         if (!InTutorial || !InGachaStep)

@@ -84,7 +84,7 @@ public sealed partial class myHomeWarehouse
         }
 
         if (InGachaStep)
-            tutoCursor?.SetActive(true);
+            tutoCursor?.SetActive(UserData.m_gift.Count > 0);
         Refresh();
         Shell.RequestUnloadUnusedAssets();
         CommonFunc.loadScreenIndicator(false);

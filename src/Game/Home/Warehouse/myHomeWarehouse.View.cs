@@ -59,7 +59,7 @@ public sealed partial class myHomeWarehouse
         listArea = view.Group("Items");
 
         var front = view.Nearer(ControlSteps);
-        front.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight).Named("farmBtn");
+        var farm = front.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight).Named("farmBtn");
         var friends = front.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight)
             .Named("marriageBtn");
         friends.Moved(-TabSize("button_096").X, 0);
@@ -67,6 +67,7 @@ public sealed partial class myHomeWarehouse
         AddCapacity(front);
         AddPageControls(front);
         AddRightColumn(front);
+        AddHomeArrow(front, farm);
         setTabItem();
         setTabLeft();
     }

@@ -77,6 +77,9 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         var yes = view.Button("button_turn", at, "ok", () => OnYes(guiId), scale: 1.2f).Named($"yes_{guiId}");
         view.Over(yes).Nearer().Text($"{count}", 72, (0.3, 0.58), Anchor.MiddleRight).Edged(Color.White);
+        // The gacha lesson draws its two tickets at once.
+        if (guiId == 1 && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
+            view.PointAtButton(yes);
         if (!locked)
             return;
         yes.ChangeTexture(GUI3DTextureBase.DisabledLook);

@@ -108,7 +108,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         if (!lesson)
             return;
         saleBtn.Touchable = gachaBtn.Touchable = false;
-        view.Over(receiveBtn).Nearer().Pointer((0.9, 0.1), angle: 100);
+        view.PointAtButton(receiveBtn);
         GameData.m_tutorialTapProgress = AppGameData.TutorialTapProgress.GachaRecieve;
     }
 

@@ -18,7 +18,7 @@ internal sealed class ArrowFollower(TestGame game)
 
     private const float PictureHeight = 110;
     private const int FramesPerSweep = 90;
-    private const int MostMoves = 60;
+    private const int MostMoves = 150;
 
     private int moves;
 

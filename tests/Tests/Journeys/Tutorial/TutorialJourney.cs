@@ -41,9 +41,14 @@ public sealed class TutorialJourney
         game.Tap("OK");
         game.WaitForText("牧場レベルが2に上がりました");
 
-        // The tunes of the title, the registration, the farm, the shop, the farm, and the farm after the show.
+        // The tunes of the title, the registration, the farm and the shop; then the gacha, the wardrobe and the
+        // lessons with friends, each followed by the farm; and the farm after the show.
         var heard = game.Desktop.Sounds.ToLookup(path => path.Contains("/bgm/"), path => Path.GetFileName(path));
-        Assert.Equal(["nouenOne", "marriage", "nouenOne", "marriage", "nouenOne", "nouenOne"], heard[true]);
+        string[] afterShop = ["marriage", "marriage", "nouenOne", "marriage", "nouenOne"];
+        string[] lessons = [.. Enumerable.Repeat<string[]>(["marriage", "nouenOne"], 3).SelectMany(pair => pair)];
+        Assert.Equal(
+            ["nouenOne", "marriage", "nouenOne", "marriage", "nouenOne", .. afterShop, .. lessons, "nouenOne"],
+            heard[true]);
         string[] effects = ["plow", "buy", "plant", "ok", "object", "eat_v1", "shipment_v4", "present", "levelup"];
         Assert.Empty(effects.Except(heard[false]));
     }
