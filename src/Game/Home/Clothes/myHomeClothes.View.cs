@@ -112,9 +112,8 @@ public sealed partial class myHomeClothes
     /// <summary>The clothes lesson points at the save button until the outfit is saved, then at the farm.</summary>
     private void AddLessonArrows(GuiView view, GUI3DTextureBase save, GUI3DTextureBase farm)
     {
-        var overBar = view.AtDepth(-5, LayerName.ShortMenu);
-        var toSave = overBar.Over(save).Pointer((1, -0.3)).Owner;
-        var home = overBar.Over(farm).Pointer((0, -0.3));
+        var toSave = view.Over(save).Nearer(5).Pointer((1, -0.3)).Owner;
+        var home = view.Over(farm).Nearer(5).Pointer((0, -0.3));
         home.hFlip = true;
         view.Bind(() =>
         {

@@ -10,7 +10,7 @@ namespace Wendra.Tests.Journeys.Tutorial;
 /// <summary>The lessons with friends, played on made-up users in the tutorial scene.</summary>
 public sealed class SocialLessonJourney
 {
-    private const int Friends = 13, Board = 14;
+    private const int Friends = 13, Board = 14, Present = 15;
 
     [Fact]
     public void The_friend_lesson_ends_with_two_practised_friends_and_one_report_and_no_real_friend()
@@ -63,6 +63,38 @@ public sealed class SocialLessonJourney
         game.WaitUntil(() => game.Scene == SceneName.MainFarm, what: "the farm");
         Assert.Equal(1, game.Wire.Count("quest.report"));
         Assert.Equal("1", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
+    }
+
+    [Fact]
+    public void A_married_player_gives_the_practice_present_through_the_present_button()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.OpenQuest(Present);
+            setup.Marry();
+        }, skipTutorial: false);
+        var player = new ArrowFollower(game) { Album = "present-lesson-married" };
+        player.FollowUntil(() => game.Shows("宇佐美 うさをにプレゼントを贈りました。"));
+        player.FollowUntil(() => game.Scene == SceneName.MainFarm && game.Wire.Count("quest.report") == 1);
+        Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
+    }
+
+    [Fact]
+    public void Without_a_giftable_seed_the_present_lesson_points_at_nothing_and_can_still_be_skipped()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(Present), skipTutorial: false);
+        foreach (var crop in new[] { 1, 2, 3, 3001 })
+            GameData.getMasterCropData(crop).ungivable = 1;
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => game.Shows("何を贈りますか") && game.CanTap("スキップ"));
+        game.Play(1);
+        Assert.False(player.IsPrompted);
+        game.Screenshot("present-lesson-nothing-to-give");
+
+        game.Tap("スキップ");
+        game.Tap("はい");
+        game.WaitUntil(() => game.Scene == SceneName.MainFarm, what: "the farm");
+        Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
     }
 
     private static TutorialWriteComment Lesson(TestGame game) => Find<TutorialWriteComment>(game);

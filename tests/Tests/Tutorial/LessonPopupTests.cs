@@ -1,0 +1,50 @@
+using Wendra.Engine.Objects;
+using Wendra.Game.Data.Player;
+using Wendra.Game.Gui.Elements;
+using Wendra.Game.Gui.Views;
+using Wendra.Game.Tutorial;
+using Wendra.Harness;
+
+namespace Wendra.Tests.Tutorial;
+
+/// <summary>The windows of the lessons with friends, which any step may take away again at once.</summary>
+public sealed class LessonPopupTests
+{
+    public static TheoryData<string> Popups => ["guide", "skip", "request", "answer", "card", "search", "present"];
+
+    [Theory]
+    [MemberData(nameof(Popups))]
+    public void A_lesson_window_taken_away_during_its_rise_ends_hidden_and_lets_touches_through(string name)
+    {
+        using var game = TestGame.Bare();
+        var tapsBehind = 0;
+        new GuiView(null, 0, 10).Fill("window_019").OnTap(null, () => tapsBehind++);
+        var scene = new SceneObject(nameof(TutorialBase)).Add<TutorialBase>();
+        game.Step();
+
+        SlidePopup popup = name switch
+        {
+            "guide" => Open(scene.tutoPopup, guide => guide.Disp("ようこそ", null)),
+            "skip" => Open(scene.tutoSkipPop, skip => skip.Disp(() => { })),
+            "request" => Open(scene.tutoFriendApply, apply => apply.Disp(new UserStatus { name = "宇佐美 うさを" })),
+            "answer" => Open(scene.tutoFriendApplyRequest, apply => apply.Disp(new UserStatus())),
+            "card" => Open(scene.tutoFriendListPopup,
+                card => card.Disp(SampleUsers.Friends(false)[1], TutoFriendListPopup.State.Friend)),
+            "search" => Open(scene.tutoFriendSearchEntry, entry => entry.Open()),
+            _ => Open(scene.tutoFriendPresentConfirm, confirm => confirm.setItem(new UserStatus(), 3001, 5, 0)),
+        };
+        game.Step();
+        Assert.True(popup.isAnime);
+        popup.Hide();
+        game.Step(3);
+        game.TapAt(100, 100);
+
+        Assert.Equal((false, false, 1), (popup.IsOpen, popup.Owner.ActiveSelf, tapsBehind));
+    }
+
+    private static T Open<T>(T popup, Action<T> open) where T : SlidePopup
+    {
+        open(popup);
+        return popup;
+    }
+}
