@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Gacha;
+
 namespace Wendra.LocalServer.Quests;
 
 /// <summary>The shape in which answers describe a quest, and the words for its rewards.</summary>
@@ -42,6 +44,7 @@ internal static class QuestJson
         ItemKind.Money => string.Create(CultureInfo.InvariantCulture, $"{goods.ItemNum:#,0}マリー"),
         ItemKind.Gold => $"ダイヤ ×{goods.ItemNum}",
         ItemKind.Crop => $"{Masters.Crops[goods.ItemId].Name}のタネ ×{goods.ItemNum}",
+        ItemKind.GachaTicket => $"{Gachas.Find(goods.ItemId)?.Name}のチケット ×{goods.ItemNum}",
         _ => $"{Masters.FindGoods(goods.ItemKind, goods.ItemId)?.Name} ×{goods.ItemNum}",
     };
 

@@ -1,4 +1,5 @@
 using System.Net;
+using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Quests;
 using Wendra.LocalServer.Stock;
@@ -93,9 +94,12 @@ public sealed class QuestTests : FarmTest
         HashSet<string> pictures = [];
         foreach (var quest in Quest.All)
         {
-            Assert.True(quest == Quest.All[0] || quest.After < quest.Id && Quest.Find(quest.After.Value) is not null);
+            // Each follows one written before it; the tutorial's last step keeps its number after later additions.
+            Assert.True(quest == Quest.All[0]
+                || Quest.All.TakeWhile(before => before != quest).Any(before => before.Id == quest.After));
             Assert.All(quest.Gifts.Concat(quest.Rewards), goods => Assert.True(
                 goods.ItemKind is ItemKind.Money or ItemKind.Gold
+                || goods.ItemKind == ItemKind.GachaTicket && Gachas.Find(goods.ItemId) is not null
                 || Masters.FindGoods(goods.ItemKind, goods.ItemId) is not null));
             var page = await Http.GetStringAsync(new Uri(Host.BaseAddress, $"?api=quest.view&qid={quest.Id}&s=0"));
             pictures.UnionWith(page.Split("src=\"").Skip(1).Select(rest => rest[..rest.IndexOf('"')]));
