@@ -40,15 +40,24 @@ public sealed class TutorialJourney
         game.SwipeCells(395, 470);
         game.Tap("OK");
         game.WaitForText("牧場レベルが2に上がりました");
+        game.TapEach("OK", "いいえ");
+        game.WaitForText("クエストクリア！");
+        game.Tap("OK");
+        game.WaitForText("お水をどうぞ");
+        game.Tap("牧場へ");
+        game.WaitForFarm();
+        game.TapEach("メニュー", "ランキング");
+        game.WaitUntil(() => game.Scene == SceneName.Ranking, what: "the rankings");
+        game.Play(1);
+        game.Screenshot("tutorial-ranking");
 
         // The tunes of the title, the registration, the farm and the shop; then the gacha, the wardrobe and the
-        // lessons with friends, each followed by the farm; and the farm after the show.
+        // lessons with friends, each followed by the farm; the farm after the show, and the rankings.
         var heard = game.Desktop.Sounds.ToLookup(path => path.Contains("/bgm/"), path => Path.GetFileName(path));
         string[] afterShop = ["marriage", "marriage", "nouenOne", "marriage", "nouenOne"];
         string[] lessons = [.. Enumerable.Repeat<string[]>(["marriage", "nouenOne"], 3).SelectMany(pair => pair)];
-        Assert.Equal(
-            ["nouenOne", "marriage", "nouenOne", "marriage", "nouenOne", .. afterShop, .. lessons, "nouenOne"],
-            heard[true]);
+        string[] farm = ["nouenOne", "marriage", "nouenOne", "marriage", "nouenOne"];
+        Assert.Equal([.. farm, .. afterShop, .. lessons, "nouenOne", "marriage"], heard[true]);
         string[] effects = ["plow", "buy", "plant", "ok", "object", "eat_v1", "shipment_v4", "present", "levelup"];
         Assert.Empty(effects.Except(heard[false]));
     }
