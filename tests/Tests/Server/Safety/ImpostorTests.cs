@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Text.Json;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Couples.Chat;
+using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Stock;
+using LandOf = Wendra.LocalServer.Farms.Farm;
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Interior;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Presents;
+
+namespace Wendra.Tests.Server.Safety;
+
+/// <summary>
+/// A player who names another's ids acts, at most, on what is their own: the server goes by the session alone.
+/// </summary>
+public sealed class ImpostorTests : ServerTest
+{
+    private const int Cell = 370, Turnip = 1;
+
+    /// <summary>A couple with their farms, a board, a chat and a gift box, and a friend of theirs.</summary>
+    private sealed record Village(int Husband, int Wife, int Couple, int Topic, int Reply, int Message, int Present,
+        int Suitor, string TransferCode, string Birthday, string HusbandCookie);
+
+    private Village Arrange()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifeCookie = Cookie!;
+        var husband = SignUp("たろう");
+        var husbandCookie = Cookie!;
+        Setup.Marry(wife, husband);
+        Setup.Plant(Turnip, [Cell], ripe: true);
+        Setup.Plant(Turnip, [Cell], ripe: true, kind: FarmKind.Couple);
+        Setup.Edit(player => (player.BirthPublic, player.Comment) = (false, "ひみつ"));
+        var born = new DateOnly(1987, 7, 14).DayNumber;
+        Setup.Run(world => world.Db.Execute($"UPDATE players SET birthday = {born} WHERE id = {husband}"));
+        var topic = Call("board.post_topic", new { text = "たろうの話" }).Int("tid");
+        Call("board.post_reply", new { topic, text = "つづき" });
+        var message = Call("couple.chat", new { log = 1, message = "ふたりだけ" }).Int("log.0.idx");
+        var code = Call("user.issue_transfer_code").Text("code");
+        Cookie = wifeCookie;
+        Call("couple.chat", new { log = 1, message = "こんにちは" });
+
+        var suitor = SignUp("しらない");
+        var (couple, reply, present) = Setup.Run(world =>
+        {
+            var (him, stranger) = (world.Player(husband), world.Player(suitor));
+            FriendRequest.Send(world, stranger, him);
+            var gift = world.Db.Add(new Present
+            {
+                Id = world.Db.NextId<Present>(),
+                RecipientId = husband,
+                Kind = ItemKind.Crop,
+                ItemId = Turnip,
+                Count = 1,
+                SentAt = world.Now,
+            });
+            var answer = world.Db.Where<Reply>($"topic_id = {topic}").Single();
+            return (LocalServer.Couples.Couple.Of(world, him)!.Idx, answer.Id, gift.Id);
+        });
+        var birthday = Setup.Player(husband).Birthday.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+        // The impostor is a friend of both, which lets them do a little on the husband's farm, but never as him.
+        SignUp("よそもの");
+        Setup.Befriend(husband);
+        Setup.Befriend(wife);
+        return new(husband, wife, couple, topic, reply, message, present, suitor, code, birthday, husbandCookie);
+    }
+
+    [Fact]
+    public void Naming_another_players_ids_is_refused_or_acts_on_the_callers_own_things_only()
+    {
+        var v = Arrange();
+        var before = StateOf(v);
+        (string Api, object Params, int Code)[] cases =
+        [
+            ("farm.harvest", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
+            ("farm.harvest", new { farm = 1, ouid = v.Husband, field = Cell }, 5),
+            ("farm.water", new { farm = 1, ouid = v.Wife, field = Cell }, 5),
+            ("farm.remove_crop", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
+            ("farm.plow_field", new { farm = 0, ouid = v.Husband, field = Cell + 1 }, 5),
+            ("board.delete_topic", new { topic = v.Topic }, 3),
+            ("board.delete_reply", new { reply = v.Reply }, 3),
+            ("board.topic_good_list", new { topic = v.Topic }, 2),
+            ("couple.chat", new { log = 1, ouid = v.Husband, message = "なりすまし" }, 5),
+            ("couple.chat", new { log = 1, ouid = v.Husband, delete = v.Message }, 5),
+            ("couple.chat", new { log = 1, ouid = v.Husband, good = v.Message }, 5),
+            ("couple.chat", new { log = 1, delete = v.Message }, 1),
+            ("couple.history", new { ouid = v.Husband }, 1),
+            ("present.receive", new { idx = v.Present }, 1),
+            ("saved_item.receive", new { idx = v.Present }, 1),
+            ("friend.reply_request", new { tuid = v.Suitor, reply = 1 }, 2),
+            ("friend.attend_wedding", new { couple = v.Couple }, 2),
+            ("couple.confirm_divorce", new { couple = v.Couple }, 1),
+            ("couple.apply_divorce", new { couple = v.Couple }, 1),
+            ("interior.change", new { scene = 1, ouid = v.Husband, remove = "[[\"1\"]]" }, 3),
+            ("user.get_transfer_code", new { id = v.Husband }, 1),
+            ("transfer", new { id = v.Husband, code = "00000000" }, 1),
+            ("user.set_comment", new { tuid = v.Husband, ouid = v.Husband, comment = "のっとり" }, 0),
+            ("user.change_name", new { tuid = v.Husband, ouid = v.Husband, name = "のっとり" }, 0),
+            ("user.set_birth", new { tuid = v.Husband, bp = 1 }, 0),
+        ];
+        foreach (var (api, parameters, code) in cases)
+        {
+            Assert.True(Code(api, parameters) == code, $"{api} {parameters}");
+            Assert.True(before == StateOf(v), $"{api} {parameters} changed another's things");
+        }
+
+        // The husband's own session still reaches all of it, his code included.
+        Cookie = v.HusbandCookie;
+        Assert.Equal(v.TransferCode, Call("user.get_transfer_code").Text("code"));
+        Call("board.delete_topic", new { topic = v.Topic });
+    }
+
+    [Fact]
+    public void What_others_are_shown_of_a_player_leaves_out_the_year_of_a_private_birthday_and_the_transfer_code()
+    {
+        var v = Arrange();
+        (string Api, object Params)[] views =
+        [
+            ("user.get_profile", new { tuid = v.Husband }),
+            ("friend.list", new { p = 0 }),
+            ("friend.search", new { code = v.Husband }),
+            ("board.topic_list", new { ouid = v.Husband }),
+            ("board.topic", new { topic = v.Topic }),
+            ("farm.get_status", new { farm = 0, ouid = v.Husband }),
+            ("couple.chat", new { log = 1, ouid = v.Husband }),
+            ("interior.get_status", new { scene = 0, ouid = v.Husband }),
+        ];
+        foreach (var (api, parameters) in views)
+        {
+            var shown = Send(api, parameters).ToJsonString();
+            Assert.True(!shown.Contains(v.Birthday, StringComparison.Ordinal), $"{api} tells the year");
+            Assert.True(!shown.Contains(v.TransferCode, StringComparison.Ordinal), $"{api} tells the code");
+        }
+
+        // A visitor reads the couple's chat, as in their room, but only its partners write in it.
+        var chat = Call("couple.chat", new { log = 1, ouid = v.Husband });
+        Assert.Equal(["こんにちは", "ふたりだけ"], chat.List("log").Select(row => row.Text("text")));
+        Assert.Equal(v.Birthday[5..], Call("user.get_profile", new { tuid = v.Husband }).Text("profile.birth_dt"));
+    }
+
+    /// <summary>Everything of the couple's that an impostor might reach, as one text to compare.</summary>
+    private string StateOf(Village v) => Setup.Run(world =>
+    {
+        var (husband, wife) = (world.Player(v.Husband), world.Player(v.Wife));
+        return JsonSerializer.Serialize(new object[]
+        {
+            new[] { husband, wife }.Select(player => new
+            {
+                player.Name, player.Comment, player.BirthPublic, player.Money, player.Gold, player.Hp, player.CoupleIdx,
+            }),
+            world.Db.All<Couple>(),
+            world.Db.All<Topic>(),
+            world.Db.All<Reply>(),
+            world.Db.All<ChatMessage>(),
+            world.Db.All<Present>(),
+            world.Db.All<RoomItem>(),
+            world.Db.All<FriendRequest>(),
+            LandOf.Own(world, husband).Crops.Values.Select(crop => new { crop.FieldId, crop.CropId, crop.IsRipe }),
+            LandOf.Find(world, husband, FarmKind.Couple)!.Crops.Values
+                .Select(crop => new { crop.FieldId, crop.IsRipe }),
+        });
+    });
+}

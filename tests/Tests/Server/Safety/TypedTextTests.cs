@@ -1,0 +1,112 @@
+using System.Net;
+using System.Text;
+using Wendra.LocalServer;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Couples.Chat;
+using Wendra.LocalServer.Players;
+
+namespace Wendra.Tests.Server.Safety;
+
+/// <summary>Whatever a player types is refused plainly or kept exactly as it came; it never breaks a call.</summary>
+public sealed class TypedTextTests : ServerTest
+{
+    private static readonly string Overlong = new('あ', 201);
+
+    /// <summary>What players type, from the empty text to one that looks like markup or a database command.</summary>
+    private static readonly string[] Typed =
+    [
+        "", "   ", Overlong, "🍅🐄", "👩‍🌾", "あ\uD83Cい", "あ\u0007\u001bい", "あ\u0000い", "あ\tい", "<b>太</b>",
+        "<color=#ff0000>赤", "<script>&amp;", "'; DROP TABLE players;--",
+    ];
+
+    /// <summary>A married player with a thread of their own on their board.</summary>
+    private int Arrange()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        SignUp();
+        Setup.Marry(wife);
+        return Call("board.post_topic", new { text = "はじめまして" }).Int("tid");
+    }
+
+    [Fact]
+    public void Every_text_a_player_writes_is_refused_with_a_code_or_stored_as_it_was_sent()
+    {
+        var topic = Arrange();
+        var me = Setup.PlayerId;
+        (string Api, Func<string, object> Params, Func<World, string?> Stored)[] fields =
+        [
+            ("user.change_name", text => new { name = text }, world => world.Player(me).Name),
+            ("user.set_comment", text => new { comment = text }, world => world.Player(me).Comment),
+            ("couple.chat", text => new { log = 1, message = text },
+                world => Latest(world.Db.Where<ChatMessage>($"user_id = {me}"), message => message.Idx)?.Text),
+            ("board.post_topic", text => new { text },
+                world => Latest(world.Db.Where<Topic>($"owner_id = {me}"), post => post.Id)?.Text),
+            ("board.post_topic", text => new { genre = 1, text },
+                world => Latest(world.Db.Where<Topic>($"owner_id = 0 AND writer_id = {me}"), post => post.Id)?.Text),
+            ("board.post_reply", text => new { topic, text },
+                world => Latest(world.Db.Where<Reply>($"writer_id = {me}"), post => post.Id)?.Text),
+            ("help.report", text => new { scene = 0, idx = topic, reason_text = text },
+                world => Latest(world.Db.All<Report>(), report => report.Id)?.Reason),
+        ];
+        foreach (var (api, parameters, stored) in fields)
+        {
+            foreach (var text in Typed)
+            {
+                var before = Setup.Run(stored);
+                var code = CodeOrTurnedAway(api, parameters(text));
+                var kept = Setup.Run(stored);
+                var what = $"{api} «{Escaped(text)}» answered {code} and kept «{Escaped(kept)}»";
+                Assert.True(code == 0 ? kept == AsSent(text) : kept == before, what);
+                Assert.True(code != 0 || text.Trim().Length > 0 && text != Overlong, what);
+            }
+        }
+    }
+
+    [Fact]
+    public void Searches_take_any_text_and_a_body_that_is_not_utf8_is_no_fault()
+    {
+        Arrange();
+        foreach (var text in Typed)
+        {
+            foreach (var (api, parameters) in ((string, object)[])[
+                ("friend.search", new { name = text }), ("friend.search", new { comment = text }),
+                ("board.topic_list", new { mode = 3, text }), ("check_name", new { name = text })])
+            {
+                var code = CodeOrTurnedAway(api, parameters);
+                Assert.True(code is null or >= 0, $"{api} «{Escaped(text)}» answered {code}");
+            }
+        }
+
+        // Half a surrogate pair written by hand, and a byte that begins nothing: the reader makes them U+FFFD.
+        const string broken = "%ED%A0%BC%FF";
+        foreach (var form in (string[])[$"api=user.set_comment&comment=a{broken}", $"api=friend.search&name={broken}"])
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
+            request.Content = new StringContent(form, Encoding.ASCII, "application/x-www-form-urlencoded");
+            request.Headers.Add("Cookie", Cookie);
+            using var answer = Http.Send(request);
+            Assert.StartsWith("{\"res_code\":", new StreamReader(answer.Content.ReadAsStream()).ReadToEnd());
+        }
+    }
+
+    /// <summary>The result code, or null when the request was turned away whole as a broken form.</summary>
+    private int? CodeOrTurnedAway(string api, object parameters)
+    {
+        try
+        {
+            return Code(api, parameters);
+        }
+        catch (HttpRequestException error) when (error.StatusCode == HttpStatusCode.BadRequest)
+        {
+            return null;
+        }
+    }
+
+    private static T? Latest<T>(IEnumerable<T> rows, Func<T, int> id) => rows.MaxBy(id);
+
+    /// <summary>Half a surrogate pair cannot travel in UTF-8: the form carries U+FFFD in its place.</summary>
+    private static string AsSent(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+
+    private static string Escaped(string? text) => string.Concat((text ?? "(none)").Select(letter =>
+        char.IsControl(letter) || char.IsSurrogate(letter) ? $"\\u{(int)letter:x4}" : letter.ToString()));
+}
