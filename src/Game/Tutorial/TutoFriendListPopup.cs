@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend;
+using Wendra.Game.Gui.Interior;
 using UIKind = Wendra.Game.Friend.FriendUserPopup.UIKind;
 
 namespace Wendra.Game.Tutorial;
@@ -16,6 +17,8 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
     private const float CommentWidth = 0.38f;
+    private const float RoomScale = 0.28f;
+    private const int RoomFrameLift = 30000;
 
     private static readonly Vector2 CommentSize = new(CommentWidth, 0.3f);
     private static readonly Vector2 RoomSize = new(0.3724f, 0.31f);
@@ -102,8 +105,13 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         var comment = string.IsNullOrEmpty(userData.comment) ? SampleUsers.Newcomer : userData.comment;
         view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
             .Wrapped(CommentWidth * CommonFunc.ScreenSize.X * 0.9f);
-        view.Picture("parts_room", Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height))
-            .Sized(RoomSize * CommonFunc.ScreenSize);
+        // The made-up user's room, as bare as a new player's, through the window under the greeting.
+        var room = RoomSize * CommonFunc.ScreenSize;
+        var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);
+        var holder = view.Put(new SceneObject("interiorPreview"), at);
+        PreviewBase.Instantiate(view.Layer, holder, room.X / RoomScale, room.Y / RoomScale, RoomScale, Vector3.Zero)
+            .setInteriorView(userData.interior, InteriorCategory.None);
+        view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
 
         view.Picture(Pictures.Looks("button_193"), (POSX_BASE, 0.95)).Named("button_193");
         AddColumn(view);
@@ -131,6 +139,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     {
         if (view is null || !commands.TryGetValue(kind, out var button))
             return;
-        Guided.Arm(view, button, "tap", onTap, drop: 1 / 1.2f);
+        // The column stands against the screen's right edge, so the arrow points from the left of it.
+        Guided.Arm(view, button, "tap", onTap, drop: 1 / 1.2f, mirrored: true);
     }
 }
