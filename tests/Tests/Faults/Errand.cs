@@ -118,6 +118,8 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             "friend.list notice.list present.received_list present.sent_list user.get_consume_log notice.text",
             _ => { },
             game => game.TapEach("メニュー", "btn_menu_010", "ウェンドラへようこそ！", "OK")),
+        OnFarm("notice card", "user.get_contact", setup => setup.MakeVeteran(), game =>
+            game.TapEach("メニュー", "btn_menu_010", "もらったもの", "ダイチさんから「トマト 」を受け取ったよ！", "OK")),
         OnFarm("rename", "user.change_name", _ => { }, InSettings("changeNameBtn", game =>
         {
             game.Tap("ここをタップして入力");
