@@ -77,7 +77,12 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
     protected override void AddContent(GuiView view, GuiView window, DragList list)
     {
         var plate = view.Picture("parts_078", (0.5821, 0.9312));
-        view.Over(plate).Nearer().Text(() => loadedExplain, 46, Place.Center).ShrunkToFit(0.94f * plate.Width);
+        var explain = view.Over(plate).Nearer().Text("", 46, Place.Center);
+        view.Bind(() =>
+        {
+            explain.ChangeText(loadedExplain);
+            explain.ShrunkToFit(0.94f * plate.Width);
+        });
         var share = view.Button("button_251", Place.At(1, 0.2), "tap", OnSNS, Anchor.MiddleRight);
         view.Bind(() => share.Shown = IsLoaded && receive == (int)Receipt.Received);
     }

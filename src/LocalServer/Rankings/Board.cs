@@ -86,7 +86,7 @@ internal static class Board
         !IsForCouples(ranking) || Couple.Of(world, world.Player(result.PlayerId)) is not { } couple
         || couple.HusbandId == result.PlayerId;
 
-    /// <summary>The rows of a view; the player's own view falls back to the top when they have no score.</summary>
+    /// <summary>The rows of a view; the player's own view is empty while they have no score.</summary>
     public static IEnumerable<(int Rank, RankingResult Result)> Rows(
         World world, Ranking ranking, Player player, StandingsView view)
     {
@@ -95,6 +95,7 @@ internal static class Board
         return view switch
         {
             StandingsView.Own when own >= 0 => standings.Skip(Math.Max(0, own - AroundOwn)).Take(2 * AroundOwn + 1),
+            StandingsView.Own => [],
             StandingsView.Circle => standings.Where(row => Members(world, ranking, row.Result).Any(member =>
                 member.Id == player.Id || Friendship.Between(world, player, member) is not null)),
             _ => standings.Take(HighShown),

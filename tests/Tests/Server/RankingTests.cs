@@ -59,7 +59,7 @@ public sealed class RankingTests : FarmTest
         var me = SignUp();
         var rid = Call("ranking.list").List("regular")[0].Int("id");
         var before = Call("ranking.ranking", new { rid, disp = 0 });
-        Assert.Equal((2, false), (before.Int("error"), before.Bool("reward")));
+        Assert.Equal((2, false, 0), (before.Int("error"), before.Bool("reward"), before.List("result").Length));
         Assert.Equal(0, Call("ranking.result", new { rid }).Int("receive"));
 
         Setup.Give(ItemKind.CropA, 1, 3);

@@ -99,6 +99,19 @@ public sealed class RankingJourney
         game.Screenshot("ranking-couples");
         game.Tap("一覧へ");
 
+        // Last week's festival, which the player sat out, pays out until Wednesday.
+        game.Tap("Row0");
+        game.WaitForText("ランキングに参加していません");
+        game.WaitForText("ランキング終了！");
+        game.Play(1);
+        game.Screenshot("ranking-festival");
+        game.Tap("結果発表");
+        game.WaitForText("未参加なので報酬を受け取ることができません");
+        game.WaitForText("未参加");
+        game.Play(1);
+        game.Screenshot("ranking-festival-result");
+        game.Tap("一覧へ");
+
         game.Tap("Row1");
         game.WaitForText("2025/06/02 00:00\n〜2025/06/08 23:59");
         game.Advance(TimeSpan.FromDays(7));
@@ -119,5 +132,8 @@ public sealed class RankingJourney
         game.Tap("前回結果");
         game.WaitForText("報酬をすでに受け取っています");
         Assert.Equal(paid, game.Server.Setup.Player().Money);
+
+        game.TapEach("一覧へ", "ギフト");
+        game.WaitForScene(SceneName.MyHome);
     }
 }
