@@ -1,3 +1,5 @@
+using Wendra.Game.Avatar.AvatarPreview;
+
 namespace Wendra.Game.Board.Own;
 
 // The owner's side of the board: name plate, face, greeting, the buttons that suit the board, and writing a topic.
@@ -10,6 +12,7 @@ public sealed partial class BBSMain
     private GUI3DTextBase? commentContinue;
     private GUI3DTextureBase? greetingBtn;
     private KeyboardField? keyBoard;
+    private PopupProfile? ownerPreview;
 
     /// <summary>The text last written, which a refused topic keeps.</summary>
     public string tempComment { get; set; } = "";
@@ -23,6 +26,7 @@ public sealed partial class BBSMain
             .ShrunkToFit(0.85f * plate.Width);
         var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
         frame.Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
+        frame.Named("ownerFrame").OnTap("tap", OnOwnerAvatar);
         var figure = AvatarFigure.Add(front, frame, OwnerDecoration, "ava_white");
         figure.Face.Named("ownerAvatar");
         front.Bind(() =>
@@ -38,6 +42,16 @@ public sealed partial class BBSMain
             .Sized(new Vector2(0.2417f * bW, 0.2479f * bH)).Named("greetingBtn")
             .OnTap("tap", OnGreeting);
         front.Bind(() => setComment(OUserComment));
+    }
+
+    /// <summary>The owner on the whole screen, with what they wear.</summary>
+    private void OnOwnerAvatar()
+    {
+        if (userStatus.id == 0)
+            return;
+        ownerPreview ??= new PopupProfile();
+        ownerPreview.setInfo(userStatus, wearAvatar);
+        ownerPreview.ShowAlone();
     }
 
     void IGreetingHost.GreetingChanged(string comment)

@@ -63,7 +63,12 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         view.Bind(setList);
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- BBSMain end.");
+    protected override void OnClosed()
+    {
+        ownerPreview?.Destroy();
+        ownerPreview = null;
+        DebugLog.Info("-------- BBSMain end.");
+    }
 
     protected override void OnUpdate()
     {

@@ -5,6 +5,7 @@ using Wendra.Game.App;
 using Wendra.Game.Gui.Elements;
 using Wendra.Game.Living;
 using Wendra.Harness;
+using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Friend;
 using Wendra.Tests.Journeys.Living;
 
@@ -45,6 +46,20 @@ public sealed class AvatarPreviewJourney
         game.HoldAt(new(1100, 40), 1);
         game.WaitUntil(() => !preview.IsActive);
         Assert.Equal("", game.Desktop.Clipboard);
+    }
+
+    [Fact]
+    public void A_board_s_owner_is_shown_whole_with_what_they_wear()
+    {
+        using var game = TestGame.AtFarm();
+        OwnBoardJourney.OpenKomugisBoard(game);
+        game.Tap("ownerFrame");
+        game.WaitForText("トップス：" + Apron);
+        game.Play(1);
+        game.Screenshot("avatar-preview-board");
+        game.Tap("popupBg");
+        game.WaitForTextGone("トップス：" + Apron);
+        game.Locate("こむぎの掲示板");
     }
 
     [Fact]
