@@ -12,10 +12,18 @@ public sealed record PostCardLayout(float NameY, int NameSize, int TextSize, flo
     public float LampY { get; init; } = 0.795f;
     public float MarkLift { get; init; } = 0.35f;
 
+    /// <summary>The name shrinks to this share of the card, to stop short of the time or the watch bell.</summary>
+    public float NameWidth { get; init; } = 0.5f;
+
     /// <summary>Replies longer than this are cut and end in "…"; 0 shows them whole.</summary>
     public int Cut { get; init; }
 
-    public static PostCardLayout Row { get; } = new(0.7629f, 56, 42, 0.78f) { CountY = 0.28f, ReplyX = 0.7104f };
+    public static PostCardLayout Row { get; } = new(0.7629f, 56, 42, 0.78f)
+    {
+        CountY = 0.28f,
+        ReplyX = 0.7104f,
+        NameWidth = 0.4f,
+    };
 
     public static PostCardLayout TopicPopup { get; } = new(0.78f, 56, 46, 0.75f) { ReplyX = 0.705f, GoodX = 0.88f };
 
@@ -35,7 +43,8 @@ public static class PostCard
     public static void Write(GuiView card, BoardPost post, int writerId, OtherUserData? writer, PostCardLayout layout)
     {
         var front = card.Nearer();
-        front.Text($"名前 {post.name}", layout.NameSize, Place.At(0.2483, layout.NameY), Anchor.MiddleLeft).Plain();
+        front.Text($"名前 {post.name}", layout.NameSize, Place.At(0.2483, layout.NameY), Anchor.MiddleLeft).Plain()
+            .ShrunkToFit(layout.NameWidth * card.Width);
         front.Text(post.time, layout.NameSize, Place.At(0.983, layout.NameY), Anchor.MiddleRight);
         var body = BoardPosts.Body(post.state, post.text);
         if (layout.Cut > 0 && !BoardPosts.IsDeleted(post.state) && body.Length > layout.Cut)

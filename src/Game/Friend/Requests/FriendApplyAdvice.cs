@@ -83,22 +83,10 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     private void AddAvatar(GuiView view)
     {
         var plate = view.Picture("ava_white", (0.23, 0.51));
-        plate.Scaled(AvatarHeight * view.Height / plate.Height).Tinted(CommonFunc.getSexBGColor(userStatus.sex));
-        var figure = view.Over(plate);
-        var back = figure.Put(AnimControl.Create().Owner, Place.Center);
-        var face = figure.Nearer().Fill("null");
-        face.setUserAvatarTexture(userStatus.id, wearAvatar.hash, TextureSizeKind.M, userStatus.sex);
-        var front = figure.Nearer(2).Put(AnimControl.Create().Owner, Place.Center);
-        (SceneObject Holder, AvatarCategoryEnum Category)[] decorations =
-            [(back, AvatarCategoryEnum.Back), (front, AvatarCategoryEnum.Front)];
-        foreach (var (holder, category) in decorations)
-        {
-            holder.Scale *= DecorationScale * CommonFunc.ScaleGUI;
-            CommonFunc.setAvatarObject(holder.Get<AnimControl>()!, wearAvatar.itemIds, category);
-        }
-
+        plate.Scaled(AvatarHeight * view.Height / plate.Height);
+        view.AddFigure(plate, userStatus.id, userStatus.sex, wearAvatar, DecorationScale);
         var frameSize = new Vector2(plate.Width * 1.13f, plate.Height * 1.11f);
-        figure.Nearer(3).Picture("parts_155", Place.Center).Sized(frameSize);
+        view.Over(plate).Nearer(4).Picture("parts_155", Place.Center).Sized(frameSize);
     }
 
     /// <summary>Lets the friend list go on to its next news.</summary>

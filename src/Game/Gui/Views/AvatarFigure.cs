@@ -31,6 +31,12 @@ public sealed class AvatarFigure
     {
         panel.Tinted(CommonFunc.getSexBGColor(sex));
         Face.setUserAvatarTexture(userId, worn.hash, TextureSizeKind.M, sex);
+        Dress(worn);
+    }
+
+    /// <summary>Puts on the decorations alone, where the picture of the worn set is already there.</summary>
+    public void Dress(UserWearAvatar worn)
+    {
         CommonFunc.setAvatarObject(back, worn.itemIds, AvatarCategoryEnum.Back);
         CommonFunc.setAvatarObject(front, worn.itemIds, AvatarCategoryEnum.Front);
     }

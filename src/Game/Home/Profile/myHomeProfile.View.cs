@@ -17,8 +17,7 @@ public sealed partial class myHomeProfile
     private const float AvatarRatio = 175f / 156f;
     private const float DecorationScale = 0.42f;
 
-    private GUI3DTextureBase? avatar;
-    private AnimControl? avatarObjBG, avatarObjFT;
+    private AvatarFigure? avatar;
     private GUI3DTextBase? comment;
     private GUI3DTextBase? userSearchId;
     private GUI3DTextureBase? searchIdBtn;
@@ -58,18 +57,8 @@ public sealed partial class myHomeProfile
         var frame = page.Picture("parts_014", (0.1748, 0.527)).Sized(width, width * AvatarRatio)
             .OnTap("tap", OnAvatarTap);
         page.Bind(() => frame.Tinted(CommonFunc.getSexBGColor(userStatus.sex)));
-        var figure = page.Over(frame);
-        avatarObjBG = AddDecoration(figure);
-        avatar = figure.Nearer().Fill("null");
-        avatarObjFT = AddDecoration(figure.Nearer(2));
-        figure.Nearer(3).Fill("parts_155");
-    }
-
-    private static AnimControl AddDecoration(GuiView figure)
-    {
-        var holder = AnimControl.Create();
-        figure.Put(holder.Owner, Place.Center).Scale *= DecorationScale * CommonFunc.ScaleGUI;
-        return holder;
+        avatar = AvatarFigure.Add(page, frame, DecorationScale);
+        page.Over(frame).Nearer(4).Fill("parts_155");
     }
 
     private void AddValues(GuiView page)
@@ -171,14 +160,12 @@ public sealed partial class myHomeProfile
         if (!onceSetAvataerFlag)
         {
             onceSetAvataerFlag = true;
-            avatar?.setUserAvatarTexture(userStatus.id, wearAvatar.hash, TextureSizeKind.M, userStatus.sex);
+            avatar?.Show(userStatus.id, userStatus.sex, wearAvatar);
             parentBase.AvaPrevPopupProf.setInfo(userStatus, wearAvatar);
         }
-
-        if (avatarObjBG is not null && avatarObjFT is not null)
+        else
         {
-            CommonFunc.setAvatarObject(avatarObjBG, wearAvatar.itemIds, AvatarCategoryEnum.Back);
-            CommonFunc.setAvatarObject(avatarObjFT, wearAvatar.itemIds, AvatarCategoryEnum.Front);
+            avatar?.Dress(wearAvatar);
         }
 
         setComment(userStatus.comment);
