@@ -1,11 +1,12 @@
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Rankings;
 
 namespace Wendra.LocalServer.Contests;
 
-/// <summary>Yells for the farms that a player visits.</summary>
+/// <summary>Yells for the farms that a player visits, the rooms and the avatar contests' entrants.</summary>
 internal static class ContestCalls
 {
-    private const int RefillPrice = 1;
+    public const int RefillPrice = 1;
     private const int YellsPerTarget = 2;
     private const int MarriageExpPerYell = 2;
     private const int FriendshipPerYell = 3;
@@ -33,31 +34,86 @@ internal static class ContestCalls
         });
     }
 
+    private const int NoYellsLeft = 3, NoTarget = 4, OwnEntry = 5, LevelTooLow = 6, SameTargetTooOften = 8;
+
     [Api("contest.vote")]
     private static void Vote(Call call)
     {
-        const int noYellsLeft = 3, noTarget = 4, ownFarm = 5, levelTooLow = 6, sameTargetTooOften = 8;
+        if (AvatarContest.Find(call.World, call.Params.Int("id")) is { } avatarContest)
+        {
+            VoteForEntrant(call, avatarContest);
+            return;
+        }
+
         var (world, player) = (call.World, call.Player);
         var ballot = BallotOf(call);
         var target = call.Params.Int("tid");
         var owners = ballot.Contest == Contest.CoupleFarms
             ? call.Db.Find<Couple>(target)?.Members(world)
             : world.FindPlayer(target) is { } owner ? [owner] : null;
-        Refusal.If(owners is null, noTarget);
-        Refusal.If(owners.Contains(player), ownFarm);
-        Refusal.If(player.Level < Rules.BeginnerLevel, levelTooLow);
-        Refusal.If(ballot.Left <= 0, noYellsLeft);
-        Refusal.If(ballot.Yelled.Count(id => id == target) >= YellsPerTarget, sameTargetTooOften);
-
-        ballot.Yelled = [.. ballot.Yelled, target];
+        Refusal.If(owners is null, NoTarget);
+        Refusal.If(owners.Contains(player), OwnEntry);
+        Refusal.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
+        UseYell(ballot, target);
         ContestScore.Of(call.Db, ballot.Contest, target).Score++;
+        Thank(call, owners, ballot, yells: 1);
+    }
+
+    /// <summary>
+    /// A yell for an avatar contest's entrant, alone or a couple. A serious yell is paid in diamonds, counts as
+    /// several, takes no yell of the day and may go to the player's own entry.
+    /// </summary>
+    private static void VoteForEntrant(Call call, Ranking contest)
+    {
+        const int outOfPeriod = 2, notACouple = 7, notEnoughDiamonds = 9;
+        var (world, player) = (call.World, call.Player);
+        Refusal.Unless(AvatarContest.TakesYells(world, contest), outOfPeriod);
+        var target = call.Params.Int("tid");
+        var ballot = Ballot.Today(world, (Contest)contest.Id, player);
+        Player[]? owners = AvatarContest.ForCouples(contest)
+            ? call.Db.Find<Couple>(target)?.Members(world) ?? throw new Refusal(notACouple)
+            : world.FindPlayer(target) is { } owner ? [owner] : null;
+        Refusal.If(owners is null || !ContestEntry.HasEntered(world, contest, target), NoTarget);
+        Refusal.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
+        var serious = call.Params.Int("serious", 0) == 1;
+        if (serious)
+        {
+            call.PayDiamonds(AvatarContest.SeriousYellPrice, Purpose.ContestTicket, notEnoughDiamonds);
+        }
+        else
+        {
+            Refusal.If(owners.Contains(player), OwnEntry);
+            UseYell(ballot, target);
+        }
+
+        var yells = serious ? AvatarContest.SeriousYells : 1;
+        AvatarContest.Count(world, contest, target, yells);
+        Thank(call, [.. owners.Where(owner => owner != player)], ballot, yells);
+    }
+
+    private static void UseYell(Ballot ballot, int target)
+    {
+        Refusal.If(ballot.Left <= 0, NoYellsLeft);
+        Refusal.If(ballot.Yelled.Count(id => id == target) >= YellsPerTarget, SameTargetTooOften);
+        ballot.Yelled = [.. ballot.Yelled, target];
+    }
+
+    /// <summary>The yell's rewards: friendship with those yelled for, marriage points and a little money.</summary>
+    private static void Thank(Call call, IEnumerable<Player> owners, Ballot ballot, int yells)
+    {
+        var (world, player) = (call.World, call.Player);
         var friendships = owners.Select(each => Friendship.Between(world, player, each)).OfType<Friendship>().ToList();
         friendships.ForEach(friendship => friendship.Points += FriendshipPerYell);
         call.GainMarriageExp(MarriageExpPerYell);
         call.Inventory.Give(YellReward);
         call.Reply(new { thanks = Thanks, reward = new[] { YellReward } });
         // The client adds "score" to the one it shows.
-        call.Reply(new { ticket = ballot.Left, score = 1, friendship = friendships.Count > 0 ? FriendshipPerYell : 0 });
+        call.Reply(new
+        {
+            ticket = ballot.Left,
+            score = yells,
+            friendship = friendships.Count > 0 ? FriendshipPerYell : 0,
+        });
     }
 
     [Api("contest.buy_ticket")]
@@ -74,6 +130,13 @@ internal static class ContestCalls
     private static Ballot BallotOf(Call call)
     {
         const int noContest = 1;
+        const int outOfPeriod = 2;
+        if (AvatarContest.Find(call.World, call.Params.Int("id")) is { } avatarContest)
+        {
+            Refusal.Unless(AvatarContest.TakesYells(call.World, avatarContest), outOfPeriod);
+            return Ballot.Today(call.World, (Contest)avatarContest.Id, call.Player);
+        }
+
         var contest = (Contest)call.Params.Int("id");
         Refusal.Unless(Enum.IsDefined(contest), noContest);
         Refusal.If(contest == Contest.Rooms && !RoomContest.IsRunning(call.World), noContest);

@@ -1,11 +1,14 @@
 namespace Wendra.LocalServer.Contests;
 
-/// <summary>The contests, by their ids. The farms' run without end; rooms compete for half of each month.</summary>
+/// <summary>
+/// The contests, by their ids. The farms' run without end; rooms compete for half of each month. An avatar contest
+/// takes the id of its ranking, which stays far below these.
+/// </summary>
 public enum Contest
 {
-    SingleFarms = 1,
-    CoupleFarms = 2,
-    Rooms = 3,
+    SingleFarms = 9001,
+    CoupleFarms = 9002,
+    Rooms = 9003,
 }
 
 /// <summary>The yells that a farm has received. Its target id is the owner's id, or the couple's.</summary>

@@ -45,6 +45,7 @@ public sealed class Ranking
         WeeklySales.Prepare(world);
         FarmFestival.Prepare(world);
         CoupleWeek.Prepare(world);
+        Contests.AvatarContest.Prepare(world);
         TallyEnded(world);
     }
 

@@ -6,6 +6,8 @@ public enum RankingSeries
     WeeklySales = 0,
     PastEvent = 1,
     FarmFestival = 2,
+    FashionContest = 3,
+    CoupleContest = 4,
     CoupleWeek = 5,
 }
 
@@ -69,6 +71,27 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kin
                 new(3, [new(ItemKind.Gold, 0, 20)]),
                 new(10, [new(ItemKind.Money, 0, 5000)]),
             ]) { Unit = CoupleUnit, Banner = "banner/ranking_couple.png" },
+        [RankingSeries.FashionContest] = new(
+            "月曜日から日曜日までの1週間、コーデを競うコンテストです。\n" +
+            "土曜日までにエントリーして、みんなからエールをもらいましょう。\n" +
+            "もらったエールの数で順位が決まります。エールは1日10回、同じ人には2回まで送れます。",
+            [
+                new(1, [new(ItemKind.Gold, 0, 100)]),
+                new(3, [new(ItemKind.Gold, 0, 50)]),
+                new(10, [new(ItemKind.Gold, 0, 20), new(ItemKind.Money, 0, 5000)]),
+                new(30, [new(ItemKind.Money, 0, 3000)]),
+            ],
+            EventKind.AvatarContest) { Banner = "banner/contest.png" },
+        [RankingSeries.CoupleContest] = new(
+            "月曜日から日曜日までの1週間、夫婦そろってのコーデを競うコンテストです。\n" +
+            "結婚している方は、夫婦のどちらかがエントリーすると二人で参加します。\n" +
+            "もらったエールの数で順位が決まり、賞品は二人ともに贈られます。",
+            [
+                new(1, [new(ItemKind.Gold, 0, 100)]),
+                new(5, [new(ItemKind.Gold, 0, 30)]),
+                new(20, [new(ItemKind.Money, 0, 5000)]),
+            ],
+            EventKind.AvatarContest) { Unit = CoupleUnit, Banner = "banner/contest_couple.png" },
     };
 
     public static SeriesRules Of(RankingSeries series) => Table[series];

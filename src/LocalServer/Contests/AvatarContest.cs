@@ -1,0 +1,127 @@
+using Wendra.LocalServer.Calendar;
+using Wendra.LocalServer.Rankings;
+using Wendra.LocalServer.Residents;
+
+namespace Wendra.LocalServer.Contests;
+
+/// <summary>
+/// The weekly fashion contests, one for players alone and one for couples. Each is a special ranking whose id is the
+/// contest's; entries close a day before the end, and yells count until it. The residents enter at moments that
+/// their dice pick, and the village's yells for them grow with the week, so the standings move while a player
+/// watches.
+/// </summary>
+internal static class AvatarContest
+{
+    public const int SeriousYells = 10, SeriousYellPrice = 3;
+
+    private static readonly Weekly Week = new(DayOfWeek.Monday, Days: 7);
+    private static readonly TimeSpan EntryClosesBefore = TimeSpan.FromDays(1);
+
+    /// <summary>The themes of alternate weeks: what an entrant must wear, and the sense that they need.</summary>
+    private static readonly (string Name, int Item, int Sense)[] SingleThemes =
+    [
+        ("お花畑コーデコンテスト", 16200000, 10),
+        ("おでかけコーデコンテスト", 0, 0),
+    ];
+
+    private const string CoupleName = "ふたりのおそろいコンテスト";
+
+    private const int EntersOneIn = 3, EnterAtOnceOneIn = 3, EntryHoursSpread = 96;
+    private const int LeastFans = 5, MostFans = 150;
+
+    public static bool IsContest(Ranking ranking) =>
+        ranking.Series is RankingSeries.FashionContest or RankingSeries.CoupleContest;
+
+    public static bool ForCouples(Ranking ranking) => ranking.Series == RankingSeries.CoupleContest;
+
+    /// <summary>The avatar contest of an id, or null when the id names none.</summary>
+    public static Ranking? Find(World world, int id)
+    {
+        Ranking.PrepareAll(world);
+        return world.Db.Find<Ranking>(id) is { } ranking && IsContest(ranking) ? ranking : null;
+    }
+
+    public static Period EntryPeriod(World world, Ranking contest) =>
+        new(contest.StartsAt(world), contest.EndsAt - EntryClosesBefore);
+
+    public static bool TakesYells(World world, Ranking contest) => contest.StateAt(world.Now) == RankingState.Running;
+
+    public static (string Name, int Item, int Sense) ThemeOf(Ranking contest) =>
+        ThemeOf(contest.Series, contest.FirstDay);
+
+    /// <summary>Makes this week's contests and last week's, and brings the residents' part in them up to now.</summary>
+    public static void Prepare(World world)
+    {
+        foreach (var start in new[] { world.Now - TimeSpan.FromDays(7), world.Now })
+        {
+            var period = Week.Current(world, start);
+            if (period.Start > world.Now)
+                continue;
+            foreach (var series in new[] { RankingSeries.FashionContest, RankingSeries.CoupleContest })
+                KeepUp(world, Of(world, series, period), period);
+        }
+    }
+
+    /// <summary>Adds yells to an entrant's count and to the standings; a couple's go to both of them.</summary>
+    public static void Count(World world, Ranking contest, int target, int yells)
+    {
+        ContestScore.Of(world.Db, (Contest)contest.Id, target).Score += yells;
+        var members = ForCouples(contest) ? world.Db.Find<Couple>(target)?.Members(world) ?? []
+            : world.FindPlayer(target) is { } player ? [player] : [];
+        foreach (var member in members)
+            Ranking.Score(world, contest, member, yells);
+    }
+
+    private static Ranking Of(World world, RankingSeries series, Period period)
+    {
+        var first = world.DayOf(period.Start);
+        if (world.Db.Where<Ranking>($"series = {series} AND first_day = {first}").FirstOrDefault() is { } known)
+            return known;
+        return world.Db.Add(new Ranking
+        {
+            Id = world.Db.NextId<Ranking>(),
+            Special = true,
+            Series = series,
+            Name = $"{ThemeOf(series, first).Name} {first:M/d}",
+            FirstDay = first,
+            EndsAt = period.End,
+        });
+    }
+
+    private static (string Name, int Item, int Sense) ThemeOf(RankingSeries series, DateOnly firstDay) =>
+        series == RankingSeries.CoupleContest
+            ? (CoupleName, 0, 0)
+            : SingleThemes[firstDay.DayNumber / 7 % SingleThemes.Length];
+
+    /// <summary>Residents enter at the moments of their dice, and their fans' yells come in as the week goes.</summary>
+    private static void KeepUp(World world, Ranking contest, Period period)
+    {
+        if (contest.Tallied)
+            return;
+        var entryEnd = EntryPeriod(world, contest).End;
+        foreach (var resident in Entrants(world, contest))
+        {
+            var dice = SeededRandom.Of("avatar-contest", contest.Id, resident.Id);
+            if (dice.Next(EntersOneIn) == 0)
+                continue;
+            var hours = dice.Next(EnterAtOnceOneIn) == 0 ? 0 : dice.Next(1, EntryHoursSpread);
+            var enteredAt = period.Start + TimeSpan.FromHours(hours);
+            if (enteredAt > world.Now || enteredAt >= entryEnd)
+                continue;
+            var entry = ContestEntry.Find(world, contest, resident)
+                ?? ContestEntry.Enter(world, contest, resident, enteredAt);
+            var share = Math.Clamp((world.Now - entry.EnteredAt) / (period.End - entry.EnteredAt), 0, 1);
+            var due = (int)(dice.Next(LeastFans, MostFans) * share);
+            if (due <= entry.FanYells)
+                continue;
+            Count(world, contest, entry.Target, due - entry.FanYells);
+            entry.FanYells = due;
+        }
+    }
+
+    /// <summary>The residents who may enter: anyone alone, or the husbands of the village's couples.</summary>
+    private static IEnumerable<Player> Entrants(World world, Ranking contest) => ForCouples(contest)
+        ? Village.Residents(world).Where(resident =>
+            Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id)
+        : Village.Residents(world);
+}
