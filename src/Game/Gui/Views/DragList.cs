@@ -38,9 +38,13 @@ public sealed class DragList : Component
 
         // The clip must be seen through the camera of its rows, which on the farm is not the default layer's.
         clipped.Root.Layer = window.Layer;
-        var clip = clipped.Root.Add<ClipArea>();
-        clip.Center = clipped.Root.World.ToLocal(window.Point(Place.Center));
-        clip.Size = window.Size;
+        if (shape.Clipped)
+        {
+            var clip = clipped.Root.Add<ClipArea>();
+            clip.Center = clipped.Root.World.ToLocal(window.Point(Place.Center));
+            clip.Size = window.Size;
+        }
+
         Rows = clipped.Nearer().Group("List");
         marks = (shape.MarksOn ?? window.Nearer(MarkDepthSteps)).Group("Marks");
         AddMarks();

@@ -19,6 +19,9 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
 
     public bool HasArrows { get; init; } = true;
 
+    /// <summary>Whether rows outside the window are cut off; a list between curtains shows its neighbours.</summary>
+    public bool Clipped { get; init; } = true;
+
     /// <summary>The updates of a long press, whether the finger moves or not: 0.7 seconds unless a list says.</summary>
     public int HoldUpdates { get; init; } = 21;
 

@@ -1,0 +1,29 @@
+using Wendra.Game.Friend;
+using Wendra.Game.Photo;
+
+namespace Wendra.Game.Ranking.Contest;
+
+/// <summary>The ranking scene as the contest screens see it: its other screens and the pop-ups they share.</summary>
+public interface IContestHost
+{
+    /// <summary>The root's object, under which the contest's pop-ups hang.</summary>
+    SceneObject Owner { get; }
+
+    /// <summary>The scene's GUI root, under which the voting screen hangs.</summary>
+    SceneObject GUI { get; }
+
+    FriendUserPopup friendUserPopup { get; }
+
+    ContestVoteEffect contestVoteEffect { get; }
+
+    MarriageLevelUpPop marriageLevelUpPop { get; }
+
+    /// <summary>The preview of one entrant, which the user card shares.</summary>
+    AvatarPreview avatarPreview { get; }
+
+    /// <summary>Leaves the contest for the list of rankings, which loads afresh.</summary>
+    void OpenRankingList();
+
+    /// <summary>Leaves the contest for its standings, at the player's own row.</summary>
+    void OpenStandings();
+}

@@ -1,0 +1,92 @@
+namespace Wendra.Game.Ranking.Contest;
+
+// The stage that stands while the screen is shown: window, curtains, the strip's place, the buttons and the texts.
+public sealed partial class RankingVote
+{
+    private const float CardHeightShare = 0.6218f;
+    private const float CoupleHeightShare = 0.690198f;
+    private const float CardAspect = 156f / 175f;
+
+    private DragList? strip;
+    private GUI3DTextureBase? curtainUp, curtainLeft, curtainRight;
+    private GUI3DTextureBase? scrollLeftMark, scrollRightMark;
+    private GUI3DTextureBase? backBtn, rankBtn, searchBtn, updateBtn, sortBtn, entryBtn;
+    private GUI3DTextureBase? allEntryBtn, upperEntryBtn, friendEntryBtn, votedChangeBtn, voterBtn;
+    private GUI3DTextBase? voteNumText0, voteNumText1, explainListText;
+    private GuiView? header;
+    private float entryFilterBtnPosY0, entryFilterBtnPosY1;
+
+    /// <summary>The size of one entrant's card, and of a couple's.</summary>
+    private Vector2 SingleCard => new(CardHeightShare * CommonFunc.ScreenSize.Y * CardAspect,
+        CardHeightShare * CommonFunc.ScreenSize.Y);
+
+    private Vector2 CoupleCard
+    {
+        get
+        {
+            var frame = Pictures.Get("parts_frame_001").Size;
+            var height = CoupleHeightShare * CommonFunc.ScreenSize.Y;
+            return new Vector2(height * frame.X / frame.Y, height);
+        }
+    }
+
+    private void BuildFrame(GuiView view)
+    {
+        view.Fill("window_042").Named("background");
+        BuildStrip(view.Nearer());
+        header = view.Nearer(30).Group("Header");
+        var top = header;
+        curtainUp = top.Picture("parts_092", (0.5, 1), Anchor.UpperCenter);
+        curtainUp.Sized(view.Width, curtainUp.Height);
+        curtainLeft = top.Picture("parts_093", (0, 1), Anchor.UpperLeft);
+        curtainRight = top.Picture("parts_093", (1, 1), Anchor.UpperRight).Scaled(-1, 1);
+
+        var buttons = top.Nearer();
+        scrollLeftMark = buttons.Button("button_259", Place.At(0, 0.5), "tap", () => OnPageBtn(-1), Anchor.MiddleLeft,
+            0.7f).Hidden();
+        scrollLeftMark.Moved(0, -0.3f * scrollLeftMark.Height);
+        scrollRightMark = buttons.Button("button_260", Place.At(1, 0.5), "tap", () => OnPageBtn(1),
+            Anchor.MiddleRight, 0.7f).Hidden();
+        scrollRightMark.Moved(0, -0.3f * scrollRightMark.Height);
+
+        backBtn = buttons.Button("button_332", (1, 1), "tap", OnList, Anchor.UpperRight).Hidden();
+        rankBtn = LeftOf(buttons, backBtn, "button_371", OnRank);
+        searchBtn = LeftOf(buttons, rankBtn, "button_219", OnSearch);
+        updateBtn = LeftOf(buttons, searchBtn, "button_055", OnRefresh);
+        sortBtn = LeftOf(buttons, searchBtn, "button_s_sort_login", OnSort);
+        entryBtn = buttons.Button("button_214", (0, 0.33), "tap", OnVoteEntry, Anchor.UpperLeft).Hidden();
+
+        allEntryBtn = Filter(buttons, "button_cnt_001", (1, 0.75), Anchor.MiddleRight, VoteFilterKind.All);
+        upperEntryBtn = Filter(buttons, "button_cnt_003", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Upper);
+        friendEntryBtn = Filter(buttons, "button_cnt_002", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Friend);
+        votedChangeBtn = Filter(buttons, "button_336", (0, 0.75), Anchor.MiddleLeft, VoteFilterKind.Voted);
+        voterBtn = Filter(buttons, "button_cnt_004", (0, 0.6), Anchor.MiddleLeft, VoteFilterKind.Voter);
+        (entryFilterBtnPosY0, entryFilterBtnPosY1) = (allEntryBtn.Position.Y, upperEntryBtn.Position.Y);
+
+        var box = buttons.Picture("b_parts043", (0, 1), Anchor.UpperLeft).Named("voteNumBG");
+        var onBox = buttons.Nearer().Over(box);
+        voteNumText0 = onBox.Text("", 50, (0.5, 0.5 + 0.2288)).Named("voteNumText0");
+        voteNumText1 = onBox.Text("", 50, (0.5, 0.5 - 0.1339)).Named("voteNumText1");
+        explainListText = buttons.Text("", 56, Place.Center).Named("explainListText");
+    }
+
+    /// <summary>The strip of cards: one card's width at the centre, and the rest of the page beside it.</summary>
+    private void BuildStrip(GuiView view)
+    {
+        var window = view.Part(SingleCard, Place.Center);
+        strip = DragList.Create(window, new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false });
+    }
+
+    private GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase neighbour, string name, Action onTap)
+    {
+        var corner = new Vector2(neighbour.Bounds.Min.X, neighbour.Bounds.Max.Y);
+        return view.Button(name, Place.Center, "tap", onTap).Aligned(Anchor.UpperRight, corner).Hidden();
+    }
+
+    private GUI3DTextureBase Filter(GuiView view, string name, Place at, Anchor anchor, VoteFilterKind filter)
+    {
+        var button = view.Button(name, at, "tap", () => OnEntryList(filter), anchor).Hidden();
+        button.id = (int)filter;
+        return button;
+    }
+}

@@ -1,0 +1,100 @@
+namespace Wendra.Game.Ranking.Contest;
+
+/// <summary>
+/// Looks for an entrant of the open contest by name or by player code; a name wins when both are filled. The voting
+/// screen sends the search and closes this once it has an answer.
+/// </summary>
+public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
+{
+    private const string editNameStr = "ユーザ名を入力";
+    private const string editIdStr = "プレイヤーIDを入力";
+    private const int NameMax = 8, IdMax = 12;
+
+    private string tempName = "";
+    private string tempId = "";
+
+    /// <summary>The fields that the keyboard may edit.</summary>
+    public enum BtnEnum
+    {
+        Name = 0,
+        Id = 1,
+    }
+
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
+
+    protected override void InitView(GuiView view)
+    {
+        (tempName, tempId) = ("", "");
+        var plateSize = new Vector2(0.55f, 0.1f) * CommonFunc.ScreenSize;
+        var plate = view.Frame("b_parts000", plateSize, (0.5, 0.83)).Scaled(0.6f);
+        view.Nearer().Over(plate).Picture("b_parts045", Place.Center, scale: 0.7f).Named("title");
+        AddField(view, BtnEnum.Name, 0.75, "b_parts044", () => tempName == "" ? editNameStr : tempName);
+        AddField(view, BtnEnum.Id, 0.6, "b_parts034", () => tempId == "" ? editIdStr : tempId);
+        view.Text(" ID検索しますか？\n(名前とIDどちらも入力している\n場合は名前が優先されます)", 52, (0.5, 0.45),
+            Anchor.UpperCenter).Named("explainObj");
+        view.Button("button_230", (0.75, 0.13), null, OnYes);
+        view.Button("button_023", (0.25, 0.13), "back", Hide);
+    }
+
+    /// <summary>A field with its label at the left, opening the keyboard for it.</summary>
+    private void AddField(GuiView view, BtnEnum which, double y, string label, Func<string> shown)
+    {
+        var keyBoard = KeyboardField.Create(view, text => OnTyped(which, text));
+        keyBoard.MaxLength = which == BtnEnum.Name ? NameMax : IdMax;
+        keyBoard.NumbersOnly = which == BtnEnum.Id;
+        keyBoard.WhenCanceled = CanceledText.Taken;
+        var field = view.Picture("parts_138", (0.61, y), scale: 0.8f).Named(which == BtnEnum.Name ? "nameInputBG"
+            : "idInputBG");
+        field.id = (int)which;
+        field.OnTap("tap", () =>
+        {
+            DebugLog.Info($"OnEdit : {field.id}");
+            keyBoard.Open(which == BtnEnum.Name ? tempName : tempId);
+        });
+        var labelAt = Place.At(0.61 - 0.37, y);
+        view.Nearer().Picture(label, labelAt, scale: 0.9f);
+        view.Nearer().Over(field).Text(shown, 46, Place.Center.Plus(0.0117f * view.Width, 0)).Plain()
+            .ShrunkToFit(0.92f * field.Width);
+    }
+
+    private void OnTyped(BtnEnum which, string text)
+    {
+        text = text.Replace("\n", "");
+        DebugLog.Info($"keyboard text : {text}");
+        if (which == BtnEnum.Name)
+        {
+            tempName = text;
+        }
+        else if (text != "" && !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+        {
+            tempId = "";
+            Shell.RiseMessagePop("数値を入力してください", is_red: true, is_error_se: true);
+        }
+        else
+        {
+            tempId = text;
+        }
+
+        Refresh();
+    }
+
+    private void OnYes()
+    {
+        if (tempName == "" && tempId == "")
+        {
+            Shell.RiseMessagePop("何も入力されていません", is_red: true, is_error_se: true);
+            return;
+        }
+
+        (tempName, tempId) = (tempName.Replace("\n", ""), tempId.Replace("\n", ""));
+        if (tempId != "" && !int.TryParse(tempId, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+        {
+            Shell.RiseMessagePop("IDには半角数値を入力してください", is_error_se: true);
+            return;
+        }
+
+        SoundPlayer.playSE("ok");
+        (parentVote.searchName, parentVote.searchId) = (tempName, tempId);
+        parentVote.getServerVoteUserSearch();
+    }
+}
