@@ -14,7 +14,7 @@ public sealed class RankingTests : FarmTest
     {
         var me = SignUp();
         Wait(3 * Day);
-        var festival = Call("ranking.list").List("special").Single();
+        var festival = Call("ranking.list").List("special").Single(IsFestival);
         Assert.Equal((1, 1), (festival.Int("status"), festival.Int("kind")));
         var sid = festival.Int("id");
         Assert.Equal(2, Call("ranking.ranking", new { sid, disp = 0 }).Int("error"));
@@ -91,7 +91,7 @@ public sealed class RankingTests : FarmTest
         Wait(3 * Day);
         var list = Call("ranking.list");
         var rid = list.List("regular")[0].Int("id");
-        var sid = list.List("special").Single().Int("id");
+        var sid = list.List("special").Single(IsFestival).Int("id");
         foreach (var prizes in new[] { Call("ranking.reward", new { rid }), Call("ranking.reward", new { sid }) })
         {
             var ranks = prizes.List("reward_list").Select(group => group.Int("rank")).ToList();
@@ -154,6 +154,8 @@ public sealed class RankingTests : FarmTest
             Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
         }
     }
+    /// <summary>The farm festival among the specials, beside the week's contests.</summary>
+    private static bool IsFestival(JsonNode special) => special.Int("kind") == 1;
 
     private static JsonNode Own(JsonNode standings, int me) =>
         standings.List("result").Single(row => row.Int("user_id") == me);

@@ -1,0 +1,170 @@
+using System.Text.Json.Nodes;
+using Wendra.LocalServer.Contests;
+
+namespace Wendra.Tests.Server;
+
+/// <summary>The weekly fashion contests: entries, yells, refills, voters and the end of a week.</summary>
+public sealed class ContestTests : ServerTest
+{
+    private const int Day = 24 * 3600;
+    private const int Single = 0, Couple = 1;
+
+    [Fact]
+    public void An_entry_meets_the_week_s_conditions_once_and_only_in_its_period()
+    {
+        SignUp();
+        var id = ContestId(Single);
+        var contest = Call("contest.get_entrant", new { id, disp = 0 }).At("contest");
+        Assert.Equal((id, 16200000, 10), (contest.Int("ranking_id"), contest.Int("entry_item_id"),
+            contest.Int("entry_atr")));
+        Assert.Equal(4, Code("contest.entry", new { id }));
+        Setup.Edit(player => player.Wear = [.. player.Wear, 16200000, 16200010]);
+        Assert.Equal(4, Code("contest.entry", new { id }));
+
+        Wait(7 * Day);
+        var next = ContestId(Single);
+        var free = Call("contest.get_entrant", new { id = next, disp = 0 });
+        Assert.Equal((0, 0, false), (free.Int("contest.entry_item_id"), free.Int("contest.entry_atr"),
+            free.Bool("entry")));
+        Call("contest.entry", new { id = next });
+        Assert.Equal(3, Code("contest.entry", new { id = next }));
+        Assert.True(Call("contest.get_entrant", new { id = next, disp = 0 }).Bool("entry"));
+        Assert.Equal(6, Code("contest.entry", new { id = ContestId(Couple) }));
+
+        Wait(6 * Day + 3600);
+        Assert.Equal(2, Code("contest.entry", new { id = ContestId(Single) }));
+    }
+
+    [Fact]
+    public void Yells_go_twice_a_day_to_an_entrant_and_a_refill_waits_until_none_is_left()
+    {
+        SignUp();
+        Wait(7 * Day);
+        var id = ContestId(Single);
+        var entrants = Call("contest.get_entrant", new { id, disp = 0 }).List("users");
+        Assert.True(entrants.Length >= 3, "residents have entered by the second day");
+        var target = entrants[0].Int("user_id");
+        Assert.Equal(6, Code("contest.vote", new { id, tid = target }));
+
+        Setup.Edit(player => (player.Level, player.Gold) = (10, 1));
+        var before = entrants[0].Int("score");
+        var yelled = Call("contest.vote", new { id, tid = target });
+        Assert.Equal((1, 9), (yelled.Int("score"), yelled.Int("ticket")));
+        Call("contest.vote", new { id, tid = target });
+        Assert.Equal(8, Code("contest.vote", new { id, tid = target }));
+        Assert.Equal(before + 2, Score(id, target));
+        Assert.Contains(Call("contest.get_entrant", new { id, disp = 1 }).List("users"),
+            user => user.Int("user_id") == target);
+        Assert.Equal(3, Code("contest.buy_ticket", new { id }));
+
+        var others = entrants.Skip(1).Select(user => user.Int("user_id")).ToList();
+        for (var yell = 0; yell < 8; yell++)
+            Call("contest.vote", new { id, tid = others[yell / 2 % others.Count] });
+        Assert.Equal(3, Code("contest.vote", new { id, tid = others[^1] }));
+        Assert.Equal(10, Call("contest.buy_ticket", new { id }).Int("ticket"));
+        Assert.Equal(0, Setup.Player().Gold);
+        Assert.Equal(1, Call("contest.vote", new { id, tid = target }).Int("score"));
+        Assert.Equal(4, Code("contest.vote", new { id, tid = 999999 }));
+    }
+
+    [Fact]
+    public void A_serious_yell_is_paid_counts_ten_and_may_go_to_one_s_own_entry()
+    {
+        var me = SignUp();
+        Wait(7 * Day);
+        var id = ContestId(Single);
+        Call("contest.entry", new { id });
+        Setup.Edit(player => (player.Level, player.Gold) = (10, 4));
+        Assert.Equal(5, Code("contest.vote", new { id, tid = me }));
+        var serious = Call("contest.vote", new { id, tid = me, serious = 1, num = 10 });
+        Assert.Equal((10, 10), (serious.Int("score"), serious.Int("ticket")));
+        Assert.Equal((1L, 10), (Setup.Player().Gold, Score(id, me)));
+        Assert.Equal(9, Code("contest.vote", new { id, tid = me, serious = 1, num = 10 }));
+        var info = Call("contest.get_entrant", new { id, disp = 0 }).At("serious_yell_info");
+        Assert.Equal((10, 3), (info.Int("score"), info.Int("price")));
+    }
+
+    [Fact]
+    public void A_couple_enters_together_and_is_yelled_for_by_its_index()
+    {
+        var me = SignUp();
+        Setup.Marry();
+        Wait(7 * Day);
+        var id = ContestId(Couple);
+        Call("contest.entry", new { id });
+        var answer = Call("contest.get_entrant", new { id, disp = 0 });
+        var idx = Setup.Player().CoupleIdx;
+        var members = answer.List("users").Where(user => user.Int("couple_idx") == idx).ToList();
+        Assert.Equal([0, 1], members.Select(user => user.Int("part")).Order());
+        Assert.Contains(answer.List("couples"), couple => couple.Int("couple_idx") == idx);
+        Assert.Equal(1, answer.Int("contest.entry_unit"));
+
+        SignUp("じろう");
+        Setup.Edit(player => player.Level = 10);
+        Assert.Equal(7, Code("contest.vote", new { id, tid = me }));
+        Call("contest.vote", new { id, tid = idx });
+        Assert.Single(Call("contest.get_entrant", new { id, disp = 1 }).List("couples"));
+    }
+
+    [Fact]
+    public void Residents_cheer_an_entry_and_the_week_s_end_turns_the_screen_to_the_standings()
+    {
+        var me = SignUp();
+        Wait(7 * Day);
+        var id = ContestId(Single);
+        Call("contest.entry", new { id });
+        var leaders = Total(Call("contest.get_entrant", new { id, disp = 2 }));
+        Wait(Day / 2);
+        Assert.True(Total(Call("contest.get_entrant", new { id, disp = 2 })) > leaders, "the village kept yelling");
+        var voters = Call("contest.get_voter", new { id, p = 0, sort_kind = 0 });
+        Assert.True(voters.List("users").Length > 0 && voters.Int("total_pages") >= 1);
+        Assert.InRange(voters.List("users").Length, 1, Score(id, me));
+        Assert.Equal(Score(id, me), Call("ranking.ranking", new { sid = id, disp = 0 }).List("result")
+            .Single(row => row.Int("user_id") == me).Int("score"));
+
+        var score = Score(id, me);
+        Wait(7 * Day);
+        Assert.Equal(8, Code("contest.get_entrant", new { id, disp = 0 }));
+        Assert.Equal(2, Call("ranking.list").List("special").Single(row => row.Int("id") == id).Int("status"));
+        Assert.True(Call("ranking.result", new { sid = id }).Int("result.score") > score, "the cheers went on all week");
+    }
+
+    [Fact]
+    public void A_search_finds_an_entrant_by_name_or_code_but_not_oneself()
+    {
+        var me = SignUp();
+        Wait(7 * Day);
+        var id = ContestId(Single);
+        Call("contest.entry", new { id });
+        var someone = Call("contest.get_entrant", new { id, disp = 0 }).List("users")
+            .First(user => user.Int("user_id") != me);
+        var byName = Call("contest.get_entrant", new { id, disp = 0, name = someone.Text("name") }).List("users");
+        var byCode = Call("contest.get_entrant", new { id, disp = 0, code = someone.Int("user_id") }).List("users");
+        Assert.Equal([someone.Int("user_id")], byName.Select(user => user.Int("user_id")));
+        Assert.Equal([someone.Int("user_id")], byCode.Select(user => user.Int("user_id")));
+        Assert.Equal(4, Code("contest.get_entrant", new { id, disp = 0, code = me }));
+        Assert.Equal(2, Code("contest.get_entrant", new { id, disp = 0, name = "だれでもない" }));
+    }
+
+    [Fact]
+    public void Avatar_contests_and_the_farms_and_rooms_do_not_share_ids()
+    {
+        SignUp();
+        var specials = Call("ranking.list").List("special")
+            .Where(row => row.Int("kind") == 0 && row.Int("status") == 1).ToList();
+        Assert.Equal(2, specials.Count);
+        Assert.All(specials, row => Assert.Equal(row.Int("id"), row.Int("avacon_id")));
+        var farmIds = Enum.GetValues<Contest>().Select(contest => (int)contest);
+        Assert.DoesNotContain(specials, row => farmIds.Contains(row.Int("id")));
+    }
+
+    private int ContestId(int unit) =>
+        Call("ranking.list").List("special").Single(row => row.Int("kind") == 0 && row.Int("unit") == unit &&
+            row.Int("status") == 1).Int("id");
+
+    private int Score(int id, int target) => Call("contest.get_entrant", new { id, disp = 2 }).List("users")
+        .Concat(Call("contest.get_entrant", new { id, disp = 0 }).List("users"))
+        .First(user => user.Int("user_id") == target).Int("score");
+
+    private static int Total(JsonNode answer) => answer.List("users").Sum(user => user.Int("score"));
+}
