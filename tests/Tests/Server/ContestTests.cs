@@ -126,7 +126,8 @@ public sealed class ContestTests : ServerTest
         Wait(7 * Day);
         Assert.Equal(8, Code("contest.get_entrant", new { id, disp = 0 }));
         Assert.Equal(2, Call("ranking.list").List("special").Single(row => row.Int("id") == id).Int("status"));
-        Assert.True(Call("ranking.result", new { sid = id }).Int("result.score") > score, "the cheers went on all week");
+        var final = Call("ranking.result", new { sid = id }).Int("result.score");
+        Assert.True(final > score, "the cheers went on all week");
     }
 
     [Fact]
