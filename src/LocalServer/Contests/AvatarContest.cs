@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Announcements;
 using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Rankings;
 using Wendra.LocalServer.Residents;
@@ -28,6 +29,9 @@ internal static class AvatarContest
 
     private const int EntersOneIn = 3, EnterAtOnceOneIn = 3, EntryHoursSpread = 96;
     private const int LeastFans = 5, MostFans = 150;
+
+    /// <summary>The link of a banner to a contest's voting screen, and where the ids of such banners begin.</summary>
+    private const int VoteLink = 16, BannerIdBase = 1000;
 
     public static bool IsContest(Ranking ranking) =>
         ranking.Series is RankingSeries.FashionContest or RankingSeries.CoupleContest;
@@ -60,6 +64,17 @@ internal static class AvatarContest
             foreach (var series in new[] { RankingSeries.FashionContest, RankingSeries.CoupleContest })
                 KeepUp(world, Of(world, series, period), period);
         }
+    }
+
+    /// <summary>A banner for each contest that takes yells, which leads to its voting screen.</summary>
+    public static IEnumerable<Banner> Banners(World world)
+    {
+        Ranking.PrepareAll(world);
+        return world.Db.Where<Ranking>($"special AND NOT tallied ORDER BY id")
+            .Where(contest => IsContest(contest) && TakesYells(world, contest))
+            .Select(contest => new Banner(BannerIdBase + contest.Id,
+                ForCouples(contest) ? "banner/contest_couple.png" : "banner/contest.png", VoteLink,
+                contest.Id.ToString(CultureInfo.InvariantCulture)));
     }
 
     /// <summary>Adds yells to an entrant's count and to the standings; a couple's go to both of them.</summary>

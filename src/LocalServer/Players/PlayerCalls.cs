@@ -6,7 +6,7 @@ internal static class PlayerCalls
     [Api("user.myroom")]
     private static void MyRoom(Call call) => call.Reply(new
     {
-        banner = Announcements.Banner.All,
+        banner = Announcements.Banner.All.Concat(Contests.AvatarContest.Banners(call.World)),
         serial = false,
         sns = new { description = "ウェンドラのことを友達に教えよう！", post_text = "ウェンドラで牧場ぐらし、はじめました♪" },
     });
