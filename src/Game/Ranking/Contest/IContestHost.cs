@@ -14,8 +14,6 @@ public interface IContestHost
 
     FriendUserPopup friendUserPopup { get; }
 
-    ContestVoteEffect contestVoteEffect { get; }
-
     MarriageLevelUpPop marriageLevelUpPop { get; }
 
     /// <summary>The preview of one entrant, which the user card shares.</summary>

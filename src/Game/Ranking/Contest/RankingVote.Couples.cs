@@ -77,8 +77,8 @@ public sealed partial class RankingVote
     {
         var place = Place.At(corner.X, corner.Y);
         var panel = cell.Nearer().Part(size, place, Anchor.LowerLeft);
-        panel.Fill("ava_white").Tinted(CommonFunc.getSexBGColor(user.sex)).Named($"Member{user.userId}");
-        AddFigure(panel, user, size);
+        var plate = panel.Fill("ava_white").Named($"Member{user.userId}");
+        panel.AddFigure(plate, user.userId, user.sex, user.wearAvatar, DecorationScale);
         AddNamePlate(panel.Nearer(6), user, size.X, 0.4f);
     }
 

@@ -110,10 +110,10 @@ public sealed partial class RankingVote
             if (own)
                 myIdx = slot;
             var cell = CardAt(slot, card, SingleGap);
-            var plate = cell.Fill("ava_white").Tinted(CommonFunc.getSexBGColor(user.sex)).Named($"Card{user.userId}");
+            var plate = cell.Fill("ava_white").Named($"Card{user.userId}");
             strip!.Attach(plate, () => OnAvatarPreview(user));
             listBase.Add(plate);
-            AddFigure(cell, user, cell.Size);
+            cell.AddFigure(plate, user.userId, user.sex, user.wearAvatar, DecorationScale);
             cell.Nearer(4).Picture("parts_155", Place.Center).Sized(cell.Width * 1.13f, cell.Height * 1.11f);
             AddNamePlate(cell.Nearer(5), user, cell.Width, 0.45f);
 
@@ -274,20 +274,6 @@ public sealed partial class RankingVote
     /// <summary>The view of one card of the strip, at its slot.</summary>
     private GuiView CardAt(int slot, Vector2 card, float gap) =>
         strip!.Rows.Part(card, Place.At(0, 0.5).Plus(slot * (1 + gap) * card.X, 0), Anchor.MiddleLeft);
-
-    /// <summary>The avatar on its card, between its animated decorations behind and in front.</summary>
-    private static void AddFigure(GuiView cell, AvaconEntryUserInfo user, Vector2 size)
-    {
-        var back = cell.Nearer().Put(AnimControl.Create().Owner, Place.Center);
-        var face = cell.Nearer(2).Picture("null", Place.Center).Sized(size);
-        face.setUserAvatarTexture(user.userId, user.wearAvatar.hash, TextureSizeKind.M, user.sex);
-        var front = cell.Nearer(3).Put(AnimControl.Create().Owner, Place.Center);
-        foreach (var (holder, category) in new[] { (back, AvatarCategoryEnum.Back), (front, AvatarCategoryEnum.Front) })
-        {
-            holder.Scale *= DecorationScale * CommonFunc.ScaleGUI;
-            CommonFunc.setAvatarObject(holder.Get<AnimControl>()!, user.wearAvatar.itemIds, category);
-        }
-    }
 
     /// <summary>The name plate above a card, which opens the user's card.</summary>
     private void AddNamePlate(GuiView cell, AvaconEntryUserInfo user, float width, float rise)

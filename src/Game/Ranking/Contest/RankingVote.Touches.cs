@@ -1,6 +1,7 @@
 using Wendra.Game.App.Effects;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Gui.Yells;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -250,7 +251,7 @@ public sealed partial class RankingVote
     }
 
     /// <summary>Whether the player's farm level allows yells; below it, a notice says from which level.</summary>
-    private static bool MayYell => Player.level >= AppDefine.PLAYER_BEGINNER_LEVEL;
+    private static bool MayYell => YellPopups.MayYell;
 
     private bool StartYell(int index)
     {
@@ -293,7 +294,7 @@ public sealed partial class RankingVote
     private void getRequestVoteUser(JsonObject answer)
     {
         Shell.loadAndServerObjActive(false);
-        parentBase.contestVoteEffect.Disp(effectPos, LayerName.Default);
+        yells.Effect.Disp(effectPos, LayerName.Default);
         if (answer.ContainsKey("ticket"))
             ticketNum = answer.Int("ticket");
         var added = answer.Int("score");

@@ -1,11 +1,42 @@
 using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Users;
+using Wendra.Game.Gui.Yells;
 
 namespace Wendra.Game.Ranking.Contest;
 
-// The shared yell pop-ups that the screen opens: the beginner's notice and the refill.
+// The shared yell pop-ups that the screen opens: the beginner's notice, the refill and the flourish.
 public sealed partial class RankingVote
 {
-    private void OpenBeginnerNotice(AvaconEntryUserInfo? user, AvaconEntryCoupleInfo? couple) => NotYet.Show();
+    /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
+    public YellPopups yells => field ??= new YellPopups(parentBase.Owner, new YellHost(parentBase.marriageLevelUpPop)
+    {
+        HidesStatusButtons = true,
+        AfterRefusal = LeaveForList,
+    });
 
-    private void OpenRefill() => NotYet.Show();
+    /// <summary>Shows a beginner whom they tried to cheer, and from which level yells can be sent.</summary>
+    private void OpenBeginnerNotice(AvaconEntryUserInfo? user, AvaconEntryCoupleInfo? couple)
+    {
+        IReadOnlyList<UserListItem> shown = couple is null
+            ? user is null ? [] : [user]
+            : [.. new[] { PartEnum.Husband, PartEnum.Wife }.Select(part => Member(couple.coupleIdx, part))
+                .OfType<AvaconEntryUserInfo>()];
+        yells.LevelNotice.Disp(shown);
+    }
+
+    /// <summary>Refills the day's yells for diamonds; with yells again, the yell buttons come back.</summary>
+    private void OpenRefill()
+    {
+        var contest = new FarmContestInfo { contestId = avaconInfo.id, ticket = ticketNum, ticketPrice = ticketPrice };
+        yells.Recover.Disp(contest, () =>
+        {
+            if (contest.ticket == ticketNum)
+                return;
+            ticketNum = contest.ticket;
+            Shell.loadMaskActive(false);
+            setVoteTicketNumText();
+            if (ticketNum >= 1)
+                setVoteRecoverActive(true);
+        }, avaconInfo.name);
+    }
 }
