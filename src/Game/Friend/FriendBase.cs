@@ -1,5 +1,6 @@
 using Wendra.Game.Farm.Arrival;
 using Wendra.Game.Friend.Present;
+using Wendra.Game.Gui.Yells;
 using Wendra.Game.Menu;
 
 namespace Wendra.Game.Friend;
@@ -103,10 +104,15 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
 
         // The card finds the offer to pay for a present by its name, so it must stand from the start.
         _ = presentIntervalSend;
+        RankingYellManager.Instance.Setup(Owner, null, marriageLevelUpPop);
         ResetKindScene();
     }
 
-    protected override void OnDestroy() => GameData.m_friendListPage = 0;
+    protected override void OnDestroy()
+    {
+        GameData.m_friendListPage = 0;
+        RankingYellManager.Instance.Destroy();
+    }
 
     /// <summary>Each list of conditions is filled once a run, so that the choices survive the scene.</summary>
     private static void FillConditions()

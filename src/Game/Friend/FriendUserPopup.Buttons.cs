@@ -169,13 +169,16 @@ public sealed partial class FriendUserPopup
             var ticket = area.Over(count).Picture("parts_127_1", (1, 0.5), Anchor.MiddleLeft, 0.72f).Named("yellBG");
             area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.ticket)}", 45, Place.Center)
                 .Named("yellTextObj");
-            // Yells and their refill go through the contest's own pop-ups, which are for a later day.
             var outOfYells = contest.ticket < 1;
-            reference = area.Over(ticket).Button("button_216", (1, 0.5), "tap", NotYet.Show, Anchor.MiddleLeft, 0.8f)
-                .Named(outOfYells ? "yellRecoverBtn" : "yellBtn");
+            reference = outOfYells
+                ? area.Over(ticket).Button("button_407", (1, 0.5), "tap", OnYellRecover, Anchor.MiddleLeft, 0.8f)
+                    .Named("yellRecoverBtn")
+                : area.Over(ticket).Button("button_216", (1, 0.5), "tap", OnYell, Anchor.MiddleLeft, 0.8f)
+                    .Named("yellBtn");
+            yellBtn = reference;
         }
 
         area.Over(reference)
-            .Button("button_406", (1, 0.5), "tap", NotYet.Show, Anchor.MiddleLeft, 0.85f).Named("seriousYellBtn");
+            .Button("button_406", (1, 0.5), "tap", OnSeriousYell, Anchor.MiddleLeft, 0.85f).Named("seriousYellBtn");
     }
 }

@@ -35,6 +35,7 @@ internal static class ContestCalls
     }
 
     private const int NoYellsLeft = 3, NoTarget = 4, OwnEntry = 5, LevelTooLow = 6, SameTargetTooOften = 8;
+    private const int NotEnoughDiamonds = 9;
 
     [Api("contest.vote")]
     private static void Vote(Call call)
@@ -52,11 +53,21 @@ internal static class ContestCalls
             ? call.Db.Find<Couple>(target)?.Members(world)
             : world.FindPlayer(target) is { } owner ? [owner] : null;
         Refusal.If(owners is null, NoTarget);
-        Refusal.If(owners.Contains(player), OwnEntry);
         Refusal.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
-        UseYell(ballot, target);
-        ContestScore.Of(call.Db, ballot.Contest, target).Score++;
-        Thank(call, owners, ballot, yells: 1);
+        var yells = 1;
+        if (ballot.Contest == Contest.Rooms && call.Params.Int("serious", 0) == 1)
+        {
+            call.PayDiamonds(RoomContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
+            yells = RoomContest.SeriousYells;
+        }
+        else
+        {
+            Refusal.If(owners.Contains(player), OwnEntry);
+            UseYell(ballot, target);
+        }
+
+        ContestScore.Of(call.Db, ballot.Contest, target).Score += yells;
+        Thank(call, [.. owners.Where(owner => owner != player)], ballot, yells);
     }
 
     /// <summary>
@@ -65,7 +76,7 @@ internal static class ContestCalls
     /// </summary>
     private static void VoteForEntrant(Call call, Ranking contest)
     {
-        const int outOfPeriod = 2, notACouple = 7, notEnoughDiamonds = 9;
+        const int outOfPeriod = 2, notACouple = 7;
         var (world, player) = (call.World, call.Player);
         Refusal.Unless(AvatarContest.TakesYells(world, contest), outOfPeriod);
         var target = call.Params.Int("tid");
@@ -78,7 +89,7 @@ internal static class ContestCalls
         var serious = call.Params.Int("serious", 0) == 1;
         if (serious)
         {
-            call.PayDiamonds(AvatarContest.SeriousYellPrice, Purpose.ContestTicket, notEnoughDiamonds);
+            call.PayDiamonds(AvatarContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
         }
         else
         {

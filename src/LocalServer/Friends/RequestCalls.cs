@@ -69,6 +69,11 @@ internal static class RequestCalls
         // The card shows the user's own room.
         if (Room.Of(call.World, shown, RoomScene.Own) is { } room)
             Wire.Merge(user, new { interior = InteriorCalls.Furnished(call.World, room) }, call.World.Zone);
-        call.Reply(new { user });
+        call.Reply(new
+        {
+            user,
+            contest = Contests.RoomContest.For(call, shown.Id),
+            serious_yell_info = Contests.RoomContest.SeriousYell(call.World),
+        });
     }
 }

@@ -6,7 +6,8 @@ namespace Wendra.Game.Gui.Popups;
 public sealed class SeriousYellConfirm : SlidePopup
 {
     private SeriousYellInfo info = new();
-    private Action onYes = () => { };
+    private Action onPaid = () => { };
+    private bool staysWhenShort;
 
     protected override PopupShape Shape => new(0.55f, 0.5f)
     {
@@ -22,10 +23,13 @@ public sealed class SeriousYellConfirm : SlidePopup
         Refresh();
     }
 
-    /// <summary>Opens with a price and a count; yes closes the window and goes on, no only closes it.</summary>
-    public void Ask(SeriousYellInfo given, Action onYesTapped)
+    /// <summary>
+    /// Opens with a price and a count. Yes closes the window and goes on when the player has the diamonds; else a
+    /// toast says so, and the window closes unless it is to stay. No only closes it.
+    /// </summary>
+    public void Ask(SeriousYellInfo given, Action onYes, bool staysWhenShort = false)
     {
-        onYes = onYesTapped;
+        (onPaid, this.staysWhenShort) = (onYes, staysWhenShort);
         SetInfo(given);
         Open();
     }
@@ -39,7 +43,12 @@ public sealed class SeriousYellConfirm : SlidePopup
 
     private void OnYes()
     {
-        Hide();
-        onYes();
+        var isShort = Player.gold < info.price;
+        if (!isShort || !staysWhenShort)
+            Hide();
+        if (isShort)
+            Shell.RiseMessagePop("ダイヤが足りません");
+        else
+            onPaid();
     }
 }

@@ -8,8 +8,6 @@ namespace Wendra.Game.Ranking.Contest;
 // What the buttons, the strip's cards and the yells do.
 public sealed partial class RankingVote
 {
-    private const string NotEnoughDiamonds = "ダイヤが足りません";
-
     /// <summary>The kinds of the screen's buttons, which their pictures follow.</summary>
     public enum ButtonKind
     {
@@ -238,16 +236,7 @@ public sealed partial class RankingVote
             return;
         effectPos = button.Position;
         voteTargetId = couple?.coupleIdx ?? user!.userId;
-        seriousYellConfirm.Ask(seriousYellInfo, () =>
-        {
-            if (Player.gold < seriousYellInfo.price)
-            {
-                Shell.RiseMessagePop(NotEnoughDiamonds);
-                return;
-            }
-
-            getServerVoteUser(true);
-        });
+        seriousYellConfirm.Ask(seriousYellInfo, () => getServerVoteUser(true));
     }
 
     /// <summary>Whether the player's farm level allows yells; below it, a notice says from which level.</summary>
