@@ -11,7 +11,8 @@ public sealed class SeriousYellConfirm : SlidePopup
 
     protected override PopupShape Shape => new(0.55f, 0.5f)
     {
-        Crest = "crest_yell", SlideIn = PopupSlide.AtOnce, SlideOut = PopupSlide.AtOnce, HidesStatusButtons = true,
+        Crest = "crest_yell", Depth = -15, SlideIn = PopupSlide.AtOnce, SlideOut = PopupSlide.AtOnce,
+        HidesStatusButtons = true,
     };
 
     /// <summary>Keeps the price and the count to tell; a missing record changes nothing.</summary>

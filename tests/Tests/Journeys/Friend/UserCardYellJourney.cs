@@ -1,0 +1,39 @@
+using Wendra.Harness;
+using Wendra.LocalServer.Contests;
+
+namespace Wendra.Tests.Journeys.Friend;
+
+/// <summary>The yells of the interior contest, sent from a friend's card in the friend scene.</summary>
+public sealed class UserCardYellJourney
+{
+    [Fact]
+    public void A_friend_s_room_gets_a_yell_a_paid_serious_yell_and_a_refill_offer()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 3)));
+        FriendListJourney.OpenFriends(game);
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("button_216");
+        game.WaitForText("残り9");
+        game.Screenshot("user-card-yell");
+        Assert.Equal(1, game.Wire.Count("contest.vote"));
+
+        game.Tap("button_406");
+        game.WaitForText("3ダイヤ消費して\n10回分の本気エールを送ります！");
+        game.Screenshot("user-card-serious-yell");
+        game.Tap("はい");
+        game.WaitUntil(() => game.Wire.Count("contest.vote") == 2 && game.Server.Setup.Player().Gold == 0);
+        game.Tap("button_406");
+        game.Tap("はい");
+        game.WaitForText("ダイヤが足りません");
+        Assert.True(game.Shows("回分の本気エールを送ります！"));
+        game.Tap("いいえ");
+
+        var player = game.Server.Setup.Player();
+        game.Server.Setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay]);
+        game.Tap("OK");
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("button_407");
+        game.WaitForText("エールを\n1ダイヤで\n全回復します");
+        Assert.Equal(2, game.Wire.Count("contest.vote"));
+    }
+}
