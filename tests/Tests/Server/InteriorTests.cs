@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Stock;
 
@@ -97,7 +98,7 @@ public sealed class InteriorTests : ServerTest
         {
             var room = Call("interior.get_status", new { scene = 0, ouid = resident });
             Assert.True(Items(room).Count >= 5, $"resident {resident}");
-            Assert.Equal(3, room.Int("contest.id"));
+            Assert.Equal((int)Contest.Rooms, room.Int("contest.id"));
         }
 
         Assert.Null(Call("interior.get_status", new { scene = 0, ouid = 0 })["contest"]);

@@ -91,7 +91,8 @@ public sealed class ProfileTests : ServerTest
     {
         SignUp();
         var resident = Call("ranking.result_list", new { ouid = 1 });
-        Assert.Equal(3, resident.List("special").Length); // the two events before the village and last week's festival
+        // The two events before the village, last week's festival, and this week's and last week's two contests.
+        Assert.Equal(7, resident.List("special").Length);
         var weeks = Sales(resident);
         Assert.Equal(5, weeks.Length);
         Assert.Equal(1, weeks[0].Int("status"));

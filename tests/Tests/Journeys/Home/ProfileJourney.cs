@@ -192,7 +192,7 @@ public sealed class ProfileJourney
         game.Tap("button_142");
         game.WaitForText("2/4");
         game.Screenshot("profile-ranking-history");
-        Assert.True(game.Shows("週間売上ランキング"));
+        Assert.True(game.Shows("お花見ランキング"));
         game.Tap("button_193");
         WaitForPage(game);
     }
