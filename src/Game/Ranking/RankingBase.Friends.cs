@@ -29,14 +29,16 @@ public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHos
 
     public string PresentBackButton => "button_213";
 
-    /// <summary>The card lies over the list of rankings, which is shown afresh after any step on it.</summary>
-    public void ResetKindScene() => OpenList();
+    /// <summary>The card lies over the list or the voting, which is shown afresh after any step on it.</summary>
+    public void ResetKindScene() => ReopenUnderCard();
 
     public void AfterRequest(RequestStep step) => ResetKindScene();
 
     public void OpenPresent(UserStatus receiver)
     {
+        presentFromVote = rankVote.IsOpen;
         rankList.setActive(false);
+        rankVote.setActive(false);
         friendPresent.setActive(true);
         friendPresent.SetInfo(receiver);
         friendPresent.ChangePhase(FriendPresent.Phase.SetCircle);
