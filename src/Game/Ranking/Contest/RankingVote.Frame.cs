@@ -15,17 +15,24 @@ public sealed partial class RankingVote
     private GUI3DTextBase? voteNumText0, voteNumText1, explainListText;
     private GuiView? header;
     private float entryFilterBtnPosY0, entryFilterBtnPosY1;
+    private float textRoom;
+
+    /// <summary>How far the strip stands above the middle, so that its buttons clear the status bar.</summary>
+    private const float StripRise = 4;
+
+    /// <summary>The stage above the status bar, whose height the cards take their share of.</summary>
+    private static float StageHeight =>
+        CommonFunc.ScreenSize.Y - Pictures.Get("parts_041").Size.Y * CommonFunc.ScaleGUI;
 
     /// <summary>The size of one entrant's card, and of a couple's.</summary>
-    private Vector2 SingleCard => new(CardHeightShare * CommonFunc.ScreenSize.Y * CardAspect,
-        CardHeightShare * CommonFunc.ScreenSize.Y);
+    private static Vector2 SingleCard => new(CardHeightShare * StageHeight * CardAspect, CardHeightShare * StageHeight);
 
-    private Vector2 CoupleCard
+    private static Vector2 CoupleCard
     {
         get
         {
             var frame = Pictures.Get("parts_frame_001").Size;
-            var height = CoupleHeightShare * CommonFunc.ScreenSize.Y;
+            var height = CoupleHeightShare * StageHeight;
             return new Vector2(height * frame.X / frame.Y, height);
         }
     }
@@ -67,13 +74,14 @@ public sealed partial class RankingVote
         var onBox = buttons.Nearer().Over(box);
         voteNumText0 = onBox.Text("", 50, (0.5, 0.5 + 0.2288)).Named("voteNumText0");
         voteNumText1 = onBox.Text("", 50, (0.5, 0.5 - 0.1339)).Named("voteNumText1");
+        textRoom = 0.92f * box.Width;
         explainListText = buttons.Text("", 56, Place.Center).Named("explainListText");
     }
 
     /// <summary>The strip of cards: one card's width at the centre, and the rest of the page beside it.</summary>
     private void BuildStrip(GuiView view)
     {
-        var window = view.Part(SingleCard, Place.Center);
+        var window = view.Part(SingleCard, Place.Center.Plus(0, StripRise));
         strip = DragList.Create(window, new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false });
     }
 

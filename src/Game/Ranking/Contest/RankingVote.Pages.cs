@@ -253,6 +253,8 @@ public sealed partial class RankingVote
             entryBtn.ChangeTexture(0);
             entryBtn.onMouse = default;
             entryBtn.IsButton = false;
+            entryBtn.Touchable = false;
+            entryBtn.Named("button_218_0");
         }
 
         var inEntryPeriod = CommonFunc.checkPeriodDttmStEd(avaconInfo.entryStDttm, avaconInfo.entryEdDttm);
@@ -263,9 +265,11 @@ public sealed partial class RankingVote
     public void setVoteTicketNumText()
     {
         voteNumText1?.ChangeText(ticketNum >= 1 ? $"あと{ticketNum}回エールを送れます。" : "今日はもう送れません。");
+        voteNumText1?.ShrunkToFit(textRoom);
         var upper = voteFilterKind == VoteFilterKind.All ? avaconInfo.name
             : FilterTexts.GetValueOrDefault(voteFilterKind).Upper ?? "";
         voteNumText0?.ChangeText(upper);
+        voteNumText0?.ShrunkToFit(textRoom);
     }
 
     public static string _getListZeroText(VoteFilterKind filter) =>

@@ -1,0 +1,89 @@
+using Wendra.Engine.Objects;
+using Wendra.Game.Ranking;
+using Wendra.Game.Ranking.Contest;
+using Wendra.Harness;
+using Wendra.LocalServer.Contests;
+
+namespace Wendra.Tests.Journeys.Ranking;
+
+/// <summary>A contest's stage: entering, yelling, refilling, serious yells, the lists and a couple contest.</summary>
+public sealed class ContestJourney
+{
+    private const string Running = "┗開催中 06/08 23:59まで┛";
+    private const int SingleBanner = 1;
+
+    [Fact]
+    public void An_entrant_enters_yells_refills_and_pays_for_a_serious_yell()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 4)));
+        var vote = OpenContest(game, SingleBanner);
+        game.Screenshot("contest-all");
+        var me = game.Server.Setup.PlayerId;
+
+        game.Tap("button_214");
+        game.WaitForText("に\n参加しますか？");
+        game.Screenshot("contest-entry");
+        game.Tap("はい");
+        game.WaitForText("にエントリーしました");
+        game.WaitUntil(() => !game.CanTap("button_214"));
+        game.Locate("button_218_0");
+        Reload(game, vote, "button_055");
+        Assert.Equal(me, vote.avaconEntryUserInfoList[0].userId);
+        Assert.True(game.Locate($"Card{me}").X < game.Locate($"Card{vote.avaconEntryUserInfoList[1].userId}").X);
+
+        var other = vote.avaconEntryUserInfoList[1];
+        var before = other.score;
+        game.Tap("Yell1");
+        game.WaitUntil(() => other.score == before + 1 && game.Shows($"{before + 1}"));
+        Assert.True(vote.yells.Effect.IsOpen);
+        game.Screenshot("contest-yell");
+
+        var player = game.Server.Setup.Player();
+        game.Server.Setup.Run(world =>
+            Ballot.Today(world, (Contest)vote.avaconInfo.id, player).Yelled = new int[Ballot.YellsPerDay]);
+        Reload(game, vote, "button_055");
+        game.WaitForText("今日はもう送れません。");
+        game.Screenshot("contest-no-yells");
+        game.Tap("Refill1");
+        game.WaitForText("エールを\n1ダイヤで\n全回復します");
+        game.Tap("はい");
+        game.WaitForText("エールを回復しました");
+        game.WaitForText("あと10回エールを送れます。");
+        game.Locate("Yell1");
+        Assert.Equal(3, game.Server.Setup.Player().Gold);
+
+        var yelledFor = vote.avaconEntryUserInfoList[1];
+        var had = yelledFor.score;
+        game.Tap("SeriousYell1");
+        game.WaitForText("3ダイヤ消費して\n10回分の本気エールを送ります！");
+        game.Screenshot("contest-serious-yell");
+        game.Tap("はい");
+        game.WaitUntil(() => yelledFor.score == had + 10 && game.Shows($"{had + 10}"));
+        Assert.Equal(0, game.Server.Setup.Player().Gold);
+        var votes = game.Wire.Count("contest.vote");
+        game.Tap("SeriousYell1");
+        game.Tap("はい");
+        game.WaitForText("ダイヤが足りません");
+        Assert.Equal(votes, game.Wire.Count("contest.vote"));
+    }
+
+    /// <summary>Opens a banner of the rankings' list and waits for the stage's page.</summary>
+    private static RankingVote OpenContest(TestGame game, int banner)
+    {
+        game.TapEach("メニュー", "ランキング");
+        game.WaitForText(Running);
+        game.Tap(Running, banner);
+        var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
+        game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
+        game.Play(2);
+        return vote;
+    }
+
+    private static void Reload(TestGame game, RankingVote vote, string button)
+    {
+        game.Tap(button);
+        game.WaitUntil(() => !vote.listStandbyFlg);
+        game.WaitUntil(() => vote.listStandbyFlg);
+        game.Play(2);
+    }
+}
