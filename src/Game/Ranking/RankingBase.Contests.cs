@@ -1,4 +1,3 @@
-using Wendra.Game.Photo;
 using Wendra.Game.Ranking.Contest;
 
 namespace Wendra.Game.Ranking;
@@ -10,8 +9,6 @@ public sealed partial class RankingBase : IContestHost
     private bool presentFromVote;
 
     public RankingVote rankVote => field ??= GuiScreen.Instantiate(GUI, new RankingVote(this));
-
-    public AvatarPreview avatarPreview => field ??= GuiScreen.Instantiate(Owner, new AvatarPreview());
 
     /// <summary>Shows the voting of the contest that the kept contest id names, on all entrants.</summary>
     public void OpenVote()
@@ -26,8 +23,7 @@ public sealed partial class RankingBase : IContestHost
     public void OpenStandings() => Open(rankRank);
 
     /// <summary>Makes the voting screen and its pop-ups, hidden.</summary>
-    private void MakeContestScreens() => _ = (rankVote, avatarPreview, rankVote.rankVoteEntry,
-        rankVote.rankVoteSearchUser);
+    private void MakeContestScreens() => _ = (rankVote, rankVote.rankVoteEntry, rankVote.rankVoteSearchUser);
 
     /// <summary>The screen that the user card lay over, loaded afresh: the voting, or else the list.</summary>
     private void ReopenUnderCard()

@@ -1,5 +1,4 @@
 using Wendra.Game.Friend;
-using Wendra.Game.Photo;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -15,9 +14,6 @@ public interface IContestHost
     FriendUserPopup friendUserPopup { get; }
 
     MarriageLevelUpPop marriageLevelUpPop { get; }
-
-    /// <summary>The preview of one entrant, which the user card shares.</summary>
-    AvatarPreview avatarPreview { get; }
 
     /// <summary>Leaves the contest for the list of rankings, which loads afresh.</summary>
     void OpenRankingList();

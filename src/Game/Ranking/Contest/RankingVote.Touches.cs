@@ -1,4 +1,5 @@
 using Wendra.Game.App.Effects;
+using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Gui.Yells;
@@ -38,6 +39,9 @@ public sealed partial class RankingVote
     private int voteTargetId;
 
     private Vector3 effectPos;
+
+    private PopupContestSingle? singlePreview;
+    private PopupContestCouple? coupleAvaPrev;
 
     private void OnList()
     {
@@ -127,10 +131,11 @@ public sealed partial class RankingVote
     {
         DebugLog.Info($"OnAvatarPreview : {user.userId}");
         SoundPlayer.playSE("tap");
-        var status = new UserStatus { id = user.userId, sex = user.sex };
-        var preview = parentBase.avatarPreview;
-        preview.setInfo(status, user.wearAvatar);
-        preview.Show();
+        // Every look starts from a fresh preview.
+        singlePreview?.Destroy();
+        singlePreview = new PopupContestSingle();
+        singlePreview.setInfo(new UserStatus { id = user.userId, sex = user.sex }, user.wearAvatar);
+        singlePreview.setActiveState(true);
     }
 
     private void OnCoupleAvatarPreview(int coupleIdx)
@@ -144,13 +149,11 @@ public sealed partial class RankingVote
         var wife = members.LastOrDefault(user => user.part != PartEnum.Husband);
         if (husband is null || wife is null)
             return;
-        parentBase.avatarPreview.Show(StatusOf(husband), StatusOf(wife));
-
-        static (UserStatus, UserWearAvatar) StatusOf(AvaconEntryUserInfo user)
-        {
-            var status = new UserStatus { id = user.userId, sex = user.sex };
-            return (status, user.wearAvatar);
-        }
+        coupleAvaPrev?.Destroy();
+        coupleAvaPrev = new PopupContestCouple();
+        coupleAvaPrev.setInfo(new UserStatus { id = husband.userId, sex = husband.sex }, husband.wearAvatar,
+            new UserStatus { id = wife.userId, sex = wife.sex }, wife.wearAvatar);
+        coupleAvaPrev.setActiveState(true);
     }
 
     private void OnContactPopUp(int userId)

@@ -116,6 +116,9 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         DebugLog.Info("-------- RankingVote end.");
         listYellHeart.Clear();
+        singlePreview?.Destroy();
+        coupleAvaPrev?.Destroy();
+        (singlePreview, coupleAvaPrev) = (null, null);
         ShortMenuFunc.setShortMenuActive(true);
     }
 
