@@ -188,9 +188,9 @@ public sealed class ProfileJourney
         using var game = TestGame.AtFarm();
         OpenOwnProfile(game);
         game.Tap("button_236");
-        game.WaitForText("1/4");
+        game.WaitForText("1/5");
         game.Tap("button_142");
-        game.WaitForText("2/4");
+        game.WaitForText("2/5");
         game.Screenshot("profile-ranking-history");
         Assert.True(game.Shows("お花見ランキング"));
         game.Tap("button_193");

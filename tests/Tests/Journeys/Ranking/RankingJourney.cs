@@ -10,6 +10,9 @@ public sealed class RankingJourney
     /// <summary>The weekly sales of the journey's first week, which runs to its Sunday.</summary>
     private const string SalesRunning = "┗開催中 06/08 23:59まで┛";
 
+    /// <summary>The regular banners, after the specials: this week's and last week's contests and a festival.</summary>
+    private const string FestivalRow = "Row2", SalesRow = "Row5", CouplesRow = "Row6";
+
     [Fact]
     public void A_ranking_shows_the_player_s_row_its_rules_and_prizes_and_pays_its_result_once()
     {
@@ -23,7 +26,7 @@ public sealed class RankingJourney
         game.Play(1);
         game.Screenshot("ranking-list");
 
-        game.Tap("Row1");
+        TapBanner(game, SalesRow);
         game.WaitForText("現在の順位");
         game.WaitForText("テスト");
         game.Play(1);
@@ -68,17 +71,20 @@ public sealed class RankingJourney
         game.Tap("button_193");
 
         game.Tap("一覧へ");
-        game.Tap("Row1");
+        TapBanner(game, SalesRow);
         game.Tap("前回結果");
         game.WaitForText("報酬をすでに受け取っています");
         Assert.Equal(paid, game.Server.Setup.Player().Money);
 
         // An answer that says nothing of the prize has handed none over.
         game.Wire.Rewrite("ranking.result", answer => answer.AsObject().Remove("receive"));
-        game.TapEach("一覧へ", "Row1", "前回結果");
+        game.Tap("一覧へ");
+        TapBanner(game, SalesRow);
+        game.Tap("前回結果");
         game.WaitForText("ランク圏外なので報酬を受け取れません");
 
-        game.TapEach("一覧へ", "Row1");
+        game.Tap("一覧へ");
+        TapBanner(game, SalesRow);
         game.Tap("テスト");
         game.WaitForScene(SceneName.MyHome);
         game.WaitForText("テスト");
@@ -93,14 +99,15 @@ public sealed class RankingJourney
             setup.AddWeeklyScore(900000);
             setup.AddWeeklyScore(300, RankingSeries.CoupleWeek);
         });
-        game.TapEach("メニュー", "ランキング", "Row2");
+        game.TapEach("メニュー", "ランキング");
+        TapBanner(game, CouplesRow);
         game.WaitForText("テスト");
         game.Play(1);
         game.Screenshot("ranking-couples");
         game.Tap("一覧へ");
 
         // Last week's festival, which the player sat out, pays out until Wednesday.
-        game.Tap("Row0");
+        TapBanner(game, FestivalRow);
         game.WaitForText("ランキングに参加していません");
         game.WaitForText("ランキング終了！");
         game.Play(1);
@@ -112,7 +119,7 @@ public sealed class RankingJourney
         game.Screenshot("ranking-festival-result");
         game.Tap("一覧へ");
 
-        game.Tap("Row1");
+        TapBanner(game, SalesRow);
         game.WaitForText("2025/06/02 00:00\n〜2025/06/08 23:59");
         game.Advance(TimeSpan.FromDays(7));
         game.Tap("上位");
@@ -128,12 +135,21 @@ public sealed class RankingJourney
 
         // The list has moved on to the new week, whose last result is the one just paid.
         game.Tap("一覧へ");
-        game.Tap("Row1");
+        TapBanner(game, SalesRow);
         game.Tap("前回結果");
         game.WaitForText("報酬をすでに受け取っています");
         Assert.Equal(paid, game.Server.Setup.Player().Money);
 
         game.TapEach("一覧へ", "ギフト");
         game.WaitForScene(SceneName.MyHome);
+    }
+
+    /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
+    private static void TapBanner(TestGame game, string row)
+    {
+        game.WaitForText("┗");
+        for (var turn = 0; turn < 5 && !game.CanTap(row); turn++)
+            game.Wheel(-2);
+        game.Tap(row);
     }
 }
