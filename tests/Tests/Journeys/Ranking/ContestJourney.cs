@@ -10,7 +10,8 @@ namespace Wendra.Tests.Journeys.Ranking;
 public sealed class ContestJourney
 {
     private const string Running = "┗開催中 06/08 23:59まで┛";
-    private const int SingleBanner = 1;
+    /// <summary>The rows of the two contests in the rankings' list: the couples', then the singles'.</summary>
+    internal const int CoupleBanner = 0, SingleBanner = 1;
 
     [Fact]
     public void An_entrant_enters_yells_refills_and_pays_for_a_serious_yell()
@@ -68,7 +69,7 @@ public sealed class ContestJourney
     }
 
     /// <summary>Opens a banner of the rankings' list and waits for the stage's page.</summary>
-    private static RankingVote OpenContest(TestGame game, int banner)
+    internal static RankingVote OpenContest(TestGame game, int banner)
     {
         game.TapEach("メニュー", "ランキング");
         game.WaitForText(Running);
@@ -79,10 +80,12 @@ public sealed class ContestJourney
         return vote;
     }
 
-    private static void Reload(TestGame game, RankingVote vote, string button)
+    internal static void Reload(TestGame game, RankingVote vote, string button)
     {
         game.Tap(button);
-        game.WaitUntil(() => !vote.listStandbyFlg);
+
+        // A page of the device is built within the frames of the tap; a load takes its answers longer.
+        game.Play(3);
         game.WaitUntil(() => vote.listStandbyFlg);
         game.Play(2);
     }

@@ -1,0 +1,164 @@
+using System.Text.Json.Nodes;
+using Wendra.Art.Items;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Common;
+using Wendra.Game.Ranking.Contest;
+using Wendra.Harness;
+using Wendra.LocalServer.Contests;
+
+namespace Wendra.Tests.Journeys.Ranking;
+
+/// <summary>The contest's lists: leaders, friends, sorting, paging, search, voters, couples and a beginner.</summary>
+public sealed class ContestListsJourney
+{
+    /// <summary>A decoration worn in front, whose animation is fetched before it is shown.</summary>
+    private const int Balloon = 15200020;
+
+    [Fact]
+    public void The_leaders_page_friends_sort_and_a_name_is_searched()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var someone = vote.avaconEntryUserInfoList[^1];
+
+        Filter(game, vote, "button_cnt_003", VoteFilterKind.Upper);
+        Assert.True(vote.avaconEntryUserInfoList.Count > RankingVote.CONTEST_USER_LIST_MAX, "a second page of leaders");
+        var scores = vote.avaconEntryUserInfoList.Select(user => user.score).ToList();
+        Assert.Equal(scores.OrderDescending(), scores);
+        game.Screenshot("contest-upper");
+        ContestJourney.Reload(game, vote, "button_260");
+        Assert.Equal(1, vote.page);
+        game.Locate("button_259");
+        game.Locate($"Card{vote.avaconEntryUserInfoList[RankingVote.CONTEST_USER_LIST_MAX].userId}");
+
+        Filter(game, vote, "button_cnt_002", VoteFilterKind.Friend);
+        game.Screenshot("contest-friends");
+        ContestJourney.Reload(game, vote, "button_s_sort_login");
+        Assert.Equal(SortKind.Friendship, GameData.m_sortVoteList);
+        game.Locate("button_s_sort_likability");
+
+        game.Tap("button_219");
+        game.Tap("nameInputBG");
+        game.Type(someone.name);
+        game.WaitForText(someone.name);
+        game.Screenshot("contest-search");
+        game.Tap("検索する");
+        game.WaitUntil(() => vote.avaconEntryUserInfoList is [var found] && found.userId == someone.userId);
+        game.WaitUntil(() => vote.listStandbyFlg && !vote.rankVoteSearchUser.IsOpen);
+        Assert.Equal(VoteFilterKind.All, vote.voteFilterKind);
+    }
+
+    [Fact]
+    public void A_beginner_is_told_the_level_and_sends_nothing()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 9));
+        ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        game.Tap("Yell0");
+        game.WaitForText("牧場レベル10以上で \n送ることができます。");
+        game.Screenshot("contest-beginner");
+        game.Tap("OK");
+        game.Tap("SeriousYell0");
+        game.WaitForText("牧場レベル10以上で \n送ることができます。");
+        Assert.Equal(0, game.Wire.Count("contest.vote"));
+    }
+
+    [Fact]
+    public void A_couple_is_yelled_for_as_one_and_previewed_side_by_side()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => player.Level = 10);
+            setup.Marry();
+        });
+        var vote = ContestJourney.OpenContest(game, ContestJourney.CoupleBanner);
+        Assert.Equal(AvaconEntryUnitKind.Couple, vote.avaconInfo.entryUnit);
+        game.Screenshot("contest-couples");
+        var couple = vote.entryCoupleInfoList[0];
+        var before = couple.score;
+        game.Tap("Yell0");
+        game.WaitUntil(() => couple.score == before + 1);
+        Assert.Equal($"{couple.coupleIdx}", LastSent(game, "contest.vote", "tid"));
+
+        game.Tap($"Couple{couple.coupleIdx}");
+        game.WaitForText("：");
+        game.Play(2);
+        game.Screenshot("contest-couple-preview");
+    }
+
+    /// <summary>The voters' next page follows the server's count of pages, not the length of the one shown.</summary>
+    [Fact]
+    public void The_voters_turn_to_the_server_s_next_page()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        game.Tap("button_214");
+        game.Tap("はい");
+        game.WaitForText("にエントリーしました");
+        game.Wire.Rewrite("contest.get_voter", answer => answer["total_pages"] = 2);
+        ContestJourney.Reload(game, vote, "button_055");
+        Filter(game, vote, "button_cnt_004", VoteFilterKind.Voter);
+        game.Screenshot("contest-voters");
+        ContestJourney.Reload(game, vote, "button_260");
+        Assert.Equal("1", LastSent(game, "contest.get_voter", "p"));
+    }
+
+    /// <summary>After a refill, a voter who has not entered still takes no yell, as the page was built.</summary>
+    [Fact]
+    public void A_refill_brings_yells_back_only_where_the_page_offered_them()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 1)));
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var entrant = vote.avaconEntryUserInfoList[0].userId;
+        var player = game.Server.Setup.Player();
+        game.Server.Setup.Run(world =>
+            Ballot.Today(world, (Contest)vote.avaconInfo.id, player).Yelled = new int[Ballot.YellsPerDay]);
+        game.Tap("button_214");
+        game.Tap("はい");
+        game.WaitForText("にエントリーしました");
+        game.Wire.Rewrite("contest.get_voter", answer => answer["users"] = new JsonArray(
+            Voter(entrant, entered: true), Voter(1, entered: false)));
+        ContestJourney.Reload(game, vote, "button_055");
+        Filter(game, vote, "button_cnt_004", VoteFilterKind.Voter);
+        Assert.False(game.CanTap("Refill1"));
+        game.Tap("Refill0");
+        game.Tap("はい");
+        game.WaitForText("エールを回復しました");
+        game.Locate("Yell0");
+        game.WaitUntil(() => !game.CanTap("Yell1") && !game.CanTap("Refill1"));
+        game.Screenshot("contest-voters-refilled");
+    }
+
+    /// <summary>The unfiltered strip fetches the decorations of every entrant shown, past the eighth too.</summary>
+    [Fact]
+    public void The_pictures_of_every_shown_entrant_are_fetched()
+    {
+        using var game = TestGame.AtFarm();
+        Directory.Delete(CommonFunc.CachePath(ItemPaths.AvatarFolder), recursive: true);
+        game.Wire.Rewrite("contest.get_entrant", answer =>
+        {
+            var users = answer["users"]!.AsArray();
+            while (users.Count < 10)
+                users.Add(users[0]!.DeepClone());
+            foreach (var user in users)
+                user!["avatar"]!["items"] = new JsonArray();
+            users[9]!["avatar"]!["items"]!.AsArray().Add(Balloon);
+        });
+        ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        Assert.Contains($"{Balloon}", LastSent(game, "data.get_data_list", "item"));
+    }
+
+    private static string LastSent(TestGame game, string api, string field) =>
+        game.Wire.Sent.Last(request => request.Name == api).Fields[field];
+
+    private static JsonObject Voter(int userId, bool entered) => new()
+    {
+        ["user_id"] = userId, ["name"] = $"ひと{userId}", ["sex"] = 1, ["entry"] = entered ? 1 : 0, ["score"] = 3,
+        ["avatar"] = new JsonObject { ["items"] = new JsonArray(), ["series"] = new JsonArray() },
+    };
+
+    private static void Filter(TestGame game, RankingVote vote, string button, VoteFilterKind filter)
+    {
+        ContestJourney.Reload(game, vote, button);
+        Assert.Equal(filter, vote.voteFilterKind);
+    }
+}
