@@ -63,7 +63,8 @@ public sealed partial class RankingVote
         var card = IsCoupleList ? CoupleCard : SingleCard;
         var gap = IsCoupleList ? CoupleGap : SingleGap;
         var count = listBase.Count;
-        strip.SetLength(count == 0 ? 0 : card.X * count + card.X * gap * (count - 1), card.X * (1 + gap));
+        // Scrolled to its end, the strip's last card stands where the first started.
+        strip.SetLength(count == 0 ? 0 : (count - 1) * (1 + gap) * card.X + SingleCard.X, card.X * (1 + gap));
 
         var unit = IsCoupleList ? CONTEST_COUPLE_LIST_MAX : CONTEST_USER_LIST_MAX;
         var records = IsCoupleList ? entryCoupleInfoList.Count : avaconEntryUserInfoList.Count;
@@ -275,9 +276,9 @@ public sealed partial class RankingVote
     public static string _getListZeroText(VoteFilterKind filter) =>
         FilterTexts.GetValueOrDefault(filter).Empty ?? "";
 
-    /// <summary>The view of one card of the strip, at its slot.</summary>
+    /// <summary>The view of one card of the strip, at its slot: the first stands in the middle.</summary>
     private GuiView CardAt(int slot, Vector2 card, float gap) =>
-        strip!.Rows.Part(card, Place.At(0, 0.5).Plus(slot * (1 + gap) * card.X, 0), Anchor.MiddleLeft);
+        strip!.Rows.Part(card, Place.Center.Plus(slot * (1 + gap) * card.X, 0));
 
     /// <summary>The name plate above a card, which opens the user's card.</summary>
     private void AddNamePlate(GuiView cell, AvaconEntryUserInfo user, float width, float rise)
