@@ -8,14 +8,19 @@ using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Setup;
+using Wendra.LocalServer.Couples;
 using Wendra.Tests.Journeys.Farm;
+using Wendra.Tests.Journeys.Friend.Marriage;
+using Wendra.Tests.Journeys.Home;
+using Wendra.Tests.Journeys.Interior;
 
 namespace Wendra.Tests.Faults;
 
 /// <summary>A short stretch of play, and the requests in it that are worth spoiling.</summary>
 internal sealed record Errand(string Name, string Requests, Func<TestGame> Open, Action<TestGame> Play)
 {
-    private const int Cell = 521, PenCorner = 470, InPen = 496;
+    private const int Cell = 521, PenCorner = 470, InPen = 496, KomugiId = 1, Painting = 5000002;
+    private const string Komugi = "こむぎ";
 
     public static IReadOnlyList<Errand> All { get; } =
     [
@@ -215,6 +220,56 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("button_216", "yellRecoverBtn", "はい");
             game.WaitForText("残り10回");
         }),
+        OnFarm("propose", "friend.check_advice friend.propose", ProposalJourney.CloseToKomugi, game =>
+        {
+            OpenFriendList(game);
+            game.TapEach(Komugi, "プロポーズ", "はい");
+            game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
+        }),
+        OnFarm("withdraw a proposal", "friend.proposal_list friend.cancel_proposal", Proposing(toKomugi: true), game =>
+        {
+            OpenFriendList(game);
+            game.TapEach("button_289", "tab_066", Komugi, "取り下げる", "はい");
+            game.WaitForText("プロポーズを取り下げました");
+        }),
+        OnFarm("say yes", "friend.reply_proposal", Proposing(toKomugi: false), game =>
+        {
+            OpenFriendList(game);
+            game.TapEach("button_289", Komugi, "返事をする", "はい");
+            WeddingJourney.SkipToResult(game);
+        }),
+        OnFarm("hear yes", "friend.list friend.attend_wedding", Proposing(toKomugi: true), game =>
+        {
+            // The village's seed has こむぎ say yes.
+            game.Advance(MarriageMoves.AnsweredWithin + TimeSpan.FromMinutes(5));
+            game.Tap("婚活");
+            game.WaitUntil(() => game.Wire.Count("friend.attend_wedding") > 0);
+            WeddingJourney.SkipToResult(game);
+        }),
+        OnFarm("apply for a divorce", "couple.apply_divorce", setup => setup.Marry(KomugiId), game =>
+        {
+            ProfileJourney.OpenFriendProfile(game, Komugi);
+            game.TapEach("button_299", "はい", "はい");
+            game.WaitForText("離婚の申請をしました");
+        }),
+        OnFarm("withdraw a divorce", "couple.cancel_divorce", Divorcing(byPlayer: true), game =>
+        {
+            game.TapEach("カップル牧場", "はい");
+            game.WaitForText("離婚申請を取り下げました");
+        }),
+        OnFarm("accept a divorce", "couple.accept_divorce couple.confirm_divorce", Divorcing(byPlayer: false), game =>
+        {
+            game.TapEach("カップル牧場", "はい");
+            game.WaitForText("それぞれ10000マリーを得ました。");
+            game.Tap("婚活する");
+            game.WaitUntil(() => GameData.m_friendKind == FriendKind.Search);
+        }),
+        OnFarm("save the room", "interior.get_status interior.change", _ => { }, game =>
+        {
+            RoomJourney.OpenRoom(game);
+            game.TapEach("makeoverBtn", "button_355", "tab_100", $"tile_{Painting}", "objSetBtn", "button_356", "はい");
+            game.WaitUntil(() => game.Wire.Count("interior.change") > 0 && game.CanTap("makeoverBtn"));
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("developers", "debug.get_status", _ => { }, game =>
         {
@@ -273,6 +328,31 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             _ = toMio ? FriendRequest.Send(world, player, resident) : FriendRequest.Send(world, resident, player);
         });
     }
+
+    private static void OpenFriendList(TestGame game)
+    {
+        game.TapEach("婚活", "OK");
+        game.WaitUntil(() => game.CanTap(Komugi));
+    }
+
+    private static Action<ServerSetup> Proposing(bool toKomugi) => setup =>
+    {
+        ProposalJourney.CloseToKomugi(setup);
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var (player, komugi) = (world.Player(me), world.Player(KomugiId));
+            komugi.MarriageLevel = 6;
+            Assert.Equal(0, toKomugi ? Proposal.Send(world, player, komugi) : Proposal.Send(world, komugi, player));
+        });
+    };
+
+    private static Action<ServerSetup> Divorcing(bool byPlayer) => setup =>
+    {
+        var me = setup.PlayerId;
+        var spouse = setup.Marry(KomugiId);
+        setup.Run(world => Assert.Equal(0, Divorce.Apply(world, world.Player(byPlayer ? me : spouse))));
+    };
 
     private static void Gifted(ServerSetup setup)
     {

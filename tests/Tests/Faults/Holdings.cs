@@ -1,32 +1,49 @@
 using Wendra.Harness;
+using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Faults;
 
-/// <summary>A player's money, diamonds and farm stock, in a form that can be compared.</summary>
+/// <summary>A player's money, diamonds, farm stock, friends and couple, in a form that can be compared.</summary>
 internal static class Holdings
 {
-    public static void AssertSameGoods(TestGame game) => Assert.Equal(OnServer(game), OnClient());
+    public static void AssertSameGoods(TestGame game)
+    {
+        Assert.Equal(GoodsOnServer(game), GoodsOnClient());
+        Assert.Equal(game.Server.Setup.Player().CoupleIdx, UserData.m_user.coupleIdx);
+    }
 
     public static void AssertAgreed(TestGame game)
     {
         AssertSameGoods(game);
 
         // Each side regains HP on its own count, so one may be a point ahead.
-        var hp = game.Server.Setup.Player().Hp;
-        Assert.InRange(UserData.m_user.ap, hp - 1, hp + 1);
+        var player = game.Server.Setup.Player();
+        Assert.InRange(UserData.m_user.ap, player.Hp - 1, player.Hp + 1);
     }
 
+    /// <summary>All the goods, clothes and furniture included, the couple and the ids of the friends.</summary>
     public static string OnServer(TestGame game)
     {
         var player = game.Server.Setup.Player();
+        var friends = game.Server.Setup.Run(world => Friendship.FriendsOf(world, player)).Select(friend => friend.Id);
+        return $"{GoodsOnServer(game, _ => true)}; couple {player.CoupleIdx}; friends {string.Join(" ", friends)}";
+    }
+
+    /// <summary>The client keeps no count of clothes, furniture and tickets among its farm stock.</summary>
+    private static string GoodsOnServer(TestGame game) => GoodsOnServer(
+        game, kind => kind is not (ServerItem.Avatar or ServerItem.Interior or ServerItem.GachaTicket));
+
+    private static string GoodsOnServer(TestGame game, Func<ServerItem, bool> counted)
+    {
+        var player = game.Server.Setup.Player();
         var stock = game.Server.Setup.Run(world => world.Db.Where<Possession>($"player_id = {player.Id}"))
-            .Where(slot => slot.Kind is not (ServerItem.Avatar or ServerItem.Interior or ServerItem.GachaTicket))
+            .Where(slot => counted(slot.Kind))
             .Select(slot => new Goods(slot.Kind, slot.ItemId, slot.Count));
         return Describe(player.Money, player.Gold, stock);
     }
 
-    private static string OnClient()
+    private static string GoodsOnClient()
     {
         return Describe(UserData.m_user.money, UserData.m_user.gold,
         [

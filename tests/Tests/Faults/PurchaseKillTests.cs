@@ -1,3 +1,4 @@
+using Wendra.Game.App.Billing;
 using Wendra.Harness;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Weather;
@@ -24,6 +25,14 @@ public sealed class PurchaseKillTests
             guide.WaitForFarm();
             foreach (var label in (string[])["ショップ", "ダイヤショップ", "20歳以上", "ダイヤ50個", "はい", "購入する"])
                 window.Click(guide, label);
+
+            // A click is only queued for the window: on a busy machine the kill could come before the charge.
+            // The item's file goes with the receipt once the purchase is delivered.
+            var files = Path.Combine(desktop.DataFolder, "files");
+            window.WaitUntil(
+                () => File.Exists(Path.Combine(files, PendingPurchase.ReceiptFile))
+                    || !File.Exists(Path.Combine(files, PendingPurchase.ItemIdFile)),
+                "the charge");
             window.Kill();
         }
 

@@ -1,0 +1,200 @@
+using Wendra.Game.App.Billing;
+using Wendra.Harness;
+using Wendra.LocalServer;
+using Wendra.Harness.Window;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Gacha;
+using Wendra.LocalServer.Interior;
+using Wendra.LocalServer.Presents;
+using Wendra.LocalServer.Setup;
+using Wendra.LocalServer.Weather;
+using Wendra.Tests.Window;
+using Xunit.Abstractions;
+
+namespace Wendra.Tests.Faults;
+
+/// <summary>
+/// The real program is killed outright a random while after a random move of a purchase, a draw, taking a gift, a
+/// wedding, a divorce or a room's save: it starts again, keeps what it was answered, and credits nothing twice.
+/// </summary>
+[Collection(Sweep.Collection)]
+public sealed class ActionKillTests(ITestOutputHelper output)
+{
+    private const int Kills = 50, LongestDelay = 1500, Diamonds = 1000, DiamondsBought = 50, Komugi = 1;
+    private const int Painting = 5000002;
+
+    private static readonly Deed[] Deeds =
+    [
+        new(
+            "purchase",
+            _ => { },
+            ["ショップ", "ダイヤショップ", "20歳以上", "ダイヤ50個", "はい", "購入する"],
+            "OK",
+            (world, me) => (int)(world.Player(me).Gold - Diamonds) / DiamondsBought,
+            // A charge that reached the disk is owed even if the game server never heard of it.
+            Owed: folder => File.Exists(Path.Combine(folder, "files", PendingPurchase.ReceiptFile)) ? 1 : 0),
+        new(
+            "draw",
+            _ => { },
+            ["ガチャ", "1回ガチャ", "yes_0"],
+            "スキップ",
+            (world, me) => world.Db.Where<GachaPrize>($"player_id = {me}").Select(prize => prize.Draw).Distinct().Count(),
+            // Each settled prize went to the gift box once.
+            Whole: (world, me) => world.Db.Where<GachaPrize>($"player_id = {me} AND committed = 1").Count
+                - world.Db.Where<Present>($"recipient_id = {me} AND sender_id = {Present.FromTheGame}").Count),
+        new(
+            "gift",
+            Gifted,
+            ["button_012", "Row0Plate", "はい"],
+            "プレゼントを受け取りました",
+            (world, me) => world.InventoryOf(world.Player(me)).Count(ServerItem.Object, Bench),
+            Whole: (world, me) => world.InventoryOf(world.Player(me)).Count(ServerItem.Object, Bench)
+                + world.Db.Where<Present>($"recipient_id = {me}").Count),
+        new(
+            "wedding",
+            Proposed,
+            ["婚活", "OK", "button_289", "こむぎ", "返事をする", "はい"],
+            "button_227",
+            (world, me) => world.Db.Where<Couple>($"{me} IN (husband_id, wife_id)").Count),
+        new(
+            "divorce",
+            setup => setup.Marry(Komugi),
+            ["婚活", "こむぎ", "プロフィール", "button_299", "はい", "はい"],
+            "離婚の申請をしました",
+            (world, me) => Couple.Of(world, world.Player(me))?.DivorceApplicant == me ? 1 : 0),
+        new(
+            "room save",
+            _ => { },
+            ["メニュー", "btn_menu_017", "makeoverBtn", "button_355", "tab_100", $"tile_{Painting}", "objSetBtn",
+                "button_356", "はい"],
+            "makeoverBtn",
+            (world, me) => world.Db.Where<RoomItem>($"owner_id = {me} AND item_id = {Painting}").Count,
+            // A painting is either on the wall or in the stock.
+            Whole: (world, me) => world.Db.Where<RoomItem>($"owner_id = {me} AND item_id = {Painting}").Count
+                + world.InventoryOf(world.Player(me)).Count(ServerItem.Interior, Painting)),
+    ];
+
+    [DisplayFact]
+    public void It_starts_again_keeps_every_answered_action_and_credits_nothing_twice() => Sweep.Run(
+        output,
+        Enumerable.Range(0, Kills).Select(seed => new Kill(Deeds[seed % Deeds.Length], seed)),
+        kill => kill.Seed < Deeds.Length,
+        Try);
+
+    /// <summary>The program runs on the real clock, so the weather is fixed for the days around now.</summary>
+    private static SavedFiles Prepare(Deed deed)
+    {
+        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
+        game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
+        game.InstallPlayer();
+        game.Server.Setup.Edit(player => player.Gold = Diamonds);
+        deed.Arrange(game.Server.Setup);
+        game.EnterFarm();
+        game.WaitForFarm();
+        return new SavedFiles(game.DataFolder);
+    }
+
+    /// <summary>Plays the deed, pausing after each move with the count of deeds that the window shows answered.</summary>
+    private static IEnumerable<int> Moves(Deed deed, RealWindow window, TestGame guide)
+    {
+        window.ClickStart(guide);
+        guide.WaitForFarm();
+        window.WaitToShow(guide, "ショップ");
+        yield return 0;
+        foreach (var label in deed.Moves)
+        {
+            window.Click(guide, label);
+            yield return 0;
+        }
+
+        window.WaitToShow(guide, deed.Answer);
+        yield return 1;
+    }
+
+    private void Try(Kill kill)
+    {
+        var (deed, seed) = kill;
+        var dice = new Random(seed);
+        using var start = Prepare(deed);
+        using var desktop = new VirtualDesktop();
+        start.CopyTo(desktop.DataFolder);
+
+        int answered, whole;
+        using (var window = new RealWindow(desktop))
+        using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
+        {
+            whole = Measure(guide, deed.Whole);
+            answered = Moves(deed, window, guide).Take(dice.Next(1, deed.Moves.Length + 3)).Last();
+            Thread.Sleep(dice.Next(LongestDelay));
+            window.Kill();
+        }
+
+        answered = Math.Max(answered, deed.Owed(desktop.DataFolder));
+        using var remains = new SavedFiles(desktop.DataFolder);
+        using var game = new TestGame(remains, DateTimeOffset.UtcNow);
+        game.EnterFarm();
+        game.WaitForFarm();
+        var kept = Measure(game, deed.Kept);
+        output.WriteLine($"{kill}: {answered} answered, {kept} kept");
+        Assert.InRange(kept, answered, 1);
+        Assert.Equal(whole, Measure(game, deed.Whole));
+        Holdings.AssertAgreed(game);
+
+        // A second start finds nothing more to deliver.
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.Equal((kept, whole), (Measure(game, deed.Kept), Measure(game, deed.Whole)));
+    }
+
+    private static int Measure(TestGame game, Func<World, int, int> count)
+    {
+        var me = game.Server.Setup.PlayerId;
+        return game.Server.Setup.Run(world => count(world, me));
+    }
+
+    private static void Gifted(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world => world.Db.Add(new Present
+        {
+            Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me,
+            Kind = ServerItem.Object, ItemId = Bench, Count = 1, SentAt = world.Now,
+        }));
+    }
+
+    private static void Proposed(ServerSetup setup)
+    {
+        Journeys.Friend.Marriage.ProposalJourney.CloseToKomugi(setup);
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var komugi = world.Player(Komugi);
+            komugi.MarriageLevel = 6;
+            Assert.Equal(0, Proposal.Send(world, komugi, world.Player(me)));
+        });
+    }
+
+    /// <summary>A thing done by taps, and how many of it the server keeps.</summary>
+    private sealed record Deed(
+        string Name,
+        Action<ServerSetup> Arrange,
+        string[] Moves,
+        string Answer,
+        Func<World, int, int> Kept,
+        Func<World, int, int>? Whole = null,
+        Func<string, int>? Owed = null)
+    {
+        /// <summary>A sum that no moment of a kill may change.</summary>
+        public Func<World, int, int> Whole { get; } = Whole ?? ((_, _) => 0);
+
+        public Func<string, int> Owed { get; } = Owed ?? (_ => 0);
+
+        public override string ToString() => Name;
+    }
+
+    private sealed record Kill(Deed Deed, int Seed)
+    {
+        public override string ToString() => $"{Deed} {Seed}";
+    }
+}
