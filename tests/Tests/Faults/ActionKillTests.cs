@@ -20,8 +20,13 @@ namespace Wendra.Tests.Faults;
 [Collection(Sweep.Collection)]
 public sealed class ActionKillTests(ITestOutputHelper output)
 {
+    private const double SettleSeconds = 3;
     private const int Kills = 50, LongestDelay = 1500, Diamonds = 1000, DiamondsBought = 50, Komugi = 1;
     private const int Painting = 5000002;
+
+    /// <summary>"Later" on the introduction of a newcomer, which the friend list may open first; a label ending in a
+    /// question mark is tapped if it comes.</summary>
+    private const string Introduction = "button_193";
 
     private static readonly Deed[] Deeds =
     [
@@ -38,7 +43,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
             _ => { },
             ["ガチャ", "1回ガチャ", "yes_0"],
             "スキップ",
-            (world, me) => world.Db.Where<GachaPrize>($"player_id = {me}").Select(prize => prize.Draw).Distinct().Count(),
+            (world, me) => world.Db.Where<GachaPrize>($"player_id = {me}").DistinctBy(prize => prize.Draw).Count(),
             // Each settled prize went to the gift box once.
             Whole: (world, me) => world.Db.Where<GachaPrize>($"player_id = {me} AND committed = 1").Count
                 - world.Db.Where<Present>($"recipient_id = {me} AND sender_id = {Present.FromTheGame}").Count),
@@ -59,7 +64,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         new(
             "divorce",
             setup => setup.Marry(Komugi),
-            ["婚活", "こむぎ", "プロフィール", "button_299", "はい", "はい"],
+            ["婚活", $"{Introduction}?", "こむぎ", "プロフィール", "button_299", "はい", "はい"],
             "離婚の申請をしました",
             (world, me) => Couple.Of(world, world.Player(me))?.DivorceApplicant == me ? 1 : 0),
         new(
@@ -94,16 +99,26 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         return new SavedFiles(game.DataFolder);
     }
 
-    /// <summary>Plays the deed, pausing after each move with the count of deeds that the window shows answered.</summary>
+    /// <summary>Plays the deed, pausing after each move with the count that the window shows answered.</summary>
     private static IEnumerable<int> Moves(Deed deed, RealWindow window, TestGame guide)
     {
         window.ClickStart(guide);
         guide.WaitForFarm();
         window.WaitToShow(guide, "ショップ");
         yield return 0;
-        foreach (var label in deed.Moves)
+        foreach (var (index, label) in deed.Moves.Index())
         {
-            window.Click(guide, label);
+            if (label.EndsWith('?'))
+            {
+                // It rises only once its pictures are there.
+                var (maybe, next) = (label[..^1], deed.Moves[index + 1]);
+                guide.WaitUntil(() => guide.CanTap(maybe) || guide.CanTap(next));
+                guide.Play(SettleSeconds);
+                if (!guide.CanTap(maybe))
+                    continue;
+            }
+
+            window.Click(guide, label.TrimEnd('?'));
             yield return 0;
         }
 

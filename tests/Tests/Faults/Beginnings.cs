@@ -1,7 +1,11 @@
 using Wendra.Game.Data.Settings;
 using Wendra.Harness;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Master;
+using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Setup;
+using Wendra.Tests.Journeys.Friend.Marriage;
 
 namespace Wendra.Tests.Faults;
 
@@ -22,6 +26,9 @@ internal static class Beginnings
         (ServerItem.Item, [1, 2, 101, 201, 202, 401, 501, 502, 601, 701, 801]),
     ];
 
+    private static readonly (ServerItem Kind, int Id)[] Gifts =
+        [(ServerItem.Object, Bench), (ServerItem.Crop, Tomato), (ServerItem.Item, 1), (ServerItem.Interior, 5000002)];
+
     public static Dictionary<string, Func<TestGame>> ByName { get; } = new()
     {
         ["title"] = () => new TestGame(),
@@ -29,6 +36,7 @@ internal static class Beginnings
         ["beginner"] = () => TestGame.AtFarm(Questing),
         ["rich"] = () => TestGame.AtFarm(Rich),
         ["married"] = () => TestGame.AtFarm(Married),
+        ["social"] = () => TestGame.AtFarm(Social),
     };
 
     public static void Rich(ServerSetup setup)
@@ -56,6 +64,29 @@ internal static class Beginnings
         setup.Plant(1, [447], ripe: true, FarmKind.Couple);
         GameData.m_animationSetting.animationFlag = 0;
         ConfigFileSetting.setFarmAnimationSetting();
+    }
+
+    /// <summary>A rich player whom others ask, propose to and send gifts.</summary>
+    private static void Social(ServerSetup setup)
+    {
+        Rich(setup);
+        ProposalJourney.CloseToKomugi(setup);
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var (player, komugi) = (world.Player(me), world.Player(Neighbour));
+            komugi.MarriageLevel = 6;
+            Proposal.Send(world, komugi, player);
+            FriendRequest.Send(world, world.Player(Stranger), player);
+            foreach (var (kind, id) in Gifts)
+            {
+                world.Db.Add(new Present
+                {
+                    Id = world.Db.NextId<Present>(), SenderId = Present.FromTheGame, RecipientId = me,
+                    Kind = kind, ItemId = id, Count = 1, SentAt = world.Now,
+                });
+            }
+        });
     }
 
     private static void Cultivate(ServerSetup setup, FarmKind kind)

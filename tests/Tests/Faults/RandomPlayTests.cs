@@ -4,11 +4,11 @@ using Xunit.Abstractions;
 
 namespace Wendra.Tests.Faults;
 
-/// <summary>Five beginnings, forty seeds, a thousand inputs each.</summary>
+/// <summary>Six beginnings, thirty-four seeds, a thousand inputs each.</summary>
 [Collection(Sweep.Collection)]
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
-    private const int Seeds = 40, Rounds = 2, InputsPerRound = 500, SampleInputs = 200;
+    private const int Seeds = 34, Rounds = 2, InputsPerRound = 500, SampleInputs = 200;
 
     private readonly ConcurrentDictionary<string, int> reached = [];
 
@@ -22,7 +22,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
                 from seed in Enumerable.Range(0, Seeds)
                 from beginning in Beginnings.ByName.Keys
                 select (Beginning: beginning, Seed: seed),
-                run => run is ("title" or "rich" or "married", 0),
+                run => run is ("title" or "rich" or "married" or "social", 0),
                 run => Play(run.Beginning, run.Seed));
         }
         finally

@@ -42,6 +42,7 @@ internal sealed class RandomPlayer
             (15, () => Do("hold", AnyButton().Point, at => game.HoldAt(at, 1.2))),
             (15, () => Do("wheel", dice.Next(-4, 5), notches => game.Wheel(notches, AnyPoint()))),
             (100, () => Do("go", "home", _ => wayHome.Move())),
+            (25, Wander),
             (8, () => Do("clock", Pick(Absences), game.Advance)),
             (4, () => Do("minimize", Pick(Absences), game.Minimize)),
             (6, () => Do("network", Pick(Enum.GetValues<WireFault>()), SpoilNext)),
@@ -84,6 +85,19 @@ internal sealed class RandomPlayer
         game.Type(word, enter: false);
         TextEntry.Current?.Press(Chance(4) ? Pick(Enum.GetValues<EditKey>()) : EditKey.Enter);
     });
+
+    /// <summary>Opens the menu, or takes one of its ways, so that every scene is reached often.</summary>
+    private string Wander()
+    {
+        var buttons = game.Buttons();
+        var ways = buttons.Where(button => button.Labels[0].StartsWith("btn_menu_", StringComparison.Ordinal)).ToList();
+        var menu = buttons.Find(button => button.Labels.Contains("メニュー"));
+        if (ways.Count == 0)
+            return menu.Labels is null ? TapButton() : Do("menu", menu.Point, game.TapAt);
+        var (point, labels) = Pick(ways);
+        game.TapAt(point);
+        return labels[0];
+    }
 
     private void SpoilNext(WireFault fault) => game.Wire.Fail("", fault, dice.Next(1, 4));
 
