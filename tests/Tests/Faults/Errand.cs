@@ -7,9 +7,11 @@ using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Couples;
 using Wendra.Tests.Journeys.Farm;
+using Wendra.Tests.Journeys.Friend;
 using Wendra.Tests.Journeys.Friend.Marriage;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Interior;
@@ -169,10 +171,8 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         }),
         OnFarm("sell from the warehouse", "user.sell_object", _ => { }, game =>
         {
-            game.Tap("button_012");
-            var tabs = game.Locate("プレゼント");
-            game.Drag(tabs, tabs + new System.Numerics.Vector2(900, 0));
-            game.TapEach("オブジェクト", "Cell0", "売る", "はい");
+            OpenWarehouseAt(game, "オブジェクト");
+            game.TapEach("Cell0", "売る", "はい");
             game.WaitForText("売却価格：200マリーとなりました");
         }),
         OnFarm("take a gift", "present.receive", Gifted, game =>
@@ -270,6 +270,36 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("makeoverBtn", "button_355", "tab_100", $"tile_{Painting}", "objSetBtn", "button_356", "はい");
             game.WaitUntil(() => game.Wire.Count("interior.change") > 0 && game.CanTap("makeoverBtn"));
         }),
+        OnFarm("like", "user.good", _ => { }, game =>
+        {
+            FriendListJourney.OpenFriends(game);
+            game.TapEach(Komugi, "button_383");
+            game.WaitForText("アバターをグッドしました");
+        }),
+        OnFarm("part as friends", "friend.leave", _ => { }, game =>
+        {
+            ProfileJourney.OpenFriendProfile(game, Komugi);
+            game.TapEach("removeBtn", "はい");
+            game.WaitForText("こむぎは友達リストから削除されました");
+        }),
+        OnFarm("lock", "user.lock_item", _ => { }, game =>
+        {
+            OpenWarehouseAt(game, "オブジェクト");
+            game.Hold("Cell0", 1);
+            game.WaitForText("「まるい木」をロックしました");
+        }),
+        OnFarm("sell an animal", "user.sell_animal", _ => { }, game =>
+        {
+            OpenWarehouseAt(game, "どうぶつ");
+            game.TapEach("Cell0", "売る", "はい");
+            game.WaitForText("売却価格：");
+        }),
+        OnFarm("take a valuable", "saved_item.list saved_item.receive", Valued, game =>
+        {
+            OpenWarehouseAt(game, "貴重品");
+            game.TapEach("Row0Plate", "はい");
+            game.WaitForText("アイテムを受け取りました");
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("developers", "debug.get_status", _ => { }, game =>
         {
@@ -329,10 +359,29 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         });
     }
 
+    /// <summary>Opens the friends, past the advice that the closeness to こむぎ brings.</summary>
     private static void OpenFriendList(TestGame game)
     {
         game.TapEach("婚活", "OK");
         game.WaitUntil(() => game.CanTap(Komugi));
+    }
+
+    /// <summary>Opens the warehouse on a tab, which the strip of tabs may hide at either end.</summary>
+    private static void OpenWarehouseAt(TestGame game, string tab)
+    {
+        game.Tap("button_012");
+        var tabs = game.Locate("プレゼント");
+        game.Drag(tabs, tabs + new System.Numerics.Vector2(900, 0));
+        if (!game.CanTap(tab))
+            game.Drag(tabs, tabs - new System.Numerics.Vector2(900, 0));
+        game.Tap(tab);
+    }
+
+    private static void Valued(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world => SavedItemBox.Keep(
+            world, world.Player(me), new LocalServer.Stock.Goods(ServerItem.Object, Bench, 1), "返ってきたアイテムです"));
     }
 
     private static Action<ServerSetup> Proposing(bool toKomugi) => setup =>
