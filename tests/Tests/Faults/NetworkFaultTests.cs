@@ -130,7 +130,9 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         var hasStruck = false;
         game.Stepped += () =>
         {
-            if (hasStruck || !game.Wire.Sent.Skip(earlier).Any(sent => sent.Name.Contains(request)))
+            // A call made by holding a finger down is met once the finger is lifted, as a player would.
+            if (hasStruck || game.Stage.Touch.IsHeld
+                || !game.Wire.Sent.Skip(earlier).Any(sent => sent.Name.Contains(request)))
                 return;
             hasStruck = true;
             Meet(game, trial);
