@@ -90,7 +90,9 @@ internal sealed class RandomPlayer
     private string Wander()
     {
         var buttons = game.Buttons();
-        var ways = buttons.Where(button => button.Labels[0].StartsWith("btn_menu_", StringComparison.Ordinal)).ToList();
+        var ways = buttons
+            .Where(button => button.Labels.Any(label => label.StartsWith("btn_menu_", StringComparison.Ordinal)))
+            .ToList();
         var menu = buttons.Find(button => button.Labels.Contains("メニュー"));
         if (ways.Count == 0)
             return menu.Labels is null ? TapButton() : Do("menu", menu.Point, game.TapAt);
