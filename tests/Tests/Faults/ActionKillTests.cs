@@ -42,7 +42,8 @@ public sealed class ActionKillTests(ITestOutputHelper output)
             "draw",
             _ => { },
             ["ガチャ", "1回ガチャ", "yes_0"],
-            "スキップ",
+            // The window plays the show on the real clock, so only the still list of prizes after it can be matched.
+            "button_184",
             (world, me) => world.Db.Where<GachaPrize>($"player_id = {me}").DistinctBy(prize => prize.Draw).Count(),
             // Each settled prize went to the gift box once.
             Whole: (world, me) => world.Db.Where<GachaPrize>($"player_id = {me} AND committed = 1").Count
@@ -58,7 +59,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         new(
             "wedding",
             Proposed,
-            ["婚活", "OK", "button_289", "こむぎ", "返事をする", "はい"],
+            ["婚活", "OK", $"{Introduction}?", "button_289", "こむぎ", "返事をする", "はい"],
             "button_227",
             (world, me) => world.Db.Where<Couple>($"{me} IN (husband_id, wife_id)").Count),
         new(
