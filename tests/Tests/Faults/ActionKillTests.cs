@@ -53,9 +53,10 @@ public sealed class ActionKillTests(ITestOutputHelper output)
             Gifted,
             ["button_012", "Row0Plate", "はい"],
             "プレゼントを受け取りました",
-            (world, me) => world.InventoryOf(world.Player(me)).Count(ServerItem.Object, Bench),
+            // Row0 is the newest gift, which need not be the bench if the real clock brought another.
+            (world, me) => world.Db.Where<Present>($"recipient_id = {me} AND received = 1").Count,
             Whole: (world, me) => world.InventoryOf(world.Player(me)).Count(ServerItem.Object, Bench)
-                + world.Db.Where<Present>($"recipient_id = {me}").Count),
+                - world.Db.Where<Present>($"recipient_id = {me} AND received = 1 AND item_id = {Bench}").Count),
         new(
             "wedding",
             Proposed,
