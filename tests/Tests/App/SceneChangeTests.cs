@@ -61,9 +61,11 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void An_unknown_scene_leaves_the_player_free_and_a_known_one_turns_the_screen_back()
     {
+        var before = game.Scene;
         Shell.loadAndServerObjActive(true);
         CommonFunc.changeScene("Nowhere");
-        game.WaitForText(NotYet.Text);
+        game.Step(2);
+        Assert.Equal(before, game.Scene);
         Assert.Null(game.Stage.Touch.HitAt(new(10, 10)));
 
         Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, portraitScaleGUI: false);

@@ -20,9 +20,11 @@ public static partial class CommonFunc
         var target = RedirectForTutorials(nextSceneName);
         if (!scenes.Has(target))
         {
-            // The caller may already have put the scenery away for the next scene.
+            // A name from nowhere leaves the player where they are, free to go on; the caller may already have put
+            // the scenery away for the next scene.
+            DebugLog.Warning($"no scene is called {target}");
             Shell.ShowFarmScenery(current == SceneName.MainFarm);
-            NotYet.Show();
+            Shell.HideLoading();
             return;
         }
 

@@ -27,9 +27,9 @@ public sealed class OtherFarmsJourney
         game.Visit(FarmType.Friend, Neighbour);
         game.Screenshot("farm-friend", animated);
 
-        // A way that is not open yet must not make the farm the player's own.
+        // A way to nowhere must not make the farm the player's own.
         Game.Gui.Common.CommonFunc.changeScene("Nowhere");
-        game.WaitForText(NotYet.Text);
+        game.Step(2);
         game.TapCell(Ripe);
         Assert.Equal(default, game.Farm.Action.inActionClass);
         game.TapCell(Dry);

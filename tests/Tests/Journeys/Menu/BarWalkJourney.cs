@@ -116,7 +116,6 @@ public sealed class BarWalkJourney
                 game.Play(0.5);
             }
 
-            Assert.False(game.Shows(NotYet.Text), $"{way}");
             Assert.True(way.Lands(), $"{way}");
             game.Visit(farm, owner);
         }
