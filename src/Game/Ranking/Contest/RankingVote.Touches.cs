@@ -187,35 +187,30 @@ public sealed partial class RankingVote
         parentBase.friendUserPopup.Disp(user, Friend.FriendUserPopup.State.Friend);
     }
 
-    private void OnVote(int index)
+    private void OnVote(int index) =>
+        Yell(index, avaconEntryUserInfoList.ElementAtOrDefault(index) is { } user
+            ? (user.userId, () => OpenBeginnerNotice(user, null))
+            : null);
+
+    private void OnVoteCouple(int index) =>
+        Yell(index, entryCoupleInfoList.ElementAtOrDefault(index) is { } couple
+            ? (couple.coupleIdx, () => OpenBeginnerNotice(null, couple))
+            : null);
+
+    /// <summary>Yells for the entrant of a row: a beginner is told when yells open instead.</summary>
+    private void Yell(int index, (int Id, Action TellBeginner)? target)
     {
-        if (!StartYell(index) || avaconEntryUserInfoList.ElementAtOrDefault(index) is not { } user)
+        if (!StartYell(index) || target is not { } aim)
             return;
         if (!MayYell)
         {
-            OpenBeginnerNotice(user, null);
+            aim.TellBeginner();
             return;
         }
 
         if (!FindRow(listVoteBtn, index))
             return;
-        voteTargetId = user.userId;
-        getServerVoteUser(false);
-    }
-
-    private void OnVoteCouple(int index)
-    {
-        if (!StartYell(index) || entryCoupleInfoList.ElementAtOrDefault(index) is not { } couple)
-            return;
-        if (!MayYell)
-        {
-            OpenBeginnerNotice(null, couple);
-            return;
-        }
-
-        if (!FindRow(listVoteBtn, index))
-            return;
-        voteTargetId = couple.coupleIdx;
+        voteTargetId = aim.Id;
         getServerVoteUser(false);
     }
 
