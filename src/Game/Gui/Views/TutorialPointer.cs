@@ -19,4 +19,11 @@ public static class TutorialPointer
     /// <summary>Points at a button of a pop-up from its lower right, so many button heights down.</summary>
     public static void PointAtButton(this GuiView view, GuiElement button, float drop = 0.8f) =>
         view.Over(button).AtDepth(OverStatusBar, LayerName.ShortMenu).Pointer((1, 0.5 - drop));
+
+    /// <summary>
+    /// Points at a button of a screen from its right, with the button, so that any pop-up opened over the screen
+    /// covers it.
+    /// </summary>
+    public static void PointLeftAtButton(this GuiView view, GuiElement button) =>
+        view.Over(button).Nearer().Pointer((1.3, 0.5), angle: 45);
 }

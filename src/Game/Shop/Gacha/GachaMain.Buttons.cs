@@ -25,7 +25,7 @@ public sealed partial class GachaMain
             var kind = button.Kind;
             var drawn = view.Button(button.Picture, (x, 0.5), "tap", () => OnGacha(kind), anchor).Named($"{kind}");
             if (kind == GachaBtnKind.Ticket && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
-                view.PointAtButton(drawn);
+                view.PointLeftAtButton(drawn);
             if (button.Count > 0)
                 view.Over(drawn).Nearer().Text($"{button.Count}", 72, (0.33333, 0.7777), Anchor.MiddleRight)
                     .Edged(Color.White);
