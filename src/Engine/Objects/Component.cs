@@ -43,9 +43,6 @@ public abstract class Component
         }
     }
 
-    /// <summary>Takes this component off its object at the end of the frame.</summary>
-    public void Remove() => Stage.Schedule(RemoveNow, 0);
-
     internal void AttachTo(SceneObject target)
     {
         owner = target;
@@ -134,11 +131,4 @@ public abstract class Component
     private static bool OverridesUpdate(Type type) =>
         type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
         != typeof(Component);
-
-    private void RemoveNow()
-    {
-        RunDestroyHook();
-        Release();
-        Owner.Remove(this);
-    }
 }

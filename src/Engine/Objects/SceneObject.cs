@@ -140,8 +140,6 @@ public sealed partial class SceneObject
         Release();
     }
 
-    internal void Remove(Component component) => components.Remove(component);
-
     private List<SceneObject> Siblings => Parent?.children ?? Stage.RootList;
 
     private void Adopt(Component component)

@@ -84,8 +84,6 @@ public sealed class Stage : IDisposable
 
     public void UnloadUnusedAssets() => UnloadRequested?.Invoke();
 
-    public void Quit() => QuitRequested = true;
-
     /// <summary>Destroys the scene, then the objects kept across scenes, so that every destroy hook runs.</summary>
     public void Dispose()
     {

@@ -25,8 +25,6 @@ public readonly struct Wait
 
     public static Wait While(Func<bool> condition) => Until(() => !condition());
 
-    public static Wait For(Task operation) => Until(() => operation.IsCompleted);
-
     /// <summary>Runs nested steps as part of this routine, which goes on in the frame in which they end.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(0, steps);
 
