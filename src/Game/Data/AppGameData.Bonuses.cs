@@ -8,9 +8,4 @@ public sealed partial class AppGameData
     public void setItemInfo(List<ItemInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
     public void setLoginBonusInfo(List<LoginBonusInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void setLoginBonusItemInfo(List<LoginBonusItemInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void setComebackBonusInfo(out ComebackBonusInfo target, JsonObject row) =>
-        target = row.As<ComebackBonusInfo>();
 }

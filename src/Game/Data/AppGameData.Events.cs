@@ -27,17 +27,8 @@ public sealed partial class AppGameData
 
     public long getEventInfoParam0(EventKind kind, long _param) => RunningEvent(kind)?.param0 ?? _param;
 
-    public bool getEventActive(EventKind kind) => RunningEvent(kind) is not null;
-
     public int getEventCropInfoParam0(int eventId, int cropId, int _param) =>
         EventCrop(eventId, cropId)?.param0 ?? _param;
-
-    public bool getEventCropInfoActive(int eventId, int cropId) => EventCrop(eventId, cropId) is not null;
-
-    public int getEventObjectInfoParam0(int eventId, int objectId, int _param) =>
-        EventObject(eventId, objectId)?.param0 ?? _param;
-
-    public bool getEventObjectInfoActive(int eventId, int objectId) => EventObject(eventId, objectId) is not null;
 
     /// <summary>Every event of the kind that runs now, in the order of the answer.</summary>
     public IEnumerable<EventInfo> RunningEvents(EventKind kind)
@@ -50,7 +41,4 @@ public sealed partial class AppGameData
 
     private EventCropInfo? EventCrop(int eventId, int cropId) =>
         m_eventCropInfo.Find(row => row.eventId == eventId && row.cropId == cropId);
-
-    private EventObjectInfo? EventObject(int eventId, int objectId) =>
-        m_eventObjectInfo.Find(row => row.eventId == eventId && row.objectId == objectId);
 }

@@ -7,16 +7,6 @@ public sealed partial class AppGameData
 {
     public void setGachaInfo(List<GachaInfo> bData, JsonNode? lists) => bData.AddRows(lists, GachaInfo.Read);
 
-    public void setGachaProductInfo(List<GachaProductInfo> bData, JsonNode? lists) =>
-        bData.AddRows(lists, GachaProductInfo.Read);
-
-    public void setGachaProductInfo(GachaProductInfo data, JsonObject dict) => data.Fill(dict);
-
-    public void setGachaStepData(List<GachaStepData> bData, JsonNode? lists) =>
-        bData.AddRows(lists, GachaStepData.Read);
-
-    public void setGachaStepData(GachaStepData data, JsonObject dict) => data.Fill(dict);
-
     public void setGachaResultInfo(List<GachaResultInfo> bData, JsonNode? lists) =>
         bData.AddRows(lists, GachaResultInfo.Read);
 

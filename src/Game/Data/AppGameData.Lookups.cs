@@ -74,9 +74,6 @@ public sealed partial class AppGameData
 
     public AppMasterField getMasterResortFarmData(int id) => FindField(m_appResortFarm, id);
 
-    public AppMasterHouse getMasterHouseData(int grade) =>
-        m_appHouse.Find(row => row.grade == grade) ?? new() { grade = -1 };
-
     public AppMasterAvatarSeries getMasterAvatarSeriesData(int id) =>
         m_appAvatarSeries.Find(row => row.id == id) ?? new() { id = -1 };
 
@@ -85,16 +82,8 @@ public sealed partial class AppGameData
 
     public AppMasterHelp getMasterHelpData(int helpId) => m_appHelp.Find(row => row.id == helpId) ?? new() { id = -1 };
 
-    public AppMasterHelpChapter getAppMasterHelpChapter(int helpId) =>
-        m_appHelpChapter.Find(row => row.id == helpId) ?? new() { id = -1 };
-
     public AppMasterBBSGenre getAppMasterBBSGenre(int id) =>
         m_appBBSGenre.Find(row => row.genre == id) ?? new() { genre = id, name = "その他" };
-
-    public AppMasterTips getAppMasterTips(int id) =>
-        m_appTips.Find(row => row.id == id) ?? new() { id = id, level = 1 };
-
-    public int getAppMasterTipsCount(int level) => m_appTips.Count(row => row.level <= level);
 
     public List<AppMasterTips> getAppMasterTipsList(int level) =>
         m_appTips.FindAll(row => row.level <= Math.Max(level, 1));

@@ -16,8 +16,6 @@ public sealed partial class AppGameData
 
     public void setBannerInfo(List<BannerInfo> target, JsonNode? rows) => target.AddRecords(rows);
 
-    public void setTelopInfo(List<TelopInfo> target, JsonNode? rows) => target.AddRecords(rows);
-
     /// <summary>Takes the last notice with this id out of the queue.</summary>
     public void noticeListRemoveAt(int id)
     {

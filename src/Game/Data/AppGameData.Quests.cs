@@ -26,6 +26,4 @@ public sealed partial class AppGameData
             .Select(task => (TutorialKind)task.ToInt())
             .Where(kind => kind is >= TutorialKind.Tuto_Friend_Entry and <= TutorialKind.Tuto_Present));
     }
-
-    public void setQuestTask(List<QuestTask> target, JsonNode? rows) => target.AddRecords(rows);
 }

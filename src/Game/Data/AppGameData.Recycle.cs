@@ -3,7 +3,7 @@ using Wendra.Art.Items;
 namespace Wendra.Game.Data;
 
 /// <summary>A still picture that the farm's cells share.</summary>
-public sealed record RecycleMateTex(string itemName, string path, Texture tex);
+public sealed record RecycleMateTex(string itemName, Texture tex);
 
 // Many cells of a farm show the same animation or picture, so each is loaded once and kept by name.
 public sealed partial class AppGameData
@@ -26,9 +26,9 @@ public sealed partial class AppGameData
 
     public RecycleMateTex? GetRecycleMatTex(string name) => m_recMatTex.Find(entry => entry.itemName == name);
 
-    public RecycleMateTex AddRecycleMatTex(string itemName, string path, Texture texture)
+    public RecycleMateTex AddRecycleMatTex(string itemName, Texture texture)
     {
-        var entry = new RecycleMateTex(itemName, path, texture);
+        var entry = new RecycleMateTex(itemName, texture);
         m_recMatTex.Add(entry);
         return entry;
     }

@@ -4,12 +4,9 @@ namespace Wendra.Game.Data;
 public sealed partial class AppGameData
 {
     private const int LandscapeLeft = 3;
-    private const int LandscapeRight = 4;
 
     public float m_screen_width, m_screen_height;
-    public float m_screen_widthIX, m_screen_heightIX;
     public float m_full_screen_width, m_full_screen_height;
-    public float m_nonMarginWidthIX, m_nonMarginHeightIX;
 
     /// <summary>Design pixels for each pixel of a picture.</summary>
     public float m_ScaleGUI;
@@ -28,12 +25,4 @@ public sealed partial class AppGameData
     public void setScreenGUIRect(Rect rect) => m_screenGUIRect = rect;
 
     public void setScaleGUI(float scale) => m_ScaleGUI = scale;
-
-    public void updateLastLandscapeType(int orientation)
-    {
-        if (orientation is not (LandscapeLeft or LandscapeRight) || orientation == m_lastLandscapeType)
-            return;
-        m_lastLandscapeType = orientation;
-        DebugLog.Info($"lastLandscapeType Update : Landscape{(orientation == LandscapeLeft ? "Left" : "Right")}");
-    }
 }

@@ -43,9 +43,4 @@ public sealed partial class AppGameData
     public SortKind m_sortSingleFarmFriendList = SortKind.Login;
     public SortKind m_sortCoupleFarmFriendList = SortKind.Login;
     public SortKind m_sortVoteList = SortKind.Login;
-
-    /// <summary>Frames for which a count button has been held.</summary>
-    public int m_keepDownCount;
-
-    public bool m_keepDownFlag;
 }

@@ -14,11 +14,7 @@ public sealed partial class AppGameData
             target.Add(pack.id, pack);
     }
 
-    public void setUserDailyPack(out UserDailyPack target, JsonObject row) => target = row.As<UserDailyPack>();
-
     public void setShopProduct(List<ShopProduct> target, JsonNode? rows) => target.AddRecords(rows);
-
-    public void setShopProduct(ShopProduct target, JsonObject row) => target.Read(row);
 
     /// <summary>The sale that a record announces, or null when it announces none: that ends an earlier sale.</summary>
     public SaleInfo? setShopSaleInfo(JsonObject row) => row.As<SaleInfo>() is var sale && sale.isSale() ? sale : null;

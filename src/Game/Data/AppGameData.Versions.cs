@@ -5,12 +5,8 @@ namespace Wendra.Game.Data;
 // The versions of what the device holds, and the server's table of rules.
 public sealed partial class AppGameData
 {
-    public AppRevision m_appRevision = new() { rev = -1, revDl = -1 };
     public ConstVersion m_constVersion = new() { constVer = -1 };
     public ConstData m_constData = ConstData.Blank();
-
-    public void setAppDownloadData(List<AppDownloadData> datas, JsonNode? lists) =>
-        datas.AddRows(lists, AppDownloadData.Read);
 
     public void setConstData(JsonObject data) => m_constData.Read(data);
 

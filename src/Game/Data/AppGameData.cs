@@ -29,7 +29,6 @@ public sealed partial class AppGameData
     public DateTime m_maintenanceEDdttm;
     public bool m_appUpdateFlag;
     public string m_newAppVersionName = "";
-    public string m_ad_version = "0";
 
     /// <summary>The levels at the last answer, by which a level-up is noticed; -1 before the first.</summary>
     public int m_prevFarmLevel = -1, m_prevMarriageLevel = -1;

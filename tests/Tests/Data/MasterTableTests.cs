@@ -80,7 +80,7 @@ public sealed class MasterTableTests : PlayerFixture
         UserData.m_put_cage.Add(new UserPutCage { cageId = 1002 });
         string[] used = ["crop_0000003_2", "cage_0001000_4", "object_175000"];
         foreach (var name in used.Concat(["crop_0000003_1", "cage_0002000_4", "animal_0001_01"]))
-            GameData.AddRecycleMatTex(name, "", SolidTexture.Transparent);
+            GameData.AddRecycleMatTex(name, SolidTexture.Transparent);
 
         GameData.DestroyUnusedRecycleMatTex(is_all: false);
         Assert.Equal(used, GameData.m_recMatTex.Select(entry => entry.itemName));

@@ -5,29 +5,18 @@ public static partial class AppDefine
 {
     public const float DISPLAY_ASP_WIDTH = 1136;
     public const float DISPLAY_ASP_HEIGHT = 640;
-    public const float DISPLAY_ASP_INV_WIDTH = 640;
-    public const float DISPLAY_ASP_INV_HEIGHT = 1136;
     public const float DISPLAY_RESOURCE_MAX_WIDTH = 852;
-    public const float DISPLAY_RESOURCE_MAX_HEIGHT = 480;
-    public const float DISPLAY_RENDER_WIDTH = 8.52f;
-    public const float DISPLAY_RENDER_HEIGHT = 4.8f;
     public const float DIFF_ZBUFFER = 0.0001f;
     public const float CURTAIN_MAGNIFICATION = 1.2f;
     public const float CURTAIN_FARM_MAGNIFICATION = 2.5f;
-    public const int TEXTURE_PACK_PADDING_VALUE = 2;
-    public const float AVATAR_ANIM_SCALE = 0.2471f;
 
     /// <summary>The colour of refusals in the farm's information bar.</summary>
     public static readonly Color COLOR_MINI_MESSAGE_RED = new(0.961f, 0.49f, 0.451f);
-
-    public const float POPUP_WND_SPEED = 200;
-    public const float POPUP_WND_SPEED_HIDE = 10;
     public const float POPUP_WND_START_SCALE = 0.3f;
     public const float POPUP_WND_MIDDLE_SCALE = 0.8f;
     public const float POPUP_WND_END_SCALE = 1;
     public const float POPUP_WND_SCALE_SPEED = 0.15f;
     public const int POPUP_WND_SCALE_MAX_COUNT = 2;
-    public const int MINI_MESSAGE_POPUP_WND_MAX_INDEX = 3;
 
     // A held count button steps once, rests, and then takes larger steps from each of these frames on.
     public const int KEEP_BTN_DOWN_FRAME = 9;
@@ -37,11 +26,6 @@ public static partial class AppDefine
     public const int KEEP_BTN_DOWN_UP_COUNT_1 = 10;
     public const int KEEP_BTN_DOWN_UP_COUNT_2 = 100;
     public const int KEEP_BTN_DOWN_UP_COUNT = 1;
-    public const int KEEP_BTN_DOWN_FRAME_COUNT_0 = 1;
-    public const int KEEP_BTN_DOWN_FRAME_COUNT_1 = 1;
-    public const int KEEP_BTN_DOWN_FRAME_COUNT_2 = 1;
 
     public const float initTapInterval = 10;
-    public const float tapScrollIntarval = 10;
-    public const float listSubImpact = 1;
 }

@@ -3,24 +3,12 @@ namespace Wendra.Game.Data.Define;
 // The farms' grids, camera, depths and effects.
 public static partial class AppDefine
 {
-    public const int FARM_MY_X_MAX = 34;
-    public const int FARM_COUPLE_X_MAX = 40;
-    public const int FARM_RESORT_X_MAX = 15;
-    public const int FARM_MY_Y_MAX = 34;
-    public const int FARM_COUPLE_Y_MAX = 40;
-    public const int FARM_RESORT_Y_MAX = 15;
     public const float FARM_MY_WIDTH_RATIO = 0.05070994f;
-    public const float FARM_COUPLE_WIDTH_RATIO = 0.05070994f;
-    public const float FARM_RESORT_WIDTH_RATIO = 0.05070994f;
     public const float FARM_MY_X_OFFSET = -0.428f;
-    public const float FARM_COUPLE_X_OFFSET = -0.428f;
-    public const float FARM_RESORT_X_OFFSET = -0.428f;
     public const float FARM_MY_Y_OFFSET = 18.95f;
     public const float FARM_COUPLE_Y_OFFSET = 18.96f;
     public const float FARM_RESORT_Y_OFFSET = 18.96f;
     public const float FARM_MY_ZOOM_SPD = 20;
-    public const float FARM_COUPLE_ZOOM_SPD = 20;
-    public const float FARM_RESORT_ZOOM_SPD = 20;
     public const float FARM_MY_ZOOM_MIN_MUL = 0.1915f;
     public const float FARM_COUPLE_ZOOM_MIN_MUL = 0.1915f;
     public const float FARM_MY_ZOOM_MAX_MUL_18 = 1;
@@ -31,7 +19,6 @@ public static partial class AppDefine
     public const float FARM_COUPLE_ZOOM_REDU_DEF_MUL = 0.5f;
     public const float FARM_MY_ZOOM_REDU_TUTO_DEF_MUL = 0.35f;
     public const float FARM_MY_ZOOM_MODE_MAX_MUL = 0.55f;
-    public const float FARM_COUPLE_ZOOM_MODE_MAX_MUL = 0.55f;
 
     // How far the background scrolls, for each field level.
     public static readonly IReadOnlyList<float> OwnFieldScrollSizeXs = [.. Enumerable.Repeat(1.6f, 22)];
@@ -43,54 +30,23 @@ public static partial class AppDefine
     public static readonly IReadOnlyList<float> ResortFieldScrollSizeYs =
         [0.9f, 0.9f, 0.9f, 0.9f, .. Enumerable.Repeat(1f, 14)];
 
-    public const float FARM_BG_SCALE_RATE = 4.4f;
-    public const float FARM_BG_TRANS_X_RATE = -0.16263f;
-    public const float FARM_BG_TRANS_Y_RATE = 0.0687f;
-    public const float FARM_BG_ASP_WIDTH = 440;
-    public const float FARM_BG_ASP_HEIGHT = 247;
-    public const float FARM_DEPTH_BACK_LAND = 500;
-    public const float FARM_DEPTH_BACK_SKY = 510;
     public const float FARM_DEPTH_BASE = 300;
     public const float FARM_DEPTH_COLLIDER = 100;
-    public const float FARM_DEPTH_WEATHER_EFFECT = 50;
     public const float FARM_DEPTH_TROUT_GRID = 50;
-    public const float FARM_DEPTH_EFFECT = 40;
     public const float FARM_DEPTH_CURSOR = 20;
     public const float FARM_DEPTH_OBJECT_GRID = 10;
     public const float FARM_DEPTH_TROUT_LEVEL = -10;
     public const float FARM_DEPTH = 0.1f;
     public const float FARM_DEPTH_CROP = 0.01f;
     public const float FARM_EFFECT_DEPTH = 0.001f;
-    public const float FARM_DEPTH_SIDE = 0.0001f;
-    public const float WARM_EFFECT_DEPTH = 0.0001f;
-    public const float GLINT_EFFECT_DEPTH = 0.00001f;
     public const float FARM_CROP_ICON_SCALE = 1.3f;
-    public const float FARM_ANIMAL_ICON_SCALE = 1.3f;
-    public const float FARM_CROP_ICON_TRANS_ANIME = -3;
     public const float FARM_ANIMAL_ICON_TRANS_N = -3;
-    public const float FARM_ANIMAL_ICON_TRANS_X_ANIME = -2.5f;
-    public const float FARM_ANIMAL_ICON_TRANS_Y_ANIME = -1.75f;
-    public const float FARM_ANIMAL_EFF_SCALE = 1;
     public const int HOUSE_COLLIDER_XY = 3;
-    public const float FIELD_DRY_EFFECT = 0;
 
     // The shares of its growth at which a crop changes its picture.
     public const float CROP_GROWTH_FIRST = 0.3f;
     public const float CROP_GROWTH_SECOND = 0.6f;
     public const float CROP_GROWTH_THIRD = 1;
-
-    // The land levels at which a cell changes its colour.
-    public const int TROUT_COLOR_LEVEL_000 = 1;
-    public const int TROUT_COLOR_LEVEL_001 = 10;
-    public const int TROUT_COLOR_LEVEL_002 = 20;
-    public const int TROUT_COLOR_LEVEL_003 = 30;
-    public const int TROUT_COLOR_LEVEL_004 = 40;
-    public const int TROUT_COLOR_LEVEL_005 = 50;
-    public const int TROUT_COLOR_LEVEL_006 = 60;
-    public const int TROUT_COLOR_LEVEL_007 = 70;
-    public const int TROUT_COLOR_LEVEL_008 = 80;
-    public const int TROUT_COLOR_LEVEL_009 = 90;
-    public const int TROUT_COLOR_LEVEL_010 = 100;
 
     // Seconds of love after petting, of love after grazing, and of food after feeding.
     public const int MAX_LOVE_TIME = 10800;

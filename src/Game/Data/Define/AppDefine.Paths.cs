@@ -3,10 +3,7 @@ namespace Wendra.Game.Data.Define;
 // Names of folders and stored tables.
 public static partial class AppDefine
 {
-    public const string IMAGE_PATH = "Image/";
     public const string IMAGE_NULL = "Image/null";
-    public const string TEXTURE_PATH_NONE = "Texture/";
-    public const string ASSETBUNDLE_PATH = "/CACHE/";
     public const string TEXTURE_PATH = "/CACHE/";
     public const string CROP_FOLDER_NAME = "CROP/";
     public const string AVATAR_FOLDER_NAME = "AVATAR/";
@@ -16,11 +13,9 @@ public static partial class AppDefine
     public const string ANIMAL_FOLDER_NAME = "ANIMAL/";
     public const string CAGE_FOLDER_NAME = "CAGE/";
     public const string PRODUCT_FOLDER_NAME = "PRODUCT/";
-    public const string TRANSITION_FOLDER_NAME = "TRANSITION/";
     public const string ANIMATION_FOLDER_NAME = "ANIM/";
     public const string S_TEX_FOLDER_NAME = "S/";
     public const string M_TEX_FOLDER_NAME = "M/";
-    public const string HTTP_HTML_PATH = "html/";
     public const string HTTP_IMAGE_PATH = "image/";
 
     public const string LOCAL_MASTER_NAME_MYFIELD = "master_myfield";

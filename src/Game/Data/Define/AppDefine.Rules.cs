@@ -12,7 +12,6 @@ public static partial class AppDefine
     public static int FARM_RESORT_FIELD_LEVEL_MAX => Run.ResortFieldLevels;
 
     public static int FARM_ACTION_MAX => Run.Constants.FARM_ACTION_MAX;
-    public static int STATUS_LEVEL_MAX => Run.Constants.STATUS_LEVEL_MAX;
     public static int STR_MAX => Run.Constants.STR_MAX;
     public static int INTE_MAX => Run.Constants.INTE_MAX;
     public static int FARM_FIELD_FROM_FLAT_AP => Run.Constants.FARM_FIELD_FROM_FLAT_AP;
@@ -45,11 +44,8 @@ public static partial class AppDefine
     public static int PLAYER_BEGINNER_LEVEL => Run.Constants.PLAYER_BEGINNER_LEVEL;
     public static int HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP => Run.Constants.HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP;
     public static int PLAYER_MAX_FIELD => Run.Constants.PLAYER_MAX_FIELD;
-    public static string FARM_BIRD_ST_DTTM => Run.Constants.FARM_BIRD_ST_DTTM;
-    public static string FARM_BIRD_ED_DTTM => Run.Constants.FARM_BIRD_ED_DTTM;
     public static int AP_RECOVER_PRICE => Run.Constants.AP_RECOVER_PRICE;
     public static int PRESENT_INTERVAL_TIME => Run.Constants.PRESENT_INTERVAL_TIME;
-    public static int PRESENT_FORCE_SEND_COST => Run.Constants.PRESENT_FORCE_SEND_COST;
     public static int PRESENT_FORCE_SEND_AP => Run.Constants.PRESENT_FORCE_SEND_AP;
     public static int PLAYER_MAX_ITEM_NUM => Run.Constants.PLAYER_MAX_ITEM_NUM;
     public static int DEC_DIVORCE_PRICE => Run.Constants.DEC_DIVORCE_PRICE;

@@ -13,15 +13,12 @@ public static partial class AppDefine
     };
 
     public static ServerEnv s_server_env_id { get => Run.Environment; set => Run.Environment = value; }
-
-    public static string server_name => Selected?.Name ?? "not support";
     public static int server_id => Selected?.Id ?? 0;
     public static string base_url => Address(GameHost, Selected?.GamePath);
     public static string base_url_image => base_url;
     public static string base_url_data => Address(DownloadHost, Selected?.DownloadPath);
     public static bool ssl_use_flag => IsLive;
     public static bool DEBUG_FLAG => s_server_env_id != ServerEnv.PRODUCT;
-    public static bool APPFLYER_DEBUG_FLAG => DEBUG_FLAG;
     public static bool COMMENT_OUT_IS_ACTIVE => DEBUG_FLAG;
 
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
@@ -32,16 +29,9 @@ public static partial class AppDefine
         ServerEnv.PRODUCT => "_prod",
         _ => "",
     };
-
-    public static string APP_STORE_ID => Deployment.Current.AppStoreId;
-    public static string GOOGLE_PLAY_ID => Deployment.Current.GooglePlayId;
     public static string SupportURL =>
         Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
-    public static string iOSReviewURL => Deployment.Current.IosReviewUrl;
     public static string AndroidReviewURL => Deployment.Current.AndroidReviewUrl;
-    public static string CopyRightStr => Deployment.Current.Copyright;
-    public static string IOS_URLSCHEME => Deployment.Current.UrlScheme;
-    public static string APP_IOS_VERSION_SHORT => APP_ANDROID_VERSION_SHORT;
     public static string APP_ANDROID_VERSION_SHORT => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
 
     private static Servers? Selected => Environments.GetValueOrDefault(s_server_env_id);

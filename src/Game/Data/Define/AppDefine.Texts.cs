@@ -8,51 +8,16 @@ public static partial class AppDefine
     public const string SCENE_NAME_RANKING = "ランキング";
     public const string SCENE_NAME_START = "スタート";
     public const string SCENE_NAME_INTERIOR = "インテリア";
-    public const string MONEY_UNIT = "マリー";
     public const string MONEY_NAME = "マリー";
-    public const string GOLD_UNIT = "ダイヤ";
     public const string GOLD_NAME = "ダイヤ";
     public const string GOLD_CHIP_NAME = "ダイヤのカケラ ";
-    public const string LEVEL_FARM_NAME = "牧場レベル";
-    public const string LEVEL_MARRIAGE_NAME = "婚活レベル";
-    public const string LEVEL_FARM_FIELD_LEVEL_NAME = "牧場拡張";
-    public const string LEVEL_FARM_COUPLR_LEVEL_NAME = "カップルレベル";
-    public const string EXP_FARM_NAME = "牧場経験値";
-    public const string EXP_MARRIAGE_NAME = "婚活ポイント";
-    public const string POSSESS_NAME = "所持数";
-    public const string FRIENDSHIP_NAME = "好感度";
-    public const string AP_NAME = "HP";
-    public const string SEX_NAME = "性別";
-    public const string STR_NAME = "育成スキル";
-    public const string INTE_NAME = "オブジェスキル";
-    public const string SENSE_NAME = "センス";
     public const string All_GACHA_TICKET_NAME = "限定ガチャチケット";
-    public const string ALL_DAILY_PACK_NAME = "パック";
     public const string RESORT_FARM_NAME = "リゾート牧場";
-    public const string FLAT_NAME = "平地";
-    public const string FIELD_NAME = "畑";
-    public const string GIFT_NAME = "ギフト";
-    public const string PRESENT_NAME = "プレゼント";
-    public const string FARM_CROP_GUARD_ITEM_NAME = "虫除けスプレー";
-    public const string BBS_WATCH_NAME = "ウォッチ";
     public const string DEFAULT_BBSALLTATION = "お友達募集中♪初心者なのでいろいろ教えてください。";
-    public const string DEFAULT_USER_PRESENT_COMMENT = "素敵なプレゼントをありがとう！";
     public const string CROP_RANK_SEED_UNIT = "のタネ";
     public const string CROP_RANK_B_UNIT = " B";
     public const string CROP_RANK_A_UNIT = " A";
     public const string CROP_RANK_S_UNIT = " S";
-    public const string PRODUCT_RANK_B_UNIT = " B";
-    public const string PRODUCT_RANK_A_UNIT = " A";
-    public const string PRODUCT_RANK_S_UNIT = " S";
-
-    public const string ITEM_KIND_CROP_NAME = "ごはん";
-    public const string ITEM_KIND_OBJECT_NAME = "オブジェクト";
-    public const string ITEM_KIND_AVATAR_NAME = "アバターアイテム";
-    public const string ITEM_KIND_ITEM_NAME = "アイテム";
-    public const string ITEM_KIND_INTERIOR_NAME = "インテリア";
-    public const string ITEM_KIND_ANIMAL_NAME = "どうぶつ";
-    public const string ITEM_KIND_CAGE_NAME = "どうぶつの庭";
-    public const string ITEM_KIND_PRODUCT_NAME = "せいひん";
     public const string ANIMAL_KIND_NORMAL = "どうぶつ";
     public const string ANIMAL_KIND_COUPLE = "カップル";
     public const string ANIMAL_KIND_BRAND = "ブランド";
@@ -71,39 +36,22 @@ public static partial class AppDefine
 
     // Avatar parts, each with its short form.
     public const string AVATER_KIND_FACE = "顔";
-    public const string AVATER_KIND_FACE_S = "顔";
     public const string AVATER_KIND_EYE = "目";
-    public const string AVATER_KIND_EYE_S = "目";
     public const string AVATER_KIND_NOSE = "鼻";
-    public const string AVATER_KIND_NOSE_S = "鼻";
     public const string AVATER_KIND_MOUTH = "口";
-    public const string AVATER_KIND_MOUTH_S = "口";
     public const string AVATER_KIND_HAIR = "髪型";
-    public const string AVATER_KIND_HAIR_S = "髪型";
     public const string AVATER_KIND_TOP = "トップス";
-    public const string AVATER_KIND_TOP_S = "トップス";
     public const string AVATER_KIND_BOTTOM = "ボトムス";
-    public const string AVATER_KIND_BOTTOM_S = "ボトムス";
     public const string AVATER_KIND_SOCKS = "靴下";
-    public const string AVATER_KIND_SOCKS_S = "靴下";
     public const string AVATER_KIND_SHOES = "靴";
-    public const string AVATER_KIND_SHOES_S = "靴";
     public const string AVATER_KIND_HAIR_ORN = "髪飾り";
-    public const string AVATER_KIND_HAIR_ORN_S = "髪飾り";
     public const string AVATER_KIND_NECK_ORN = "ネックレス";
-    public const string AVATER_KIND_NECK_ORN_S = "ネックレス";
     public const string AVATER_KIND_RHAND_ORN = "右手アイテム";
-    public const string AVATER_KIND_RHAND_ORN_S = "右手";
     public const string AVATER_KIND_LHAND_ORN = "左手アイテム";
-    public const string AVATER_KIND_LHAND_ORN_S = "左手";
     public const string AVATER_KIND_FACE_ORN = "顔アクセ";
-    public const string AVATER_KIND_FACE_ORN_S = "顔アクセ";
     public const string AVATER_KIND_WING = "背中アイテム";
-    public const string AVATER_KIND_WING_S = "背中";
     public const string AVATER_KIND_FRONT = "オブジェクト";
-    public const string AVATER_KIND_FRONT_S = "オブジェクト";
     public const string AVATER_KIND_BACK = "背景";
-    public const string AVATER_KIND_BACK_S = "背景";
 
     public const string INTERIOR_KIND_FRAME = "フレーム";
     public const string INTERIOR_KIND_CEILING = "天井";
@@ -111,13 +59,6 @@ public static partial class AppDefine
     public const string INTERIOR_KIND_WALL = "壁掛";
     public const string INTERIOR_KIND_WALL_PATTERN = "壁紙";
     public const string INTERIOR_KIND_FLOOR_PATTERN = "床";
-
-    public const string LIST_COMMON_EXPLANATORY_S_TEXT =
-        "\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。";
-    public const string LIST_COMMON_EXPLANATORY_TEXT =
-        "\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。\nまたタブは、上下にフリックすると\nスクロールします。";
-    public const string CANCEL_KEYWORD_MESSAGE_TEXT =
-        "検索が解除されました。\nタブを変更したときは、再度検索してください。";
 
     // The page that a server text is wrapped in for the web view.
     public const string WEBVIEW_HEADER =

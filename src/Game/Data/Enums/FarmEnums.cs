@@ -9,21 +9,11 @@ public enum FieldEnum { Flat = 0, Arable = 1 }
 /// <summary>Whose house a farm-house master row places.</summary>
 public enum HouseTypeEnum { Myself = 0, Husband = 1 }
 
-/// <summary>Own or another player's.</summary>
-public enum OwnEnum { Own = 0, Other = 1 }
-
-/// <summary>Parts of the farm background.</summary>
-[Flags]
-public enum FarmBgKind { Bg = 1, Sky = 2, Weather = 4 }
-
 /// <summary>On which farm a crop or animal of the master tables may be used.</summary>
 public enum FarmCoupleOnlyKind { None = 0, Couple = 1, Own = 2, Resort = 3 }
 
 /// <summary>Display-mode setting of the farm camera.</summary>
 public enum FarmShowModeKind { Automatic = 0, Expansion = 1, Reduction = 2 }
-
-/// <summary>Where a video is placed: none, the own farm, the own couple farm, another player's farm.</summary>
-public enum VideoPlacement { NONE = 0, SELF_PRIVATE_FARM = 1, SELF_COUPLE_FARM = 2, UNRELATED_FARM = 3 }
 
 /// <summary>Weather of the forecast and of the sky.</summary>
 public enum WeatherEnum { Sunny = 0, Cloudy = 1, Rain = 2, Snow = 3, Typhoon = 4, Event = 5, None = 6 }

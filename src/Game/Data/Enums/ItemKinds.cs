@@ -49,37 +49,8 @@ public enum DataKind
     Transition = 90,
 }
 
-/// <summary>Picture kinds.</summary>
-public enum BuildItemKind
-{
-    CROP = 0,
-    OBJECT = 1,
-    AVATAR = 2,
-    ITEM = 3,
-    FARMBG = 4,
-    SKY = 5,
-    WEATHER = 6,
-    INTERIOR = 7,
-    ANIMAL = 8,
-    CAGE = 9,
-}
-
 /// <summary>Middle or small picture size.</summary>
 public enum TextureSizeKind { M = 0, S = 1 }
-
-/// <summary>The master tables that are looked up by id with a binary search.</summary>
-public enum BinarySearchIDKind
-{
-    NONE = -1,
-    CROP = 0,
-    AVATAR = 1,
-    OBJECT = 2,
-    INTERIOR = 3,
-    ITEM = 4,
-    ANIMAL = 5,
-    CAGE = 6,
-    PRODUCT = 7,
-}
 
 /// <summary>Warehouse tab and the kind of a stored entry.</summary>
 public enum WarehouseKind

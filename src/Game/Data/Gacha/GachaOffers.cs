@@ -48,9 +48,6 @@ public sealed class GachaStepData
     public int paymentType;
     public int price;
     public int prizeNum;
-    public string stDttm = "";
-    public string edDttm = "";
-    public int buyAble;
     public int algt;
     public int fontImgId;
     public int topImgId;

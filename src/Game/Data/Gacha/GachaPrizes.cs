@@ -29,8 +29,6 @@ public sealed class GachaPrizeInfo
         newEdDttm = row.Text("new_ed_dttm"),
         haveNum = row.Int("have_num"),
     };
-
-    public GachaPrizeInfo clone() => (GachaPrizeInfo)MemberwiseClone();
 }
 
 /// <summary>The rate of one rarity, as the text that the server sent.</summary>

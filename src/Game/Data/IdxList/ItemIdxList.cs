@@ -74,9 +74,6 @@ public sealed class ItemIdxList
     public List<int> changeCategory(ItemKind kind, int category) =>
         setActiveList(Active(kind), category, actOptFilter, nowSort);
 
-    public List<int> changeOptFilter(ItemKind kind, AvaOptFilter optFilter) =>
-        setActiveList(Active(kind), actCategory, optFilter, nowSort);
-
     public void resetSortFlg()
     {
         foreach (var data in list.Values)

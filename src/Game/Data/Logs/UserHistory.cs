@@ -6,7 +6,6 @@ public sealed class UserHistory : IAnswerRecord
     public int sendUserId;
     public string text = "";
     public string dttm = "";
-    public bool alreadyFlag;
 
     public void Read(JsonObject row)
     {

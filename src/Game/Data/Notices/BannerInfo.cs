@@ -18,6 +18,4 @@ public sealed class BannerInfo : LinkedInfo, IAnswerRecord
         text = row.Text("text");
         ReadLink(row);
     }
-
-    public BannerInfo clone() => (BannerInfo)MemberwiseClone();
 }

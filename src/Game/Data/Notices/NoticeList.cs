@@ -8,7 +8,6 @@ public sealed class NoticeList : IAnswerRecord
     public int kind;
     public string stDttm = "";
     public string edDttm = "";
-    public bool alreadyFlag;
 
     /// <summary>Not 0 when the player has read it.</summary>
     public int checke;

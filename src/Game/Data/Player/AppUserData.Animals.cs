@@ -7,11 +7,6 @@ public sealed partial class AppUserData
     public List<UserHaveProduct> m_have_product { get; } = [];
     public List<UserPutAnimal> m_put_animal { get; } = [];
 
-    /// <summary>The live record, or one with id 0 when the animal is not owned.</summary>
-    public UserHaveAnimal GetHaveAnimal(int id) => m_have_animal.Owned(id, missingId: 0);
-
-    public UserHaveAnimal? GetHaveAnimalIndex(int index) => m_have_animal.ElementAtOrDefault(index);
-
     /// <summary>Warehouse slots taken.</summary>
     public int GetHaveAnimalNum() => m_have_animal.Slots();
 
@@ -24,15 +19,11 @@ public sealed partial class AppUserData
     /// <summary>The live record, or one with id 0 when the product is not owned.</summary>
     public UserHaveProduct GetHaveProduct(int id) => m_have_product.Owned(id, missingId: 0);
 
-    public UserHaveProduct? GetHaveProductIndex(int index) => m_have_product.ElementAtOrDefault(index);
-
     /// <summary>Warehouse slots taken: one for each rank of each product in stock.</summary>
     public int GetHaveProductNum() => m_have_product.Slots();
 
     /// <summary>The counts of rank B, A and S.</summary>
     public int[] GetProductNum(int id) => GetHaveProduct(id).Counts;
-
-    public UserPutAnimal? GetPutAnimalIndex(int index) => m_put_animal.ElementAtOrDefault(index);
 
     public UserPutAnimal? GetPutAnimal_FieldId(int fieldId) => m_put_animal.At(fieldId);
 

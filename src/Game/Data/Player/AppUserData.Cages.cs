@@ -9,11 +9,6 @@ public sealed partial class AppUserData
     public List<UserHaveCage> m_have_cage { get; } = [];
     public List<UserPutCage> m_put_cage { get; } = [];
 
-    /// <summary>The live record, or one with id 0 when the pen is not owned.</summary>
-    public UserHaveCage GetHaveCage(int id) => m_have_cage.Owned(id, missingId: 0);
-
-    public UserHaveCage? GetHaveCageIndex(int index) => m_have_cage.ElementAtOrDefault(index);
-
     /// <summary>Warehouse slots taken.</summary>
     public int GetHaveCageNum() => m_have_cage.Slots();
 
@@ -28,10 +23,6 @@ public sealed partial class AppUserData
 
     /// <summary>Whether the warehouse can take a placed pen back.</summary>
     public bool CheckRemoveCageWarehouse(int cageId) => m_have_cage.HasRoomFor(cageId, m_user.cageCap);
-
-    public UserPutCage? GetPutCage_FieldId(int fieldId) => m_put_cage.At(fieldId);
-
-    public UserPutCage? GetPutCageIndex(int index) => m_put_cage.ElementAtOrDefault(index);
 
     public bool CheckPutCage_FieldId(int fieldId) => m_put_cage.At(fieldId) is not null;
 
@@ -48,10 +39,6 @@ public sealed partial class AppUserData
 
     public bool RemovePutCage(int fieldId) =>
         m_put_cage.FindLast(cage => cage.fieldId == fieldId) is { } found && m_put_cage.Remove(found);
-
-    /// <summary>Fills the list with copies of the pens that the player has placed.</summary>
-    public void GetOwnPutCage(List<UserPutCage> list) =>
-        list.CopyFrom(m_put_cage.Where(cage => cage.ownerId == m_user.id));
 
     public bool IsEscapeAnimal() => m_escape_animal.Count > 0;
 

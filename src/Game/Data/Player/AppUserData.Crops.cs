@@ -31,19 +31,4 @@ public sealed partial class AppUserData
     /// <summary>Whether the crop has reached that share of its growth, so many seconds after the answer.</summary>
     public bool checkCropGrowth(int fieldId, float growthPar, int elapsedTime) =>
         m_putCrop.At(fieldId) is { } crop && (elapsedTime + crop.growth) / crop.maxGrowth >= growthPar;
-
-    public bool checkCropWarm(int fieldId) => m_putCrop.At(fieldId) is { warmFlag: true };
-
-    public bool checkCropBird(int fieldId) => m_putCrop.At(fieldId) is { birdStatus: BirdStateEnum.Existing };
-
-    public void setPutCropWormFlagFieldId(int fieldId, bool warmFlag) =>
-        m_putCrop.Change(fieldId, crop => crop.warmFlag = warmFlag);
-
-    public void setPutCropBirdStatusFieldId(int fieldId, BirdStateEnum birdStatus) =>
-        m_putCrop.Change(fieldId, crop => crop.birdStatus = birdStatus);
-
-    public void setPutCropGrowthFieldId(int fieldId, float growth) =>
-        m_putCrop.Change(fieldId, crop => crop.growth = growth);
-
-    public void setPutCropWaterFieldId(int fieldId, int water) => m_putCrop.Change(fieldId, crop => crop.water = water);
 }

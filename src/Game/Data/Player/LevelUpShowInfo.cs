@@ -33,9 +33,6 @@ public sealed class UserFarmLevelUpShowInfo : LevelUpShowInfo;
 /// <summary>The couple level has risen.</summary>
 public sealed class UserCoupleLevelUpShowInfo : SharedLevelUpShowInfo;
 
-/// <summary>The resort level has risen.</summary>
-public sealed class UserResortLevelUpShowInfo : SharedLevelUpShowInfo;
-
 /// <summary>The couple farm has grown.</summary>
 public sealed class UserCoupleFarmLevelUpShowInfo : LandLevelUpShowInfo;
 
@@ -49,20 +46,5 @@ public sealed class UserOwnFarmLevelUpShowInfo : LandLevelUpShowInfo
     {
         base.setClear();
         fieldAddShowFlag = true;
-    }
-}
-
-/// <summary>Land cells whose level has risen, in parallel lists; it is pending while they hold any.</summary>
-public sealed class UserTroutLevelUpShowInfo
-{
-    public List<int> fiedlIds { get; } = [];
-    public List<int> Levels { get; } = [];
-    public List<int> exps { get; } = [];
-
-    public void setClear()
-    {
-        fiedlIds.Clear();
-        Levels.Clear();
-        exps.Clear();
     }
 }

@@ -35,30 +35,5 @@ public sealed class ProductSellInfo : SellInfo
     protected override void ReadOwn(JsonObject row) => rank = row.Enum("status", ProductRankEnum.B);
 }
 
-/// <summary>One line of a sale of mixed shipped goods.</summary>
-public sealed class ShipmentSellInfo : SellInfo
-{
-    public ItemKind kind;
-    public ProductRankEnum rank;
-
-    protected override void ReadOwn(JsonObject row)
-    {
-        kind = row.Enum("kind", ItemKind.ProductB);
-        rank = row.Enum("rank", ProductRankEnum.B);
-    }
-}
-
 /// <summary>Sold animals.</summary>
 public sealed class AnimalSellInfo : SellInfo;
-
-/// <summary>Sold pens.</summary>
-public sealed class CageSellInfo : SellInfo;
-
-/// <summary>Sold farm objects.</summary>
-public sealed class ObjectSellInfo : SellInfo;
-
-/// <summary>Sold avatar parts.</summary>
-public sealed class AvatarSellInfo : SellInfo;
-
-/// <summary>Sold furnishings.</summary>
-public sealed class InteriorSellInfo : SellInfo;

@@ -53,13 +53,6 @@ public sealed class QuestPriorityData
     public int id;
 }
 
-/// <summary>One tap in the notification settings: the <see cref="PushNotificationKind"/>, and 1 for on.</summary>
-public sealed class PushNotificationSetting
-{
-    public int kind;
-    public int flag;
-}
-
 /// <summary>The message of a farm pop-up and what its link button opens.</summary>
 public sealed class FarmPopUpData
 {

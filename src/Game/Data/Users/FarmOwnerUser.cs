@@ -19,6 +19,4 @@ public sealed class FarmOwnerUser : IAnswerRecord
         part = row.Enum("part", PartEnum.None);
         houseGrade = row.Int("house_grade");
     }
-
-    public FarmOwnerUser clone() => (FarmOwnerUser)MemberwiseClone();
 }

@@ -1,13 +1,5 @@
 namespace Wendra.Game.Data.Versions;
 
-/// <summary>The revision of the downloaded application data.</summary>
-public sealed class AppRevision
-{
-    public int rev;
-    public int revDl;
-    public string lastDlPath = "";
-}
-
 /// <summary>The version of the server's table of rules; -1 for none.</summary>
 public sealed class ConstVersion
 {

@@ -53,7 +53,7 @@ internal sealed class FarmNoneAnimation : IFarmPainter
             return shared.tex;
         var path = CommonFunc.CachePath(file + ItemPaths.PictureExtension);
         if (CommonFunc.ReadPng(path) is { } texture)
-            return GameData.AddRecycleMatTex(look.Name, path, texture).tex;
+            return GameData.AddRecycleMatTex(look.Name, texture).tex;
         DebugLog.Error("error:file_not_found :" + path);
         return null;
     }

@@ -20,9 +20,3 @@ public class UserHaveAvatar : LockableHaveItem
         return sortDttm == "" ? 0 : SortKeyOf(sortDttm);
     }
 }
-
-/// <summary>An owned avatar part with the rarity by which the dressing screen sorts it.</summary>
-public sealed class UserHaveAvatarEx : UserHaveAvatar
-{
-    public Raritykind rarity { get; set; }
-}
