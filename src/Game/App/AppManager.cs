@@ -32,7 +32,6 @@ public sealed partial class AppManager : Component
     public PushNotificationObject? pushNotificationObject { get; private set; }
     public ReturnTimeManager returnTimeManager { get; } = new();
     public QuestPriorityData questPriority { get; set; } = new() { id = INIT_PRIORITY_ID };
-    public string cacheResourceRootPath => StoredFiles.Folder;
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>
     public bool IsInitialized { get; private set; }
@@ -40,8 +39,6 @@ public sealed partial class AppManager : Component
     private string ActiveScene => Stage.Scenes.ActiveName;
 
     public static AppManager GetAppManager() => RunScope.Get<AppManager>();
-
-    public static bool isActiveObject() => RunScope.Find<AppManager>() is { Owner.IsActive: true };
 
     /// <summary>Finishes the set-up. The title calls it the first time that it opens.</summary>
     public void Init()

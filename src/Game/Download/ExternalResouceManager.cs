@@ -44,8 +44,6 @@ public sealed class ExternalResouceManager : Component
 
     public bool getIsDlDataUpdated() => !isDlDataUpdate;
 
-    public bool getIsMasterDataUpdated() => !isMasterDataUpdate;
-
     /// <summary>Finds out, without downloading anything, which archives and tables have changed.</summary>
     public IEnumerator<Wait> checkDataUpdate()
     {

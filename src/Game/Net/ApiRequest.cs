@@ -65,12 +65,6 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>Whether a call of the API is on the wire or waits for its turn.</summary>
     public bool IsConnect(string api_name) => m_connect_list.Contains(api_name);
 
-    public void setApiRequestSessionId(string session)
-    {
-        sessionId = session + "; path=/";
-        DebugLog.Info("setApiRequestSessionId : ");
-    }
-
     /// <summary>Sends a call. Its callback must run <see cref="serverRequestState"/> before anything else.</summary>
     public void Request(string api, Dictionary<string, string> ht, Action<Result> callback, bool sslflag = false)
     {

@@ -27,18 +27,10 @@ public sealed class AnimControl : Component
 
     public bool IsPlaying => root is { IsPlaying: true };
 
-    public int animeFrame { get => GetFrame(); set => SetFrame(value); }
-
     public bool hFlip
     {
         get => Owner.Scale.X < 0;
         set => Owner.Scale = Owner.Scale with { X = MathF.CopySign(Owner.Scale.X, value ? -1 : 1) };
-    }
-
-    public bool vFlip
-    {
-        get => Owner.Scale.Y < 0;
-        set => Owner.Scale = Owner.Scale with { Y = MathF.CopySign(Owner.Scale.Y, value ? -1 : 1) };
     }
 
     /// <summary>Destroys the holder when the loaded animation has played to its end.</summary>
@@ -59,10 +51,6 @@ public sealed class AnimControl : Component
         control.Load(path);
         return control;
     }
-
-    public static void DestroyAnimation(SceneObject? obj) => obj?.Get<AnimControl>()?.DestroyAnimation();
-
-    public static void Show(SceneObject? obj, bool flg) => obj?.Get<AnimControl>()?.Show(flg);
 
     public bool Load(string? path) => !string.IsNullOrEmpty(path) && Load(Assets.Animation(path), path);
 
@@ -88,20 +76,6 @@ public sealed class AnimControl : Component
         CommonFunc.parentCancelAndDelete(rootSceneObject);
         root = null;
         loadPath = "";
-    }
-
-    /// <summary>Takes up the animation that was moved under this holder from another.</summary>
-    public void ResetReferenceAnimation() =>
-        root = Owner.Children.Select(child => child.Get<AnimationPlayer>()).FirstOrDefault(player => player.Exists());
-
-    public void CopyControlData(AnimControl? copy)
-    {
-        if (copy is null)
-            return;
-        (loadPath, commonRateTime, show) = (copy.loadPath, copy.commonRateTime, copy.show);
-        animeFrame = copy.GetFrame();
-        (autoStop, playCount, pause) = (copy.autoStop, copy.playCount, copy.pause);
-        InitSetting();
     }
 
     /// <summary>Plays from a frame so many times; 0 times is without end.</summary>
@@ -142,16 +116,6 @@ public sealed class AnimControl : Component
     }
 
     public bool ContainsName(string name) => animName.Contains(name, StringComparison.Ordinal);
-
-    /// <summary>Acts before and after the first frame of a freshly loaded animation.</summary>
-    public IEnumerator<Wait> RendererInstantiateActionBA(Action befor, Action after)
-    {
-        if (root is null)
-            yield break;
-        befor();
-        yield return Wait.Frame;
-        after();
-    }
 
     private void InitSetting()
     {

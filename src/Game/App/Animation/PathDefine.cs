@@ -7,14 +7,10 @@ public static class PathDefine
     public const string APREFAB_AVATAR = Art.Avatars.AvatarMotion.Path;
     public const string APREFAB_STAMP = "Animation/stamp/PrefabAnimation/stamp";
     public const string APREFAB_PROPOSE = "Animation/propose/PrefabAnimation/propose";
-    public const string APREFAB_PROPOSE_HEART = "Animation/propose_heart/PrefabAnimation/propose_heart";
-    public const string APREFAB_PROPOSE_BTN_EFFECT = "Animation/kirakira/PrefabAnimation/propose_effe";
     public const string APREFAB_LEVELUP = "Animation/level up/PrefabAnimation/levelup";
     public const string APREFAB_COIN = "Animation/coin00/PrefabAnimation/coin00";
     public const string APREFAB_BONUS_GET = "Animation/parts_bonusget_0/PrefabAnimation/parts_bonusget_0";
     public const string APREFAB_SMOKE = "Animation/smoke/PrefabAnimation/smoke";
-    public const string APREFAB_BUTTON_YELL_RECOVER = "Animation/yell_recover_btn/PrefabAnimation/button_cmd_002";
-    public const string APREFAB_BUTTON_DIA_CHIP = "Animation/dia_chip_btn/PrefabAnimation/button_cmd_001";
 
     public const string APREFAB_GACHA_START_00 = "Animation/Gacha/start_00/PrefabAnimation/start_00";
     public const string APREFAB_GACHA_START_01 = "Animation/Gacha/start_01/PrefabAnimation/start_01";
@@ -34,13 +30,6 @@ public static class PathDefine
     public const string APREFAB_GACHA_TEXT_02 = "Animation/Gacha/text_02/PrefabAnimation/text_02";
     public const string APREFAB_GACHA_TEXT_03 = "Animation/Gacha/text_03/PrefabAnimation/text_03";
 
-    public const string APREFAB_WEDDING_BACK00 =
-        "Animation/wedding_back00_wedding/PrefabAnimation/wedding_back00_wedding";
-    public const string APREFAB_WEDDING_BACK01 =
-        "Animation/wedding_back01_wedding/PrefabAnimation/wedding_back01_wedding";
-    public const string APREFAB_WEDDING_CHARA = "Animation/wedding_chara_wedding/PrefabAnimation/wedding_chara_wedding";
-    public const string APREFAB_WEDDING_FRONT = "Animation/wedding_front_wedding/PrefabAnimation/wedding_front_wedding";
-
     public const string APREFAB_ANIMAL_AEF_FOOD = "Animation/animal_aef_food/PrefabAnimation/animal_aef_food";
     public const string APREFAB_ANIMAL_AEF_LOVE = "Animation/animal_aef_love/PrefabAnimation/animal_aef_love";
     public const string APREFAB_ANIMAL_AEF_SHIP = "Animation/animal_aef_ship/PrefabAnimation/animal_aef_ship";
@@ -58,17 +47,6 @@ public static class PathDefine
     public const string APREFAB_EFFECT_FIELD = "Animation/effect/PrefabAnimation/field";
     public const string APREFAB_EFFECT_FIELD2 = "Animation/effect/PrefabAnimation/field_2";
     public const string APREFAB_EFFECT_MASU_LVUP = "Animation/effect/PrefabAnimation/Lvup";
-    public const string APREFAB_MASU_LV_00 = "Animation/masu_levels/PrefabAnimation/masu_level_00";
-    public const string APREFAB_MASU_LV_01 = "Animation/masu_levels/PrefabAnimation/masu_level_01";
-    public const string APREFAB_MASU_LV_02 = "Animation/masu_levels/PrefabAnimation/masu_level_02";
-    public const string APREFAB_MASU_LV_03 = "Animation/masu_levels/PrefabAnimation/masu_level_03";
-    public const string APREFAB_MASU_LV_04 = "Animation/masu_levels/PrefabAnimation/masu_level_04";
-    public const string APREFAB_MASU_LV_05 = "Animation/masu_levels/PrefabAnimation/masu_level_05";
-    public const string APREFAB_MASU_LV_06 = "Animation/masu_levels/PrefabAnimation/masu_level_06";
-    public const string APREFAB_MASU_LV_07 = "Animation/masu_levels/PrefabAnimation/masu_level_07";
-    public const string APREFAB_MASU_LV_08 = "Animation/masu_levels/PrefabAnimation/masu_level_08";
-    public const string APREFAB_MASU_LV_09 = "Animation/masu_levels/PrefabAnimation/masu_level_09";
-    public const string APREFAB_MASU_LV_10 = "Animation/masu_levels/PrefabAnimation/masu_level_10";
 
     /// <summary>The folder of the farm effects, whose names follow.</summary>
     public const string EFFECT = "Animation/effect/PrefabAnimation/";
@@ -89,7 +67,6 @@ public static class PathDefine
     public const string APREFAB_EFFECT_GUARD_ICON = "guard_icon";
     public const string APREFAB_EFFECT_SEED = "seed";
     public const string APREFAB_EFFECT_HOE = "hoe";
-    public const string APREFAB_EFFECT_PUSH = "push";
     public const string APREFAB_EFFECT_FIELD_SELECT = "field_select";
     public const string APREFAB_EFFECT_GRID_OK = "grid_OK";
     public const string APREFAB_EFFECT_GRID_NG = "grid_NG";

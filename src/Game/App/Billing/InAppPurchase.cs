@@ -27,14 +27,9 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
     private readonly Dictionary<string, Action<string>?> handlers = [];
     private InAppBilling? billing;
 
-    /// <summary>Every product that the store has reported in this run.</summary>
-    public static IReadOnlyList<ProductData> Products => Instance._products;
-
     public static void AndroidServiceStart() => Instance.billing = new InAppBilling(Instance.Deliver);
 
     public static void AndroidServiceEnd() => Instance.billing = null;
-
-    public static bool IsServiceConnect() => Instance.billing is not null;
 
     public static void clearProductId() => Instance._productsIds.Clear();
 
@@ -50,14 +45,6 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
         Instance.handlers[eventName] = Instance.handlers.GetValueOrDefault(eventName) + handler;
 
     public static void clearEvent() => Instance.handlers.Clear();
-
-    public static void Destroy()
-    {
-        AndroidServiceEnd();
-        clearEvent();
-        clearProductId();
-        Instance._products.Clear();
-    }
 
     /// <summary>The products of a list. Fields left over at its end are ignored.</summary>
     public static IEnumerable<ProductData> ReadProducts(string data) => data.Split(';').Chunk(ProductFields)

@@ -6,14 +6,7 @@ public static class SNSLink
     public static void postTwitter(string text, string url = "", string textureUrl = "") =>
         Share(text, url, textureUrl);
 
-    public static void postFacebook(string text, string url = "", string textureUrl = "") =>
-        Share(text, url, textureUrl);
-
     public static void postLine(string text, string url = "", string textureUrl = "") => Share(text, url, textureUrl);
-
-    public static bool isActiveTwitter() => true;
-
-    public static bool isActiveFacebook() => true;
 
     private static void Share(params string[] lines)
     {

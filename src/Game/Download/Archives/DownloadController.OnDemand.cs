@@ -8,9 +8,6 @@ public sealed partial class DownloadController
 
     public void clearCheckResouceId() => m_check_resource_data.Clear();
 
-    public bool setCheckResouceData(ItemKind item_kind, int id, FileCategory cate) =>
-        setCheckResouceData(getItemKindToDataKind(item_kind), id, cate);
-
     /// <summary>Lists an item whose middle picture, or animation, is missing. True when it is newly listed.</summary>
     public bool setCheckResouceData(DataKind kind, int id, FileCategory cate)
     {

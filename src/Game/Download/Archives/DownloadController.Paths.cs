@@ -46,13 +46,6 @@ public sealed partial class DownloadController
         return File.Exists(filePath);
     }
 
-    public static DataKind getItemKindToDataKind(ItemKind kind) => kind switch
-    {
-        ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => DataKind.Algt,
-        ItemKind.ProductB or ItemKind.ProductA or ItemKind.ProductS => DataKind.Product,
-        _ => IsSharedKind((int)kind) ? (DataKind)kind : DataKind.Avatar,
-    };
-
     public static ItemKind getDataKindToItemKind(DataKind kind) => kind switch
     {
         DataKind.Product => ItemKind.ProductB,

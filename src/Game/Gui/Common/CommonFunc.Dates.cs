@@ -22,8 +22,6 @@ public static partial class CommonFunc
 
     public static DateTime getServerRequestTime() => ServerClock.Now;
 
-    public static long getUnixTime(DateTime localTime) => DateText.ToUnixTime(localTime);
-
     /// <summary>How long ago a login was, in its largest unit.</summary>
     public static string getLastLoginTimeText(string? lastLoginDttm) =>
         (ServerClock.Now - DateText.Parse(lastLoginDttm)) switch
@@ -68,13 +66,6 @@ public static partial class CommonFunc
     public static bool checkRangeQuestExpiDttm(string dttm, int addSec) =>
         dttm != ""
         && DateText.Parse(GameData.m_serverRequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
-
-    public static bool checkPeriodScarecrow()
-    {
-        if (AppDefine.FARM_BIRD_ST_DTTM != "")
-            DebugLog.Info("FARM_BIRD_ST_DTTM : " + AppDefine.FARM_BIRD_ST_DTTM);
-        return checkPeriodDttmStEd(AppDefine.FARM_BIRD_ST_DTTM, AppDefine.FARM_BIRD_ED_DTTM);
-    }
 
     /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
     public static bool checkPeriodDttmStEd(string stDttm, string edDttm)

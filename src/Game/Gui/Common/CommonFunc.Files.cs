@@ -8,8 +8,6 @@ public static partial class CommonFunc
 {
     private static readonly string[] PendingPurchaseFiles = [PendingPurchase.ReceiptFile, PendingPurchase.ItemIdFile];
 
-    public static string getInternalFilesPath() => StoredFiles.Folder;
-
     public static bool fileExists(string path) => StoredFiles.Exists(path);
 
     public static bool folderExists(string path) => Directory.Exists(StoredFiles.PathOf(path));
@@ -76,10 +74,6 @@ public static partial class CommonFunc
             ConfigFileSetting.CFILE_FARM_SHOW_MODE, .. PendingPurchaseFiles,
         ]
         : PendingPurchaseFiles;
-
-    public static void deleteConstFile(bool versionFlag) => StoredFiles.DeleteConstFiles(versionFlag);
-
-    public static void deleteMasterFile(bool versionFlag) => StoredFiles.DeleteMasterFiles(versionFlag);
 
     public static void WriteFile<T>(T param, string path) where T : notnull => StoredFiles.Write(param, path);
 

@@ -29,8 +29,6 @@ public static partial class CommonFunc
         return Math.Max(1, value);
     }
 
-    public static bool checkSaleItem(ItemKind kind, int id) => Goods.Of(kind, id) is { Unsalable: not 1 };
-
     /// <summary>The HP that so many recovery items give.</summary>
     public static int getItemRecoverNum(AppMasterItem data, int itemNum, int apMax)
     {

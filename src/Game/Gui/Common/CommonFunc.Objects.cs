@@ -15,23 +15,6 @@ public static partial class CommonFunc
         obj.Destroy();
     }
 
-    public static void parentCancelArray(List<SceneObject> objList)
-    {
-        objList.ForEach(parentCancelAndDelete);
-        objList.Clear();
-    }
-
-    public static void meshColliderEnable(SceneObject? obj, bool enable) => obj?.Get<Collider>()?.Touchable = enable;
-
-    /// <summary>Shows or hides an animation holder or a picture, leaving the object active.</summary>
-    public static void ShowSceneObject(SceneObject? obj, bool flg)
-    {
-        if (obj?.Get<AnimControl>() is { } animation)
-            animation.Show(flg);
-        else
-            obj?.Get<Renderer>()?.Visible = flg;
-    }
-
     public static Color getSexBGColor(SexEnum sex) => sex == SexEnum.Man ? ManBackground : WomanBackground;
 
     public static int getGCD(int x, int y) => y == 0 ? x : getGCD(y, x % y);

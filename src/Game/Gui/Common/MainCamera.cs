@@ -10,6 +10,4 @@ public static class MainCamera
 
     /// <summary>Returns to the origin and the resting size.</summary>
     public static void setUpdate() => GetMainCamera().Reset();
-
-    public static void setInitPosition() => GetMainCamera().Position = Vector2.Zero;
 }

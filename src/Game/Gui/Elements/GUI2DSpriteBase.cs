@@ -17,20 +17,10 @@ public sealed partial class GUI2DSpriteBase : GuiPicture
         return sprite;
     }
 
-    /// <summary>Shows another picture at the same scale, so that a larger picture is drawn larger.</summary>
-    public void changeSprite(Texture texture) => Show(texture, texture.Size / texRect);
-
     public override void ChangeMaterialTexture(Texture texture)
     {
         var relative = texture.Size / texRect;
         Show(texture, relative / ((relative.X + relative.Y) / 2));
-    }
-
-    /// <summary>Covers a size in pixels with copies of the picture at its present size.</summary>
-    public void setRendererSize(Vector2 size)
-    {
-        Renderer.Tile(size / Size * Renderer.Region.Size);
-        Size = size;
     }
 
     private void Show(Texture texture, Vector2 relativeSize)

@@ -86,8 +86,6 @@ public abstract partial class GuiPicture
     public void setDlGachaTicketBGTexture(int id, int img_ver) =>
         FetchImage(GachaImage("gacha_ticket", id, periodId: 0, NoStep), Key.GACHA_TICKET_BG, img_ver);
 
-    public void setDlAlgtAvatarTexture(int id) => FetchImage($"gacha/avt_buy_{id:d3}.png", Key.GACHA_TICKET);
-
     private static string GachaImage(string name, int id, int periodId, int step) =>
         $"gacha/{name}_{id:d4}{(periodId > 0 ? $"_{periodId}" : "")}{(step != NoStep ? $"_{step}" : "")}.png";
 

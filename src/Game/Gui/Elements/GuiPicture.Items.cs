@@ -12,21 +12,10 @@ public abstract partial class GuiPicture
     public void setProductTexture(int id, TextureSizeKind size, ProductRankEnum rank) =>
         ShowItem(CommonFunc.getProductTexturePath(id, size, rank, false));
 
-    public void setAnimalTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Animal, id, size);
-
-    public void setCageTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Cage, id, size);
-
-    public void setObjectTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Object, id, size);
-
-    public void setItemTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Item, id, size);
-
     public void setInteriorTexture(int id, TextureSizeKind size) => ShowItem(ItemKind.Interior, id, size);
 
     public void setAvatarTexture(int id, TextureSizeKind size, int subId = 0) =>
         ShowItem(ItemKind.Avatar, id, size, subId);
-
-    public void setItemOtherTexture(int id, ItemKind kind, TextureSizeKind size) =>
-        ShowItem(CommonFunc.getItemOtherTexturePath(id, kind, size, false));
 
     /// <summary>Shows the picture of a thing of any kind; a kind that has none changes nothing.</summary>
     public void ShowItem(ItemKind kind, int id, TextureSizeKind size = TextureSizeKind.S, int subId = 0)

@@ -17,13 +17,6 @@ public abstract partial class GuiPicture : GuiElement
         set => Owner.Scale = value;
     }
 
-    /// <summary>Draws the picture without its colours, for things that are out of reach.</summary>
-    public bool Grayed
-    {
-        get => quad.Style.HasFlag(QuadStyle.Gray);
-        set => quad.Style = value ? quad.Style | QuadStyle.Gray : quad.Style & ~QuadStyle.Gray;
-    }
-
     public void ChangeColor(Color color) => quad.Color = color;
 
     /// <summary>Shows the whole of another picture.</summary>

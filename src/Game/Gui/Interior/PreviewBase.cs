@@ -27,8 +27,6 @@ public sealed class PreviewBase : Component
 
     public float view_width { get; private set; }
     public float view_height { get; private set; }
-
-    public IReadOnlyList<AnimControl> interiorCeilingObjs => ceilingObjs;
     public IReadOnlyList<AnimControl> interiorFloorObjs => floorObjs;
     public IReadOnlyList<AnimControl> interiorWallObjs => wallObjs;
 

@@ -19,9 +19,6 @@ public sealed class Pager(int listMax)
     /// <summary>The index of the present page's first entry.</summary>
     public int First => nowPageNum * PageSize;
 
-    /// <summary>The number of entries on the present page.</summary>
-    public int Length => Math.Min(PageSize, Count - First);
-
     /// <summary>The page out of the pages, "0" of none when there is nothing to show.</summary>
     public string LabelJoinedBy(string separator) => $"{(Count > 0 ? nowPageNum + 1 : 0)}{separator}{maxPageNum}";
 

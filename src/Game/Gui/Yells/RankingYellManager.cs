@@ -14,7 +14,6 @@ public sealed class RankingYellManager : SceneSingleton<RankingYellManager>
     public YellResult? interiorYellResult => popups?.Result;
     public YellRecover? interiorYellRecover => popups?.Recover;
     public ContestVoteEffect? contestVoteEffect => popups?.Effect;
-    public MarriageLevelUpPop? marriageLevelUpPop => popups?.Host.LevelUpPop;
 
     /// <summary>Whose yells a thread showed last, for the whole run.</summary>
     public YellMemory LastShown { get; } = new();
