@@ -5,8 +5,6 @@ namespace Wendra.Game.Friend;
 // The proposal list, the wedding with its result, and the applause for friends' weddings.
 public sealed partial class FriendBase : IDivorceHost
 {
-    public FriendDivorces Divorces => field ??= new FriendDivorces(this);
-
     public FriendProposeList friendProposeList => field ??= GuiScreen.Instantiate(GUI, new FriendProposeList(this));
 
     public FriendBless friendBless => field ??= GuiScreen.Instantiate(Owner, new FriendBless(this));

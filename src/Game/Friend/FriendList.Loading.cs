@@ -55,8 +55,6 @@ public sealed partial class FriendList
     /// <summary>The friend slots that can be bought next, or null at the top.</summary>
     public FriendSpace? friendSpace { get; private set; }
 
-    public bool IsPopupWaitPhase() => m_phase == Phase.PopupWait;
-
     public void ChangePhase(Phase next)
     {
         DebugLog.Info($"-------- FriendList phase : {next}");

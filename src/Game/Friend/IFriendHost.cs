@@ -9,10 +9,8 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public interface IFriendHost
 {
-    /// <summary>The root's object: the shared pop-ups hang under it, the screens under <see cref="GUI"/>.</summary>
+    /// <summary>The root's object: the shared pop-ups hang under it, the screens under its interface.</summary>
     SceneObject Owner { get; }
-
-    SceneObject GUI { get; }
 
     MarriageLevelUpPop marriageLevelUpPop { get; }
 

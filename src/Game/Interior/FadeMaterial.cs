@@ -18,8 +18,6 @@ public sealed class FadeMaterial
     /// <summary>Going from 0 up to 1.</summary>
     public bool fadeOut { get; private set; }
 
-    public void ClearMaterials() => materials.Clear();
-
     public void AddMaterialList(Renderer? mat)
     {
         if (mat is not null && !materials.Contains(mat))

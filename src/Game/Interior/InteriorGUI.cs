@@ -32,8 +32,6 @@ public sealed partial class InteriorGUI : Component
     public GUI3DTextureBase? livingBtn { get; private set; }
     public GUI3DTextureBase? mainBackBtn { get; private set; }
 
-    public bool IsEditing => subGUI?.Shown == true;
-
     public static InteriorGUI Instantiate(InteriorManager parent)
     {
         var gui = new SceneObject(nameof(InteriorGUI), parent.Owner).Add<InteriorGUI>();
@@ -143,8 +141,6 @@ public sealed partial class InteriorGUI : Component
 
     /// <summary>Hides the main group, and shows it again for the main kind.</summary>
     public void setBtn(BtnKind kind) => mainGUI?.Shown = kind == BtnKind.Main;
-
-    public void mainObjIsActive(bool isActive) => mainGUI?.Shown = isActive;
 
     /// <summary>After a save: the main buttons, without the editing bar and the buttons beside a selection.</summary>
     public void ShowMainGroup()

@@ -108,9 +108,6 @@ public sealed partial class InteriorManager : Component
             interiorGUI.setEditUser();
     }
 
-    /// <summary>Loads the room again from the server.</summary>
-    public void setInteriorUpdate() => _changePhase(Phase.Init);
-
     /// <summary>Shows or hides the controls for a host; the white curtain covers the room while they are off.</summary>
     public void setBtn(bool isActive)
     {

@@ -35,8 +35,6 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
 
     public enum OrientationState { Landscape, Portrait }
 
-    public Phase phase => m_phase;
-
     /// <summary>The two partners of the room, in answer order.</summary>
     public List<CoupleChatUserData> coupleUserList { get; } = [];
 

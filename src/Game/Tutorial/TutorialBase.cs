@@ -69,9 +69,6 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     FriendPresentConfirm IPresentHost.friendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
 
-    PresentIntervalSend IPresentHost.presentIntervalSend =>
-        field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
-
     public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
     public string PresentBackButton => "button_295";

@@ -54,11 +54,6 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         Scene_180, Scene_190, Scene_200, Scene_999, Wait,
     }
 
-    public override TutorialKind Kind => TutorialKind.Tuto_Friend_Entry;
-
-    /// <summary>The users of the search, which the lesson shortens to the single ones.</summary>
-    public IReadOnlyList<SimpleUserData> SearchResults => searchDummyList;
-
     private TutoFriendList List => parentBase.tutoFriendList;
 
     private TutoFriendSearch Search => parentBase.tutoFriendSearch;

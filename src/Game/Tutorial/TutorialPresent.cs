@@ -30,10 +30,6 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     /// <summary>The friendship that the practised present brings, which its question works out.</summary>
     public long addFriendship { get; set; }
 
-    public override TutorialKind Kind => TutorialKind.Tuto_Present;
-
-    public IReadOnlyList<FriendUser> Friends => friendList;
-
     private TutoFriendList List => parentBase.tutoFriendList;
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>

@@ -24,9 +24,6 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
     /// <summary>What a phase does, and whether the skip button stands while the lesson waits after it.</summary>
     protected abstract IReadOnlyDictionary<TPhase, Step> Steps { get; }
 
-    /// <summary>The tutorial's kind, which the end report names.</summary>
-    public abstract TutorialKind Kind { get; }
-
     /// <summary>Sets the step that the next update runs; the last one set before that update is the one run.</summary>
     public void ChangePhase(TPhase next)
     {

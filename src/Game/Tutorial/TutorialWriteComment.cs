@@ -27,8 +27,6 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
         Wait,
     }
 
-    public override TutorialKind Kind => TutorialKind.Tuto_BBS_Comment;
-
     /// <summary>The rows of the lesson's friend list, which the list screen shows as they change.</summary>
     public IReadOnlyList<FriendUser> Friends => friendList;
 

@@ -5,8 +5,6 @@ public sealed class BBSALLFirstList(BBSBase parentBase) : BBSAllMainBase(parentB
 {
     protected override bool HasPages => false;
 
-    protected override BBSScene Scene => BBSScene.FirstView;
-
     protected override void InitOwnView(GuiView buttons) =>
         buttons.Button("button_boardwatch", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllWatchList));
 

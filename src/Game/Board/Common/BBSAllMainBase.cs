@@ -33,8 +33,6 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     /// <summary>Whether the list turns pages; the headlines are always one page.</summary>
     protected virtual bool HasPages => true;
 
-    protected virtual BBSScene Scene => BBSScene.Thread;
-
     public void ChangePhase(Phase next)
     {
         DebugLog.Info($"-------- {GetType().Name} phase : {next}");

@@ -7,8 +7,6 @@ public sealed class BBSAllWatchList(BBSBase parentBase) : BBSAllMainBase(parentB
 
     protected override bool HasCommands => false;
 
-    protected override BBSScene Scene => BBSScene.Watch;
-
     protected override void InitOwnView(GuiView buttons)
     {
         buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllFirstList));

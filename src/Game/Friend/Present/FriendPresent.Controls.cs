@@ -8,9 +8,6 @@ public partial class FriendPresent
 {
     private ItemListControls? controls;
 
-    /// <summary>The name searched among the avatar parts; null or empty for none.</summary>
-    protected string? keyword => controls?.keyword;
-
     private ItemListControls Controls => controls ??= new(() => CurrentTab, () => listConf, withLock: false, () =>
     {
         presentPageNum = 0;

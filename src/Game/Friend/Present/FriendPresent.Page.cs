@@ -21,8 +21,6 @@ public partial class FriendPresent
     /// <summary>Cell columns of the current tab.</summary>
     protected int columnCnt { get; private set; } = columnOtherCnt;
 
-    protected int presentMaxPage => pager.maxPageNum;
-
     /// <summary>Shows the current page of the current tab, building the tab's cells first when asked.</summary>
     public virtual void SetList(bool isListRecreate)
     {

@@ -93,8 +93,6 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         Refresh();
     }
 
-    public void setOUID(int id) => ouid = id;
-
     /// <summary>Builds the cells of the current tab afresh from the warehouse stock.</summary>
     public virtual void setItemInfo()
     {

@@ -3,19 +3,11 @@ namespace Wendra.Game.Friend.Present;
 /// <summary>A scene in which presents are given. The present screens hang under it and hand the player back.</summary>
 public interface IPresentHost
 {
-    /// <summary>The view root under which the present screen stands.</summary>
-    SceneObject GUI { get; }
-
-    /// <summary>The host's own object, under which its pop-ups stand.</summary>
-    SceneObject Owner { get; }
-
     MarriageLevelUpPop marriageLevelUpPop { get; }
 
     FriendPresent friendPresent { get; }
 
     FriendPresentConfirm friendPresentConfirm { get; }
-
-    PresentIntervalSend presentIntervalSend { get; }
 
     /// <summary>The button by which the present screen goes back, such as "button_295" to the friends.</summary>
     string PresentBackButton { get; }

@@ -23,8 +23,6 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
     private bool searchDue;
     private bool listed;
 
-    public int m_pageNow => pager.nowPageNum;
-
     /// <summary>Shows the screen afresh, and sends the search once the conditions of this frame are kept.</summary>
     public void Restart()
     {

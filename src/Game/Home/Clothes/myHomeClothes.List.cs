@@ -24,10 +24,6 @@ public sealed partial class myHomeClothes
 
     public bool isActiveSeriesFlag { get; private set; }
 
-    public int pageNow => pager.nowPageNum;
-
-    public int pageMax => pager.maxPageNum;
-
     private static AvatarCategoryEnum Category => GameData.m_clothesKind;
 
     /// <summary>Copies the parts that this player may wear into the list, each under all and its category.</summary>

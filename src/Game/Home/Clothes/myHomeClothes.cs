@@ -57,8 +57,6 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
         Matching = 7,
     }
 
-    public Phase phase => m_phase;
-
     /// <summary>The outfit as it was when the screen loaded it or last saved it.</summary>
     public UserWearAvatar wearAvatarInit { get; private set; } = new();
 

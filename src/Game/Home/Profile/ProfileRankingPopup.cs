@@ -13,13 +13,11 @@ public sealed class ProfileRankingPopup : SlidePopup
     private readonly Pager pager = new(listMax);
     private List<RankComList> rankComList = [];
 
-    public enum RankingRSKind { Regular = 0, Special = 1 }
-
     protected override PopupShape Shape => new(0.55535f, 0.92291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
     /// <summary>One row: a ranking, the user's rank (0 for none) and score.</summary>
     public sealed record RankComList(
-        int id, string name, int status, int rank, long score, bool end, RankingRSKind kind)
+        string name, int status, int rank, long score)
     {
         public string State => status switch { 0 => "未集計", 1 => "開催中", 2 => "終了", _ => "" };
 
@@ -32,10 +30,8 @@ public sealed class ProfileRankingPopup : SlidePopup
     {
         rankComList =
         [
-            .. special.Select(row => new RankComList(row.id, row.name, row.status, row.rank, row.score, row.end,
-                RankingRSKind.Special)),
-            .. regular.Select(row => new RankComList(row.id, row.name, row.status, row.rank, row.score, false,
-                RankingRSKind.Regular)),
+            .. special.Select(row => new RankComList(row.name, row.status, row.rank, row.score)),
+            .. regular.Select(row => new RankComList(row.name, row.status, row.rank, row.score)),
         ];
         pager.Reset(rankComList.Count);
         Open();

@@ -6,9 +6,6 @@ namespace Wendra.Game.Home.Warehouse;
 /// <summary>The scene that holds the warehouse: it opens what the warehouse's cells and buttons lead to.</summary>
 public interface IWarehouseHost
 {
-    /// <summary>The view root under which the warehouse stands.</summary>
-    SceneObject GUI { get; }
-
     /// <summary>The offer of more room, which works out its own terms.</summary>
     AddWarehouseWnd myWareAdd { get; }
 

@@ -47,8 +47,6 @@ public sealed partial class myHomeWarehouse(IWarehouseHost host) : GuiScreen
         SelecrSale = 1,
     }
 
-    public Phase phase => m_phase;
-
     public ViewScene viewScene { get; private set; }
 
     /// <summary>The kinds that the next "user.get_item" asks for.</summary>
