@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Users;
-using Wendra.Game.Friend;
 
 namespace Wendra.Game.Tutorial;
 
@@ -7,41 +6,27 @@ namespace Wendra.Game.Tutorial;
 /// The lessons' copy of the friend requests: the received tab, holding the one request that the lesson hands it.
 /// The tabs, the search and, until its step, the back button stay under their covers.
 /// </summary>
-public sealed class TutoFriendApplyReply(TutorialBase parentBase) : ListBase(parentBase.listUI)
+public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(lesson)
 {
-    private const string Cell = "parts_130";
-    private const string WhenEmpty = "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません";
-
     /// <summary>A request received from a made-up user sets them apart from strangers and friends.</summary>
     private const int Requested = 3;
 
-    private readonly List<GUI3DTextureBase> listBase = [];
-    private List<SimpleUserData> userList = [];
-    private GuiView? front;
     private Covered? backBtn;
     private GUI3DTextBase? totalResultText;
-    private Action? onCellTap;
 
-    private GuiView Controls => front ?? throw new InvalidOperationException("The list is shown first.");
+    protected override string WhenEmpty => "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません";
 
     /// <summary>Shows the lesson's own list of requests, which the lesson and this screen share.</summary>
     public void setTutoFriendEntry130(List<SimpleUserData> listData) => setList(listData);
 
     /// <summary>The request opens its sender's card, where the lesson accepts it.</summary>
-    public void setTutoFriendEntry140(TutorialFriendEntry.Phase next)
+    public void setTutoFriendEntry140(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
     {
-        var arrow = Guided.PointAtCell(Controls, listBase[0], 1 / 1.2f);
-        onCellTap = () =>
-        {
-            onCellTap = null;
-            SoundPlayer.playSE("tap");
-            arrow.Owner.Destroy();
-            parentBase.tutorialFriendEntry.ChangePhase(next);
-            var card = SampleUsers.Card(userList[0]);
-            card.friend = Requested;
-            parentBase.tutoFriendListPopup.Disp(card, TutoFriendListPopup.State.FriendRequest);
-        };
-    }
+        parentBase.tutorialFriendEntry.ChangePhase(next);
+        var card = SampleUsers.Card(user);
+        card.friend = Requested;
+        parentBase.tutoFriendListPopup.Disp(card, TutoFriendListPopup.State.FriendRequest);
+    }, 1 / 1.2f);
 
     /// <summary>The request is answered: the shared list empties.</summary>
     public void setTutoFriendEntry170()
@@ -55,37 +40,18 @@ public sealed class TutoFriendApplyReply(TutorialBase parentBase) : ListBase(par
 
     protected override void InitView(GuiView view)
     {
-        var shown = front = AddFramedList(view, "window_044");
+        var shown = AddUserList(view);
         backBtn = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
         Guided.Locked(shown.Over(backBtn.Button), "button_262", (0, 0.5), Anchor.MiddleRight);
         var received = Guided.Locked(shown, "tab_065", (0.3125, 0.815));
         var sent = Guided.Locked(shown.Over(received.Button), "tab_066", (1, 0.5), Anchor.MiddleLeft);
         sent.Button.ChangeTexture(1);
         totalResultText = shown.Text("", 42, (0.74, 0.81)).Named("totalResultText");
-        listBase.Clear();
-        onCellTap = null;
     }
 
-    protected override void OnOpened()
+    protected override void setList(List<SimpleUserData> listData)
     {
-        base.OnOpened();
-        parentBase.shortMenu.shortMenuActive(false, false);
-    }
-
-    protected override void OnClosed() => parentBase.shortMenu.shortMenuActive(false, false);
-
-    private void setList(List<SimpleUserData> listData)
-    {
-        userList = listData;
-        listBase.Clear();
-        totalResultText?.ChangeText($"{userList.Count}件の友達申請があります。");
-        ShowCells(userList, Cell, (cell, row, _) => listBase.Add(UserCells.Build(listUI, cell, row, Cell)), index =>
-        {
-            if (index == 0)
-                onCellTap?.Invoke();
-        });
-        ShowHint(userList.Count == 0 ? WhenEmpty : "");
-        Refresh();
-        Shell.loadMaskActive(false);
+        totalResultText?.ChangeText($"{listData.Count}件の友達申請があります。");
+        base.setList(listData);
     }
 }
