@@ -50,14 +50,6 @@ public sealed class OtherPlayer : IDisposable
     /// <summary>Plays a move on the other player's screen and waits until it is over.</summary>
     public void Do(Action<TestGame> move) => Do(move, prepare: null);
 
-    /// <summary>Reads something off the other player's screen or game.</summary>
-    public T Get<T>(Func<TestGame, T> read)
-    {
-        T result = default!;
-        Do(other => result = read(other));
-        return result;
-    }
-
     public void Dispose()
     {
         try

@@ -16,9 +16,6 @@ public sealed partial class TestGame
     /// </summary>
     public void Tap(string label, int index = 0) => TapAt(Locate(label, index));
 
-    /// <summary>Taps the middle of an object's collider or picture, which must not be covered.</summary>
-    public void Tap(SceneObject target) => TapAt(Locate(target.Path, () => Target.Of(target), 0));
-
     /// <summary>Taps a point in screen pixels from the lower left corner.</summary>
     public void TapAt(Vector2 point) => HoldAt(point, 0);
 

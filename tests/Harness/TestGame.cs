@@ -113,9 +113,6 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Hosting([CallerMemberName] string journey = "") =>
         new(saved: null, Noon, new ServerAccess(Open: true), journey);
 
-    /// <summary>Puts a component on a new object of the scene.</summary>
-    public T Add<T>() where T : Component, new() => new SceneObject(typeof(T).Name).Add<T>();
-
     /// <summary>Runs frames. Each waits for the answers on the wire first, so no game time passes over them.</summary>
     public void Step(int frames = 1)
     {

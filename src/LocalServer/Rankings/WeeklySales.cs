@@ -27,10 +27,6 @@ internal static class WeeklySales
     /// <summary>This week's ranking, made at the week's first look or sale.</summary>
     public static Ranking Current(World world) => Of(world, Monday(world.Today));
 
-    /// <summary>The ranking of the week so many weeks before this one.</summary>
-    public static Ranking WeeksAgo(World world, int weeks) =>
-        Of(world, Monday(world.Today).AddDays(-DaysPerWeek * weeks));
-
     /// <summary>Makes the weeks up to this one, and brings the residents' sales up to now.</summary>
     public static void Prepare(World world)
     {
