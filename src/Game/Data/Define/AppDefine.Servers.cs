@@ -29,6 +29,7 @@ public static partial class AppDefine
         ServerEnv.PRODUCT => "_prod",
         _ => "",
     };
+
     public static string SupportURL =>
         Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
     public static string AndroidReviewURL => Deployment.Current.AndroidReviewUrl;
