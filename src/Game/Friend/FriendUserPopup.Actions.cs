@@ -111,13 +111,9 @@ public sealed partial class FriendUserPopup
     /// <summary>Sends the greeting that the keyboard gave, without its line breaks.</summary>
     private void getServerBBWriteEdit(string text)
     {
-        var comment = text.Replace("\n", "");
-        DebugLog.Info("keyboard text : " + comment);
-        if (comment == "")
-        {
-            Shell.RiseErrorWnd("何も入力されていません");
+        DebugLog.Info("keyboard text : " + text);
+        if (KeyboardField.OneLine(text) is not { } comment)
             return;
-        }
 
         CommonFunc.loadScreenIndicator(true);
         Api.Call("user.set_comment", new() { ["comment"] = comment }, answer =>

@@ -159,15 +159,10 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
 
     private void OnKeyboardText(string text)
     {
-        text = text.Replace("\n", "");
-        if (text == "")
-        {
-            Shell.RiseErrorWnd("何も入力されていません");
+        if (KeyboardField.OneLine(text) is { } line)
+            tutoBBWrite(line);
+        else
             tutoCursor?.Owner.SetActive(true);
-            return;
-        }
-
-        tutoBBWrite(text);
     }
 
     /// <summary>Puts the player's post on top, and the lesson moves on.</summary>

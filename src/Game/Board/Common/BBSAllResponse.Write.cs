@@ -24,14 +24,8 @@ public sealed partial class BBSAllResponse
     private void OnKeyboardText(string text)
     {
         parentBase.shortMenu.shortMenuActive(true, false);
-        text = text.Replace("\n", "");
-        if (text == "")
-        {
-            Shell.RiseErrorWnd("何も入力されていません");
-            return;
-        }
-
-        getServerReplyWrite(text);
+        if (KeyboardField.OneLine(text) is { } line)
+            getServerReplyWrite(line);
     }
 
     private void getServerReplyWrite(string target)

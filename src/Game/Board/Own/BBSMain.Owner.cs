@@ -127,14 +127,10 @@ public sealed partial class BBSMain
         keyboard.Open("");
     }
 
-    private void OnKeyboardText(string text)
+    private void OnKeyboardText(string typed)
     {
-        text = text.Replace("\n", "");
-        if (text == "")
-        {
-            Shell.RiseErrorWnd("何も入力されていません");
+        if (KeyboardField.OneLine(typed) is not { } text)
             return;
-        }
 
         tempComment = text;
         getServerBBWrite(text);

@@ -63,14 +63,10 @@ public sealed partial class BBSReply
 
     private void OnWrite() => keyBoard?.Open("");
 
-    private void OnKeyboardText(string text)
+    private void OnKeyboardText(string typed)
     {
-        text = text.Replace("\n", "");
-        if (text == "")
-        {
-            Shell.RiseErrorWnd("何も入力されていません");
+        if (KeyboardField.OneLine(typed) is not { } text)
             return;
-        }
 
         tempComment = text;
         CommonFunc.loadScreenIndicator(true);

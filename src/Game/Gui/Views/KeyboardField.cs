@@ -48,6 +48,16 @@ public sealed class KeyboardField : Component
     }
 
     /// <summary>Adds a closed keyboard to a view. The callback gets each finished text, even an empty one.</summary>
+    /// <summary>What was typed, on one line; null, once the player has been told so, when nothing is left.</summary>
+    public static string? OneLine(string typed)
+    {
+        var line = typed.Replace("\n", "");
+        if (line != "")
+            return line;
+        Shell.RiseErrorWnd("何も入力されていません");
+        return null;
+    }
+
     public static KeyboardField Create(GuiView view, Action<string> onText, int maxLength = 0)
     {
         var own = view.Group(nameof(KeyboardField));
