@@ -64,8 +64,6 @@ public abstract partial class PopupBase
     /// <summary>The plane in front of the background, where the portraits stand.</summary>
     protected GuiView Portraits { get; }
 
-    protected bool HasPanel => view_type is ViewType.SingleWearInfo or ViewType.CoupleWearInfo;
-
     private int Slots => view_type is ViewType.Couple or ViewType.CoupleWearInfo ? 2 : 1;
 
     /// <summary>Puts a user and the set they wear into the first slot and shows them.</summary>
@@ -99,8 +97,6 @@ public abstract partial class PopupBase
         popupBgLock = lockFlg;
         popupBg.Shown = !lockFlg;
     }
-
-    public List<UserWearAvatar> getAvatarInfo() => avatarInfo;
 
     /// <summary>Tears the preview down; a second call does nothing.</summary>
     public void Destroy()

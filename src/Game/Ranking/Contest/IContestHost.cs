@@ -8,9 +8,6 @@ public interface IContestHost
     /// <summary>The root's object, under which the contest's pop-ups hang.</summary>
     SceneObject Owner { get; }
 
-    /// <summary>The scene's GUI root, under which the voting screen hangs.</summary>
-    SceneObject GUI { get; }
-
     FriendUserPopup friendUserPopup { get; }
 
     MarriageLevelUpPop marriageLevelUpPop { get; }

@@ -42,8 +42,6 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     /// <summary>Whether the page on show is finished; false while a load or a build is under way.</summary>
     public bool listStandbyFlg { get; private set; }
 
-    public IContestHost Host => parentBase;
-
     public RankingVoteEntry rankVoteEntry => field ??= Instantiate(parentBase.Owner, new RankingVoteEntry(this));
 
     public RankingVoteSearchUser rankVoteSearchUser =>
