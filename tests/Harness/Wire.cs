@@ -47,7 +47,8 @@ public sealed class Wire
     private readonly Lock gate = new();
     private readonly List<SentRequest> sent = [];
     private readonly List<(string Name, WireFault Fault, int Times)> plans = [];
-    private readonly List<CancellationToken> hanging = [];
+    /// <summary>Tells of each request left hanging on purpose whether it still hangs.</summary>
+    private readonly List<Func<bool>> hanging = [];
     private readonly ConcurrentDictionary<string, Action<JsonNode>> rewrites = [];
     private readonly SemaphoreSlim drops = new(0);
 
@@ -60,13 +61,13 @@ public sealed class Wire
         }
     }
 
-    /// <summary>The requests that are left hanging on purpose, which nobody should wait for.</summary>
-    internal int Hanging
+    /// <summary>The requests left hanging on purpose that the client still holds, which nobody waits for.</summary>
+    public int Hanging
     {
         get
         {
             lock (gate)
-                return hanging.Count(token => !token.IsCancellationRequested);
+                return hanging.Count(stillHangs => stillHangs());
         }
     }
 
@@ -101,9 +102,14 @@ public sealed class Wire
 
     private Task Hang(CancellationToken abandoned)
     {
-        lock (gate)
-            hanging.Add(abandoned);
+        HangUntil(() => abandoned.IsCancellationRequested);
         return Task.Delay(Timeout.Infinite, abandoned);
+    }
+
+    private void HangUntil(Func<bool> isOver)
+    {
+        lock (gate)
+            hanging.Add(() => !isOver());
     }
 
     private WireFault? Note(SentRequest request)
@@ -133,6 +139,9 @@ public sealed class Wire
 
     private sealed class Handler(Wire wire) : DelegatingHandler(Network.CreateHandler())
     {
+        /// <summary>Ends the trickles with the client, as a request's own token is let go with the headers.</summary>
+        private readonly CancellationTokenSource closed = new();
+
         protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request, CancellationToken cancellationToken)
         {
@@ -159,8 +168,9 @@ public sealed class Wire
                     await wire.Hang(cancellationToken);
                     break;
                 case WireFault.Trickle:
-                    _ = wire.Hang(cancellationToken);
-                    var trickle = new StreamContent(new DripStream(wire.drops, cancellationToken));
+                    var drip = new DripStream(wire.drops, closed.Token);
+                    wire.HangUntil(() => drip.IsDropped);
+                    var trickle = new StreamContent(drip);
                     trickle.Headers.ContentLength = 1 << 20;
                     return new HttpResponseMessage { Content = trickle };
                 case WireFault.CutOff:
@@ -170,6 +180,13 @@ public sealed class Wire
             }
 
             throw Lost();
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                closed.Cancel();
+            base.Dispose(disposing);
         }
 
         private static HttpRequestException Lost() => new("The connection was lost.");
@@ -188,6 +205,11 @@ public sealed class Wire
     /// <summary>A body that never ends, a byte at a time.</summary>
     private sealed class DripStream(SemaphoreSlim drops, CancellationToken abandoned) : Stream
     {
+        private volatile bool isDropped;
+
+        /// <summary>Whether the reader has given up or closed the body, or the client has closed.</summary>
+        public bool IsDropped => isDropped || abandoned.IsCancellationRequested;
+
         public override bool CanRead => true;
         public override bool CanSeek => false;
         public override bool CanWrite => false;
@@ -197,6 +219,9 @@ public sealed class Wire
         public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default)
         {
             using var either = CancellationTokenSource.CreateLinkedTokenSource(abandoned, cancel);
+
+            // At once, as the reader's own cleanup comes later on another thread.
+            using var givenUp = cancel.Register(() => isDropped = true);
             await drops.WaitAsync(either.Token);
             buffer.Span[0] = (byte)' ';
             return 1;
@@ -209,6 +234,12 @@ public sealed class Wire
         }
 
         public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            isDropped = true;
+            base.Dispose(disposing);
+        }
 
         public override void SetLength(long value) => throw new NotSupportedException();
 

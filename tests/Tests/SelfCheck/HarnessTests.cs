@@ -1,6 +1,7 @@
 using Wendra.Engine;
 using Wendra.Engine.Routines;
 using Wendra.Engine.Typing;
+using Wendra.Game.Data.Define;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 
@@ -21,6 +22,24 @@ public sealed class HarnessTests
         entry.Close();
         game.Tap("いいえ");
         game.WaitUntil(() => answer == "no");
+    }
+
+    /// <summary>A trickle still counted after the client let it go would let frames race past a slow server.</summary>
+    [Fact]
+    public void A_trickling_answer_stops_hanging_once_the_client_gives_it_up_or_closes()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        game.Wire.Fail("login", WireFault.Trickle, times: 2);
+        game.Tap(TestGame.StartCaption);
+        game.WaitUntil(() => game.Wire.Hanging == 1);
+        game.WaitForText("通信がタイムアウトしました", seconds: AppDefine.SERVER_TIMEOUT_TIME + 1);
+        Assert.Equal(0, game.Wire.Hanging);
+
+        game.Tap("はい");
+        game.WaitUntil(() => game.Wire.Hanging == 1);
+        game.Restart();
+        Assert.Equal(0, game.Wire.Hanging);
     }
 
     [Fact]
