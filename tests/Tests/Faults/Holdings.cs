@@ -30,9 +30,9 @@ internal static class Holdings
         return $"{GoodsOnServer(game, _ => true)}; couple {player.CoupleIdx}; friends {string.Join(" ", friends)}";
     }
 
-    /// <summary>The client keeps no count of clothes, furniture and tickets among its farm stock.</summary>
-    private static string GoodsOnServer(TestGame game) => GoodsOnServer(
-        game, kind => kind is not (ServerItem.Avatar or ServerItem.Interior or ServerItem.GachaTicket));
+    /// <summary>The client keeps no count of clothes, furniture and tickets, limited or not, among its stock.</summary>
+    private static string GoodsOnServer(TestGame game) => GoodsOnServer(game, kind => kind is not
+        (ServerItem.Avatar or ServerItem.Interior or ServerItem.GachaTicket or ServerItem.OnerousAlgt));
 
     private static string GoodsOnServer(TestGame game, Func<ServerItem, bool> counted)
     {
