@@ -29,14 +29,21 @@ internal static class TopicListCalls
     {
         var (world, viewer) = (call.World, call.Player);
         var owner = Posting.OwnerOf(call);
-        var topics = world.Db.Where<Topic>($"owner_id = {owner.Id} ORDER BY created_at DESC, id DESC");
         call.Reply(new
         {
             owner = new { user_id = owner.Id, name = owner.Name, sex = owner.Sex, comment = owner.Comment },
             owner_avatar = PlayerJson.Avatar(owner),
             is_friend = owner.Id != viewer.Id && Friendship.Between(world, viewer, owner) is not null,
         });
-        Page(call, topics, call.Params.Int("p", 0));
+
+        // A long-kept board holds thousands of threads, of which the database gives just the page asked for.
+        var total = (int)world.Db.Number($"SELECT COUNT(*) FROM board_topics WHERE owner_id = {owner.Id}");
+        var (page, totalPages) = Bounded(total, call.Params.Int("p", 0));
+        var shown = world.Db.Where<Topic>($"""
+            owner_id = {owner.Id} ORDER BY created_at DESC, id DESC
+            LIMIT {Posting.PageSize} OFFSET {page * Posting.PageSize}
+            """);
+        Reply(call, shown, total, page, totalPages);
     }
 
     private static List<Topic> Headlines(Call call) =>
@@ -76,13 +83,24 @@ internal static class TopicListCalls
     /// <summary>One page of the threads, counted from 0, with their writers.</summary>
     private static void Page(Call call, List<Topic> topics, int page)
     {
-        var totalPages = Math.Max(1, (topics.Count + Posting.PageSize - 1) / Posting.PageSize);
-        page = Math.Clamp(page, 0, totalPages - 1);
+        var (shown, totalPages) = Bounded(topics.Count, page);
+        Reply(call, [.. topics.Skip(shown * Posting.PageSize).Take(Posting.PageSize)], topics.Count, shown, totalPages);
+    }
+
+    /// <summary>The page asked for, kept within the pages there are, and how many there are: at least one.</summary>
+    private static (int Page, int TotalPages) Bounded(int total, int page)
+    {
+        var totalPages = Math.Max(1, (total + Posting.PageSize - 1) / Posting.PageSize);
+        return (Math.Clamp(page, 0, totalPages - 1), totalPages);
+    }
+
+    private static void Reply(Call call, List<Topic> shown, int total, int page, int totalPages)
+    {
         var json = new BoardJson(call.World, call.Player);
-        var rows = topics.Skip(page * Posting.PageSize).Take(Posting.PageSize).Select(json.Topic).ToList();
+        var rows = shown.Select(json.Topic).ToList();
         call.Reply(new
         {
-            total_results = topics.Count,
+            total_results = total,
             page,
             total_pages = totalPages,
             topics = rows,

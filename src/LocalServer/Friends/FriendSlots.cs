@@ -37,7 +37,7 @@ public sealed class FriendSlots
     public static int Total(World world, Player player) => Of(world, player).Cap + PowerOf(player);
 
     public static bool IsFull(World world, Player player) =>
-        Friendship.FriendsOf(world, player).Count >= Total(world, player);
+        Friendship.CountOf(world, player) >= Total(world, player);
 
     /// <summary>Buys the next grade for the caller, or refuses the call.</summary>
     public static void Upgrade(Call call)

@@ -37,9 +37,18 @@ public sealed class Friendship
         return 0;
     }
 
-    public static List<Player> FriendsOf(World world, Player player) =>
-    [
-        .. world.Db.Where<Friendship>($"{player.Id} IN (lower_id, higher_id) ORDER BY lower_id, higher_id")
-            .Select(row => world.Player(row.LowerId == player.Id ? row.HigherId : row.LowerId)),
-    ];
+    public static int CountOf(World world, Player player) =>
+        (int)world.Db.Number($"SELECT COUNT(*) FROM friendships WHERE {player.Id} IN (lower_id, higher_id)");
+
+    public static List<Player> FriendsOf(World world, Player player)
+    {
+        var rows = world.Db.Where<Friendship>($"{player.Id} IN (lower_id, higher_id) ORDER BY lower_id, higher_id");
+
+        // The friends are read in one go, and then found among the rows read.
+        _ = world.Db.Where<Player>($"""
+            id IN (SELECT CASE lower_id WHEN {player.Id} THEN higher_id ELSE lower_id END
+                   FROM friendships WHERE {player.Id} IN (lower_id, higher_id))
+            """);
+        return [.. rows.Select(row => world.Player(row.LowerId == player.Id ? row.HigherId : row.LowerId))];
+    }
 }

@@ -11,7 +11,7 @@ public static class UserRows
         var slots = FriendSlots.Of(world, player);
         return new
         {
-            friend_num = Friendship.FriendsOf(world, player).Count,
+            friend_num = Friendship.CountOf(world, player),
             friend_cap = slots.Cap,
             friend_pow = FriendSlots.PowerOf(player),
             friend_space_grade = slots.Grade,

@@ -25,7 +25,7 @@ internal static class LogCalls
 
     [Hook]
     private static void DateHistory(World world, MyPageShown page) =>
-        page.Call.Reply(new { history_dttm = History(world, page.Call.Player).FirstOrDefault()?.At });
+        page.Call.Reply(new { history_dttm = Newest(world, page.Call.Player) });
 
     [Api("user.get_consume_log")]
     private static void ListSpendings(Call call) => call.Reply(new
@@ -79,6 +79,17 @@ internal static class LogCalls
         }
 
         return [.. entries.OrderByDescending(entry => entry.At).Take(MostRows)];
+    }
+
+    /// <summary>When the newest entry of the history happened, asked of the database: every farm shows it.</summary>
+    private static DateTimeOffset? Newest(World world, Player player)
+    {
+        var befriended = world.Db.Number(
+            $"SELECT MAX(since) FROM friendships WHERE {player.Id} IN (lower_id, higher_id)");
+        DateTimeOffset? newest = befriended > 0 ? DateTimeOffset.FromUnixTimeSeconds(befriended) : null;
+        return Couple.Of(world, player) is { } couple && (newest is null || couple.MarriedAt > newest)
+            ? couple.MarriedAt
+            : newest;
     }
 
     private sealed record Entry(Player Other, string Text, DateTimeOffset At);

@@ -1,21 +1,31 @@
+using System.Collections.Concurrent;
 using Wendra.Art.Avatars;
 using Wendra.Engine.Drawing;
 
 namespace Wendra.LocalServer.Players;
 
 /// <summary>Serves each user's avatar as they are dressed now, such as "avatar/s/12.png".</summary>
+/// <remarks>
+/// Lists show the same faces again and again, and many players wear the same clothes, so each picture is painted once
+/// for its outfit and kept, up to a bound.
+/// </remarks>
 internal static class Portraits
 {
     private const string Extension = ".png";
     private const float Density = 2;
+    private const int MostKept = 512;
+
+    private static readonly ConcurrentDictionary<(string Size, string Wear), byte[]> Painted = new();
 
     [Get("avatar/s/")]
-    private static ServedFile? Face(string name, Database database) => Serve(name, database, AvatarPortrait.Face);
+    private static ServedFile? Face(string name, Database database) => Serve("s", name, database, AvatarPortrait.Face);
 
     [Get("avatar/l/")]
-    private static ServedFile? Figure(string name, Database database) => Serve(name, database, AvatarPortrait.Figure);
+    private static ServedFile? Figure(string name, Database database) =>
+        Serve("l", name, database, AvatarPortrait.Figure);
 
-    private static ServedFile? Serve(string name, Database database, Func<AvatarOutfit, Texture> portray)
+    private static ServedFile? Serve(
+        string size, string name, Database database, Func<AvatarOutfit, Texture> portray)
     {
         if (!name.EndsWith(Extension, StringComparison.Ordinal)
             || !int.TryParse(name[..^Extension.Length], CultureInfo.InvariantCulture, out var id)
@@ -24,7 +34,16 @@ internal static class Portraits
             return null;
         }
 
-        var parts = wear.Select(Masters.Avatars.Find).OfType<AvatarRow>().Select(row => row.ToPart());
-        return ServedFile.Png(Png.Encode(portray(new AvatarOutfit([.. parts])), Density));
+        var key = (size, string.Join(',', wear));
+        if (!Painted.TryGetValue(key, out var png))
+        {
+            var parts = wear.Select(Masters.Avatars.Find).OfType<AvatarRow>().Select(row => row.ToPart());
+            png = Png.Encode(portray(new AvatarOutfit([.. parts])), Density);
+            if (Painted.Count >= MostKept)
+                Painted.Clear();
+            Painted[key] = png;
+        }
+
+        return ServedFile.Png(png);
     }
 }

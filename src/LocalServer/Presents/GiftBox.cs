@@ -10,11 +10,16 @@ public static class GiftBox
     public const int ListedAtOnce = 100;
 
     /// <summary>The waiting presents, the latest first.</summary>
-    public static List<Present> Waiting(World world, Player player)
+    public static List<Present> Waiting(World world, Player player) => Waiting(world, player, int.MaxValue);
+
+    /// <summary>The latest of the waiting presents, no more than so many: a box may hold thousands.</summary>
+    public static List<Present> Waiting(World world, Player player, int most)
     {
         var since = world.Now - KeptFor;
-        return world.Db.Where<Present>(
-            $"recipient_id = {player.Id} AND received = 0 AND sent_at > {since} ORDER BY sent_at DESC, id DESC");
+        return world.Db.Where<Present>($"""
+            recipient_id = {player.Id} AND received = 0 AND sent_at > {since} ORDER BY sent_at DESC, id DESC
+            LIMIT {most}
+            """);
     }
 
     /// <summary>The line that the gift box shows with a present.</summary>

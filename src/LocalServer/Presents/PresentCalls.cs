@@ -26,7 +26,7 @@ internal static class PresentCalls
     private static void List(Call call)
     {
         var (world, player) = (call.World, call.Player);
-        var waiting = GiftBox.Waiting(world, player);
+        var waiting = GiftBox.Waiting(world, player, GiftBox.ListedAtOnce + 1);
         var listed = waiting.Take(GiftBox.ListedAtOnce).ToList();
         call.Reply(new
         {

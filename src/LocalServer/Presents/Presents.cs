@@ -49,18 +49,24 @@ public static class Presents
 
     /// <summary>Whether the sender may give the recipient something now without paying for it.</summary>
     public static bool MaySendNow(World world, Player sender, Player recipient) =>
-        LastSent(world, sender, recipient) is not { } last || last + Interval <= world.Now;
+        MaySendAfter(world, LastSent(world, sender, recipient));
+
+    private static bool MaySendAfter(World world, DateTimeOffset? last) => last is null || last + Interval <= world.Now;
 
     /// <summary>Whether the recipient takes anything from the sender: not from one on their black list.</summary>
     public static bool MayGive(World world, Player sender, Player recipient) =>
         !BlacklistEntry.Has(world, recipient, sender);
 
     /// <summary>"present_status" and "present_dttm" of the recipient as the sender's lists show them.</summary>
-    public static object Status(World world, Player sender, Player recipient) => new
+    public static object Status(World world, Player sender, Player recipient)
     {
-        present_status = MaySendNow(world, sender, recipient) ? 1 : 0,
-        present_dttm = LastSent(world, sender, recipient),
-    };
+        var last = LastSent(world, sender, recipient);
+        return new
+        {
+            present_status = MaySendAfter(world, last) ? 1 : 0,
+            present_dttm = last,
+        };
+    }
 
     /// <summary>
     /// Gives one piece, or refuses with a code of "present.send" and changes nothing. Returns the friendship gained,

@@ -29,7 +29,7 @@ public sealed class Database : IDisposable
         {
             connection.Open();
             CheckIntact();
-            var db = new Db(connection);
+            using var db = new Db(connection);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");
             // A damaged row undoes the upgrade too, so that the file stays as it was found.
             Transact(world =>
@@ -62,7 +62,7 @@ public sealed class Database : IDisposable
         lock (turn)
         {
             using var transaction = connection.BeginTransaction();
-            var db = new Db(connection);
+            using var db = new Db(connection);
             try
             {
                 var result = work(new World(db, clock));
@@ -127,7 +127,7 @@ public sealed class Database : IDisposable
     /// <summary>SQLite itself would fill a cut-off last page with zeros, and meet other damage only in play.</summary>
     private void CheckIntact()
     {
-        var db = new Db(connection);
+        using var db = new Db(connection);
         if (db.Number($"SELECT COUNT(*) FROM pragma_quick_check WHERE quick_check <> 'ok'") > 0
             || new FileInfo(file).Length % db.Number($"PRAGMA page_size") != 0)
             throw SavedGameException.Damaged(file);

@@ -7,10 +7,13 @@ namespace Wendra.LocalServer.Storage;
 /// is the column of the same name in snake_case. A row read twice is one object, and changes to it are saved without
 /// further ado. The holes of an interpolated statement are sent as parameters, never as SQL.
 /// </summary>
-public sealed class Db
+public sealed class Db : IDisposable
 {
     private readonly SqliteConnection connection;
-    private readonly Dictionary<(RowMap Map, string Key), Tracked> tracked = [];
+    private readonly Dictionary<RowMap, Dictionary<string, Tracked>> tracked = [];
+
+    /// <summary>Each statement is prepared once in a transaction, which may ask the same question many times.</summary>
+    private readonly Dictionary<string, SqliteCommand> commands = [];
 
     internal Db(SqliteConnection connection) => this.connection = connection;
 
@@ -27,7 +30,7 @@ public sealed class Db
     /// <summary>The rows that match; the condition may end in ORDER BY and LIMIT.</summary>
     public List<T> Where<T>(FormattableString condition) where T : class, new()
     {
-        Flush();
+        Flush(RowMap.Of(typeof(T)).Select + condition.Format);
         return Read<T>(condition.Format, condition.GetArguments());
     }
 
@@ -39,7 +42,7 @@ public sealed class Db
         var map = RowMap.Of(typeof(T));
         var values = map.Values(row);
         Run(map.Insert, values);
-        tracked[(map, Identity(map.Key(row)))] = new Tracked(row, values);
+        RowsOf(map)[Identity(map.Key(row))] = new Tracked(row, values);
         return row;
     }
 
@@ -48,28 +51,28 @@ public sealed class Db
         var map = RowMap.Of(typeof(T));
         var key = map.Key(row);
         Run(map.Delete, key);
-        tracked.Remove((map, Identity(key)));
+        RowsOf(map).Remove(Identity(key));
     }
 
     /// <summary>One more than the highest value of the table's single integer key.</summary>
     public int NextId<T>() where T : class
     {
-        using var command = Command(RowMap.Of(typeof(T)).NextKey, []);
+        var command = Command(RowMap.Of(typeof(T)).NextKey, []);
         return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     /// <summary>The first column of the first row, such as a count or a sum; 0 when there is none.</summary>
     public long Number(FormattableString query)
     {
-        Flush();
-        using var command = Command(query.Format, query.GetArguments());
+        Flush(query.Format);
+        var command = Command(query.Format, query.GetArguments());
         return command.ExecuteScalar() is long number ? number : 0;
     }
 
     /// <summary>Runs a statement and tells how many rows it changed. Rows already read do not see the change.</summary>
     public int Execute(FormattableString statement)
     {
-        Flush();
+        Flush(statement.Format);
         return Run(statement.Format, statement.GetArguments());
     }
 
@@ -80,9 +83,30 @@ public sealed class Db
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Saves every row read or added that has changed since.</summary>
     internal void Flush()
     {
-        foreach (var ((map, _), entry) in tracked)
+        foreach (var (map, rows) in tracked)
+            Save(map, rows);
+    }
+
+    /// <summary>
+    /// Saves what has changed in the tables that a statement names, before it runs: only those can it read, as the
+    /// schema has no views and no triggers. A transaction may hold thousands of rows, and a call that goes through
+    /// them asks a question for each.
+    /// </summary>
+    private void Flush(string statement)
+    {
+        foreach (var (map, rows) in tracked)
+        {
+            if (statement.Contains(map.Table, StringComparison.OrdinalIgnoreCase))
+                Save(map, rows);
+        }
+    }
+
+    private void Save(RowMap map, Dictionary<string, Tracked> rows)
+    {
+        foreach (var entry in rows.Values)
         {
             var values = map.Values(entry.Row);
             if (values.SequenceEqual(entry.Saved))
@@ -92,12 +116,19 @@ public sealed class Db
         }
     }
 
+    private Dictionary<string, Tracked> RowsOf(RowMap map)
+    {
+        if (!tracked.TryGetValue(map, out var rows))
+            tracked[map] = rows = [];
+        return rows;
+    }
+
     private static string Identity(object?[] key) => string.Join('\n', key);
 
     private T? FindStored<T>(object?[] key) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
-        return tracked.TryGetValue((map, Identity(key)), out var known)
+        return RowsOf(map).TryGetValue(Identity(key), out var known)
             ? (T)known.Row
             : Read<T>(map.KeyCondition, key).FirstOrDefault();
     }
@@ -105,16 +136,17 @@ public sealed class Db
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
-        using var command = Command($"{map.Select} WHERE {condition}", arguments);
+        var command = Command($"{map.Select} WHERE {condition}", arguments);
         using var reader = command.ExecuteReader();
         var rows = new List<T>();
+        var known = RowsOf(map);
         while (reader.Read())
         {
             var row = new T();
             map.Fill(row, reader);
-            var identity = (map, Identity(map.Key(row)));
-            tracked.TryAdd(identity, new Tracked(row, map.Values(row)));
-            rows.Add((T)tracked[identity].Row);
+            var identity = Identity(map.Key(row));
+            known.TryAdd(identity, new Tracked(row, map.Values(row)));
+            rows.Add((T)known[identity].Row);
         }
 
         return rows;
@@ -122,18 +154,32 @@ public sealed class Db
 
     private int Run(string format, object?[] arguments)
     {
-        using var command = Command(format, arguments);
+        var command = Command(format, arguments);
         return command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string format, object?[] arguments)
     {
-        var command = connection.CreateCommand();
+        if (!commands.TryGetValue(format, out var command))
+        {
+            command = connection.CreateCommand();
+            for (var i = 0; i < arguments.Length; i++)
+                command.Parameters.Add(new SqliteParameter { ParameterName = $"@p{i}" });
+            object?[] names = [.. command.Parameters.Cast<SqliteParameter>().Select(named => named.ParameterName)];
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, format, names);
+            commands[format] = command;
+        }
+
         for (var i = 0; i < arguments.Length; i++)
-            command.Parameters.AddWithValue($"@p{i}", Columns.ToStored(arguments[i]) ?? DBNull.Value);
-        object?[] names = [.. command.Parameters.Cast<SqliteParameter>().Select(parameter => parameter.ParameterName)];
-        command.CommandText = string.Format(CultureInfo.InvariantCulture, format, names);
+            command.Parameters[i].Value = Columns.ToStored(arguments[i]) ?? DBNull.Value;
         return command;
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in commands.Values)
+            command.Dispose();
+        commands.Clear();
     }
 
     private sealed class Tracked(object row, object?[] saved)

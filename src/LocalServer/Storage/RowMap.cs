@@ -10,13 +10,12 @@ internal sealed class RowMap
 {
     private static readonly ConcurrentDictionary<Type, RowMap> Maps = new();
 
-    private readonly string table;
     private readonly PropertyInfo[] columns;
     private readonly PropertyInfo[] keys;
 
     private RowMap(Type type)
     {
-        table = type.GetCustomAttribute<TableAttribute>()?.Name
+        Table = type.GetCustomAttribute<TableAttribute>()?.Name
             ?? throw new InvalidOperationException($"{type.Name} names no table.");
         var properties = type.GetProperties().Where(property => property.CanWrite).OrderBy(p => p.MetadataToken);
         keys = [.. properties.Where(property => property.IsDefined(typeof(KeyAttribute)))];
@@ -25,12 +24,14 @@ internal sealed class RowMap
 
         var names = string.Join(", ", columns.Select(Name));
         KeyCondition = string.Join(" AND ", keys.Select(Equation));
-        Select = $"SELECT {names} FROM {table}";
-        Insert = $"INSERT INTO {table} ({names}) VALUES ({string.Join(", ", columns.Select((_, i) => $"{{{i}}}"))})";
-        Update = $"UPDATE {table} SET {string.Join(", ", columns.Select(Equation))} WHERE {KeyCondition}";
-        Delete = $"DELETE FROM {table} WHERE {KeyCondition}";
-        NextKey = $"SELECT COALESCE(MAX({Name(keys[0])}), 0) + 1 FROM {table}";
+        Select = $"SELECT {names} FROM {Table}";
+        Insert = $"INSERT INTO {Table} ({names}) VALUES ({string.Join(", ", columns.Select((_, i) => $"{{{i}}}"))})";
+        Update = $"UPDATE {Table} SET {string.Join(", ", columns.Select(Equation))} WHERE {KeyCondition}";
+        Delete = $"DELETE FROM {Table} WHERE {KeyCondition}";
+        NextKey = $"SELECT COALESCE(MAX({Name(keys[0])}), 0) + 1 FROM {Table}";
     }
+
+    public string Table { get; }
 
     public string KeyCondition { get; }
 
@@ -64,7 +65,7 @@ internal sealed class RowMap
             {
                 var key = string.Join(", ", keys.Select((_, k) => record.GetValue(k)));
                 var column = Name(columns[i]).Trim('[', ']');
-                throw new DamagedRowException($"the row {key} of the table {table} has an unreadable {column}", error);
+                throw new DamagedRowException($"the row {key} of the table {Table} has an unreadable {column}", error);
             }
         }
     }

@@ -55,6 +55,20 @@ public sealed class NoticeTests : ServerTest
     }
 
     [Fact]
+    public void The_farm_dates_the_history_by_its_newest_friendship_or_the_wedding()
+    {
+        var friend = SignUp("はなこ", Sex.Woman);
+        SignUp();
+        foreach (var step in (Action[])[() => { }, () => Setup.Befriend(friend), () => Setup.Marry()])
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            step();
+            var newest = Call("notice.list").Text("user_history.0.dttm");
+            Assert.Equal(newest, Call("user.mypage").Text("history_dttm"));
+        }
+    }
+
+    [Fact]
     public void The_spending_log_names_what_the_diamonds_bought()
     {
         SignUp();

@@ -11,6 +11,20 @@ namespace Wendra.Tests.Server;
 public sealed class ProfileTests : ServerTest
 {
     [Fact]
+    public async Task A_face_is_painted_for_the_clothes_worn_now_and_is_one_for_players_dressed_alike()
+    {
+        var (one, two) = (SignUp("はなこ"), SignUp());
+        var face = await Face(one);
+        Assert.Equal(face, await Face(two));
+
+        Setup.Edit(player => player.Wear = player.Wear[1..], one);
+        Assert.NotEqual(face, await Face(one));
+        Assert.Equal(face, await Face(two));
+
+        Task<byte[]> Face(int id) => Http.GetByteArrayAsync(new Uri(Host.BaseAddress, $"avatar/s/{id}.png?h=0"));
+    }
+
+    [Fact]
     public void A_private_birthday_loses_its_year_only_to_others()
     {
         var other = SignUp("はなこ", Sex.Woman);

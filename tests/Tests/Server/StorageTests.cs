@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Wendra.LocalServer;
+using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Storage;
 
 namespace Wendra.Tests.Server;
@@ -27,6 +29,20 @@ public sealed class StorageTests : ServerTest
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
         await Task.Run(() => Call("user.mypage")).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(5), $"The call took {stopwatch.Elapsed}.");
+    }
+
+    [Fact]
+    public void A_question_sees_what_was_changed_in_the_tables_it_names_even_in_a_subquery()
+    {
+        var id = SignUp();
+        Setup.Run(world =>
+        {
+            world.Player(id).Money = 123_457;
+            Assert.Equal(1, world.Db.Number($"SELECT COUNT(*) FROM players WHERE money = 123457"));
+            Assert.Single(world.Db.Where<Account>($"player_id IN (SELECT id FROM players WHERE money = 123457)"));
+            world.InventoryOf(world.Player(id)).Give(ItemKind.Crop, Ids.Turnip, 7);
+        });
+        Assert.Equal((123_457, 7), (Setup.Player(id).Money, Setup.Count(ItemKind.Crop, Ids.Turnip, id)));
     }
 
     [Fact]
