@@ -13,6 +13,9 @@ internal static class Program
         ["launch"] = MeasureLaunch,
         ["newcomer"] = FirstVisit.Measure,
         ["farm"] = FarmBenchmark.Measure,
+        ["screens"] = FirstOpenings.Measure,
+        ["scrolling"] = Scrolling.Measure,
+        ["server"] = ServerCalls.Measure,
     };
 
     private static int Main(string[] arguments)

@@ -41,10 +41,20 @@ internal sealed class TimedWindow : IDisposable
     /// <summary>A fresh installation, shown in this window.</summary>
     public TestGame Open()
     {
-        var game = new TestGame { RunFrame = RunFrame };
-        game.Stage.UnloadRequested += Renderer.Unload;
+        var game = new TestGame();
+        Watch(game);
         return game;
     }
+
+    /// <summary>Shows a game in this window from now on; a game launched again needs it again.</summary>
+    public void Watch(TestGame game)
+    {
+        game.RunFrame = RunFrame;
+        game.Stage.UnloadRequested += Renderer.Unload;
+    }
+
+    /// <summary>The frames of the recording under way so far.</summary>
+    public int RecordedFrames => recording?.Count ?? 0;
 
     /// <summary>The frames that pass while something is played.</summary>
     public List<FrameCost> Record(Action play)

@@ -28,6 +28,7 @@ public sealed partial class TestGame
     /// <summary>Writes shots/name.png when screenshots are switched on; by default at the design size.</summary>
     public void Screenshot(string name, (int Width, int Height)? window = null)
     {
+        watcher?.Shown(this, name);
         Save(name, window);
         CheckFaults();
     }

@@ -25,6 +25,7 @@ public sealed partial class TestGame : IDisposable
 
     private readonly ConcurrentQueue<string> faults = [];
     private readonly string journey;
+    private readonly IGameWatcher? watcher = Watcher;
     private GameRun? run;
     private readonly bool isGuest;
     private string installation = "";
@@ -77,6 +78,13 @@ public sealed partial class TestGame : IDisposable
         Server.Faulted += error => faults.Enqueue($"Server: {error}");
         Launch();
     }
+
+    /// <summary>
+    /// Watches the games that this thread makes from now on, which would otherwise run unwatched: the benchmark of
+    /// first openings plays whole journeys under one.
+    /// </summary>
+    [field: ThreadStatic]
+    public static IGameWatcher? Watcher { get; set; }
 
     /// <summary>Raised after each frame.</summary>
     public event Action? Stepped;
@@ -199,6 +207,7 @@ public sealed partial class TestGame : IDisposable
             Audio = Desktop,
         };
         run = isGuest ? new GameRun(device, Server.BaseAddress, Note) : new GameRun(device, Server, Note);
+        watcher?.Launched(this);
     }
 
     private void Close()
@@ -264,4 +273,14 @@ public sealed partial class TestGame : IDisposable
             Last log lines: {string.Join(" | ", Logged.TakeLast(4).Select(line => line[..Math.Min(line.Length, 160)]))}
             """);
     }
+}
+
+/// <summary>Something that runs the frames of a thread's games and hears what they show.</summary>
+public interface IGameWatcher
+{
+    /// <summary>A game has launched, or launched again on its files; its stage is new.</summary>
+    void Launched(TestGame game);
+
+    /// <summary>The journey has come to a sight worth a screenshot.</summary>
+    void Shown(TestGame game, string name);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
 using System.Text.Json.Nodes;
@@ -90,6 +91,9 @@ public sealed class Wire
 
     public int Count(string name) => Sent.Count(request => request.Name == name);
 
+    /// <summary>Raised as each answer that was let through arrives: the request's name, and how long it took.</summary>
+    public event Action<string, TimeSpan>? Answered;
+
     /// <summary>Lets one more byte of a trickling answer through, and waits until the client has taken it.</summary>
     public void Drip()
     {
@@ -152,7 +156,10 @@ public sealed class Wire
             switch (wire.Note(new SentRequest(name, fields)))
             {
                 case null:
-                    return await wire.RewriteAsync(name, await base.SendAsync(request, cancellationToken));
+                    var start = Stopwatch.GetTimestamp();
+                    var response = await base.SendAsync(request, cancellationToken);
+                    wire.Answered?.Invoke(name, Stopwatch.GetElapsedTime(start));
+                    return await wire.RewriteAsync(name, response);
                 case WireFault.ServerError:
                     return new HttpResponseMessage(HttpStatusCode.InternalServerError);
                 case WireFault.Garbage:

@@ -1,0 +1,98 @@
+using Wendra.Engine.Drawing;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Gui.Views;
+
+namespace Wendra.Benchmarks;
+
+/// <summary>The longest lists of a big village, each opened by taps and gone through from end to end.</summary>
+internal sealed class Scrolling(TimedWindow window, Report report)
+{
+    private const double Budget = 33;
+    private const int DragFrames = 12;
+    private const int MostDrags = 400;
+    private const int MostPages = 200;
+
+    public static void Measure(Report report)
+    {
+        using var window = new TimedWindow();
+        new Scrolling(window, report).Measure();
+    }
+
+    /// <summary>Each list: its name, the taps from the farm, its page button, or else the way it is dragged.</summary>
+    public static readonly (string Name, string[] Taps, string? Next, bool Down)[] Lists =
+    [
+        ($"a friend list of {BigVillage.Friends}", ["button_013"], "次のページ", false),
+        ($"a chat of {BigVillage.ChatMessages} messages", ["メニュー", "btn_menu_015"], null, true),
+        ($"a warehouse of {BigVillage.Gifts} gifts", ["button_012"], "button_142", false),
+        ($"a board of {BigVillage.Posts} posts", ["button_084", "マイ掲示板"], null, false),
+    ];
+
+    /// <summary>Goes through the list on the screen to its end; returns the pages turned or the drags.</summary>
+    public static int Through(TestGame game, string? next, bool down) =>
+        next is null ? DragThrough(game, down) : TurnPages(game, next);
+
+    /// <summary>Opens a list by its taps, as a player would, and waits until it is settled.</summary>
+    public static void Open(TestGame game, string[] taps)
+    {
+        game.Visit(FarmType.Single);
+        var left = game.Farm;
+        game.TapEach(taps);
+        game.WaitUntil(() => left.IsDestroyed);
+        game.Play(3);
+        if (game.CanTap("OK"))
+            game.Tap("OK");
+        game.Play(1);
+    }
+
+    private void Measure()
+    {
+        using var game = window.Open();
+        BigVillage.Install(game);
+        game.EnterFarm();
+        game.WaitForFarm();
+        foreach (var (name, taps, next, down) in Lists)
+        {
+            Open(game, taps);
+            var steps = 0;
+            var frames = window.Record(() => steps = Through(game, next, down));
+            report.Note($"{name}: pages or drags to its end", steps, "");
+            report.Check($"{name}: slowest frame while scrolling", frames.Slowest, "ms", Budget);
+        }
+    }
+
+    /// <summary>Turns the pages with a button until the button is gone; returns the turns.</summary>
+    private static int TurnPages(TestGame game, string next)
+    {
+        var turns = 0;
+        for (; turns < MostPages && game.CanTap(next); turns++)
+        {
+            game.Tap(next);
+            game.Play(0.2);
+        }
+
+        return turns;
+    }
+
+    /// <summary>
+    /// Drags the longest list on the screen, a screenful at a time, until it ends and no more rows come; returns the
+    /// drags. The list is found by its clip, and the finger moves the way that shows the further rows.
+    /// </summary>
+    private static int DragThrough(TestGame game, bool down)
+    {
+        var list = game.Stage.FindAll<DragList>().Where(list => list.Owner.IsActive).MaxBy(list => list.MaxOffset)
+            ?? throw game.Failure("No list is on the screen.");
+        var area = list.Owner.GetInTree<ClipArea>().First().ScreenArea;
+        var stroke = new Vector2(0, area.Height * (down ? -0.6f : 0.6f));
+        var from = area.Center - stroke / 2;
+        var (still, drags) = (0, 0);
+        for (; drags < MostDrags && still < 3; drags++)
+        {
+            var before = (list.Offset, list.MaxOffset);
+            game.Drag(from, from + stroke, DragFrames, flick: true);
+            game.Play(0.5);
+            still = (list.Offset, list.MaxOffset) == before ? still + 1 : 0;
+        }
+
+        return drags;
+    }
+}
