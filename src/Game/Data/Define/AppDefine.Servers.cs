@@ -6,10 +6,10 @@ public static partial class AppDefine
 {
     private static readonly Dictionary<ServerEnv, Servers> Environments = new()
     {
-        [ServerEnv.DEVELOP] = new("wdlk_develop", "wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
-        [ServerEnv.TEST] = new("wdlk_test", "wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
-        [ServerEnv.STAGING] = new("wdlk_staging", "wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
-        [ServerEnv.PRODUCT] = new("wdlk_production", "wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
+        [ServerEnv.DEVELOP] = new("wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerEnv.TEST] = new("wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerEnv.STAGING] = new("wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
+        [ServerEnv.PRODUCT] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
     public static ServerEnv s_server_env_id { get => Run.Environment; set => Run.Environment = value; }
@@ -45,5 +45,5 @@ public static partial class AppDefine
     private static string Address(string host, string? path) =>
         path is null ? "" : $"://{(host == "" ? Deployment.Current.LocalHost : host)}/{path}";
 
-    private sealed record Servers(string Name, string GamePath, string DownloadPath, int Id, bool Live);
+    private sealed record Servers(string GamePath, string DownloadPath, int Id, bool Live);
 }
