@@ -13,6 +13,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     private const float MostStretch = 2;
 
     private readonly RasterCache cache = new(gpu);
+    private readonly LiveUploads live = new(gpu);
     private readonly QuadBatch batch = new(gpu);
     private readonly List<Raster?> rasters = [];
 
@@ -23,7 +24,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     public GraphicsDevice Gpu => gpu;
 
     /// <summary>The GPU memory that pictures take up.</summary>
-    public long CachedBytes => cache.Bytes;
+    public long CachedBytes => cache.Bytes + live.Bytes;
 
     /// <summary>Lets go of pictures that have long been hidden, if they take up much.</summary>
     public void Unload() => cache.Unload();
@@ -37,13 +38,15 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         var quads = list.Quads;
         rasters.Clear();
         foreach (ref readonly var quad in quads)
-            rasters.Add(RasterOf(quad, box));
+            rasters.Add(quad.Texture is LiveTexture ? null : RasterOf(quad, box));
 
         gpu.Clear(Xna.Color.Black);
         batch.Begin();
         for (var i = 0; i < quads.Length; i++)
         {
-            if (rasters[i] is { } raster)
+            if (quads[i].Texture is LiveTexture changing)
+                DrawLive(quads[i], changing, box);
+            else if (rasters[i] is { } raster)
                 Draw(quads[i], raster, box);
         }
 
@@ -51,6 +54,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         DrawSurround(box);
         batch.Flush();
         cache.EndFrame();
+        live.EndFrame();
     }
 
     /// <summary>The frame as a window of that size shows it once it has come to rest.</summary>
@@ -72,6 +76,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     public void Dispose()
     {
         cache.Dispose();
+        live.Dispose();
         batch.Dispose();
     }
 
@@ -169,5 +174,12 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         var region = quad.Region;
         var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region);
         batch.Add(state, place, region, quad.Tint);
+    }
+
+    /// <summary>A feed moves on at every frame, so its pixels are never matched to the window's.</summary>
+    private void DrawLive(in DrawQuad quad, LiveTexture changing, in Letterbox box)
+    {
+        var state = new BatchState(live.Get(changing), SamplerOf(quad.Style), box.Pixels(quad.Clip));
+        batch.Add(state, quad.Transform * box.ToWindow, quad.Region, quad.Tint);
     }
 }

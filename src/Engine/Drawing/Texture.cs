@@ -4,7 +4,8 @@ namespace Wendra.Engine.Drawing;
 
 /// <summary>
 /// An immutable picture with a layout size. It holds no pixels of its own: the window rasterises it when it is first
-/// drawn, as densely as it appears on screen, on any thread.
+/// drawn, as densely as it appears on screen, on any thread. A <see cref="LiveTexture"/> alone changes, and is drawn
+/// from its own pixels.
 /// </summary>
 public abstract class Texture(string name, Vector2 size)
 {

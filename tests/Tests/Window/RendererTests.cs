@@ -88,6 +88,41 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [DisplayFact]
+    public void A_live_picture_shows_its_newest_pixels_on_one_texture_that_goes_once_hidden()
+    {
+        var live = new LiveTexture("feed", 2, 1);
+        var quad = Put(live, 0, 20);
+        Screenshots.Render(Show, Faults.Add);
+
+        bool Show(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            Assert.Equal(SKColors.White, Middle());
+            foreach (var color in (SKColor[])[SKColors.Red, SKColors.Blue])
+            {
+                for (var i = 0; i < live.Writable.Length; i += 4)
+                    ((byte[])[color.Red, color.Green, color.Blue, 255]).CopyTo(live.Writable[i..]);
+                live.Changed();
+                Assert.Equal(color, Middle());
+            }
+
+            Assert.Equal(2 * 4, renderer.CachedBytes);
+            quad.Visible = false;
+            for (var frame = 0; frame <= Stage.FramesPerSecond + 1; frame++)
+                renderer.Draw(Stage.Draw());
+            Assert.Equal(0, renderer.CachedBytes);
+            return true;
+
+            SKColor Middle()
+            {
+                using var image = renderer.Capture(Stage.Draw(), 400, 400);
+                using var pixels = SKBitmap.FromImage(image);
+                return pixels.GetPixel(200, 200);
+            }
+        }
+    }
+
     private static QuadRenderer Put(Texture texture, float x, float size) =>
         new SceneObject(texture.Name) { Position = new Vector3(x, 0, 0) }
             .Add(new QuadRenderer { Texture = texture, Size = new Vector2(size) });
