@@ -3,6 +3,7 @@ using Wendra.Art;
 using Wendra.Art.Svg;
 using Wendra.Desktop.Input;
 using Wendra.Desktop.Platform;
+using Wendra.Desktop.Platform.Cameras;
 using Wendra.Desktop.Rendering;
 using Wendra.Desktop.Sound;
 using Wendra.LocalServer;
@@ -173,6 +174,7 @@ internal sealed class GameWindow : Xna.Game
             Browser = desktop,
             Notifier = desktop,
             Audio = speakers,
+            Cameras = new V4l2Cameras(log.Write),
         };
         var started = new GameRun(device, server.GetAwaiter().GetResult(), log.Write);
         started.Stage.UnloadRequested += () => renderer?.Unload();

@@ -25,6 +25,9 @@ public sealed class Device
     public INotifier? Notifier { get; init; }
     public IAudioOutput? Audio { get; init; }
 
+    /// <summary>The cameras; a machine without a host for them has none.</summary>
+    public ICameras? Cameras { get; init; }
+
     /// <summary>Raised on the main thread when no browser could show a link, so that the player hears of it.</summary>
     public event Action<Uri>? LinkFailed;
 
