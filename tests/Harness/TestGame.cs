@@ -94,6 +94,7 @@ public sealed partial class TestGame : IDisposable
     public LocalServerHost Server { get; }
     public Wire Wire { get; } = new();
     public FakeDesktop Desktop { get; } = new();
+    public FakeCameras Cameras { get; } = new();
 
     /// <summary>Everything that the client has logged, faults apart.</summary>
     public List<string> Logged { get; } = [];
@@ -205,6 +206,7 @@ public sealed partial class TestGame : IDisposable
             Browser = Desktop,
             Notifier = Desktop,
             Audio = Desktop,
+            Cameras = Cameras,
         };
         run = isGuest ? new GameRun(device, Server.BaseAddress, Note) : new GameRun(device, Server, Note);
         watcher?.Launched(this);

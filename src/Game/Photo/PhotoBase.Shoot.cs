@@ -145,7 +145,4 @@ public sealed partial class PhotoBase
         (first.LocalPosition, second.LocalPosition) = (first.LocalPosition with { Z = second.LocalPosition.Z },
             second.LocalPosition with { Z = first.LocalPosition.Z });
     }
-
-    /// <summary>No camera can be reached here: the ground stays white and the button only sounds.</summary>
-    private static void OnCamChange() => DebugLog.Info("no camera to change to");
 }

@@ -104,7 +104,9 @@ public sealed partial class PhotoBase
         var front = gui.AtDepth(-1, LayerName.GUI);
         Shell.RequestGCCollect();
 
-        cameraView = gui.AtDepth(1).Fill(Atlas + "ground").Named(nameof(cameraView));
+        initCameraInfo();
+        cameraView = MakeCameraView(gui.AtDepth(1));
+        setCamTexture();
         var touchArea = new Vector2(DeviceScreenSize.X - 0.1f * DeviceScreenSize.Y, 0.9f * DeviceScreenSize.Y);
         rotateCollision = ctrl.Picture("null", Place.Center).Sized(touchArea).Named(nameof(rotateCollision));
         rotateCollision.SetOnMouseFunc(new() { onDown = OnTouchStart, onDrag = OnRotate });

@@ -101,6 +101,7 @@ public sealed partial class PhotoBase : Component
                 sceneState = State.InputReady;
                 break;
             case State.InputReady:
+                TurnCameraPicture();
                 PinchCtrl();
                 GuideIconCtrl();
                 break;
@@ -130,6 +131,7 @@ public sealed partial class PhotoBase : Component
     private void OnBack()
     {
         SoundPlayer.playSE("back");
+        StopCamera();
         if (IsCouple)
         {
             changeSceneName = SceneName.Living;

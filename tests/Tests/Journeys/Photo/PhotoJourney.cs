@@ -158,7 +158,7 @@ public sealed class PhotoJourney
         return WaitForPhoto(game);
     }
 
-    private static PhotoBase OpenFromWardrobe(TestGame game, bool loaded = true)
+    internal static PhotoBase OpenFromWardrobe(TestGame game, bool loaded = true)
     {
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_007");

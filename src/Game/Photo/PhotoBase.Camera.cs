@@ -1,0 +1,110 @@
+namespace Wendra.Game.Photo;
+
+// The camera's picture behind the avatars: white until a camera films, then its newest frame, turned to stand upright
+// on the upright screen. Without a camera the ground stays white and the camera button only sounds.
+public sealed partial class PhotoBase
+{
+    private const int CAM_FPS = 24;
+    private const string Ground = Atlas + "ground";
+
+    /// <summary>The clockwise turn that lays the picture's long side along the upright screen.</summary>
+    private const float QuarterTurn = 90;
+
+    private bool canUseCamFlg;
+    private IReadOnlyList<CameraInfo> cameraDevices = [];
+    private int maxCamDevice;
+    private int selectCamIdx;
+    private ICameraFeed? cameraTex;
+    private LiveTexture? cameraPicture;
+    private long shownFrame;
+    private float baseRotation;
+
+    /// <summary>The camera that films now, if any.</summary>
+    public CameraInfo? Camera => cameraTex is null ? null : cameraDevices[selectCamIdx];
+
+    private static ICameras? Cameras => Device.Current.Cameras;
+
+    private void initCameraInfo()
+    {
+        cameraDevices = Cameras?.List() ?? [];
+        maxCamDevice = cameraDevices.Count;
+        canUseCamFlg = maxCamDevice > 0;
+    }
+
+    /// <summary>A quad as large as the screen, its long side along its own width.</summary>
+    private GUI3DTextureBase MakeCameraView(GuiView view)
+    {
+        var quad = view.Picture(Ground, Place.Center).Sized(DeviceScreenSize.Y, DeviceScreenSize.X)
+            .Named(nameof(cameraView));
+        baseRotation = quad.Owner.Rotation;
+
+        // It stands turned over the upright screen until a camera's first frame says how that should turn.
+        quad.Owner.Rotation = baseRotation - QuarterTurn;
+        return quad;
+    }
+
+    private void setCamTexture()
+    {
+        cameraTex = null;
+        shownFrame = 0;
+        if (!canUseCamFlg || Cameras is not { } cameras)
+            return;
+        var size = DeviceScreenSize;
+        cameraTex = cameras.Open(cameraDevices[selectCamIdx], (int)size.Y, (int)size.X, CAM_FPS);
+    }
+
+    /// <summary>Shows the newest frame, if one has come since, turned as the feed says.</summary>
+    private void TurnCameraPicture()
+    {
+        if (cameraTex is not { } feed || cameraView is not { } view)
+            return;
+        if (!feed.IsRunning)
+        {
+            // The camera has given up: the reason is in the log, and the ground is white again.
+            StopCamera();
+            view.ChangeLooks([Pictures.Get(Ground)]);
+            view.Owner.Rotation = baseRotation - QuarterTurn;
+            return;
+        }
+
+        var latest = feed.Latest;
+        if (latest.Number == shownFrame || latest.Number == 0)
+            return;
+        if (cameraPicture is not { } picture || picture.PixelWidth != latest.Width
+            || picture.PixelHeight != latest.Height)
+        {
+            cameraPicture = picture = new LiveTexture("camera", latest.Width, latest.Height);
+            view.ChangeLooks([picture]);
+        }
+
+        var copied = feed.CopyLatest(picture.Writable);
+        if (copied.Number == 0)
+            return;
+        picture.Changed();
+        shownFrame = copied.Number;
+        view.Owner.Rotation = baseRotation - copied.Rotation;
+    }
+
+    /// <summary>The next camera, the first after the last. Going to or from a front one mirrors the picture.</summary>
+    private void changeCamera()
+    {
+        StopCamera();
+        var previous = selectCamIdx;
+        selectCamIdx = maxCamDevice == 0 ? 0 : (selectCamIdx + 1) % maxCamDevice;
+        if (canUseCamFlg && cameraView is { } view
+            && (cameraDevices[selectCamIdx].FacesFront || cameraDevices[previous].FacesFront))
+            view.Size = view.Size with { Y = -view.Size.Y };
+        setCamTexture();
+    }
+
+    /// <summary>Lets the camera go. Its last frame stays until the next one comes.</summary>
+    private void StopCamera()
+    {
+        cameraTex?.Dispose();
+        cameraTex = null;
+    }
+
+    private void OnCamChange() => changeCamera();
+
+    protected override void OnDestroy() => StopCamera();
+}

@@ -1,0 +1,63 @@
+using Wendra.Engine.Devices;
+
+namespace Wendra.Harness;
+
+/// <summary>Cameras that film a still picture. The machine has none until a test adds one.</summary>
+public sealed class FakeCameras : ICameras
+{
+    private readonly List<FakeCamera> cameras = [];
+
+    /// <summary>The feeds opened so far, oldest first.</summary>
+    public List<Feed> Feeds { get; } = [];
+
+    /// <summary>A camera filming a picture of RGBA pixels, top row first; one that fails sends no frame.</summary>
+    public void Add(string name, bool facesFront, int width, byte[] rgba, int rotation = 90, bool fails = false) =>
+        cameras.Add(new FakeCamera(new CameraInfo($"fake{cameras.Count}", name, facesFront), width, rgba, rotation,
+            fails));
+
+    public IReadOnlyList<CameraInfo> List() => [.. cameras.Select(camera => camera.Info)];
+
+    public ICameraFeed Open(CameraInfo camera, int width, int height, int framesPerSecond)
+    {
+        var feed = new Feed(cameras.Single(known => known.Info == camera), (width, height, framesPerSecond));
+        Feeds.Add(feed);
+        return feed;
+    }
+
+    internal sealed record FakeCamera(CameraInfo Info, int Width, byte[] Rgba, int Rotation, bool Fails);
+
+    public sealed class Feed : ICameraFeed
+    {
+        private readonly FakeCamera camera;
+
+        internal Feed(FakeCamera camera, (int Width, int Height, int FramesPerSecond) wanted)
+        {
+            this.camera = camera;
+            Wanted = wanted;
+        }
+
+        public CameraInfo Camera => camera.Info;
+        public (int Width, int Height, int FramesPerSecond) Wanted { get; }
+        public bool IsStopped { get; private set; }
+
+        /// <summary>Each look at the feed finds a newer frame, as a camera filming at the game's rate would.</summary>
+        public long Frames { get; private set; }
+
+        public bool IsRunning => !IsStopped && !camera.Fails;
+
+        public CameraFrame Latest => IsRunning ? Frame(Frames + 1) : default;
+
+        public CameraFrame CopyLatest(Span<byte> rgba)
+        {
+            if (!IsRunning || rgba.Length < camera.Rgba.Length)
+                return default;
+            camera.Rgba.CopyTo(rgba);
+            return Frame(++Frames);
+        }
+
+        public void Dispose() => IsStopped = true;
+
+        private CameraFrame Frame(long number) =>
+            new(number, camera.Width, camera.Rgba.Length / 4 / camera.Width, camera.Rotation);
+    }
+}

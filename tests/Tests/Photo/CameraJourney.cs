@@ -1,0 +1,97 @@
+using SkiaSharp;
+using Wendra.Game.App.Scenes;
+using Wendra.Harness;
+using Wendra.Tests.Journeys.Photo;
+
+namespace Wendra.Tests.Photo;
+
+/// <summary>Photo mode over a camera's picture.</summary>
+public sealed class CameraJourney
+{
+    private const int Side = 16;
+
+    /// <summary>Where a photo shows each quarter of the camera's picture: red, green, blue and yellow.</summary>
+    private static readonly (int X, int Y)[] Quarters = [(100, 100), (1036, 100), (100, 540), (1036, 540)];
+
+    private static readonly SKColor[] Upright = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow];
+    /// <summary>Mirrored across the upright screen, whose sides are a sideways photo's top and foot.</summary>
+    private static readonly SKColor[] Mirrored = [SKColors.Blue, SKColors.Yellow, SKColors.Red, SKColors.Lime];
+
+    [Fact]
+    public void The_frame_stands_upright_behind_the_avatar_each_tap_goes_on_and_a_front_camera_mirrors_it()
+    {
+        using var game = TestGame.AtFarm();
+        game.Cameras.Add("back", facesFront: false, Side, Pattern());
+        game.Cameras.Add("front", facesFront: true, Side, Pattern());
+        var photo = PhotoJourney.OpenFromWardrobe(game);
+        Assert.Equal((1136, 640, 24), game.Cameras.Feeds.Single().Wanted);
+        game.Play(0.2);
+        game.Screenshot("photo-camera");
+        AssertPhoto(game, photo, Upright);
+
+        // To the front camera, and round to the back one: each change to or from the front mirrors the picture.
+        game.Tap("CamChange");
+        Assert.Equal("front", photo.Camera?.Name);
+        game.Play(0.2);
+        game.Screenshot("photo-camera-front");
+        AssertPhoto(game, photo, Mirrored);
+        game.Tap("CamChange");
+        Assert.Equal("back", photo.Camera?.Name);
+        AssertPhoto(game, photo, Upright);
+        Assert.Equal(3, game.Cameras.Feeds.Count);
+        Assert.All(game.Cameras.Feeds.SkipLast(1), feed => Assert.True(feed.IsStopped));
+
+        game.Tap("backBtn");
+        game.WaitForScene(SceneName.MyHome);
+        Assert.All(game.Cameras.Feeds, feed => Assert.True(feed.IsStopped));
+    }
+
+    [Fact]
+    public void A_camera_that_fails_leaves_the_white_ground_and_the_next_is_let_go_when_the_game_ends()
+    {
+        var game = TestGame.AtFarm();
+        try
+        {
+            game.Cameras.Add("broken", facesFront: false, Side, Pattern(), fails: true);
+            game.Cameras.Add("back", facesFront: false, Side, Pattern());
+            var photo = PhotoJourney.OpenFromWardrobe(game);
+            game.Play(0.2);
+            Assert.Null(photo.Camera);
+            Assert.True(game.Cameras.Feeds.Single().IsStopped);
+            AssertPhoto(game, photo, [SKColors.White, SKColors.White, SKColors.White, SKColors.White]);
+
+            game.Tap("CamChange");
+            AssertPhoto(game, photo, Upright);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        Assert.True(game.Cameras.Feeds[^1].IsStopped);
+    }
+
+    /// <summary>A picture in four quarters, the camera's top left one red.</summary>
+    private static byte[] Pattern()
+    {
+        var rgba = new byte[Side * Side / 2 * 4];
+        for (var i = 0; i < rgba.Length / 4; i++)
+        {
+            var (x, y) = (i % Side, i / Side);
+            var color = Upright[(x < Side / 2 ? 0 : 1) + (y < Side / 4 ? 0 : 2)];
+            byte[] pixel = [color.Red, color.Green, color.Blue, 255];
+            pixel.CopyTo(rgba, i * 4);
+        }
+
+        return rgba;
+    }
+
+    private static void AssertPhoto(TestGame game, Game.Photo.PhotoBase photo, SKColor[] quarters)
+    {
+        var count = photo.Saved.Count;
+        game.Hold("shootBtn", 1);
+        game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == count + 1);
+        using var picture = SKBitmap.Decode(photo.Saved[^1]);
+        Assert.Equal(quarters, Quarters.Select(at => picture.GetPixel(at.X, at.Y)));
+    }
+}
