@@ -6,6 +6,7 @@ namespace Wendra.Desktop.Platform.Cameras;
 internal static class Libc
 {
     public const int EINTR = 4;
+    public const int EIO = 5;
     public const int EAGAIN = 11;
     public const int EBUSY = 16;
     public const int ENODEV = 19;

@@ -30,10 +30,17 @@ public sealed class V4l2Cameras(Action<LogLevel, string> log, string folder = "/
         }
 
         List<CameraInfo> cameras = [];
-        foreach (var path in files.OrderBy(NumberOf).ThenBy(path => path, StringComparer.Ordinal))
+        try
         {
-            if (Describe(path) is { } camera)
-                cameras.Add(camera);
+            foreach (var path in files.OrderBy(NumberOf).ThenBy(path => path, StringComparer.Ordinal))
+            {
+                if (Describe(path) is { } camera)
+                    cameras.Add(camera);
+            }
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log(LogLevel.Warning, $"No cameras can be reached: {error.Message}");
         }
 
         return cameras;

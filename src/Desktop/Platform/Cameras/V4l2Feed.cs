@@ -66,41 +66,51 @@ internal sealed class V4l2Feed : ICameraFeed
 
     private void Film()
     {
-        using var device = new Capture(camera.Id);
         try
         {
-            var format = device.Start(wanted);
-            log(LogLevel.Info, $"{camera.Name} films {format.Width} x {format.Height}");
-            var back = new byte[format.Width * format.Height * LiveTexture.BytesPerPixel];
-            lock (gate)
-                newest = new byte[back.Length];
-            var silence = Stopwatch.StartNew();
-            Func<ReadOnlySpan<byte>, bool> decode = frame => format.Decode(frame, back);
-            for (long number = 1; !stopping;)
-            {
-                if (!device.TakeFrame(PollMilliseconds, decode))
-                {
-                    if (silence.Elapsed > SilencePatience)
-                        throw new CameraFault($"sent no picture for {SilencePatience.TotalSeconds:0} seconds");
-                    continue;
-                }
-
-                lock (gate)
-                {
-                    (newest, back) = (back, newest);
-                    latest = new CameraFrame(number++, format.Width, format.Height, format.Rotation);
-                }
-
-                silence.Restart();
-            }
+            using var device = new Capture(camera.Id);
+            Stream(device);
         }
         catch (CameraFault fault)
         {
             log(LogLevel.Warning, $"{camera.Name} ({camera.Id}) {fault.Message}; the feed has stopped");
         }
+        catch (Exception error)
+        {
+            // Nothing may escape the thread, or the whole game would go down with it.
+            log(LogLevel.Error, $"{camera.Name} ({camera.Id}) has stopped on a fault: {error}");
+        }
         finally
         {
             running = false;
+        }
+    }
+
+    private void Stream(Capture device)
+    {
+        var format = device.Start(wanted);
+        log(LogLevel.Info, $"{camera.Name} films {format.Width} x {format.Height}");
+        var back = new byte[format.Width * format.Height * LiveTexture.BytesPerPixel];
+        lock (gate)
+            newest = new byte[back.Length];
+        var silence = Stopwatch.StartNew();
+        Func<ReadOnlySpan<byte>, bool> decode = frame => format.Decode(frame, back);
+        for (long number = 1; !stopping;)
+        {
+            if (!device.TakeFrame(PollMilliseconds, decode))
+            {
+                if (silence.Elapsed > SilencePatience)
+                    throw new CameraFault($"sent no picture for {SilencePatience.TotalSeconds:0} seconds");
+                continue;
+            }
+
+            lock (gate)
+            {
+                (newest, back) = (back, newest);
+                latest = new CameraFrame(number++, format.Width, format.Height, format.Rotation);
+            }
+
+            silence.Restart();
         }
     }
 
@@ -189,8 +199,9 @@ internal sealed class V4l2Feed : ICameraFeed
             Array.Clear(buffer);
             buffer.Put(4, V4l2.VideoCapture);
             buffer.Put(60, V4l2.MemoryMapped);
+            // A lost signal may pass; a camera that sends nothing more is given up on by the silence that follows.
             if (Libc.Ioctl(fd, V4l2.DequeueBuffer, buffer) < 0)
-                return Libc.LastError == Libc.EAGAIN ? false : throw Failed("lost a frame");
+                return Libc.LastError is Libc.EAGAIN or Libc.EIO ? false : throw Failed("lost a frame");
 
             var (index, used, flags) = (buffer.U32(0), (int)buffer.U32(8), buffer.U32(12));
             if (index >= maps.Count)
