@@ -244,13 +244,15 @@ public sealed partial class TestGame : IDisposable
     private void AwaitTransfers()
     {
         var start = Stopwatch.GetTimestamp();
-        while (Device.Current.Network.InFlight.ToArray() is var transfers && transfers.Length > Wire.Hanging)
+        var device = Device.Current;
+        while (device.Network.InFlight.ToArray() is var transfers
+            && (transfers.Length > Wire.Hanging || device.Workers.InFlight.Count > 0))
         {
             if (Stopwatch.GetElapsedTime(start) > LongestTransfer && !failed)
                 throw Failure("The server does not answer.");
             if (failed)
                 return;
-            Task.WaitAny(transfers, TimeSpan.FromMilliseconds(10));
+            Task.WaitAny([.. transfers, .. device.Workers.InFlight], TimeSpan.FromMilliseconds(10));
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class Device
     /// <summary>What the clock on the player's wall says.</summary>
     public DateTime LocalTime => Clock.GetLocalNow().DateTime;
     public Network Network { get; init; } = new();
+    public Workers Workers { get; } = new();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
     public IBrowser? Browser { private get; init; }
     public INotifier? Notifier { get; init; }

@@ -11,14 +11,16 @@ public sealed class ZipUnpackerTests : PlayerFixture
     private string Target => Path.Combine(Folder, "CROP");
 
     [Fact]
-    public void Files_are_unpacked_five_a_frame_with_progress()
+    public void Files_are_unpacked_off_the_frame_with_rising_progress_to_the_whole()
     {
         Pack([.. Enumerable.Range(0, 12).Select(number => $"S/{number}.png")]);
         var progress = new List<int>();
 
-        Assert.Equal((true, 2), Unpack(progress.Add));
-        Assert.Equal([8, 16, 25, 33, 41, 50, 58, 66, 75, 83, 91, 100], progress);
-        Assert.Equal("S/11.png", File.ReadAllText(Path.Combine(Target, "S/11.png")));
+        Assert.True(Unpack(progress.Add));
+        Assert.Equal(100, progress[^1]);
+        Assert.Equal(progress.Order(), progress);
+        Assert.All(Enumerable.Range(0, 12), number =>
+            Assert.Equal($"S/{number}.png", File.ReadAllText(Path.Combine(Target, $"S/{number}.png"))));
         Assert.False(File.Exists(Archive));
     }
 
@@ -27,7 +29,7 @@ public sealed class ZipUnpackerTests : PlayerFixture
     {
         Pack("../escaped", "../CROP2/beside", Path.Combine(Folder, "absolute"), "good");
 
-        Assert.False(Unpack().Complete);
+        Assert.False(Unpack());
         Assert.Equal([Path.Combine(Target, "good")], Directory.GetFiles(Folder, "*", SearchOption.AllDirectories));
     }
 
@@ -36,7 +38,7 @@ public sealed class ZipUnpackerTests : PlayerFixture
     {
         File.WriteAllText(Archive, "<html>Not found</html>");
 
-        Assert.False(Unpack().Complete);
+        Assert.False(Unpack());
         Assert.False(File.Exists(Archive));
     }
 
@@ -50,13 +52,13 @@ public sealed class ZipUnpackerTests : PlayerFixture
         }
     }
 
-    private (bool? Complete, int Frames) Unpack(Action<int>? progress = null)
+    /// <summary>Runs the routine as frames would, and returns whether every file was written.</summary>
+    private bool? Unpack(Action<int>? progress = null)
     {
         bool? complete = null;
-        int frames = 0;
         using var steps = ZipUnpacker.openZipFile(Archive, Target, result => complete = result, progress);
         while (steps.MoveNext())
-            frames++;
-        return (complete, frames);
+            Thread.Sleep(1);
+        return complete;
     }
 }

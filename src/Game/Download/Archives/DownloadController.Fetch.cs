@@ -1,9 +1,8 @@
-using Wendra.Engine.Http;
 using Wendra.Game.Download.Windows;
 
 namespace Wendra.Game.Download.Archives;
 
-// Fetches and unpacks the listed archives, one at a time.
+// Fetches and unpacks the listed archives in turn, the next one coming over the wire while one is unpacked.
 public sealed partial class DownloadController
 {
     private const string CheckingText = "更新ファイル確認中";
@@ -44,13 +43,23 @@ public sealed partial class DownloadController
     private IEnumerator<Wait> execDownLoadCoroutine(DLView? dl_view, Action<bool>? prosessCallback, bool isForceDl)
     {
         var targets = download_info.download_list;
+        ArchiveFetch? ahead = null;
         for (var cnt = 0; cnt < targets.Count;)
         {
             download_info.now_prosess = cnt;
             dl_view?.changeDlNum(cnt, targets.Count, "", zipFlag: false);
             DebugLog.Info($"execute:{cnt}");
+            var fetch = ahead?.Target == targets[cnt] ? ahead : Fetch(targets[cnt], dl_view);
+            if (fetch == ahead)
+                ahead = null;
+            yield return Wait.For(fetch.Routine);
+
+            // The next archive comes over the wire while this one is unpacked, but only one is on the wire at a time.
+            if (fetch.Bytes is not null && cnt + 1 < targets.Count && ahead?.Target != targets[cnt + 1])
+                ahead = Fetch(targets[cnt + 1], dl_view: null);
             var completed = false;
-            yield return Wait.For(downLoadItem(targets[cnt], dl_view, () => completed = true));
+            if (fetch.Bytes is { } bytes)
+                yield return Wait.For(unpackItem(targets[cnt], bytes, dl_view, () => completed = true));
             if (completed)
             {
                 prosessCallback?.Invoke(true);
@@ -60,6 +69,8 @@ public sealed partial class DownloadController
                 continue;
             }
 
+            if (ahead is not null)
+                yield return Wait.For(ahead.Routine);
             bool? retries = null;
             AskToRetry(dl_view, answer => retries = answer);
             yield return Wait.Until(() => retries is not null);
@@ -71,25 +82,41 @@ public sealed partial class DownloadController
         }
     }
 
-    private IEnumerator<Wait> downLoadItem(DlTargetInfo info, DLView? dl_view, Action onCompleted)
+    /// <summary>Starts fetching an archive; its bytes stay in memory until it is its turn to be unpacked.</summary>
+    private ArchiveFetch Fetch(DlTargetInfo info, DLView? dl_view)
+    {
+        var fetch = new ArchiveFetch(info);
+        fetch.Routine = Shell.StartRoutine(Steps());
+        return fetch;
+
+        IEnumerator<Wait> Steps()
+        {
+            var archive = getLocalResoucePath(FileCategory.None, info.kind) + info.path;
+            DebugLog.Info("DLRequestURL:" + archive);
+            var transport = HttpRequest.Instance;
+            transport.m_requestErrorFlag = false;
+            yield return Wait.For(transport.Request(
+                getKindDirectoryName(info.kind) + info.path,
+                transfer =>
+                {
+                    DebugLog.Info("DL callback : " + transfer.Url);
+                    if (transfer.Error is null && !transport.m_requestErrorFlag)
+                        fetch.Bytes = transfer.Bytes;
+                },
+                false,
+                info.ver,
+                percent => dl_view?.changeDlProgressNum((int)percent)));
+            if (fetch.Bytes is null)
+                DebugLog.Info($"dlt error ({archive})");
+        }
+    }
+
+    private IEnumerator<Wait> unpackItem(DlTargetInfo info, byte[] bytes, DLView? dl_view, Action onCompleted)
     {
         var folder = getLocalResoucePath(FileCategory.None, info.kind);
         var archive = folder + info.path;
-        DebugLog.Info("DLRequestURL:" + archive);
-        var transport = HttpRequest.Instance;
-        transport.m_requestErrorFlag = false;
-        var arrived = false;
-        yield return Wait.For(transport.Request(
-            getKindDirectoryName(info.kind) + info.path,
-            transfer => arrived = transfer.Error is null && !transport.m_requestErrorFlag && Store(transfer, archive),
-            false,
-            info.ver,
-            percent => dl_view?.changeDlProgressNum((int)percent)));
-        if (!arrived)
-        {
-            DebugLog.Info($"dlt error ({archive})");
+        if (!Store(bytes, archive))
             yield break;
-        }
 
         isZipOpen = true;
         var unpacked = false;
@@ -102,13 +129,12 @@ public sealed partial class DownloadController
     }
 
     /// <summary>Writes the archive over whatever an interrupted run left there.</summary>
-    private static bool Store(HttpTransfer transfer, string archive)
+    private static bool Store(byte[] bytes, string archive)
     {
-        DebugLog.Info("DL callback : " + transfer.Url);
         try
         {
             new FileInfo(archive).Directory?.Create();
-            File.WriteAllBytes(archive, transfer.Bytes);
+            File.WriteAllBytes(archive, bytes);
             return true;
         }
         catch (Exception error) when (StoredFiles.IsFailure(error))
@@ -116,6 +142,14 @@ public sealed partial class DownloadController
             DebugLog.Error(error.Message);
             return false;
         }
+    }
+
+    /// <summary>One archive on the wire; its bytes are null until it has arrived whole.</summary>
+    private sealed class ArchiveFetch(DlTargetInfo target)
+    {
+        public DlTargetInfo Target { get; } = target;
+        public Routine Routine { get; set; } = null!;
+        public byte[]? Bytes { get; set; }
     }
 
     private void AskToRetry(DLView? dl_view, Action<bool> answered)

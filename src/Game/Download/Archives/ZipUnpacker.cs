@@ -1,38 +1,45 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 
 namespace Wendra.Game.Download.Archives;
 
-/// <summary>Unpacks a downloaded archive a few entries each frame, so that the screen keeps moving.</summary>
+/// <summary>
+/// Unpacks a downloaded archive on a worker thread, so that the screen keeps moving however many files it holds.
+/// </summary>
 public static class ZipUnpacker
 {
-    private const int EntriesPerFrame = 5;
-
     /// <summary>
-    /// A routine that unpacks the archive and deletes it. It reports the percentage of files handled as it goes and,
-    /// at the end, whether every one of them was written.
+    /// A routine that unpacks the archive and deletes it. It reports the percentage of files handled, once a frame
+    /// while it changes, and at the end whether every one of them was written.
     /// </summary>
     public static IEnumerator<Wait> openZipFile(
         string zipFile, string extDir, Action<bool> done, Action<int>? progress = null)
     {
         DebugLog.Info($"zipPath:{zipFile}\nextractDir:{extDir}");
         bool complete = false;
-        using (var archive = Open(zipFile))
+        if (Open(zipFile) is { } archive)
         {
-            if (archive is not null)
+            var unpacking = new Unpacking(archive, extDir);
+            DebugLog.Info($"openZipEntry : {extDir} - {zipFile} - fileNum : {unpacking.FileCount}");
+            var work = Device.Current.Workers.Run(unpacking.Run);
+            var shown = 0;
+            while (true)
             {
-                complete = true;
-                int fileNum = archive.Entries.Count(IsFile);
-                int openFileNum = 0;
-                DebugLog.Info($"openZipEntry : {extDir} - {zipFile} - fileNum : {fileNum}");
-                foreach (var (index, entry) in archive.Entries.Index())
+                // Read before the count, so that the last count is seen once the work is known to be over.
+                var isOver = work.IsCompleted;
+                unpacking.LogFailures();
+                if (unpacking.FilesDone > shown)
                 {
-                    complete &= Unpack(entry, extDir);
-                    if (IsFile(entry))
-                        progress?.Invoke(++openFileNum * 100 / fileNum);
-                    if ((index + 1) % EntriesPerFrame == 0)
-                        yield return Wait.Frame;
+                    shown = unpacking.FilesDone;
+                    progress?.Invoke(shown * 100 / unpacking.FileCount);
                 }
+
+                if (isOver)
+                    break;
+                yield return Wait.Frame;
             }
+
+            complete = work.Result;
         }
 
         // A bad archive goes too, as a retry fetches it anew.
@@ -56,47 +63,79 @@ public static class ZipUnpacker
         catch (Exception error) when (IsFileError(error))
         {
             archive?.Dispose();
-            Log(error);
+            DebugLog.Error(Describe(error));
             return null;
-        }
-    }
-
-    private static bool Unpack(ZipArchiveEntry entry, string folder)
-    {
-        try
-        {
-            string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
-            string path = Path.GetFullPath(entry.FullName, root);
-            if (Path.IsPathRooted(entry.FullName) || !path.StartsWith(root, StringComparison.Ordinal))
-                throw new InvalidDataException($"{entry.FullName} lies outside the folder.");
-            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? root);
-            if (IsFile(entry))
-                Extract(entry, path);
-            return true;
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            Log(error);
-            return false;
-        }
-    }
-
-    /// <summary>Writes under another name first: half a picture in the cache would pass for a downloaded one.</summary>
-    private static void Extract(ZipArchiveEntry entry, string path)
-    {
-        string unfinished = path + ".part";
-        try
-        {
-            entry.ExtractToFile(unfinished, overwrite: true);
-            File.Move(unfinished, path, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(unfinished);
         }
     }
 
     private static bool IsFileError(Exception error) => StoredFiles.IsFailure(error) || error is ArgumentException;
 
-    private static void Log(Exception error) => DebugLog.Error($"{error.GetType().Name}: {error.Message}");
+    private static string Describe(Exception error) => $"{error.GetType().Name}: {error.Message}";
+
+    /// <summary>The worker's share. It touches neither the game nor its log: failures wait for the game.</summary>
+    private sealed class Unpacking(ZipArchive archive, string folder)
+    {
+        private readonly ConcurrentQueue<string> failures = [];
+        private int filesDone;
+
+        public int FileCount { get; } = archive.Entries.Count(IsFile);
+
+        public int FilesDone => Volatile.Read(ref filesDone);
+
+        /// <summary>Closes the archive at the end, even if the routine that waits for it has been dropped.</summary>
+        public bool Run()
+        {
+            using var _ = archive;
+            var complete = true;
+            foreach (var entry in archive.Entries)
+            {
+                complete &= Unpack(entry);
+                if (IsFile(entry))
+                    Interlocked.Increment(ref filesDone);
+            }
+
+            return complete;
+        }
+
+        public void LogFailures()
+        {
+            while (failures.TryDequeue(out var failure))
+                DebugLog.Error(failure);
+        }
+
+        private bool Unpack(ZipArchiveEntry entry)
+        {
+            try
+            {
+                string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+                string path = Path.GetFullPath(entry.FullName, root);
+                if (Path.IsPathRooted(entry.FullName) || !path.StartsWith(root, StringComparison.Ordinal))
+                    throw new InvalidDataException($"{entry.FullName} lies outside the folder.");
+                Directory.CreateDirectory(Path.GetDirectoryName(path) ?? root);
+                if (IsFile(entry))
+                    Extract(entry, path);
+                return true;
+            }
+            catch (Exception error) when (IsFileError(error))
+            {
+                failures.Enqueue(Describe(error));
+                return false;
+            }
+        }
+
+        /// <summary>Writes under another name first: half a picture in the cache would pass for a whole one.</summary>
+        private static void Extract(ZipArchiveEntry entry, string path)
+        {
+            string unfinished = path + ".part";
+            try
+            {
+                entry.ExtractToFile(unfinished, overwrite: true);
+                File.Move(unfinished, path, overwrite: true);
+            }
+            finally
+            {
+                File.Delete(unfinished);
+            }
+        }
+    }
 }

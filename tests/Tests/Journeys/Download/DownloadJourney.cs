@@ -81,7 +81,8 @@ public sealed class DownloadJourney : IDisposable
         game.WaitUntil(() => Fetched.Count == 4);
         game.Tap("いいえ");
         game.WaitUntil(() => !Driver.isExec);
-        Assert.Equal([listed[0], listed[1], listed[1], listed[2]], Fetched.Select(Path.GetFileName));
+        // The next archive comes over the wire while the broken one is unpacked, and waits for its turn.
+        Assert.Equal([listed[0], listed[1], listed[2], listed[1]], Fetched.Select(Path.GetFileName));
         Assert.False(game.Shows("ファイル数"));
 
         Restart();

@@ -1,0 +1,25 @@
+namespace Wendra.Engine.Devices;
+
+/// <summary>Work that the game hands to other threads, such as unpacking a download, so that frames go on.</summary>
+public sealed class Workers
+{
+    private readonly List<Task> started = [];
+
+    /// <summary>The work that has not ended yet. A test waits for it, as it waits for the wire.</summary>
+    public IReadOnlyList<Task> InFlight
+    {
+        get
+        {
+            started.RemoveAll(static work => work.IsCompleted);
+            return started;
+        }
+    }
+
+    public Task<T> Run<T>(Func<T> work)
+    {
+        started.RemoveAll(static earlier => earlier.IsCompleted);
+        var task = Task.Run(work);
+        started.Add(task);
+        return task;
+    }
+}
