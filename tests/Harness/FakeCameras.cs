@@ -36,12 +36,11 @@ public sealed class FakeCameras : ICameras
             Wanted = wanted;
         }
 
-        public CameraInfo Camera => camera.Info;
         public (int Width, int Height, int FramesPerSecond) Wanted { get; }
         public bool IsStopped { get; private set; }
 
         /// <summary>Each look at the feed finds a newer frame, as a camera filming at the game's rate would.</summary>
-        public long Frames { get; private set; }
+        private long Frames { get; set; }
 
         public bool IsRunning => !IsStopped && !camera.Fails;
 
