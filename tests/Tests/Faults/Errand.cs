@@ -15,14 +15,18 @@ using Wendra.Tests.Journeys.Friend;
 using Wendra.Tests.Journeys.Friend.Marriage;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Interior;
+using Wendra.Tests.Journeys.Board;
+using Wendra.Tests.Journeys.Ranking;
+using Wendra.LocalServer.Blacklist;
+using Wendra.LocalServer.Boards;
 
 namespace Wendra.Tests.Faults;
 
 /// <summary>A short stretch of play, and the requests in it that are worth spoiling.</summary>
 internal sealed record Errand(string Name, string Requests, Func<TestGame> Open, Action<TestGame> Play)
 {
-    private const int Cell = 521, PenCorner = 470, InPen = 496, KomugiId = 1, Painting = 5000002;
-    private const string Komugi = "こむぎ";
+    private const int Cell = 521, PenCorner = 470, InPen = 496, KomugiId = 1, Painting = 5000002, StarrySky = 16200020;
+    private const string Komugi = "こむぎ", OwnTopic = "きょうの日記", OwnReply = "つけたし", KomugisReply = "おつかれさま";
 
     public static IReadOnlyList<Errand> All { get; } =
     [
@@ -175,7 +179,7 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("Cell0", "売る", "はい");
             game.WaitForText("売却価格：200マリーとなりました");
         }),
-        OnFarm("take a gift", "present.receive", Gifted, game =>
+        OnFarm("take a gift", "present.list present.receive", Gifted, game =>
         {
             game.TapEach("button_012", "Row0Plate", "はい");
             game.WaitForText("プレゼントを受け取りました");
@@ -185,12 +189,16 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
         OnFarm("ranking history", "ranking.result_list", _ => { }, game => game.TapEach("b_parts002", "button_236")),
         OnFarm("rankings", "ranking.list ranking.ranking ranking.rule ranking.reward", _ => { }, game =>
         {
-            game.TapEach("メニュー", "ランキング", "Row1", "ルール", "順位へ", "賞品");
+            game.TapEach("メニュー", "ランキング");
+            RankingJourney.TapBanner(game, RankingJourney.SalesRow);
+            game.TapEach("ルール", "順位へ", "賞品");
             game.WaitForText("1位");
         }),
         OnFarm("ranking result", "ranking.result", setup => setup.AddWeeklyScore(900000, weeksAgo: 1), game =>
         {
-            game.TapEach("メニュー", "ランキング", "Row1", "前回結果");
+            game.TapEach("メニュー", "ランキング");
+            RankingJourney.TapBanner(game, RankingJourney.SalesRow);
+            game.Tap("前回結果");
             game.WaitForText("報酬を受け取りました");
         }),
         OnFarm("lower divorces", "user.dec_divorce", DivorcedOnce,
@@ -300,6 +308,95 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.TapEach("Row0Plate", "はい");
             game.WaitForText("アイテムを受け取りました");
         }),
+        OnFarm("sell clothes", "user.sell_avatar_item", setup => setup.Give(ServerItem.Avatar, StarrySky, 1),
+            SellFromWarehouse("アバターアイテム")),
+        OnFarm("sell furniture", "user.sell_interior_item", setup => setup.Give(ServerItem.Interior, Painting, 1),
+            SellFromWarehouse("インテリア")),
+        OnFarm("sell a pen", "user.sell_cage", _ => { }, SellFromWarehouse("どうぶつの庭")),
+        OnFarm("sell eggs", "user.sell_product", setup => setup.Give(ServerItem.ProductA, Egg, 3),
+            SellFromWarehouse("せいひん")),
+        OnFarm("unblock", "blacklist.unregister", Blocked, game =>
+        {
+            game.TapEach("婚活", "テスト", "プロフィール");
+            ProfileJourney.WaitForPage(game);
+            game.TapEach("button_237", "row0");
+            ProfileJourney.WaitForPage(game);
+            game.TapEach("button_242", "はい");
+            game.WaitForText("ブラックリスト登録を解除しました");
+        }),
+        OnFarm("see a refusal", "friend.close_proposal", Refused, game =>
+        {
+            OpenFriendList(game);
+            game.TapEach("button_289", "tab_066", Komugi);
+            game.WaitForText("プロポーズが断られました……");
+        }),
+        OnFarm("birthday", "private_notice.check", BirthdayTomorrow, game =>
+        {
+            game.Advance(TimeSpan.FromDays(1));
+            game.Farm.ChangeBasePhase();
+            game.WaitForText("お誕生日おめでとうございます！");
+            game.Tap("OK");
+        }),
+        OnFarm("greeting", "user.set_comment", _ => { }, game =>
+        {
+            BoardShortcuts.OpenOwnBoard(game);
+            game.TapEach("greetingBtn", "greetingField");
+            game.Type("畑が好きです");
+            game.Tap("変更する");
+            game.WaitForText("畑が好きです");
+        }),
+        OnFarm("watch a topic", "board.add_watch board.remove_watch", _ => { }, game =>
+        {
+            OwnBoardJourney.OpenKomugisBoard(game);
+            game.TapEach(OwnBoardJourney.KomugisTopic, "watchBtn");
+            game.WaitForText("ウォッチをONにしました");
+            game.Tap("watchBtn");
+            game.WaitForText("ウォッチをOFFにしました");
+        }),
+        OnFarm("delete posts", "board.delete_reply board.delete_topic", Posted, game =>
+        {
+            OpenOwnThread(game);
+            game.TapEach(OwnReply, "削除", "はい");
+            game.WaitForText("投稿されているコメントを\n削除しました");
+            game.TapEach("button_193", "button_115", OwnTopic, "削除", "はい");
+            game.WaitForText("投稿されているコメントを\n削除しました");
+            game.Tap("button_193");
+            game.WaitForText("このコメントは書き込んだユーザにより削除されました。");
+        }),
+        OnFarm("who liked", "board.topic_good_list board.reply_good_list", Posted, game =>
+        {
+            BoardShortcuts.OpenOwnBoard(game);
+            game.TapEach(OwnTopic, "グッドした人");
+            game.WaitForText("1/1");
+            game.TapEach("button_193", "スレッドを見る");
+            WaitForRoom(game);
+            game.TapEach(OwnReply, "button_309");
+            game.WaitForText("1/1");
+            game.Tap("button_193");
+        }),
+        OnFarm("like a reply", "board.reply_good", Posted, game =>
+        {
+            OpenOwnThread(game);
+            game.TapEach(KomugisReply, "グッド");
+            game.WaitForText("グッドを押しました");
+        }),
+        OnFarm("report", "help.report", _ => { }, game =>
+        {
+            BoardShortcuts.OpenCommonBoard(game);
+            game.TapEach("おすすめの作物は？", "topBase", "通報", "reason");
+            game.Type("ふさわしくない内容です");
+            game.Tap("はい");
+            game.WaitForText("ご協力ありがとうございました");
+        }),
+        OnFarm("enter a contest", "contest.get_entrant contest.entry contest.get_voter", Experienced, game =>
+        {
+            var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+            game.TapEach("button_214", "はい");
+            game.WaitForText("にエントリーしました");
+            ContestJourney.Reload(game, vote, "button_055");
+            ContestJourney.Reload(game, vote, "button_cnt_004");
+            game.WaitUntil(() => vote.voteFilterKind == VoteFilterKind.Voter);
+        }),
         new("take over", "transfer", Installed, TakeOver),
         OnFarm("developers", "debug.get_status", _ => { }, game =>
         {
@@ -376,6 +473,63 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             game.Drag(tabs, tabs - new System.Numerics.Vector2(900, 0));
         game.Tap(tab);
     }
+
+    /// <summary>Sells the first holding of a tab of the warehouse.</summary>
+    private static Action<TestGame> SellFromWarehouse(string tab) => game =>
+    {
+        OpenWarehouseAt(game, tab);
+        game.TapEach("Cell0", "売る", "はい");
+        game.WaitForText("売却価格：");
+    };
+
+    private static void Blocked(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world => world.Db.Add(new BlacklistEntry { OwnerId = me, UserId = KomugiId, ListedAt = world.Now }));
+    }
+
+    private static void Refused(ServerSetup setup)
+    {
+        Proposing(toKomugi: true)(setup);
+        var me = setup.PlayerId;
+        setup.Run(world => Assert.Equal(
+            0, Proposal.Answer(world, world.Player(KomugiId), world.Player(me), accept: false, out _)));
+    }
+
+    private static void BirthdayTomorrow(ServerSetup setup)
+    {
+        setup.WithholdLoginBonuses();
+        setup.WithholdPopupNotices();
+        var me = setup.PlayerId;
+        setup.Run(world => world.Db.Execute($"UPDATE players SET birthday = {world.Today.AddDays(1)} WHERE id = {me}"));
+    }
+
+    private static void Experienced(ServerSetup setup) => setup.Edit(player => player.Level = 10);
+
+    /// <summary>A topic of the player's own board with a good from こむぎ, and under it a reply of each.</summary>
+    private static void Posted(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var (player, komugi) = (world.Player(me), world.Player(KomugiId));
+            var topic = Posting.PostTopic(world, player, player, Topic.NoGenre, OwnTopic).Topic!;
+            var reply = Posting.PostReply(world, player, topic, OwnReply).Reply!;
+            Posting.PostReply(world, komugi, topic, KomugisReply);
+            Goods.Give(world, komugi, PostKind.Topic, topic.Id);
+            Goods.Give(world, komugi, PostKind.Reply, reply.Id);
+        });
+    }
+
+    private static void OpenOwnThread(TestGame game)
+    {
+        BoardShortcuts.OpenOwnBoard(game);
+        game.TapEach(OwnTopic, "スレッドを見る");
+        WaitForRoom(game);
+    }
+
+    /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>
+    private static void WaitForRoom(TestGame game) => game.Play(2);
 
     private static void Valued(ServerSetup setup)
     {

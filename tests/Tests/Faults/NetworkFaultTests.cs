@@ -40,7 +40,7 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         "sign in, data.get_data: dropped", "sign in, OBJECT/: cut off", "sign in, user.mypage: half an answer",
         "sow, farm.seed: refused", "harvest, farm.harvest: cut off", "harvest, user.sell_crop: session over",
         "more fields, house.extend_farm_field: time-out", "buy HP, user.recover_ap: given up",
-        "quests, quest.finish: status 500",
+        "quests, quest.finish: status 500", "like a reply, board.reply_good: refused",
     ];
 
     private readonly ConcurrentDictionary<string, Lazy<string>> untroubledOutcomes = [];

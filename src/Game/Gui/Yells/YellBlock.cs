@@ -37,7 +37,8 @@ public sealed class YellBlock
     {
         var block = new YellBlock(contest);
         var size = Pictures.Looks("button_216")[0].Size * CommonFunc.ScaleGUI;
-        var spot = view.Part(size, at);
+        // On a root of its own: hiding it must not hide the screen it stands on, such as the own board's thread.
+        var spot = view.Group("Yells").Part(size, at);
 
         var give = spot.Group("Give");
         give.Button("button_216", Place.Center, "tap", () => onYell(spot.Point(Place.Center)));

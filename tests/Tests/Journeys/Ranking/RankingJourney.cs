@@ -11,7 +11,8 @@ public sealed class RankingJourney
     private const string SalesRunning = "┗開催中 06/08 23:59まで┛";
 
     /// <summary>The regular banners, after the specials: this week's and last week's contests and a festival.</summary>
-    private const string FestivalRow = "Row2", SalesRow = "Row5", CouplesRow = "Row6";
+    internal const string SalesRow = "Row5";
+    private const string FestivalRow = "Row2", CouplesRow = "Row6";
 
     [Fact]
     public void A_ranking_shows_the_player_s_row_its_rules_and_prizes_and_pays_its_result_once()
@@ -145,7 +146,7 @@ public sealed class RankingJourney
     }
 
     /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
-    private static void TapBanner(TestGame game, string row)
+    internal static void TapBanner(TestGame game, string row)
     {
         game.WaitForText("┗");
         for (var turn = 0; turn < 5 && !game.CanTap(row); turn++)
