@@ -97,6 +97,17 @@ public sealed partial class RealWindow : IDisposable
         return point;
     }
 
+    /// <summary>
+    /// The same, for a screen whose rest may differ in the window, such as a prize that its own server drew: only the
+    /// label's surroundings need agree.
+    /// </summary>
+    public Vector2 WaitToShowAround(TestGame guide, string label)
+    {
+        var point = guide.Locate(label);
+        WaitToMatch(guide, Around(guide, point), whole: false);
+        return point;
+    }
+
     /// <summary>Types into the empty input bar of both, and presses Enter.</summary>
     public void Type(TestGame guide, string text)
     {
@@ -187,7 +198,7 @@ public sealed partial class RealWindow : IDisposable
         return new SKRectI(x - ButtonReach, y - ButtonReach, x + ButtonReach, y + ButtonReach);
     }
 
-    private void WaitToMatch(TestGame guide, SKRectI? button)
+    private void WaitToMatch(TestGame guide, SKRectI? button, bool whole = true)
     {
         var area = Area;
         using var wanted = guide.Capture(area.Width, area.Height);
@@ -205,7 +216,8 @@ public sealed partial class RealWindow : IDisposable
             using var shown = SKBitmap.FromImage(seen);
             if (Screenshots.AreOn)
                 Screenshots.Save("real-window", seen);
-            if (Agree(expected, shown, expected.Info.Rect) && (button is not { } near || Agree(expected, shown, near)))
+            if ((!whole || Agree(expected, shown, expected.Info.Rect))
+                && (button is not { } near || Agree(expected, shown, near)))
                 return true;
 
             // On a busy machine a screen can look ready before it takes clicks. Like a player, click again.

@@ -42,9 +42,11 @@ public sealed class ActionKillTests(ITestOutputHelper output)
             "draw",
             _ => { },
             ["ガチャ", "1回ガチャ", "yes_0"],
-            // The window plays the show on the real clock, so only the still list of prizes after it can be matched.
+            // The window plays the show on the real clock, so only the still list of prizes after it can be matched;
+            // its own server drew on its own second, so the prizes may differ.
             "button_184",
             (world, me) => world.Db.Where<GachaPrize>($"player_id = {me}").DistinctBy(prize => prize.Draw).Count(),
+            IsDrawnApart: true,
             // Each settled prize went to the gift box once.
             Whole: (world, me) => world.Db.Where<GachaPrize>($"player_id = {me} AND committed = 1").Count
                 - world.Db.Where<Present>($"recipient_id = {me} AND sender_id = {Present.FromTheGame}").Count),
@@ -61,7 +63,9 @@ public sealed class ActionKillTests(ITestOutputHelper output)
             "wedding",
             Proposed,
             ["婚活", "OK", $"{Introduction}?", "button_289", "こむぎ", "返事をする", "はい"],
-            "button_227",
+            // The window plays the show on the real clock, with guests of its own choosing: only the result after it
+            // can be matched.
+            "幸せな結婚式でした",
             (world, me) => world.Db.Where<Couple>($"{me} IN (husband_id, wife_id)").Count),
         new(
             "divorce",
@@ -124,7 +128,10 @@ public sealed class ActionKillTests(ITestOutputHelper output)
             yield return 0;
         }
 
-        window.WaitToShow(guide, deed.Answer);
+        if (deed.IsDrawnApart)
+            window.WaitToShowAround(guide, deed.Answer);
+        else
+            window.WaitToShow(guide, deed.Answer);
         yield return 1;
     }
 
@@ -189,6 +196,11 @@ public sealed class ActionKillTests(ITestOutputHelper output)
             var komugi = world.Player(Komugi);
             komugi.MarriageLevel = 6;
             Assert.Equal(0, Proposal.Send(world, komugi, world.Player(me)));
+
+            // The setup runs a day back, and the program on the real clock, by which the proposal would have expired.
+            var sent = Proposal.SentBy(world, komugi)!;
+            world.Db.Remove(sent);
+            world.Db.Add(new Proposal { FromId = sent.FromId, ToId = sent.ToId, SentAt = DateTimeOffset.UtcNow });
         });
     }
 
@@ -200,7 +212,8 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         string Answer,
         Func<World, int, int> Kept,
         Func<World, int, int>? Whole = null,
-        Func<string, int>? Owed = null)
+        Func<string, int>? Owed = null,
+        bool IsDrawnApart = false)
     {
         /// <summary>A sum that no moment of a kill may change.</summary>
         public Func<World, int, int> Whole { get; } = Whole ?? ((_, _) => 0);
