@@ -1,5 +1,7 @@
+using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Living;
 using Wendra.LocalServer.Master;
 
 namespace Wendra.Benchmarks;
@@ -15,6 +17,15 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     private const int FirstQuest = 101;
     private const int MiddleCell = 312;
     private const double Megabyte = 1 << 20;
+
+    private static readonly (string[] Taps, string Scene)[] SocialWays =
+    [
+        (["button_013"], SceneName.Friend),
+        (["メニュー", "btn_menu_015"], SceneName.Living),
+        (["button_012"], SceneName.MyHome),
+        (["button_084", "button_cmd_017"], SceneName.BBS),
+        (["button_015"], SceneName.Gacha),
+    ];
 
     public static void Measure(Report report)
     {
@@ -105,11 +116,11 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var whole = frames.Select(frame => frame.Whole).Percentile(50);
         report.Note("full farm: quads", game.Stage.Draw().Quads.Length, "");
         report.Note("full farm: a whole frame, median", whole, "ms");
-        report.Check("full farm: a whole frame against the bare loop", whole / bareTimes.Percentile(50), "x", 1.5);
+        report.Check("full farm: a whole frame against the bare loop", whole / bareTimes.Percentile(50), "x", 1.2);
 
         var logic = frames.ConvertAll(frame => frame.Logic);
         report.Note("full farm: update and draw list, median", logic.Percentile(50), "ms");
-        report.Check("full farm: update and draw list, 99th percentile", logic.Percentile(99), "ms", budget: 4);
+        report.Check("full farm: update and draw list, 99th percentile", logic.Percentile(99), "ms", budget: 3);
         var scaling = CostPerObject(game, frames) / firstCost;
         report.Check("update and draw list for each object, full farm against first", scaling, "x", budget: 1.5);
     }
@@ -118,7 +129,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     {
         var idle = window.Record(() => game.Play(3));
         report.Check("idle full farm: allocation in a frame", idle.Average(frame => frame.Bytes) / 1024, "KB", 4);
-        report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 500);
+        report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 350);
     }
 
     /// <summary>Drags the farm round in circles, and returns the frames after the warm-up.</summary>
@@ -151,12 +162,13 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         game.LeaveFor(FarmType.Single);
         game.Tap("OK");
         game.WaitForFarm();
+        PassChatNotice(game);
         var before = Play(WarmUpRounds);
         var after = Play(Rounds);
         foreach (var ((what, first), (_, last)) in before.Zip(after))
         {
             var growth = (last / first - 1) * 100;
-            report.Check($"growth of {what} over {Rounds} rounds of farm, shop and quests", growth, "%", budget: 5);
+            report.Check($"growth of {what} over {Rounds} rounds of farm and social screens", growth, "%", budget: 5);
         }
 
         (string What, double Amount)[] Play(int rounds)
@@ -171,6 +183,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
                 game.Tap("牧場");
                 game.WaitForScene(SceneName.MainFarm);
                 game.WaitForFarm();
+                PlaySocialRound(game);
             }
 
             game.Play(2);
@@ -182,5 +195,30 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
                 ("the heap", GC.GetTotalMemory(forceFullCollection: true)),
             ];
         }
+    }
+
+    /// <summary>Opens the friend list, the couple's chat, the warehouse, a board and the gacha from the farm.</summary>
+    private static void PlaySocialRound(TestGame game)
+    {
+        foreach (var (taps, scene) in SocialWays)
+        {
+            var left = game.Farm;
+            game.TapEach(taps);
+            game.WaitUntil(() => left.IsDestroyed && game.Scene == scene && IsSettled(), what: scene);
+            game.Play(0.5);
+            game.Visit(FarmType.Single);
+        }
+    }
+
+    private static bool IsSettled() =>
+        AppShell.Shell is { loadAndServerObj.ActiveSelf: false, loadMaskObj.ActiveSelf: false };
+
+    /// <summary>The couple's chat greets its first visit with a notice.</summary>
+    private static void PassChatNotice(TestGame game)
+    {
+        game.TapEach("メニュー", "btn_menu_015");
+        game.WaitForText(LivingChatFirstPop.Notice);
+        game.Tap("OK");
+        game.Visit(FarmType.Single);
     }
 }
