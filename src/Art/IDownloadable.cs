@@ -22,4 +22,9 @@ public interface IDownloadable
 
     /// <summary>The content of each file by its path below <see cref="Folder"/>.</summary>
     IReadOnlyDictionary<string, Func<byte[]>> Files { get; }
+
+    /// <summary>Lets go of what the files were drawn from, once they are packed: the client draws its own.</summary>
+    void ForgetDrawings()
+    {
+    }
 }

@@ -86,25 +86,27 @@ public sealed class AvatarArchive : IDownloadable
     {
         var name = ItemPaths.AvatarName(Id, 0);
         var uses = $"""<use href="#{drawing}"/>""";
-        var clip = new Lazy<AnimationClip>(() => new AnimationClip(name, 1,
+        // The file is drawn from a clip of its own, which goes once it is written.
+        animations.Add(ItemPaths.BuiltInAnimation(Folder, name), new(Clip));
+        files.Add(ItemPaths.AnimationFile(Folder, name)[Folder.Length..], () => AnimationBundle.Write(Clip()));
+
+        AnimationClip Clip() => new(name, 1,
         [
             new AnimationNode(name)
             {
                 Pictures = [new SvgTexture(Drawings.Compose(name, AvatarCanvas.Board, uses, ArtFolder),
                     AvatarCanvas.Size, swaps)],
             },
-        ]));
-        animations.Add(ItemPaths.BuiltInAnimation(Folder, name), clip);
-        files.Add(ItemPaths.AnimationFile(Folder, name)[Folder.Length..], () => AnimationBundle.Write(clip.Value));
+        ]);
     }
 
     private void AddPicture(int size, int subId, SKRect frame, Vector2 layout, params string?[] drawings)
     {
         var path = ItemPaths.Avatar(Id, size, subId);
         var uses = string.Concat(drawings.OfType<string>().Select(name => $"""<use href="#{name}"/>"""));
-        var picture = new Lazy<Texture>(
-            () => new SvgTexture(Drawings.Compose(path, frame, uses, ArtFolder), layout, swaps));
-        pictures.Add(ItemPaths.BuiltInRoot + path, picture);
-        files.Add(path[Folder.Length..] + ItemPaths.PictureExtension, () => Png.Encode(picture.Value, Density));
+        pictures.Add(ItemPaths.BuiltInRoot + path, new(Picture));
+        files.Add(path[Folder.Length..] + ItemPaths.PictureExtension, () => Png.Encode(Picture(), Density));
+
+        Texture Picture() => new SvgTexture(Drawings.Compose(path, frame, uses, ArtFolder), layout, swaps);
     }
 }

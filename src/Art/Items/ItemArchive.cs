@@ -19,6 +19,9 @@ public sealed class ItemArchive : IDownloadable
     private readonly Dictionary<string, Lazy<AnimationClip>> animations = [];
     private readonly Dictionary<string, Func<byte[]>> files = [];
 
+    /// <summary>The looks that the files are drawn from, kept apart from the client's to go once packed.</summary>
+    private readonly Dictionary<string, ItemFigure> drawn = [];
+
     internal ItemArchive(int kind, string folder, ItemDrawing drawing, int variant)
     {
         Variant = variant;
@@ -45,6 +48,12 @@ public sealed class ItemArchive : IDownloadable
 
     public IReadOnlyDictionary<string, Func<byte[]>> Files => files;
 
+    public void ForgetDrawings()
+    {
+        lock (drawn)
+            drawn.Clear();
+    }
+
     /// <summary>The pictures by their built-in resource paths.</summary>
     public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => pictures;
 
@@ -59,20 +68,30 @@ public sealed class ItemArchive : IDownloadable
     internal void AddAnimation(string name, string look)
     {
         var figure = Figure(look);
-        var clip = new Lazy<AnimationClip>(() => figure.Value.Animation(name));
-        animations.Add(ItemPaths.BuiltInAnimation(Folder, name), clip);
-        AddFile(ItemPaths.AnimationFile(Folder, name), () => AnimationBundle.Write(clip.Value, FarmDensity));
+        animations.Add(ItemPaths.BuiltInAnimation(Folder, name), new(() => figure.Value.Animation(name)));
+        AddFile(
+            ItemPaths.AnimationFile(Folder, name),
+            () => AnimationBundle.Write(Drawn(look).Animation(name), FarmDensity));
     }
 
     private void AddPicture(string path, string look, Func<ItemFigure, Texture> frame, float density)
     {
         var figure = Figure(look);
-        var picture = new Lazy<Texture>(() => frame(figure.Value));
-        pictures.Add(ItemPaths.BuiltInRoot + path, picture);
-        AddFile(path + ItemPaths.PictureExtension, () => Png.Encode(picture.Value, density));
+        pictures.Add(ItemPaths.BuiltInRoot + path, new(() => frame(figure.Value)));
+        AddFile(path + ItemPaths.PictureExtension, () => Png.Encode(frame(Drawn(look)), density));
     }
 
     private void AddFile(string path, Func<byte[]> write) => files.Add(path[Folder.Length..], write);
+
+    private ItemFigure Drawn(string look)
+    {
+        lock (drawn)
+        {
+            if (!drawn.TryGetValue(look, out var figure))
+                drawn[look] = figure = drawing.Figure(look);
+            return figure;
+        }
+    }
 
     private Lazy<ItemFigure> Figure(string look)
     {

@@ -12,13 +12,11 @@ public sealed class Archive
     private const int ThingsPerArchive = 6;
 
     private readonly IDownloadable[] things;
-    private readonly Lazy<byte[]> zip;
+    private readonly Lock packing = new();
+    private readonly WeakReference<byte[]?> fetched = new(null);
+    private byte[]? packed;
 
-    private Archive(IDownloadable[] things)
-    {
-        this.things = things;
-        zip = new Lazy<byte[]>(Pack);
-    }
+    private Archive(IDownloadable[] things) => this.things = things;
 
     public static IReadOnlyList<Archive> All { get; } =
     [
@@ -45,7 +43,15 @@ public sealed class Archive
     /// <summary>The client only shows this, and an estimate spares drawing everything for the list's sake.</summary>
     public int EstimatedSize => things.Sum(thing => thing.EstimatedSize);
 
-    public byte[] Zip => zip.Value;
+    /// <summary>Drawn and packed when first wanted, and held until it is fetched.</summary>
+    public byte[] Zip
+    {
+        get
+        {
+            lock (packing)
+                return packed ?? (fetched.TryGetTarget(out var zip) ? zip : packed = Pack());
+        }
+    }
 
     /// <summary>Draws archives in the background, first to last. A failure shows when its archive is fetched.</summary>
     public static void PackAhead(IEnumerable<Archive> archives)
@@ -58,6 +64,20 @@ public sealed class Archive
         });
     }
 
+    /// <summary>
+    /// The zip for a client. A client fetches each once, so after that it is only kept while the memory is not needed.
+    /// </summary>
+    public byte[] Fetch()
+    {
+        lock (packing)
+        {
+            var zip = Zip;
+            packed = null;
+            fetched.SetTarget(zip);
+            return zip;
+        }
+    }
+
     public bool Holds(int kind, int id) => kind == Kind && things.Any(thing => thing.Id == id);
 
     private byte[] Pack()
@@ -65,11 +85,16 @@ public sealed class Archive
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            foreach (var (path, content) in things.SelectMany(thing => thing.Files))
+            foreach (var thing in things)
             {
-                // The pictures are compressed already.
-                using var entry = archive.CreateEntry(path, CompressionLevel.NoCompression).Open();
-                entry.Write(content());
+                foreach (var (path, content) in thing.Files)
+                {
+                    // The pictures are compressed already.
+                    using var entry = archive.CreateEntry(path, CompressionLevel.NoCompression).Open();
+                    entry.Write(content());
+                }
+
+                thing.ForgetDrawings();
             }
         }
 

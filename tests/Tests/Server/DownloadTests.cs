@@ -33,6 +33,32 @@ public sealed class DownloadTests : ServerTest
         Assert.All(zip.Entries, entry => Assert.True(entry.Length > 0));
     }
 
+    [Fact]
+    public async Task An_archive_fetched_again_once_its_memory_is_let_go_is_packed_anew_with_the_same_files()
+    {
+        var target = Newer(-1).First(archive => archive.Int("item_kind") == 0);
+        var address = new Uri(Host.BaseAddress, $"CROP/{target.Text("path")}.zip?ver={target.Int("ver")}");
+        var first = Unpack(await Http.GetByteArrayAsync(address));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var again = Unpack(await Http.GetByteArrayAsync(address));
+
+        Assert.NotEmpty(first);
+        Assert.Equal(first.Keys, again.Keys);
+        Assert.All(first, file => Assert.Equal(file.Value, again[file.Key]));
+
+        static Dictionary<string, byte[]> Unpack(byte[] bytes)
+        {
+            using var zip = new ZipArchive(new MemoryStream(bytes));
+            return zip.Entries.ToDictionary(entry => entry.FullName, entry =>
+            {
+                using var content = new MemoryStream();
+                entry.Open().CopyTo(content);
+                return content.ToArray();
+            });
+        }
+    }
+
     private JsonNode[] Newer(int revision) =>
         Call("data.get_dl_list", new { all = 0, req_revision = revision, sum_revision = -1 }).List("target");
 }
