@@ -23,12 +23,12 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         using var window = new TimedWindow();
         var openings = new FirstOpenings(window);
         var (played, failed) = (0, new List<string>());
-        var frames = window.Record(() => (played, failed) = openings.PlayAll());
+        var frames = window.Record(() => (played, failed) = openings.PlayAll(report));
         report.Note("journeys played", played, "");
         foreach (var name in failed)
             Console.WriteLine($"  failed in the benchmark: {name}");
 
-        var slowest = openings.Slowest(frames).OrderByDescending(sight => sight.Time).ToList();
+        var slowest = openings.Slowest(frames, 0).OrderByDescending(sight => sight.Time).ToList();
         report.Note("sights opened", slowest.Count, "");
         foreach (var (sight, time) in slowest.Take(SlowestShown))
             report.Note($"  {sight}", time, "ms");
@@ -39,7 +39,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
     public void Shown(TestGame game, string name) => sights.Add(($"{journey}: {name}", window.RecordedFrames));
 
-    private (int Played, List<string> Failed) PlayAll()
+    private (int Played, List<string> Failed) PlayAll(Report report)
     {
         TestGame.Watcher = this;
         List<string> failed = [];
@@ -52,6 +52,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         foreach (var (type, method, arguments) in cases)
         {
             journey = $"{type.Name}.{method.Name}";
+            var first = sights.Count;
             try
             {
                 var instance = Activator.CreateInstance(type);
@@ -71,6 +72,9 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             }
 
             sights.Add(($"{journey}: the rest", window.RecordedFrames));
+            // A long run tells as it goes which journey met the slowest frame.
+            var slowest = Slowest(window.Recorded, first).MaxBy(sight => sight.Time);
+            report.Note($"  {slowest.Sight}", slowest.Time, "ms");
         }
 
         TestGame.Watcher = null;
@@ -87,17 +91,18 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             return [];
         if (fact is not TheoryAttribute)
             return [[]];
-        return method.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(method));
+        // The cases of a theory show the same sights again, warm: the first is the opening.
+        return method.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(method)).Take(1);
     }
 
     /// <summary>Each sight with the slowest frame that led to it, the slowest first.</summary>
-    private IEnumerable<(string Sight, double Time)> Slowest(List<FrameCost> frames)
+    private IEnumerable<(string Sight, double Time)> Slowest(IReadOnlyList<FrameCost> frames, int from)
     {
-        var start = 0;
-        foreach (var (sight, end) in sights)
+        var start = from > 0 ? sights[from - 1].End : 0;
+        foreach (var (sight, end) in sights.Skip(from))
         {
             if (end > start)
-                yield return (sight, frames[start..end].Slowest);
+                yield return (sight, frames.Skip(start).Take(end - start).Slowest);
             start = end;
         }
     }

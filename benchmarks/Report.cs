@@ -23,7 +23,11 @@ internal sealed class Report
     }
 
     /// <summary>A figure that has no budget.</summary>
-    public void Note(string what, double value, string unit) => Console.WriteLine(Line(what, value, unit).TrimEnd());
+    public void Note(string what, double value, string unit)
+    {
+        Console.WriteLine(Line(what, value, unit).TrimEnd());
+        Console.Out.Flush();
+    }
 
     private static string Line(string what, double value, string unit) =>
         $"  {what,-66}{value,9:0.00} {unit,-3}";

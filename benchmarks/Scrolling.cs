@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Wendra.Engine.Drawing;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Views;
@@ -5,7 +6,7 @@ using Wendra.Game.Gui.Views;
 namespace Wendra.Benchmarks;
 
 /// <summary>The longest lists of a big village, each opened by taps and gone through from end to end.</summary>
-internal sealed class Scrolling(TimedWindow window, Report report)
+internal sealed partial class Scrolling(TimedWindow window, Report report)
 {
     private const double Budget = 33;
     private const int DragFrames = 12;
@@ -57,14 +58,17 @@ internal sealed class Scrolling(TimedWindow window, Report report)
             var frames = window.Record(() => steps = Through(game, next, down));
             report.Note($"{name}: pages or drags to its end", steps, "");
             report.Check($"{name}: slowest frame while scrolling", frames.Slowest, "ms", Budget);
+            var slowest = frames.MaxBy(frame => frame.Whole);
+            report.Note($"{name}: that frame's update and draw list", slowest.Logic, "ms");
+            report.Note($"{name}: that frame's renderer", slowest.Rendering, "ms");
         }
     }
 
-    /// <summary>Turns the pages with a button until the button is gone; returns the turns.</summary>
+    /// <summary>Turns the pages with a button up to the last page, or while it shows; returns the turns.</summary>
     private static int TurnPages(TestGame game, string next)
     {
         var turns = 0;
-        for (; turns < MostPages && game.CanTap(next); turns++)
+        for (; turns < MostPages && game.CanTap(next) && !IsOnLastPage(game); turns++)
         {
             game.Tap(next);
             game.Play(0.2);
@@ -72,6 +76,14 @@ internal sealed class Scrolling(TimedWindow window, Report report)
 
         return turns;
     }
+
+    /// <summary>Whether the screen's page counter, such as "3 / 3", stands at its last page.</summary>
+    private static bool IsOnLastPage(TestGame game) => game.Texts
+        .Select(text => PageCounter().Match(text))
+        .Any(counter => counter.Success && counter.Groups[1].Value == counter.Groups[2].Value);
+
+    [GeneratedRegex(@"^\s*(\d+)\s*/\s*(\d+)\s*$")]
+    private static partial Regex PageCounter();
 
     /// <summary>
     /// Drags the longest list on the screen, a screenful at a time, until it ends and no more rows come; returns the

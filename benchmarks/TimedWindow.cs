@@ -54,7 +54,9 @@ internal sealed class TimedWindow : IDisposable
     }
 
     /// <summary>The frames of the recording under way so far.</summary>
-    public int RecordedFrames => recording?.Count ?? 0;
+    public IReadOnlyList<FrameCost> Recorded => recording ?? [];
+
+    public int RecordedFrames => Recorded.Count;
 
     /// <summary>The frames that pass while something is played.</summary>
     public List<FrameCost> Record(Action play)

@@ -34,15 +34,27 @@ public sealed partial class LivingChat
     private GuiView? rows;
     private GUI3DTextBase? explain;
 
-    /// <summary>Lays the rows out again, from the newest, keeping the place when an older page came.</summary>
+    /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
+    private (int Count, GuiView? Into, float Height) built;
+
+    /// <summary>
+    /// Lays the rows out from the newest, keeping the place when an older page came. Such a page only adds rows above
+    /// those shown, which stay where they stand, so only its own rows are laid out.
+    /// </summary>
     private void setList()
     {
         if (list is null || rows is null)
             return;
-        rows.Clear();
-        var height = 0f;
-        foreach (var (index, message) in chatLogList.Index())
+        if (!listAddFlag || built.Into != rows || built.Count > chatLogList.Count)
+        {
+            rows.Clear();
+            built = (0, rows, 0);
+        }
+
+        var height = built.Height;
+        foreach (var (index, message) in chatLogList.Index().Skip(built.Count))
             height += AddRow(rows, index, message, height) + RowGap;
+        built = (chatLogList.Count, rows, height);
 
         // A short log hangs from the top of the window, the newest message lowest.
         var room = list.Rows.Height - height;

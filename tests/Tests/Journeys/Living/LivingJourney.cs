@@ -141,6 +141,11 @@ public sealed class LivingJourney
         game.Play(1);
         Assert.Equal(before, game.Locate("その10"));
         game.Screenshot("living-older");
+
+        // The older page's rows are added above the others, each message once.
+        var bubbles = game.Stage.Roots.SelectMany(root => root.Tree()).Select(item => item.Name)
+            .Where(name => name.StartsWith("Message")).ToList();
+        Assert.Equal(Enumerable.Range(0, 30).Select(index => $"Message{index}").Order(), bubbles.Order());
     }
 
     [Fact]
