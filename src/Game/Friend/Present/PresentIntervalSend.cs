@@ -10,7 +10,8 @@ public sealed class PresentIntervalSend : SlidePopup
     /// <summary>Whether the status bar's buttons were shown when the offer came, and so come back after it.</summary>
     private bool m_short_menu_flg;
 
-    protected override PopupShape Shape => new(0.47535f, 0.62291f) { Depth = -7 };
+    /// <summary>Nearer than the user card's room window, which stands three units before the card.</summary>
+    protected override PopupShape Shape => new(0.47535f, 0.62291f) { Depth = -10 };
 
     /// <summary>Asks; Yes starts the slide out and runs the callback at once.</summary>
     public void Disp(Action onYes)

@@ -37,6 +37,10 @@ public sealed class PresentJourney
         game.WaitForText("プレゼントできるまで");
         Assert.True(game.Shows("あと61分") || game.Shows("あと60分"));
         game.Locate("はい");
+        // The offer rises over the card, room window and all (back to front).
+        var pictures = game.Pictures.ToList();
+        Assert.True(pictures.FindIndex(name => name.Contains("parts_room"))
+            < pictures.FindLastIndex(name => name.Contains("button_022")));
         game.Screenshot("present-interval");
         game.Tap("はい");
         game.WaitForText("何を贈りますか？");
