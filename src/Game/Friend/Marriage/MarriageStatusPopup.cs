@@ -19,7 +19,11 @@ public sealed class MarriageStatusPopup : SlidePopup
     /// <summary>The status picked; the host reads it when the picker closes.</summary>
     public MarriageStatus selectId { get; private set; }
 
-    protected override PopupShape Shape => new(0.47535f, 0.94291f) { Depth = -7 };
+    /// <summary>For the player's own status, in the home scene, the status bar's buttons make way.</summary>
+    protected override PopupShape Shape => new(0.47535f, 0.94291f)
+    {
+        Depth = -7, HidesStatusButtons = scene == OwnStatus,
+    };
 
     public void Disp(MarriageStatus selectId, int scene, Action callback)
     {

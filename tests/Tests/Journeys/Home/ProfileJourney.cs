@@ -24,9 +24,12 @@ public sealed class ProfileJourney
         Assert.Contains(game.Texts, text => text.StartsWith("1990/", StringComparison.Ordinal));
         game.Tap("button_380");
         game.Tap("牧場集中");
+        // The picker's foot lies under the status bar, whose buttons give way while it is up.
+        Assert.False(game.CanTap("メニュー"));
         game.Screenshot("profile-marriage-status");
         game.Tap("button_193");
         game.WaitForText("牧場集中");
+        game.WaitUntil(() => game.CanTap("メニュー"));
 
         game.Tap("button_096");
         OpenOwnProfile(game);
