@@ -34,6 +34,9 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     {
         var box = new Letterbox(list.ScreenSize, new Vector2(gpu.Viewport.Width, gpu.Viewport.Height));
 
+        foreach (var (picture, scale) in list.Foreseen)
+            cache.Foresee(picture, box.Scale * scale);
+
         // All are asked for before any is drawn, so that a frame's new pictures are painted side by side.
         var quads = list.Quads;
         rasters.Clear();

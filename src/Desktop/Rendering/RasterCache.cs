@@ -68,6 +68,16 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         }
     }
 
+    /// <summary>Starts painting a picture that is soon to be shown, unless it is held at some size already.</summary>
+    public void Foresee(Texture texture, float density)
+    {
+        if (rasters.TryGetValue((texture, false), out var known) && known.Count > 0)
+            return;
+        var raster = new Raster(gpu, texture, Capped(texture, density), gray: false) { LastUsed = frame };
+        rasters[(texture, false)] = [raster];
+        Bytes += raster.Bytes;
+    }
+
     public void EndFrame()
     {
         var screen = (long)gpu.Viewport.Width * gpu.Viewport.Height * Raster.BytesPerPixel;

@@ -9,6 +9,7 @@ public sealed class DrawList
     private readonly List<DrawQuad> quads = [];
     private readonly List<Entry> entries = [];
     private readonly List<(int Pass, Rect Area)> masks = [];
+    private readonly List<(Texture Picture, float Scale)> foreseen = [];
     private Entry current;
     private Matrix3x2 toScreen;
 
@@ -16,6 +17,9 @@ public sealed class DrawList
 
     public Vector2 ScreenSize => stage.ScreenSize;
     public ReadOnlySpan<DrawQuad> Quads => CollectionsMarshal.AsSpan(quads);
+
+    /// <summary>Pictures that a coming screen will show, and at what scale, for the window to paint now.</summary>
+    public IReadOnlyList<(Texture Picture, float Scale)> Foreseen => foreseen;
 
     /// <summary>Adds a quad that covers an area in the units of the renderer being drawn.</summary>
     public void Add(Texture texture, Rect area, Rect region, Color tint, QuadStyle style = QuadStyle.None) =>
@@ -41,11 +45,14 @@ public sealed class DrawList
         }
     }
 
-    internal DrawList Build()
+    internal DrawList Build(List<(Texture Picture, float Scale)> comingPictures)
     {
         quads.Clear();
         entries.Clear();
         masks.Clear();
+        foreseen.Clear();
+        foreseen.AddRange(comingPictures);
+        comingPictures.Clear();
         var screen = Rect.Between(Vector2.Zero, ScreenSize);
         foreach (var root in stage.RootList)
             Collect(root, screen);

@@ -16,6 +16,7 @@ public sealed class StartBase : Component
         var logoMask = view.AtDepth(-5, LayerName.Error).Fill("black_margin").Named("logoMask");
         logoMask.OnTap(null, () => Leave(logoMask));
         StartRoutine(Splash(logoMask));
+        Pictures.Foresee(TitleScreen.Backdrop);
     }
 
     private IEnumerator<Wait> Splash(GuiElement mask)

@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Menu.Settings;
+using Wendra.Game.Title.Entry;
 
 namespace Wendra.Game.Title;
 
@@ -57,6 +58,8 @@ public sealed partial class TitleBase : Component
             ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { flag = UserIdFile.Exists });
 
         Screen.setActive(true);
+        if (!UserIdFile.Exists)
+            UserEntryPanel.ForeseeBackdrops();
         Shell.loadAndServerObjActive(false);
         if (GameData.m_appUpdateFlag)
             AskToUpdate();

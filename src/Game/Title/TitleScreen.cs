@@ -6,6 +6,9 @@ namespace Wendra.Game.Title;
 /// <summary>The title picture with the start area, the settings button and the notice of a maintenance.</summary>
 internal sealed class TitleScreen(TitleBase title) : GuiScreen
 {
+    /// <summary>The emblem has the window paint it ahead.</summary>
+    public const string Backdrop = "window_036";
+
     private const int BlinkDegrees = 6;
     private const float BandHeight = 0.05f;
 
@@ -14,7 +17,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        view.Picture("window_036", Place.Center);
+        view.Picture(Backdrop, Place.Center);
         view = view.Nearer();
         AddStart(view);
 

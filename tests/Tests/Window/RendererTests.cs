@@ -89,6 +89,32 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void A_foreseen_picture_is_painted_before_it_shows_and_not_again_at_that_scale()
+    {
+        var picture = new Halves();
+        var quad = Put(picture, 0, 20);
+        quad.Visible = false;
+        Screenshots.Render(ShowLater, Faults.Add);
+
+        bool ShowLater(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            var window = new Vector2(shared.Gpu.Viewport.Width, shared.Gpu.Viewport.Height);
+            var box = new Letterbox(Stage.ScreenSize, window);
+            Stage.Foresee(picture, scale: 2);
+            renderer.Draw(Stage.Draw());
+            SpinWait.SpinUntil(() => picture.PaintedWidths.Count > 0, TimeSpan.FromSeconds(10));
+            Assert.Equal([(int)MathF.Round(10 * 2 * box.Scale)], picture.PaintedWidths);
+
+            quad.Visible = true;
+            renderer.Draw(Stage.Draw());
+            renderer.Draw(Stage.Draw());
+            Assert.Single(picture.PaintedWidths);
+            return true;
+        }
+    }
+
+    [DisplayFact]
     public void A_live_picture_shows_its_newest_pixels_on_one_texture_that_goes_once_hidden()
     {
         var live = new LiveTexture("feed", 2, 1);

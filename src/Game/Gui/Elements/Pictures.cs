@@ -23,6 +23,13 @@ public static class Pictures
         return looks.Length > 0 ? looks : [Get(name)];
     }
 
+    /// <summary>Has the window paint pictures that a coming screen shows at the GUI scale, meanwhile.</summary>
+    public static void Foresee(params string[] names)
+    {
+        foreach (var name in names)
+            Stage.Current.Foresee(Get(name), CommonFunc.ScaleGUI);
+    }
+
     public static Texture? Find(string name)
     {
         if (name.Contains('/'))

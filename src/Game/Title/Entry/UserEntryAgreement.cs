@@ -3,7 +3,7 @@ using Wendra.Game.Gui.Web;
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>The terms of use, which must be agreed to before the registration goes on.</summary>
-public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(entry, "window_019")
+public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(entry, PlainBackdrop)
 {
     private static readonly Vector2 FrameSize = new(0.65535f, 0.97291f);
     private static readonly Rect PageArea = new(0.2136f, 0.204f, 0.5747f, 0.7055f);

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>The date of birth in three boxes. Whatever is typed becomes the nearest date that exists.</summary>
-public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entry, "window_019")
+public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entry, PlainBackdrop)
 {
     private const double BoxY = 0.6949;
     private const float BoxHeight = 0.25f;

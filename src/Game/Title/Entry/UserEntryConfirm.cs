@@ -3,7 +3,7 @@ using Wendra.Game.Avatar;
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>Shows everything that was chosen beside the avatar, and registers the player.</summary>
-public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry, "b_window_007")
+public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry, ConfirmBackdrop)
 {
     private const int AlreadyRegistered = 1;
     private const int BadName = 2;

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>The guide asks for the player's name, and the server checks it.</summary>
-public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(entry, "window_019")
+public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(entry, PlainBackdrop)
 {
     private const string editNameStr = "ここをタップして名前入力";
 

@@ -3,6 +3,13 @@ namespace Wendra.Game.Title.Entry;
 /// <summary>A step of the registration. Each showing builds it afresh from what has been chosen so far.</summary>
 public abstract class UserEntryPanel(UserEntryBase entry, string background) : GuiScreen
 {
+    protected const string PlainBackdrop = "window_019";
+    protected const string ChoiceBackdrop = "b_window_006";
+    protected const string ConfirmBackdrop = "b_window_007";
+
+    /// <summary>Has the window paint the panels' backdrops while the title shows, for one yet to register.</summary>
+    public static void ForeseeBackdrops() => Pictures.Foresee(PlainBackdrop, ChoiceBackdrop, ConfirmBackdrop);
+
     protected UserEntryBase parentBase { get; } = entry;
 
     protected static GUI3DTextureBase NextButton(GuiView view, string? sound, Action onTap) =>

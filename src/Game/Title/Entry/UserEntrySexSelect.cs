@@ -3,7 +3,7 @@ using Wendra.Game.Avatar;
 namespace Wendra.Game.Title.Entry;
 
 /// <summary>A man and a woman in their starting clothes, of whom the player picks one.</summary>
-public sealed class UserEntrySexSelect(UserEntryBase entry) : UserEntryPanel(entry, "b_window_006")
+public sealed class UserEntrySexSelect(UserEntryBase entry) : UserEntryPanel(entry, ChoiceBackdrop)
 {
     private const float AvatarScale = 0.5f;
 
