@@ -40,8 +40,8 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         game.Server.Setup.Marry();
         game.Server.Setup.EditFarm(FullFarm.Arrange, FarmKind.Couple);
         var download = window.Record(game.EnterFarm);
-        report.Note("first full download", download.Seconds, "s");
-        report.Note("first full download: slowest frame", download.Slowest, "ms");
+        report.Check("first full download", download.Seconds, "s", budget: 4);
+        report.Check("first full download: slowest frame", download.Slowest, "ms", FirstVisit.SlowestFrame);
         game.WaitForFarm();
 
         MeasurePopup(game);
@@ -89,13 +89,13 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
             foreach (var notches in Enumerable.Repeat(1, 15).Concat(Enumerable.Repeat(-1, 25)))
                 game.Wheel(notches);
         });
-        report.Note($"{farm}: zooming in and out, slowest frame", frames.Slowest, "ms");
+        report.Check($"{farm}: zooming in and out, slowest frame", frames.Slowest, "ms", FirstVisit.SlowestFrame);
         game.Farm.Camera.maxPinchedIn();
     }
 
     private void MeasureEntry(TestGame game)
     {
-        report.Note("entering the full farm, cold: slowest frame", Enter().Slowest, "ms");
+        report.Check("entering the full farm, cold: slowest frame", Enter().Slowest, "ms", FirstVisit.SlowestFrame);
         game.Visit(FarmType.Single);
         var work = Enter().Sum(frame => frame.Waiting + frame.Logic + frame.Rendering) / 1000;
         report.Check("entering the full farm, warm: server, update and renderer", work, "s", budget: 1);

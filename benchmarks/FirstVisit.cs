@@ -6,6 +6,9 @@ namespace Wendra.Benchmarks;
 /// <summary>What a newcomer sits through, while no drawing has been read and no code has run before.</summary>
 internal static class FirstVisit
 {
+    /// <summary>The most that any one frame of the first minutes may take, in milliseconds.</summary>
+    public const double SlowestFrame = 50;
+
     public static void Measure(Report report)
     {
         using var window = new TimedWindow();
@@ -18,12 +21,12 @@ internal static class FirstVisit
             game.WaitForScene(SceneName.Title);
             game.OpenTitle();
         });
-        report.Note("emblem and title: slowest frame", opening.Slowest, "ms");
-        report.Note("registration: slowest frame", window.Record(() => game.Register()).Slowest, "ms");
+        report.Check("emblem and title: slowest frame", opening.Slowest, "ms", SlowestFrame);
+        report.Check("registration: slowest frame", window.Record(() => game.Register()).Slowest, "ms", SlowestFrame);
 
         var arrival = window.Record(() => game.WaitUntil(() => game.Farm.IsPhase(MainFarmBase.Phase.PopupWait)));
         arrival.AddRange(window.Record(() => game.Play(1)));
         report.Note("registration to the first farm", arrival.Seconds - 1, "s");
-        report.Note("registration to the first farm: slowest frame", arrival.Slowest, "ms");
+        report.Check("registration to the first farm: slowest frame", arrival.Slowest, "ms", SlowestFrame);
     }
 }

@@ -38,7 +38,7 @@ internal static class Program
         var program = typeof(Desktop.GameRun).Assembly.Location;
         report.Note("launch to the first frame, first run", Launch(), "s");
         var later = Enumerable.Range(0, LaterLaunches).Select(_ => Launch());
-        report.Check("launch to the first frame, later runs", later.Percentile(50), "s", budget: 1.5);
+        report.Check("launch to the first frame, later runs", later.Percentile(50), "s", budget: 1);
 
         double Launch() => desktop.TimeFirstFrame(program).TotalSeconds;
     }
