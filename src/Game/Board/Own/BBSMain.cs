@@ -121,7 +121,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
             GameData.setOtherUserData(bbListUser, answer["users"]);
             BBSInfoList.Name(bbListUser, topic => topic.userId);
             if (append)
-                setList(keepOffset: true);
+                AppendToList();
             else
                 Refresh();
         }, onRefused: _ => ChangePhase(Phase.Update), afterError: Destinations.Title);
@@ -136,17 +136,25 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         }
     }
 
-    private void setList() => setList(keepOffset: false);
-
-    private void setList(bool keepOffset)
+    private void setList()
     {
         if (list is null)
             return;
-        var plate = Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI;
-        var row = plate with { X = list.Rows.Width };
-        list.Fill(BBSInfoList.Count, row, 1, BuildRow, OnListReportTap, keepOffset: keepOffset);
+        list.Fill(BBSInfoList.Count, RowSize(list), 1, BuildRow, OnListReportTap);
         explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
     }
+
+    /// <summary>A next page's topics come under those shown, whose rows stay as they are.</summary>
+    private void AppendToList()
+    {
+        if (list is null)
+            return;
+        list.Append(BBSInfoList.Count, RowSize(list), 1, BuildRow, OnListReportTap);
+        explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+    }
+
+    private static Vector2 RowSize(DragList list) =>
+        (Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI) with { X = list.Rows.Width };
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>
     private int getTopicKind(BoardTopicListInfo topic, OtherUserData? writer) =>

@@ -25,6 +25,9 @@ public sealed class DragList : Component
     private bool isImpact;
     private int holdFrames;
 
+    /// <summary>The cells built by the last fill and the appends after it, and their size and lanes.</summary>
+    private (int Count, Vector2 Cell, int Lanes) filled;
+
     /// <summary>Whether the press under way has been taken as a long press, so that its release is no tap.</summary>
     private bool isHeld;
 
@@ -98,14 +101,41 @@ public sealed class DragList : Component
         bool keepOffset = false)
     {
         Rows.Clear();
-        var length = IsSideways ? cell.X : cell.Y;
-        SetLength((count + lanes - 1) / lanes * length, length);
+        filled = (0, cell, lanes);
+        SetLength((count + lanes - 1) / lanes * (IsSideways ? cell.X : cell.Y), IsSideways ? cell.X : cell.Y);
         if (!keepOffset)
             ScrollTo(0);
+        AddCells(count, build, onTap, onHold);
+    }
 
+    /// <summary>
+    /// Adds the cells of entries that came after those filled, keeping the place: an endless list's next page builds
+    /// its own cells alone. Cells of another size, or fewer entries than cells, fill the list anew.
+    /// </summary>
+    public void Append(
+        int count,
+        Vector2 cell,
+        int lanes,
+        Action<GuiView, int> build,
+        Action<int>? onTap = null,
+        Func<int, bool>? onHold = null)
+    {
+        if (filled.Cell != cell || filled.Lanes != lanes || filled.Count > count)
+        {
+            Fill(count, cell, lanes, build, onTap, onHold, keepOffset: true);
+            return;
+        }
+
+        SetLength((count + lanes - 1) / lanes * (IsSideways ? cell.X : cell.Y), IsSideways ? cell.X : cell.Y);
+        AddCells(count, build, onTap, onHold);
+    }
+
+    private void AddCells(int count, Action<GuiView, int> build, Action<int>? onTap, Func<int, bool>? onHold)
+    {
+        var (first, cell, lanes) = filled;
         var fromBottom = shape.Start == ListStart.Bottom;
         var (corner, anchor) = fromBottom ? (Place.At(0, 0), Anchor.LowerLeft) : (Place.At(0, 1), Anchor.UpperLeft);
-        foreach (var index in Enumerable.Range(0, count))
+        foreach (var index in Enumerable.Range(first, count - first))
         {
             var (line, lane) = Math.DivRem(index, lanes);
             var offset = (IsSideways ? new Vector2(line, lane) : new Vector2(lane, line)) * cell;
@@ -114,6 +144,8 @@ public sealed class DragList : Component
                 Attach(view.Fill("null").Named($"Row{index}"), () => onTap(index), Held(index));
             build(view, index);
         }
+
+        filled = (count, cell, lanes);
 
         Func<bool>? Held(int index) => onHold is null ? null : () => onHold(index);
     }

@@ -129,6 +129,11 @@ public sealed class OwnBoardJourney
         Assert.True(game.Shows("日記その4"), "The list keeps its place as the older page comes in.");
         Assert.False(game.Shows("日記その13"));
         game.Screenshot("board-own-next-page");
+
+        // The next page's rows come under the first page's, each topic once.
+        var rows = game.Stage.Roots.SelectMany(root => root.Tree()).Select(item => item.Name)
+            .Where(name => name.StartsWith("Row")).ToList();
+        Assert.Equal(Enumerable.Range(0, 14).Select(index => $"Row{index}").Order(), rows.Order());
     }
 
     /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>
