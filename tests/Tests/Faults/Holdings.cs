@@ -1,5 +1,7 @@
 using Wendra.Harness;
+using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Faults;
@@ -30,16 +32,31 @@ internal static class Holdings
         return $"{GoodsOnServer(game, _ => true)}; couple {player.CoupleIdx}; friends {string.Join(" ", friends)}";
     }
 
-    /// <summary>The client keeps no count of clothes, furniture and tickets, limited or not, among its stock.</summary>
-    private static string GoodsOnServer(TestGame game) => GoodsOnServer(game, kind => kind is not
-        (ServerItem.Avatar or ServerItem.Interior or ServerItem.GachaTicket or ServerItem.OnerousAlgt));
+    /// <summary>
+    /// As the client holds them: it keeps no count of clothes, furniture and tickets, limited or not, among its stock,
+    /// and hears of the charms that a typhoon used up only when it next reads the farm's page.
+    /// </summary>
+    private static string GoodsOnServer(TestGame game)
+    {
+        var player = game.Server.Setup.Player();
+        var untold = game.Server.Setup.Run(world => world.Db.Find<Typhoon>(player.Id))?.AmuletsUsed ?? 0;
+        var charm = Masters.SupportItems.All.Single(item => item.Type == ItemEffect.Amulet).Id;
+        return GoodsOnServer(
+            game,
+            kind => kind is not
+                (ServerItem.Avatar or ServerItem.Interior or ServerItem.GachaTicket or ServerItem.OnerousAlgt),
+            untold > 0 ? new Goods(ServerItem.Item, charm, untold) : null);
+    }
 
-    private static string GoodsOnServer(TestGame game, Func<ServerItem, bool> counted)
+    private static string GoodsOnServer(TestGame game, Func<ServerItem, bool> counted, Goods? unheardOf = null)
     {
         var player = game.Server.Setup.Player();
         var stock = game.Server.Setup.Run(world => world.Db.Where<Possession>($"player_id = {player.Id}"))
             .Where(slot => counted(slot.Kind))
-            .Select(slot => new Goods(slot.Kind, slot.ItemId, slot.Count));
+            .Select(slot => new Goods(slot.Kind, slot.ItemId, slot.Count))
+            .Concat(unheardOf is { } charms ? [charms] : [])
+            .GroupBy(goods => (goods.ItemKind, goods.ItemId))
+            .Select(same => new Goods(same.Key.ItemKind, same.Key.ItemId, same.Sum(goods => goods.ItemNum)));
         return Describe(player.Money, player.Gold, stock);
     }
 
