@@ -53,7 +53,13 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
             ShowButtons(isActive);
     }
 
-    public void shortMenuViewActive(bool isActive) => gGUI?.Shown = isActive;
+    /// <summary>Shows or hides the whole bar. An open menu closes, as its curtain would lock a bare scene.</summary>
+    public void shortMenuViewActive(bool isActive)
+    {
+        if (!isActive && MENU is { ActiveSelf: true })
+            CloseMenu();
+        gGUI?.Shown = isActive;
+    }
 
     public bool isBTNActive() => BTN is { ActiveSelf: true };
 

@@ -34,6 +34,24 @@ public sealed class StatusBarJourney
         Assert.Equal(FarmType.Couple, game.Farm.Kind.Type);
     }
 
+    /// <summary>A scene's own pop-up may rise just after the menu opened, such as a friend's news.</summary>
+    [Fact]
+    public void A_pop_up_that_hides_the_bar_closes_the_menu_and_its_curtain_with_it()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Tap("メニュー");
+        game.Farm.statusDivide.Open();
+        game.Play(1);
+        game.Screenshot("status-divide-over-menu");
+
+        game.Tap("いいえ");
+        game.Play(1);
+        Assert.False(game.Farm.shortMenu.MENU?.ActiveSelf);
+        game.WaitForFarm();
+        game.Tap("メニュー");
+    }
+
     [Fact]
     public void The_tutorial_locks_three_ways_and_points_at_the_clothes()
     {
