@@ -73,8 +73,10 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
             sights.Add(($"{journey}: the rest", window.RecordedFrames));
             // A long run tells as it goes which journey met the slowest frame.
-            var slowest = Slowest(window.Recorded, first).MaxBy(sight => sight.Time);
-            report.Note($"  {slowest.Sight}", slowest.Time, "ms");
+            // A journey that fails before its first frame has nothing to tell.
+            if (Slowest(window.Recorded, first).OrderByDescending(sight => sight.Time).FirstOrDefault() is
+                { Sight: not null } slowest)
+                report.Note($"  {slowest.Sight}", slowest.Time, "ms");
         }
 
         TestGame.Watcher = null;
