@@ -47,7 +47,7 @@ public sealed class Wire
 {
     private readonly Lock gate = new();
     private readonly List<SentRequest> sent = [];
-    private readonly List<(string Name, WireFault Fault, int Times)> plans = [];
+    private readonly List<(string Name, WireFault Fault, int Times, bool Whole)> plans = [];
     /// <summary>Tells of each request left hanging on purpose whether it still hangs.</summary>
     private readonly List<Func<bool>> hanging = [];
     private readonly ConcurrentDictionary<string, Action<JsonNode>> rewrites = [];
@@ -72,11 +72,14 @@ public sealed class Wire
         }
     }
 
-    /// <summary>Spoils the next requests whose name holds a text; the empty text matches all.</summary>
-    public void Fail(string name, WireFault fault = WireFault.Drop, int times = 1)
+    /// <summary>
+    /// Spoils the next requests whose name holds a text, or is the text when <paramref name="whole"/>; the empty text
+    /// matches all.
+    /// </summary>
+    public void Fail(string name, WireFault fault = WireFault.Drop, int times = 1, bool whole = false)
     {
         lock (gate)
-            plans.Add((name, fault, times));
+            plans.Add((name, fault, times, whole));
     }
 
     /// <summary>Forgets the faults that have not struck yet.</summary>
@@ -121,7 +124,8 @@ public sealed class Wire
         lock (gate)
         {
             sent.Add(request);
-            var index = plans.FindIndex(plan => plan.Times > 0 && request.Name.Contains(plan.Name));
+            var index = plans.FindIndex(plan =>
+                plan.Times > 0 && (plan.Whole ? request.Name == plan.Name : request.Name.Contains(plan.Name)));
             if (index < 0)
                 return null;
             plans[index] = plans[index] with { Times = plans[index].Times - 1 };

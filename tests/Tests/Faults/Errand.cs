@@ -22,8 +22,12 @@ using Wendra.LocalServer.Boards;
 
 namespace Wendra.Tests.Faults;
 
-/// <summary>A short stretch of play, and the requests in it that are worth spoiling.</summary>
-internal sealed record Errand(string Name, string Requests, Func<TestGame> Open, Action<TestGame> Play)
+/// <summary>
+/// A short stretch of play, and the requests in it that are worth spoiling. One that draws clothes by chance, as the
+/// newcomer's lessons do, can only be held to the number of them.
+/// </summary>
+internal sealed record Errand(
+    string Name, string Requests, Func<TestGame> Open, Action<TestGame> Play, bool DrawsClothes = false)
 {
     private const int Cell = 521, PenCorner = 470, InPen = 496, KomugiId = 1, Painting = 5000002, StarrySky = 16200020;
     private const string Komugi = "こむぎ", OwnTopic = "きょうの日記", OwnReply = "つけたし", KomugisReply = "おつかれさま";
@@ -34,7 +38,8 @@ internal sealed record Errand(string Name, string Requests, Func<TestGame> Open,
             "register",
             "issue_uuid get_initial_avatar check_name register user.myroom CROP/",
             () => new TestGame(),
-            game => game.Register()),
+            game => game.Register(),
+            DrawsClothes: true),
         new(
             "sign in",
             "login data.get_dl_list data.get_split data.get_version OBJECT/ user.myroom data.get_data data.get_const "

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Define;
 using Wendra.Harness;
@@ -9,7 +11,7 @@ namespace Wendra.Tests.Faults;
 
 /// <summary>Each request of each errand meets each mishap.</summary>
 [Collection(Sweep.Collection)]
-public sealed class NetworkFaultTests(ITestOutputHelper output)
+public sealed partial class NetworkFaultTests(ITestOutputHelper output)
 {
     private const string Broken = "通信エラーが発生しました";
     private const int RefusalCode = 1;
@@ -90,11 +92,27 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
 
     private static bool IsDownload(string request) => request.Contains('/');
 
-    private static string Outcome(TestGame game)
+    /// <summary>A call by its whole name, as "board.topic" is not "board.topic_list"; a download by folder.</summary>
+    private static bool IsMeant(string sent, string request) =>
+        IsDownload(request) ? sent.Contains(request) : sent == request;
+
+    [GeneratedRegex(@"Avatar \d+ x(\d+)(, )?")]
+    private static partial Regex Clothes();
+
+    private static string Outcome(TestGame game, Errand errand)
     {
         new WayHome(game).Go();
         Holdings.AssertAgreed(game);
-        return Holdings.OnServer(game);
+        var held = Holdings.OnServer(game);
+        if (!errand.DrawsClothes)
+            return held;
+        var pieces = 0;
+        var rest = Clothes().Replace(held, piece =>
+        {
+            pieces += int.Parse(piece.Groups[1].Value, CultureInfo.InvariantCulture);
+            return "";
+        });
+        return $"{rest}; {pieces} clothes";
     }
 
     private static void Meet(TestGame game, Case trial)
@@ -123,7 +141,7 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         using var game = errand.Open();
         var earlier = game.Wire.Sent.Count;
         if (mishap.Fault is { } fault)
-            game.Wire.Fail(request, fault, mishap.Times);
+            game.Wire.Fail(request, fault, mishap.Times, whole: !IsDownload(request));
         else
             game.Server.Setup.RefuseNext(request, mishap.Code);
 
@@ -132,7 +150,7 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         {
             // A call made by holding a finger down is met once the finger is lifted, as a player would.
             if (hasStruck || game.Stage.Touch.IsHeld
-                || !game.Wire.Sent.Skip(earlier).Any(sent => sent.Name.Contains(request)))
+                || !game.Wire.Sent.Skip(earlier).Any(sent => IsMeant(sent.Name, request)))
                 return;
             hasStruck = true;
             Meet(game, trial);
@@ -146,12 +164,12 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
         }
         catch (OperationCanceledException)
         {
-            Outcome(game);
+            Outcome(game, errand);
             return;
         }
 
         // After a retry it must be as if nothing had happened: nothing lost, and nothing paid twice.
-        Assert.Equal(UntroubledOutcome(errand), Outcome(game));
+        Assert.Equal(UntroubledOutcome(errand), Outcome(game, errand));
     }
 
     // On a thread of its own, as this one holds a game already.
@@ -161,7 +179,7 @@ public sealed class NetworkFaultTests(ITestOutputHelper output)
             {
                 using var game = errand.Open();
                 errand.Play(game);
-                return Outcome(game);
+                return Outcome(game, errand);
             },
             TaskCreationOptions.LongRunning).Result)).Value;
 
