@@ -5,9 +5,15 @@ using Wendra.Art.Items;
 
 namespace Wendra.LocalServer.Downloads;
 
-/// <summary>One download: the files of a few things of one kind, drawn and zipped when first wanted.</summary>
+/// <summary>
+/// One download: the files of a few things of one kind. The build packs them ahead; an archive whose drawings are not
+/// the build's is drawn and zipped when first wanted.
+/// </summary>
 public sealed class Archive
 {
+    /// <summary>Where the build leaves the packed archives, beside the program.</summary>
+    public const string PackedFolderName = "Archives";
+
     /// <summary>Few enough to draw in a moment, yet enough: at 100 archives the client warns of storage.</summary>
     private const int ThingsPerArchive = 6;
 
@@ -40,24 +46,41 @@ public sealed class Archive
 
     public string Fingerprint => string.Concat(things.Select(thing => thing.Fingerprint));
 
+    /// <summary>Where packed archives are looked for: the build's own, unless a test points elsewhere.</summary>
+    public static string PackedFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, PackedFolderName);
+
+    /// <summary>
+    /// The packed file's path below <see cref="PackedFolder"/>. It names the drawings' version, so that a file packed
+    /// from other drawings is never taken for this archive.
+    /// </summary>
+    public string PackedName => $"{Address[..^".zip".Length]}.{ContentVersion.Fingerprint(Fingerprint)}.zip";
+
+    private string PackedPath => Path.Combine(PackedFolder, PackedName);
+
     /// <summary>The client only shows this, and an estimate spares drawing everything for the list's sake.</summary>
     public int EstimatedSize => things.Sum(thing => thing.EstimatedSize);
 
-    /// <summary>Drawn and packed when first wanted, and held until it is fetched.</summary>
+    /// <summary>The build's file, or else drawn and packed when first wanted, and held until it is fetched.</summary>
     public byte[] Zip
     {
         get
         {
+            if (ReadPacked() is { } file)
+                return file;
             lock (packing)
                 return packed ?? (fetched.TryGetTarget(out var zip) ? zip : packed = Pack());
         }
     }
 
-    /// <summary>Draws archives in the background, first to last. A failure shows when its archive is fetched.</summary>
+    /// <summary>
+    /// Draws in the background, first to last, the archives that the build has not packed. A failure shows when its
+    /// archive is fetched.
+    /// </summary>
     public static void PackAhead(IEnumerable<Archive> archives)
     {
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) };
-        _ = Parallel.ForEachAsync(archives, workers, (archive, cancellation) =>
+        var unpacked = archives.Where(archive => !File.Exists(archive.PackedPath));
+        _ = Parallel.ForEachAsync(unpacked, workers, (archive, cancellation) =>
         {
             _ = archive.Zip;
             return ValueTask.CompletedTask;
@@ -69,6 +92,8 @@ public sealed class Archive
     /// </summary>
     public byte[] Fetch()
     {
+        if (ReadPacked() is { } file)
+            return file;
         lock (packing)
         {
             var zip = Zip;
@@ -80,10 +105,40 @@ public sealed class Archive
 
     public bool Holds(int kind, int id) => kind == Kind && things.Any(thing => thing.Id == id);
 
+    /// <summary>Writes the archive into a folder under <see cref="PackedName"/>, whole or not at all.</summary>
+    public void PackInto(string folder)
+    {
+        var path = Path.Combine(folder, PackedName);
+        var unfinished = path + ".part";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var file = File.Create(unfinished))
+            Write(file);
+        File.Move(unfinished, path, overwrite: true);
+    }
+
+    /// <summary>The build's file, when there is one for these drawings.</summary>
+    private byte[]? ReadPacked()
+    {
+        try
+        {
+            return File.ReadAllBytes(PackedPath);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
     private byte[] Pack()
     {
         using var bytes = new MemoryStream();
-        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        Write(bytes);
+        return bytes.ToArray();
+    }
+
+    private void Write(Stream bytes)
+    {
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create, leaveOpen: true))
         {
             foreach (var thing in things)
             {
@@ -97,7 +152,5 @@ public sealed class Archive
                 thing.ForgetDrawings();
             }
         }
-
-        return bytes.ToArray();
     }
 }

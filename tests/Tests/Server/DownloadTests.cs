@@ -34,18 +34,43 @@ public sealed class DownloadTests : ServerTest
     }
 
     [Fact]
-    public async Task An_archive_fetched_again_once_its_memory_is_let_go_is_packed_anew_with_the_same_files()
+    public async Task Every_archive_is_served_as_the_build_packed_it()
+    {
+        foreach (var target in Newer(-1))
+        {
+            var archive = Archive.All.Single(archive => archive.Name == target.Text("path"));
+            var file = Path.Combine(Archive.PackedFolder, archive.PackedName);
+            Assert.True(File.Exists(file), $"The build did not pack {archive.Address} from these drawings.");
+            Assert.Equal(await File.ReadAllBytesAsync(file), await Http.GetByteArrayAsync(AddressOf(target)));
+        }
+    }
+
+    [Fact]
+    public async Task An_archive_that_the_build_did_not_pack_is_drawn_when_fetched_and_again_once_let_go()
     {
         var target = Newer(-1).First(archive => archive.Int("item_kind") == 0);
-        var address = new Uri(Host.BaseAddress, $"CROP/{target.Text("path")}.zip?ver={target.Int("ver")}");
-        var first = Unpack(await Http.GetByteArrayAsync(address));
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var again = Unpack(await Http.GetByteArrayAsync(address));
+        var built = Unpack(await Http.GetByteArrayAsync(AddressOf(target)));
+        var buildFolder = Archive.PackedFolder;
+        Archive.PackedFolder = Directory.CreateTempSubdirectory("wendra-unpacked-").FullName;
+        try
+        {
+            var first = Unpack(await Http.GetByteArrayAsync(AddressOf(target)));
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var again = Unpack(await Http.GetByteArrayAsync(AddressOf(target)));
 
-        Assert.NotEmpty(first);
-        Assert.Equal(first.Keys, again.Keys);
-        Assert.All(first, file => Assert.Equal(file.Value, again[file.Key]));
+            Assert.NotEmpty(first);
+            foreach (var drawn in new[] { first, again })
+            {
+                Assert.Equal(built.Keys, drawn.Keys);
+                Assert.All(built, file => Assert.Equal(file.Value, drawn[file.Key]));
+            }
+        }
+        finally
+        {
+            Directory.Delete(Archive.PackedFolder, recursive: true);
+            Archive.PackedFolder = buildFolder;
+        }
 
         static Dictionary<string, byte[]> Unpack(byte[] bytes)
         {
@@ -57,6 +82,12 @@ public sealed class DownloadTests : ServerTest
                 return content.ToArray();
             });
         }
+    }
+
+    private Uri AddressOf(JsonNode target)
+    {
+        var archive = Archive.All.Single(archive => archive.Name == target.Text("path"));
+        return new Uri(Host.BaseAddress, $"{archive.Address}?ver={target.Int("ver")}");
     }
 
     private JsonNode[] Newer(int revision) =>

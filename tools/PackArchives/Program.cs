@@ -1,0 +1,19 @@
+// Packs every download archive once, when the game is built, so that the built-in server can hand each one out at
+// once instead of drawing it while a player waits.
+using Wendra.LocalServer.Downloads;
+
+if (args is not [var target])
+{
+    Console.Error.WriteLine("Usage: PackArchives <target folder>");
+    return 1;
+}
+
+// Archives of drawings that have since changed would only lie there.
+if (Directory.Exists(target))
+    Directory.Delete(target, recursive: true);
+Directory.CreateDirectory(target);
+Parallel.ForEach(
+    Archive.All,
+    new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+    archive => archive.PackInto(target));
+return 0;
