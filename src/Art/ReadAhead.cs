@@ -1,10 +1,11 @@
 using Wendra.Art.Scenery;
+using Wendra.Engine.Web;
 
 namespace Wendra.Art;
 
 /// <summary>
-/// Reads the built-in drawings in the background, while the player looks at the emblem. Otherwise each would hold up
-/// the frame in which it is first shown.
+/// Reads the built-in tunes and drawings in the background, while the player looks at the emblem, and lays out a page
+/// once. Otherwise each would hold up the frame in which it is first heard or shown.
 /// </summary>
 public sealed class ReadAhead : IDisposable
 {
@@ -38,6 +39,10 @@ public sealed class ReadAhead : IDisposable
     /// <summary>Painting a single pixel takes all the reading and none of the filling.</summary>
     private void Read()
     {
+        // The title's tune starts as the emblem ends; its notes are played by the speakers' own thread.
+        foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !ending.IsCancellationRequested))
+            _ = tune.Value;
+        WebView.Rehearse();
         foreach (var picture in Pictures().TakeWhile(_ => !ending.IsCancellationRequested))
             picture.Rasterize(1 / Math.Max(picture.Width, picture.Height)).Dispose();
     }

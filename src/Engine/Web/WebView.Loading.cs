@@ -22,6 +22,20 @@ public sealed partial class WebView
         StartRoutine(Show(html));
     }
 
+    /// <summary>
+    /// Lays out a small page with the usual parts once, on any thread. The first page that a player opens would
+    /// otherwise wait, in its frame, for the parser and the style rules to be set up.
+    /// </summary>
+    public static void Rehearse()
+    {
+        const string Rehearsal = """
+            <html><body style="color: #000000"><h2>a</h2><p>b <b>c</b><br>d</p><ul><li>e</li></ul>
+            <table><tr><td>f</td><td>g</td></tr></table></body></html>
+            """;
+        using var document = new HtmlParser().ParseDocument(Rehearsal);
+        _ = new PageLayout(document, width: 600, _ => null, theme: "a { color: #0000ff }");
+    }
+
     private void Begin(Uri? newAddress, string newCookie)
     {
         StopRoutines();

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Settings;
+
 namespace Wendra.Game.Title;
 
 /// <summary>The first scene: the emblem comes out of black, stays and goes again. A tap skips it.</summary>
@@ -16,7 +18,8 @@ public sealed class StartBase : Component
         var logoMask = view.AtDepth(-5, LayerName.Error).Fill("black_margin").Named("logoMask");
         logoMask.OnTap(null, () => Leave(logoMask));
         StartRoutine(Splash(logoMask));
-        Pictures.Foresee(TitleScreen.Backdrop);
+        StartRoutine(ConfigFileSetting.settingFileDataByFrames());
+        Pictures.Foresee(TitleScreen.Foreseen);
     }
 
     private IEnumerator<Wait> Splash(GuiElement mask)

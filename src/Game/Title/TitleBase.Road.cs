@@ -22,6 +22,7 @@ public sealed partial class TitleBase
         yield return Wait.For(DownloadArchives());
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true));
         Shell.transitionImage.setIDList();
+        Shell.transitionImage.ForeseeNext();
         if (Downloads.masterData.checkConstDataVersion())
             Downloads.masterData.setGameConstData();
         else

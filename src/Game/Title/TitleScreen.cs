@@ -6,11 +6,17 @@ namespace Wendra.Game.Title;
 /// <summary>The title picture with the start area, the settings button and the notice of a maintenance.</summary>
 internal sealed class TitleScreen(TitleBase title) : GuiScreen
 {
-    /// <summary>The emblem has the window paint it ahead.</summary>
-    public const string Backdrop = "window_036";
+    private const string Backdrop = "window_036";
+    private const string StartLook = "button_373";
+    private const string SettingLook = "btn_title_001";
+    private const string NewBadge = "parts_169";
+    private const string Plate = "b_parts061";
 
     private const int BlinkDegrees = 6;
     private const float BandHeight = 0.05f;
+
+    /// <summary>What the title first shows, which the emblem has the window paint meanwhile.</summary>
+    public static string[] Foreseen => [Backdrop, $"{StartLook}_0", $"{SettingLook}_0", NewBadge, Plate];
 
     /// <summary>The start area is held, and whether the finger is still on it.</summary>
     private bool startDown, isOverStart;
@@ -22,10 +28,10 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         AddStart(view);
 
         var settingBtn = view.Nearer().Button(
-            "btn_title_001", (0, BandHeight), null, () => title.onUp(BtnKind.Setting), Anchor.LowerLeft);
-        view.Over(settingBtn).Picture("parts_169", (0.86, 2)).ShownIf(!UserData.m_loginData.flag);
+            SettingLook, (0, BandHeight), null, () => title.onUp(BtnKind.Setting), Anchor.LowerLeft);
+        view.Over(settingBtn).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.m_loginData.flag);
 
-        view.Picture("b_parts061", (0.5, 0.05));
+        view.Picture(Plate, (0.5, 0.05));
         var version = $"App Ver:{AppDefine.APP_VERSION}\nVer:{AppDefine.APP_ANDROID_VERSION_SHORT}";
         var shadowOffset = 0.002f * view.Width;
         view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight);
@@ -46,7 +52,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
     private void AddStart(GuiView view)
     {
-        var startBtn = view.Picture(Pictures.Looks("button_373"), (0.5, 0.25), Anchor.UpperCenter);
+        var startBtn = view.Picture(Pictures.Looks(StartLook), (0.5, 0.25), Anchor.UpperCenter);
         var maintenance = view.Picture("button_374_0", (0.5, 0.25), Anchor.UpperCenter);
         var blink = startBtn.Owner.Add<Blink>();
         blink.init(BlinkDegrees, trans: false, magni: 1, minA: 0);

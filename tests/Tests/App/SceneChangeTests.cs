@@ -59,6 +59,27 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
+    public void The_loading_picture_painted_ahead_is_the_one_that_next_covers_the_farm()
+    {
+        var mask = Shell.transitionImage;
+        mask.setIDList();
+        foreach (var (expected, shownBefore) in new[] { ("trans_001", "trans_000"), ("trans_000", "trans_001") })
+        {
+            mask.ForeseeNext();
+            mask.ForeseeNext();
+            var foreseen = game.Stage.Draw().Foreseen.Select(coming => coming.Picture.Name).Distinct();
+            Assert.EndsWith(expected, Assert.Single(foreseen));
+
+            Shell.isActiveFarmMask(true);
+            game.Step(10);
+            Assert.True(game.ShowsPicture(expected));
+            Assert.False(game.ShowsPicture(shownBefore));
+            Shell.isActiveFarmMask(false);
+            game.Step(10);
+        }
+    }
+
+    [Fact]
     public void An_unknown_scene_leaves_the_player_free_and_a_known_one_turns_the_screen_back()
     {
         var before = game.Scene;

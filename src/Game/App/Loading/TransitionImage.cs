@@ -15,6 +15,10 @@ public sealed class TransitionImage(SceneObject parent)
     private QuadRenderer? quad;
     private bool isLoadApp;
 
+    /// <summary>Whether the next picture was picked ahead of its showing, and that picture.</summary>
+    private bool isChosen;
+    private Texture? chosen;
+
     /// <summary>Keeps decoded pictures for the next time, and the shown one on release.</summary>
     public bool cacheFlg { get; set; }
 
@@ -31,6 +35,7 @@ public sealed class TransitionImage(SceneObject parent)
     /// <summary>Lists the pictures that are on the device; the two built-in ones until the first download.</summary>
     public void setIDList()
     {
+        (isChosen, chosen) = (false, null);
         idList.Clear();
         cacheSprites.Clear();
         isLoadApp = !Directory.Exists(Folder);
@@ -61,10 +66,25 @@ public sealed class TransitionImage(SceneObject parent)
             holder.Add<Fade>();
         }
 
-        setImageID();
-        quad.Texture = (idList.Count > 0 ? Load(nowID) : null) ?? Assets.Texture("Image/black_margin");
+        quad.Texture = TakeNext() ?? Assets.Texture("Image/black_margin");
         quad.Owner.Scale = quad.Stage.ScreenSize;
         quad.Owner.SetActive(false);
+    }
+
+    /// <summary>
+    /// Picks the next picture now, for a wait that is soon to come, and has the window paint it meanwhile: painted in
+    /// the frame that shows it, it would hold that frame up.
+    /// </summary>
+    public void ForeseeNext()
+    {
+        if (!isChosen && idList.Count > 0)
+            (isChosen, chosen) = (true, Pick());
+
+        if (chosen is not null)
+        {
+            var screen = Stage.Current.ScreenSize;
+            Stage.Current.Foresee(chosen, Math.Max(screen.X / chosen.Width, screen.Y / chosen.Height));
+        }
     }
 
     public void removeImage()
@@ -84,6 +104,19 @@ public sealed class TransitionImage(SceneObject parent)
     }
 
     public void setLayer(int layer) => image?.Layer = layer;
+
+    private Texture? TakeNext()
+    {
+        var next = isChosen ? chosen : Pick();
+        (isChosen, chosen) = (false, null);
+        return next;
+    }
+
+    private Texture? Pick()
+    {
+        setImageID();
+        return idList.Count > 0 ? Load(nowID) : null;
+    }
 
     private static string NameOf(int id) => $"{IMAGE_NAME}_{id:d3}";
 

@@ -14,19 +14,40 @@ public static class ConfigFileSetting
     /// <summary>Loads every setting, replacing a missing or damaged file with the defaults.</summary>
     public static void settingFileData()
     {
-        GameData.m_popupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true });
-        GameData.m_bgmSeSetting = LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true });
-        GameData.m_animationSetting =
-            LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 });
-        GameData.m_telopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>());
-        setTipsSetting();
-        GameData.m_interiorWhiteBGSetting = LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting());
-        setAppVersionSetting();
-        farmShowModeDecision(LoadFarmShowMode());
-        setAllDlModeSetting(fileCreateFlg: false, init: true);
-        GameData.m_localNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, GameData.m_localNotice);
-        LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false);
+        foreach (var step in SettingSteps)
+            step();
     }
+
+    /// <summary>
+    /// The same, one file a frame. The emblem does it while it shows, so that on a first run the title's first frame
+    /// does not wait for the disk to take each new file.
+    /// </summary>
+    public static IEnumerator<Wait> settingFileDataByFrames()
+    {
+        foreach (var step in SettingSteps)
+        {
+            step();
+            yield return Wait.Frame;
+        }
+    }
+
+    private static Action[] SettingSteps =>
+    [
+        () => GameData.m_popupData = LoadOrCreate(CFILE_POPUP_DATA, new PopUpData { neglectPopFlag = true }),
+        () => GameData.m_bgmSeSetting =
+            LoadOrCreate(CFILE_BGMSE_SETTING, new BgmSeSetting { bgmFlag = true, seFlag = true }),
+        () => GameData.m_animationSetting =
+            LoadOrCreate(CFILE_FARM_ANIM_SETTING, new FarmAnimationSetting { animationFlag = 1 }),
+        () => GameData.m_telopSettings = LoadOrCreate(CFILE_TELOP_SETTING, new List<TelopSetting>()),
+        setTipsSetting,
+        () => GameData.m_interiorWhiteBGSetting =
+            LoadOrCreate(CFILE_INTERIOR_BG_WHITE_SETTING, new InteriorWhiteBGSetting()),
+        setAppVersionSetting,
+        () => farmShowModeDecision(LoadFarmShowMode()),
+        () => setAllDlModeSetting(fileCreateFlg: false, init: true),
+        () => GameData.m_localNotice = LoadOrCreate(CFILE_LOCAL_NOTICE, GameData.m_localNotice),
+        () => LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false),
+    ];
 
     /// <summary>A file's record. When it cannot be loaded, the given one is saved in its place.</summary>
     public static T LoadOrCreate<T>(string fileName, T created, bool isRequired = true) where T : notnull, new()

@@ -30,6 +30,9 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
         AvatarEdit.Instantiate(view, parentBase.userWear, (0.815, 0.05), scale: 0.6f);
         view.Button("button_022", (0.45, 0.2), "ok", OnYes);
         view.Button("button_023", (0.2, 0.2), "back", () => MoveTo(parentBase.userEntryBirthday));
+
+        // The farm that a yes opens is built behind the loading picture.
+        Shell.transitionImage.ForeseeNext();
     }
 
     private static void EnterFarm() => CommonFunc.changeScene(SceneName.MainFarm);
