@@ -36,6 +36,8 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
 
         foreach (var (picture, scale) in list.Foreseen)
             cache.Foresee(picture, box.Scale * scale);
+        foreach (ref readonly var coming in list.ForeseenQuads)
+            Foresee(coming, box);
 
         // All are asked for before any is drawn, so that a frame's new pictures are painted side by side.
         var quads = list.Quads;
@@ -148,6 +150,14 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         return float.IsNormal(density) && density > 0
             ? cache.Get(quad.Texture, density, quad.Style.HasFlag(QuadStyle.Gray))
             : null;
+    }
+
+    private void Foresee(in DrawQuad coming, in Letterbox box)
+    {
+        var density = DensityOf(coming, coming.Transform * box.ToWindow, box.Scale);
+        var isPlain = coming.Texture is not LiveTexture && !coming.Style.HasFlag(QuadStyle.Gray);
+        if (isPlain && float.IsNormal(density) && density > 0)
+            cache.Foresee(coming.Texture, density);
     }
 
     /// <summary>Fills the bars with the wallpaper, cut to the window's shape around its middle.</summary>

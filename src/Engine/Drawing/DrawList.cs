@@ -10,8 +10,10 @@ public sealed class DrawList
     private readonly List<Entry> entries = [];
     private readonly List<(int Pass, Rect Area)> masks = [];
     private readonly List<(Texture Picture, float Scale)> foreseen = [];
+    private readonly List<DrawQuad> foreseenQuads = [];
     private Entry current;
     private Matrix3x2 toScreen;
+    private bool isForeseeing;
 
     internal DrawList(Stage stage) => this.stage = stage;
 
@@ -20,6 +22,9 @@ public sealed class DrawList
 
     /// <summary>Pictures that a coming screen will show, and at what scale, for the window to paint now.</summary>
     public IReadOnlyList<(Texture Picture, float Scale)> Foreseen => foreseen;
+
+    /// <summary>The quads that objects not shown yet would draw, for the window to paint their pictures now.</summary>
+    public ReadOnlySpan<DrawQuad> ForeseenQuads => CollectionsMarshal.AsSpan(foreseenQuads);
 
     /// <summary>Adds a quad that covers an area in the units of the renderer being drawn.</summary>
     public void Add(Texture texture, Rect area, Rect region, Color tint, QuadStyle style = QuadStyle.None) =>
@@ -31,6 +36,12 @@ public sealed class DrawList
         if (tint.A <= 0 || texture is SolidTexture { Color.A: 0 })
             return;
         var quad = new DrawQuad(texture, place * toScreen, region, tint, style, current.Clip, current.Renderer);
+        if (isForeseeing)
+        {
+            foreseenQuads.Add(quad);
+            return;
+        }
+
         switch (current.Renderer.Masking)
         {
             case Masking.Inside:
@@ -45,7 +56,7 @@ public sealed class DrawList
         }
     }
 
-    internal DrawList Build(List<(Texture Picture, float Scale)> comingPictures)
+    internal DrawList Build(List<(Texture Picture, float Scale)> comingPictures, List<SceneObject> comingObjects)
     {
         quads.Clear();
         entries.Clear();
@@ -56,8 +67,28 @@ public sealed class DrawList
         var screen = Rect.Between(Vector2.Zero, ScreenSize);
         foreach (var root in stage.RootList)
             Collect(root, screen);
-
         CollectionsMarshal.AsSpan(entries).Sort();
+        DrawEntries();
+
+        // A coming object is itself hidden, but what lies under it is drawn as it would be once it shows.
+        foreseenQuads.Clear();
+        entries.Clear();
+        foreach (var coming in comingObjects)
+        {
+            if (!coming.IsDestroyed)
+                Collect(coming, screen, isComing: true);
+        }
+
+        comingObjects.Clear();
+        CollectionsMarshal.AsSpan(entries).Sort();
+        isForeseeing = true;
+        DrawEntries();
+        isForeseeing = false;
+        return this;
+    }
+
+    private void DrawEntries()
+    {
         foreach (var entry in entries)
         {
             current = entry;
@@ -65,13 +96,11 @@ public sealed class DrawList
             toScreen = owner.World.Matrix * stage.Camera.ToScreen(owner.Layer);
             entry.Renderer.Draw(this);
         }
-
-        return this;
     }
 
-    private void Collect(SceneObject target, Rect clip)
+    private void Collect(SceneObject target, Rect clip, bool isComing = false)
     {
-        if (!target.ActiveSelf)
+        if (!target.ActiveSelf && !isComing)
             return;
         for (var i = 0; i < target.Components.Count; i++)
         {

@@ -11,6 +11,7 @@ public sealed class Stage : IDisposable
     private readonly PriorityQueue<Action, (long Frame, long Serial)> destructions = new();
     private readonly DrawList drawList;
     private readonly List<(Texture Picture, float Scale)> comingPictures = [];
+    private readonly List<SceneObject> comingObjects = [];
     private long lastSerial;
 
     /// <summary>Makes the stage of the current run.</summary>
@@ -66,13 +67,19 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>The quads of the present frame, back to front. The list is reused by the next call.</summary>
-    public DrawList Draw() => drawList.Build(comingPictures);
+    public DrawList Draw() => drawList.Build(comingPictures, comingObjects);
 
     /// <summary>
     /// Tells the window of a picture that a coming screen will show, at so many screen pixels for each of its own,
     /// so that it is painted while this one shows rather than in the frame in which it first appears.
     /// </summary>
     public void Foresee(Texture picture, float scale = 1) => comingPictures.Add((picture, scale));
+
+    /// <summary>
+    /// The same for everything that an object not shown yet, and those under it, would draw in the next frame, at
+    /// the size at which they would draw it.
+    /// </summary>
+    public void Foresee(SceneObject coming) => comingObjects.Add(coming);
 
     /// <summary>The pass of a layer as it looks now, without the other passes, as a picture that stays so.</summary>
     public Texture CapturePass(int layer) => new PassTexture(

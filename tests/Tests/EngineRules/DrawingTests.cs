@@ -35,6 +35,30 @@ public sealed class DrawingTests : StageTest
         Assert.Equal([new Rect(60, 30, 40, 40), new Rect(90, 40, 20, 20)], Quads.Select(quad => quad.Bounds));
     }
 
+    [Fact]
+    public void A_hidden_object_foreseen_tells_once_what_it_will_draw_and_draws_none_of_it()
+    {
+        var coming = Square("coming");
+        coming.Position = new Vector3(30, 10, 0);
+        foreach (var name in (string[])["inner", "hidden inner"])
+        {
+            new SceneObject(name, coming) { LocalPosition = new Vector3(0.5f, 0, 0), Scale = new Vector2(0.5f) }
+                .Add(new QuadRenderer { Texture = SolidTexture.White });
+        }
+
+        coming.Children[1].SetActive(false);
+        coming.SetActive(false);
+        Stage.Foresee(coming);
+        var list = Stage.Draw();
+        Assert.Empty(list.Quads.ToArray());
+        var foreseen = list.ForeseenQuads.ToArray();
+        Assert.Equal(["coming", "inner"], foreseen.Select(quad => quad.Source.Owner.Name));
+
+        coming.SetActive(true);
+        Assert.Empty(Stage.Draw().ForeseenQuads.ToArray());
+        Assert.Equal(foreseen.Select(quad => quad.Transform), Quads.Select(quad => quad.Transform));
+    }
+
     [Theory]
     [InlineData(Masking.Inside, 10, 100)]
     [InlineData(Masking.Outside, 10, 300)]

@@ -23,6 +23,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
 
         BackButton(view, "button_338", parentBase.userEntryAgreement).ShownIf(!isAgain);
         NextButton(view, null, OnNext);
+        UserEntrySexSelect.ForeseeFigures(view, parentBase);
     }
 
     private void OnTyped(string text)
