@@ -17,10 +17,18 @@ public sealed class Marriage
     [Key]
     public int PlayerId { get; init; }
 
-    public MarriageState Kstate { get; set; } = MarriageState.Friends;
+    /// <summary>What a player seeks who has not chosen.</summary>
+    public const MarriageState Unchosen = MarriageState.Friends;
+
+    public MarriageState Kstate { get; set; } = Unchosen;
 
     public static MarriageState StateOf(World world, Player player) =>
-        world.Db.Find<Marriage>(player.Id)?.Kstate ?? MarriageState.Friends;
+        world.Db.Find<Marriage>(player.Id)?.Kstate ?? Unchosen;
+
+    /// <summary>The chosen states of any of the players who have chosen one, by id.</summary>
+    public static Dictionary<int, MarriageState> StatesOf(World world, IReadOnlyCollection<int> playerIds) => world.Db
+        .Where<Marriage>($"player_id IN (SELECT value FROM json_each({playerIds}))")
+        .ToDictionary(marriage => marriage.PlayerId, marriage => marriage.Kstate);
 
     /// <summary>The proposal counts, the couple and a pending divorce, in the friend answers' "status".</summary>
     public static object StatusKeys(World world, Player player)

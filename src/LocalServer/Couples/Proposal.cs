@@ -141,18 +141,32 @@ public sealed class Proposal
         });
     }
 
-    /// <summary>The proposal keys of a user row, both ways, as the viewer stands to the user.</summary>
-    public static object RowKeys(World world, Player viewer, Player user)
+    /// <summary>
+    /// The proposal keys of user rows, both ways, as the viewer stands to each user: what the list needs is asked
+    /// once for all the users, and the keys of each are then told from it.
+    /// </summary>
+    public static Func<Player, object> RowKeys(World world, Player viewer, IReadOnlyCollection<int> userIds)
     {
-        var sent = Between(world, viewer, user);
-        var received = Between(world, user, viewer);
-        return new
+        var sent = SentBy(world, viewer);
+        var received = world.Db
+            .Where<Proposal>($"to_id = {viewer.Id} AND from_id IN (SELECT value FROM json_each({userIds}))")
+            .ToDictionary(proposal => proposal.FromId);
+        var counts = world.Db.Numbers($"""
+            SELECT to_id, COUNT(*) FROM proposals
+            WHERE to_id IN (SELECT value FROM json_each({userIds})) AND NOT refused GROUP BY to_id
+            """);
+        return user =>
         {
-            send_proposal_status = sent?.StatusAt(world.Now) ?? ProposalStatus.None,
-            send_proposal_expiry = sent?.Expiry,
-            recv_proposal_status = received?.StatusAt(world.Now) ?? ProposalStatus.None,
-            recv_proposal_expiry = received?.Expiry,
-            proposal_cnt = world.Db.Number($"SELECT COUNT(*) FROM proposals WHERE to_id = {user.Id} AND NOT refused"),
+            var toUser = sent?.ToId == user.Id ? sent : null;
+            var fromUser = received.GetValueOrDefault(user.Id);
+            return new
+            {
+                send_proposal_status = toUser?.StatusAt(world.Now) ?? ProposalStatus.None,
+                send_proposal_expiry = toUser?.Expiry,
+                recv_proposal_status = fromUser?.StatusAt(world.Now) ?? ProposalStatus.None,
+                recv_proposal_expiry = fromUser?.Expiry,
+                proposal_cnt = counts.GetValueOrDefault(user.Id),
+            };
         };
     }
 }

@@ -16,7 +16,7 @@ internal static class FriendCalls
         {
             status,
             next_friend_space = FriendSlots.Of(world, player).NextJson,
-            friends = friends.Prepend(player).Select(user => FriendJson.Row(world, player, user)),
+            friends = FriendJson.Rows(world, player, [player, .. friends]),
             advice = Advice.Json(world, player),
             suggestion = Suggestion.Tell(world, player),
             all_couples = world.Db.Number($"SELECT COUNT(*) FROM couples"),

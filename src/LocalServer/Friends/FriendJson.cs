@@ -6,30 +6,45 @@ namespace Wendra.LocalServer.Friends;
 public static class FriendJson
 {
     /// <summary>A row of the friend list; the viewer's own row among them.</summary>
-    public static JsonObject Row(World world, Player viewer, Player user)
+    public static JsonObject Row(World world, Player viewer, Player user) => Rows(world, viewer, [user])[0];
+
+    /// <summary>
+    /// The rows of a list, in its order. Each kind of relation is asked once for the whole list, which may hold
+    /// hundreds of users.
+    /// </summary>
+    public static List<JsonObject> Rows(World world, Player viewer, IReadOnlyList<Player> users)
     {
-        var friendship = Friendship.Between(world, viewer, user);
-        var row = new JsonObject();
-        Wire.Merge(row, new
+        List<int> ids = [.. users.Select(user => user.Id).Distinct()];
+        var friendships = Friendship.Of(world, viewer, ids);
+        var states = Marriage.StatesOf(world, ids);
+        var presents = PresentRules.LastSentTo(world, viewer, ids);
+        var proposals = Proposal.RowKeys(world, viewer, ids);
+        return [.. users.Select(user =>
         {
-            user_id = user.Id,
-            name = user.Name,
-            level = user.Level,
-            klevel = user.MarriageLevel,
-            sex = user.Sex,
-            last_login_dttm = user.LastLoginAt,
-            couple_idx = user.CoupleIdx,
-            friendship = friendship?.Points ?? 0,
-            friend_dttm = friendship?.Since ?? user.RegisteredAt,
-            birth_public = user.BirthPublic ? 1 : 0,
-            birth_dt = Birthday(viewer, user),
-            comment = user.Comment,
-            kstate = Marriage.StateOf(world, user),
-            avatar = PlayerJson.Avatar(user),
-        }, world.Zone);
-        Wire.Merge(row, PresentRules.Status(world, viewer, user), world.Zone);
-        Wire.Merge(row, Proposal.RowKeys(world, viewer, user), world.Zone);
-        return row;
+            var friendship = friendships.GetValueOrDefault(user.Id);
+            var row = new JsonObject();
+            Wire.Merge(row, new
+            {
+                user_id = user.Id,
+                name = user.Name,
+                level = user.Level,
+                klevel = user.MarriageLevel,
+                sex = user.Sex,
+                last_login_dttm = user.LastLoginAt,
+                couple_idx = user.CoupleIdx,
+                friendship = friendship?.Points ?? 0,
+                friend_dttm = friendship?.Since ?? user.RegisteredAt,
+                birth_public = user.BirthPublic ? 1 : 0,
+                birth_dt = Birthday(viewer, user),
+                comment = user.Comment,
+                kstate = states.GetValueOrDefault(user.Id, Marriage.Unchosen),
+                avatar = PlayerJson.Avatar(user),
+            }, world.Zone);
+            Wire.Merge(row, PresentRules.StatusAfter(world, presents.TryGetValue(user.Id, out var last) ? last : null),
+                world.Zone);
+            Wire.Merge(row, proposals(user), world.Zone);
+            return row;
+        })];
     }
 
     /// <summary>The likes of a user's clothes, and whether the viewer may like them now.</summary>

@@ -17,6 +17,14 @@ public sealed class Friendship
     public static Friendship? Between(World world, Player one, Player other) =>
         world.Db.Find<Friendship>(Math.Min(one.Id, other.Id), Math.Max(one.Id, other.Id));
 
+    /// <summary>The player's friendships with any of the users, by the other's id: a list asks once for all.</summary>
+    public static Dictionary<int, Friendship> Of(World world, Player player, IReadOnlyCollection<int> userIds) =>
+        world.Db.Where<Friendship>($"""
+            lower_id = {player.Id} AND higher_id IN (SELECT value FROM json_each({userIds}))
+            OR higher_id = {player.Id} AND lower_id IN (SELECT value FROM json_each({userIds}))
+            """)
+        .ToDictionary(row => row.LowerId == player.Id ? row.HigherId : row.LowerId);
+
     public static Friendship Begin(World world, Player one, Player other) =>
         world.Db.FindOrAdd(new Friendship
         {

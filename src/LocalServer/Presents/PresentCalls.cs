@@ -41,8 +41,8 @@ internal static class PresentCalls
                 expiry_dttm = present.SentAt + GiftBox.KeptFor,
             }),
             more = waiting.Count > listed.Count,
-            friends = listed.Select(present => present.SenderId).Where(id => id != Present.FromTheGame).Distinct()
-                .Select(id => FriendJson.Row(world, player, world.Player(id))),
+            friends = FriendJson.Rows(world, player, [.. listed.Select(present => present.SenderId)
+                .Where(id => id != Present.FromTheGame).Distinct().Select(world.Player)]),
         });
     }
 

@@ -47,6 +47,15 @@ public static class Presents
                 $"sender_id = {sender.Id} AND recipient_id = {recipient.Id} ORDER BY sent_at DESC LIMIT 1")
             .FirstOrDefault()?.SentAt;
 
+    /// <summary>The last present from one player to each recipient who had one, by the recipient's id.</summary>
+    public static Dictionary<int, DateTimeOffset> LastSentTo(
+        World world, Player sender, IReadOnlyCollection<int> recipientIds) => world.Db.Numbers($"""
+            SELECT recipient_id, MAX(sent_at) FROM presents
+            WHERE sender_id = {sender.Id} AND recipient_id IN (SELECT value FROM json_each({recipientIds}))
+            GROUP BY recipient_id
+            """)
+        .ToDictionary(last => (int)last.Key, last => DateTimeOffset.FromUnixTimeSeconds(last.Value));
+
     /// <summary>Whether the sender may give the recipient something now without paying for it.</summary>
     public static bool MaySendNow(World world, Player sender, Player recipient) =>
         MaySendAfter(world, LastSent(world, sender, recipient));
@@ -58,15 +67,15 @@ public static class Presents
         !BlacklistEntry.Has(world, recipient, sender);
 
     /// <summary>"present_status" and "present_dttm" of the recipient as the sender's lists show them.</summary>
-    public static object Status(World world, Player sender, Player recipient)
+    public static object Status(World world, Player sender, Player recipient) =>
+        StatusAfter(world, LastSent(world, sender, recipient));
+
+    /// <summary>The same keys, for the moment of the last present, as <see cref="LastSentTo"/> tells it.</summary>
+    public static object StatusAfter(World world, DateTimeOffset? last) => new
     {
-        var last = LastSent(world, sender, recipient);
-        return new
-        {
-            present_status = MaySendAfter(world, last) ? 1 : 0,
-            present_dttm = last,
-        };
-    }
+        present_status = MaySendAfter(world, last) ? 1 : 0,
+        present_dttm = last,
+    };
 
     /// <summary>
     /// Gives one piece, or refuses with a code of "present.send" and changes nothing. Returns the friendship gained,

@@ -31,7 +31,7 @@ internal static class StandingsCalls
         var own = world.Db.Find<RankingResult>(ranking.Id, call.Player.Id);
         var rows = Board.Rows(world, ranking, call.Player, view)
             .Select(row => (row.Rank, row.Result.Score, Members: Board.Members(world, ranking, row.Result))).ToList();
-        var users = rows.SelectMany(row => row.Members).Select(member => FriendJson.Row(world, call.Player, member));
+        var users = FriendJson.Rows(world, call.Player, [.. rows.SelectMany(row => row.Members)]);
         var couples = Board.IsForCouples(ranking);
         call.Reply(new
         {

@@ -69,6 +69,21 @@ public sealed class Db : IDisposable
         return command.ExecuteScalar() is long number ? number : 0;
     }
 
+    /// <summary>
+    /// The first two columns of each row, such as an id and its count, or a key and its latest moment in stored form.
+    /// A list in a hole is sent as JSON, which <c>IN (SELECT value FROM json_each({ids}))</c> reads as a list of ids.
+    /// </summary>
+    public Dictionary<long, long> Numbers(FormattableString query)
+    {
+        Flush(query.Format);
+        var command = Command(query.Format, query.GetArguments());
+        using var reader = command.ExecuteReader();
+        var numbers = new Dictionary<long, long>();
+        while (reader.Read())
+            numbers[reader.GetInt64(0)] = reader.IsDBNull(1) ? 0 : reader.GetInt64(1);
+        return numbers;
+    }
+
     /// <summary>Runs a statement and tells how many rows it changed. Rows already read do not see the change.</summary>
     public int Execute(FormattableString statement)
     {

@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
+using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Presents;
 
 namespace Wendra.Tests.Server;
 
@@ -22,6 +25,67 @@ public sealed class FriendListTests : ServerTest
             friend.Int("couple_idx"), friend.Int("present_status")));
         Assert.Equal(rows.Length - 1, answer.Int("status.friend_num"));
         Assert.Equal("04-01", friend.Text("birth_dt"));
+    }
+
+    [Fact]
+    public void Each_row_of_a_long_list_tells_that_users_relations_to_the_viewer_and_no_other_users()
+    {
+        var (a, b, c, d) = (SignUp("あい", Sex.Woman), SignUp("べに", Sex.Woman), SignUp("ちか"), SignUp("でん"));
+        var outsider = SignUp("よそもの");
+        var me = SignUp();
+        Setup.Run(world =>
+        {
+            var (player, now) = (world.Player(me), world.Now);
+            foreach (var friend in new[] { a, b, c, d })
+                Friendship.Begin(world, player, world.Player(friend)).Points = friend == a ? 42 : 0;
+            world.Db.Add(new Marriage { PlayerId = a, Kstate = MarriageState.Courting });
+            world.Player(b).BirthPublic = true;
+            Give(me, a, now.AddMinutes(-30));
+            Give(a, me, now);
+            Give(me, d, now.AddHours(-2));
+            Propose(me, a, now.AddHours(-1));
+            Propose(b, me, now.AddHours(-2), refused: true);
+            Propose(outsider, b, now);
+            Propose(d, me, now.AddHours(-25));
+
+            void Give(int from, int to, DateTimeOffset at) => world.Db.Add(new Present
+            {
+                Id = world.Db.NextId<Present>(), SenderId = from, RecipientId = to, Kind = ServerItem.Crop, ItemId = 1,
+                Count = 1, SentAt = at,
+            });
+
+            void Propose(int from, int to, DateTimeOffset at, bool refused = false) =>
+                world.Db.Add(new Proposal { FromId = from, ToId = to, SentAt = at, Refused = refused });
+        });
+
+        var rows = Call("friend.list").List("friends").ToDictionary(row => row.Int("user_id"));
+        // kstate, friendship, present_status, present_dttm, proposal statuses and expiries both ways, proposal_cnt
+        (int User, int Kstate, int Points, int Gives, string? Given, int Sent, string? SentExpiry, int Received,
+            string? ReceivedExpiry, int Proposals, string Birthday)[] expected =
+        [
+            (me, 2, 0, 1, null, 0, null, 0, null, 1, "1990-04-01"),
+            (a, 1, 42, 0, "2025-05-12 08:30:00", 1, "2025-05-13 08:00:00", 0, null, 1, "04-01"),
+            (b, 2, 0, 1, null, 0, null, 3, "2025-05-13 07:00:00", 1, "1990-04-01"),
+            (c, 2, 0, 1, null, 0, null, 0, null, 0, "04-01"),
+            (d, 2, 0, 1, "2025-05-12 07:00:00", 0, null, 4, "2025-05-12 08:00:00", 0, "04-01"),
+        ];
+        foreach (var row in expected)
+        {
+            var shown = rows[row.User];
+            Assert.Equal(row, (row.User, shown.Int("kstate"), shown.Int("friendship"), shown.Int("present_status"),
+                Optional(shown, "present_dttm"), shown.Int("send_proposal_status"),
+                Optional(shown, "send_proposal_expiry"), shown.Int("recv_proposal_status"),
+                Optional(shown, "recv_proposal_expiry"), shown.Int("proposal_cnt"), shown.Text("birth_dt")));
+        }
+
+        // A profile and the gift box's senders show the same row as the list does.
+        var profile = Call("user.get_profile", new { tuid = b }).At("profile");
+        Assert.All(rows[b].AsObject(), key =>
+            Assert.Equal(key.Value?.ToJsonString(), profile[key.Key]?.ToJsonString()));
+        var sender = Assert.Single(Call("present.list").List("friends"));
+        Assert.Equal(rows[a].ToJsonString(), sender.ToJsonString());
+
+        static string? Optional(JsonNode row, string key) => row[key]?.GetValue<string>();
     }
 
     [Fact]
