@@ -142,10 +142,11 @@ public sealed class Proposal
     }
 
     /// <summary>
-    /// The proposal keys of user rows, both ways, as the viewer stands to each user: what the list needs is asked
-    /// once for all the users, and the keys of each are then told from it.
+    /// How the viewer stands to each of the users in proposals, both ways, with the proposals that wait for each user:
+    /// what a list needs is asked once for all the users, and then told for each.
     /// </summary>
-    public static Func<Player, object> RowKeys(World world, Player viewer, IReadOnlyCollection<int> userIds)
+    public static Func<Player, (Proposal? ToUser, Proposal? FromUser, long ToUserCount)> BothWays(
+        World world, Player viewer, IReadOnlyCollection<int> userIds)
     {
         var sent = SentBy(world, viewer);
         var received = world.Db
@@ -155,18 +156,7 @@ public sealed class Proposal
             SELECT to_id, COUNT(*) FROM proposals
             WHERE to_id IN (SELECT value FROM json_each({userIds})) AND NOT refused GROUP BY to_id
             """);
-        return user =>
-        {
-            var toUser = sent?.ToId == user.Id ? sent : null;
-            var fromUser = received.GetValueOrDefault(user.Id);
-            return new
-            {
-                send_proposal_status = toUser?.StatusAt(world.Now) ?? ProposalStatus.None,
-                send_proposal_expiry = toUser?.Expiry,
-                recv_proposal_status = fromUser?.StatusAt(world.Now) ?? ProposalStatus.None,
-                recv_proposal_expiry = fromUser?.Expiry,
-                proposal_cnt = counts.GetValueOrDefault(user.Id),
-            };
-        };
+        return user => (sent?.ToId == user.Id ? sent : null, received.GetValueOrDefault(user.Id),
+            counts.GetValueOrDefault(user.Id));
     }
 }

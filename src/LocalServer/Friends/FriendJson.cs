@@ -6,24 +6,30 @@ namespace Wendra.LocalServer.Friends;
 public static class FriendJson
 {
     /// <summary>A row of the friend list; the viewer's own row among them.</summary>
-    public static JsonObject Row(World world, Player viewer, Player user) => Rows(world, viewer, [user])[0];
+    public static JsonObject Row(World world, Player viewer, Player user)
+    {
+        var row = new JsonObject();
+        Wire.Merge(row, Rows(world, viewer, [user])[0], world.Zone);
+        return row;
+    }
 
     /// <summary>
     /// The rows of a list, in its order. Each kind of relation is asked once for the whole list, which may hold
-    /// hundreds of users.
+    /// hundreds of users, and each row is written once, straight into the answer.
     /// </summary>
-    public static List<JsonObject> Rows(World world, Player viewer, IReadOnlyList<Player> users)
+    public static List<object> Rows(World world, Player viewer, IReadOnlyList<Player> users)
     {
         List<int> ids = [.. users.Select(user => user.Id).Distinct()];
         var friendships = Friendship.Of(world, viewer, ids);
         var states = Marriage.StatesOf(world, ids);
         var presents = PresentRules.LastSentTo(world, viewer, ids);
-        var proposals = Proposal.RowKeys(world, viewer, ids);
+        var proposals = Proposal.BothWays(world, viewer, ids);
         return [.. users.Select(user =>
         {
             var friendship = friendships.GetValueOrDefault(user.Id);
-            var row = new JsonObject();
-            Wire.Merge(row, new
+            DateTimeOffset? present = presents.TryGetValue(user.Id, out var last) ? last : null;
+            var (sent, received, proposed) = proposals(user);
+            return (object)new
             {
                 user_id = user.Id,
                 name = user.Name,
@@ -39,11 +45,14 @@ public static class FriendJson
                 comment = user.Comment,
                 kstate = states.GetValueOrDefault(user.Id, Marriage.Unchosen),
                 avatar = PlayerJson.Avatar(user),
-            }, world.Zone);
-            Wire.Merge(row, PresentRules.StatusAfter(world, presents.TryGetValue(user.Id, out var last) ? last : null),
-                world.Zone);
-            Wire.Merge(row, proposals(user), world.Zone);
-            return row;
+                present_status = PresentRules.MaySendAfter(world, present) ? 1 : 0,
+                present_dttm = present,
+                send_proposal_status = sent?.StatusAt(world.Now) ?? ProposalStatus.None,
+                send_proposal_expiry = sent?.Expiry,
+                recv_proposal_status = received?.StatusAt(world.Now) ?? ProposalStatus.None,
+                recv_proposal_expiry = received?.Expiry,
+                proposal_cnt = proposed,
+            };
         })];
     }
 

@@ -60,22 +60,23 @@ public static class Presents
     public static bool MaySendNow(World world, Player sender, Player recipient) =>
         MaySendAfter(world, LastSent(world, sender, recipient));
 
-    private static bool MaySendAfter(World world, DateTimeOffset? last) => last is null || last + Interval <= world.Now;
+    /// <summary>Whether a present may be given now for nothing after the last, given at that moment if any.</summary>
+    public static bool MaySendAfter(World world, DateTimeOffset? last) => last is null || last + Interval <= world.Now;
 
     /// <summary>Whether the recipient takes anything from the sender: not from one on their black list.</summary>
     public static bool MayGive(World world, Player sender, Player recipient) =>
         !BlacklistEntry.Has(world, recipient, sender);
 
     /// <summary>"present_status" and "present_dttm" of the recipient as the sender's lists show them.</summary>
-    public static object Status(World world, Player sender, Player recipient) =>
-        StatusAfter(world, LastSent(world, sender, recipient));
-
-    /// <summary>The same keys, for the moment of the last present, as <see cref="LastSentTo"/> tells it.</summary>
-    public static object StatusAfter(World world, DateTimeOffset? last) => new
+    public static object Status(World world, Player sender, Player recipient)
     {
-        present_status = MaySendAfter(world, last) ? 1 : 0,
-        present_dttm = last,
-    };
+        var last = LastSent(world, sender, recipient);
+        return new
+        {
+            present_status = MaySendAfter(world, last) ? 1 : 0,
+            present_dttm = last,
+        };
+    }
 
     /// <summary>
     /// Gives one piece, or refuses with a code of "present.send" and changes nothing. Returns the friendship gained,
