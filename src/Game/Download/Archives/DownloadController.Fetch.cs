@@ -7,6 +7,9 @@ public sealed partial class DownloadController
 {
     private const string CheckingText = "更新ファイル確認中";
 
+    /// <summary>Archives fetched and unpacked side by side, which spares frames on a fast line.</summary>
+    private const int ArchivesAtOnce = 4;
+
     private bool isFetching;
 
     /// <summary>An archive is being unpacked.</summary>
@@ -43,41 +46,68 @@ public sealed partial class DownloadController
     private IEnumerator<Wait> execDownLoadCoroutine(DLView? dl_view, Action<bool>? prosessCallback, bool isForceDl)
     {
         var targets = download_info.download_list;
-        ArchiveFetch? ahead = null;
+        var fetches = new Dictionary<int, ArchiveFetch>();
         for (var cnt = 0; cnt < targets.Count;)
         {
             download_info.now_prosess = cnt;
             dl_view?.changeDlNum(cnt, targets.Count, "", zipFlag: false);
             DebugLog.Info($"execute:{cnt}");
-            var fetch = ahead?.Target == targets[cnt] ? ahead : Fetch(targets[cnt], dl_view);
-            if (fetch == ahead)
-                ahead = null;
-            yield return Wait.For(fetch.Routine);
+            FetchAhead(cnt);
+            foreach (var fetch in fetches.Values.ToList())
+                yield return Wait.For(fetch.Routine);
 
-            // The next archive comes over the wire while this one is unpacked, but only one is on the wire at a time.
-            if (fetch.Bytes is not null && cnt + 1 < targets.Count && ahead?.Target != targets[cnt + 1])
-                ahead = Fetch(targets[cnt + 1], dl_view: null);
-            var completed = false;
-            if (fetch.Bytes is { } bytes)
-                yield return Wait.For(unpackItem(targets[cnt], bytes, dl_view, () => completed = true));
-            if (completed)
+            // Those that came whole are unpacked side by side, while the next few come over the wire. An archive listed
+            // twice waits for the next turn, as both would be written to one file.
+            var files = new HashSet<string>();
+            var arrived = Enumerable.Range(cnt, targets.Count - cnt)
+                .TakeWhile(index => fetches.GetValueOrDefault(index) is { Bytes: not null }
+                    && files.Add(getLocalResoucePath(FileCategory.None, targets[index].kind) + targets[index].path))
+                .ToList();
+            FetchAhead(cnt + arrived.Count);
+            var unpacked = new bool[arrived.Count];
+            isZipOpen = true;
+            var unpacking = arrived.Select((index, order) => Shell.StartRoutine(unpackItem(
+                    targets[index], fetches[index].Bytes!, order == 0 ? dl_view : null, () => unpacked[order] = true)))
+                .ToList();
+            foreach (var routine in unpacking)
+                yield return Wait.For(routine);
+            isZipOpen = false;
+
+            // The revision advances in the list's order, up to the first archive that did not come whole.
+            var completed = unpacked.TakeWhile(whole => whole).Count();
+            for (var done = 0; done < completed; done++, cnt++)
             {
+                fetches.Remove(cnt);
+                download_info.now_prosess = cnt;
                 prosessCallback?.Invoke(true);
                 if (isForceDl)
-                    AdvanceRevision(targets[cnt], targets.ElementAtOrDefault(cnt + 1));
-                cnt++;
-                continue;
+                    AdvanceRevision(targets[cnt], targets.ElementAtOrDefault(cnt + 1), save: done == completed - 1);
             }
+            if (completed > 0 && completed == arrived.Count)
+                continue;
 
-            if (ahead is not null)
-                yield return Wait.For(ahead.Routine);
+            // The archives after the one that failed are fetched again with it.
+            foreach (var fetch in fetches.Values.ToList())
+                yield return Wait.For(fetch.Routine);
+            var timedOut = arrived.Count == 0 && fetches[cnt].TimedOut;
+            fetches.Clear();
             bool? retries = null;
-            AskToRetry(dl_view, answer => retries = answer);
+            AskToRetry(dl_view, timedOut, answer => retries = answer);
             yield return Wait.Until(() => retries is not null);
             if (retries == false)
             {
                 prosessCallback?.Invoke(false);
                 yield break;
+            }
+        }
+
+        // Only so many are on the wire at a time, and only those whose turn is near.
+        void FetchAhead(int from)
+        {
+            for (var index = from; index < Math.Min(targets.Count, from + ArchivesAtOnce); index++)
+            {
+                if (!fetches.ContainsKey(index))
+                    fetches[index] = Fetch(targets[index], index == from ? dl_view : null);
             }
         }
     }
@@ -100,7 +130,9 @@ public sealed partial class DownloadController
                 transfer =>
                 {
                     DebugLog.Info("DL callback : " + transfer.Url);
-                    if (transfer.Error is null && !transport.m_requestErrorFlag)
+                    // Other fetches share the transport's flags, so this one is judged by its own transfer.
+                    fetch.TimedOut = !transfer.IsDone;
+                    if (transfer is { IsDone: true, Error: null })
                         fetch.Bytes = transfer.Bytes;
                 },
                 false,
@@ -115,33 +147,12 @@ public sealed partial class DownloadController
     {
         var folder = getLocalResoucePath(FileCategory.None, info.kind);
         var archive = folder + info.path;
-        if (!Store(bytes, archive))
-            yield break;
-
-        isZipOpen = true;
         var unpacked = false;
         yield return Wait.For(ZipUnpacker.openZipFile(
-            archive, folder, whole => unpacked = whole, percent => dl_view?.changeopenZipProgressNum(percent)));
-        isZipOpen = false;
+            archive, folder, whole => unpacked = whole, percent => dl_view?.changeopenZipProgressNum(percent), bytes));
         DebugLog.Info("DownloadContentSave:fileDelete" + archive);
         if (unpacked)
             onCompleted();
-    }
-
-    /// <summary>Writes the archive over whatever an interrupted run left there.</summary>
-    private static bool Store(byte[] bytes, string archive)
-    {
-        try
-        {
-            new FileInfo(archive).Directory?.Create();
-            File.WriteAllBytes(archive, bytes);
-            return true;
-        }
-        catch (Exception error) when (StoredFiles.IsFailure(error))
-        {
-            DebugLog.Error(error.Message);
-            return false;
-        }
     }
 
     /// <summary>One archive on the wire; its bytes are null until it has arrived whole.</summary>
@@ -150,11 +161,14 @@ public sealed partial class DownloadController
         public DlTargetInfo Target { get; } = target;
         public Routine Routine { get; set; } = null!;
         public byte[]? Bytes { get; set; }
+
+        /// <summary>It stalled, rather than failing outright.</summary>
+        public bool TimedOut { get; set; }
     }
 
-    private void AskToRetry(DLView? dl_view, Action<bool> answered)
+    private void AskToRetry(DLView? dl_view, bool timedOut, Action<bool> answered)
     {
-        var reason = HttpRequest.Instance.dlTimeoutFlag ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
+        var reason = timedOut ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
         dl_view?.Owner.SetActive(false);
         Shell.networkErrorWnd.Ask($"{reason}\n{NetworkErrorWnd.Choices}", Retry, () => answered(false));
 

@@ -13,6 +13,9 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     /// <summary>The list at hand is the update's, and not one that a screen asked for.</summary>
     private bool holdsUpdateList;
 
+    /// <summary>The revision pair has moved since it was last written.</summary>
+    private bool isRevisionUnsaved;
+
     public enum DownloadState { Init, Now, End }
 
     public enum DataUnit { B, KB, MB, GB }
@@ -111,12 +114,23 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         isFinishListSetup = true;
     }
 
-    private void AdvanceRevision(DlTargetInfo done, DlTargetInfo? next)
+    /// <summary>
+    /// Notes a finished archive. The pair is written once for the archives finished together: a run that is cut off
+    /// before that only fetches them again.
+    /// </summary>
+    private void AdvanceRevision(DlTargetInfo done, DlTargetInfo? next, bool save)
     {
-        if (!Revision.Advance(done, next))
-            return;
-        ReportRevision();
-        revisionFileCtrl.save(dataRevisionFileName);
+        if (Revision.Advance(done, next))
+        {
+            ReportRevision();
+            isRevisionUnsaved = true;
+        }
+
+        if (save && isRevisionUnsaved)
+        {
+            revisionFileCtrl.save(dataRevisionFileName);
+            isRevisionUnsaved = false;
+        }
     }
 
     /// <summary>Every call tells the server how far the required set has come.</summary>

@@ -12,80 +12,68 @@ public static class ZipUnpacker
     /// A routine that unpacks the archive and deletes it. It reports the percentage of files handled, once a frame
     /// while it changes, and at the end whether every one of them was written.
     /// </summary>
+    /// <param name="received">The archive as it came, which the worker writes to the zip file first.</param>
     public static IEnumerator<Wait> openZipFile(
-        string zipFile, string extDir, Action<bool> done, Action<int>? progress = null)
+        string zipFile, string extDir, Action<bool> done, Action<int>? progress = null, byte[]? received = null)
     {
         DebugLog.Info($"zipPath:{zipFile}\nextractDir:{extDir}");
-        bool complete = false;
-        if (Open(zipFile) is { } archive)
+        var unpacking = new Unpacking(zipFile, extDir, received);
+        var work = Device.Current.Workers.Run(unpacking.Run);
+        var shown = 0;
+        while (true)
         {
-            var unpacking = new Unpacking(archive, extDir);
-            DebugLog.Info($"openZipEntry : {extDir} - {zipFile} - fileNum : {unpacking.FileCount}");
-            var work = Device.Current.Workers.Run(unpacking.Run);
-            var shown = 0;
-            while (true)
+            // Read before the count, so that the last count is seen once the work is known to be over.
+            var isOver = work.IsCompleted;
+            unpacking.LogFailures();
+            if (unpacking.FilesDone > shown)
             {
-                // Read before the count, so that the last count is seen once the work is known to be over.
-                var isOver = work.IsCompleted;
-                unpacking.LogFailures();
-                if (unpacking.FilesDone > shown)
-                {
-                    shown = unpacking.FilesDone;
-                    progress?.Invoke(shown * 100 / unpacking.FileCount);
-                }
-
-                if (isOver)
-                    break;
-                yield return Wait.Frame;
+                shown = unpacking.FilesDone;
+                progress?.Invoke(shown * 100 / unpacking.FileCount);
             }
 
-            complete = work.Result;
+            if (isOver)
+                break;
+            yield return Wait.Frame;
         }
+
+        DebugLog.Info($"openZipEntry : {extDir} - {zipFile} - fileNum : {unpacking.FileCount}");
 
         // A bad archive goes too, as a retry fetches it anew.
         StoredFiles.Delete(zipFile);
-        done(complete);
+        done(work.Result);
         DebugLog.Info("zip End");
     }
 
     private static bool IsFile(ZipArchiveEntry entry) => entry.Name != "";
 
-    private static ZipArchive? Open(string zipFile)
-    {
-        ZipArchive? archive = null;
-        try
-        {
-            archive = ZipFile.OpenRead(zipFile);
-            // The list of entries is only read, and found broken, when it is first asked for.
-            _ = archive.Entries;
-            return archive;
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            archive?.Dispose();
-            DebugLog.Error(Describe(error));
-            return null;
-        }
-    }
-
     private static bool IsFileError(Exception error) => StoredFiles.IsFailure(error) || error is ArgumentException;
 
     private static string Describe(Exception error) => $"{error.GetType().Name}: {error.Message}";
 
-    /// <summary>The worker's share. It touches neither the game nor its log: failures wait for the game.</summary>
-    private sealed class Unpacking(ZipArchive archive, string folder)
+    /// <summary>
+    /// The worker's share: writing, opening and unpacking the archive, whose disk work would hold up frames. It touches
+    /// neither the game nor its log: failures wait for the game.
+    /// </summary>
+    private sealed class Unpacking(string zipFile, string folder, byte[]? received)
     {
         private readonly ConcurrentQueue<string> failures = [];
         private int filesDone;
+        private int fileCount;
 
-        public int FileCount { get; } = archive.Entries.Count(IsFile);
+        /// <summary>Known once the archive is open; until then no file is done either.</summary>
+        public int FileCount => Volatile.Read(ref fileCount);
 
         public int FilesDone => Volatile.Read(ref filesDone);
 
         /// <summary>Closes the archive at the end, even if the routine that waits for it has been dropped.</summary>
         public bool Run()
         {
-            using var _ = archive;
+            if (received is not null && !Store(received))
+                return false;
+            using var archive = Open();
+            if (archive is null)
+                return false;
+            Volatile.Write(ref fileCount, archive.Entries.Count(IsFile));
             var complete = true;
             foreach (var entry in archive.Entries)
             {
@@ -101,6 +89,40 @@ public static class ZipUnpacker
         {
             while (failures.TryDequeue(out var failure))
                 DebugLog.Error(failure);
+        }
+
+        /// <summary>Writes the archive over whatever an interrupted run left there.</summary>
+        private bool Store(byte[] bytes)
+        {
+            try
+            {
+                new FileInfo(zipFile).Directory?.Create();
+                File.WriteAllBytes(zipFile, bytes);
+                return true;
+            }
+            catch (Exception error) when (StoredFiles.IsFailure(error))
+            {
+                failures.Enqueue(error.Message);
+                return false;
+            }
+        }
+
+        private ZipArchive? Open()
+        {
+            ZipArchive? archive = null;
+            try
+            {
+                archive = ZipFile.OpenRead(zipFile);
+                // The list of entries is only read, and found broken, when it is first asked for.
+                _ = archive.Entries;
+                return archive;
+            }
+            catch (Exception error) when (IsFileError(error))
+            {
+                archive?.Dispose();
+                failures.Enqueue(Describe(error));
+                return null;
+            }
         }
 
         private bool Unpack(ZipArchiveEntry entry)

@@ -28,6 +28,8 @@ public sealed class DownloadJourney : IDisposable
     private List<string> Fetched =>
         [.. game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives))];
 
+    private int TimesFetched(string archive) => Fetched.Count(name => Path.GetFileName(name) == archive);
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -37,7 +39,8 @@ public sealed class DownloadJourney : IDisposable
         var archives = Driver.downloadCtrl.download_info.ttl_prosess;
         Driver.downloadView.isVisible = true;
         var download = Driver.StartRoutine(Driver.updateDlData());
-        game.WaitForText($"ファイル数 8/{archives}");
+        game.WaitUntil(() => Driver.downloadCtrl.download_info.now_prosess >= 8);
+        game.WaitForText($"/{archives} (");
         game.Screenshot("download-archives");
         game.WaitUntil(() => download.IsDone, seconds: 120);
         Driver.StartRoutine(Driver.updateMasterData(isGameStart: true));
@@ -70,7 +73,7 @@ public sealed class DownloadJourney : IDisposable
         Run(Driver.checkDataUpdate());
         var listed = Driver.downloadCtrl.download_info.download_list.Select(target => target.path).ToList();
         game.Wire.Fail(listed[1], WireFault.Garbage);
-        game.Wire.Fail(listed[2], WireFault.Drop);
+        game.Wire.Fail(listed[2], WireFault.Drop, times: 2);
         Driver.downloadView.isVisible = true;
         Driver.StartRoutine(Driver.updateDlData());
 
@@ -78,11 +81,11 @@ public sealed class DownloadJourney : IDisposable
         game.Locate("はい");
         game.Screenshot("download-failed");
         game.Tap("はい");
-        game.WaitUntil(() => Fetched.Count == 4);
+        game.WaitUntil(() => TimesFetched(listed[2]) == 2);
         game.Tap("いいえ");
         game.WaitUntil(() => !Driver.isExec);
-        // The next archive comes over the wire while the broken one is unpacked, and waits for its turn.
-        Assert.Equal([listed[0], listed[1], listed[2], listed[1]], Fetched.Select(Path.GetFileName));
+        // The archives after the broken one, which came with it, come again with it; the first does not.
+        Assert.Equal([1, 2, 2], listed.Take(3).Select(TimesFetched));
         Assert.False(game.Shows("ファイル数"));
 
         Restart();

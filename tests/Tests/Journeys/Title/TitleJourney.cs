@@ -1,6 +1,7 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Download.Archives;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 
@@ -29,7 +30,8 @@ public sealed class TitleJourney
         Assert.Empty(Archives(game));
 
         game.TapEach(Start, "はい");
-        game.WaitForText("ファイル数 9/");
+        game.WaitUntil(() => DownloadController.Instance.download_info.now_prosess >= 8);
+        game.WaitForText("ファイル数 ");
         game.Screenshot("title-download-progress");
         game.WaitForScene(SceneName.MainFarm);
 
