@@ -95,6 +95,8 @@ public sealed partial class TitleBase
             : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
                 "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
                 + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
+        if (!GameData.m_tutorialFlag)
+            view.ForeseePictures();
         yield return dlStConf.Ask("確認", $"{question}\nダウンロードサイズ：{control.getDataSize(DataUnit.MB)}", note);
 
         var agreed = dlStConf.confAns == ConfAnswer.Yes;

@@ -39,6 +39,15 @@ public sealed class DLView : Window
         isVisible = true;
     }
 
+    /// <summary>Has the window paint, while a question comes first, the pictures that this one shows at once.</summary>
+    public void ForeseePictures()
+    {
+        if (transImg.idList.Count == 0)
+            transImg.setIDList();
+        transImg.ForeseeNext();
+        Pictures.Foresee("download_notes");
+    }
+
     public void WakeGameObj() => Owner.SetActive(true);
 
     public void setRendererActive(bool act_flg) => Panel?.Shown = act_flg;
