@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wendra.Art.Animations;
 
 /// <summary>A downloadable ".anim" file: one clip together with its pictures as PNGs.</summary>
@@ -54,25 +56,31 @@ public static class AnimationBundle
     /// <summary>Null when the bytes are not a whole, sound bundle, with the reason in the log.</summary>
     public static AnimationClip? Read(byte[] bundle)
     {
+        if (TryRead(bundle, out var clip, out var reason))
+            return clip;
+        Log.Write(LogLevel.Warning, $"Unreadable animation bundle: {reason}");
+        return null;
+    }
+
+    /// <summary>The same on any thread: the reason is handed back instead of logged.</summary>
+    public static bool TryRead(byte[] bundle, [NotNullWhen(true)] out AnimationClip? clip, out string reason)
+    {
+        (clip, reason) = (null, "it does not begin as one");
         if (!bundle.AsSpan().StartsWith(Signature))
-            return Refuse("it does not begin as one");
+            return false;
         using var reader = new BinaryReader(new MemoryStream(bundle) { Position = Signature.Length });
         try
         {
             var (name, frames) = (reader.ReadString(), reader.Whole(1, int.MaxValue));
             var pictures = reader.List(_ => ReadPicture(reader));
-            return new AnimationClip(name, frames, reader.List(index => ReadNode(reader, index, pictures)));
+            clip = new AnimationClip(name, frames, reader.List(index => ReadNode(reader, index, pictures)));
+            return true;
         }
         catch (Exception fault) when (fault is IOException or FormatException)
         {
-            return Refuse(fault.Message);
+            reason = fault.Message;
+            return false;
         }
-    }
-
-    private static AnimationClip? Refuse(string reason)
-    {
-        Log.Write(LogLevel.Warning, $"Unreadable animation bundle: {reason}");
-        return null;
     }
 
     private static Texture ReadPicture(BinaryReader reader) =>

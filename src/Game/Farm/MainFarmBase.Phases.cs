@@ -84,6 +84,7 @@ public sealed partial class MainFarmBase
                 Load(farmServer.getServerFarmData, Phase.FarmDataWait, Phase.PossDataInit);
                 break;
             case Phase.PossDataInit:
+                Grid.ReadAhead();
                 Load(farmServer.getServerPossData, Phase.PossDataWait, Phase.ResourceCheck);
                 break;
             case Phase.ResourceCheck:

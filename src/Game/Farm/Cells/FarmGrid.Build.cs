@@ -23,6 +23,20 @@ public sealed partial class FarmGrid
         farm.Edit.Confirm();
     }
 
+    /// <summary>Starts reading what the placements will show, once the player's lists are in.</summary>
+    public void ReadAhead()
+    {
+        ItemLook[] looks =
+        [
+            .. UserData.m_putCrop.Select(crop => ItemLook.Crop(crop.cropId, crop.Stage)),
+            .. UserData.m_putObject.Select(placed => ItemLook.Object(placed.objectId)),
+            .. UserData.m_put_cage.SelectMany(pen =>
+                FarmObject.RingOf(pen).Select(ring => ItemLook.Fence(pen.cageId, ring.Piece))),
+            .. UserData.m_put_animal.Select(animal => ItemLook.Animal(animal.animalId)),
+        ];
+        IFarmPainter.Current.ReadAhead(farm, looks);
+    }
+
     /// <summary>Gives every picture its depth, from the back of the farm to the front.</summary>
     public void calcFarmObjectSort()
     {

@@ -37,6 +37,9 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     public SceneObject parentField => field ??= new SceneObject(nameof(parentField), farm.Owner);
     public SceneObject parentObject => field ??= new SceneObject(nameof(parentObject), farm.Owner);
 
+    /// <summary>The animations that the farm will show, read while it loads.</summary>
+    internal AnimationsAhead Ahead { get; } = new();
+
     /// <summary>The fields of the farm on show, each at the index of its id.</summary>
     public List<AppMasterField> Fields => field ??= [.. GameData.getNowFarm()];
 

@@ -14,9 +14,11 @@ internal sealed class FarmImageData : IFarmPainter
 
     public string NameTag => "";
 
+    public void ReadAhead(MainFarmBase farm, IEnumerable<ItemLook> looks) => farm.Grid.Ahead.Read(looks);
+
     public void Paint(FarmObjectImage picture, ItemLook look)
     {
-        if (_loadRecycleAnim(look) is not { } clip)
+        if (_loadRecycleAnim(picture.parentMainFarm, look) is not { } clip)
             return;
         var control = ControlOf(picture);
         control.Load(clip);
@@ -42,10 +44,10 @@ internal sealed class FarmImageData : IFarmPainter
     private static AnimControl ControlOf(FarmObjectImage picture) =>
         picture.Owner.Get<AnimControl>() ?? picture.Owner.Add<AnimControl>();
 
-    private static AnimationClip? _loadRecycleAnim(ItemLook look)
+    private static AnimationClip? _loadRecycleAnim(MainFarmBase farm, ItemLook look)
     {
         if (!GameData.checkRecycleAnime(look.Name))
-            GameData.addRecycleAnime(look.Name, Load(look));
+            GameData.addRecycleAnime(look.Name, farm.Grid.Ahead.Take(look.Name) ?? Load(look));
         return GameData.getRecycleAnime(look.Name);
     }
 

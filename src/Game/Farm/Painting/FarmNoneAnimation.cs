@@ -14,6 +14,11 @@ internal sealed class FarmNoneAnimation : IFarmPainter
 
     public string NameTag => "N_";
 
+    /// <summary>A still is one small file, read as it is placed.</summary>
+    public void ReadAhead(MainFarmBase farm, IEnumerable<ItemLook> looks)
+    {
+    }
+
     public void Paint(FarmObjectImage picture, ItemLook look)
     {
         var cellHeight = picture.parentMainFarm.Grid.fieldHeight;

@@ -10,6 +10,9 @@ internal interface IFarmPainter
     /// <summary>Marks the names of the pictures that this painter fills.</summary>
     string NameTag { get; }
 
+    /// <summary>Starts reading what the farm will show, as soon as its lists are in.</summary>
+    void ReadAhead(MainFarmBase farm, IEnumerable<ItemLook> looks);
+
     /// <summary>Shows a thing on a picture. One whose file is missing leaves the picture as it was.</summary>
     void Paint(FarmObjectImage picture, ItemLook look);
 
