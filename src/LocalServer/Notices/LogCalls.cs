@@ -72,10 +72,14 @@ internal static class LogCalls
             entries.Add(new Entry(spouse, $"{spouse.Name}さんと結婚したよ！", couple.MarriedAt));
         }
 
-        foreach (var friend in Friendship.FriendsOf(world, player))
+        // Only the newest friendships can be shown, and a veteran may have hundreds.
+        var newest = world.Db.Where<Friendship>($"""
+            {player.Id} IN (lower_id, higher_id) ORDER BY since DESC, lower_id, higher_id LIMIT {MostRows}
+            """);
+        foreach (var friendship in newest)
         {
-            if (Friendship.Between(world, player, friend) is { } friendship)
-                entries.Add(new Entry(friend, $"{friend.Name}さんと友達になったよ！", friendship.Since));
+            var friend = world.Player(friendship.LowerId == player.Id ? friendship.HigherId : friendship.LowerId);
+            entries.Add(new Entry(friend, $"{friend.Name}さんと友達になったよ！", friendship.Since));
         }
 
         return [.. entries.OrderByDescending(entry => entry.At).Take(MostRows)];

@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
@@ -66,6 +68,32 @@ public sealed class NoticeTests : ServerTest
             var newest = Call("notice.list").Text("user_history.0.dttm");
             Assert.Equal(newest, Call("user.mypage").Text("history_dttm"));
         }
+    }
+
+    [Fact]
+    public void The_history_tells_the_fifty_newest_friendships_newest_first_and_friends_of_one_moment_by_id()
+    {
+        var me = SignUp();
+        Clock.Advance(TimeSpan.FromDays(1));
+        var order = Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var friends = Enumerable.Range(0, 60).Select(number =>
+            {
+                var friend = Registration.Register(world, $"とも{number}", Sex.Woman, new DateOnly(1990, 1, 1));
+                var (lower, higher) = (Math.Min(player.Id, friend.Id), Math.Max(player.Id, friend.Id));
+                // Two friends to each moment, a minute apart.
+                var since = world.Now.AddMinutes(-(number / 2));
+                world.Db.Add(new Friendship { LowerId = lower, HigherId = higher, Since = since });
+                return (friend.Id, since);
+            }).ToList();
+            return friends.OrderByDescending(friend => friend.since).ThenBy(friend => friend.Id)
+                .Select(friend => friend.Id).Take(50).ToList();
+        });
+
+        var answer = Call("notice.list");
+        Assert.Equal(order, answer.List("user_history").Select(entry => entry.Int("send_user_id")));
+        Assert.Equal(50, answer.List("users").Length);
     }
 
     [Fact]
