@@ -11,8 +11,8 @@ namespace Wendra.LocalServer.Downloads;
 /// </summary>
 public sealed class Archive
 {
-    /// <summary>Where the build leaves the packed archives, beside the program.</summary>
-    public const string PackedFolderName = "Archives";
+    /// <summary>The folder beside the program into which the build copies the packed archives.</summary>
+    private const string PackedFolderName = "Archives";
 
     /// <summary>Few enough to draw in a moment, yet enough: at 100 archives the client warns of storage.</summary>
     private const int ThingsPerArchive = 6;
@@ -46,27 +46,25 @@ public sealed class Archive
 
     public string Fingerprint => string.Concat(things.Select(thing => thing.Fingerprint));
 
-    /// <summary>Where packed archives are looked for: the build's own, unless a test points elsewhere.</summary>
-    public static string PackedFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, PackedFolderName);
+    /// <summary>Where the build leaves the packed archives, beside the program.</summary>
+    public static string BuildFolder { get; } = Path.Combine(AppContext.BaseDirectory, PackedFolderName);
 
     /// <summary>
-    /// The packed file's path below <see cref="PackedFolder"/>. It names the drawings' version, so that a file packed
+    /// The packed file's path below a folder of packed archives. It names the drawings' version, so that a file packed
     /// from other drawings is never taken for this archive.
     /// </summary>
     public string PackedName => $"{Address[..^".zip".Length]}.{ContentVersion.Fingerprint(Fingerprint)}.zip";
-
-    private string PackedPath => Path.Combine(PackedFolder, PackedName);
 
     /// <summary>The client only shows this, and an estimate spares drawing everything for the list's sake.</summary>
     public int EstimatedSize => things.Sum(thing => thing.EstimatedSize);
 
     /// <summary>The build's file, or else drawn and packed when first wanted, and held until it is fetched.</summary>
-    public byte[] Zip
+    public byte[] Zip => ReadPacked(BuildFolder) ?? Drawn;
+
+    private byte[] Drawn
     {
         get
         {
-            if (ReadPacked() is { } file)
-                return file;
             lock (packing)
                 return packed ?? (fetched.TryGetTarget(out var zip) ? zip : packed = Pack());
         }
@@ -79,7 +77,7 @@ public sealed class Archive
     public static void PackAhead(IEnumerable<Archive> archives)
     {
         var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) };
-        var unpacked = archives.Where(archive => !File.Exists(archive.PackedPath));
+        var unpacked = archives.Where(archive => !File.Exists(Path.Combine(BuildFolder, archive.PackedName)));
         _ = Parallel.ForEachAsync(unpacked, workers, (archive, cancellation) =>
         {
             _ = archive.Zip;
@@ -88,15 +86,16 @@ public sealed class Archive
     }
 
     /// <summary>
-    /// The zip for a client. A client fetches each once, so after that it is only kept while the memory is not needed.
+    /// The zip for a client: the file packed in the folder, or else the drawn one. A client fetches each once, so a
+    /// drawn one is after that only kept while the memory is not needed.
     /// </summary>
-    public byte[] Fetch()
+    public byte[] Fetch(string packedFolder)
     {
-        if (ReadPacked() is { } file)
+        if (ReadPacked(packedFolder) is { } file)
             return file;
         lock (packing)
         {
-            var zip = Zip;
+            var zip = Drawn;
             packed = null;
             fetched.SetTarget(zip);
             return zip;
@@ -116,12 +115,12 @@ public sealed class Archive
         File.Move(unfinished, path, overwrite: true);
     }
 
-    /// <summary>The build's file, when there is one for these drawings.</summary>
-    private byte[]? ReadPacked()
+    /// <summary>The folder's file, when there is one for these drawings.</summary>
+    private byte[]? ReadPacked(string folder)
     {
         try
         {
-            return File.ReadAllBytes(PackedPath);
+            return File.ReadAllBytes(Path.Combine(folder, PackedName));
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {

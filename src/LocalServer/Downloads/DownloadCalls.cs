@@ -37,7 +37,7 @@ internal static class DownloadCalls
     [Get("")]
     private static ServedFile? Fetch(string path, Database _) =>
         Archive.All.FirstOrDefault(archive => archive.Address == path) is { } found
-            ? new ServedFile("application/zip", found.Fetch())
+            ? new ServedFile("application/zip", found.Fetch(Archive.BuildFolder))
             : null;
 
     private static int Revision(Call call, Archive archive) => ContentVersion.Of(call.Db, archive.Address);

@@ -39,25 +39,24 @@ public sealed class DownloadTests : ServerTest
         foreach (var target in Newer(-1))
         {
             var archive = Archive.All.Single(archive => archive.Name == target.Text("path"));
-            var file = Path.Combine(Archive.PackedFolder, archive.PackedName);
+            var file = Path.Combine(Archive.BuildFolder, archive.PackedName);
             Assert.True(File.Exists(file), $"The build did not pack {archive.Address} from these drawings.");
             Assert.Equal(await File.ReadAllBytesAsync(file), await Http.GetByteArrayAsync(AddressOf(target)));
         }
     }
 
     [Fact]
-    public async Task An_archive_that_the_build_did_not_pack_is_drawn_when_fetched_and_again_once_let_go()
+    public void An_archive_that_the_build_did_not_pack_is_drawn_when_fetched_and_again_once_let_go()
     {
-        var target = Newer(-1).First(archive => archive.Int("item_kind") == 0);
-        var built = Unpack(await Http.GetByteArrayAsync(AddressOf(target)));
-        var buildFolder = Archive.PackedFolder;
-        Archive.PackedFolder = Directory.CreateTempSubdirectory("wendra-unpacked-").FullName;
+        var archive = Archive.All.First(archive => archive.Kind == 0);
+        var built = Unpack(File.ReadAllBytes(Path.Combine(Archive.BuildFolder, archive.PackedName)));
+        var elsewhere = Directory.CreateTempSubdirectory("wendra-unpacked-").FullName;
         try
         {
-            var first = Unpack(await Http.GetByteArrayAsync(AddressOf(target)));
+            var first = Unpack(archive.Fetch(elsewhere));
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            var again = Unpack(await Http.GetByteArrayAsync(AddressOf(target)));
+            var again = Unpack(archive.Fetch(elsewhere));
 
             Assert.NotEmpty(first);
             foreach (var drawn in new[] { first, again })
@@ -68,8 +67,7 @@ public sealed class DownloadTests : ServerTest
         }
         finally
         {
-            Directory.Delete(Archive.PackedFolder, recursive: true);
-            Archive.PackedFolder = buildFolder;
+            Directory.Delete(elsewhere, recursive: true);
         }
 
         static Dictionary<string, byte[]> Unpack(byte[] bytes)
