@@ -59,7 +59,7 @@ public sealed partial class TitleBase : Component
 
         Screen.setActive(true);
         if (!UserIdFile.Exists)
-            UserEntryPanel.ForeseeBackdrops();
+            UserEntryPanel.ForeseePictures();
         Shell.loadAndServerObjActive(false);
         if (GameData.m_appUpdateFlag)
             AskToUpdate();

@@ -14,11 +14,11 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
         var comment = isAgain
             ? "名前がすでに使われていたね……\nもう一度名前を入力してね\n8文字まで入力できますよ"
             : "あなたの名前を教えてね！\n8文字まで入力できますよ♪";
-        view.Picture("parts_086", (0.2, 0.45));
-        view.Over(view.Picture("parts_085", (0.5, 0.75))).Text(comment, 56, Place.Center, align: TextAlignment.Left);
+        view.Picture(Guide, (0.2, 0.45));
+        view.Over(view.Picture(Bubble, (0.5, 0.75))).Text(comment, 56, Place.Center, align: TextAlignment.Left);
 
         var keyBoard = KeyboardField.Create(view, OnTyped, AppDefine.STATUS_NAME_MAX);
-        var nameBG = view.Picture("parts_024", (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(tempComment));
+        var nameBG = view.Picture(NameBox, (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(tempComment));
         view.Over(nameBG).Text(() => tempComment == "" ? editNameStr : tempComment, 56, Place.Center).Plain();
 
         BackButton(view, "button_338", parentBase.userEntryAgreement).ShownIf(!isAgain);

@@ -6,9 +6,15 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
     protected const string PlainBackdrop = "window_019";
     protected const string ChoiceBackdrop = "b_window_006";
     protected const string ConfirmBackdrop = "b_window_007";
+    protected const string Guide = "parts_086";
+    protected const string Bubble = "parts_085";
+    protected const string NameBox = "parts_024";
+    protected const string HeadingPlate = "b_parts052";
+    protected const string DatePlate = "parts_146";
 
-    /// <summary>Has the window paint the panels' backdrops while the title shows, for one yet to register.</summary>
-    public static void ForeseeBackdrops() => Pictures.Foresee(PlainBackdrop, ChoiceBackdrop, ConfirmBackdrop);
+    /// <summary>Has the window paint the panels' large pictures while the title shows, for a newcomer.</summary>
+    public static void ForeseePictures() => Pictures.Foresee(
+        PlainBackdrop, ChoiceBackdrop, ConfirmBackdrop, Guide, Bubble, NameBox, HeadingPlate, DatePlate);
 
     protected UserEntryBase parentBase { get; } = entry;
 

@@ -25,7 +25,7 @@ public sealed class UserEntrySexSelect(UserEntryBase entry) : UserEntryPanel(ent
         AddFigures(view, parentBase);
 
         view = view.Nearer();
-        view.Over(view.Picture("b_parts052", (0.5, 0.9))).Text("性別を選んでね", 56, Place.Center);
+        view.Over(view.Picture(HeadingPlate, (0.5, 0.9))).Text("性別を選んでね", 56, Place.Center);
         BackButton(view, "button_162", parentBase.userEntryInputName);
         view.Button("button_104", (0.27, 0.1), "ok", () => OnBtn(SexEnum.Man));
         view.Button("button_105", (0.735, 0.1), "ok", () => OnBtn(SexEnum.Woman));
