@@ -16,7 +16,7 @@ internal sealed class TimedWindow : IDisposable
     public TimedWindow()
     {
         MemoryLimits.Apply();
-        readAhead = new ReadAhead();
+        readAhead = new ReadAhead(Game.GameStart.Rehearse);
         _ = new Xna.GraphicsDeviceManager(host)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

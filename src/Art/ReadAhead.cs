@@ -13,8 +13,14 @@ public sealed class ReadAhead : IDisposable
 
     private readonly CancellationTokenSource ending = new();
     private readonly Task reading;
+    private readonly Action rehearsal;
 
-    public ReadAhead() => reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
+    /// <param name="rehearsal">What the game sets up off its own thread, first of all.</param>
+    public ReadAhead(Action rehearsal)
+    {
+        this.rehearsal = rehearsal;
+        reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
+    }
 
     // A faulty drawing ends the reading. It is reported when the game comes to show it.
     public void Dispose()
@@ -39,6 +45,8 @@ public sealed class ReadAhead : IDisposable
     /// <summary>Painting a single pixel takes all the reading and none of the filling.</summary>
     private void Read()
     {
+        rehearsal();
+
         // The title's tune starts as the emblem ends; its notes are played by the speakers' own thread.
         foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !ending.IsCancellationRequested))
             _ = tune.Value;

@@ -141,7 +141,7 @@ internal sealed class GameWindow : Xna.Game
 
         // Not sooner, or the emblem would have to queue behind it.
         if (run.Stage.Frame >= FramesBeforeReadingAhead)
-            readAhead ??= new ReadAhead();
+            readAhead ??= new ReadAhead(Game.GameStart.Rehearse);
     }
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)

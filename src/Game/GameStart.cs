@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wendra.Game;
 
 /// <summary>Starts the game in the current run. The host has put its device, assets and clock there before.</summary>
@@ -11,5 +13,15 @@ public static class GameStart
         new SceneObject(nameof(AppManager)).Add<AppManager>();
         stage.Scenes.Load(SceneName.Start);
         return stage;
+    }
+
+    /// <summary>
+    /// Fills the tables of constants that the first scenes read, on any thread: the launch does it off the game's
+    /// thread, whose title would otherwise wait for it. Their fields must therefore not read the run.
+    /// </summary>
+    public static void Rehearse()
+    {
+        foreach (var type in (Type[])[typeof(AppDefine), typeof(CommonFunc), typeof(SoundTable)])
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
     }
 }

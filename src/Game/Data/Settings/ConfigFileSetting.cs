@@ -19,15 +19,15 @@ public static class ConfigFileSetting
     }
 
     /// <summary>
-    /// The same, one file a frame. The emblem does it while it shows, so that on a first run the title's first frame
-    /// does not wait for the disk to take each new file.
+    /// The same, one file a frame from the next one on. The emblem does it while it shows, so that on a first run the
+    /// title's first frame does not wait for the disk to take each new file, nor the emblem's first frame for any.
     /// </summary>
     public static IEnumerator<Wait> settingFileDataByFrames()
     {
         foreach (var step in SettingSteps)
         {
-            step();
             yield return Wait.Frame;
+            step();
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wendra.Engine;
-using Wendra.Engine.Web;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Gui.Web;
 using Wendra.Harness;
@@ -19,11 +18,6 @@ public sealed class WebViewJourney
         <a href="__DATA_PATH__missing.html">幅__WEBVW__</a> <img src="__DATA_PATH__missing.png" alt="絵">
         <center><img src="__DATA_PATH__image/banner/guide.png" width="80%"></center>
         """;
-
-    [Fact]
-    public Task A_page_is_rehearsed_on_a_worker_without_a_running_game() =>
-        // The launch does this while the emblem shows; a fault would end the reading ahead unseen.
-        Task.Run(WebView.Rehearse);
 
     [Fact]
     public void A_notice_is_laid_out_and_only_its_web_links_open()
