@@ -19,6 +19,9 @@ public sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly TimeProvider clock;
 
+    /// <summary>The statements prepared so far, which every transaction uses again.</summary>
+    private readonly Dictionary<string, SqliteCommand> statements = [];
+
     internal Database(string file, TimeProvider clock)
     {
         (this.file, this.clock) = (file, clock);
@@ -47,6 +50,7 @@ public sealed class Database : IDisposable
         }
         catch (Exception error)
         {
+            Db.Dispose(statements);
             connection.Dispose();
             claim.Dispose();
             if (error is SqliteException { SqliteErrorCode: Corrupt or NotADatabase })
@@ -62,7 +66,7 @@ public sealed class Database : IDisposable
         lock (turn)
         {
             using var transaction = connection.BeginTransaction();
-            using var db = new Db(connection);
+            using var db = new Db(connection, transaction, statements);
             try
             {
                 var result = work(new World(db, clock));
@@ -87,6 +91,7 @@ public sealed class Database : IDisposable
     {
         lock (turn)
         {
+            Db.Dispose(statements);
             connection.Dispose();
             claim.Dispose();
         }

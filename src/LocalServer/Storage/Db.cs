@@ -10,12 +10,27 @@ namespace Wendra.LocalServer.Storage;
 public sealed class Db : IDisposable
 {
     private readonly SqliteConnection connection;
+    private readonly SqliteTransaction? transaction;
     private readonly Dictionary<RowMap, Dictionary<string, Tracked>> tracked = [];
 
-    /// <summary>Each statement is prepared once in a transaction, which may ask the same question many times.</summary>
-    private readonly Dictionary<string, SqliteCommand> commands = [];
+    /// <summary>
+    /// Each statement is prepared once: a transaction may ask the same question many times, and the database keeps
+    /// the statements of its transactions for the next ones, as every call asks much the same.
+    /// </summary>
+    private readonly Dictionary<string, SqliteCommand> commands;
 
-    internal Db(SqliteConnection connection) => this.connection = connection;
+    private readonly bool ownsCommands;
+
+    internal Db(SqliteConnection connection)
+    {
+        this.connection = connection;
+        (commands, ownsCommands) = ([], true);
+    }
+
+    internal Db(SqliteConnection connection, SqliteTransaction transaction, Dictionary<string, SqliteCommand> commands)
+    {
+        (this.connection, this.transaction, this.commands) = (connection, transaction, commands);
+    }
 
     /// <summary>The folder of the database file, where what must not be inside it is kept beside it.</summary>
     public string Folder => Path.GetDirectoryName(connection.DataSource) ?? "";
@@ -185,12 +200,20 @@ public sealed class Db : IDisposable
             commands[format] = command;
         }
 
+        command.Transaction = transaction;
+
         for (var i = 0; i < arguments.Length; i++)
             command.Parameters[i].Value = Columns.ToStored(arguments[i]) ?? DBNull.Value;
         return command;
     }
 
     public void Dispose()
+    {
+        if (ownsCommands)
+            Dispose(commands);
+    }
+
+    internal static void Dispose(Dictionary<string, SqliteCommand> commands)
     {
         foreach (var command in commands.Values)
             command.Dispose();
