@@ -48,6 +48,13 @@ public sealed class World
 
     public Player Player(int id) => FindPlayer(id) ?? throw new KeyNotFoundException($"No player has the id {id}.");
 
+    /// <summary>The players with these ids in their order, read in one go, as a list of hundreds asks.</summary>
+    public List<Player> Players(IReadOnlyCollection<int> ids)
+    {
+        _ = Db.Where<Player>($"id IN (SELECT value FROM json_each({ids}))");
+        return [.. ids.Select(Player)];
+    }
+
     public Inventory InventoryOf(Player player)
     {
         if (!inventories.TryGetValue(player.Id, out var inventory))

@@ -51,12 +51,6 @@ public sealed class Friendship
     public static List<Player> FriendsOf(World world, Player player)
     {
         var rows = world.Db.Where<Friendship>($"{player.Id} IN (lower_id, higher_id) ORDER BY lower_id, higher_id");
-
-        // The friends are read in one go, and then found among the rows read.
-        _ = world.Db.Where<Player>($"""
-            id IN (SELECT CASE lower_id WHEN {player.Id} THEN higher_id ELSE lower_id END
-                   FROM friendships WHERE {player.Id} IN (lower_id, higher_id))
-            """);
-        return [.. rows.Select(row => world.Player(row.LowerId == player.Id ? row.HigherId : row.LowerId))];
+        return world.Players([.. rows.Select(row => row.LowerId == player.Id ? row.HigherId : row.LowerId)]);
     }
 }

@@ -76,11 +76,9 @@ internal static class LogCalls
         var newest = world.Db.Where<Friendship>($"""
             {player.Id} IN (lower_id, higher_id) ORDER BY since DESC, lower_id, higher_id LIMIT {MostRows}
             """);
-        foreach (var friendship in newest)
-        {
-            var friend = world.Player(friendship.LowerId == player.Id ? friendship.HigherId : friendship.LowerId);
+        var friends = world.Players([.. newest.Select(row => row.LowerId == player.Id ? row.HigherId : row.LowerId)]);
+        foreach (var (friendship, friend) in newest.Zip(friends))
             entries.Add(new Entry(friend, $"{friend.Name}さんと友達になったよ！", friendship.Since));
-        }
 
         return [.. entries.OrderByDescending(entry => entry.At).Take(MostRows)];
     }

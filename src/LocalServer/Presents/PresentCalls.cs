@@ -28,6 +28,8 @@ internal static class PresentCalls
         var (world, player) = (call.World, call.Player);
         var waiting = GiftBox.Waiting(world, player, GiftBox.ListedAtOnce + 1);
         var listed = waiting.Take(GiftBox.ListedAtOnce).ToList();
+        var senders = world.Players(
+            [.. listed.Select(present => present.SenderId).Where(id => id != Present.FromTheGame).Distinct()]);
         call.Reply(new
         {
             list = listed.Select(present => new
@@ -41,8 +43,7 @@ internal static class PresentCalls
                 expiry_dttm = present.SentAt + GiftBox.KeptFor,
             }),
             more = waiting.Count > listed.Count,
-            friends = FriendJson.Rows(world, player, [.. listed.Select(present => present.SenderId)
-                .Where(id => id != Present.FromTheGame).Distinct().Select(world.Player)]),
+            friends = FriendJson.Rows(world, player, senders),
         });
     }
 
