@@ -23,6 +23,8 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
 
     public GraphicsDevice Gpu => gpu;
 
+    private Vector2 WindowSize => new(gpu.Viewport.Width, gpu.Viewport.Height);
+
     /// <summary>The GPU memory that pictures take up.</summary>
     public long CachedBytes => cache.Bytes + live.Bytes;
 
@@ -32,7 +34,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     /// <summary>Fills the present render target.</summary>
     public void Draw(DrawList list)
     {
-        var box = new Letterbox(list.ScreenSize, new Vector2(gpu.Viewport.Width, gpu.Viewport.Height));
+        var box = new Letterbox(list.ScreenSize, WindowSize);
 
         foreach (var (picture, scale) in list.Foreseen)
             cache.Foresee(picture, box.Scale * scale);
@@ -44,6 +46,19 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         rasters.Clear();
         foreach (ref readonly var quad in quads)
             rasters.Add(quad.Texture is LiveTexture ? null : RasterOf(quad, box));
+        var wallpaper = SurroundRaster(box);
+
+        // The driver lets an upload wait until all the drawing queued before it is done, so every picture is on
+        // the GPU before the first quad is drawn.
+        for (var i = 0; i < quads.Length; i++)
+        {
+            if (quads[i].Texture is LiveTexture changing)
+                live.Get(changing);
+            else
+                _ = rasters[i]?.Pixels;
+        }
+
+        _ = wallpaper?.Pixels;
 
         gpu.Clear(Xna.Color.Black);
         batch.Begin();
@@ -56,7 +71,8 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         }
 
         // Over the quads, which may reach past the screen's edge.
-        DrawSurround(box);
+        if (wallpaper is not null)
+            DrawSurround(box, wallpaper);
         batch.Flush();
         cache.EndFrame();
         live.EndFrame();
@@ -160,25 +176,32 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
             cache.Foresee(coming.Texture, density);
     }
 
-    /// <summary>Fills the bars with the wallpaper, cut to the window's shape around its middle.</summary>
-    private void DrawSurround(in Letterbox box)
+    /// <summary>Null where the screen fills the window.</summary>
+    private Raster? SurroundRaster(in Letterbox box)
     {
-        var window = new Vector2(gpu.Viewport.Width, gpu.Viewport.Height);
+        var (shown, window) = (box.Shown, WindowSize);
+        if (surround is null || (shown.Width >= window.X && shown.Height >= window.Y))
+            return null;
+        return cache.Get(surround, SurroundDensity(surround), gray: false);
+    }
+
+    private float SurroundDensity(Engine.Drawing.Texture wallpaper) =>
+        Math.Max(WindowSize.X / wallpaper.Size.X, WindowSize.Y / wallpaper.Size.Y);
+
+    /// <summary>Fills the bars with the wallpaper, cut to the window's shape around its middle.</summary>
+    private void DrawSurround(in Letterbox box, Raster raster)
+    {
+        var window = WindowSize;
         var (shown, width, height) = (box.Shown, (int)window.X, (int)window.Y);
-        if (surround is null || (shown.Width >= width && shown.Height >= height))
-            return;
-        var density = Math.Max(window.X / surround.Size.X, window.Y / surround.Size.Y);
-        var raster = cache.Get(surround, density, gray: false);
-        var part = window / (surround.Size * density);
+        var part = window / (surround!.Size * SurroundDensity(surround));
         var region = Rect.Between((Vector2.One - part) / 2, (Vector2.One + part) / 2);
         Xna.Rectangle[] bars = shown.Width < width
             ? [new(0, 0, shown.Left, height), new(shown.Right, 0, width - shown.Right, height)]
             : [new(0, 0, width, shown.Top), new(0, shown.Bottom, width, height - shown.Bottom)];
+        // The unit square's foot is the picture's foot, at the window's bottom.
+        var place = Matrix3x2.CreateScale(window.X, -window.Y) with { Translation = new Vector2(0, window.Y) };
         foreach (var bar in bars)
-        {
-            var state = new BatchState(raster.Pixels, SamplerState.LinearClamp, bar);
-            batch.Add(state, Matrix3x2.CreateScale(window), region, Color.White);
-        }
+            batch.Add(new BatchState(raster.Pixels, SamplerState.LinearClamp, bar), place, region, Color.White);
     }
 
     private void Draw(in DrawQuad quad, Raster raster, in Letterbox box)

@@ -115,6 +115,24 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void The_bars_beside_the_screen_show_the_middle_of_the_wallpaper()
+    {
+        Put(SolidTexture.White, 0, 20);
+        Screenshots.Render(Frame, Faults.Add);
+
+        bool Frame(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu, new Halves());
+            using var image = renderer.Capture(Stage.Draw(), 400, 400);
+            using var pixels = SKBitmap.FromImage(image);
+            Assert.Equal(
+                [SKColors.Red, SKColors.Black, SKColors.White, SKColors.Black, SKColors.Blue],
+                ((int[])[50, 150, 200, 250, 350]).Select(y => pixels.GetPixel(200, y)));
+            return true;
+        }
+    }
+
+    [DisplayFact]
     public void A_live_picture_shows_its_newest_pixels_on_one_texture_that_goes_once_hidden()
     {
         var live = new LiveTexture("feed", 2, 1);
