@@ -75,6 +75,14 @@ public sealed class RendererTests : StageTest
 
             Assert.InRange(picture.PaintedWidths.Count, 3, 8);
             var sharp = picture.PaintedWidths.Single(width => Math.Abs(width - picture.PaintedWidths[0] * 3.5) <= 2);
+
+            // The stand-ins go two seconds after the sharp raster is painted, which a busy machine may delay.
+            for (var frame = 0; frame < 300 && renderer.CachedBytes != sharp * sharp * 4; frame++)
+            {
+                renderer.Draw(Stage.Draw());
+                Thread.Sleep(5);
+            }
+
             Assert.Equal(sharp * sharp * 4, renderer.CachedBytes);
 
             quad.Visible = false;
