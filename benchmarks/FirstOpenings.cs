@@ -1,57 +1,105 @@
 using System.Reflection;
+using Wendra.Harness.Window;
 using Xunit;
 using Xunit.Sdk;
 
 namespace Wendra.Benchmarks;
 
 /// <summary>
-/// Plays every journey of the tests in one process, each of its frames drawn in the window, and takes the frames up to
-/// each sight that a journey stops to look at as the opening of that screen or pop-up. Whatever was opened before in
-/// the run comes warm, so each sight's slowest frame is that of its first opening, the figure a player meets.
+/// Plays every journey of the tests, each of its frames drawn in a window, and takes the frames up to each sight that
+/// a journey stops to look at as the opening of that screen or pop-up. Each journey is a new installation, whose
+/// pictures are all new, so each sight's slowest frame is that of its first opening, the figure a player meets.
+/// The journeys are dealt out to several players, each a process of its own on a display of its own, as one process
+/// would play them for an hour; the first journeys of each meet the compiler as a fresh launch does.
+/// WENDRA_SCREENS_PLAYERS sets how many, and WENDRA_SCREENS_ONLY plays only the journeys whose names hold it.
 /// </summary>
 internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 {
     private const double Budget = 50;
-    private const int SlowestShown = 10;
+    private const int SlowestShown = 12;
     private const string Journeys = "Wendra.Tests.Journeys";
+    private const string PlayersSetting = "WENDRA_SCREENS_PLAYERS";
+    private const string OnlySetting = "WENDRA_SCREENS_ONLY";
+
+    /// <summary>Set for a player: "2/4" plays the third journey of every four.</summary>
+    private const string ShareSetting = "WENDRA_SCREENS_SHARE";
 
     private readonly List<(string Sight, int End)> sights = [];
     private string journey = "";
 
+    /// <summary>Each player paces its frames, so it keeps about one core busy, and its renderer a few more.</summary>
+    private static int DefaultPlayers => Math.Clamp(Environment.ProcessorCount / 3, 1, 6);
+
     public static void Measure(Report report)
     {
-        using var window = new TimedWindow();
-        var openings = new FirstOpenings(window);
-        var (played, failed) = (0, new List<string>());
-        var frames = window.Record(() => (played, failed) = openings.PlayAll(report));
-        report.Note("journeys played", played, "");
-        foreach (var name in failed)
+        if (Environment.GetEnvironmentVariable(ShareSetting) is { } share)
+        {
+            PlayShare(share);
+            return;
+        }
+
+        var players = int.TryParse(Environment.GetEnvironmentVariable(PlayersSetting), out var count) && count > 0
+            ? count
+            : DefaultPlayers;
+        var clock = Stopwatch.StartNew();
+        var walk = new Walk(report);
+        var ended = Enumerable.Range(0, players).Select(number => Task.Run(() => walk.Play(number, players))).ToArray();
+        Task.WaitAll(ended);
+
+        report.Note("players, each a process of its own", players, "");
+        report.Note("journeys played", walk.Played, "");
+        report.Note("frames drawn", walk.Frames, "");
+        report.Note("the walk took", clock.Elapsed.TotalMinutes, "min");
+        foreach (var name in walk.Failed)
             Console.WriteLine($"  failed in the benchmark: {name}");
 
-        var slowest = openings.Slowest(frames, 0).OrderByDescending(sight => sight.Time).ToList();
+        var slowest = walk.Sights.OrderByDescending(sight => sight.Frame.Whole).ToList();
         report.Note("sights opened", slowest.Count, "");
-        foreach (var (sight, time) in slowest.Take(SlowestShown))
-            report.Note($"  {sight}", time, "ms");
-        report.Check("opening any screen or pop-up for the first time: slowest frame", slowest[0].Time, "ms", Budget);
+        foreach (var (sight, frame) in slowest.Take(SlowestShown))
+        {
+            report.Note($"  {sight}", frame.Whole, "ms");
+            Console.WriteLine($"      update {frame.Logic:0.0}, renderer {frame.Rendering:0.0}, presenting " +
+                $"{frame.Presenting:0.0} ms");
+        }
+
+        report.Check("opening any screen or pop-up for the first time: slowest frame",
+            slowest.Count > 0 ? slowest[0].Frame.Whole : double.PositiveInfinity, "ms", Budget);
+        if (walk.Broken.Count > 0)
+            throw new InvalidOperationException($"Players ended early: {string.Join(", ", walk.Broken)}");
     }
 
     public void Launched(TestGame game) => window.Watch(game);
 
     public void Shown(TestGame game, string name) => sights.Add(($"{journey}: {name}", window.RecordedFrames));
 
-    private (int Played, List<string> Failed) PlayAll(Report report)
+    /// <summary>Plays this process's share of the journeys, and tells each journey's sights as it ends.</summary>
+    private static void PlayShare(string share)
     {
-        TestGame.Watcher = this;
-        List<string> failed = [];
-        var cases = typeof(Tests.Journeys.Menu.BarWalkJourney).Assembly.GetTypes()
+        var (number, players) = share.Split('/') is [var a, var b] ? (int.Parse(a), int.Parse(b)) : (0, 1);
+        using var window = new TimedWindow();
+        var openings = new FirstOpenings(window);
+        var only = Environment.GetEnvironmentVariable(OnlySetting) ?? "";
+        var cases = AllCases().Where(test => test.Name.Contains(only, StringComparison.Ordinal))
+            .Where((_, i) => i % players == number).ToList();
+        var frames = window.Record(() => openings.PlayAll(cases));
+        Console.WriteLine($"{Walk.FramesLine}\t{frames.Count}");
+    }
+
+    private static List<(string Name, Type Type, MethodInfo Method, object?[] Arguments)> AllCases() =>
+        typeof(Tests.Journeys.Menu.BarWalkJourney).Assembly.GetTypes()
             .Where(type => type.Namespace?.StartsWith(Journeys) == true && type.IsPublic && !type.IsAbstract)
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .SelectMany(type => type.GetMethods().Select(method => (type, method)))
-            .SelectMany(test => Cases(test.method).Select(arguments => (test.type, test.method, arguments)))
+            .SelectMany(test => Cases(test.method).Select(arguments =>
+                ($"{test.type.Name}.{test.method.Name}", test.type, test.method, arguments)))
             .ToList();
-        foreach (var (type, method, arguments) in cases)
+
+    private void PlayAll(List<(string Name, Type Type, MethodInfo Method, object?[] Arguments)> cases)
+    {
+        TestGame.Watcher = this;
+        foreach (var (name, type, method, arguments) in cases)
         {
-            journey = $"{type.Name}.{method.Name}";
+            journey = name;
             var first = sights.Count;
             try
             {
@@ -68,19 +116,20 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             catch (Exception error)
             {
                 var cause = (error as TargetInvocationException)?.InnerException ?? error;
-                failed.Add($"{journey}: {cause.Message.Split('\n')[0]}");
+                Console.WriteLine($"{Walk.FailureLine}\t{journey}: {cause.Message.Split('\n')[0]}");
             }
 
             sights.Add(($"{journey}: the rest", window.RecordedFrames));
-            // A long run tells as it goes which journey met the slowest frame.
-            // A journey that fails before its first frame has nothing to tell.
-            if (Slowest(window.Recorded, first).OrderByDescending(sight => sight.Time).FirstOrDefault() is
-                { Sight: not null } slowest)
-                report.Note($"  {slowest.Sight}", slowest.Time, "ms");
+            foreach (var (sight, frame) in Slowest(window.Recorded, first))
+            {
+                Console.WriteLine($"{Walk.SightLine}\t{sight}\t{frame.Whole}\t{frame.Logic}\t{frame.Rendering}\t" +
+                    $"{frame.Presenting}");
+            }
+
+            Console.WriteLine($"{Walk.JourneyLine}\t{journey}");
         }
 
         TestGame.Watcher = null;
-        return (cases.Count, failed);
     }
 
     /// <summary>The arguments of each case of a test that the headless harness plays; none for the rest.</summary>
@@ -97,15 +146,75 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         return method.GetCustomAttributes<DataAttribute>().SelectMany(data => data.GetData(method)).Take(1);
     }
 
-    /// <summary>Each sight with the slowest frame that led to it, the slowest first.</summary>
-    private IEnumerable<(string Sight, double Time)> Slowest(IReadOnlyList<FrameCost> frames, int from)
+    /// <summary>Each sight from the given one on, with the slowest frame that led to it.</summary>
+    private IEnumerable<(string Sight, FrameCost Frame)> Slowest(IReadOnlyList<FrameCost> frames, int from)
     {
         var start = from > 0 ? sights[from - 1].End : 0;
         foreach (var (sight, end) in sights.Skip(from))
         {
             if (end > start)
-                yield return (sight, frames.Skip(start).Take(end - start).Slowest);
+                yield return (sight, frames.Skip(start).Take(end - start).MaxBy(frame => frame.Whole));
             start = end;
+        }
+    }
+
+    /// <summary>The players' lines, gathered as they come.</summary>
+    private sealed class Walk(Report report)
+    {
+        public const string SightLine = "sight";
+        public const string JourneyLine = "journey";
+        public const string FailureLine = "failed";
+        public const string FramesLine = "frames";
+
+        private readonly Lock gate = new();
+
+        public List<(string Sight, FrameCost Frame)> Sights { get; } = [];
+        public List<string> Failed { get; } = [];
+        public List<string> Broken { get; } = [];
+        public int Played { get; private set; }
+        public int Frames { get; private set; }
+
+        public void Play(int number, int players)
+        {
+            using var desktop = new VirtualDesktop();
+            var program = typeof(FirstOpenings).Assembly.Location;
+            using var player = desktop.Start(program, ["screens"], (ShareSetting, $"{number}/{players}"));
+            var journeySights = new List<(string Sight, FrameCost Frame)>();
+            while (player.StandardOutput.ReadLine() is { } line)
+            {
+                var parts = line.Split('\t');
+                lock (gate)
+                {
+                    switch (parts)
+                    {
+                        case [SightLine, var sight, _, var logic, var rendering, var presenting]:
+                            journeySights.Add((sight, new FrameCost(0, double.Parse(logic), double.Parse(rendering),
+                                double.Parse(presenting), 0)));
+                            break;
+                        case [JourneyLine, _]:
+                            Played++;
+                            Sights.AddRange(journeySights);
+                            // A long walk tells as it goes which journey met the slowest frame.
+                            if (journeySights.MaxBy(sight => sight.Frame.Whole) is { Sight: not null } slowest)
+                                report.Note($"  {slowest.Sight}", slowest.Frame.Whole, "ms");
+                            journeySights.Clear();
+                            break;
+                        case [FailureLine, var failure]:
+                            Failed.Add(failure);
+                            break;
+                        case [FramesLine, var frames]:
+                            Frames += int.Parse(frames);
+                            break;
+                    }
+                }
+            }
+
+            player.WaitForExit();
+            if (player.ExitCode != 0)
+            {
+                lock (gate)
+                    Broken.Add($"player {number} ({player.ExitCode})");
+            }
         }
     }
 }

@@ -67,6 +67,16 @@ public sealed class VirtualDesktop : IDisposable
         Directory.Delete(Home, recursive: true);
     }
 
+    /// <summary>Starts a program built beside this one on this display; what it prints is to be read.</summary>
+    public Process Start(string programFile, string[] arguments, params (string Name, string Value)[] environment)
+    {
+        var command = Command("dotnet", [programFile, .. arguments]);
+        command.RedirectStandardOutput = true;
+        foreach (var (name, value) in environment)
+            command.Environment[name] = value;
+        return Start(command);
+    }
+
     internal Process Launch(params (string Name, string Value)[] environment)
     {
         var command = Command("dotnet", typeof(GameRun).Assembly.Location);
