@@ -194,9 +194,14 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                         case [JourneyLine, _]:
                             Played++;
                             Sights.AddRange(journeySights);
-                            // A long walk tells as it goes which journey met the slowest frame.
-                            if (journeySights.MaxBy(sight => sight.Frame.Whole) is { Sight: not null } slowest)
+                            // A long walk tells as it goes which journey met the slowest frame. A journey that
+                            // fails before its first frame has nothing to tell.
+                            if (journeySights.Count > 0)
+                            {
+                                var slowest = journeySights.MaxBy(sight => sight.Frame.Whole);
                                 report.Note($"  {slowest.Sight}", slowest.Frame.Whole, "ms");
+                            }
+
                             journeySights.Clear();
                             break;
                         case [FailureLine, var failure]:
