@@ -63,14 +63,15 @@ public sealed class SceneChangeTests : IDisposable
     {
         var mask = Shell.transitionImage;
         mask.setIDList();
+        mask.ForeseeNext();
+        mask.ForeseeNext();
+        var foreseen = Foreseen();
         foreach (var (expected, shownBefore) in new[] { ("trans_001", "trans_000"), ("trans_000", "trans_001") })
         {
-            mask.ForeseeNext();
-            mask.ForeseeNext();
-            var foreseen = game.Stage.Draw().Foreseen.Select(coming => coming.Picture.Name).Distinct();
             Assert.EndsWith(expected, Assert.Single(foreseen));
-
             Shell.isActiveFarmMask(true);
+            // The one to come after it is painted while it covers the farm.
+            foreseen = Foreseen();
             game.Step(10);
             Assert.True(game.ShowsPicture(expected));
             Assert.False(game.ShowsPicture(shownBefore));
@@ -114,4 +115,7 @@ public sealed class SceneChangeTests : IDisposable
             yield return Wait.Until(() => false);
         }
     }
+
+    private List<string> Foreseen() =>
+        [.. game.Stage.Draw().Foreseen.Select(coming => coming.Picture.Name).Distinct()];
 }

@@ -69,6 +69,8 @@ public sealed class TransitionImage(SceneObject parent)
         quad.Texture = TakeNext() ?? Assets.Texture("Image/black_margin");
         quad.Owner.Scale = quad.Stage.ScreenSize;
         quad.Owner.SetActive(false);
+        // The one after this is painted while this one shows.
+        ForeseeNext();
     }
 
     /// <summary>
