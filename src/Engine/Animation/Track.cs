@@ -14,25 +14,34 @@ public enum Ease
 public readonly record struct Key(int Frame, float Value, Ease Ease = Ease.Linear);
 
 /// <summary>One value over time. Keys are in frame order; before the first and after the last it rests.</summary>
-public sealed class Track(IReadOnlyList<Key> keys)
+public sealed class Track
 {
     public static readonly Track Zero = Constant(0);
     public static readonly Track One = Constant(1);
 
-    public IReadOnlyList<Key> Keys { get; } =
-        keys.Count > 0 ? keys : throw new ArgumentException("A track needs a key.", nameof(keys));
+    // Every node asks each of its tracks at every frame, so they are read from an array.
+    private readonly Key[] keys;
+
+    public Track(IReadOnlyList<Key> keys) =>
+        this.keys = keys.Count > 0 ? [.. keys] : throw new ArgumentException("A track needs a key.", nameof(keys));
+
+    public IReadOnlyList<Key> Keys => keys;
 
     public static Track Constant(float value) => new([new Key(0, value)]);
 
     public float At(float frame)
     {
-        var next = 0;
-        while (next < Keys.Count && Keys[next].Frame <= frame)
-            next++;
-        if (next == 0 || next == Keys.Count)
-            return Keys[Math.Max(0, next - 1)].Value;
+        // Most tracks hold one value throughout.
+        if (keys.Length == 1)
+            return keys[0].Value;
 
-        var (from, to) = (Keys[next - 1], Keys[next]);
+        var next = 0;
+        while (next < keys.Length && keys[next].Frame <= frame)
+            next++;
+        if (next == 0 || next == keys.Length)
+            return keys[Math.Max(0, next - 1)].Value;
+
+        var (from, to) = (keys[next - 1], keys[next]);
         var t = (frame - from.Frame) / (to.Frame - from.Frame);
         return float.Lerp(from.Value, to.Value, from.Ease switch
         {
