@@ -17,13 +17,31 @@ public sealed class Friendship
     public static Friendship? Between(World world, Player one, Player other) =>
         world.Db.Find<Friendship>(Math.Min(one.Id, other.Id), Math.Max(one.Id, other.Id));
 
-    /// <summary>The player's friendships with any of the users, by the other's id: a list asks once for all.</summary>
-    public static Dictionary<int, Friendship> Of(World world, Player player, IReadOnlyCollection<int> userIds) =>
-        world.Db.Where<Friendship>($"""
-            lower_id = {player.Id} AND higher_id IN (SELECT value FROM json_each({userIds}))
-            OR higher_id = {player.Id} AND lower_id IN (SELECT value FROM json_each({userIds}))
-            """)
-        .ToDictionary(row => row.LowerId == player.Id ? row.HigherId : row.LowerId);
+    /// <summary>
+    /// The player's friendships with any of the users, by the other's id: a list asks once for all those that the
+    /// transaction has not read already, as the friend list has.
+    /// </summary>
+    public static Dictionary<int, Friendship> Of(World world, Player player, IReadOnlyCollection<int> userIds)
+    {
+        Dictionary<int, Friendship> found = [];
+        List<int> unread = [];
+        foreach (var id in userIds)
+        {
+            if (world.Db.Known<Friendship>(Math.Min(player.Id, id), Math.Max(player.Id, id)) is { } known)
+                found[id] = known;
+            else
+                unread.Add(id);
+        }
+
+        if (unread.Count == 0)
+            return found;
+        foreach (var row in world.Db.Where<Friendship>($"""
+            lower_id = {player.Id} AND higher_id IN (SELECT value FROM json_each({unread}))
+            OR higher_id = {player.Id} AND lower_id IN (SELECT value FROM json_each({unread}))
+            """))
+            found[row.LowerId == player.Id ? row.HigherId : row.LowerId] = row;
+        return found;
+    }
 
     public static Friendship Begin(World world, Player one, Player other) =>
         world.Db.FindOrAdd(new Friendship

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Wendra.LocalServer.Avatars;
 
 namespace Wendra.LocalServer.Players;
@@ -30,13 +31,28 @@ public static class PlayerJson
         gold_chip = player.GoldChips,
     };
 
+    /// <summary>Outfits told apart so far, kept within a bound, as every row of a long list shows one.</summary>
+    private const int MostOutfits = 4096;
+
+    private static readonly ConcurrentDictionary<string, string> OutfitHashes = new();
+
     /// <summary>A worn set. The hash changes with the clothes, so that the client fetches a new portrait.</summary>
     public static object Avatar(Player player) => new
     {
         items = player.Wear,
         series = AvatarSeries.Of(player.Wear),
-        hash = ContentVersion.Fingerprint(string.Join(',', player.Wear)),
+        hash = Hash(string.Join(',', player.Wear)),
     };
+
+    private static string Hash(string outfit)
+    {
+        if (OutfitHashes.TryGetValue(outfit, out var hash))
+            return hash;
+        hash = ContentVersion.Fingerprint(outfit);
+        if (OutfitHashes.Count < MostOutfits)
+            OutfitHashes.TryAdd(outfit, hash);
+        return hash;
+    }
 
     /// <summary>Another player as lists show them.</summary>
     public static object Summary(World world, Player player) => new

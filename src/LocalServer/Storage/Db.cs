@@ -38,6 +38,12 @@ public sealed class Db : IDisposable
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
     public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>([.. key.Select(Columns.ToStored)]);
 
+    /// <summary>The row with this key if the transaction has read or added it, without asking; else null.</summary>
+    public T? Known<T>(params object[] key) where T : class =>
+        RowsOf(RowMap.Of(typeof(T))).TryGetValue(Identity([.. key.Select(Columns.ToStored)]), out var known)
+            ? (T)known.Row
+            : null;
+
     /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
     public T FindOrAdd<T>(T blank) where T : class, new() =>
         FindStored<T>(RowMap.Of(typeof(T)).Key(blank)) ?? Add(blank);
