@@ -77,6 +77,15 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_runtime_holds_the_young_generation_to_a_few_megabytes()
+    {
+        // The game's runtime is configured from the same settings as this one. A setting that the runtime does not
+        // know is passed on without a word, and the young generation then grows to tens of megabytes.
+        var budget = Convert.ToInt64(GC.GetConfigurationVariables()["GCGen0MaxBudget"]);
+        Assert.InRange(budget, 1, 16 << 20);
+    }
+
+    [Fact]
     public void The_log_keeps_a_repeating_fault_once_and_no_chatter()
     {
         var folder = Directory.CreateTempSubdirectory("wendra-");
