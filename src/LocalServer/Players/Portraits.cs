@@ -7,7 +7,8 @@ namespace Wendra.LocalServer.Players;
 /// <summary>Serves each user's avatar as they are dressed now, such as "avatar/s/12.png".</summary>
 /// <remarks>
 /// Lists show the same faces again and again, and many players wear the same clothes, so each picture is painted once
-/// for its outfit and kept, up to a bound.
+/// for its outfit and kept, up to a bound. Only the clothes are read, so that a list's hundreds of faces write nothing
+/// and wait for no disk while the calls go on: the HP of their wearers is counted when they play.
 /// </remarks>
 internal static class Portraits
 {
@@ -29,7 +30,7 @@ internal static class Portraits
     {
         if (!name.EndsWith(Extension, StringComparison.Ordinal)
             || !int.TryParse(name[..^Extension.Length], CultureInfo.InvariantCulture, out var id)
-            || database.Transact(world => world.FindPlayer(id)?.Wear) is not { } wear)
+            || database.Transact(world => world.Db.Find<Player>(id)?.Wear) is not { } wear)
         {
             return null;
         }
