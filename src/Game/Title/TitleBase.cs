@@ -60,6 +60,9 @@ public sealed partial class TitleBase : Component
         Screen.setActive(true);
         if (!UserIdFile.Exists)
             UserEntryPanel.ForeseePictures();
+        // The picture that covers the screen on the way to the farm is painted while the title waits for the player.
+        Shell.transitionImage.setIDList();
+        Shell.transitionImage.ForeseeNext();
         Shell.loadAndServerObjActive(false);
         if (GameData.m_appUpdateFlag)
             AskToUpdate();

@@ -65,6 +65,8 @@ public sealed class SceneChangeTests : IDisposable
         mask.setIDList();
         mask.ForeseeNext();
         mask.ForeseeNext();
+        // As the title and then the road from it list the pictures.
+        mask.setIDList();
         var foreseen = Foreseen();
         foreach (var (expected, shownBefore) in new[] { ("trans_001", "trans_000"), ("trans_000", "trans_001") })
         {

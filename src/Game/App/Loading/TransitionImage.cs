@@ -35,10 +35,13 @@ public sealed class TransitionImage(SceneObject parent)
     /// <summary>Lists the pictures that are on the device; the two built-in ones until the first download.</summary>
     public void setIDList()
     {
-        (isChosen, chosen) = (false, null);
+        var wasBuiltIn = isLoadApp && idList.Count > 0;
+        isLoadApp = !Directory.Exists(Folder);
+        // The built-in pictures never change, so one picked ahead of a listing again stays good.
+        if (!(wasBuiltIn && isLoadApp))
+            (isChosen, chosen) = (false, null);
         idList.Clear();
         cacheSprites.Clear();
-        isLoadApp = !Directory.Exists(Folder);
         idList.AddRange(isLoadApp ? [0, 1] : ListedIds().Where(id => id >= 0 && File.Exists(FileOf(id))));
     }
 
