@@ -16,7 +16,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
         page.Load($"http{AppDefine.base_url}html/userAgreement.html?tm={started}", url_flg: true);
         page.setActive(true);
 
-        view.Button("button_339", (0, 1), "tap", OnBack, Anchor.UpperLeft);
+        view.Button(AgreementBack, (0, 1), "tap", OnBack, Anchor.UpperLeft);
         var nextBtn = NextButton(view, "tap", () => MoveTo(parentBase.userEntryInputName));
         var consentText = frame.Text("利用規約に同意する", 52, (0.5, 0.1)).OnTap("tap", OnConsent);
         var consentBtn = frame.Over(consentText)

@@ -21,7 +21,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
         var nameBG = view.Picture(NameBox, (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(tempComment));
         view.Over(nameBG).Text(() => tempComment == "" ? editNameStr : tempComment, 56, Place.Center).Plain();
 
-        BackButton(view, "button_338", parentBase.userEntryAgreement).ShownIf(!isAgain);
+        BackButton(view, NameBack, parentBase.userEntryAgreement).ShownIf(!isAgain);
         NextButton(view, null, OnNext);
         UserEntrySexSelect.ForeseeFigures(view, parentBase);
     }

@@ -11,15 +11,31 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
     protected const string NameBox = "parts_024";
     protected const string HeadingPlate = "b_parts052";
     protected const string DatePlate = "parts_146";
+    protected const string NextLook = "button_182";
+    protected const string AgreementBack = "button_339";
+    protected const string NameBack = "button_338";
+    protected const string SexBack = "button_162";
+    protected const string BirthdayBack = "button_163";
+    protected const string ManLook = "button_104";
+    protected const string WomanLook = "button_105";
 
-    /// <summary>Has the window paint the panels' large pictures while the title shows, for a newcomer.</summary>
+    private static readonly string[] Buttons =
+        [NextLook, AgreementBack, NameBack, SexBack, BirthdayBack, ManLook, WomanLook];
+
+    /// <summary>
+    /// Has the window paint the panels' pictures while the title shows, for a newcomer: the buttons in their first
+    /// looks.
+    /// </summary>
     public static void ForeseePictures() => Pictures.Foresee(
-        PlainBackdrop, ChoiceBackdrop, ConfirmBackdrop, Guide, Bubble, NameBox, HeadingPlate, DatePlate);
+    [
+        PlainBackdrop, ChoiceBackdrop, ConfirmBackdrop, Guide, Bubble, NameBox, HeadingPlate, DatePlate,
+        .. Buttons.Select(button => $"{button}_0"),
+    ]);
 
     protected UserEntryBase parentBase { get; } = entry;
 
     protected static GUI3DTextureBase NextButton(GuiView view, string? sound, Action onTap) =>
-        view.Button("button_182", (1, 1), sound, onTap, Anchor.UpperRight);
+        view.Button(NextLook, (1, 1), sound, onTap, Anchor.UpperRight);
 
     protected GUI3DTextureBase BackButton(GuiView view, string picture, UserEntryPanel previous) =>
         view.Button(picture, (0, 1), "back", () => MoveTo(previous), Anchor.UpperLeft);

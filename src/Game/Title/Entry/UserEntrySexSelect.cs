@@ -26,9 +26,9 @@ public sealed class UserEntrySexSelect(UserEntryBase entry) : UserEntryPanel(ent
 
         view = view.Nearer();
         view.Over(view.Picture(HeadingPlate, (0.5, 0.9))).Text("性別を選んでね", 56, Place.Center);
-        BackButton(view, "button_162", parentBase.userEntryInputName);
-        view.Button("button_104", (0.27, 0.1), "ok", () => OnBtn(SexEnum.Man));
-        view.Button("button_105", (0.735, 0.1), "ok", () => OnBtn(SexEnum.Woman));
+        BackButton(view, SexBack, parentBase.userEntryInputName);
+        view.Button(ManLook, (0.27, 0.1), "ok", () => OnBtn(SexEnum.Man));
+        view.Button(WomanLook, (0.735, 0.1), "ok", () => OnBtn(SexEnum.Woman));
     }
 
     private static AvatarEdit[] AddFigures(GuiView view, UserEntryBase entry) =>
