@@ -61,8 +61,7 @@ internal sealed class GameWindow : Xna.Game
             Prefer(Vector2.Max(Landscape, Letterbox.Fit(Landscape, DisplaySize * UsualShare)));
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
-        TargetElapsedTime = TimeSpan.FromSeconds(1) / Stage.FramesPerSecond;
-        MaxElapsedTime = TargetElapsedTime * MostUpdatesToCatchUp;
+        Pace(Stage.FramesPerSecond);
         Window.AllowUserResizing = true;
     }
 
@@ -120,11 +119,22 @@ internal sealed class GameWindow : Xna.Game
         }
 
         speakers?.Update(paused);
+        Pace(stage.TargetFrameRate);
         Remember();
         if (stage.ScreenSize != shape)
             Turn(stage.ScreenSize);
         if (stage.QuitRequested || signalled)
             Exit();
+    }
+
+    /// <summary>Steps at the game's frame rate.</summary>
+    private void Pace(int framesPerSecond)
+    {
+        var step = TimeSpan.FromSeconds(1) / framesPerSecond;
+        if (TargetElapsedTime == step)
+            return;
+        TargetElapsedTime = step;
+        MaxElapsedTime = step * MostUpdatesToCatchUp;
     }
 
     protected override bool BeginDraw() => !paused && base.BeginDraw();

@@ -18,7 +18,6 @@ public sealed partial class TestGame : IDisposable
     private const string BareScene = "Bare";
     private const double DefaultWaitSeconds = 30;
 
-    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1) / Stage.FramesPerSecond;
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan Japan = TimeSpan.FromHours(9);
     private static readonly DateTimeOffset Noon = new(2025, 6, 2, 12, 0, 0, Japan);
@@ -128,7 +127,7 @@ public sealed partial class TestGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             AwaitTransfers();
-            Clock.Advance(FrameTime);
+            Clock.Advance(TimeSpan.FromSeconds(1) / Stage.TargetFrameRate);
             RunFrame(Stage);
             CheckFaults();
             Stepped?.Invoke();
@@ -136,7 +135,11 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>Plays on for a while without touching anything.</summary>
-    public void Play(double seconds) => Step((int)Math.Ceiling(seconds * Stage.FramesPerSecond));
+    public void Play(double seconds)
+    {
+        for (var end = Stage.Time + seconds; !IsPast(end);)
+            Step();
+    }
 
     /// <summary>Moves the clock of client and server at a stroke, and runs one frame.</summary>
     public void Advance(TimeSpan time)
@@ -231,15 +234,17 @@ public sealed partial class TestGame : IDisposable
 
     private bool TryWait(Func<bool> condition, double seconds)
     {
-        for (var frames = seconds * Stage.FramesPerSecond; !condition(); frames--)
+        for (var end = Stage.Time + seconds; !condition(); Step())
         {
-            if (frames <= 0)
+            if (IsPast(end))
                 return false;
-            Step();
         }
 
         return true;
     }
+
+    /// <summary>Whether the game's time has come to a moment, give or take the rounding of its frames.</summary>
+    private bool IsPast(double time) => Stage.Time >= time - 1e-9;
 
     private void AwaitTransfers()
     {

@@ -5,14 +5,17 @@ namespace Wendra.Engine.Objects;
 /// <summary>The running world: its objects, scenes, touch and view. The host steps it and asks it to draw.</summary>
 public sealed class Stage : IDisposable
 {
+    /// <summary>The game's usual frame rate, which counts in frames assume.</summary>
     public const int FramesPerSecond = 30;
-    public const float DeltaTime = 1f / FramesPerSecond;
 
     private readonly PriorityQueue<Action, (long Frame, long Serial)> destructions = new();
     private readonly DrawList drawList;
     private readonly List<(Texture Picture, float Scale)> comingPictures = [];
     private readonly List<SceneObject> comingObjects = [];
     private long lastSerial;
+
+    /// <summary>The seconds of play and the frame at the last change of rate, from which time counts on.</summary>
+    private (double Time, long Frame) lastRateChange;
 
     /// <summary>Makes the stage of the current run.</summary>
     public Stage(Vector2 screenSize, LayerOrder layers)
@@ -41,8 +44,25 @@ public sealed class Stage : IDisposable
     public IReadOnlyList<SceneObject> Roots => RootList;
     public long Frame { get; private set; }
 
-    /// <summary>Seconds of play, counted in updates.</summary>
-    public double Time => (double)Frame / FramesPerSecond;
+    /// <summary>The frames a second for which the window asks. Seconds stay seconds across a change.</summary>
+    public int TargetFrameRate
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            if (value == field)
+                return;
+            lastRateChange = (Time, Frame);
+            field = value;
+        }
+    } = FramesPerSecond;
+
+    /// <summary>Seconds of one frame at the rate in force.</summary>
+    public float DeltaTime => 1f / TargetFrameRate;
+
+    /// <summary>Seconds of play, counted in updates at the rates in force as they were made.</summary>
+    public double Time => lastRateChange.Time + (double)(Frame - lastRateChange.Frame) / TargetFrameRate;
 
     public bool QuitRequested { get; private set; }
 
@@ -118,7 +138,8 @@ public sealed class Stage : IDisposable
         }
     }
 
-    internal static long ToFrames(double seconds) => (long)Math.Ceiling(seconds * FramesPerSecond - 0.001);
+    /// <summary>The frames that so many seconds take at the rate in force.</summary>
+    internal long ToFrames(double seconds) => (long)Math.Ceiling(seconds * TargetFrameRate - 0.001);
 
     internal long NextSerial() => ++lastSerial;
 

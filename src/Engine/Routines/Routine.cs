@@ -72,7 +72,9 @@ public sealed class Routine
                 other.ended += Resume;
                 break;
             default:
-                resumeFrame = owner.Stage.Frame + Math.Max(1, current.Current.FrameCount);
+                var wait = current.Current;
+                var frames = wait.Duration is { } seconds ? owner.Stage.ToFrames(seconds) : wait.FrameCount;
+                resumeFrame = owner.Stage.Frame + Math.Max(1, frames);
                 break;
         }
     }

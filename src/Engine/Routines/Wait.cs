@@ -3,22 +3,26 @@ namespace Wendra.Engine.Routines;
 /// <summary>What a routine yields to say when it goes on.</summary>
 public readonly struct Wait
 {
-    private Wait(long frames, object? target)
+    private Wait(long frames, object? target, double? seconds = null)
     {
         FrameCount = frames;
         Target = target;
+        Duration = seconds;
     }
 
     public static Wait Frame => Frames(1);
 
     internal long FrameCount { get; }
 
+    /// <summary>For a delay in seconds, which is counted in frames at the rate in force when it begins.</summary>
+    internal double? Duration { get; }
+
     /// <summary>A condition, nested steps or another routine; null for a plain delay.</summary>
     internal object? Target { get; }
 
     public static Wait Frames(long count) => new(Math.Max(1, count), null);
 
-    public static Wait Seconds(double seconds) => Frames(Stage.ToFrames(seconds));
+    public static Wait Seconds(double seconds) => new(1, null, seconds);
 
     /// <summary>Tested at once and then every frame.</summary>
     public static Wait Until(Func<bool> condition) => new(0, condition);

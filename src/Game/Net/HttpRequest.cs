@@ -15,7 +15,6 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
     public const double DownloadDeadlineSeconds = 600;
 
     private const double PollSeconds = 0.1;
-    private const int PollFrames = (int)(PollSeconds * Stage.FramesPerSecond + 0.5);
 
     /// <summary>Whether the last game call ran out of time.</summary>
     public bool apiTimeoutFlag { get; private set; }
@@ -53,7 +52,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
             }
 
             // The answer is taken in the frame in which it arrives; only the polls keep their pace.
-            var nextPoll = Stage.Frame + PollFrames;
+            var nextPoll = Stage.Frame + (long)Math.Round(PollSeconds * Stage.TargetFrameRate);
             yield return Wait.Until(() => http.IsDone || Stage.Frame >= nextPoll);
         }
 

@@ -95,14 +95,13 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     }
 
     /// <summary>Runs the text from the right edge out over the left one, again and again.</summary>
-    private static IEnumerator<Wait> Scroll(GuiElement text, GuiView band)
+    private IEnumerator<Wait> Scroll(GuiElement text, GuiView band)
     {
-        var step = band.Width * Stage.DeltaTime * 1000 / AppDefine.MAINT_TEXT_TIME;
         var basePos = text.Position;
         while (band.Shown)
         {
             yield return Wait.Frame;
-            text.Moved(-step, 0);
+            text.Moved(-band.Width * Stage.DeltaTime * 1000 / AppDefine.MAINT_TEXT_TIME, 0);
             if (text.Bounds.Max.X < band.Bounds.Min.X)
                 text.Position = basePos;
         }

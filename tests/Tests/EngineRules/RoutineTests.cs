@@ -66,5 +66,37 @@ public sealed class RoutineTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData(30, 30)]
+    [InlineData(60, 60)]
+    public void A_wait_in_seconds_lasts_as_long_at_either_frame_rate(int rate, int frames)
+    {
+        Stage.TargetFrameRate = rate;
+        owner.StartRoutine(Waiting());
+        Step(frames + 1);
+
+        Assert.Equal($"{frames} 1.000", Heard());
+        Assert.Equal(1f / rate, Stage.DeltaTime);
+
+        IEnumerator<Wait> Waiting()
+        {
+            var start = (Stage.Frame, Stage.Time);
+            yield return Wait.Seconds(1);
+            Note(FormattableString.Invariant($"{Stage.Frame - start.Frame} {Stage.Time - start.Time:0.000}"));
+        }
+    }
+
+    [Fact]
+    public void Time_keeps_its_seconds_across_a_change_of_frame_rate()
+    {
+        Step(15);
+        Stage.TargetFrameRate = 60;
+        Step(30);
+        Assert.Equal(1.0, Stage.Time, 9);
+        Stage.TargetFrameRate = 30;
+        Step(30);
+        Assert.Equal(2.0, Stage.Time, 9);
+    }
+
     private sealed class Idle : Component;
 }

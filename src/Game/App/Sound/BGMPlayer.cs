@@ -38,7 +38,7 @@ internal sealed class BGMPlayer(SceneObject parent, string name, bool isLoopFlag
     {
         if (source is null || state is not (State.FadeIn or State.FadeOut))
             return;
-        elapsed += Stage.DeltaTime;
+        elapsed += Stage.Current.DeltaTime;
         var progress = elapsed >= fadeLength ? 1 : elapsed / fadeLength;
         source.Volume = state == State.FadeIn ? progress : initVolume * (1 - progress);
         if (progress < 1)

@@ -111,7 +111,7 @@ public abstract partial class PopupBase
 
     private void OnLongHoldCheckProcess(GuiElement gui)
     {
-        holdTime += Stage.DeltaTime;
+        holdTime += Stage.Current.DeltaTime;
         if (holdTime < LongHoldSeconds || isLongHold)
             return;
         isLongHold = true;

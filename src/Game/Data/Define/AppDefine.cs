@@ -7,6 +7,10 @@ public static partial class AppDefine
     public const string APP_INVIT_VERSION = "1001";
     public const string APP_TITLE = "ウェンドラ";
 
+    // Frames a second: the game's, and while an update downloads.
+    public const int FRAME_PAR_SECOND = Stage.FramesPerSecond;
+    public const int FRAME_PAR_SECOND_DL = 60;
+
     // Durations in seconds.
     public const float SERVER_TIMEOUT_TIME = 45;
     public const double SESSION_TIME_OUT = 1800.0;

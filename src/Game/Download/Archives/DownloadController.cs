@@ -73,7 +73,20 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         isDownload = true;
         if (!holdsUpdateList)
             yield return Wait.For(setupDLList(force_revision_reset, dl_view));
-        yield return Wait.For(download(dl_view, prosessUpdateAction, isForceDl: true));
+        // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
+        var faster = !GameData.m_tutorialFlag;
+        if (faster)
+            Stage.TargetFrameRate = AppDefine.FRAME_PAR_SECOND_DL;
+        try
+        {
+            yield return Wait.For(download(dl_view, prosessUpdateAction, isForceDl: true));
+        }
+        finally
+        {
+            if (faster)
+                Stage.TargetFrameRate = AppDefine.FRAME_PAR_SECOND;
+        }
+
         if (dl_view.isVisible)
             dl_view.changeDlNum(download_info.now_prosess, download_info.ttl_prosess, "ダウンロードが終了しました", true);
         dlState = DownloadState.End;

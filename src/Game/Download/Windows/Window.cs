@@ -5,13 +5,13 @@ namespace Wendra.Game.Download.Windows;
 /// <summary>A progress window in front of a slideshow of loading pictures. It shows and hides at once.</summary>
 public abstract class Window : GuiScreen
 {
-    public const int SHOW_IMAGE_FRAME = 3 * Stage.FramesPerSecond;
-
-    private const int FadeFrames = Stage.FramesPerSecond;
     private const float Width = 0.65375f;
 
     /// <summary>Frames for which the picture has been fully shown.</summary>
     private int transImgCnt;
+
+    /// <summary>Frames for which a picture stays fully shown: three seconds at either frame rate.</summary>
+    public int SHOW_IMAGE_FRAME => Stage.TargetFrameRate <= AppDefine.FRAME_PAR_SECOND ? 90 : 180;
 
     /// <summary>A hide is waiting for the picture to fade out.</summary>
     public bool hidingFlg { get; protected set; }
@@ -74,7 +74,7 @@ public abstract class Window : GuiScreen
         }
         else if (transImgCnt++ >= SHOW_IMAGE_FRAME || hidingFlg)
         {
-            fade.ready(fadeIn: false, FadeFrames);
+            fade.ready(fadeIn: false, Stage.TargetFrameRate);
         }
     }
 
@@ -82,7 +82,7 @@ public abstract class Window : GuiScreen
 
     private void FadeIn()
     {
-        transImg.Fade?.ready(fadeIn: true, FadeFrames);
+        transImg.Fade?.ready(fadeIn: true, Stage.TargetFrameRate);
         transImgCnt = 0;
     }
 }

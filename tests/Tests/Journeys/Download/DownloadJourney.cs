@@ -80,10 +80,12 @@ public sealed class DownloadJourney : IDisposable
         game.WaitForText("通信エラーが発生しました");
         game.Locate("はい");
         game.Screenshot("download-failed");
+        Assert.Equal(AppDefine.FRAME_PAR_SECOND_DL, game.Stage.TargetFrameRate);
         game.Tap("はい");
         game.WaitUntil(() => TimesFetched(listed[2]) == 2);
         game.Tap("いいえ");
         game.WaitUntil(() => !Driver.isExec);
+        Assert.Equal(AppDefine.FRAME_PAR_SECOND, game.Stage.TargetFrameRate);
         // The archives after the broken one, which came with it, come again with it; the first does not.
         Assert.Equal([1, 2, 2], listed.Take(3).Select(TimesFetched));
         Assert.False(game.Shows("ファイル数"));
@@ -91,6 +93,28 @@ public sealed class DownloadJourney : IDisposable
         Restart();
         Run(Driver.checkDataUpdate());
         Assert.Equal(listed.Skip(2), Driver.downloadCtrl.download_info.download_list.Select(target => target.path));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 30, 60, 30 })]
+    [InlineData(true, new[] { 30 })]
+    public void The_archives_come_at_sixty_frames_a_second_outside_the_farm_tutorial(bool inTutorial, int[] rates)
+    {
+        GameData.m_tutorialFlag = inTutorial;
+        Run(Driver.checkDataUpdate());
+        var seen = new List<int> { game.Stage.TargetFrameRate };
+        game.Stepped += () =>
+        {
+            if (game.Stage.TargetFrameRate != seen[^1])
+                seen.Add(game.Stage.TargetFrameRate);
+        };
+        var clock = game.Clock.GetUtcNow();
+        var time = game.Stage.Time;
+
+        Run(Driver.updateDlData());
+
+        Assert.Equal(rates, seen);
+        Assert.Equal((game.Clock.GetUtcNow() - clock).TotalSeconds, game.Stage.Time - time, 3);
     }
 
     [Theory]
