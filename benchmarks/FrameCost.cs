@@ -6,7 +6,9 @@ namespace Wendra.Benchmarks;
 /// <param name="Rendering">The renderer, with any pictures that it had to paint.</param>
 /// <param name="Presenting">Until the frame was on the display: without a GPU, this fills the pixels.</param>
 /// <param name="Bytes">Allocated by the game's thread.</param>
-internal readonly record struct FrameCost(double Waiting, double Logic, double Rendering, double Presenting, long Bytes)
+/// <param name="Interval">The least time that the frame stays on the display, at the game's frame rate then.</param>
+internal readonly record struct FrameCost(
+    double Waiting, double Logic, double Rendering, double Presenting, long Bytes, double Interval = FrameCost.Period)
 {
     public const double Period = 1000.0 / Stage.FramesPerSecond;
 
@@ -25,7 +27,7 @@ internal static class Statistics
     {
         public double Slowest => frames.Max(frame => frame.Whole);
 
-        /// <summary>How long a player would sit through these frames, which come thirty a second at best.</summary>
-        public double Seconds => frames.Sum(frame => Math.Max(FrameCost.Period, frame.Waiting + frame.Whole)) / 1000;
+        /// <summary>How long a player would sit through these frames, which come at the frame rate at best.</summary>
+        public double Seconds => frames.Sum(frame => Math.Max(frame.Interval, frame.Waiting + frame.Whole)) / 1000;
     }
 }

@@ -87,10 +87,12 @@ internal sealed class TimedWindow : IDisposable
         Renderer.Draw(list);
         var rendering = Lap();
         Gpu.Present();
-        var cost = new FrameCost(waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var cost = new FrameCost(
+            waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated,
+            1000.0 / stage.TargetFrameRate);
         recording?.Add(cost);
         if (IsPaced)
-            Thread.Sleep((int)Math.Max(0, FrameCost.Period - waiting - cost.Whole));
+            Thread.Sleep((int)Math.Max(0, cost.Interval - waiting - cost.Whole));
         clock.Restart();
     }
 
