@@ -18,8 +18,15 @@ public sealed class StartBase : Component
         var logoMask = view.AtDepth(-5, LayerName.Error).Fill("black_margin").Named("logoMask");
         logoMask.OnTap(null, () => Leave(logoMask));
         StartRoutine(Splash(logoMask));
-        StartRoutine(ConfigFileSetting.settingFileDataByFrames());
+        StartRoutine(Prepare());
+    }
+
+    /// <summary>From the second frame on, so that the emblem's first frame waits for its own picture only.</summary>
+    private static IEnumerator<Wait> Prepare()
+    {
+        yield return Wait.Frame;
         Pictures.Foresee(TitleScreen.Foreseen);
+        yield return Wait.For(ConfigFileSetting.settingFileDataByFrames());
     }
 
     private IEnumerator<Wait> Splash(GuiElement mask)
