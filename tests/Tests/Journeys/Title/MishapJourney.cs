@@ -4,6 +4,7 @@ using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Services;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Download.Archives;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -75,7 +76,9 @@ public sealed class MishapJourney
         game.Play(1);
         game.Screenshot("title-stalled");
         game.Tap("はい");
-        game.WaitForText("ファイル数 2/100");
+        // The count may pass more than one archive between two frames.
+        game.WaitUntil(() => DownloadController.Instance.download_info.now_prosess >= 2);
+        game.WaitForText("/100");
     }
 
     [Fact]
