@@ -71,6 +71,10 @@ public sealed class Routine
                 condition = () => other.IsDone;
                 other.ended += Resume;
                 break;
+            case Signal signal:
+                condition = () => signal.IsRaised;
+                signal.Listen(() => owner.Stage.Routines.Wake(this));
+                break;
             default:
                 var wait = current.Current;
                 var frames = wait.Duration is { } seconds ? owner.Stage.ToFrames(seconds) : wait.FrameCount;

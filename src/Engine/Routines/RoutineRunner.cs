@@ -5,6 +5,11 @@ internal sealed class RoutineRunner
 {
     private readonly List<Routine> waiting = [];
 
+    /// <summary>Routines whose signal was raised while the routines were stepped, to go on in this frame.</summary>
+    private readonly Queue<Routine> woken = new();
+
+    private bool isStepping;
+
     public Routine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);
@@ -15,8 +20,32 @@ internal sealed class RoutineRunner
 
     public void Step()
     {
-        for (int i = 0, count = waiting.Count; i < count; i++)
-            waiting[i].Resume();
+        isStepping = true;
+        try
+        {
+            for (int i = 0, count = waiting.Count; i < count; i++)
+                waiting[i].Resume();
+
+            // After every other routine's turn, so that each goes on in the same order as if it had waited a frame.
+            while (woken.TryDequeue(out var routine))
+                routine.Resume();
+        }
+        finally
+        {
+            isStepping = false;
+            woken.Clear();
+        }
+
         waiting.RemoveAll(static routine => routine.IsFinished);
+    }
+
+    /// <summary>
+    /// A signal that a routine waits for has been raised. Raised before the routines are stepped, it is seen in their
+    /// turn; raised while they are, it would be seen only in the next frame by a routine stepped earlier.
+    /// </summary>
+    public void Wake(Routine routine)
+    {
+        if (isStepping)
+            woken.Enqueue(routine);
     }
 }

@@ -17,7 +17,7 @@ public readonly struct Wait
     /// <summary>For a delay in seconds, which is counted in frames at the rate in force when it begins.</summary>
     internal double? Duration { get; }
 
-    /// <summary>A condition, nested steps or another routine; null for a plain delay.</summary>
+    /// <summary>A condition, nested steps, another routine or a signal; null for a plain delay.</summary>
     internal object? Target { get; }
 
     public static Wait Frames(long count) => new(Math.Max(1, count), null);
@@ -34,4 +34,7 @@ public readonly struct Wait
 
     /// <summary>Goes on in the frame in which a separately started routine ends.</summary>
     public static Wait For(Routine routine) => new(0, routine);
+
+    /// <summary>Goes on at once if the signal has been raised, else in the frame in which it is.</summary>
+    public static Wait For(Signal signal) => new(0, signal);
 }

@@ -14,17 +14,18 @@ internal static class DataCall
     public static Wait Ask(
         string api, Dictionary<string, object> parameters, string? failureText, Action<JsonObject> read)
     {
-        var succeeded = false;
+        // The answer is read by the request's own routine, which runs after the one that waits for it.
+        var succeeded = new Signal();
         Api.Call(api, parameters, OnAnswer, _ => HideProgress(), Destinations.Title,
             accepts: _ => failureText is not null);
-        return Wait.Until(() => succeeded);
+        return Wait.For(succeeded);
 
         void OnAnswer(JsonObject answer)
         {
-            if (ApiRequest.Instance.server_res_code == AppDefine.SERVER_REQ_SUCCESS)
-                succeeded = Try(failureText ?? UnusableAnswer, () => read(answer));
-            else
+            if (ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS)
                 Fail(failureText ?? UnusableAnswer, $"error code:{answer.ToJsonString()}");
+            else if (Try(failureText ?? UnusableAnswer, () => read(answer)))
+                succeeded.Raise();
         }
     }
 

@@ -34,6 +34,40 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
+    public void A_routine_goes_on_in_the_frame_in_which_a_younger_one_raises_its_signal_after_the_others_turns()
+    {
+        var answer = new Signal();
+        owner.StartRoutine(Waiting("older"));
+        owner.StartRoutine(Answering());
+        owner.StartRoutine(Busy());
+        Step(3);
+        Assert.Equal("raised@2 busy@2 older@2", Heard());
+
+        // One raised already goes on at once.
+        owner.StartRoutine(Waiting("later"));
+        Assert.Equal("later@3", Heard());
+
+        IEnumerator<Wait> Waiting(string name)
+        {
+            yield return Wait.For(answer);
+            Note($"{name}@{Stage.Frame}");
+        }
+
+        IEnumerator<Wait> Answering()
+        {
+            yield return Wait.Frames(2);
+            Note($"raised@{Stage.Frame}");
+            answer.Raise();
+        }
+
+        IEnumerator<Wait> Busy()
+        {
+            yield return Wait.Frames(2);
+            Note($"busy@{Stage.Frame}");
+        }
+    }
+
+    [Fact]
     public void Routines_step_after_the_updates()
     {
         owner.After(Wait.Frame, () => Note("routine"));

@@ -68,6 +68,21 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
+    public void Each_call_of_the_check_goes_out_in_the_frame_in_which_the_answer_before_it_came()
+    {
+        var before = game.Wire.Sent.Count;
+        var check = Driver.StartRoutine(Driver.checkDataUpdate());
+        var start = game.Stage.Frame;
+        game.WaitUntil(() => check.IsDone);
+
+        Assert.Equal(
+            ["data.get_dl_list", "data.get_split", "data.get_version"],
+            game.Wire.Sent.Skip(before).Select(sent => sent.Name));
+        // Every answer is there by the next frame, which reads it and sends the next call.
+        Assert.Equal(start + 3, game.Stage.Frame);
+    }
+
+    [Fact]
     public void A_broken_archive_is_retried_and_an_abandoned_update_resumes()
     {
         Run(Driver.checkDataUpdate());
