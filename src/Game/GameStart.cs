@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Wendra.Game.Farm.Painting;
+using Wendra.Game.Farm.Scenery;
 
 namespace Wendra.Game;
 
@@ -16,12 +18,15 @@ public static class GameStart
     }
 
     /// <summary>
-    /// Fills the tables of constants that the first scenes read, on any thread: the launch does it off the game's
-    /// thread, whose title would otherwise wait for it. Their fields must therefore not read the run.
+    /// Fills the tables of constants that the first scenes read, and lays out the farm's scenery and orders a few
+    /// things on it once, on any thread: the launch does it off the game's thread, whose title and first farm would
+    /// otherwise wait for the tables and for the code of those steps. None of it may therefore read the run.
     /// </summary>
     public static void Rehearse()
     {
         foreach (var type in (Type[])[typeof(AppDefine), typeof(CommonFunc), typeof(SoundTable)])
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        Clearing.Rehearse();
+        _ = FarmSort.Order([new(0, 1, 1), new(1, 0, 0, SizeX: 2, SizeY: 2)]);
     }
 }

@@ -69,13 +69,16 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         Shell.FarmSkyEffect = createSkyEffect(look, country.Landscape.Horizon);
     }
 
+    /// <summary>The group of props that float in a weather's air.</summary>
+    internal static string ThingsOf(WeatherLook look) => $"{look.Drawing}-things";
+
     private SceneObject createSkyBG(WeatherLook look)
     {
         var sky = new SceneObject(look.SkyName, Shell.Owner);
         var horizon = country.Landscape.Horizon;
         var air = Prop.Named(look.Drawing).Texture;
         SceneryPart.AddBand(sky, air, Color.White, SkyDepth + 1, horizon - 1, country.ScrollRect(0).Top + 1);
-        AddProps($"{look.Drawing}-things", SkyDepth);
+        AddProps(ThingsOf(look), SkyDepth);
         if (look.Cover is { } cover)
             SceneryPart.AddBand(sky, Prop.Named(cover).Texture, Color.White, CoverDepth, top: horizon + CoverFade);
         if (look.HasCloudShadows)

@@ -1,5 +1,4 @@
 using Wendra.Art.Scenery;
-using Wendra.Game.Farm.Cells;
 
 namespace Wendra.Game.Farm.Scenery;
 
@@ -14,21 +13,45 @@ internal sealed class Clearing
         new(0.15f, 0.1f), new(0.85f, 0.1f), new(0.1f, 0.55f), new(0.5f, 0.5f), new(0.9f, 0.55f), new(0.5f, 1),
     ];
 
-    private readonly FarmGrid grid;
+    private readonly Func<int, int, Vector2> gridPosition;
+    private readonly Vector2 cellSize;
     private readonly HashSet<(int X, int Y)> open;
     private readonly HashSet<(int X, int Y)> taken;
 
     public Clearing(MainFarmBase farm, int level)
+        : this(farm.Grid.GridPosition, farm.Grid.CellSize, GameData.getNowFarm(), level, farm.Kind.House)
     {
-        grid = farm.Grid;
-        var cells = GameData.getNowFarm();
+    }
+
+    /// <param name="gridPosition">The world point at the centre of a cell.</param>
+    private Clearing(
+        Func<int, int, Vector2> gridPosition,
+        Vector2 cellSize,
+        IEnumerable<AppMasterField> cells,
+        int level,
+        AppMasterFarmHouse? house)
+    {
+        (this.gridPosition, this.cellSize) = (gridPosition, cellSize);
         open = [.. cells.Where(cell => cell.level <= level).Select(cell => (cell.x, cell.y))];
         taken = [.. open];
-        if (farm.Kind.House is { } house)
+        if (house is not null)
         {
             taken.UnionWith(Enumerable.Range(0, HouseCells * HouseCells)
                 .Select(index => (house.x + index % HouseCells, house.y + index / HouseCells)));
         }
+    }
+
+    /// <summary>
+    /// Lays out a small clearing of the own farm and the things of a clear sky once, on any thread. The farm's first
+    /// frame would otherwise wait for the code of these steps over props to be compiled.
+    /// </summary>
+    public static void Rehearse()
+    {
+        AppMasterField[] cells = [new() { x = 0, y = 0 }, new() { x = 1, y = 0 }, new() { x = 0, y = 1 }];
+        var clearing = new Clearing(
+            static (x, y) => new Vector2(y - x, x + y), Vector2.One, cells, level: 0, new AppMasterFarmHouse());
+        _ = PropRenderer.Lay(clearing.Arrange(FarmCountry.Of(FarmType.Single).Landscape));
+        _ = PropRenderer.Lay(PlacedProp.In(BackSky.ThingsOf(WeatherLook.Of(WeatherEnum.Sunny))));
     }
 
     /// <summary>All on the terrain in drawing order. Flat things go picture by picture, which is faster.</summary>
@@ -42,7 +65,7 @@ internal sealed class Clearing
     }
 
     private PlacedProp Lawn((int X, int Y) cell) =>
-        new(Prop.Named((cell.X + cell.Y) % 2 == 0 ? "lawn-light" : "lawn-dark"), grid.GridPosition(cell.X, cell.Y));
+        new(Prop.Named((cell.X + cell.Y) % 2 == 0 ? "lawn-light" : "lawn-dark"), gridPosition(cell.X, cell.Y));
 
     /// <summary>A fence on the far sides; only stones on the near ones, as all this lies behind the crops.</summary>
     private IEnumerable<PlacedProp> Borders(Prop fence)
@@ -53,7 +76,7 @@ internal sealed class Clearing
         return from cell in open
                from side in sides
                where !taken.Contains((cell.X + side.X, cell.Y + side.Y))
-               select new PlacedProp(side.Prop, grid.GridPosition(cell.X, cell.Y), IsMirrored: side.IsMirrored);
+               select new PlacedProp(side.Prop, gridPosition(cell.X, cell.Y), IsMirrored: side.IsMirrored);
     }
 
     private bool IsInTheWay(PlacedProp plant)
@@ -64,7 +87,7 @@ internal sealed class Clearing
 
     private (int X, int Y) CellAt(Vector2 point)
     {
-        var cells = (point - grid.GridPosition(0, 0)) / grid.CellSize;
+        var cells = (point - gridPosition(0, 0)) / cellSize;
         return ((int)MathF.Round(cells.Y - cells.X), (int)MathF.Round(cells.Y + cells.X));
     }
 }

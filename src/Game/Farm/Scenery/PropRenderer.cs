@@ -21,9 +21,13 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
 
     public override Rect LocalBounds => Stage.Camera.View with { Y = Stage.Camera.View.Y - Owner.Position.Y };
 
+    /// <summary>The props with the parts of the world that they cover at rest, in their order.</summary>
+    internal static (PlacedProp Placed, Rect Area)[] Lay(IEnumerable<PlacedProp> placed) =>
+        [.. placed.Select(prop => (prop, prop.Area))];
+
     protected override void Draw(DrawList list)
     {
-        props ??= [.. arrange().Select(placed => (placed, placed.Area))];
+        props ??= Lay(arrange());
         var view = Rect.Around(LocalBounds.Center, LocalBounds.Size + new Vector2(Reach * 2));
         var time = (float)Stage.Time * Wind;
         foreach (var (placed, area) in props)
