@@ -22,10 +22,16 @@ public sealed class StartBase : Component
     }
 
     /// <summary>From the second frame on, so that the emblem's first frame waits for its own picture only.</summary>
-    private static IEnumerator<Wait> Prepare()
+    private IEnumerator<Wait> Prepare()
     {
         yield return Wait.Frame;
         Pictures.Foresee(TitleScreen.Foreseen);
+
+        // The title's texts are painted now too: a hidden copy, in a view like the title's, tells the window of them.
+        var versions = new GuiView(Owner, LayerName.Default, 10, nameof(TitleScreen.AddVersions));
+        TitleScreen.AddVersions(versions);
+        versions.Root.SetActive(false);
+        Stage.Foresee(versions.Root);
         yield return Wait.For(ConfigFileSetting.settingFileDataByFrames());
     }
 

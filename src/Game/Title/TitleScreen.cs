@@ -32,12 +32,18 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         view.Over(settingBtn).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.m_loginData.flag);
 
         view.Picture(Plate, (0.5, 0.05));
+        AddVersions(view);
+        if (GameData.m_maintenanceFlag && GameData.m_maintenanceText != "")
+            AddMaintenanceBand(view.Nearer(2).Group("textBG"));
+    }
+
+    /// <summary>The versions in the lower right corner, white over their shadow.</summary>
+    public static void AddVersions(GuiView view)
+    {
         var version = $"App Ver:{AppDefine.APP_VERSION}\nVer:{AppDefine.APP_ANDROID_VERSION_SHORT}";
         var shadowOffset = 0.002f * view.Width;
         view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight);
         view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight, color: Color.White).Moved(-shadowOffset, shadowOffset);
-        if (GameData.m_maintenanceFlag && GameData.m_maintenanceText != "")
-            AddMaintenanceBand(view.Nearer(2).Group("textBG"));
     }
 
     protected override void OnUpdate()

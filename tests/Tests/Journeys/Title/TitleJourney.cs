@@ -3,6 +3,8 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Gui.Common;
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Text;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -42,6 +44,30 @@ public sealed class TitleJourney
         Assert.Equal(archives, Archives(game).Count);
         var fetch = Assert.Single(game.Wire.Sent.Skip(before), request => request.Name == "data.get_data");
         Assert.Equal("2", fetch.Fields["id"]);
+    }
+
+    [Fact]
+    public void The_emblem_has_the_titles_texts_painted_ahead_at_the_size_that_the_title_draws_them()
+    {
+        using var game = new TestGame();
+        List<DrawQuad> foreseen = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            if (stage.Scenes.ActiveName == SceneName.Start)
+                foreseen.AddRange(stage.Draw().ForeseenQuads);
+        };
+        game.WaitForScene(SceneName.Title);
+        game.Step();
+
+        DrawQuad[] texts = [.. game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture is TextTexture)];
+        Assert.Equal(2, texts.Count(text => text.Texture.Caption!.Contains("Ver:")));
+        foreach (var text in texts)
+        {
+            var size = text.Transform.GetDeterminant();
+            Assert.Contains(
+                foreseen, coming => coming.Texture.Equals(text.Texture) && coming.Transform.GetDeterminant() == size);
+        }
     }
 
     [Fact]
