@@ -23,6 +23,10 @@ internal static class Columns
         return stored switch
         {
             DBNull => null,
+            long number when type == typeof(int) => checked((int)number),
+            long number when type == typeof(long) => number,
+            long flag when type == typeof(bool) => flag != 0,
+            string text when type == typeof(string) => text,
             long number when type.IsEnum => Enum.ToObject(type, number),
             long seconds when type == typeof(DateTimeOffset) => DateTimeOffset.FromUnixTimeSeconds(seconds),
             long day when type == typeof(DateOnly) => DateOnly.FromDayNumber((int)day),

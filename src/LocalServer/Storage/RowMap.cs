@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
-using System.Data;
 using System.Reflection;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Wendra.LocalServer.Storage;
 
@@ -52,23 +53,37 @@ internal sealed class RowMap
     public object?[] Values(object row) => Stored(row, columns);
 
     /// <exception cref="DamagedRowException">A value does not read as what its column holds.</exception>
-    public void Fill(object row, IDataRecord record)
+    public void Fill(object row, SqliteDataReader reader)
     {
+        var record = reader.Handle!;
         for (var i = 0; i < columns.Length; i++)
         {
             try
             {
-                columns[i].SetValue(row, Columns.FromStored(record.GetValue(i), columns[i].PropertyType));
+                columns[i].SetValue(row, Columns.FromStored(StoredValue(record, i), columns[i].PropertyType));
             }
             catch (Exception error) when (error is JsonException or FormatException or InvalidCastException
                 or OverflowException or ArgumentException or NotSupportedException)
             {
-                var key = string.Join(", ", keys.Select((_, k) => record.GetValue(k)));
+                var key = string.Join(", ", keys.Select((_, k) => StoredValue(record, k)));
                 var column = Name(columns[i]).Trim('[', ']');
                 throw new DamagedRowException($"the row {key} of the table {Table} has an unreadable {column}", error);
             }
         }
     }
+
+    /// <summary>
+    /// The value as it is stored, of the kind that SQLite keeps it in, read with one question for its kind and one
+    /// for the value: a list reads thousands of them.
+    /// </summary>
+    private static object StoredValue(sqlite3_stmt record, int column) => raw.sqlite3_column_type(record, column) switch
+    {
+        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(record, column),
+        raw.SQLITE_FLOAT => raw.sqlite3_column_double(record, column),
+        raw.SQLITE_TEXT => raw.sqlite3_column_text(record, column).utf8_to_string(),
+        raw.SQLITE_NULL => DBNull.Value,
+        _ => raw.sqlite3_column_blob(record, column).ToArray(),
+    };
 
     private static object?[] Stored(object row, PropertyInfo[] properties) =>
         Array.ConvertAll(properties, property => Columns.ToStored(property.GetValue(row)));

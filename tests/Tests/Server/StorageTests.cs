@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Wendra.LocalServer;
@@ -86,6 +87,26 @@ public sealed class StorageTests : ServerTest
         // Nothing is read or written any more, and the damage is not reported again.
         Assert.Throws<HttpRequestException>(() => Send("user.mypage"));
         Assert.Single(Faults);
+        Faults.Clear();
+    }
+
+    /// <summary>Each value is read by the kind it is stored as; a kind other than its column's is damage.</summary>
+    [Theory]
+    [InlineData("level = 'seven'", "level")]
+    [InlineData("money = 1e300", "money")]
+    [InlineData("hp_counted_at = x'00'", "hp_counted_at")]
+    [InlineData("comment = x'41'", "comment")]
+    public void A_value_of_another_kind_than_its_column_holds_is_damage_and_never_read_as_zero(
+        string change, string column)
+    {
+        var id = SignUp();
+        Call("user.mypage");
+        Setup.Run(world => world.Db.Execute(
+            FormattableStringFactory.Create($"UPDATE players SET {change} WHERE id = {{0}}", id)));
+
+        Assert.Throws<HttpRequestException>(() => Send("user.mypage"));
+        Assert.Contains(
+            $"the row {id} of the table players has an unreadable {column}", Assert.Single(Faults).Message);
         Faults.Clear();
     }
 
