@@ -46,13 +46,17 @@ public sealed class World
         return player;
     }
 
-    public Player Player(int id) => FindPlayer(id) ?? throw new KeyNotFoundException($"No player has the id {id}.");
+    public Player Player(int id) => FindPlayer(id) ?? throw Unknown(id);
 
-    /// <summary>The players with these ids in their order, read in one go, as a list of hundreds asks.</summary>
+    /// <summary>
+    /// The players with these ids in their order, read in one go, as a list of hundreds asks. Their HP is left as
+    /// it was counted: the lists do not show it, and counting it would write the row of every player at full HP, whose
+    /// clock stands at the present. <see cref="FindPlayer"/> counts it for those whose HP matters.
+    /// </summary>
     public List<Player> Players(IReadOnlyCollection<int> ids)
     {
         _ = Db.Where<Player>($"id IN (SELECT value FROM json_each({ids}))");
-        return [.. ids.Select(Player)];
+        return [.. ids.Select(id => Db.Find<Player>(id) ?? throw Unknown(id))];
     }
 
     public Inventory InventoryOf(Player player)
@@ -61,6 +65,8 @@ public sealed class World
             inventories[player.Id] = inventory = new Inventory(this, player);
         return inventory;
     }
+
+    private static KeyNotFoundException Unknown(int id) => new($"No player has the id {id}.");
 
     /// <summary>The same transaction as it would have been at an earlier moment, for what is done belatedly.</summary>
     internal World At(DateTimeOffset moment) => new(this, moment);
