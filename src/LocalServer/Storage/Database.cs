@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Wendra.LocalServer.Storage;
 
@@ -22,6 +23,9 @@ public sealed class Database : IDisposable
     /// <summary>The statements prepared so far, which every transaction uses again.</summary>
     private readonly Dictionary<string, SqliteCommand> statements = [];
 
+    /// <summary>Counts and such kept between transactions while their tables stay as they were.</summary>
+    private readonly KeptNumbers? numbers;
+
     internal Database(string file, TimeProvider clock)
     {
         (this.file, this.clock) = (file, clock);
@@ -40,6 +44,9 @@ public sealed class Database : IDisposable
                 Schema.Upgrade(world.Db);
                 Schema.ReadAll(world.Db);
             });
+            numbers = new KeptNumbers(db.Texts("SELECT name FROM sqlite_master WHERE type = 'table'"));
+            raw.sqlite3_update_hook(
+                connection.Handle, new strdelegate_update((_, _, _, table, _) => numbers.Changed(table)), null);
             // Readers, such as a backup, no longer hold up the calls, and each answer waits for the disk.
             using var journal = connection.CreateCommand();
             journal.CommandText = "PRAGMA journal_mode = WAL";
@@ -66,17 +73,26 @@ public sealed class Database : IDisposable
         lock (turn)
         {
             using var transaction = connection.BeginTransaction();
-            using var db = new Db(connection, transaction, statements);
+            using var db = new Db(connection, transaction, statements, numbers);
+            var kept = false;
             try
             {
+                numbers?.Outside(db.DataVersion());
                 var result = work(new World(db, clock));
                 db.Flush();
                 transaction.Commit();
+                kept = true;
                 return result;
             }
             catch (DamagedRowException damage)
             {
                 throw SavedGameException.Damaged(file, damage.Message);
+            }
+            finally
+            {
+                // What was counted inside the transaction is undone with it.
+                if (!kept)
+                    numbers?.Forget();
             }
         }
     }

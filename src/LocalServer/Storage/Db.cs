@@ -21,15 +21,21 @@ public sealed class Db : IDisposable
 
     private readonly bool ownsCommands;
 
+    private readonly KeptNumbers? numbers;
+
     internal Db(SqliteConnection connection)
     {
         this.connection = connection;
         (commands, ownsCommands) = ([], true);
     }
 
-    internal Db(SqliteConnection connection, SqliteTransaction transaction, Dictionary<string, SqliteCommand> commands)
+    internal Db(
+        SqliteConnection connection,
+        SqliteTransaction transaction,
+        Dictionary<string, SqliteCommand> commands,
+        KeptNumbers? numbers)
     {
-        (this.connection, this.transaction, this.commands) = (connection, transaction, commands);
+        (this.connection, this.transaction, this.commands, this.numbers) = (connection, transaction, commands, numbers);
     }
 
     /// <summary>The folder of the database file, where what must not be inside it is kept beside it.</summary>
@@ -83,11 +89,21 @@ public sealed class Db : IDisposable
     }
 
     /// <summary>The first column of the first row, such as a count or a sum; 0 when there is none.</summary>
+    /// <remarks>
+    /// The answer may come from an earlier transaction in which the tables that the question names were as they are
+    /// now, so it must depend on nothing else, such as the clock or chance.
+    /// </remarks>
     public long Number(FormattableString query)
     {
         Flush(query.Format);
-        var command = Command(query.Format, query.GetArguments());
-        return command.ExecuteScalar() is long number ? number : 0;
+        var arguments = query.GetArguments();
+        var key = numbers?.Key(query.Format, arguments);
+        if (key is not null && numbers!.TryRecall(query.Format, key, out var known))
+            return known;
+        var number = Command(query.Format, arguments).ExecuteScalar() is long found ? found : 0;
+        if (key is not null)
+            numbers!.Keep(key, number);
+        return number;
     }
 
     /// <summary>
@@ -109,7 +125,24 @@ public sealed class Db : IDisposable
     public int Execute(FormattableString statement)
     {
         Flush(statement.Format);
+        // A statement may empty a table at once, which SQLite does not tell of row by row.
+        numbers?.Forget();
         return Run(statement.Format, statement.GetArguments());
+    }
+
+    /// <summary>Changes whenever another program has written to the file.</summary>
+    internal long DataVersion() => (long)Command("PRAGMA data_version", []).ExecuteScalar()!;
+
+    /// <summary>The first column of every row, outside any transaction.</summary>
+    internal List<string> Texts(string query)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = query;
+        using var reader = command.ExecuteReader();
+        List<string> texts = [];
+        while (reader.Read())
+            texts.Add(reader.GetString(0));
+        return texts;
     }
 
     internal void RunScript(string script)

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Wendra.LocalServer;
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Storage;
 
@@ -108,6 +109,43 @@ public sealed class StorageTests : ServerTest
         Assert.Contains(
             $"the row {id} of the table players has an unreadable {column}", Assert.Single(Faults).Message);
         Faults.Clear();
+    }
+
+    [Fact]
+    public void A_count_kept_from_call_to_call_follows_every_change_of_the_table_it_counts()
+    {
+        var id = SignUp();
+        var (friend, other) = (SignUp("じろう"), SignUp("さぶろう"));
+        long Friendships() => Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM friendships"));
+        var residents = Friendships();
+
+        Setup.Befriend(friend, id);
+        Assert.Equal(residents + 1, Friendships());
+
+        // What a transaction counted is undone with it.
+        Assert.Throws<InvalidOperationException>(() => Setup.Run(world =>
+        {
+            Friendship.Begin(world, world.Player(id), world.Player(other));
+            Assert.Equal(residents + 2, world.Db.Number($"SELECT COUNT(*) FROM friendships"));
+            throw new InvalidOperationException("undone");
+        }));
+        Assert.Equal(residents + 1, Friendships());
+
+        // Another program writes to the file.
+        using (var repair = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
+        {
+            repair.Open();
+            using var delete = repair.CreateCommand();
+            var (lower, higher) = (Math.Min(id, friend), Math.Max(id, friend));
+            delete.CommandText = $"DELETE FROM friendships WHERE lower_id = {lower} AND higher_id = {higher}";
+            delete.ExecuteNonQuery();
+        }
+
+        Assert.Equal(residents, Friendships());
+
+        // A statement that empties a whole table at once.
+        Setup.Run(world => world.Db.Execute($"DELETE FROM friendships"));
+        Assert.Equal(0, Friendships());
     }
 
     /// <summary>Flips one bit of the player's clothes, a list in JSON: its "[" becomes "{".</summary>
