@@ -102,6 +102,8 @@ public sealed class HttpTransfer : IDisposable
     private async Task<byte[]> ReadAsync(HttpContent content)
     {
         await using var source = await content.ReadAsStreamAsync(abandonment.Token);
+        if (content.Headers.ContentLength is { } length)
+            return await ReadAsync(source, length);
         using var bytes = new MemoryStream();
         var chunk = new byte[ChunkSize];
         while (await source.ReadAsync(chunk, abandonment.Token) is > 0 and var count)
@@ -111,10 +113,30 @@ public sealed class HttpTransfer : IDisposable
             bytes.Write(chunk, 0, count);
 
             // Without a stated length the share is a guess that keeps rising, so the transfer is seen to move.
-            received = (float)bytes.Length / (content.Headers.ContentLength ?? bytes.Length + ChunkSize);
+            received = (float)bytes.Length / (bytes.Length + ChunkSize);
         }
 
         return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// Reads an answer of a stated length straight into its array: a large one would otherwise leave its size several
+    /// times over in garbage, which the collector stops every thread to clear.
+    /// </summary>
+    private async Task<byte[]> ReadAsync(Stream source, long length)
+    {
+        var bytes = new byte[length];
+        for (var filled = 0; filled < length;)
+        {
+            var room = (int)Math.Min(ChunkSize, length - filled);
+            var count = await source.ReadAsync(bytes.AsMemory(filled, room), abandonment.Token);
+            if (count == 0)
+                return bytes[..filled];
+            filled += count;
+            received = (float)filled / length;
+        }
+
+        return bytes;
     }
 
     private sealed class OverLimit : Exception;

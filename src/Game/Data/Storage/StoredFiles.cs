@@ -45,20 +45,43 @@ public static class StoredFiles
     /// Writes beside a file and then renames, so that a kill leaves the old content or the new; both reach the disk
     /// before this returns, so that a power cut does too.
     /// </summary>
-    public static void Replace(string path, Action<Stream> write)
+    public static void Replace(string path, Action<Stream> write) => ReplaceIn(path, write, Folder, DiskSync.Current);
+
+    /// <summary>
+    /// <see cref="Replace"/> as work for another thread, which knows nothing of the run: what it needs of it is taken
+    /// now. The work gives its failure (see <see cref="IsFailure"/>) rather than throwing it, for the game to log.
+    /// </summary>
+    public static Func<Exception?> ReplaceElsewhere(string path, Action<Stream> write)
     {
-        Directory.CreateDirectory(Folder);
+        var (folder, sync) = (Folder, DiskSync.Current);
+        return () =>
+        {
+            try
+            {
+                ReplaceIn(path, write, folder, sync);
+                return null;
+            }
+            catch (Exception error) when (IsFailure(error))
+            {
+                return error;
+            }
+        };
+    }
+
+    private static void ReplaceIn(string path, Action<Stream> write, string folder, DiskSync sync)
+    {
+        Directory.CreateDirectory(folder);
         var draft = path + ".new";
         try
         {
             using (var stream = File.Create(draft))
             {
                 write(stream);
-                DiskSync.Current.File(stream);
+                sync.File(stream);
             }
 
             File.Move(draft, path, overwrite: true);
-            DiskSync.Current.Folder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            sync.Folder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         finally
         {

@@ -34,6 +34,9 @@ public sealed partial class DownloadController
                 dl_view.Rise(showProgressFlg: true);
             dl_view?.changeText(dl_view.isVisible ? "ダウンロード開始" : CheckingText);
             yield return Wait.For(execDownLoadCoroutine(dl_view, callback, isForceDl));
+
+            // What follows the download may rely on the revision pair's file.
+            yield return Wait.Until(IsRevisionWritten);
             download_info.now_prosess++;
             download_info.download_list.Clear();
         }

@@ -16,6 +16,12 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     /// <summary>The revision pair has moved since it was last written.</summary>
     private bool isRevisionUnsaved;
 
+    /// <summary>
+    /// The pair's last write, done on a worker so that no frame waits for the disk. Each write waits for the one
+    /// before it, and the list is read again only once they are all done.
+    /// </summary>
+    private Task<Exception?> revisionWrite = Task.FromResult<Exception?>(null);
+
     public enum DownloadState { Init, Now, End }
 
     public enum DataUnit { B, KB, MB, GB }
@@ -49,6 +55,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     public IEnumerator<Wait> setupDLList(bool force_revision_reset, DLView? dl_view)
     {
         dlState = DownloadState.Init;
+        yield return Wait.Until(IsRevisionWritten);
         if (force_revision_reset || !revisionFileCtrl.load(dataRevisionFileName, isRequired: true))
             revisionFileCtrl.container = new DlRevisionInfoContainer();
         ReportRevision();
@@ -141,9 +148,41 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
         if (save && isRevisionUnsaved)
         {
-            revisionFileCtrl.save(dataRevisionFileName);
+            SaveRevision();
             isRevisionUnsaved = false;
         }
+    }
+
+    private void SaveRevision()
+    {
+        var pair = new DlRevisionInfoContainer
+        {
+            sum_revision = Revision.sum_revision,
+            req_revision = Revision.req_revision,
+        };
+        var path = StoredFiles.PathOf(dataRevisionFileName);
+        DebugLog.Info("local save : " + path);
+        var write = StoredFiles.ReplaceElsewhere(path, stream => StoredXml.Write(stream, pair));
+        var earlier = revisionWrite;
+        revisionWrite = Device.Current.Workers.Run(() =>
+        {
+            earlier.Wait();
+            return write();
+        });
+    }
+
+    /// <summary>Whether the pair's writes are done. A failure is logged: it costs archives fetched again.</summary>
+    private bool IsRevisionWritten()
+    {
+        if (!revisionWrite.IsCompleted)
+            return false;
+        if (revisionWrite.Result is { } failure)
+        {
+            DebugLog.Error(failure.Message);
+            revisionWrite = Task.FromResult<Exception?>(null);
+        }
+
+        return true;
     }
 
     /// <summary>Every call tells the server how far the required set has come.</summary>

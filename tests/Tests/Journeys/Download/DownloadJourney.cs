@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Wendra.Engine.Routines;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Storage;
@@ -80,6 +81,31 @@ public sealed class DownloadJourney : IDisposable
             game.Wire.Sent.Skip(before).Select(sent => sent.Name));
         // Every answer is there by the next frame, which reads it and sends the next call.
         Assert.Equal(start + 3, game.Stage.Frame);
+    }
+
+    [Fact]
+    public void The_revision_pair_is_written_off_the_game_thread_and_is_on_the_disk_once_the_archives_are_in()
+    {
+        Run(Driver.checkDataUpdate());
+        var last = Driver.downloadCtrl.download_info.download_list[^1];
+        var gameThread = Environment.CurrentManagedThreadId;
+        ConcurrentBag<int> writers = [];
+        DiskSync.Current.Synced += path =>
+        {
+            if (Path.GetFileName(path) != DownloadController.dataRevisionFileName + ".new")
+                return;
+            writers.Add(Environment.CurrentManagedThreadId);
+
+            // A slow disk, which the download must still wait for before it ends.
+            Thread.Sleep(100);
+        };
+
+        Run(Driver.updateDlData());
+
+        Assert.NotEmpty(writers);
+        Assert.DoesNotContain(gameThread, writers);
+        var stored = StoredFiles.Read<DlRevisionInfoContainer>(DownloadController.dataRevisionFileName);
+        Assert.Equal(last.req_revision, stored.req_revision);
     }
 
     [Fact]
