@@ -15,10 +15,15 @@ public sealed class Workers
         }
     }
 
-    public Task<T> Run<T>(Func<T> work)
+    public Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+
+    /// <summary>Work that begins when earlier work has ended, and is handed that.</summary>
+    public Task<T> After<TEarlier, T>(Task<TEarlier> earlier, Func<Task<TEarlier>, T> work) =>
+        Track(earlier.ContinueWith(work, TaskScheduler.Default));
+
+    private Task<T> Track<T>(Task<T> task)
     {
         started.RemoveAll(static earlier => earlier.IsCompleted);
-        var task = Task.Run(work);
         started.Add(task);
         return task;
     }

@@ -65,6 +65,24 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
+    public void Files_written_behind_keep_the_content_handed_over_and_none_after_one_that_fails_is_written()
+    {
+        var writes = new WriteBehind();
+        var tips = new TipsSetting { viewFlag = 1 };
+        Directory.CreateDirectory(StoredFiles.PathOf("blocked"));
+        writes.Write(tips, "first");
+        tips.viewFlag = 2;
+        writes.Write(tips, "blocked");
+        writes.Write(tips, "version");
+        SpinWait.SpinUntil(() => writes.IsDone);
+
+        Assert.Equal(1, StoredFiles.Read<TipsSetting>("first").viewFlag);
+        Assert.False(StoredFiles.Exists("version"));
+        Assert.True(StoredFiles.IsFailure(writes.TakeFailure()!));
+        Assert.Null(writes.TakeFailure());
+    }
+
+    [Fact]
     public void Only_a_required_file_fails_when_foreign_or_out_of_reach()
     {
         StoredFiles.Write(new TipsSetting(), "foreign");

@@ -49,9 +49,9 @@ public static class StoredFiles
 
     /// <summary>
     /// <see cref="Replace"/> as work for another thread, which knows nothing of the run: what it needs of it is taken
-    /// now. The work gives its failure (see <see cref="IsFailure"/>) rather than throwing it, for the game to log.
+    /// now. The work gives its failure rather than throwing it, for the game to judge as that of its own write.
     /// </summary>
-    public static Func<Exception?> ReplaceElsewhere(string path, Action<Stream> write)
+    internal static Func<Exception?> ReplaceElsewhere(string path, Action<Stream> write)
     {
         var (folder, sync) = (Folder, DiskSync.Current);
         return () =>
@@ -61,7 +61,7 @@ public static class StoredFiles
                 ReplaceIn(path, write, folder, sync);
                 return null;
             }
-            catch (Exception error) when (IsFailure(error))
+            catch (Exception error)
             {
                 return error;
             }

@@ -16,11 +16,8 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     /// <summary>The revision pair has moved since it was last written.</summary>
     private bool isRevisionUnsaved;
 
-    /// <summary>
-    /// The pair's last write, done on a worker so that no frame waits for the disk. Each write waits for the one
-    /// before it, and the list is read again only once they are all done.
-    /// </summary>
-    private Task<Exception?> revisionWrite = Task.FromResult<Exception?>(null);
+    /// <summary>The pair's file, written on a worker; the list is read again only once it is on the disk.</summary>
+    private readonly WriteBehind revisionWrites = new();
 
     public enum DownloadState { Init, Now, End }
 
@@ -155,33 +152,17 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
     private void SaveRevision()
     {
-        var pair = new DlRevisionInfoContainer
-        {
-            sum_revision = Revision.sum_revision,
-            req_revision = Revision.req_revision,
-        };
-        var path = StoredFiles.PathOf(dataRevisionFileName);
-        DebugLog.Info("local save : " + path);
-        var write = StoredFiles.ReplaceElsewhere(path, stream => StoredXml.Write(stream, pair));
-        var earlier = revisionWrite;
-        revisionWrite = Device.Current.Workers.Run(() =>
-        {
-            earlier.Wait();
-            return write();
-        });
+        DebugLog.Info("local save : " + StoredFiles.PathOf(dataRevisionFileName));
+        revisionWrites.Write(Revision, dataRevisionFileName);
     }
 
-    /// <summary>Whether the pair's writes are done. A failure is logged: it costs archives fetched again.</summary>
+    /// <summary>Whether the pair is on the disk. A failure is logged: it costs only archives fetched again.</summary>
     private bool IsRevisionWritten()
     {
-        if (!revisionWrite.IsCompleted)
+        if (!revisionWrites.IsDone)
             return false;
-        if (revisionWrite.Result is { } failure)
-        {
+        if (revisionWrites.TakeFailure() is { } failure)
             DebugLog.Error(failure.Message);
-            revisionWrite = Task.FromResult<Exception?>(null);
-        }
-
         return true;
     }
 

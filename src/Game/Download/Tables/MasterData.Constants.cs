@@ -25,6 +25,7 @@ public sealed partial class MasterData
     public IEnumerator<Wait> getConstData()
     {
         yield return DataCall.Ask("data.get_const", [], failureText: null, getRequestConstData);
+        yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
     }
 
     public void setGameConstData() => GameData.setGameConstData();
@@ -37,7 +38,7 @@ public sealed partial class MasterData
         setGameConstData();
 
         // The version goes last, as it vouches for the table.
-        StoredFiles.Write(GameData.m_constData, StoredFiles.ConstDataFile);
-        StoredFiles.Write(GameData.m_constVersion, StoredFiles.ConstVersionFile);
+        storedWrites.Write(GameData.m_constData, StoredFiles.ConstDataFile);
+        storedWrites.Write(GameData.m_constVersion, StoredFiles.ConstVersionFile);
     }
 }

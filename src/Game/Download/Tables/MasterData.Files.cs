@@ -101,7 +101,7 @@ public sealed partial class MasterData
             if (category == MDATA_ADD_AVA)
                 WriteAvatarPages(table);
             else
-                StoredFiles.Write(Received(table), table.FileName);
+                storedWrites.Write(Received(table), table.FileName);
         }
         gMVerSum &= ~category;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.ExceptionServices;
 
 namespace Wendra.Game.Download.Tables;
 
@@ -75,9 +76,21 @@ public sealed partial class MasterData
 
         // Only now: an update that stops earlier must mark the same tables again.
         yield return DataCall.Attempt(WholeFailure, saveMasterVersion);
+        yield return Wait.For(StoredWritten(WholeFailure));
     }
 
-    private void saveMasterVersion() => StoredFiles.Write(m_resVersions, StoredFiles.MasterVersionFile);
+    private void saveMasterVersion() => storedWrites.Write(m_resVersions, StoredFiles.MasterVersionFile);
+
+    /// <summary>Waits until the files handed over are on the disk. A failure to write one is a failure here.</summary>
+    private IEnumerator<Wait> StoredWritten(string failureText)
+    {
+        yield return Wait.Until(() => storedWrites.IsDone);
+        yield return DataCall.Attempt(failureText, () =>
+        {
+            if (storedWrites.TakeFailure() is { } failure)
+                ExceptionDispatchInfo.Throw(failure);
+        });
+    }
 
     private void setLoadMasterData(int bit, JsonObject answer)
     {

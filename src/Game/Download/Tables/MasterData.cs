@@ -18,6 +18,9 @@ public sealed partial class MasterData(DLView downloadView) : Component
     /// <summary>The rows that have arrived in this update.</summary>
     private readonly Dictionary<MasterTable, IList> received = [];
 
+    /// <summary>The tables' files and the versions that vouch for them, written in order behind the frames.</summary>
+    private readonly WriteBehind storedWrites = new();
+
     private readonly List<SplitData> splitDatas = [];
     private MasterVersions m_resVersions = new();
 

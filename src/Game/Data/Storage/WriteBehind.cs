@@ -1,0 +1,34 @@
+namespace Wendra.Game.Data.Storage;
+
+/// <summary>
+/// Stored files written on a worker, so that no frame waits for the disk. Each record's content is taken when it is
+/// handed over, and the files reach the disk one after another in that order, as they would if written at once. A write
+/// that fails stops those after it: a file that vouches for others, such as a version, is never written without them.
+/// </summary>
+public sealed class WriteBehind
+{
+    private static readonly Task<Exception?> None = Task.FromResult<Exception?>(null);
+
+    private Task<Exception?> last = None;
+
+    /// <summary>Whatever was handed over is on the disk, or a write of it failed.</summary>
+    public bool IsDone => last.IsCompleted;
+
+    public void Write<T>(T record, string name) where T : notnull
+    {
+        using var content = new MemoryStream();
+        StoredXml.Write(content, record);
+        var bytes = content.ToArray();
+        var write = StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), stream => stream.Write(bytes));
+        last = Device.Current.Workers.After(last, earlier => earlier.Result ?? write());
+    }
+
+    /// <summary>Once <see cref="IsDone"/>, the failure of a write if one failed, which is then forgotten.</summary>
+    public Exception? TakeFailure()
+    {
+        if (!IsDone || last.Result is not { } failure)
+            return null;
+        last = None;
+        return failure;
+    }
+}
