@@ -71,9 +71,14 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// <summary>Starts painting a picture that is soon to be shown, unless it is held at some size already.</summary>
     public void Foresee(Texture texture, float density)
     {
+        density = Capped(texture, density);
         if (rasters.TryGetValue((texture, false), out var known) && known.Count > 0)
+        {
+            // One held since an earlier showing counts as used now, or the clear-out before it shows would take it.
+            Nearest(known, density, paintedOnly: false)!.LastUsed = frame;
             return;
-        var raster = new Raster(gpu, texture, Capped(texture, density), gray: false) { LastUsed = frame };
+        }
+        var raster = new Raster(gpu, texture, density, gray: false) { LastUsed = frame };
         rasters[(texture, false)] = [raster];
         Bytes += raster.Bytes;
     }

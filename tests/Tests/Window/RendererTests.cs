@@ -123,6 +123,39 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void A_picture_held_from_long_ago_and_foreseen_again_outlasts_the_clear_out_before_it_shows()
+    {
+        var picture = new Halves();
+        var quad = Put(picture, 0, 20);
+        // Screens shown since then hold more than a clear-out leaves.
+        var screens = Enumerable.Range(0, 24).Select(i => new SceneObject($"screen {i}")
+            .Add(new QuadRenderer { Texture = new Sheet(Stage.ScreenSize), Size = Stage.ScreenSize }).Owner)
+            .ToList();
+        screens.ForEach(screen => screen.SetActive(false));
+        Screenshots.Render(ShowAgain, Faults.Add);
+
+        bool ShowAgain(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            renderer.Draw(Stage.Draw());
+            quad.Visible = false;
+            screens.ForEach(screen => screen.SetActive(true));
+            renderer.Draw(Stage.Draw());
+            screens.ForEach(screen => screen.SetActive(false));
+
+            Stage.Foresee(picture);
+            renderer.Draw(Stage.Draw());
+            renderer.Unload();
+            renderer.Draw(Stage.Draw());
+
+            quad.Visible = true;
+            renderer.Draw(Stage.Draw());
+            Assert.Single(picture.PaintedWidths);
+            return true;
+        }
+    }
+
+    [DisplayFact]
     public void The_bars_beside_the_screen_show_the_middle_of_the_wallpaper()
     {
         Put(SolidTexture.White, 0, 20);
@@ -178,6 +211,11 @@ public sealed class RendererTests : StageTest
     private static QuadRenderer Put(Texture texture, float x, float size) =>
         new SceneObject(texture.Name) { Position = new Vector3(x, 0, 0) }
             .Add(new QuadRenderer { Texture = texture, Size = new Vector2(size) });
+
+    private sealed class Sheet(Vector2 size) : Texture("sheet", size)
+    {
+        public override void Paint(SKCanvas canvas) => canvas.DrawColor(SKColors.White);
+    }
 
     /// <summary>Red above blue.</summary>
     private sealed class Halves() : Texture("halves", new Vector2(10))
