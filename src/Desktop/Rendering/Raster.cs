@@ -22,6 +22,9 @@ internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density,
     public float Density => density;
     public long LastUsed { get; set; }
 
+    /// <summary>Foreseen, and not drawn since.</summary>
+    public bool IsAwaited { get; set; }
+
     public Vector2 Size { get; } = texture.PixelsAt(density);
     public long Bytes => (long)Size.X * (long)Size.Y * BytesPerPixel;
 

@@ -58,6 +58,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
         var shown = best.IsPainted || Exact ? best : Nearest(known, density, paintedOnly: true) ?? best;
         best.LastUsed = shown.LastUsed = frame;
+        best.IsAwaited = shown.IsAwaited = false;
         return shown;
 
         Raster Paint(float wanted)
@@ -68,17 +69,21 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         }
     }
 
-    /// <summary>Starts painting a picture that is soon to be shown, unless it is held at some size already.</summary>
+    /// <summary>
+    /// Starts painting a picture that is soon to be shown, unless it is held at some size already. Until it shows, a
+    /// clear-out keeps it: the foreseen picture is often the loading picture of the very scene change that clears out.
+    /// </summary>
     public void Foresee(Texture texture, float density)
     {
         density = Capped(texture, density);
         if (rasters.TryGetValue((texture, false), out var known) && known.Count > 0)
         {
-            // One held since an earlier showing counts as used now, or the clear-out before it shows would take it.
-            Nearest(known, density, paintedOnly: false)!.LastUsed = frame;
+            var held = Nearest(known, density, paintedOnly: false)!;
+            (held.LastUsed, held.IsAwaited) = (frame, true);
             return;
         }
-        var raster = new Raster(gpu, texture, density, gray: false) { LastUsed = frame };
+
+        var raster = new Raster(gpu, texture, density, gray: false) { LastUsed = frame, IsAwaited = true };
         rasters[(texture, false)] = [raster];
         Bytes += raster.Bytes;
     }
@@ -161,14 +166,15 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     private void TrimTo(long most)
     {
         var (excess, usedBefore) = (Bytes - most, 0L);
-        foreach (var raster in rasters.Values.SelectMany(sizes => sizes).OrderBy(raster => raster.LastUsed))
+        var candidates = rasters.Values.SelectMany(sizes => sizes).Where(raster => !raster.IsAwaited);
+        foreach (var raster in candidates.OrderBy(raster => raster.LastUsed))
         {
             if (excess <= 0 || raster.LastUsed == frame)
                 break;
             (excess, usedBefore) = (excess - raster.Bytes, raster.LastUsed + 1);
         }
 
-        Evict((raster, _) => raster.LastUsed < usedBefore);
+        Evict((raster, _) => raster.LastUsed < usedBefore && !raster.IsAwaited);
     }
 
     private void Evict(Func<Raster, List<Raster>, bool> isDue)

@@ -122,11 +122,15 @@ public sealed class RendererTests : StageTest
         }
     }
 
-    [DisplayFact]
-    public void A_picture_held_from_long_ago_and_foreseen_again_outlasts_the_clear_out_before_it_shows()
+    /// <summary>A loading picture is foreseen long before the scene change that clears out ahead of it.</summary>
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_foreseen_picture_outlasts_the_clear_out_before_it_shows(bool shownLongAgo)
     {
         var picture = new Halves();
         var quad = Put(picture, 0, 20);
+        quad.Visible = shownLongAgo;
         // Screens shown since then hold more than a clear-out leaves.
         var screens = Enumerable.Range(0, 24).Select(i => new SceneObject($"screen {i}")
             .Add(new QuadRenderer { Texture = new Sheet(Stage.ScreenSize), Size = Stage.ScreenSize }).Owner)
@@ -137,13 +141,16 @@ public sealed class RendererTests : StageTest
         bool ShowAgain(FrameRenderer shared)
         {
             using var renderer = new FrameRenderer(shared.Gpu);
+            if (!shownLongAgo)
+                Stage.Foresee(picture, scale: 2);
             renderer.Draw(Stage.Draw());
             quad.Visible = false;
             screens.ForEach(screen => screen.SetActive(true));
             renderer.Draw(Stage.Draw());
             screens.ForEach(screen => screen.SetActive(false));
 
-            Stage.Foresee(picture);
+            if (shownLongAgo)
+                Stage.Foresee(picture, scale: 2);
             renderer.Draw(Stage.Draw());
             renderer.Unload();
             renderer.Draw(Stage.Draw());
