@@ -27,6 +27,6 @@ public static class GameStart
         foreach (var type in (Type[])[typeof(AppDefine), typeof(CommonFunc), typeof(SoundTable)])
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         Clearing.Rehearse();
-        _ = FarmSort.Order([new(0, 1, 1), new(1, 0, 0, SizeX: 2, SizeY: 2)]);
+        FarmSort.Rehearse();
     }
 }

@@ -27,4 +27,19 @@ public static class FarmSort
 
         return order;
     }
+
+    /// <summary>
+    /// Orders a few made-up things once, on any thread, so that the farm's first build finds the code for it compiled.
+    /// They come one by one, as the farm's own do.
+    /// </summary>
+    public static void Rehearse()
+    {
+        _ = Order(Few());
+
+        static IEnumerable<Standing> Few()
+        {
+            yield return new(0, 1, 1);
+            yield return new(1, 0, 0, SizeX: 2, SizeY: 2);
+        }
+    }
 }
