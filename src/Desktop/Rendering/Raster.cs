@@ -12,6 +12,12 @@ internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density,
 
     private const int BandPixels = 100_000;
 
+    /// <summary>
+    /// Pixels go to the GPU a band of rows at a time, through a buffer small enough to stay off the large object heap:
+    /// a big picture's buffer there would set off a full collection, whose pause falls in the frame that shows it.
+    /// </summary>
+    private const int BandBytes = 64 * 1024;
+
     private readonly Task<SKBitmap> painting = Task.Run(() => Paint(texture, density, gray));
     private Texture2D? pixels;
 
@@ -59,11 +65,19 @@ internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density,
     private Texture2D Upload()
     {
         using var bitmap = AwaitPainting();
-        var bytes = ArrayPool<byte>.Shared.Rent(bitmap.ByteCount);
-        bitmap.GetPixelSpan().CopyTo(bytes);
         var uploaded = new Texture2D(gpu, bitmap.Width, bitmap.Height);
-        uploaded.SetData(bytes, 0, bitmap.ByteCount);
-        ArrayPool<byte>.Shared.Return(bytes);
+        var painted = bitmap.GetPixelSpan();
+        var rowBytes = bitmap.Width * BytesPerPixel;
+        var bandRows = Math.Max(1, BandBytes / rowBytes);
+        var band = ArrayPool<byte>.Shared.Rent(Math.Min(bandRows * rowBytes, painted.Length));
+        for (var top = 0; top < bitmap.Height; top += bandRows)
+        {
+            var rows = Math.Min(bandRows, bitmap.Height - top);
+            painted.Slice(top * rowBytes, rows * rowBytes).CopyTo(band);
+            uploaded.SetData(0, new Xna.Rectangle(0, top, bitmap.Width, rows), band, 0, rows * rowBytes);
+        }
+
+        ArrayPool<byte>.Shared.Return(band);
         return uploaded;
     }
 

@@ -38,6 +38,19 @@ public sealed class RendererTests : StageTest
         Assert.Equal((SKColors.White, SKColors.Black), (pixels.GetPixel(280, 199), pixels.GetPixel(280, 200)));
     }
 
+    [DisplayFact]
+    public void A_picture_of_many_bands_of_rows_reaches_the_pixels_row_for_row()
+    {
+        // 200 pixels square: a band of its rows goes to the GPU at a time, three bands in all.
+        Put(new Stripes(), 0, 100);
+
+        var frame = Stage.Draw();
+        using var image = Screenshots.Render(renderer => renderer.Capture(frame, 400, 400), Faults.Add);
+        using var pixels = SKBitmap.FromImage(image);
+        int[] rows = [110, 140, 160, 190, 210, 240, 260, 290];
+        Assert.Equal(Stripes.Colors, rows.Select(y => pixels.GetPixel(200, y)));
+    }
+
     [Fact]
     public void One_pass_becomes_a_picture_without_the_others()
     {
@@ -222,6 +235,26 @@ public sealed class RendererTests : StageTest
     private sealed class Sheet(Vector2 size) : Texture("sheet", size)
     {
         public override void Paint(SKCanvas canvas) => canvas.DrawColor(SKColors.White);
+    }
+
+    /// <summary>Two rows of each colour, from the top.</summary>
+    private sealed class Stripes() : Texture("stripes", new Vector2(8))
+    {
+        public static readonly SKColor[] Colors =
+        [
+            SKColors.Red, SKColors.Red, SKColors.Lime, SKColors.Lime,
+            SKColors.Blue, SKColors.Blue, SKColors.Yellow, SKColors.Yellow,
+        ];
+
+        public override void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint();
+            for (var row = 0; row < Colors.Length; row++)
+            {
+                paint.Color = Colors[row];
+                canvas.DrawRect(0, row, Width, 1, paint);
+            }
+        }
     }
 
     /// <summary>Red above blue.</summary>
