@@ -64,11 +64,13 @@ public sealed class Friendship
     }
 
     public static int CountOf(World world, Player player) =>
-        (int)world.Db.Number($"SELECT COUNT(*) FROM friendships WHERE {player.Id} IN (lower_id, higher_id)");
+        (int)world.Db.Number(
+            $"SELECT COUNT(*) FROM friendships WHERE lower_id = {player.Id} OR higher_id = {player.Id}");
 
     public static List<Player> FriendsOf(World world, Player player)
     {
-        var rows = world.Db.Where<Friendship>($"{player.Id} IN (lower_id, higher_id) ORDER BY lower_id, higher_id");
+        var rows = world.Db.Where<Friendship>(
+            $"(lower_id = {player.Id} OR higher_id = {player.Id}) ORDER BY lower_id, higher_id");
         return world.Players([.. rows.Select(row => row.LowerId == player.Id ? row.HigherId : row.LowerId)]);
     }
 }

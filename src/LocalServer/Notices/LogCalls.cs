@@ -74,7 +74,8 @@ internal static class LogCalls
 
         // Only the newest friendships can be shown, and a veteran may have hundreds.
         var newest = world.Db.Where<Friendship>($"""
-            {player.Id} IN (lower_id, higher_id) ORDER BY since DESC, lower_id, higher_id LIMIT {MostRows}
+            (lower_id = {player.Id} OR higher_id = {player.Id})
+            ORDER BY since DESC, lower_id, higher_id LIMIT {MostRows}
             """);
         var friends = world.Players([.. newest.Select(row => row.LowerId == player.Id ? row.HigherId : row.LowerId)]);
         foreach (var (friendship, friend) in newest.Zip(friends))
@@ -87,7 +88,7 @@ internal static class LogCalls
     private static DateTimeOffset? Newest(World world, Player player)
     {
         var befriended = world.Db.Number(
-            $"SELECT MAX(since) FROM friendships WHERE {player.Id} IN (lower_id, higher_id)");
+            $"SELECT MAX(since) FROM friendships WHERE lower_id = {player.Id} OR higher_id = {player.Id}");
         DateTimeOffset? newest = befriended > 0 ? DateTimeOffset.FromUnixTimeSeconds(befriended) : null;
         return Couple.Of(world, player) is { } couple && (newest is null || couple.MarriedAt > newest)
             ? couple.MarriedAt
