@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 
 namespace Wendra.LocalServer.Calls;
@@ -18,14 +19,37 @@ public static class Wire
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     /// <summary>Copies the members of <paramref name="keys"/> into the target; nested objects are merged.</summary>
+    /// <remarks>
+    /// Only objects are read back into nodes, as only they are merged with what the answer holds already. Lists and
+    /// values keep the text they were written as, which may be long: a list of hundreds of friends is not parsed and
+    /// written again.
+    /// </remarks>
     public static void Merge(JsonObject target, object keys, TimeZoneInfo zone)
     {
         var options = OptionsByZone.GetOrAdd(zone, _ => new(Options) { Converters = { new MomentConverter(zone) } });
-        if (JsonSerializer.SerializeToNode(keys, options) is JsonObject source)
-            Move(source, target);
+        var json = JsonSerializer.SerializeToUtf8Bytes(keys, options);
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = reader.GetString()!;
+            reader.Read();
+            var start = (int)reader.TokenStartIndex;
+            var isObject = reader.TokenType == JsonTokenType.StartObject;
+            reader.Skip();
+            var value = json.AsMemory(start, (int)reader.BytesConsumed - start);
+            if (!isObject)
+                target[key] = JsonValue.Create(new Written(value));
+            else if (target[key] is JsonObject present)
+                Move(JsonNode.Parse(value.Span)!.AsObject(), present);
+            else
+                target[key] = JsonNode.Parse(value.Span);
+        }
     }
 
     private static void Move(JsonObject source, JsonObject target)
@@ -39,6 +63,19 @@ public static class Wire
             else
                 target[key] = value;
         }
+    }
+
+    /// <summary>A member's value as it was written.</summary>
+    [JsonConverter(typeof(WrittenConverter))]
+    private readonly record struct Written(ReadOnlyMemory<byte> Json);
+
+    private sealed class WrittenConverter : JsonConverter<Written>
+    {
+        public override Written Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            throw new NotSupportedException();
+
+        public override void Write(Utf8JsonWriter writer, Written value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value.Json.Span, skipInputValidation: true);
     }
 
     private sealed class MomentConverter(TimeZoneInfo zone) : JsonConverter<DateTimeOffset>
