@@ -9,7 +9,7 @@ public enum Sex
 
 /// <summary>A registered player, or one of the residents who keep the player company.</summary>
 [Table("players")]
-public sealed class Player
+public sealed class Player : IResting
 {
     public const int NoCouple = -1;
     public const int SecondsPerHp = 60;
@@ -134,6 +134,9 @@ public sealed class Player
         Refusal.If(Money < price, shortCode);
         Money -= price;
     }
+
+    /// <summary>While HP is full its clock stands at the present, wherever it stood when stored.</summary>
+    IReadOnlyCollection<string> IResting.Resting => Hp >= HpMax ? [nameof(HpCountedAt)] : [];
 
     internal void RegainHp(DateTimeOffset now)
     {

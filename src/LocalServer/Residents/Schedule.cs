@@ -23,13 +23,18 @@ public static class Schedule
         if (world.Now <= clock.MovedUntil)
             return;
         var from = clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
+        var made = false;
         foreach (var due in Calendar(clock.Seed, from, world.Now))
         {
             var dice = SeededRandom.Of(clock.Seed, due.Kind, due.Slot);
             Kinds[due.Kind].Make(new Move(world.At(due.At), clock.Seed, dice));
+            made = true;
         }
 
-        clock.MovedUntil = world.Now;
+        // A stretch in which nothing fell due is looked over again with the next, so that a call that only reads
+        // writes nothing: some move falls due every half hour, far within the longest catch-up.
+        if (made)
+            clock.MovedUntil = world.Now;
     }
 
     private static long Period(MoveAttribute mark) => mark.EveryHours > 0

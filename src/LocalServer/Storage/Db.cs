@@ -178,12 +178,17 @@ public sealed class Db : IDisposable
         foreach (var entry in rows.Values)
         {
             var values = map.Values(entry.Row);
-            if (values.SequenceEqual(entry.Saved))
+            if (values.SequenceEqual(entry.Saved) || IsResting(map, entry, values))
                 continue;
             Run(map.Update, values);
             entry.Saved = values;
         }
     }
+
+    /// <summary>Whether the row differs from what is stored only where it is at rest.</summary>
+    private static bool IsResting(RowMap map, Tracked entry, object?[] values) =>
+        entry.Row is IResting { Resting: { Count: > 0 } resting } && values.Select((value, column) =>
+            Equals(value, entry.Saved[column]) || resting.Contains(map.PropertyOf(column))).All(same => same);
 
     private Dictionary<string, Tracked> RowsOf(RowMap map)
     {

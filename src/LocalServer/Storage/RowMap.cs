@@ -52,6 +52,9 @@ internal sealed class RowMap
 
     public object?[] Values(object row) => Stored(row, columns);
 
+    /// <summary>The property that the column of this number holds.</summary>
+    public string PropertyOf(int column) => columns[column].Name;
+
     /// <exception cref="DamagedRowException">A value does not read as what its column holds.</exception>
     public void Fill(object row, SqliteDataReader reader)
     {

@@ -148,6 +148,36 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(0, Friendships());
     }
 
+    [Fact]
+    public void A_call_that_only_reads_writes_nothing_to_the_saved_game()
+    {
+        var id = SignUp();
+        Setup.Befriend(SignUp("じろう"), id);
+        Call("login", new { uuid = Setup.CreatePlayer("さぶろう") });
+        Setup.Befriend(id);
+        // The first look at the list keeps what it has told, such as a suggested friend.
+        Call("friend.list");
+        using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        other.Open();
+        using var version = other.CreateCommand();
+        version.CommandText = "PRAGMA data_version";
+        var before = version.ExecuteScalar();
+
+        // Seconds pass between the calls, over which a full HP's clock stands at the present, and no resident moves.
+        List<string> writers = [];
+        string[] reads = ["telop.list", "billing.get_sale_info", "friend.list", "quest.list", "telop.list"];
+        foreach (var api in reads)
+        {
+            Wait(7);
+            Call(api);
+            if (!Equals(before, version.ExecuteScalar()))
+                writers.Add(api);
+            before = version.ExecuteScalar();
+        }
+
+        Assert.Empty(writers);
+    }
+
     /// <summary>Flips one bit of the player's clothes, a list in JSON: its "[" becomes "{".</summary>
     private void FlipWear(int id) =>
         Setup.Run(world => world.Db.Execute($"UPDATE players SET wear = '{{' || substr(wear, 2) WHERE id = {id}"));
