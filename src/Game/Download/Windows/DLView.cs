@@ -45,7 +45,10 @@ public sealed class DLView : Window
         if (transImg.idList.Count == 0)
             transImg.setIDList();
         transImg.ForeseeNext();
-        Pictures.Foresee("download_notes");
+
+        // The panel as it will rise: its frame, the notes and the advice, whose lines take long to paint.
+        if (Panel is not null)
+            Stage.Foresee(Panel.Root);
     }
 
     public void WakeGameObj() => Owner.SetActive(true);

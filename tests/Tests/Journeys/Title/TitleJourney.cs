@@ -71,6 +71,34 @@ public sealed class TitleJourney
     }
 
     [Fact]
+    public void The_download_question_has_the_windows_panel_painted_ahead_at_the_size_that_it_rises_with()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        List<DrawQuad> foreseen = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            foreseen.AddRange(stage.Draw().ForeseenQuads);
+        };
+        game.TapEach(Start, "はい");
+        game.WaitForText("ダウンロードが必要なデータがあります。");
+        game.Play(0.5);
+        game.Tap("はい");
+        game.WaitForText("ファイル数 ");
+
+        DrawQuad[] panel = [.. game.Stage.Draw().Quads.ToArray().Where(quad =>
+            quad.Texture.Name.EndsWith("download_notes") || quad.Texture.Caption?.Contains("通信環境の良いところ") == true)];
+        Assert.Equal(2, panel.Length);
+        foreach (var part in panel)
+        {
+            var size = part.Transform.GetDeterminant();
+            Assert.Contains(
+                foreseen, coming => coming.Texture.Equals(part.Texture) && coming.Transform.GetDeterminant() == size);
+        }
+    }
+
+    [Fact]
     public void Without_the_server_the_network_window_waits_and_yes_goes_on()
     {
         using var game = new TestGame();
