@@ -10,6 +10,12 @@ public abstract class GuiScreen : Component
     /// <summary>The layer and depth of the view that <see cref="InitView"/> receives.</summary>
     protected virtual (int Layer, float Depth) Plane => (LayerName.Default, 10);
 
+    /// <summary>
+    /// The pictures at the GUI scale with which the screens that this one leads to open, painted while it shows, as
+    /// those screens open in the frame of the tap.
+    /// </summary>
+    protected virtual string[] LeadsTo => [];
+
     /// <summary>Puts a screen, hidden, on a new object named after its class.</summary>
     public static T Instantiate<T>(SceneObject? parent, T screen) where T : GuiScreen
     {
@@ -29,6 +35,7 @@ public abstract class GuiScreen : Component
         {
             built = new GuiView(Owner, Plane.Layer, Plane.Depth);
             InitView(Prepare(built));
+            Pictures.Foresee(LeadsTo);
             OnOpened();
         }
         else if (wasOpen)

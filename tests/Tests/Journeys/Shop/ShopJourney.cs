@@ -237,6 +237,22 @@ public sealed class ShopJourney
         }
     }
 
+    [Fact]
+    public void The_street_paints_the_counter_of_its_shops_ahead_at_the_size_they_show_it()
+    {
+        using var game = OnTheStreet(_ => { });
+        var street = game.Stage.FindAll<ShopBase>().Single().shopMain;
+        street.setActive(false);
+        street.setActive(true);
+        var (counter, scale) = Assert.Single(
+            game.Stage.Draw().Foreseen, coming => coming.Picture.Name.EndsWith("window_026", StringComparison.Ordinal));
+
+        game.Tap("スーパー");
+        game.WaitForText("16マリー");
+        var shown = Assert.Single(game.Stage.Draw().Quads.ToArray(), quad => quad.Texture == counter);
+        Assert.Equal(counter.Size * scale, shown.Bounds.Size);
+    }
+
     private static TestGame OnTheStreet(Action<ServerSetup> arrange)
     {
         var game = TestGame.AtFarm(arrange);
