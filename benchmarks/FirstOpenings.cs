@@ -55,6 +55,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
         var slowest = walk.Sights.OrderByDescending(sight => sight.Frame.Whole).ToList();
         report.Note("sights opened", slowest.Count, "");
+        Summarize(report, "", walk.Journeys);
+        Summarize(report, ", after each player's first", walk.Journeys.Where(journey => !journey.IsFirst).ToList());
         foreach (var (sight, frame) in slowest.Take(SlowestShown))
         {
             report.Note($"  {sight}", frame.Whole, "ms");
@@ -66,6 +68,17 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             slowest.Count > 0 ? slowest[0].Frame.Whole : double.PositiveInfinity, "ms", Budget);
         if (walk.Broken.Count > 0)
             throw new InvalidOperationException($"Players ended early: {string.Join(", ", walk.Broken)}");
+    }
+
+    /// <summary>What the list of each journey's slowest frame tells, as a few of them top the list.</summary>
+    private static void Summarize(Report report, string which, List<(double Slowest, bool IsFirst)> journeys)
+    {
+        if (journeys.Count == 0)
+            return;
+        var slowest = journeys.Select(journey => journey.Slowest).ToList();
+        report.Note($"journeys{which}: median of their slowest frames", slowest.Percentile(50), "ms");
+        report.Note($"journeys{which}: their slowest frame", slowest.Max(), "ms");
+        report.Note($"journeys{which}: over the budget", slowest.Count(frame => frame > Budget), "");
     }
 
     public void Launched(TestGame game) => window.Watch(game);
@@ -169,6 +182,10 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         private readonly Lock gate = new();
 
         public List<(string Sight, FrameCost Frame)> Sights { get; } = [];
+
+        /// <summary>Each journey's slowest frame, and whether it was its player's first, which starts cold.</summary>
+        public List<(double Slowest, bool IsFirst)> Journeys { get; } = [];
+
         public List<string> Failed { get; } = [];
         public List<string> Broken { get; } = [];
         public int Played { get; private set; }
@@ -180,6 +197,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             var program = typeof(FirstOpenings).Assembly.Location;
             using var player = desktop.Start(program, ["screens"], (ShareSetting, $"{number}/{players}"));
             var journeySights = new List<(string Sight, FrameCost Frame)>();
+            var isFirst = true;
             while (player.StandardOutput.ReadLine() is { } line)
             {
                 var parts = line.Split('\t');
@@ -200,6 +218,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                             {
                                 var slowest = journeySights.MaxBy(sight => sight.Frame.Whole);
                                 report.Note($"  {slowest.Sight}", slowest.Frame.Whole, "ms");
+                                Journeys.Add((slowest.Frame.Whole, isFirst));
+                                isFirst = false;
                             }
 
                             journeySights.Clear();
