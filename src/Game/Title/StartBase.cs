@@ -33,6 +33,8 @@ public sealed class StartBase : Component
         versions.Root.SetActive(false);
         Stage.Foresee(versions.Root);
         yield return Wait.For(ConfigFileSetting.settingFileDataByFrames());
+        yield return Wait.Frame;
+        TitleBase.LoadLoginData();
     }
 
     private IEnumerator<Wait> Splash(GuiElement mask)

@@ -54,8 +54,7 @@ public sealed partial class TitleBase : Component
         SoundPlayer.setVolumeBGM(GameData.m_bgmSeSetting.bgmFlag);
         SoundPlayer.setVolumeSE(GameData.m_bgmSeSetting.seFlag);
         SoundPlayer.playBGM("nouenOne");
-        UserData.m_loginData =
-            ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { flag = UserIdFile.Exists });
+        LoadLoginData();
 
         Screen.setActive(true);
         if (!UserIdFile.Exists)
@@ -76,6 +75,10 @@ public sealed partial class TitleBase : Component
         else
             RequestRotationBanner();
     }
+
+    /// <summary>Loads the record of the last login; a first run writes it, which the emblem does ahead.</summary>
+    internal static void LoadLoginData() => UserData.m_loginData =
+        ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { flag = UserIdFile.Exists });
 
     private static void AskToUpdate() => Shell.RiseErrorWnd(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"

@@ -1,10 +1,11 @@
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Text;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Gui.Common;
-using Wendra.Engine.Drawing;
-using Wendra.Engine.Text;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -96,6 +97,22 @@ public sealed class TitleJourney
             Assert.Contains(
                 foreseen, coming => coming.Texture.Equals(part.Texture) && coming.Transform.GetDeterminant() == size);
         }
+    }
+
+    [Fact]
+    public void On_a_first_run_the_emblem_writes_the_login_record_that_the_title_reads()
+    {
+        using var game = new TestGame();
+        var writtenByTheEmblem = false;
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            writtenByTheEmblem |= stage.Scenes.ActiveName == SceneName.Start && StoredFiles.Exists(LoginData.FileName);
+        };
+        game.WaitForScene(SceneName.Title);
+        game.Step();
+        Assert.True(writtenByTheEmblem);
+        Assert.False(UserData.m_loginData.flag);
     }
 
     [Fact]
