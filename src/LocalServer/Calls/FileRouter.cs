@@ -6,14 +6,26 @@ namespace Wendra.LocalServer.Calls;
 /// <summary>The body of an answer.</summary>
 public sealed record ServedFile(string ContentType, byte[] Bytes)
 {
+    /// <summary>A file on the server's disk, sent as it is read: a large one would otherwise be held whole.</summary>
+    private string? path;
+
     public static ServedFile Png(byte[] bytes) => new("image/png", bytes);
 
     public static ServedFile Text(string type, string text) =>
         new($"{type}; charset=utf-8", Encoding.UTF8.GetBytes(text));
 
+    public static ServedFile OnDisk(string type, string path) => new(type, []) { path = path };
+
     internal async Task WriteAsync(HttpResponse response)
     {
         response.ContentType = ContentType;
+        if (path is not null)
+        {
+            response.ContentLength = new FileInfo(path).Length;
+            await response.SendFileAsync(path);
+            return;
+        }
+
         response.ContentLength = Bytes.Length;
         await response.Body.WriteAsync(Bytes);
     }

@@ -115,6 +115,10 @@ public sealed class Archive
         File.Move(unfinished, path, overwrite: true);
     }
 
+    /// <summary>The folder's file for these drawings, if there is one.</summary>
+    public string? PackedFile(string folder) =>
+        Path.Combine(folder, PackedName) is var path && File.Exists(path) ? path : null;
+
     /// <summary>The folder's file, when there is one for these drawings.</summary>
     private byte[]? ReadPacked(string folder)
     {

@@ -3,6 +3,8 @@ namespace Wendra.LocalServer.Downloads;
 /// <summary>Lists and serves the picture archives. All of them belong to the required set.</summary>
 internal static class DownloadCalls
 {
+    private const string ZipType = "application/zip";
+
     [Hook]
     private static void Publish(World world, ServerStarted _)
     {
@@ -36,9 +38,9 @@ internal static class DownloadCalls
 
     [Get("")]
     private static ServedFile? Fetch(string path, Database _) =>
-        Archive.All.FirstOrDefault(archive => archive.Address == path) is { } found
-            ? new ServedFile("application/zip", found.Fetch(Archive.BuildFolder))
-            : null;
+        Archive.All.FirstOrDefault(archive => archive.Address == path) is not { } found ? null
+        : found.PackedFile(Archive.BuildFolder) is { } packed ? ServedFile.OnDisk(ZipType, packed)
+        : new ServedFile(ZipType, found.Fetch(Archive.BuildFolder));
 
     private static int Revision(Call call, Archive archive) => ContentVersion.Of(call.Db, archive.Address);
 
