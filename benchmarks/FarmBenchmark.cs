@@ -155,6 +155,13 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         return costs[WarmUpFrames..];
     }
 
+    /// <summary>
+    /// Each round ends on the farm at rest, where everything left behind is counted, and the growth is that of the
+    /// straight line nearest to the counts. The renderer's cache holds hidden pictures up to a bound and then clears
+    /// out a third of them, so the pictures are counted once it has let go of the hidden ones; and a count at one
+    /// moment swings by what pools and caches happen to hold then, which the line of fifty evens out and a leak does
+    /// not.
+    /// </summary>
     private void MeasureRounds(TestGame game)
     {
         (window.IsPaced, window.DrawnOneIn) = (false, 10);
@@ -163,37 +170,61 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         game.Tap("OK");
         game.WaitForFarm();
         PassChatNotice(game);
-        var before = Play(WarmUpRounds);
-        var after = Play(Rounds);
-        foreach (var ((what, first), (_, last)) in before.Zip(after))
+        PlayRound(game, WarmUpRounds);
+        var counts = Enumerable.Range(0, Rounds).Select(_ =>
         {
-            var growth = (last / first - 1) * 100;
-            report.Check($"growth of {what} over {Rounds} rounds of farm and social screens", growth, "%", budget: 5);
+            PlayRound(game);
+            return LeftBehind(game);
+        }).ToList();
+        string[] names = ["live objects", "textures", "the heap"];
+        foreach (var (what, i) in names.Select((what, i) => (what, i)))
+        {
+            var (first, last) = TrendEnds(counts.ConvertAll(count => count[i]));
+            report.Check(
+                $"growth of {what} over {Rounds} rounds of farm and social screens", (last / first - 1) * 100, "%", 5);
         }
+    }
 
-        (string What, double Amount)[] Play(int rounds)
+    /// <summary>The live objects, textures and heap of the farm at rest, its hidden pictures let go of.</summary>
+    private double[] LeftBehind(TestGame game)
+    {
+        game.Play(2);
+        ForgetNotes(game);
+        window.Renderer.LetGoOfHidden();
+        return [LiveObjects(game), window.TextureBytes, GC.GetTotalMemory(forceFullCollection: true)];
+    }
+
+    /// <summary>The harness notes every request, log line and sound, which would count as the game's heap.</summary>
+    private static void ForgetNotes(TestGame game)
+    {
+        game.Logged.Clear();
+        game.Wire.ForgetSent();
+        game.Desktop.Sounds.Clear();
+    }
+
+    /// <summary>The straight line nearest to the amounts, at its first and its last.</summary>
+    private static (double First, double Last) TrendEnds(List<double> amounts)
+    {
+        var middle = (amounts.Count - 1) / 2.0;
+        var mean = amounts.Average();
+        var slope = amounts.Select((amount, i) => (i - middle) * (amount - mean)).Sum()
+            / Enumerable.Range(0, amounts.Count).Sum(i => (i - middle) * (i - middle));
+        return (mean - slope * middle, mean + slope * middle);
+    }
+
+    private static void PlayRound(TestGame game, int rounds = 1)
+    {
+        for (var round = 0; round < rounds; round++)
         {
-            for (var round = 0; round < rounds; round++)
-            {
-                game.TapEach("ショップ", "スーパー", "button_138", "メニュー", "btn_menu_001");
-                game.WaitForScene(SceneName.MainFarm);
-                game.WaitForFarm();
-                game.Tap("クエスト");
-                game.WaitForScene(SceneName.Quest);
-                game.Tap("牧場");
-                game.WaitForScene(SceneName.MainFarm);
-                game.WaitForFarm();
-                PlaySocialRound(game);
-            }
-
-            game.Play(2);
-            game.Logged.Clear();
-            return
-            [
-                ("live objects", LiveObjects(game)),
-                ("textures", window.Renderer.CachedBytes),
-                ("the heap", GC.GetTotalMemory(forceFullCollection: true)),
-            ];
+            game.TapEach("ショップ", "スーパー", "button_138", "メニュー", "btn_menu_001");
+            game.WaitForScene(SceneName.MainFarm);
+            game.WaitForFarm();
+            game.Tap("クエスト");
+            game.WaitForScene(SceneName.Quest);
+            game.Tap("牧場");
+            game.WaitForScene(SceneName.MainFarm);
+            game.WaitForFarm();
+            PlaySocialRound(game);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Xna.Framework.Graphics;
 using Wendra.Art;
 using Wendra.Desktop.Platform;
@@ -8,6 +9,9 @@ namespace Wendra.Benchmarks;
 /// <summary>A window that shows a test game through the player's renderer, and times its frames.</summary>
 internal sealed class TimedWindow : IDisposable
 {
+    /// <summary>The pictures are all eight bits a channel.</summary>
+    private const int BytesPerPixel = 4;
+
     private readonly ReadAhead readAhead;
     private readonly Xna.Game host = new();
     private readonly Stopwatch clock = new();
@@ -37,6 +41,25 @@ internal sealed class TimedWindow : IDisposable
 
     /// <summary>Outside a recording only one frame in so many is drawn, to get through long journeys.</summary>
     public int DrawnOneIn { get; set; } = 1;
+
+    /// <summary>
+    /// The pixels of every texture that the GPU still holds, whoever made it. The device's own list is the one count
+    /// that a texture which its owner forgot to let go of still shows in; the library keeps it private.
+    /// </summary>
+    public long TextureBytes
+    {
+        get
+        {
+            const BindingFlags Private = BindingFlags.NonPublic | BindingFlags.Instance;
+            var resources = typeof(GraphicsDevice).GetField("_resources", Private)?.GetValue(Gpu)
+                as IEnumerable<WeakReference>
+                ?? throw new InvalidOperationException("This version of MonoGame keeps no list of its resources.");
+            return resources.Select(static resource => resource.Target)
+                .OfType<Texture2D>()
+                .Where(static texture => !texture.IsDisposed)
+                .Sum(static texture => (long)texture.Width * texture.Height * BytesPerPixel);
+        }
+    }
 
     /// <summary>A fresh installation, shown in this window.</summary>
     public TestGame Open()

@@ -62,6 +62,13 @@ public sealed class Wire
         }
     }
 
+    /// <summary>Forgets the requests noted so far, so that a long run does not keep them all.</summary>
+    public void ForgetSent()
+    {
+        lock (gate)
+            sent.Clear();
+    }
+
     /// <summary>The requests left hanging on purpose that the client still holds, which nobody waits for.</summary>
     public int Hanging
     {

@@ -88,6 +88,12 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         Bytes += raster.Bytes;
     }
 
+    /// <summary>
+    /// Lets go at once of every picture that the last frame did not draw, but for those foreseen and not yet shown,
+    /// which the cache keeps through any clear-out.
+    /// </summary>
+    public void LetGoOfHidden() => Evict((raster, _) => raster.LastUsed < frame - 1 && !raster.IsAwaited);
+
     public void EndFrame()
     {
         var screen = (long)gpu.Viewport.Width * gpu.Viewport.Height * Raster.BytesPerPixel;

@@ -176,6 +176,32 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void Letting_go_of_the_hidden_pictures_keeps_those_of_the_last_frame()
+    {
+        var (shown, hidden) = (new Halves(), new Halves());
+        Put(shown, -40, 20);
+        var quad = Put(hidden, 40, 20);
+        Screenshots.Render(Show, Faults.Add);
+
+        bool Show(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            renderer.Draw(Stage.Draw());
+            var both = renderer.CachedBytes;
+            quad.Visible = false;
+            renderer.Draw(Stage.Draw());
+            Assert.Equal(both, renderer.CachedBytes);
+
+            renderer.LetGoOfHidden();
+            Assert.Equal(both / 2, renderer.CachedBytes);
+            quad.Visible = true;
+            renderer.Draw(Stage.Draw());
+            Assert.Equal(2, hidden.PaintedWidths.Count);
+            return true;
+        }
+    }
+
+    [DisplayFact]
     public void The_bars_beside_the_screen_show_the_middle_of_the_wallpaper()
     {
         Put(SolidTexture.White, 0, 20);
