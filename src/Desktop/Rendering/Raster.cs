@@ -5,8 +5,12 @@ using Texture = Wendra.Engine.Drawing.Texture;
 
 namespace Wendra.Desktop.Rendering;
 
-/// <summary>A picture's pixels at one density: painted on a worker thread, and moved to the GPU on first use.</summary>
-internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density, bool gray) : IDisposable
+/// <summary>
+/// A picture's pixels at one density: painted on a worker thread, and moved to the GPU on first use. What is only
+/// foreseen waits for a few workers of its own, so that a frame's own pictures never queue behind it; it is painted
+/// at once if it is wanted before its turn.
+/// </summary>
+internal sealed class Raster : IDisposable
 {
     public const int BytesPerPixel = 4;
 
@@ -18,26 +22,87 @@ internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density,
     /// </summary>
     private const int BandBytes = 64 * 1024;
 
-    private readonly Task<SKBitmap> painting = Task.Run(() => Paint(texture, density, gray));
+    /// <summary>The workers that paint what is foreseen. The others are left for what a frame waits for.</summary>
+    private static readonly SemaphoreSlim Foreseeing = new(Math.Max(1, Environment.ProcessorCount / 2));
+
+    private readonly GraphicsDevice gpu;
+    private readonly Texture texture;
+    private readonly float density;
+    private readonly bool gray;
+    private readonly TaskCompletionSource<SKBitmap> painting = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int isStarted;
+    private bool isHastened;
     private Texture2D? pixels;
+
+    public Raster(GraphicsDevice gpu, Texture texture, float density, bool gray, bool isForeseen = false)
+    {
+        (this.gpu, this.texture, this.density, this.gray) = (gpu, texture, density, gray);
+        Size = texture.PixelsAt(density);
+        isHastened = !isForeseen;
+        if (isForeseen)
+            Task.Run(PaintInTurn);
+        else
+            Task.Run(PaintOnce);
+    }
 
     /// <summary>Waits for the painting, if that is still going on.</summary>
     public Texture2D Pixels => pixels ??= Upload();
 
-    public bool IsPainted => painting.IsCompleted;
+    public bool IsPainted => painting.Task.IsCompleted;
     public float Density => density;
     public long LastUsed { get; set; }
 
     /// <summary>Foreseen, and not drawn since.</summary>
     public bool IsAwaited { get; set; }
 
-    public Vector2 Size { get; } = texture.PixelsAt(density);
+    public Vector2 Size { get; }
     public long Bytes => (long)Size.X * (long)Size.Y * BytesPerPixel;
+
+    /// <summary>Paints a foreseen picture now that a frame wants it, if its turn has not come yet.</summary>
+    public void Hasten()
+    {
+        if (isHastened)
+            return;
+        isHastened = true;
+        if (Volatile.Read(ref isStarted) == 0)
+            Task.Run(PaintOnce);
+    }
 
     public void Dispose()
     {
         pixels?.Dispose();
-        painting.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        // One that was never painted is not painted any more.
+        if (Interlocked.Exchange(ref isStarted, 1) == 0)
+            painting.SetCanceled();
+        painting.Task.ContinueWith(
+            static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    private async Task PaintInTurn()
+    {
+        await Foreseeing.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            PaintOnce();
+        }
+        finally
+        {
+            Foreseeing.Release();
+        }
+    }
+
+    private void PaintOnce()
+    {
+        if (Interlocked.Exchange(ref isStarted, 1) != 0)
+            return;
+        try
+        {
+            painting.SetResult(Paint(texture, density, gray));
+        }
+        catch (Exception error)
+        {
+            painting.SetException(error);
+        }
     }
 
     private static SKBitmap Paint(Texture texture, float density, bool gray)
@@ -85,7 +150,7 @@ internal sealed class Raster(GraphicsDevice gpu, Texture texture, float density,
     {
         try
         {
-            return painting.GetAwaiter().GetResult();
+            return painting.Task.GetAwaiter().GetResult();
         }
         catch (Exception error)
         {

@@ -56,6 +56,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         else if (DensityToRepaint(texture, density, best) is { } better)
             repaints.Add(best = Paint(better));
 
+        best.Hasten();
         var shown = best.IsPainted || Exact ? best : Nearest(known, density, paintedOnly: true) ?? best;
         best.LastUsed = shown.LastUsed = frame;
         best.IsAwaited = shown.IsAwaited = false;
@@ -72,20 +73,25 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// <summary>
     /// Starts painting a picture that is soon to be shown, unless it is held at some size already. Until it shows, a
     /// clear-out keeps it: the foreseen picture is often the loading picture of the very scene change that clears out.
+    /// When every picture is painted at its exact size, so is this, as its drawing would paint it.
     /// </summary>
     public void Foresee(Texture texture, float density)
     {
         density = Capped(texture, density);
-        if (rasters.TryGetValue((texture, false), out var known) && known.Count > 0)
+        if (!rasters.TryGetValue((texture, false), out var known))
+            rasters[(texture, false)] = known = [];
+        if (Nearest(known, density, paintedOnly: false) is { } held && (!Exact || Fits(held, texture, density)))
         {
-            var held = Nearest(known, density, paintedOnly: false)!;
             (held.LastUsed, held.IsAwaited) = (frame, true);
             return;
         }
 
-        var raster = new Raster(gpu, texture, density, gray: false) { LastUsed = frame, IsAwaited = true };
-        rasters[(texture, false)] = [raster];
-        Bytes += raster.Bytes;
+        known.Add(new Raster(gpu, texture, density, gray: false, isForeseen: true)
+        {
+            LastUsed = frame,
+            IsAwaited = true,
+        });
+        Bytes += known[^1].Bytes;
     }
 
     /// <summary>

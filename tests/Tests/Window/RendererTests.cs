@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 using Wendra.Desktop.Rendering;
@@ -202,6 +203,36 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void A_foreseen_picture_that_is_wanted_before_its_turn_is_painted_at_once()
+    {
+        using var held = new ManualResetEventSlim();
+        using var letGo = new Timer(_ => held.Set(), null, TimeSpan.FromSeconds(20), Timeout.InfiniteTimeSpan);
+        var picture = new Halves();
+        var quad = Put(picture, 0, 20);
+        quad.Visible = false;
+        Screenshots.Render(ShowWhileForeseeing, Faults.Add);
+        held.Set();
+
+        bool ShowWhileForeseeing(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            // Every worker that paints what is foreseen is held up, and more wait their turn.
+            for (var i = 0; i < Environment.ProcessorCount; i++)
+                Stage.Foresee(new Held(held));
+            Stage.Foresee(picture, scale: 2);
+            renderer.Draw(Stage.Draw());
+
+            quad.Visible = true;
+            var clock = Stopwatch.StartNew();
+            renderer.Draw(Stage.Draw());
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The frame waited for the pictures foreseen before.");
+            Assert.Single(picture.PaintedWidths);
+            held.Set();
+            return true;
+        }
+    }
+
+    [DisplayFact]
     public void The_bars_beside_the_screen_show_the_middle_of_the_wallpaper()
     {
         Put(SolidTexture.White, 0, 20);
@@ -295,5 +326,11 @@ public sealed class RendererTests : StageTest
             canvas.ClipRect(SKRect.Create(Width, Height / 2));
             canvas.DrawColor(SKColors.Red);
         }
+    }
+
+    /// <summary>Paints nothing until it is let go.</summary>
+    private sealed class Held(ManualResetEventSlim go) : Texture("held", new Vector2(10))
+    {
+        public override void Paint(SKCanvas canvas) => go.Wait();
     }
 }
