@@ -11,9 +11,11 @@ public sealed class DrawList
     private readonly List<(int Pass, Rect Area)> masks = [];
     private readonly List<(Texture Picture, float Scale)> foreseen = [];
     private readonly List<DrawQuad> foreseenQuads = [];
+    private readonly List<(SceneObject Target, Rect Clip)> veiled = [];
     private Entry current;
     private Matrix3x2 toScreen;
     private bool isForeseeing;
+    private bool isCollectingComing;
 
     internal DrawList(Stage stage) => this.stage = stage;
 
@@ -38,7 +40,9 @@ public sealed class DrawList
         var quad = new DrawQuad(texture, place * toScreen, region, tint, style, current.Clip, current.Renderer);
         if (isForeseeing)
         {
-            foreseenQuads.Add(quad);
+            // What is veiled is foreseen as it would be drawn: only what the screen would show of it.
+            if (!current.IsVeiled || IsVisible(quad))
+                foreseenQuads.Add(quad);
             return;
         }
 
@@ -61,6 +65,7 @@ public sealed class DrawList
         quads.Clear();
         entries.Clear();
         masks.Clear();
+        veiled.Clear();
         foreseen.Clear();
         foreseen.AddRange(comingPictures);
         comingPictures.Clear();
@@ -73,11 +78,16 @@ public sealed class DrawList
         // A coming object is itself hidden, but what lies under it is drawn as it would be once it shows.
         foreseenQuads.Clear();
         entries.Clear();
+        isCollectingComing = true;
         foreach (var coming in comingObjects)
         {
             if (!coming.IsDestroyed)
                 Collect(coming, screen, isComing: true);
         }
+
+        foreach (var (target, clip) in veiled)
+            Collect(target, clip, isComing: true, isVeiled: true);
+        isCollectingComing = false;
 
         comingObjects.Clear();
         CollectionsMarshal.AsSpan(entries).Sort();
@@ -98,16 +108,22 @@ public sealed class DrawList
         }
     }
 
-    private void Collect(SceneObject target, Rect clip, bool isComing = false)
+    private void Collect(SceneObject target, Rect clip, bool isComing = false, bool isVeiled = false)
     {
         if (!target.ActiveSelf && !isComing)
             return;
+        if (target.Veiled && !isCollectingComing)
+        {
+            veiled.Add((target, clip));
+            return;
+        }
+
         for (var i = 0; i < target.Components.Count; i++)
         {
             switch (target.Components[i])
             {
                 case Renderer { Visible: true } renderer when DrawOrder.Of(renderer) is { Pass: >= 0 } order:
-                    entries.Add(new Entry(order, renderer, clip));
+                    entries.Add(new Entry(order, renderer, clip, isVeiled));
                     break;
                 case ClipArea area:
                     clip = clip.Intersect(area.ScreenArea);
@@ -119,12 +135,15 @@ public sealed class DrawList
         }
 
         for (var i = 0; i < target.Children.Count; i++)
-            Collect(target.Children[i], clip);
+            Collect(target.Children[i], clip, isVeiled: isVeiled);
     }
+
+    private static bool IsVisible(in DrawQuad quad) =>
+        quad.Clip is { Width: > 0, Height: > 0 } && quad.Bounds.Overlaps(quad.Clip);
 
     private void AddIfVisible(in DrawQuad quad)
     {
-        if (quad.Clip is { Width: > 0, Height: > 0 } && quad.Bounds.Overlaps(quad.Clip))
+        if (IsVisible(quad))
             quads.Add(quad);
     }
 
@@ -161,7 +180,8 @@ public sealed class DrawList
             AddOutsideMasks(quad with { Clip = strip }, next + 1);
     }
 
-    private readonly record struct Entry(DrawOrder Order, Renderer Renderer, Rect Clip) : IComparable<Entry>
+    private readonly record struct Entry(DrawOrder Order, Renderer Renderer, Rect Clip, bool IsVeiled = false)
+        : IComparable<Entry>
     {
         public int CompareTo(Entry other) => Order.CompareTo(other.Order);
     }

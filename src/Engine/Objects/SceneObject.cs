@@ -30,6 +30,12 @@ public sealed partial class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// Kept out of the frame, with all below it, while it goes on as before: what it would draw is foreseen instead,
+    /// so that its pictures are painted by the time it is shown. For what lies under a cover.
+    /// </summary>
+    public bool Veiled { get; set; }
+
     /// <summary>A root object with this flag survives scene loads.</summary>
     public bool KeepAcrossScenes { get; set; }
 

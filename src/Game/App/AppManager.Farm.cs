@@ -28,6 +28,10 @@ public sealed partial class AppManager
 
     public bool IsFarmMaskFading => transitionImage.Fade?.getAlpha() < 1;
 
+    /// <summary>Whether the mask stands over the whole farm in full strength, and is not on its way out.</summary>
+    public bool IsFarmHidden => transitionImage is { image.ActiveSelf: true, Fade: { fadeOutFlg: false } fade }
+        && fade.getAlpha() >= 1;
+
     /// <summary>Fades the picture in over the screen, or out again.</summary>
     public void isActiveFarmMask(bool isActive)
     {

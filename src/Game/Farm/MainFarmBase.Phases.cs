@@ -69,8 +69,10 @@ public sealed partial class MainFarmBase
             var phase = m_phase;
             RunPhase();
             if (m_phase == phase)
-                return;
+                break;
         }
+
+        Grid.VeilWhileHidden(Shell.IsFarmHidden);
     }
 
     private void RunPhase()

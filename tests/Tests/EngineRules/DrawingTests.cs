@@ -59,6 +59,36 @@ public sealed class DrawingTests : StageTest
         Assert.Equal(foreseen.Select(quad => quad.Transform), Quads.Select(quad => quad.Transform));
     }
 
+    [Fact]
+    public void A_veiled_object_is_foreseen_as_far_as_the_screen_shows_it_and_drawn_again_once_unveiled()
+    {
+        var veiled = Square("veiled");
+        veiled.Position = new Vector3(30, 10, 0);
+        var inner = new SceneObject("inner", veiled)
+        {
+            LocalPosition = new Vector3(0.5f, 0, 0),
+            Scale = new Vector2(0.5f),
+        };
+        inner.Add(new QuadRenderer { Texture = SolidTexture.White });
+        new SceneObject("beyond the screen", veiled) { LocalPosition = new Vector3(50, 0, 0) }
+            .Add(new QuadRenderer { Texture = SolidTexture.White });
+        Square("beside");
+
+        // Veils within veils are foreseen once, with the rest.
+        (veiled.Veiled, inner.Veiled) = (true, true);
+        var list = Stage.Draw();
+        Assert.Equal(["beside"], list.Quads.ToArray().Select(quad => quad.Source.Owner.Name));
+        var foreseen = list.ForeseenQuads.ToArray();
+        Assert.Equal(["veiled", "inner"], foreseen.Select(quad => quad.Source.Owner.Name));
+
+        (veiled.Veiled, inner.Veiled) = (false, false);
+        list = Stage.Draw();
+        Assert.Empty(list.ForeseenQuads.ToArray());
+        Assert.Equal(
+            foreseen.Select(quad => quad.Transform),
+            list.Quads.ToArray().Where(quad => quad.Source.Owner.Name != "beside").Select(quad => quad.Transform));
+    }
+
     [Theory]
     [InlineData(Masking.Inside, 10, 100)]
     [InlineData(Masking.Outside, 10, 300)]

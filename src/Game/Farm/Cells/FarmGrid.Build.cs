@@ -23,6 +23,17 @@ public sealed partial class FarmGrid
         farm.Edit.Confirm();
     }
 
+    /// <summary>
+    /// Leaves the cells' pictures out of the frame while the farm mask hides them, and has the window paint them
+    /// meanwhile at the size at which they will show: built under the mask, they would otherwise all be painted in
+    /// the frame that builds them, and hold it up.
+    /// </summary>
+    public void VeilWhileHidden(bool hidden)
+    {
+        parentField.Veiled = parentObject.Veiled = parentColliders.Veiled = hidden;
+        farm.Markers.baseTrout.Veiled = hidden;
+    }
+
     /// <summary>Starts reading what the placements will show, once the player's lists are in.</summary>
     public void ReadAhead()
     {
