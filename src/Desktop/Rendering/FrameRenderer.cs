@@ -31,7 +31,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     /// <summary>Lets go of pictures that have long been hidden, if they take up much.</summary>
     public void Unload() => cache.Unload();
 
-    /// <summary>Lets go at once of the hidden pictures kept for later, though not of those foreseen.</summary>
+    /// <summary>Lets go at once of every picture that the last frame did not draw, whatever the cache keeps.</summary>
     public void LetGoOfHidden() => cache.LetGoOfHidden();
 
     /// <summary>Fills the present render target.</summary>

@@ -95,10 +95,10 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>
-    /// Lets go at once of every picture that the last frame did not draw, but for those foreseen and not yet shown,
-    /// which the cache keeps through any clear-out.
+    /// Lets go at once of every picture that the last frame did not draw, those foreseen and not yet shown too: a
+    /// count of what is left then is the same at each rest, whichever picture was last foreseen.
     /// </summary>
-    public void LetGoOfHidden() => Evict((raster, _) => raster.LastUsed < frame - 1 && !raster.IsAwaited);
+    public void LetGoOfHidden() => Evict((raster, _) => raster.LastUsed < frame - 1);
 
     public void EndFrame()
     {
