@@ -34,8 +34,9 @@ public sealed class UnknownInstallationJourney
         forged = true;
         game.Restart();
         Refuse(game);
-        game.Tap("はい");
+        // The new game's login follows within the frames of the tap when the answers come quickly.
         forged = false;
+        game.Tap("はい");
         game.WaitForScene(SceneName.UserEntry);
         Assert.NotEqual(id, UserIdFile.Read());
         var kept = Assert.Single(Directory.GetDirectories(AccountShelf.Root));
