@@ -179,7 +179,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             .Answer(parameters, headers.Cookie.ToString(), headers[RecentAnswers.KeyHeader].ToString());
         if (answer.Cookie is not null)
             context.Response.Headers.SetCookie = answer.Cookie;
-        await ServedFile.Text("application/json", answer.Body).WriteAsync(context.Response);
+        await ServedFile.Json(answer.Body).WriteAsync(context.Response);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Setup;
 
@@ -55,7 +56,8 @@ internal sealed class CallRouter(Database database, Outages outages, RecentAnswe
                 last_appdata_rev = ContentVersion.Latest(world.Db, ContentKind.Archive),
                 const_ver = ContentVersion.OfConstants(world.Db),
             });
-            return new Answer(call.Body.ToJsonString(Wire.Options), call.NewCookie);
+            // Written straight as UTF-8: a long list's answer is written once, not as a text and then again as bytes.
+            return new Answer(JsonSerializer.SerializeToUtf8Bytes<JsonNode>(call.Body, Wire.Options), call.NewCookie);
         });
 
     private void Dispatch(Call call)

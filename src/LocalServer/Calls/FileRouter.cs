@@ -14,6 +14,8 @@ public sealed record ServedFile(string ContentType, byte[] Bytes)
     public static ServedFile Text(string type, string text) =>
         new($"{type}; charset=utf-8", Encoding.UTF8.GetBytes(text));
 
+    public static ServedFile Json(byte[] utf8) => new("application/json; charset=utf-8", utf8);
+
     public static ServedFile OnDisk(string type, string path) => new(type, []) { path = path };
 
     internal async Task WriteAsync(HttpResponse response)

@@ -47,10 +47,10 @@ internal sealed class RecentAnswers
 
     private sealed class Session
     {
-        public Queue<(string Key, string Body)> Answers { get; } = [];
+        public Queue<(string Key, byte[] Body)> Answers { get; } = [];
         public long LastCall { get; set; }
     }
 }
 
-/// <summary>The JSON of an answer, and the cookie of the session that it opens.</summary>
-internal readonly record struct Answer(string Body, string? Cookie);
+/// <summary>The JSON of an answer in UTF-8, and the cookie of the session that it opens.</summary>
+internal readonly record struct Answer(byte[] Body, string? Cookie);
