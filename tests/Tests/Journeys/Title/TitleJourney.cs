@@ -63,12 +63,7 @@ public sealed class TitleJourney
 
         DrawQuad[] texts = [.. game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture is TextTexture)];
         Assert.Equal(2, texts.Count(text => text.Texture.Caption!.Contains("Ver:")));
-        foreach (var text in texts)
-        {
-            var size = text.Transform.GetDeterminant();
-            Assert.Contains(
-                foreseen, coming => coming.Texture.Equals(text.Texture) && coming.Transform.GetDeterminant() == size);
-        }
+        AssertForeseenAtTheirSize(texts, foreseen);
     }
 
     [Fact]
@@ -91,11 +86,17 @@ public sealed class TitleJourney
         DrawQuad[] panel = [.. game.Stage.Draw().Quads.ToArray().Where(quad =>
             quad.Texture.Name.EndsWith("download_notes") || quad.Texture.Caption?.Contains("通信環境の良いところ") == true)];
         Assert.Equal(2, panel.Length);
-        foreach (var part in panel)
+        AssertForeseenAtTheirSize(panel, foreseen);
+    }
+
+    /// <summary>Each picture shown was painted ahead at the size at which it shows.</summary>
+    private static void AssertForeseenAtTheirSize(IEnumerable<DrawQuad> shown, List<DrawQuad> foreseen)
+    {
+        foreach (var quad in shown)
         {
-            var size = part.Transform.GetDeterminant();
+            var size = quad.Transform.GetDeterminant();
             Assert.Contains(
-                foreseen, coming => coming.Texture.Equals(part.Texture) && coming.Transform.GetDeterminant() == size);
+                foreseen, coming => coming.Texture.Equals(quad.Texture) && coming.Transform.GetDeterminant() == size);
         }
     }
 
