@@ -40,11 +40,14 @@ public sealed partial class TestGame
         }
     }
 
-    /// <summary>Makes a registered player on the server, and this installation theirs.</summary>
+    /// <summary>
+    /// Makes a registered player on the server, and this installation theirs before the title first shows, as a
+    /// registered player's is from the launch on: the title then sets out for them, and not for a newcomer.
+    /// </summary>
     public void InstallPlayer(string name = "テスト", bool skipTutorial = true, Sex sex = Sex.Man)
     {
-        OpenTitle();
         UserIdFile.Write(Server.Setup.CreatePlayer(name, sex, skipTutorial));
+        OpenTitle();
     }
 
     /// <summary>Skips the emblem, if it still shows, and waits until the title takes taps.</summary>

@@ -90,6 +90,29 @@ public sealed class TitleJourney
     }
 
     /// <summary>Each picture shown was painted ahead at the size at which it shows.</summary>
+    /// <summary>A registered player never sees the registration, whose pictures would be held for minutes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_newcomers_title_paints_the_registration_ahead(bool isRegistered)
+    {
+        using var game = new TestGame();
+        HashSet<string> foreseen = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            foreseen.UnionWith(stage.Draw().Foreseen.Select(coming => coming.Picture.Name));
+        };
+        if (isRegistered)
+            game.InstallPlayer();
+        else
+            game.OpenTitle();
+        game.Play(0.5);
+
+        Assert.Contains(foreseen, name => name.EndsWith("window_036", StringComparison.Ordinal));
+        Assert.Equal(!isRegistered, foreseen.Any(name => name.EndsWith("window_019", StringComparison.Ordinal)));
+    }
+
     private static void AssertForeseenAtTheirSize(IEnumerable<DrawQuad> shown, List<DrawQuad> foreseen)
     {
         foreach (var quad in shown)
