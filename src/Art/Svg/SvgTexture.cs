@@ -6,9 +6,6 @@ namespace Wendra.Art.Svg;
 /// <summary>A drawing as a picture. It is not turned into shapes until it is first painted.</summary>
 public sealed class SvgTexture : Texture
 {
-    // The SVG reader keeps tables of its own that are not safe to fill from two threads.
-    private static readonly Lock Reading = new();
-
     private readonly Drawing drawing;
     private readonly Lazy<SKPicture?> shapes;
 
@@ -19,7 +16,8 @@ public sealed class SvgTexture : Texture
         : base(drawing.Name, size ?? new Vector2(drawing.ViewBox.Width, drawing.ViewBox.Height))
     {
         this.drawing = drawing;
-        shapes = new(() => Read(SvgLinker.Link(drawing, swaps)));
+        // Read once, by whichever thread first paints it; others wait for that reading, not for other drawings'.
+        shapes = new(() => Read(SvgLinker.Link(drawing, swaps)), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>Where the drawing's own (0, 0) lies, in fractions from the lower left corner.</summary>
@@ -44,9 +42,5 @@ public sealed class SvgTexture : Texture
     }
 
     /// <summary>Only the recorded shapes are kept: the document that they come from is many times their size.</summary>
-    private static SKPicture? Read(string markup)
-    {
-        lock (Reading)
-            return SKSvg.CreateFromSvg(markup).Picture;
-    }
+    private static SKPicture? Read(string markup) => SKSvg.CreateFromSvg(markup).Picture;
 }

@@ -61,6 +61,25 @@ public sealed class LibraryTests
 
     /// <summary>Digits are drawn side by side, each in its picture, so a stroke that passes the edge is cut.</summary>
     [Fact]
+    public void Drawings_read_side_by_side_paint_as_they_do_one_at_a_time()
+    {
+        var drawings = ArtFiles.WithExtension(".svg").SelectMany(file => Drawings.InFile(file).Values)
+            .Where(drawing => drawing.HasViewBox).ToArray();
+        var alone = Array.ConvertAll(drawings, Pixels);
+        var together = new string[drawings.Length];
+        Parallel.For(0, drawings.Length, i => together[i] = Pixels(drawings[i]));
+        Assert.Empty(drawings.Where((_, i) => together[i] != alone[i]).Select(drawing => drawing.Name));
+
+        // Each is read afresh, as a new texture reads its drawing again.
+        static string Pixels(Drawing drawing)
+        {
+            var texture = new SvgTexture(drawing);
+            using var pixels = texture.Rasterize(density: 96 / Math.Max(texture.Width, texture.Height));
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(pixels.GetPixelSpan()));
+        }
+    }
+
+    [Fact]
     public void The_digits_of_a_number_font_keep_their_strokes_inside_their_pictures()
     {
         var digits = Library.Pictures.Entries.Where(entry =>
