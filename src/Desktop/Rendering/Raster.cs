@@ -8,7 +8,7 @@ namespace Wendra.Desktop.Rendering;
 /// <summary>
 /// A picture's pixels at one density: painted on a worker thread, and moved to the GPU on first use. What is only
 /// foreseen waits for a few workers of its own, so that a frame's own pictures never queue behind it; it is painted
-/// at once if it is wanted before its turn.
+/// at once if it is wanted before its turn. A frame that wants a picture that no worker has begun paints it itself.
 /// </summary>
 internal sealed class Raster : IDisposable
 {
@@ -148,6 +148,8 @@ internal sealed class Raster : IDisposable
 
     private SKBitmap AwaitPainting()
     {
+        // One that no worker has begun yet, as they are all busy, is painted here rather than waited for.
+        PaintOnce();
         try
         {
             return painting.Task.GetAwaiter().GetResult();

@@ -233,6 +233,41 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void A_frame_paints_a_new_picture_itself_while_every_worker_is_busy()
+    {
+        var picture = new Halves();
+        Put(picture, 0, 20);
+        Screenshots.Render(ShowWhileBusy, Faults.Add);
+
+        bool ShowWhileBusy(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            // More work than there are workers is queued ahead of the picture, and holds them all for seconds.
+            using var busy = new ManualResetEventSlim();
+            var letGo = DateTime.UtcNow.AddSeconds(8);
+            var blockers = Enumerable.Range(0, ThreadPool.ThreadCount + 2 * Environment.ProcessorCount)
+                .Select(_ => Task.Run(() => busy.Wait(Max(letGo - DateTime.UtcNow, TimeSpan.Zero))))
+                .ToArray();
+            try
+            {
+                var clock = Stopwatch.StartNew();
+                renderer.Draw(Stage.Draw());
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), "The frame waited for a worker to paint it.");
+                Assert.Single(picture.PaintedWidths);
+            }
+            finally
+            {
+                busy.Set();
+                Task.WaitAll(blockers);
+            }
+
+            return true;
+        }
+
+        static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+    }
+
+    [DisplayFact]
     public void The_bars_beside_the_screen_show_the_middle_of_the_wallpaper()
     {
         Put(SolidTexture.White, 0, 20);
