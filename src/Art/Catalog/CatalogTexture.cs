@@ -5,7 +5,7 @@ using Wendra.Art.Svg;
 namespace Wendra.Art.Catalog;
 
 /// <summary>One look of a catalogue row: its layers, painted back to front.</summary>
-internal sealed class CatalogTexture(string path, Vector2 size, Look look, Layer[] layers) : Texture(path, size)
+internal sealed class CatalogTexture : Texture
 {
     private static readonly SKColorFilter Faded = SKColorFilter.CreateColorMatrix(
     [
@@ -17,9 +17,19 @@ internal sealed class CatalogTexture(string path, Vector2 size, Look look, Layer
 
     private static readonly SKColorFilter Shaded = SKColorFilter.CreateBlendMode(0xfff3efea, SKBlendMode.Modulate);
 
-    public override string? Caption { get; } =
-        layers.Select(layer => layer.Says ?? layer.Text?.Replace("\n", "", StringComparison.Ordinal))
+    private readonly Look look;
+    private readonly Layer[] layers;
+
+    public CatalogTexture(string path, Vector2 size, Look look, Layer[] layers)
+        : base(path, size)
+    {
+        (this.look, this.layers) = (look, layers);
+        Caption = layers.Select(layer => layer.Says ?? layer.Text?.Replace("\n", "", StringComparison.Ordinal))
             .FirstOrDefault(text => text is not null);
+        SharedBackdrops.Add(layers[0], size);
+    }
+
+    public override string? Caption { get; }
 
     public override void Paint(SKCanvas canvas)
     {
@@ -30,7 +40,8 @@ internal sealed class CatalogTexture(string path, Vector2 size, Look look, Layer
         using var finish = new SKPaint();
         finish.ColorFilter = look switch { Look.Pressed => Shaded, Look.Disabled or Look.Locked => Faded, _ => null };
         canvas.SaveLayer(finish);
-        foreach (var layer in layers)
+        var first = SharedBackdrops.TryPaint(canvas, layers[0], Size, shared => Paint(shared, layers[0])) ? 1 : 0;
+        foreach (var layer in layers.AsSpan(first))
             Paint(canvas, layer);
         canvas.Restore();
 

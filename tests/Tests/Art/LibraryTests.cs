@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Svg;
 using Wendra.Engine.Drawing;
@@ -80,6 +81,33 @@ public sealed class LibraryTests
     }
 
     [Fact]
+    public void Windows_over_one_backdrop_paint_each_band_as_if_they_painted_it_alone()
+    {
+        // Each is painted twice over: the second time the village comes from the first, and from the other windows.
+        string[] windows = ["Image/GUI/Window/window_044", "Image/GUI/Window/window_040", "Atlas/BBS/Main/window_006"];
+        const int Bands = 7;
+        foreach (var window in windows.Concat(windows).Select(name => Library.FindTexture(name)!))
+        {
+            using var shared = window.Rasterize(density: 4 / 3f, Bands);
+            // A canvas off the raster's pixels paints every layer itself.
+            var (width, height) = (shared.Width, shared.Height);
+            using var alone = new SKBitmap(width + 1, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            for (var band = 0; band < Bands; band++)
+            {
+                using var canvas = new SKCanvas(alone);
+                canvas.ClipRect(new SKRectI(1, height * band / Bands, width + 1, height * (band + 1) / Bands));
+                canvas.Clear();
+                canvas.Translate(1, 0);
+                canvas.Scale(width / window.Width, height / window.Height);
+                window.Paint(canvas);
+            }
+
+            var rows = Enumerable.Range(0, height);
+            Assert.DoesNotContain(rows, row => !Row(shared, row, 0).SequenceEqual(Row(alone, row, 1)));
+        }
+    }
+
+    [Fact]
     public void The_digits_of_a_number_font_keep_their_strokes_inside_their_pictures()
     {
         var digits = Library.Pictures.Entries.Where(entry =>
@@ -94,6 +122,10 @@ public sealed class LibraryTests
                 pixels.GetPixel(0, y).Alpha > 64 || pixels.GetPixel(pixels.Width - 1, y).Alpha > 64);
         }
     }
+
+    /// <summary>A row of pixels from a column on.</summary>
+    private static ReadOnlySpan<byte> Row(SKBitmap bitmap, int row, int from) =>
+        bitmap.GetPixelSpan().Slice((row * bitmap.Width + from) * 4, (bitmap.Width - from) * 4);
 
     private static Texture Picture(string path) => Assert.IsAssignableFrom<Texture>(Library.FindTexture(path));
 
