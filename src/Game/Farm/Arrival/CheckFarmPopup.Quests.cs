@@ -29,7 +29,7 @@ public sealed partial class CheckFarmPopup
 
     private void _setQuestDetailPopup(QuestInfo quest, QuestOutcome outcome)
     {
-        if (quest is { IsTutorial: true, status: 0, tutorial_guides.Count: > 0 })
+        if (TutorialGuidePopup.Guides(quest))
         {
             parentBase.tutoorialGuidePopup.Disp(quest, () =>
             {

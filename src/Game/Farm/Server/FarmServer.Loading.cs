@@ -2,6 +2,7 @@ using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Clocks;
+using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Gui.Shows;
 
 namespace Wendra.Game.Farm.Server;
@@ -173,6 +174,8 @@ public sealed partial class FarmServer
         parentBase.Page.questInfo.id = FarmPage.None;
         if (answer.Section("quest") is { } quest)
             GameData.setQuestInfo(parentBase.Page.questInfo, quest);
+        if (TutorialGuidePopup.Guides(parentBase.Page.questInfo))
+            parentBase.tutoorialGuidePopup.Foresee(parentBase.Page.questInfo);
         GameData.ReadTutorialTasks(answer);
     }
 }

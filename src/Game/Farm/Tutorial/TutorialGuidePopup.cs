@@ -15,8 +15,18 @@ public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null) : Sli
 
     protected override PopupShape Shape => new(0.76f, 0.665f, "b_window_009") { Depth = depth, Center = (0.5, 0.647) };
 
+    /// <summary>Whether the farm's arrival shows a quest through this guide: a tutorial lesson not yet begun.</summary>
+    public static bool Guides(QuestInfo quest) => quest is { IsTutorial: true, status: 0, tutorial_guides.Count: > 0 };
+
     /// <summary>Shows the first of a quest's guide texts. The callback runs at the tap on the button.</summary>
-    public void Disp(QuestInfo quest, Action? callback) => Disp(quest.tutorial_guides.FirstOrDefault(""), callback);
+    public void Disp(QuestInfo quest, Action? callback) => Disp(FirstGuide(quest), callback);
+
+    /// <summary>Has the window paint the guide as it will show a quest, while the loading picture covers.</summary>
+    public void Foresee(QuestInfo quest)
+    {
+        guideText = FirstGuide(quest);
+        ForeseeView();
+    }
 
     /// <summary>Shows a text, which may hold colour tags. The callback runs at the tap on the button.</summary>
     public void Disp(string text, Action? callback)
@@ -36,6 +46,8 @@ public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null) : Sli
         screen.Nearer().Picture("parts_086", (0.157, 0.257), scale: 1.1f);
         screen.Button("button_022", (0.5, 0.2), "tap", OnYes, scale: 1.18f);
     }
+
+    private static string FirstGuide(QuestInfo quest) => quest.tutorial_guides.FirstOrDefault("");
 
     private void OnYes()
     {

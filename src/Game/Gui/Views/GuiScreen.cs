@@ -4,6 +4,7 @@ namespace Wendra.Game.Gui.Views;
 public abstract class GuiScreen : Component
 {
     private GuiView? built;
+    private GuiView? unseen;
 
     public bool IsOpen => built is not null;
 
@@ -29,7 +30,8 @@ public abstract class GuiScreen : Component
     {
         var wasOpen = IsOpen;
         built?.Destroy();
-        built = null;
+        unseen?.Destroy();
+        (built, unseen) = (null, null);
         Owner.SetActive(isActive);
         if (isActive)
         {
@@ -48,6 +50,20 @@ public abstract class GuiScreen : Component
     public void Refresh() => built?.Refresh();
 
     protected abstract void InitView(GuiView view);
+
+    /// <summary>
+    /// Has the window paint what the hidden screen would show at rest, while another shows: its view is built unseen,
+    /// and stays so until the screen opens or closes.
+    /// </summary>
+    protected void ForeseeView()
+    {
+        if (IsOpen)
+            return;
+        unseen?.Destroy();
+        unseen = new GuiView(Owner, Plane.Layer, Plane.Depth);
+        InitView(Prepare(unseen));
+        Stage.Foresee(unseen.Root);
+    }
 
     /// <summary>Adds what every screen of a kind has, and returns the area that the screen itself fills.</summary>
     protected virtual GuiView Prepare(GuiView screen) => screen;

@@ -1,6 +1,9 @@
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Tables;
+using Wendra.Game.Farm.Tutorial;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;
@@ -60,6 +63,35 @@ public sealed class TutorialJourney
         Assert.Equal([.. farm, .. afterShop, .. lessons, "nouenOne", "marriage"], heard[true]);
         string[] effects = ["plow", "buy", "plant", "ok", "object", "eat_v1", "shipment_v4", "present", "levelup"];
         Assert.Empty(effects.Except(heard[false]));
+    }
+
+    [Fact]
+    public void The_guide_that_greets_a_new_player_is_painted_ahead_at_the_size_that_it_rises_with()
+    {
+        using var game = new TestGame();
+        TutorialGuidePopup? guide = null;
+        List<DrawQuad> foreseen = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            guide ??= SceneObject.FindAny(nameof(TutorialGuidePopup))?.Get<TutorialGuidePopup>();
+            var list = stage.Draw();
+            if (guide is not { IsOpen: true })
+                foreseen.AddRange(list.ForeseenQuads);
+        };
+        game.Register();
+        game.WaitUntil(() => guide is { IsOpen: true, isAnime: false }, what: "the guide at rest");
+
+        DrawQuad[] shown = [.. game.Stage.Draw().Quads.ToArray().Where(quad => quad.Source.Owner.Path.Contains(
+            nameof(TutorialGuidePopup)))];
+        Assert.Contains(shown, quad => quad.Texture.Name.EndsWith("b_window_009"));
+        Assert.Contains(shown, quad => quad.Texture.Caption?.Contains("ウェンドラへようこそ") == true);
+        foreach (var quad in shown)
+        {
+            var size = quad.Transform.GetDeterminant();
+            Assert.Contains(
+                foreseen, coming => coming.Texture.Equals(quad.Texture) && coming.Transform.GetDeterminant() == size);
+        }
     }
 
     [Fact]
