@@ -8,6 +8,8 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
     private static readonly Vector2 FrameSize = new(0.65535f, 0.97291f);
     private static readonly Rect PageArea = new(0.2136f, 0.204f, 0.5747f, 0.7055f);
 
+    protected override UserEntryPanel Next => parentBase.userEntryInputName;
+
     protected override void InitView(GuiView view)
     {
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
@@ -17,7 +19,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
         page.setActive(true);
 
         view.Button(AgreementBack, (0, 1), "tap", OnBack, Anchor.UpperLeft);
-        var nextBtn = NextButton(view, "tap", () => MoveTo(parentBase.userEntryInputName));
+        var nextBtn = NextButton(view, "tap", () => MoveTo(Next));
         var consentText = frame.Text("利用規約に同意する", 52, (0.5, 0.1)).OnTap("tap", OnConsent);
         var consentBtn = frame.Over(consentText)
             .Picture(Pictures.Looks("parts_156"), (0, 0.5), Anchor.MiddleRight).OnTap("tap", OnConsent);

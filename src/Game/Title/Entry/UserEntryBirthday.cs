@@ -16,13 +16,15 @@ public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entr
 
     private int[] DateParts => [parentBase.birthDay.Year, parentBase.birthDay.Month, parentBase.birthDay.Day];
 
+    protected override UserEntryPanel Next => parentBase.userEntryConfirm;
+
     protected override void InitView(GuiView view)
     {
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
         view.Over(view.Picture(HeadingPlate, (0.5, 0.95))).Text("生年月日を設定してね", 60, Place.Center);
         frame.Text("1900/1/1〜2100/12/31の間で設定してください", 60, (0.5, 0.85), color: Color.Red);
         BackButton(view, BirthdayBack, parentBase.userEntrySexSelect);
-        NextButton(view, "ok", () => MoveTo(parentBase.userEntryConfirm));
+        NextButton(view, "ok", () => MoveTo(Next));
 
         var plate = frame.Over(frame.Picture(DatePlate, (0.5, 0.6)));
         var keyBoard = KeyboardField.Create(view, OnTyped);

@@ -7,6 +7,8 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
 
     private string tempComment = "";
 
+    protected override UserEntryPanel Next => parentBase.userEntrySexSelect;
+
     protected override void InitView(GuiView view)
     {
         tempComment = parentBase.userName;
@@ -23,7 +25,6 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
 
         BackButton(view, NameBack, parentBase.userEntryAgreement).ShownIf(!isAgain);
         NextButton(view, null, OnNext);
-        UserEntrySexSelect.ForeseeFigures(view, parentBase);
     }
 
     private void OnTyped(string text)
@@ -48,6 +49,6 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
     private void getRequestUserName(JsonObject answer)
     {
         parentBase.userName = answer.Text("name", parentBase.userName);
-        MoveTo(parentBase.userEntrySexSelect);
+        MoveTo(Next);
     }
 }

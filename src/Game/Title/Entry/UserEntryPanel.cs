@@ -34,6 +34,9 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
 
     protected UserEntryBase parentBase { get; } = entry;
 
+    /// <summary>The panel that this one's next button leads to, if any.</summary>
+    protected virtual UserEntryPanel? Next => null;
+
     protected static GUI3DTextureBase NextButton(GuiView view, string? sound, Action onTap) =>
         view.Button(NextLook, (1, 1), sound, onTap, Anchor.UpperRight);
 
@@ -52,9 +55,13 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
         return screen.Nearer();
     }
 
+    /// <summary>
+    /// The next panel is painted while this one shows, as its texts would otherwise hold up the frame it opens in.
+    /// </summary>
     protected override void OnOpened()
     {
         Shell.HideLoading();
         Shell.RequestUnloadUnusedAssets();
+        Next?.ForeseeView();
     }
 }

@@ -1,4 +1,8 @@
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Gui.Views;
+using Wendra.Game.Title.Entry;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -65,6 +69,40 @@ public sealed class RegistrationJourney
         var archives = game.Wire.Sent.Select(request => request.Name).Where(name => name.EndsWith(".zip")).ToList();
         Assert.NotEmpty(archives);
         Assert.Distinct(archives);
+    }
+
+    [Fact]
+    public void Each_panel_after_the_terms_is_painted_ahead_at_the_size_that_it_opens_with()
+    {
+        using var game = new TestGame();
+        List<string> unopened =
+        [
+            nameof(UserEntryInputName), nameof(UserEntrySexSelect), nameof(UserEntryBirthday), nameof(UserEntryConfirm),
+        ];
+        List<DrawQuad> foreseen = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+            foreach (var panel in unopened.Where(IsOpen).ToArray())
+            {
+                unopened.Remove(panel);
+                var shown = list.Quads.ToArray().Where(quad => quad.Source.Owner.Path.Contains(panel)).ToArray();
+                Assert.True(shown.Length > 3, panel);
+                Assert.All(shown, quad => Assert.Contains(foreseen, coming => coming.Texture.Equals(quad.Texture)
+                    && coming.Transform.GetDeterminant() == quad.Transform.GetDeterminant()));
+            }
+
+            foreseen.AddRange(list.ForeseenQuads);
+        };
+        game.PassTitle();
+        game.TapEach("parts_156", "次へ", EmptyName);
+        game.Type("はなこ");
+        game.TapEach("次へ", "女性", "次へ");
+        game.WaitForText("この内容でよろしいですか？");
+        Assert.Empty(unopened);
+
+        static bool IsOpen(string panel) => SceneObject.FindAny(panel)?.Get<GuiScreen>() is { IsOpen: true };
     }
 
     [Fact]
