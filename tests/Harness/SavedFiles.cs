@@ -35,6 +35,10 @@ public sealed class SavedFiles : IDisposable
             {
                 File.Copy(Path.Combine(from, name), copy.FullName);
             }
+            catch (FileNotFoundException)
+            {
+                // A draft that a worker of the game has just renamed or dropped: it is no longer there.
+            }
             catch (IOException) when (name.EndsWith(".db", StringComparison.Ordinal))
             {
                 CopyDatabase(Path.Combine(from, name), copy.FullName);

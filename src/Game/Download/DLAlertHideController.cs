@@ -25,7 +25,22 @@ public sealed class DLAlertHideController
         return load() || save();
     }
 
-    public bool load() => initialised && fileCtrl.load(FILE_NAME, isRequired: true);
+    public bool load()
+    {
+        ConfigFileSetting.Settle();
+        return initialised && fileCtrl.load(FILE_NAME, isRequired: true);
+    }
 
-    public bool save() => initialised && fileCtrl.save(FILE_NAME);
+    public bool save()
+    {
+        ConfigFileSetting.Settle();
+        return initialised && fileCtrl.save(FILE_NAME);
+    }
+
+    /// <summary><see cref="save"/> on a worker, as the settings' <see cref="ConfigFileSetting.SaveBehind"/>.</summary>
+    public void saveBehind()
+    {
+        if (initialised)
+            ConfigFileSetting.SaveBehind(FILE_NAME, hideElement);
+    }
 }

@@ -34,12 +34,13 @@ public sealed partial class MainFarmBase
             GameData.m_selectFarmType = FarmType.Single;
     }
 
+    /// <summary>Its records are written behind: the frame that opens the farm is a heavy one.</summary>
     private static void NoteFirstVisit()
     {
         if (!UserData.m_loginData.flag)
         {
             UserData.m_loginData.flag = true;
-            ConfigFileSetting.Save(CommonFunc.getLoginDataFileName(), UserData.m_loginData);
+            ConfigFileSetting.SaveBehind(CommonFunc.getLoginDataFileName(), UserData.m_loginData);
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
@@ -47,6 +48,6 @@ public sealed partial class MainFarmBase
         if (alerts.hideElement.beginer == Player.getTutorialFlg())
             return;
         alerts.hideElement.beginer = Player.getTutorialFlg();
-        alerts.save();
+        alerts.saveBehind();
     }
 }

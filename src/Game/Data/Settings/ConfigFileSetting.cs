@@ -52,6 +52,7 @@ public static class ConfigFileSetting
     /// <summary>A file's record. When it cannot be loaded, the given one is saved in its place.</summary>
     public static T LoadOrCreate<T>(string fileName, T created, bool isRequired = true) where T : notnull, new()
     {
+        Settle();
         var keeper = new FileControler<T>();
         if (keeper.load(fileName, isRequired))
             return keeper.container;
@@ -60,8 +61,31 @@ public static class ConfigFileSetting
     }
 
     /// <summary>Saves a record. When that fails, the record in memory simply stays in effect for the run.</summary>
-    public static void Save<T>(string fileName, T record) where T : notnull, new() =>
+    public static void Save<T>(string fileName, T record) where T : notnull, new()
+    {
+        Settle();
         new FileControler<T> { container = record }.save(fileName);
+    }
+
+    /// <summary>
+    /// <see cref="Save"/> on a worker, for a frame that must not wait for the disk. The record is taken as it is now.
+    /// Every later load, save, deletion or move of the settings waits for it (see <see cref="Settle"/>), so that none
+    /// reads the old content or is overwritten by this one.
+    /// </summary>
+    public static void SaveBehind<T>(string fileName, T record) where T : notnull
+    {
+        Settle();
+        RunScope.Shared<PendingSaves>().Writes.Write(record, fileName);
+    }
+
+    /// <summary>Waits for the saves handed to a worker. A failure is logged, as that of a save.</summary>
+    public static void Settle()
+    {
+        var writes = RunScope.Shared<PendingSaves>().Writes;
+        writes.Settle();
+        if (writes.TakeFailure() is { } failure)
+            DebugLog.Error(failure.Message);
+    }
 
     public static void setPopupData() => Save(CFILE_POPUP_DATA, GameData.m_popupData);
 
@@ -113,5 +137,10 @@ public static class ConfigFileSetting
         StoredFiles.DeleteMasterFiles(versionFlag: true);
         StoredFiles.DeleteConstFiles(versionFlag: true);
         Save(AppVersionSetting.FileName, current);
+    }
+
+    private sealed class PendingSaves
+    {
+        public WriteBehind Writes { get; } = new();
     }
 }

@@ -23,6 +23,9 @@ public sealed class WriteBehind
         last = Device.Current.Workers.After(last, earlier => earlier.Result ?? write());
     }
 
+    /// <summary>Waits until <see cref="IsDone"/>, for a file that is about to be read, replaced or moved.</summary>
+    public void Settle() => last.Wait();
+
     /// <summary>Once <see cref="IsDone"/>, the failure of a write if one failed, which is then forgotten.</summary>
     public Exception? TakeFailure()
     {

@@ -52,6 +52,7 @@ public static partial class CommonFunc
     /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False on a failure.</summary>
     public static bool deleteUserFile(bool deleteSetting)
     {
+        ConfigFileSetting.Settle();
         var deleted = true;
         foreach (string file in UserFileNames(deleteSetting))
             deleted &= fileDelete(file);
@@ -62,8 +63,11 @@ public static partial class CommonFunc
     /// Keeps the user id, the settings and an unconfirmed purchase aside, for the player to take back (see
     /// <see cref="AccountShelf"/>). False when they could not be moved, and stay where they were.
     /// </summary>
-    public static bool setAsideUserFiles() =>
-        LogFailure("set aside error : ", () => AccountShelf.Keep([.. UuidFileNames, .. UserFileNames(true)]));
+    public static bool setAsideUserFiles()
+    {
+        ConfigFileSetting.Settle();
+        return LogFailure("set aside error : ", () => AccountShelf.Keep([.. UuidFileNames, .. UserFileNames(true)]));
+    }
 
     private static string[] UserFileNames(bool withSettings) => withSettings
         ?

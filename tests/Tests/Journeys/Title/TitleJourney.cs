@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Text;
 using Wendra.Game.App.Billing;
@@ -137,6 +138,51 @@ public sealed class TitleJourney
         game.Step();
         Assert.True(writtenByTheEmblem);
         Assert.False(UserData.m_loginData.flag);
+    }
+
+    [Fact]
+    public void The_first_farm_writes_the_login_record_behind_and_the_next_read_and_save_of_it_wait_for_that()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+
+        // As for an account just made or taken over, which has not been on the farm here yet.
+        UserData.m_loginData = new LoginData();
+        ConfigFileSetting.Save(LoginData.FileName, UserData.m_loginData);
+        var (gameThread, draft) = (Environment.CurrentManagedThreadId, LoginData.FileName + ".new");
+        ConcurrentQueue<int> writers = [];
+        using var writing = new ManualResetEventSlim();
+        DiskSync.Current.Synced += path =>
+        {
+            if (Path.GetFileName(path) != draft)
+                return;
+            writers.Enqueue(Environment.CurrentManagedThreadId);
+            writing.Set();
+
+            // A slow disk, which is still busy when the record is next read and saved.
+            Thread.Sleep(100);
+        };
+        (bool Read, bool Saved)? seen = null;
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            if (seen is null && stage.Scenes.ActiveName == SceneName.MainFarm)
+            {
+                Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+                var read = ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData()).flag;
+                ConfigFileSetting.Save(LoginData.FileName, new LoginData { flag = false });
+                seen = (read, StoredFiles.Read<LoginData>(LoginData.FileName).flag);
+            }
+        };
+        game.EnterFarm();
+        game.Step();
+
+        // The farm's write, on a worker, then the save that waited for it.
+        Assert.Equal(2, writers.Count);
+        Assert.NotEqual(gameThread, writers.First());
+        Assert.Equal(gameThread, writers.Last());
+        Assert.Equal((true, false), seen);
+        Assert.False(StoredFiles.Read<LoginData>(LoginData.FileName).flag);
     }
 
     [Fact]
