@@ -35,6 +35,10 @@ public sealed class StartBase : Component
         yield return Wait.For(ConfigFileSetting.settingFileDataByFrames());
         yield return Wait.Frame;
         TitleBase.LoadLoginData();
+
+        // And the flags of the download's warning, which a first run writes too: the title then only finds them.
+        yield return Wait.Frame;
+        Shell.dlAlertHideCtrl.init();
     }
 
     private IEnumerator<Wait> Splash(GuiElement mask)

@@ -5,6 +5,7 @@ using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
@@ -125,18 +126,20 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void On_a_first_run_the_emblem_writes_the_login_record_that_the_title_reads()
+    public void On_a_first_run_the_emblem_writes_the_login_record_and_the_download_warnings_flags_that_the_title_reads()
     {
         using var game = new TestGame();
-        var writtenByTheEmblem = false;
+        string[] files = [LoginData.FileName, DLAlertHideController.FILE_NAME];
+        var writtenByTheEmblem = new HashSet<string>();
         game.RunFrame = stage =>
         {
             stage.Step();
-            writtenByTheEmblem |= stage.Scenes.ActiveName == SceneName.Start && StoredFiles.Exists(LoginData.FileName);
+            if (stage.Scenes.ActiveName == SceneName.Start)
+                writtenByTheEmblem.UnionWith(files.Where(StoredFiles.Exists));
         };
         game.WaitForScene(SceneName.Title);
         game.Step();
-        Assert.True(writtenByTheEmblem);
+        Assert.Equal(files.Order(), writtenByTheEmblem.Order());
         Assert.False(UserData.m_loginData.flag);
     }
 
