@@ -20,7 +20,6 @@ public sealed partial class AppManager : Component
 
     private int previousLoadCount;
     private bool unloadIsRequested;
-    private bool collectionIsRequested;
     private string deviceToken = "";
     private (string Text, DateTime Time)? lastServerTime;
 
@@ -59,8 +58,6 @@ public sealed partial class AppManager : Component
         pushNotificationObject.Owner.Add<PushReceiverObject>();
     }
 
-    public void RequestGCCollect() => collectionIsRequested = true;
-
     public void RequestUnloadUnusedAssets() => unloadIsRequested = true;
 
     public void setDeviceToken(string token) => deviceToken = token;
@@ -98,18 +95,18 @@ public sealed partial class AppManager : Component
         GameData.m_localDttm = lastServerTime.Value.Time.AddSeconds(GameData.m_diffLastRequestDeltatimes);
     }
 
-    /// <summary>Serves all requests of the last frame at once, and tidies up after each burst of loads.</summary>
+    /// <summary>
+    /// Serves all requests of the last frame at once, and lets go of unused pictures after each burst of loads. No
+    /// collection is asked for: the runtime collects in the background by itself, where one asked for was often made
+    /// a blocking one, which stopped the frame for tens of milliseconds.
+    /// </summary>
     private void ReleaseMemory()
     {
         if (m_asynCount == 0 && previousLoadCount != 0)
-            collectionIsRequested = unloadIsRequested = true;
+            unloadIsRequested = true;
         previousLoadCount = m_asynCount;
-
-        // The runtime may decline: a forced collection would cost a visible hitch on every scene change.
-        if (collectionIsRequested)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
         if (unloadIsRequested)
             Stage.UnloadUnusedAssets();
-        collectionIsRequested = unloadIsRequested = false;
+        unloadIsRequested = false;
     }
 }

@@ -195,7 +195,6 @@ public sealed partial class MainFarmBase
         if (m_deltatimeGC > GC_TIME)
         {
             m_deltatimeGC = 0;
-            Shell.RequestGCCollect();
             Shell.RequestUnloadUnusedAssets();
         }
     }
