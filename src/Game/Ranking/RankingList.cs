@@ -21,6 +21,9 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     private readonly List<RankingSpecialInfo> rankSpecialInfoList = [];
     private DragList? list;
 
+    /// <summary>The window of the standings, the rules and the prizes that a banner opens.</summary>
+    protected override string[] LeadsTo => ["window_041"];
+
     /// <summary>The banners in their order: the specials, then the regular rankings.</summary>
     private IEnumerable<(RankingListEntry Entry, RankingRSKind Kind)> Entries =>
         rankSpecialInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Special))

@@ -3,6 +3,7 @@ using Wendra.Engine.Typing;
 using Wendra.Game.Board.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
+using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Board;
 
@@ -122,6 +123,20 @@ public sealed class CommonBoardJourney
         game.Tap("定型文");
         game.Tap("もどる");
         game.Locate("書き込む");
+    }
+
+    [Fact]
+    public void The_list_paints_the_window_of_a_thread_ahead_at_the_size_it_shows()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.TapEach("button_084", "共通掲示板");
+        var ahead = PaintedAhead.Foreseen(game, "wnd_thread_002");
+        BoardShortcuts.WaitForRows(game);
+
+        game.Tap("おすすめの作物は？");
+        game.Locate("書き込む");
+        PaintedAhead.AssertShownAsPainted(game, ahead);
     }
 
     /// <summary>A dozen threads in one genre, more than one page holds.</summary>

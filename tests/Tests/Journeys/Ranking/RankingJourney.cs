@@ -1,6 +1,7 @@
 using Wendra.Game.App.Scenes;
 using Wendra.Harness;
 using Wendra.LocalServer.Rankings;
+using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Ranking;
 
@@ -89,6 +90,19 @@ public sealed class RankingJourney
         game.Tap("テスト");
         game.WaitForScene(SceneName.MyHome);
         game.WaitForText("テスト");
+    }
+
+    [Fact]
+    public void The_list_paints_the_window_of_a_banner_s_standings_ahead_at_the_size_it_shows()
+    {
+        using var game = TestGame.AtFarm(setup => setup.AddWeeklyScore(25000));
+        game.TapEach("メニュー", "ランキング");
+        var ahead = PaintedAhead.Foreseen(game, "window_041");
+        game.WaitForText(SalesRunning);
+
+        TapBanner(game, SalesRow);
+        game.WaitForText("現在の順位");
+        PaintedAhead.AssertShownAsPainted(game, ahead);
     }
 
     [Fact]
