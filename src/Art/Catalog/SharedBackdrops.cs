@@ -14,6 +14,12 @@ internal static class SharedBackdrops
     /// <summary>The village and a strip or two at the window's size: the rows that share one show together.</summary>
     private const int MostKept = 3;
 
+    /// <summary>
+    /// Below this a drawing is painted sooner than it is laid, and keeping it would only push out one that matters: the
+    /// library reads its pictures ahead by painting each at a single pixel.
+    /// </summary>
+    private const int FewestPixels = 100_000;
+
     private static readonly ConcurrentDictionary<Layer, int> Rows = new();
     private static readonly Lock Gate = new();
     private static readonly List<Painted> Kept = [];
@@ -35,7 +41,7 @@ internal static class SharedBackdrops
         var band = canvas.DeviceClipBounds;
         var isRaster = matrix is { SkewX: 0, SkewY: 0, TransX: 0, TransY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
             && !band.IsEmpty && SKRectI.Create(pixels).Contains(band);
-        if (!isRaster)
+        if (!isRaster || pixels.Width * pixels.Height < FewestPixels)
             return false;
 
         var painted = Take(new Key(first, pixels, matrix.ScaleX, matrix.ScaleY));
