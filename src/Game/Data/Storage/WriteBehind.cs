@@ -19,9 +19,15 @@ public sealed class WriteBehind
         using var content = new MemoryStream();
         StoredXml.Write(content, record);
         var bytes = content.ToArray();
-        var write = StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), stream => stream.Write(bytes));
-        last = Device.Current.Workers.After(last, earlier => earlier.Result ?? write());
+        Then(StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), stream => stream.Write(bytes)));
     }
+
+    /// <summary>
+    /// <see cref="Write"/> for a record that nothing changes until <see cref="IsDone"/>, which the worker then
+    /// serialises as well: that of a large table would hold up a frame.
+    /// </summary>
+    public void WriteUntouched<T>(T record, string name) where T : notnull =>
+        Then(StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), stream => StoredXml.Write(stream, record)));
 
     /// <summary>Waits until <see cref="IsDone"/>, for a file that is about to be read, replaced or moved.</summary>
     public void Settle() => last.Wait();
@@ -34,4 +40,7 @@ public sealed class WriteBehind
         last = None;
         return failure;
     }
+
+    private void Then(Func<Exception?> work) =>
+        last = Device.Current.Workers.After(last, earlier => earlier.Result ?? work());
 }

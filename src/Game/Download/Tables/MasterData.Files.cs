@@ -93,7 +93,12 @@ public sealed partial class MasterData
         .TakeWhile(page => page == 0 || StoredFiles.Exists(StoredFiles.AvatarPage(page)))
         .SelectMany(page => table.ReadFile(StoredFiles.AvatarPage(page)).Cast<object>()));
 
-    /// <summary>Stores the rows received for a bit and takes the bit out of the update mask.</summary>
+    /// <summary>
+    /// Stores the rows received for a bit and takes the bit out of the update mask. A whole table goes into the game
+    /// data only once every file is written (see <see cref="writeMasterData"/>), so nothing changes its rows meanwhile,
+    /// and the worker that writes them serialises them too. The avatar pages are written at once, as a failure to
+    /// store them is told as that of the pages.
+    /// </summary>
     private void saveMasterDataCategory(int category)
     {
         foreach (var table in TablesIn(category))
@@ -101,7 +106,7 @@ public sealed partial class MasterData
             if (category == MDATA_ADD_AVA)
                 WriteAvatarPages(table);
             else
-                storedWrites.Write(Received(table), table.FileName);
+                storedWrites.WriteUntouched(Received(table), table.FileName);
         }
         gMVerSum &= ~category;
     }
