@@ -8,7 +8,7 @@ public sealed partial class DownloadController
     private const string CheckingText = "更新ファイル確認中";
 
     /// <summary>Archives fetched and unpacked side by side, which spares frames on a fast line.</summary>
-    private const int ArchivesAtOnce = 4;
+    public const int ArchivesAtOnce = 4;
 
     private bool isFetching;
 

@@ -8,12 +8,22 @@ public sealed class DLView : Window
     private const string Advice = "通信状態により時間がかかることがあります。\n通信環境の良いところでプレイしてください。\n"
         + "端末の空き容量は余裕をもって確保してください。\n余裕がなくなると画像データが\n全て削除されてしまう場合がございます。";
 
+    /// <summary>
+    /// Hidden twins of the counter, which hold the texts that it may show when the archives at hand are done: the
+    /// count moves at every frame of a download, and a text painted in the frame that shows it holds that frame up.
+    /// </summary>
+    private readonly List<GUI3DTextBase> comingCounts = [];
+
     private GUI3DTextBase? downloadNum;
     private int nowDlNum;
     private int allDlNum;
+    private string foreseenCount = "";
 
     /// <summary>Whether the window is wanted. A download behind the tutorial leaves it unseen.</summary>
     public bool isVisible { get; set; } = true;
+
+    /// <summary>The texts of the counter that are painted ahead: see <see cref="ForeseeCounts"/>.</summary>
+    private const int ComingCountTexts = 3;
 
     protected override float Height => 0.75875f;
 
@@ -81,13 +91,20 @@ public sealed class DLView : Window
     {
         (nowDlNum, allDlNum) = (now, all);
         downloadNum?.ChangeText(end != "" ? end : Counter(zipFlag ? now : Math.Min(now + 1, all)) + "\n");
+        ForeseeCounts(now);
     }
 
-    public void changeDlProgressNum(int progress) =>
+    public void changeDlProgressNum(int progress)
+    {
         downloadNum?.ChangeText(Counter(Math.Min(nowDlNum, allDlNum - 1)) + Percentage("\nダウンロード ", progress));
+        ForeseeCounts(nowDlNum);
+    }
 
-    public void changeopenZipProgressNum(int progress) =>
+    public void changeopenZipProgressNum(int progress)
+    {
         downloadNum?.ChangeText(Counter(Math.Min(nowDlNum, allDlNum)) + Percentage(" \n展開中 ", progress));
+        ForeseeCounts(nowDlNum);
+    }
 
     protected override void InitView(GuiView view)
     {
@@ -95,6 +112,14 @@ public sealed class DLView : Window
         view.Picture("download_notes", (0.5, 0.611), Anchor.UpperCenter);
         explain0 = view.Text("", 56, (0.5, 0.9), Anchor.UpperCenter);
         downloadNum = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
+        comingCounts.Clear();
+        for (var i = 0; i < ComingCountTexts; i++)
+        {
+            var coming = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
+            coming.Owner.SetActive(false);
+            comingCounts.Add(coming);
+        }
+
         view.Text(Advice, 50, (0.5, 0.5), Anchor.UpperCenter);
     }
 
@@ -106,6 +131,24 @@ public sealed class DLView : Window
 
     private static string Percentage(string label, int progress) =>
         progress is > 0 and < 100 ? $"{label}{progress}%" : "";
+
+    /// <summary>
+    /// Has the window paint what the counter shows once the archives at hand are done, as a pause shows it or as the
+    /// next archive begins, while the present count shows.
+    /// </summary>
+    private void ForeseeCounts(int now)
+    {
+        var done = Math.Min(now + DownloadController.ArchivesAtOnce, allDlNum);
+        if (!isVisible || downloadNum is not { Shown: true, Owner.IsActive: true } || Counter(done) == foreseenCount)
+            return;
+        foreseenCount = Counter(done);
+        string[] coming = [foreseenCount, foreseenCount + "\n", Counter(Math.Min(done + 1, allDlNum)) + "\n"];
+        foreach (var (twin, text) in comingCounts.Zip(coming))
+        {
+            twin.ChangeText(text);
+            Stage.Foresee(twin.Owner);
+        }
+    }
 
     private string Counter(int number) =>
         $"ファイル数 {number}/{allDlNum} ({DownloadController.Instance.getDataSize(DownloadController.DataUnit.MB)})";

@@ -91,6 +91,31 @@ public sealed class TitleJourney
         AssertForeseenAtTheirSize(panel, foreseen);
     }
 
+    [Fact]
+    public void The_download_counter_shows_texts_painted_ahead_at_the_size_that_it_shows_them()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        List<DrawQuad> foreseen = [];
+        List<DrawQuad> counts = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+            counts.AddRange(list.Quads.ToArray().Where(quad => quad.Texture.Caption?.StartsWith("ファイル数 ") == true
+                && !counts.Any(shown => shown.Texture.Equals(quad.Texture))));
+            foreseen.AddRange(list.ForeseenQuads);
+        };
+        game.TapEach(Start, "はい");
+        game.WaitForText("ダウンロードが必要なデータがあります。");
+        game.Tap("はい");
+        game.WaitForScene(SceneName.MainFarm);
+
+        // The first count shows as the window rises; each after it was painted in an earlier frame.
+        Assert.True(counts.Count > 5, $"{counts.Count} counts");
+        AssertForeseenAtTheirSize(counts.Skip(1), foreseen);
+    }
+
     /// <summary>Each picture shown was painted ahead at the size at which it shows.</summary>
     /// <summary>A registered player never sees the registration, whose pictures would be held for minutes.</summary>
     [Theory]
