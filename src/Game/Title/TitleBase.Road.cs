@@ -142,9 +142,13 @@ public sealed partial class TitleBase
 
     private IEnumerator<Wait> LoadPlayerAndTables(bool isGameStart)
     {
+        var tables = Downloads.masterData;
+
+        // The download window rises for the tables; unless the archives' question came first, its pictures are new.
+        if (!GameData.m_tutorialFlag && tables.m_is_update)
+            Downloads.downloadView.ForeseePictures();
         if (loginFlag)
             yield return Ask("user.myroom", MyRoom.Parameters, MyRoom.Read);
-        var tables = Downloads.masterData;
         if (GameData.m_tutorialFlag)
         {
             yield return Wait.For(tables.setTutorialMasterData(isSettingFlag: !isGameStart));

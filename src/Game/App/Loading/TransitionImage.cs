@@ -19,6 +19,9 @@ public sealed class TransitionImage(SceneObject parent)
     private bool isChosen;
     private Texture? chosen;
 
+    /// <summary>What the pick ahead was made of: the list, the picture before it, and the time of its file.</summary>
+    private (int[] Listed, int Now, int Old, DateTime Written) chosenFrom;
+
     /// <summary>Keeps decoded pictures for the next time, and the shown one on release.</summary>
     public bool cacheFlg { get; set; }
 
@@ -35,14 +38,19 @@ public sealed class TransitionImage(SceneObject parent)
     /// <summary>Lists the pictures that are on the device; the two built-in ones until the first download.</summary>
     public void setIDList()
     {
-        var wasBuiltIn = isLoadApp && idList.Count > 0;
         isLoadApp = !Directory.Exists(Folder);
-        // The built-in pictures never change, so one picked ahead of a listing again stays good.
-        if (!(wasBuiltIn && isLoadApp))
-            (isChosen, chosen) = (false, null);
         idList.Clear();
         cacheSprites.Clear();
         idList.AddRange(isLoadApp ? [0, 1] : ListedIds().Where(id => id >= 0 && File.Exists(FileOf(id))));
+
+        // A picture picked ahead of a listing again stays good, and painted, as long as the same pictures are listed
+        // and its file is the same: a pick made again would be painted in the frame that shows it. Otherwise the pick
+        // is made again among the new list, as if the first had never been made.
+        if (isChosen && !(idList.SequenceEqual(chosenFrom.Listed) && WrittenAt(nowID) == chosenFrom.Written))
+        {
+            (isChosen, chosen) = (false, null);
+            (nowID, oldID) = (chosenFrom.Now, chosenFrom.Old);
+        }
     }
 
     /// <summary>Picks any picture but the last one. Of two, the second comes first.</summary>
@@ -83,7 +91,11 @@ public sealed class TransitionImage(SceneObject parent)
     public void ForeseeNext()
     {
         if (!isChosen && idList.Count > 0)
+        {
+            var before = (Now: nowID, Old: oldID);
             (isChosen, chosen) = (true, Pick());
+            chosenFrom = ([.. idList], before.Now, before.Old, WrittenAt(nowID));
+        }
 
         if (chosen is not null)
         {
@@ -124,6 +136,9 @@ public sealed class TransitionImage(SceneObject parent)
     }
 
     private static string NameOf(int id) => $"{IMAGE_NAME}_{id:d3}";
+
+    /// <summary>When a downloaded picture's file was written; the built-in ones never change.</summary>
+    private DateTime WrittenAt(int id) => isLoadApp ? default : File.GetLastWriteTimeUtc(FileOf(id));
 
     private static string FileOf(int id) => $"{Folder}{NameOf(id)}.png";
 

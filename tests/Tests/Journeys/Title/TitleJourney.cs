@@ -50,6 +50,38 @@ public sealed class TitleJourney
     }
 
     [Fact]
+    public void On_the_road_to_the_farm_each_loading_picture_was_painted_ahead_and_the_farms_is_the_one_of_the_title()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        game.EnterFarm();
+        game.Server.Setup.RaiseVersion("crop");
+        game.Restart();
+        List<string> foreseen = [];
+        List<(string Picture, int Layer, bool WasForeseen)> shown = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+            foreach (var quad in list.Quads.ToArray().Where(quad => quad.Texture.Name.Contains("trans_")))
+            {
+                var (picture, layer) = (quad.Texture.Name, quad.Source.Owner.Layer);
+                if (!shown.Any(seen => (seen.Picture, seen.Layer) == (picture, layer)))
+                    shown.Add((picture, layer, foreseen.Contains(picture)));
+            }
+
+            foreseen.AddRange(list.Foreseen.ToArray().Select(coming => coming.Picture.Name)
+                .Where(name => name.Contains("trans_")));
+        };
+        game.EnterFarm();
+
+        // Only the tables were new: the download window rose for them, and the farm's mask came over it.
+        Assert.Equal([LayerName.DLView, LayerName.Transition], shown.Select(picture => picture.Layer));
+        Assert.All(shown, picture => Assert.True(picture.WasForeseen, picture.Picture));
+        Assert.Equal(foreseen[0], shown[1].Picture);
+    }
+
+    [Fact]
     public void The_emblem_has_the_titles_texts_painted_ahead_at_the_size_that_the_title_draws_them()
     {
         using var game = new TestGame();
