@@ -21,12 +21,14 @@ public sealed class HttpTransfer : IDisposable
     private readonly long? startFrame;
     private readonly Task<Answer> answer;
     private readonly long limit;
+    private readonly Func<byte[], object>? digest;
     private volatile float received;
 
-    private HttpTransfer(string url, HttpContent? body, Fields? headers, long limit)
+    private HttpTransfer(string url, HttpContent? body, Fields? headers, long limit, Func<byte[], object>? digest)
     {
         Url = url;
         this.limit = limit;
+        this.digest = digest;
         startFrame = stage?.Frame;
         var network = Device.Current.Network;
         KeyValuePair<string, string>[] sent =
@@ -49,6 +51,9 @@ public sealed class HttpTransfer : IDisposable
     public string? Error => Result.Error;
 
     public byte[] Bytes => Result.Bytes;
+
+    /// <summary>What the request's digest made of a good answer, on the thread that read it; else null.</summary>
+    public object? Digest => Result.Digest;
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>The answer's headers, their names in capitals. Of a repeated header the last one counts.</summary>
@@ -58,10 +63,15 @@ public sealed class HttpTransfer : IDisposable
 
     /// <param name="limit">The most bytes that the answer may hold; a longer one fails.</param>
     public static HttpTransfer Get(string url, Fields? headers = null, long limit = AnswerLimit) =>
-        new(url, null, headers, limit);
+        new(url, null, headers, limit, digest: null);
 
-    public static HttpTransfer Post(string url, Fields form, Fields? headers = null) =>
-        new(url, new FormUrlEncodedContent(form), headers, AnswerLimit);
+    /// <param name="digest">
+    /// Reads the bytes of an answer as they arrive, off the game's thread, such as a parser: a long answer would
+    /// otherwise hold up the frame that takes it. It must not touch the game.
+    /// </param>
+    public static HttpTransfer Post(
+        string url, Fields form, Fields? headers = null, Func<byte[], object>? digest = null) =>
+        new(url, new FormUrlEncodedContent(form), headers, AnswerLimit, digest);
 
     public void Dispose() => abandonment.Cancel();
 
@@ -81,12 +91,16 @@ public sealed class HttpTransfer : IDisposable
             var status = (int)response.StatusCode;
             if (response.Content.Headers.ContentLength > limit)
                 return NoAnswer with { Error = TooLarge };
+            var bytes = await ReadAsync(response.Content);
             return new Answer(
                 status,
                 response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}",
-                await ReadAsync(response.Content),
+                bytes,
                 response.Headers.Concat(response.Content.Headers)
-                    .ToDictionary(header => header.Key.ToUpperInvariant(), header => header.Value.Last()));
+                    .ToDictionary(header => header.Key.ToUpperInvariant(), header => header.Value.Last()))
+            {
+                Digest = response.IsSuccessStatusCode ? digest?.Invoke(bytes) : null,
+            };
         }
         catch (OverLimit)
         {
@@ -141,5 +155,8 @@ public sealed class HttpTransfer : IDisposable
 
     private sealed class OverLimit : Exception;
 
-    private sealed record Answer(int Status, string? Error, byte[] Bytes, IReadOnlyDictionary<string, string> Headers);
+    private sealed record Answer(int Status, string? Error, byte[] Bytes, IReadOnlyDictionary<string, string> Headers)
+    {
+        public object? Digest { get; init; }
+    }
 }

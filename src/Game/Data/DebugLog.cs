@@ -9,9 +9,12 @@ public static class DebugLog
     private const string Mask = "***";
     private const int ShortestSecret = 8;
 
+    /// <summary>Whether <see cref="Info"/> writes anything, for chatter that costs something to put together.</summary>
+    public static bool IsChatty => AppDefine.COMMENT_OUT_IS_ACTIVE;
+
     public static void Info(object? message)
     {
-        if (AppDefine.COMMENT_OUT_IS_ACTIVE)
+        if (IsChatty)
             Write(LogLevel.Info, message);
     }
 

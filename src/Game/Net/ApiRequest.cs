@@ -122,7 +122,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         }
         else
         {
-            var result = Result.From(call.Api, http.Text);
+            var result = Result.From(call.Api, http.Digest as Result.Reading ?? Result.Read(http.Text));
             if (http.Headers.TryGetValue("SET-COOKIE", out var cookie))
             {
                 sessionId = cookie;

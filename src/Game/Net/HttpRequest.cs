@@ -1,3 +1,4 @@
+using System.Text;
 using Wendra.Engine.Http;
 
 namespace Wendra.Game.Net;
@@ -77,7 +78,8 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         // The cookie is read only now, since the answer that this call waited for may have changed it.
         Dictionary<string, string> header = layer.sessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
         header["Idempotency-Key"] = key;
-        using var http = HttpTransfer.Post(address, form, header);
+        using var http = HttpTransfer.Post(
+            address, form, header, bytes => ApiRequest.Result.Read(Encoding.UTF8.GetString(bytes)));
         var deadline = Stage.Time + AppDefine.SERVER_TIMEOUT_TIME;
         yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
         apiTimeoutFlag = !http.IsDone;

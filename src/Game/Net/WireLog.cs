@@ -17,7 +17,12 @@ internal static class WireLog
         DebugLog.Info($"nw request : {call.Api}\n{call.Api}?{string.Join('&', fields)}/({now})");
     }
 
-    public static void Response(string api, string body) => DebugLog.Info($"nw response : {api}\n{Shown(api, body)}");
+    /// <summary>An answer may be long, and is copied only for a log that keeps it.</summary>
+    public static void Response(string api, string body)
+    {
+        if (DebugLog.IsChatty)
+            DebugLog.Info($"nw response : {api}\n{Shown(api, body)}");
+    }
 
     /// <summary>Reports what the server printed in front of its JSON.</summary>
     public static void Noise(string api, string noise)

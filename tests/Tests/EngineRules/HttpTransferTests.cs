@@ -23,6 +23,32 @@ public sealed class HttpTransferTests
     }
 
     [Fact]
+    public void A_digest_reads_a_good_answer_on_the_thread_that_received_it_and_a_failure_has_none()
+    {
+        using var game = TestGame.Bare();
+        game.Wire.Fail("check_name", WireFault.ServerError, times: 1);
+        var gameThread = Environment.CurrentManagedThreadId;
+        List<int> readers = [];
+        HttpTransfer Post() => HttpTransfer.Post(
+            $"{game.Server.BaseAddress}",
+            [new("api", "check_name"), new("name", "あ")],
+            digest: bytes =>
+            {
+                lock (readers)
+                    readers.Add(Environment.CurrentManagedThreadId);
+                return bytes.Length;
+            });
+        using var refused = Post();
+        game.Step();
+        using var answered = Post();
+        game.Step();
+
+        Assert.Equal((null, answered.Bytes.Length), (refused.Digest, answered.Digest));
+        Assert.Equal("500 Internal Server Error", refused.Error);
+        Assert.NotEqual(gameThread, Assert.Single(readers));
+    }
+
+    [Fact]
     public void Failures_are_error_texts_and_a_hanging_transfer_can_be_abandoned()
     {
         using var game = TestGame.Bare();

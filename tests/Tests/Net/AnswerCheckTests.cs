@@ -102,7 +102,7 @@ public sealed class AnswerCheckTests : NetFixture
 
         foreach (var (api, keys, text) in cases)
         {
-            var result = ApiRequest.Result.From(api, $$"""{"res_code":{{keys}}}""");
+            var result = ApiRequest.Result.From(api, ApiRequest.Result.Read($$"""{"res_code":{{keys}}}"""));
             Assert.True(Layer.serverRequestState(result));
             Assert.Equal(text, NetworkErrorMessage.GetErrorMessage(result));
         }
