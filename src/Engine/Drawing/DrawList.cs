@@ -110,7 +110,7 @@ public sealed class DrawList
 
     private void Collect(SceneObject target, Rect clip, bool isComing = false, bool isVeiled = false)
     {
-        if (!target.ActiveSelf && !isComing)
+        if ((!target.ActiveSelf && !isComing) || target.Unseen)
             return;
         if (target.Veiled && !isCollectingComing)
         {

@@ -36,6 +36,12 @@ public sealed partial class SceneObject
     /// </summary>
     public bool Veiled { get; set; }
 
+    /// <summary>
+    /// Kept out of the frame and out of foresight alike, with all below it, while it goes on as before: for what
+    /// would be drawn for a view that is yet to be set, and so painted at sizes that it will never show at.
+    /// </summary>
+    public bool Unseen { get; set; }
+
     /// <summary>A root object with this flag survives scene loads.</summary>
     public bool KeepAcrossScenes { get; set; }
 

@@ -28,9 +28,11 @@ public sealed partial class AppManager
 
     public bool IsFarmMaskFading => transitionImage.Fade?.getAlpha() < 1;
 
-    /// <summary>Whether the mask stands over the whole farm in full strength, and is not on its way out.</summary>
-    public bool IsFarmHidden => transitionImage is { image.ActiveSelf: true, Fade: { fadeOutFlg: false } fade }
-        && fade.getAlpha() >= 1;
+    /// <summary>
+    /// Whether the mask stands over the whole farm in full strength in the frame to come. A fade starts at full
+    /// strength, and the shell's own update, which comes before the scene's in every frame, takes its steps.
+    /// </summary>
+    public bool IsFarmHidden => transitionImage is { image.ActiveSelf: true, Fade: { } fade } && fade.getAlpha() >= 1;
 
     /// <summary>Fades the picture in over the screen, or out again.</summary>
     public void isActiveFarmMask(bool isActive)
@@ -57,6 +59,21 @@ public sealed partial class AppManager
         FarmBackGround?.SetActive(shown);
         FarmSkyBg?.SetActive(shown);
         FarmSkyEffect?.SetActive(shown);
+    }
+
+    /// <summary>
+    /// Keeps the scenery out of the frame while the mask hides the farm: unseen until the farm's view is set, as it
+    /// would be painted for the camera that every scene starts with, and then only foreseen, at the farm's view.
+    /// </summary>
+    public void VeilFarmScenery(bool hidden, bool isViewSet)
+    {
+        foreach (var part in (SceneObject?[])[FarmBackGround, FarmSkyBg, FarmSkyEffect])
+        {
+            if (part is null)
+                continue;
+            part.Unseen = hidden && !isViewSet;
+            part.Veiled = hidden && isViewSet;
+        }
     }
 
     /// <summary>Holds a scene back until the farm mask covers the screen, for a second at most.</summary>

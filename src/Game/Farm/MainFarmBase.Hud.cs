@@ -25,9 +25,13 @@ public sealed partial class MainFarmBase
 
     private BoardStrip boardStrip => field ??= GuiScreen.Instantiate(GUI, new BoardStrip(this));
 
+    /// <summary>The four bars, once they have been asked for.</summary>
+    private HudBar[]? Bars { get; set; }
+
     private void ShowBars(bool active, int UpKind)
     {
-        foreach (var bar in (HudBar[])[upGUI, downGUI, leftGUI, rightGUI])
+        Bars ??= [upGUI, downGUI, leftGUI, rightGUI];
+        foreach (var bar in Bars)
             bar.Show(active);
         boardStrip.Show(!active && UpKind == BoardStrip.UpKind);
     }

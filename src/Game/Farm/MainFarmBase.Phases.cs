@@ -72,7 +72,20 @@ public sealed partial class MainFarmBase
                 break;
         }
 
-        Grid.VeilWhileHidden(Shell.IsFarmHidden);
+        VeilWhileHidden();
+    }
+
+    /// <summary>
+    /// What the mask covers in full stays out of the frame, its pictures painted meanwhile: the bars too, which rise
+    /// as the mask begins to fade, in a frame in which it still covers them.
+    /// </summary>
+    private void VeilWhileHidden()
+    {
+        var hidden = Shell.IsFarmHidden;
+        Grid.VeilWhileHidden(hidden);
+        Shell.VeilFarmScenery(hidden, Camera.IsSet);
+        foreach (var bar in Bars ?? [])
+            bar.Owner.Veiled = hidden;
     }
 
     private void RunPhase()

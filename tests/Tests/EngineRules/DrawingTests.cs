@@ -89,6 +89,26 @@ public sealed class DrawingTests : StageTest
             list.Quads.ToArray().Where(quad => quad.Source.Owner.Name != "beside").Select(quad => quad.Transform));
     }
 
+    [Fact]
+    public void An_unseen_object_is_neither_drawn_nor_foreseen_whatever_lies_under_it_or_foresees_it()
+    {
+        var unseen = Square("unseen");
+        new SceneObject("veiled inner", unseen) { Veiled = true }
+            .Add(new QuadRenderer { Texture = SolidTexture.White });
+        Square("beside");
+
+        unseen.Unseen = true;
+        Stage.Foresee(unseen);
+        var list = Stage.Draw();
+        Assert.Equal(["beside"], list.Quads.ToArray().Select(quad => quad.Source.Owner.Name));
+        Assert.Empty(list.ForeseenQuads.ToArray());
+
+        unseen.Unseen = false;
+        list = Stage.Draw();
+        Assert.Equal(["unseen", "beside"], list.Quads.ToArray().Select(quad => quad.Source.Owner.Name));
+        Assert.Equal(["veiled inner"], list.ForeseenQuads.ToArray().Select(quad => quad.Source.Owner.Name));
+    }
+
     [Theory]
     [InlineData(Masking.Inside, 10, 100)]
     [InlineData(Masking.Outside, 10, 300)]

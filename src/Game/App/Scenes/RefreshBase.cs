@@ -8,6 +8,9 @@ public sealed class RefreshBase : Component
         if (Shell.UnfittingFarmGround is { } ground)
         {
             DebugLog.Info("destroy : " + ground.Name);
+
+            // It goes at the end of the frame, which would otherwise paint it for the camera of a new scene.
+            ground.SetActive(false);
             ground.Destroy();
         }
 

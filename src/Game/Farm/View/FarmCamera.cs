@@ -17,6 +17,9 @@ public sealed class FarmCamera(MainFarmBase farm)
     private float LargestSize =>
         Math.Min(m_zoomMax, farm.backLand.ScrollRect.Width / CommonFunc.ScreenSize.X * CommonFunc.ScreenSize.Y / 2);
 
+    /// <summary>Whether the farm's view is set up: until then the camera stands where every scene starts.</summary>
+    public bool IsSet => initCameraSizeFlag;
+
     /// <summary>Sets the camera up, once: it takes the first answer to know how large the farm is.</summary>
     public void initCamera()
     {

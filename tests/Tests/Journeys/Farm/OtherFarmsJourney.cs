@@ -1,6 +1,9 @@
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Farm;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Weather;
@@ -104,5 +107,53 @@ public sealed class OtherFarmsJourney
         game.Tap("weather");
         game.Locate("OK");
         Assert.True(game.Shows("雨") && game.Shows("雪"));
+    }
+
+    [Fact]
+    public void Nothing_of_a_farm_is_drawn_under_the_full_mask_and_all_of_it_as_the_mask_thins()
+    {
+        using var game = Open(animated: true, setup => setup.Marry());
+        List<(bool Covered, DrawQuad[] Farm, DrawQuad[] Foreseen)> frames = [];
+        game.Stepped += () =>
+        {
+            var list = game.Stage.Draw();
+            var mask = Shell.transitionImage.image;
+            var covered = list.Quads.ToArray().Any(quad => quad.Source.Owner == mask && quad.Tint.A >= 1);
+            frames.Add((covered, [.. list.Quads.ToArray().Where(IsFarms)], [.. list.ForeseenQuads.ToArray()]));
+        };
+
+        // From the own farm to the couple's, whose ground is of another kind.
+        game.Visit(FarmType.Couple);
+
+        var covering = frames.FindIndex(frame => frame.Covered);
+        var thinning = frames.FindIndex(covering, frame => !frame.Covered);
+        Assert.InRange(covering, 0, thinning - 1);
+        Assert.All(frames[covering..thinning], frame => Assert.Empty(frame.Farm));
+        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, Shell.FarmBackGround));
+        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.Grid.parentObject));
+        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.upGUI.Owner));
+
+        // The ground is painted ahead only at the size at which it shows.
+        var shown = frames[thinning].Farm.Where(IsTerrain).Select(Width).ToHashSet();
+        var foreseen = frames[covering..thinning].SelectMany(frame => frame.Foreseen).Where(IsTerrain).ToList();
+        Assert.NotEmpty(foreseen);
+        Assert.All(foreseen, quad => Assert.Contains(Width(quad), shown));
+
+        bool IsFarms(DrawQuad quad) => (SceneObject?[])[MainFarmBase.Current?.Owner, MainFarmBase.Current?.GUI,
+            Shell.FarmBackGround, Shell.FarmSkyBg, Shell.FarmSkyEffect] is var roots
+            && roots.Any(root => IsUnder(quad, root));
+        static bool IsTerrain(DrawQuad quad) => quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal);
+        static float Width(DrawQuad quad) => MathF.Round(quad.Transform.M11, 2);
+    }
+
+    private static bool IsUnder(DrawQuad quad, SceneObject? root)
+    {
+        for (var owner = quad.Source.Owner; owner is not null; owner = owner.Parent)
+        {
+            if (owner == root)
+                return true;
+        }
+
+        return false;
     }
 }
