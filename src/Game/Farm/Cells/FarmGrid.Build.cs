@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Painting;
 
 namespace Wendra.Game.Farm.Cells;
@@ -44,6 +45,7 @@ public sealed partial class FarmGrid
             .. UserData.m_put_cage.SelectMany(pen =>
                 FarmObject.RingOf(pen).Select(ring => ItemLook.Fence(pen.cageId, ring.Piece))),
             .. UserData.m_put_animal.Select(animal => ItemLook.Animal(animal.animalId)),
+            .. House is (_, var owner) ? [ItemLook.House(GameData.m_selectFarmType, owner.sex)] : (ItemLook[])[],
         ];
         IFarmPainter.Current.ReadAhead(farm, looks);
     }
@@ -100,9 +102,13 @@ public sealed partial class FarmGrid
         UserData.m_putObject.ForEach(placed => FarmObjectImage.Create_Object(farm, placed));
         UserData.m_put_cage.ForEach(pen => FarmObjectImage.Create_Cage(farm, pen));
         UserData.m_put_animal.ForEach(animal => FarmObjectImage.Create_Animal(farm, animal));
-        if (farm.Kind.House is { } house && farm.Page.farmOwnerList is [.., var owner])
+        if (House is (var house, var owner))
             FarmObjectImage.Create_House(farm, house, owner);
     }
+
+    /// <summary>The house of a shared farm, with the owner whose house it shows.</summary>
+    private (AppMasterFarmHouse House, FarmOwnerUser Owner)? House =>
+        farm.Kind.House is { } house && farm.Page.farmOwnerList is [.., var owner] ? (house, owner) : null;
 
     private IEnumerable<Standing> Standings()
     {

@@ -48,7 +48,11 @@ public sealed partial class FarmGrid(MainFarmBase farm)
         Fields.ElementAtOrDefault(fieldId) ?? house0Fields.Find(square => square.id == fieldId) ?? new() { id = -1 };
 
     /// <summary>The world point at the centre of a square.</summary>
-    public Vector2 GridPosition(int x, int y) => new Vector2((y - x) / 2f + offsetX, (x + y) / 2f - offsetY) * CellSize;
+    public Vector2 GridPosition(int x, int y) => GridPosition(x, y, new Vector2(offsetX, offsetY), CellSize);
+
+    /// <summary>The same for a grid of that shift and cell size, on any thread.</summary>
+    public static Vector2 GridPosition(int x, int y, Vector2 offset, Vector2 cellSize) =>
+        new Vector2((y - x) / 2f + offset.X, (x + y) / 2f - offset.Y) * cellSize;
 
     public Vector2 ConvertFieldIDToPosition(int fieldId) =>
         GridPosition(_getField(fieldId).x, _getField(fieldId).y);

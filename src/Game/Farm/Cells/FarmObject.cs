@@ -64,12 +64,21 @@ public static class FarmObject
         farm.Grid.farmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FARM_DEPTH_OBJECT_GRID);
     }
 
-    private static IEnumerable<(int FieldId, int X, int Y)> Squares(AreaPlacement thing)
+    /// <summary>The squares of a thing in the order of the field table, each with its place within the thing.</summary>
+    private static List<(int FieldId, int X, int Y)> Squares(AreaPlacement thing)
     {
+        // A plain pass: a large farm asks for its things' squares hundreds of times as it is built.
         var cells = GameData.getNowFarm();
         var origin = cells[thing.fieldId];
-        return cells.Select(cell => (cell.id, X: cell.x - origin.x, Y: cell.y - origin.y))
-            .Where(square => square.X >= 0 && square.X < thing.w && square.Y >= 0 && square.Y < thing.h);
+        List<(int FieldId, int X, int Y)> squares = new(thing.w * thing.h);
+        foreach (var cell in cells)
+        {
+            var (x, y) = (cell.x - origin.x, cell.y - origin.y);
+            if (x >= 0 && x < thing.w && y >= 0 && y < thing.h)
+                squares.Add((cell.id, x, y));
+        }
+
+        return squares;
     }
 
     private static int Band(int line, int lines) => line == 0 ? 0 : line < lines - 1 ? 1 : 2;

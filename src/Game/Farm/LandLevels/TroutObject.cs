@@ -17,10 +17,14 @@ public sealed class TroutObject : Component
     private GUI3DTextureBase? effect;
     private SceneObject? anima;
     private int level;
+    private bool isEmpty;
 
     private TroutObject(MainFarmBase farm) => parentFarm = farm;
 
-    /// <summary>Makes a hidden marker. It gets its view with its field, so land not yet open costs nothing.</summary>
+    /// <summary>
+    /// Makes a hidden marker. It gets its view when it is first shown, so that neither land not yet open nor markers
+    /// that are switched off cost a thing while the farm is built.
+    /// </summary>
     public static SceneObject Instantiate(MainFarmBase farm)
     {
         var marker = new SceneObject(nameof(TroutObject), farm.Markers.baseTrout) { Layer = LayerName.IgnoreRaycast };
@@ -31,19 +35,28 @@ public sealed class TroutObject : Component
 
     public void setInit(UserField land)
     {
-        effect ??= InitView();
         level = land.level;
         Owner.LocalPosition = parentFarm.Grid.ConvertFieldIDToPosition(land.fieldId).WithZ(0);
         setFontNumber(isShowFlag: anima is not null);
     }
 
-    public void activeView(bool isActive) => Owner.SetActive(isActive);
+    public void activeView(bool isActive)
+    {
+        if (isActive)
+            BuildView();
+        Owner.SetActive(isActive);
+    }
 
-    public void setTroutEmptyFlag(bool isEmpty) => effect?.Shown = isEmpty;
+    public void setTroutEmptyFlag(bool isEmpty)
+    {
+        this.isEmpty = isEmpty;
+        effect?.Shown = isEmpty;
+    }
 
     /// <summary>Celebrates a new level, also while the markers are switched off.</summary>
     public void levelUpShowStart()
     {
+        BuildView();
         anima?.Destroy();
         var show = AnimControl.InstantiateAnimation(PathDefine.APREFAB_EFFECT_MASU_LVUP, Owner);
         show.Play();
@@ -68,6 +81,15 @@ public sealed class TroutObject : Component
     {
         if (anima?.Get<AnimControl>() is { IsPlaying: false })
             levelUpAnimationClear();
+    }
+
+    private void BuildView()
+    {
+        if (effect is not null)
+            return;
+        effect = InitView();
+        effect.Shown = isEmpty;
+        setFontNumber(isShowFlag: anima is not null);
     }
 
     private GUI3DTextureBase InitView()

@@ -12,24 +12,42 @@ internal sealed class AnimationsAhead
 {
     private readonly Dictionary<string, Task<AnimationClip?>> reading = [];
 
-    /// <summary>Starts reading those that are neither held nor on their way.</summary>
+    /// <summary>
+    /// Starts reading those that are neither held nor on their way. A built-in one is drawn from its pictures the first
+    /// time it is asked for, which takes as long as reading a file.
+    /// </summary>
     public void Read(IEnumerable<ItemLook> looks)
     {
+        var builtIn = Assets.Source;
         foreach (var look in looks)
         {
-            if (look.IsBuiltIn || GameData.checkRecycleAnime(look.Name) || reading.ContainsKey(look.Name))
+            if (GameData.checkRecycleAnime(look.Name) || reading.ContainsKey(look.Name))
                 continue;
+            if (look.IsBuiltIn)
+            {
+                var name = ItemPaths.BuiltInAnimation(look.Folder, look.Name);
+                reading[look.Name] = Task.Run(() => builtIn.FindAnimation(name));
+                continue;
+            }
+
             var path = StoredFiles.PathOf(CommonFunc.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name)));
             reading[look.Name] = Task.Run(() => ReadFile(path));
         }
     }
 
     /// <summary>
-    /// The clip read ahead for a name. Null when none was, or it is not read yet, or the file could not be read: the
+    /// The clip read ahead for a name. One that a worker is reading still is waited for, as it is done sooner than it
+    /// would be read again. Null when none was, or its reading has not begun, or the file could not be read: the
     /// ordinary load then reads it, and tells why it cannot.
     /// </summary>
-    public AnimationClip? Take(string name) =>
-        reading.Remove(name, out var task) && task.IsCompletedSuccessfully ? task.Result : null;
+    public AnimationClip? Take(string name)
+    {
+        if (!reading.Remove(name, out var task))
+            return null;
+        if (task.Status == TaskStatus.Running)
+            ((Task)task).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        return task.IsCompletedSuccessfully ? task.Result : null;
+    }
 
     private static AnimationClip? ReadFile(string path)
     {

@@ -16,6 +16,7 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
 
     private readonly FarmCountry country = FarmCountry.Of(parentBase.Kind.Type);
     private SceneObject? levelView;
+    private PropRenderer? levelProps;
 
     /// <summary>An unseen marker: its position is the centre and its scale the size of the scroll rectangle.</summary>
     public SceneObject bgScrollSize => field ??= new SceneObject(nameof(bgScrollSize), Owner);
@@ -31,14 +32,19 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
         if (!isActive)
             return;
         setBackgroundObj();
-        changeBackgroundFieldLevel(FirstLevel);
+        setFieldLevelBG(FirstLevel);
+        setScrollSize(FirstLevel);
     }
 
-    /// <summary>Shows the land of a field level, counted from 0, and fits the scroll rectangle to it.</summary>
+    /// <summary>
+    /// Shows the land of a field level, counted from 0, and fits the scroll rectangle to it. Its props are laid out
+    /// meanwhile, while the land that shows until the farm's own level is known is laid out only if it is drawn.
+    /// </summary>
     public void changeBackgroundFieldLevel(int level)
     {
         setFieldLevelBG(level);
         setScrollSize(level);
+        levelProps?.ArrangeAhead();
     }
 
     public void setScrollSize(int level)
@@ -57,7 +63,7 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
         Shell.FarmBackGround.SetActive(true);
         SceneryPart.Add(Shell.FarmBackGround, "terrain", TerrainDepth, new TerrainRenderer(country.Landscape));
         SceneryPart.AddBand(Shell.FarmBackGround, SolidTexture.White, Haze, HazeDepth);
-        levelView = null;
+        (levelView, levelProps) = (null, null);
     }
 
     private void setFieldLevelBG(int level)
@@ -68,7 +74,8 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
         levelView?.SetActive(false);
         levelView?.Destroy();
         var clearing = new Clearing(parentBase, level);
-        var props = new PropRenderer(() => clearing.Arrange(country.Landscape)) { Wind = SceneryPart.Breeze };
-        levelView = SceneryPart.Add(model, name, Depth, props);
+        var landscape = country.Landscape;
+        levelProps = new PropRenderer(() => clearing.Arrange(landscape)) { Wind = SceneryPart.Breeze };
+        levelView = SceneryPart.Add(model, name, Depth, levelProps);
     }
 }

@@ -91,6 +91,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         {
             var props = new PropRenderer(() => PlacedProp.In(group)) { Wind = look.Wind * SceneryPart.Breeze };
             SceneryPart.Add(sky, group, depth, props, horizon);
+            props.ArrangeAhead();
         }
     }
 }

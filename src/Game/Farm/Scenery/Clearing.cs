@@ -1,4 +1,5 @@
 using Wendra.Art.Scenery;
+using Wendra.Game.Farm.Cells;
 
 namespace Wendra.Game.Farm.Scenery;
 
@@ -18,8 +19,9 @@ internal sealed class Clearing
     private readonly HashSet<(int X, int Y)> open;
     private readonly HashSet<(int X, int Y)> taken;
 
+    /// <summary>What it takes of the farm is taken at once, so that it may be laid out on a worker.</summary>
     public Clearing(MainFarmBase farm, int level)
-        : this(farm.Grid.GridPosition, farm.Grid.CellSize, GameData.getNowFarm(), level, farm.Kind.House)
+        : this(GridOf(farm.Grid), farm.Grid.CellSize, GameData.getNowFarm(), level, farm.Kind.House)
     {
     }
 
@@ -52,6 +54,12 @@ internal sealed class Clearing
             static (x, y) => new Vector2(y - x, x + y), Vector2.One, cells, level: 0, new AppMasterFarmHouse());
         _ = PropRenderer.Lay(clearing.Arrange(FarmCountry.Of(FarmType.Single).Landscape));
         _ = PropRenderer.Lay(PlacedProp.In(BackSky.ThingsOf(WeatherLook.Of(WeatherEnum.Sunny))));
+    }
+
+    private static Func<int, int, Vector2> GridOf(FarmGrid grid)
+    {
+        var (offset, cellSize) = (new Vector2(grid.offsetX, grid.offsetY), grid.CellSize);
+        return (x, y) => FarmGrid.GridPosition(x, y, offset, cellSize);
     }
 
     /// <summary>All on the terrain in drawing order. Flat things go picture by picture, which is faster.</summary>

@@ -3,7 +3,9 @@ using Wendra.Art.Scenery;
 namespace Wendra.Game.Farm.Scenery;
 
 /// <summary>Draws those of many props that are in view, in their order, each with its own small motion.</summary>
-/// <param name="arrange">Asked for the props when they are first drawn.</param>
+/// <param name="arrange">
+/// Asked for the props when they are first drawn, or on a worker before: it must not reach for the game's state.
+/// </param>
 internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Renderer
 {
     // Clouds leave the widest farm on the right and come back on the left.
@@ -14,12 +16,22 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
     /// <summary>No motion but drifting takes a prop further than this from its place.</summary>
     private const float Reach = 24;
 
-    private (PlacedProp Placed, Rect Area)[]? props;
+    private readonly Lazy<(PlacedProp Placed, Rect Area)[]> props = new(() => Lay(arrange()));
 
     /// <summary>How fast the props move: 1 in a breeze, 0 for standing still.</summary>
     public float Wind { get; init; } = 1;
 
     public override Rect LocalBounds => Stage.Camera.View with { Y = Stage.Camera.View.Y - Owner.Position.Y };
+
+    /// <summary>
+    /// Lays the props out on a worker, as thousands take longer than a frame has. Should the first frame that draws
+    /// them come before the worker has begun, it lays them out itself; one that comes while the worker is at it waits.
+    /// </summary>
+    public void ArrangeAhead()
+    {
+        if (!props.IsValueCreated)
+            Task.Run(() => props.Value);
+    }
 
     /// <summary>The props with the parts of the world that they cover at rest, in their order.</summary>
     internal static (PlacedProp Placed, Rect Area)[] Lay(IEnumerable<PlacedProp> placed) =>
@@ -27,10 +39,9 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
 
     protected override void Draw(DrawList list)
     {
-        props ??= Lay(arrange());
         var view = Rect.Around(LocalBounds.Center, LocalBounds.Size + new Vector2(Reach * 2));
         var time = (float)Stage.Time * Wind;
-        foreach (var (placed, area) in props)
+        foreach (var (placed, area) in props.Value)
         {
             if (placed.Prop.Motion != PropMotion.Drift && !area.Overlaps(view))
                 continue;

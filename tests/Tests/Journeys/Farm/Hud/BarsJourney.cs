@@ -32,6 +32,16 @@ public sealed class BarsJourney
         Assert.True(game.Farm.Markers.isTroutViewFlag);
         game.Screenshot("hud-land-levels");
 
+        // Markers are made as they are first shown, with the frame of open land that nothing stands on.
+        int[] framed =
+        [
+            .. UserData.m_field.Select(land => land.fieldId)
+                .Where(id => game.Farm.Markers.At(id)?.Owner.FindChild("grid") is { ActiveSelf: true }),
+        ];
+        Assert.NotEmpty(framed);
+        Assert.DoesNotContain(471, framed);
+        Assert.All(framed, id => Assert.True(UserData.checkFieldState(id, FieldEnum.Flat)));
+
         // Faint enough to see the farm through.
         var levels = game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();
         Assert.NotEmpty(levels);
