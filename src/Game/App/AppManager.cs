@@ -20,6 +20,7 @@ public sealed partial class AppManager : Component
 
     private int previousLoadCount;
     private bool unloadIsRequested;
+    private bool collectionIsRequested;
     private string deviceToken = "";
     private (string Text, DateTime Time)? lastServerTime;
 
@@ -58,6 +59,8 @@ public sealed partial class AppManager : Component
         pushNotificationObject.Owner.Add<PushReceiverObject>();
     }
 
+    public void RequestGCCollect() => collectionIsRequested = true;
+
     public void RequestUnloadUnusedAssets() => unloadIsRequested = true;
 
     public void setDeviceToken(string token) => deviceToken = token;
@@ -95,18 +98,19 @@ public sealed partial class AppManager : Component
         GameData.m_localDttm = lastServerTime.Value.Time.AddSeconds(GameData.m_diffLastRequestDeltatimes);
     }
 
-    /// <summary>
-    /// Serves all requests of the last frame at once, and lets go of unused pictures after each burst of loads. No
-    /// collection is asked for: the runtime collects in the background by itself, where one asked for was often made
-    /// a blocking one, which stopped the frame for tens of milliseconds.
-    /// </summary>
+    /// <summary>Serves all requests of the last frame at once, and tidies up after each burst of loads.</summary>
     private void ReleaseMemory()
     {
         if (m_asynCount == 0 && previousLoadCount != 0)
-            unloadIsRequested = true;
+            collectionIsRequested = unloadIsRequested = true;
         previousLoadCount = m_asynCount;
+
+        // A full collection in the background, which the runtime may decline; one that it makes a blocking one only
+        // sweeps, as compacting the heap would cost a visible hitch on a scene change.
+        if (collectionIsRequested)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false, compacting: false);
         if (unloadIsRequested)
             Stage.UnloadUnusedAssets();
-        unloadIsRequested = false;
+        collectionIsRequested = unloadIsRequested = false;
     }
 }

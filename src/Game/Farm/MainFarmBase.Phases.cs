@@ -208,6 +208,7 @@ public sealed partial class MainFarmBase
         if (m_deltatimeGC > GC_TIME)
         {
             m_deltatimeGC = 0;
+            Shell.RequestGCCollect();
             Shell.RequestUnloadUnusedAssets();
         }
     }
