@@ -45,7 +45,8 @@ public sealed class ExternalResouceManager : Component
     public bool getIsDlDataUpdated() => !isDlDataUpdate;
 
     /// <summary>Finds out, without downloading anything, which archives and tables have changed.</summary>
-    public IEnumerator<Wait> checkDataUpdate()
+    /// <param name="listed">Hears when the archives are listed, before the tables are checked.</param>
+    public IEnumerator<Wait> checkDataUpdate(Action? listed = null)
     {
         state = VerCheckState.Check;
         yield return Wait.For(downloadCtrl.Settle());
@@ -53,6 +54,7 @@ public sealed class ExternalResouceManager : Component
         isDlDataUpdate = false;
         yield return Wait.For(downloadCtrl.setupDLList(force_revision_reset: false, dl_view: null));
         isDlDataUpdate = downloadCtrl.download_info.ttl_prosess > 0;
+        listed?.Invoke();
         yield return Wait.For(masterData.checkMasterDataUpdate());
 
         // The update is also what loads the tables, so it is due even when none has changed.

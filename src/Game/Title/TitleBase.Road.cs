@@ -14,11 +14,33 @@ public sealed partial class TitleBase
 
     private static readonly string[] OldFolders = ["AssetBundle", "Texture"];
 
+    private static readonly (string Title, string Explain, string Notes) ModeQuestion = (
+        "ダウンロード方法の確認",
+        "新しいダウンロードファイルがある場合、\nゲーム開始前に全てのファイルダウンロードを行いますか？",
+        "「いいえ」を選択した場合、必要なタイミングで\nダウンロードを行います。");
+
+    /// <summary>The question before the archives, made and painted while the check goes on; null until then.</summary>
+    private DownloadStartConfirm? startQuestion;
+
     private static ExternalResouceManager Downloads => Shell.extResManager;
+
+    private static (string Title, string Explain, string Notes) StartQuestion
+    {
+        get
+        {
+            var (question, note) = GameData.m_tutorialFlag
+                ? ("チュートリアル中に平行してダウンロードが行えます。\nダウンロードを行いますか？",
+                    "「いいえ」を選択した場合、チュートリアル突破後に\nダウンロードを実施します。")
+                : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
+                    "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
+                    + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
+            return ("確認", $"{question}\nダウンロードサイズ：{Downloads.downloadCtrl.getDataSize(DataUnit.MB)}", note);
+        }
+    }
 
     private IEnumerator<Wait> StartGame()
     {
-        yield return Wait.For(SignInAndCheckData());
+        yield return Wait.For(SignInAndCheckData(listed: ForeseeStartQuestion));
         yield return Wait.For(DownloadArchives());
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true));
         Shell.transitionImage.setIDList();
@@ -51,24 +73,39 @@ public sealed partial class TitleBase
         Settings.shortMenuSetting.Disp(Destinations.Title);
     }
 
-    private IEnumerator<Wait> SignInAndCheckData()
+    /// <param name="listed">Hears when the archives that are due are known.</param>
+    private IEnumerator<Wait> SignInAndCheckData(Action? listed = null)
     {
+        // A first run asks how to download once the sign-in has answered, in the frame that opens the question.
+        DownloadModeConfirm? modeQuestion = null;
+        if (!StoredFiles.Exists(AllDlModeSetting.FileName))
+        {
+            modeQuestion = DownloadModeConfirm.Instantiate(Owner);
+            modeQuestion.Foresee(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
+        }
+
         yield return Wait.For(getUUID());
         yield return _nwLogin();
         if (OldFolders.Any(CommonFunc.folderExists))
             yield return Wait.For(DeleteOldFolders());
         if (!StoredFiles.Exists(AllDlModeSetting.FileName))
         {
-            var dlModeConf = DownloadModeConfirm.Instantiate(Owner);
-            yield return dlModeConf.Ask(
-                "ダウンロード方法の確認",
-                "新しいダウンロードファイルがある場合、\nゲーム開始前に全てのファイルダウンロードを行いますか？",
-                "「いいえ」を選択した場合、必要なタイミングで\nダウンロードを行います。");
+            var dlModeConf = modeQuestion ?? DownloadModeConfirm.Instantiate(Owner);
+            yield return dlModeConf.Ask(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
             ConfigFileSetting.setAllDlModeSetting(fileCreateFlg: true, dlModeConf.confAns == ConfAnswer.Yes);
         }
 
-        yield return Wait.For(Downloads.checkDataUpdate());
+        yield return Wait.For(Downloads.checkDataUpdate(listed));
         Shell.loadAndServerObjActive(false);
+    }
+
+    /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>
+    private void ForeseeStartQuestion()
+    {
+        if (Downloads.downloadCtrl.download_info.ttl_prosess < 1)
+            return;
+        startQuestion = DownloadStartConfirm.Instantiate(Owner);
+        startQuestion.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
     }
 
     private IEnumerator<Wait> DeleteOldFolders()
@@ -88,16 +125,11 @@ public sealed partial class TitleBase
         var (control, view) = (Downloads.downloadCtrl, Downloads.downloadView);
         if (control.download_info.ttl_prosess < 1)
             yield break;
-        var dlStConf = DownloadStartConfirm.Instantiate(Owner);
-        var (question, note) = GameData.m_tutorialFlag
-            ? ("チュートリアル中に平行してダウンロードが行えます。\nダウンロードを行いますか？",
-                "「いいえ」を選択した場合、チュートリアル突破後に\nダウンロードを実施します。")
-            : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
-                "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
-                + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
+        var dlStConf = startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
+        startQuestion = null;
         if (!GameData.m_tutorialFlag)
             view.ForeseePictures();
-        yield return dlStConf.Ask("確認", $"{question}\nダウンロードサイズ：{control.getDataSize(DataUnit.MB)}", note);
+        yield return dlStConf.Ask(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
 
         var agreed = dlStConf.confAns == ConfAnswer.Yes;
         if (GameData.m_tutorialFlag)

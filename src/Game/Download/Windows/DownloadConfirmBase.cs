@@ -22,6 +22,16 @@ public abstract class DownloadConfirmBase : SlidePopup
         Refresh();
     }
 
+    /// <summary>
+    /// Has the window paint the question while the way to it goes on, as it opens in the frame that asks it. The same
+    /// texts are to be asked.
+    /// </summary>
+    public void Foresee(string title, string explain, string notes)
+    {
+        setText(title, explain, notes);
+        ForeseeView();
+    }
+
     /// <summary>Raises the question; the wait is over once it has been answered.</summary>
     public Wait Ask(string title, string explain, string notes)
     {

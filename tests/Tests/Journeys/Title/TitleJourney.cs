@@ -124,6 +124,31 @@ public sealed class TitleJourney
     }
 
     [Fact]
+    public void Both_download_questions_are_painted_ahead_at_the_size_that_they_open_with()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        List<DrawQuad> foreseen = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            foreseen.AddRange(stage.Draw().ForeseenQuads);
+        };
+        game.Tap(Start);
+        foreach (var question in (string[])["ダウンロード方法の確認", "ダウンロードが必要なデータがあります。"])
+        {
+            game.WaitForText(question);
+            var before = foreseen.Count;
+            game.Play(0.5);
+            DrawQuad[] window = [.. game.Stage.Draw().Quads.ToArray()
+                .Where(quad => quad.Source.Owner.Layer == LayerName.DLView)];
+            Assert.Contains(window, quad => quad.Texture.Caption?.Contains(question) == true);
+            AssertForeseenAtTheirSize(window, foreseen[..before]);
+            game.Tap("はい");
+        }
+    }
+
+    [Fact]
     public void The_download_counter_shows_texts_painted_ahead_at_the_size_that_it_shows_them()
     {
         using var game = new TestGame();
