@@ -60,6 +60,19 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Sorts made-up entries once, on any thread. The runtime makes the sort's code for the entry type when it is
+    /// first used, which would otherwise be in the first frames that draw many things.
+    /// </summary>
+    public static void Rehearse()
+    {
+        // Enough of them, in reverse, for the sort to split them as well as sort the short runs.
+        var made = new Entry[40];
+        for (var i = 0; i < made.Length; i++)
+            made[i] = new Entry(new DrawOrder(made.Length - i, Depth: 0, Serial: i), Renderer: null!, Clip: default);
+        made.AsSpan().Sort();
+    }
+
     internal DrawList Build(List<(Texture Picture, float Scale)> comingPictures, List<SceneObject> comingObjects)
     {
         quads.Clear();
