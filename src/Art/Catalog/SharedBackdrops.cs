@@ -47,18 +47,17 @@ internal static class SharedBackdrops
         var painted = Take(new Key(first, pixels, matrix.ScaleX, matrix.ScaleY));
         try
         {
-            // A band of rows clips what is drawn near its edges, so each band is painted as that band.
-            var image = painted.Band(band, paint);
+            if (painted.Band(band, paint) is not { } image)
+                return false;
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.ResetMatrix();
             canvas.DrawImage(image, band, band, SKSamplingOptions.Default);
+            return true;
         }
         finally
         {
             Let(painted);
         }
-
-        return true;
     }
 
     private static bool CanShare(Layer layer, Vector2 size) =>
@@ -109,21 +108,46 @@ internal static class SharedBackdrops
         private readonly SKBitmap pixels =
             new(key.Pixels.Width, key.Pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-        private readonly ConcurrentDictionary<SKRectI, Lazy<SKImage>> bands = new();
+        private readonly Lock gate = new();
+        private readonly Dictionary<SKRectI, Lazy<SKImage>> bands = [];
 
         public Key Key { get; } = key;
         public int Users { get; set; }
         public bool IsDropped { get; set; }
 
-        public SKImage Band(SKRectI band, Action<SKCanvas> paint) =>
-            bands.GetOrAdd(band, _ => new Lazy<SKImage>(() => Paint(band, paint))).Value;
+        /// <summary>
+        /// A band of rows clips what is drawn near its edges, so each band is painted as that band. Null for one that
+        /// cuts across a band painted before, as a raster painted in fewer or more bands would.
+        /// </summary>
+        public SKImage? Band(SKRectI band, Action<SKCanvas> paint)
+        {
+            Lazy<SKImage>? painting;
+            lock (gate)
+            {
+                if (!bands.TryGetValue(band, out painting))
+                {
+                    if (bands.Keys.Any(other => Overlap(other, band)))
+                        return null;
+                    bands[band] = painting = new(() => Paint(band, paint));
+                }
+            }
+
+            return painting.Value;
+        }
 
         public void Dispose()
         {
-            foreach (var band in bands.Values.Where(band => band.IsValueCreated))
-                band.Value.Dispose();
+            lock (gate)
+            {
+                foreach (var band in bands.Values.Where(band => band.IsValueCreated))
+                    band.Value.Dispose();
+            }
+
             pixels.Dispose();
         }
+
+        private static bool Overlap(SKRectI a, SKRectI b) =>
+            a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
         /// <summary>As a row paints it: clipped to the band and the picture, on a sheet of its own.</summary>
         private SKImage Paint(SKRectI band, Action<SKCanvas> paint)

@@ -83,28 +83,31 @@ public sealed class LibraryTests
     [Fact]
     public void Windows_over_one_backdrop_paint_each_band_as_if_they_painted_it_alone()
     {
-        // Each is painted twice over: the second time the village comes from the first, and from the other windows.
+        // Each is painted again and again: from the second time the village comes from the first, and from the other
+        // windows, but for the bands of another split, which cut across the first.
         string[] windows = ["Image/GUI/Window/window_044", "Image/GUI/Window/window_040", "Atlas/BBS/Main/window_006"];
-        const int Bands = 7;
-        foreach (var window in windows.Concat(windows).Select(name => Library.FindTexture(name)!))
-        {
-            using var shared = window.Rasterize(density: 4 / 3f, Bands);
-            // A canvas off the raster's pixels paints every layer itself.
-            var (width, height) = (shared.Width, shared.Height);
-            using var alone = new SKBitmap(width + 1, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            for (var band = 0; band < Bands; band++)
-            {
-                using var canvas = new SKCanvas(alone);
-                canvas.ClipRect(new SKRectI(1, height * band / Bands, width + 1, height * (band + 1) / Bands));
-                canvas.Clear();
-                canvas.Translate(1, 0);
-                canvas.Scale(width / window.Width, height / window.Height);
-                window.Paint(canvas);
-            }
+        foreach (var (name, bands) in ((int[])[7, 4, 7]).SelectMany(bands => windows.Select(name => (name, bands))))
+            AssertPaintedAlone(Library.FindTexture(name)!, bands);
+    }
 
-            var rows = Enumerable.Range(0, height);
-            Assert.DoesNotContain(rows, row => !Row(shared, row, 0).SequenceEqual(Row(alone, row, 1)));
+    private static void AssertPaintedAlone(Texture window, int bands)
+    {
+        using var shared = window.Rasterize(density: 4 / 3f, bands);
+        // A canvas off the raster's pixels paints every layer itself.
+        var (width, height) = (shared.Width, shared.Height);
+        using var alone = new SKBitmap(width + 1, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        for (var band = 0; band < bands; band++)
+        {
+            using var canvas = new SKCanvas(alone);
+            canvas.ClipRect(new SKRectI(1, height * band / bands, width + 1, height * (band + 1) / bands));
+            canvas.Clear();
+            canvas.Translate(1, 0);
+            canvas.Scale(width / window.Width, height / window.Height);
+            window.Paint(canvas);
         }
+
+        var rows = Enumerable.Range(0, height);
+        Assert.DoesNotContain(rows, row => !Row(shared, row, 0).SequenceEqual(Row(alone, row, 1)));
     }
 
     [Fact]
