@@ -10,6 +10,9 @@ public sealed partial class AppManager
     private int tipsActiveCnt;
     private TipBubble? tip;
 
+    /// <summary>The next bubble's tip, the tips that it was picked among, and its bubble painted unseen.</summary>
+    private (string? Text, List<AppMasterTips> Among, TipBubble? Unseen)? comingTip;
+
     /// <summary>Whether the loading circle turns.</summary>
     public bool isLoading { get => Overlay.IsTurning; set => Overlay.IsTurning = value; }
 
@@ -56,10 +59,26 @@ public sealed partial class AppManager
         if (GameData.m_tipsSetting.viewFlag == 0 || Player.getTutorialFlg() || tipsActiveCnt > 0)
             return;
         var tips = GameData.getAppMasterTipsList(Player.level);
-        if (tips.Count == 0 || tips[Random.Shared.Next(tips.Count)].text is not { Length: > 0 } text)
+        if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
         tipsActiveCnt = LOAD_DELETE_TIPS_ACTIVE_INTERVAL_COUNT;
         tip = new TipBubble(GUI, text);
+        ForeseeTip();
+    }
+
+    /// <summary>
+    /// Picks the next tip now and has the window paint its bubble unseen, as a bubble built in the frame that shows it
+    /// held that frame up. The pick stands while the player's tips stay the same; else one is picked when shown.
+    /// </summary>
+    public void ForeseeTip()
+    {
+        if (comingTip is not null || GameData.m_tipsSetting.viewFlag == 0 || Player.getTutorialFlg())
+            return;
+        var tips = GameData.getAppMasterTipsList(Player.level);
+        if (tips.Count == 0)
+            return;
+        var text = Pick(tips);
+        comingTip = (text, tips, text is { Length: > 0 } ? TipBubble.Unseen(GUI, text) : null);
     }
 
     public void clearTips()
@@ -67,6 +86,18 @@ public sealed partial class AppManager
         tip?.Remove();
         tip = null;
         tipsActiveCnt = 0;
+    }
+
+    private static string? Pick(List<AppMasterTips> tips) => tips[Random.Shared.Next(tips.Count)].text;
+
+    /// <summary>The tip picked ahead, if it was picked among these tips; null when there is none to take.</summary>
+    private string? TakeComingTip(List<AppMasterTips> tips)
+    {
+        if (comingTip is not { } coming)
+            return null;
+        coming.Unseen?.Remove();
+        comingTip = null;
+        return coming.Among.SequenceEqual(tips) ? coming.Text ?? "" : null;
     }
 
     private void checkViewTips()

@@ -45,6 +45,7 @@ public sealed partial class TitleBase
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true));
         Shell.transitionImage.setIDList();
         Shell.transitionImage.ForeseeNext();
+        Shell.ForeseeTip();
         if (Downloads.masterData.checkConstDataVersion())
             Downloads.masterData.setGameConstData();
         else

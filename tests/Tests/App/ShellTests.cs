@@ -1,10 +1,12 @@
 using Wendra.Engine.Audio;
+using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
 using Wendra.Game.App.StatusBar;
 using Wendra.Game.Data.Json;
+using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Views;
@@ -66,6 +68,41 @@ public sealed class ShellTests
         Shell.HideLoading();
         game.Play(2);
         Assert.False(game.ShowsPicture("parts_083"));
+    }
+
+    [Fact]
+    public void Each_tip_after_the_first_shows_as_it_was_painted_ahead_at_its_size()
+    {
+        using var game = SignedIn();
+        Shell.clearTips();
+        GameData.m_appTips =
+            [.. Enumerable.Range(1, 50).Select(id => new AppMasterTips { id = id, text = $"ヒント{id}" })];
+        List<DrawQuad> foreseen = [];
+        List<DrawQuad> shown = [];
+        List<DrawQuad> paintedInFrame = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+            foreach (var quad in list.Quads.ToArray().Where(quad => quad.Texture.Caption?.StartsWith("ヒント") == true))
+            {
+                if (shown.Any(tip => tip.Texture.Equals(quad.Texture)))
+                    continue;
+                shown.Add(quad);
+                if (!foreseen.Any(coming => coming.Texture.Equals(quad.Texture)
+                    && coming.Transform.GetDeterminant() == quad.Transform.GetDeterminant()))
+                    paintedInFrame.Add(quad);
+            }
+
+            foreseen.AddRange(list.ForeseenQuads);
+        };
+        Shell.loadAndServerObjActive(true);
+        Shell.viewTips();
+        game.Play(10);
+
+        // A tip follows another every two seconds; only the first was painted in the frame that showed it.
+        Assert.True(shown.Count >= 3, $"{shown.Count} tips");
+        Assert.Equal([shown[0]], paintedInFrame);
     }
 
     [Fact]

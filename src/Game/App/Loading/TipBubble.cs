@@ -28,5 +28,14 @@ internal sealed class TipBubble
         bird.Owner.MoveTo(new Vector2(bird.Position.X, Math.Min(bird.Position.Y, bubble.Bounds.Min.Y + inset.Y / 2)));
     }
 
+    /// <summary>A bubble that is not shown, for the window to paint ahead of the one that will show the tip.</summary>
+    public static TipBubble Unseen(SceneObject parent, string tip)
+    {
+        var bubble = new TipBubble(parent, tip);
+        bubble.view.Root.SetActive(false);
+        Stage.Current.Foresee(bubble.view.Root);
+        return bubble;
+    }
+
     public void Remove() => view.Destroy();
 }
