@@ -8,6 +8,12 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
     private float position;
     private int playsLeft;
 
+    /// <summary>
+    /// The position at which the nodes were last worked out. Many players stand still, or show a clip of one frame,
+    /// and are drawn and measured more than once a frame: their nodes hold until the position or a picture changes.
+    /// </summary>
+    private float evaluatedAt = float.NaN;
+
     public AnimationClip Clip { get; } = clip;
     public bool IsPlaying { get; private set; } = true;
     public bool Paused { get; set; }
@@ -63,6 +69,8 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
             if (Clip.Nodes[i].Name == nodeName)
                 replacements[i] = picture;
         }
+
+        evaluatedAt = float.NaN;
     }
 
     /// <summary>Where the node of that name stands now, in the player's units; null when the clip has none.</summary>
@@ -105,6 +113,9 @@ public sealed class AnimationPlayer(AnimationClip clip) : Renderer
 
     private void Evaluate()
     {
+        if (position == evaluatedAt)
+            return;
+        evaluatedAt = position;
         for (var i = 0; i < states.Length; i++)
         {
             var node = Clip.Nodes[i];

@@ -171,4 +171,25 @@ public sealed class DrawingTests : StageTest
         Step(9);
         Assert.Equal((false, 4, "ended"), (player.IsPlaying, player.Frame, Heard()));
     }
+
+    [Fact]
+    public void A_still_animation_shows_each_picture_that_replaces_its_own_and_each_frame_that_it_is_set_to()
+    {
+        var (red, blue) = (new SolidTexture("red", new(4), Color.Black), new SolidTexture("blue", new(4), Color.White));
+        var node = new AnimationNode("ball") { Pictures = [SolidTexture.White], X = new([new(0, 0), new(4, 40)]) };
+        var player = new SceneObject("ball").Add(new AnimationPlayer(new AnimationClip("roll", 5, [node])));
+        player.Speed = 0;
+        Step(2);
+
+        List<(Texture Picture, float X)> seen = [];
+        foreach (var change in (Action[])[
+                     () => { }, () => player.SetPicture("ball", red), () => player.SetPicture("ball", blue),
+                     () => player.Play(fromFrame: 3), () => player.SetPicture("ball", null)])
+        {
+            change();
+            seen.Add((Quads.Single().Texture, player.Bounds.Center.X));
+        }
+
+        Assert.Equal([(SolidTexture.White, 0), (red, 0), (blue, 0), (blue, 30), (SolidTexture.White, 30)], seen);
+    }
 }
