@@ -129,9 +129,11 @@ public sealed class CommonBoardJourney
     public void The_list_paints_the_window_of_a_thread_ahead_at_the_size_it_shows()
     {
         using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        game.TapEach("button_084", "共通掲示板");
-        var ahead = PaintedAhead.Foreseen(game, "wnd_thread_002");
+        BoardShortcuts.OpenCommonBoard(game);
+        var list = game.Stage.FindAll<BBSAllMainBase>().Single(screen => screen.IsOpen);
+        var ahead = PaintedAhead.OnOpening(game, list, "wnd_thread_002");
+        // Opened afresh, the list asks for its rows again.
+        game.Tap("更新");
         BoardShortcuts.WaitForRows(game);
 
         game.Tap("おすすめの作物は？");

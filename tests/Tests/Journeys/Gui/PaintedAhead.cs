@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Engine.Drawing;
+using Wendra.Game.Gui.Views;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Gui;
@@ -7,17 +8,16 @@ namespace Wendra.Tests.Journeys.Gui;
 /// <summary>What a screen has the window paint ahead for the screens it leads to, and how they then show it.</summary>
 internal static class PaintedAhead
 {
-    /// <summary>The picture, named by the end of its path, with the size at which it is painted ahead.</summary>
-    public static (Texture Picture, Vector2 Size) Foreseen(TestGame game, string name)
+    /// <summary>
+    /// The picture, named by the end of its path, with the size at which it is painted ahead. The screen is opened
+    /// afresh for it and the frame taken at once, before a window that draws every frame has taken it.
+    /// </summary>
+    public static (Texture Picture, Vector2 Size) OnOpening(TestGame game, GuiScreen screen, string name)
     {
-        List<(Texture Picture, float Scale)> found = [];
-        game.WaitUntil(() =>
-        {
-            found.AddRange(game.Stage.Draw().Foreseen
-                .Where(coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal)));
-            return found.Count > 0;
-        });
-        var (picture, scale) = found[0];
+        screen.setActive(false);
+        screen.setActive(true);
+        var (picture, scale) = Assert.Single(
+            game.Stage.Draw().Foreseen, coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal));
         return (picture, picture.Size * scale);
     }
 

@@ -1,4 +1,5 @@
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Ranking;
 using Wendra.Harness;
 using Wendra.LocalServer.Rankings;
 using Wendra.Tests.Journeys.Gui;
@@ -97,8 +98,8 @@ public sealed class RankingJourney
     {
         using var game = TestGame.AtFarm(setup => setup.AddWeeklyScore(25000));
         game.TapEach("メニュー", "ランキング");
-        var ahead = PaintedAhead.Foreseen(game, "window_041");
         game.WaitForText(SalesRunning);
+        var ahead = PaintedAhead.OnOpening(game, game.Stage.FindAll<RankingList>().Single(), "window_041");
 
         TapBanner(game, SalesRow);
         game.WaitForText("現在の順位");
