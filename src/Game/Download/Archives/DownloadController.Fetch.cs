@@ -7,6 +7,9 @@ public sealed partial class DownloadController
 {
     private const string CheckingText = "更新ファイル確認中";
 
+    /// <summary>What the window says as the archives begin to come.</summary>
+    public const string StartText = "ダウンロード開始";
+
     /// <summary>Archives fetched and unpacked side by side, which spares frames on a fast line.</summary>
     public const int ArchivesAtOnce = 4;
 
@@ -32,7 +35,7 @@ public sealed partial class DownloadController
             }
             if (dl_view is { isVisible: true })
                 dl_view.Rise(showProgressFlg: true);
-            dl_view?.changeText(dl_view.isVisible ? "ダウンロード開始" : CheckingText);
+            dl_view?.changeText(dl_view.isVisible ? StartText : CheckingText);
             yield return Wait.For(execDownLoadCoroutine(dl_view, callback, isForceDl));
 
             // What follows the download may rely on the revision pair's file.

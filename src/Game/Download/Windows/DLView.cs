@@ -56,7 +56,9 @@ public sealed class DLView : Window
             transImg.setIDList();
         transImg.ForeseeNext();
 
-        // The panel as it will rise: its frame, the notes and the advice, whose lines take long to paint.
+        // The panel as it will rise: its frame, the notes, the advice, whose lines take long to paint, and what it
+        // says as the archives begin, which it says only once it has risen.
+        changeText(DownloadController.StartText);
         if (Panel is not null)
             Stage.Foresee(Panel.Root);
     }

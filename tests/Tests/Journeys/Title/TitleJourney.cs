@@ -118,8 +118,9 @@ public sealed class TitleJourney
         game.WaitForText("ファイル数 ");
 
         DrawQuad[] panel = [.. game.Stage.Draw().Quads.ToArray().Where(quad =>
-            quad.Texture.Name.EndsWith("download_notes") || quad.Texture.Caption?.Contains("通信環境の良いところ") == true)];
-        Assert.Equal(2, panel.Length);
+            quad.Texture.Name.EndsWith("download_notes")
+            || quad.Texture.Caption is { } caption && (caption.Contains("通信環境の良いところ") || caption == "ダウンロード開始"))];
+        Assert.Equal(3, panel.Length);
         AssertForeseenAtTheirSize(panel, foreseen);
     }
 
