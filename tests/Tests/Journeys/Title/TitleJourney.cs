@@ -104,13 +104,7 @@ public sealed class TitleJourney
     public void The_download_question_has_the_windows_panel_painted_ahead_at_the_size_that_it_rises_with()
     {
         using var game = new TestGame();
-        game.InstallPlayer();
-        List<DrawQuad> foreseen = [];
-        game.RunFrame = stage =>
-        {
-            stage.Step();
-            foreseen.AddRange(stage.Draw().ForeseenQuads);
-        };
+        var foreseen = RegisteredPlayerForeseeing(game);
         game.TapEach(Start, "はい");
         game.WaitForText("ダウンロードが必要なデータがあります。");
         game.Play(0.5);
@@ -128,13 +122,7 @@ public sealed class TitleJourney
     public void Both_download_questions_are_painted_ahead_at_the_size_that_they_open_with()
     {
         using var game = new TestGame();
-        game.InstallPlayer();
-        List<DrawQuad> foreseen = [];
-        game.RunFrame = stage =>
-        {
-            stage.Step();
-            foreseen.AddRange(stage.Draw().ForeseenQuads);
-        };
+        var foreseen = RegisteredPlayerForeseeing(game);
         game.Tap(Start);
         foreach (var question in (string[])["ダウンロード方法の確認", "ダウンロードが必要なデータがあります。"])
         {
@@ -196,6 +184,19 @@ public sealed class TitleJourney
 
         Assert.Contains(foreseen, name => name.EndsWith("window_036", StringComparison.Ordinal));
         Assert.Equal(!isRegistered, foreseen.Any(name => name.EndsWith("window_019", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Installs a registered player and notes, from then on, every quad that a frame paints ahead.</summary>
+    private static List<DrawQuad> RegisteredPlayerForeseeing(TestGame game)
+    {
+        game.InstallPlayer();
+        List<DrawQuad> foreseen = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            foreseen.AddRange(stage.Draw().ForeseenQuads);
+        };
+        return foreseen;
     }
 
     private static void AssertForeseenAtTheirSize(IEnumerable<DrawQuad> shown, List<DrawQuad> foreseen)
