@@ -49,14 +49,23 @@ public sealed class World
     public Player Player(int id) => FindPlayer(id) ?? throw Unknown(id);
 
     /// <summary>
-    /// The players with these ids in their order, read in one go, as a list of hundreds asks. Their HP is left as
-    /// it was counted: the lists do not show it, and counting it would write the row of every player at full HP, whose
-    /// clock stands at the present. <see cref="FindPlayer"/> counts it for those whose HP matters.
+    /// Another player as a list shows them, or null for an unknown id. Their HP is left as it was counted: the lists
+    /// do not show it, and counting it would write the row of every player whose HP has grown since, with a disk sync
+    /// in a call that only reads. <see cref="FindPlayer"/> counts it for those whose HP matters.
+    /// </summary>
+    public Player? FindListed(int id) => Db.Find<Player>(id);
+
+    /// <summary>Another player as a list shows them, as <see cref="FindListed"/> finds them.</summary>
+    public Player Listed(int id) => FindListed(id) ?? throw Unknown(id);
+
+    /// <summary>
+    /// The players with these ids in their order, read in one go, as a list of hundreds asks, as
+    /// <see cref="Listed"/> reads each.
     /// </summary>
     public List<Player> Players(IReadOnlyCollection<int> ids)
     {
         _ = Db.Where<Player>($"id IN (SELECT value FROM json_each({ids}))");
-        return [.. ids.Select(id => Db.Find<Player>(id) ?? throw Unknown(id))];
+        return [.. ids.Select(Listed)];
     }
 
     public Inventory InventoryOf(Player player)

@@ -41,7 +41,7 @@ public sealed class BoardJson(World world, Player viewer)
     }
 
     /// <summary>Every writer named by the rows made so far, with how the viewer stands to them.</summary>
-    public IEnumerable<JsonObject> Users() => writers.Order().Select(world.FindPlayer).OfType<Player>().Select(User);
+    public IEnumerable<JsonObject> Users() => writers.Order().Select(world.FindListed).OfType<Player>().Select(User);
 
     public JsonObject User(Player user)
     {

@@ -52,7 +52,7 @@ internal static class RequestCalls
         {
             status = UserRows.Counters(call.World, me),
             request_users = ids.Skip(page * PageSize).Take(PageSize)
-                .Select(id => UserRows.Row(call.World, call.World.Player(id))),
+                .Select(id => UserRows.Row(call.World, call.World.Listed(id))),
             total_results = ids.Count,
             total_pages = pages,
             page,

@@ -35,7 +35,7 @@ internal static class GachaCalls
                 create_dttm = prize.DrawnAt,
             }),
             users = logs.Select(prize => prize.PlayerId).Distinct()
-                .Select(id => PlayerJson.Summary(world, world.Player(id))),
+                .Select(id => PlayerJson.Summary(world, world.Listed(id))),
             algt = call.Inventory.Count(Draws.LimitedTicket, 0),
             algt_item = false,
         });

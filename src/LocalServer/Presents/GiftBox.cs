@@ -25,5 +25,5 @@ public static class GiftBox
     /// <summary>The line that the gift box shows with a present.</summary>
     public static string Text(World world, Present present) => present.SenderId == Present.FromTheGame
         ? "ウェンドラからのプレゼントです"
-        : $"{world.Player(present.SenderId).Name}さんからのプレゼントです";
+        : $"{world.Listed(present.SenderId).Name}さんからのプレゼントです";
 }

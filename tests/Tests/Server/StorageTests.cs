@@ -3,7 +3,9 @@ using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Wendra.LocalServer;
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Storage;
 
@@ -152,11 +154,26 @@ public sealed class StorageTests : ServerTest
     public void A_call_that_only_reads_writes_nothing_to_the_saved_game()
     {
         var id = SignUp();
-        Setup.Befriend(SignUp("じろう"), id);
+        var giver = SignUp("じろう");
+        Setup.Befriend(giver, id);
         Call("login", new { uuid = Setup.CreatePlayer("さぶろう") });
         Setup.Befriend(id);
-        // The first look at the list keeps what it has told, such as a suggested friend.
-        Call("friend.list");
+        Setup.Befriend(giver);
+        var viewer = Setup.PlayerId;
+        Setup.Run(world =>
+        {
+            world.Db.Add(new Present
+            {
+                Id = world.Db.NextId<Present>(), SenderId = giver, RecipientId = viewer, Kind = ItemKind.CropB,
+                ItemId = 1, Count = 1, SentAt = world.Now,
+            });
+            Posting.PostTopic(world, world.Player(giver), world.Player(viewer), Topic.NoGenre, "こんにちは");
+        });
+        // The first look at a list keeps what it has told, such as a suggested friend or a thread seen.
+        foreach (var api in new[] { "friend.list", "present.list", "board.topic_list" })
+            Call(api);
+        // The lists show a friend whose HP has grown since it was last counted.
+        Setup.Edit(friend => (friend.Hp, friend.HpCountedAt) = (0, Clock.GetUtcNow().AddHours(-1)), giver);
         using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
         other.Open();
         using var version = other.CreateCommand();
@@ -165,10 +182,14 @@ public sealed class StorageTests : ServerTest
 
         // Seconds pass between the calls, over which a full HP's clock stands at the present, and no resident moves.
         List<string> writers = [];
-        string[] reads = ["telop.list", "billing.get_sale_info", "friend.list", "quest.list", "telop.list"];
+        string[] reads =
+        [
+            "telop.list", "billing.get_sale_info", "friend.list", "quest.list", "present.list", "board.topic_list",
+            "telop.list",
+        ];
         foreach (var api in reads)
         {
-            Wait(7);
+            Wait(5);
             Call(api);
             if (!Equals(before, version.ExecuteScalar()))
                 writers.Add(api);
