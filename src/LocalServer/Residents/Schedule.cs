@@ -16,6 +16,12 @@ public static class Schedule
         .Methods<MoveAttribute>()
         .ToDictionary(move => move.Mark.Name, move => (Period(move.Mark), Maker(move.Method)));
 
+    /// <summary>
+    /// The last stretch looked over, and the first moment after its start at which a move falls due. The calendar
+    /// depends on nothing but the seed, so a call that comes before that moment has nothing to work out.
+    /// </summary>
+    private static volatile Quiet? lastLooked;
+
     /// <summary>Makes every move that is due by now and has not been made.</summary>
     public static void MakeDue(World world)
     {
@@ -23,6 +29,8 @@ public static class Schedule
         if (world.Now <= clock.MovedUntil)
             return;
         var from = clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
+        if (world.Now < FirstDue(clock.Seed, from))
+            return;
         var made = false;
         foreach (var due in Calendar(clock.Seed, from, world.Now))
         {
@@ -76,6 +84,25 @@ public static class Schedule
         return moves.OrderBy(due => due.At).ThenBy(due => due.Kind, StringComparer.Ordinal);
     }
 
+    /// <summary>The first moment after <paramref name="after"/> at which a move of any kind falls due.</summary>
+    private static DateTimeOffset FirstDue(int seed, DateTimeOffset after)
+    {
+        if (lastLooked is { } looked && looked.Seed == seed && looked.After == after)
+            return looked.FirstDue;
+        var start = after.ToUnixTimeSeconds();
+        // Each kind's move falls in the period that holds the start, or else in the next.
+        var first = Kinds.Min(kind =>
+        {
+            var period = kind.Value.Period;
+            var slot = start / period;
+            var at = slot * period + SeededRandom.Of(seed, kind.Key, slot).NextInt64(period);
+            return at > start ? at : (slot + 1) * period + SeededRandom.Of(seed, kind.Key, slot + 1).NextInt64(period);
+        });
+        var due = DateTimeOffset.FromUnixTimeSeconds(first);
+        lastLooked = new Quiet(seed, after, due);
+        return due;
+    }
+
     private static IEnumerable<long> LongRange(long first, long last)
     {
         for (var slot = first; slot <= last; slot++)
@@ -83,4 +110,6 @@ public static class Schedule
     }
 
     private sealed record Due(DateTimeOffset At, string Kind, long Slot);
+
+    private sealed record Quiet(int Seed, DateTimeOffset After, DateTimeOffset FirstDue);
 }
