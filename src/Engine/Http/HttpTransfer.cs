@@ -22,13 +22,17 @@ public sealed class HttpTransfer : IDisposable
     private readonly Task<Answer> answer;
     private readonly long limit;
     private readonly Func<byte[], object>? digest;
+    private readonly BlockPool? blocks;
     private volatile float received;
+    private int isBodyTaken;
 
-    private HttpTransfer(string url, HttpContent? body, Fields? headers, long limit, Func<byte[], object>? digest)
+    private HttpTransfer(
+        string url, HttpContent? body, Fields? headers, long limit, Func<byte[], object>? digest, BlockPool? blocks)
     {
         Url = url;
         this.limit = limit;
         this.digest = digest;
+        this.blocks = blocks;
         startFrame = stage?.Frame;
         var network = Device.Current.Network;
         KeyValuePair<string, string>[] sent =
@@ -50,7 +54,10 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>Why it failed, such as "404 Not Found"; null while it runs and after a success.</summary>
     public string? Error => Result.Error;
 
-    public byte[] Bytes => Result.Bytes;
+    /// <summary>The answer's bytes; one held in a pool's blocks is taken with <see cref="TakeBody"/>.</summary>
+    public byte[] Bytes => blocks is null
+        ? Result.Bytes
+        : throw new InvalidOperationException("The answer is held in blocks of a pool.");
 
     /// <summary>What the request's digest made of a good answer, on the thread that read it; else null.</summary>
     public object? Digest => Result.Digest;
@@ -62,8 +69,10 @@ public sealed class HttpTransfer : IDisposable
     private Answer Result => IsDone ? answer.Result : NoAnswer;
 
     /// <param name="limit">The most bytes that the answer may hold; a longer one fails.</param>
-    public static HttpTransfer Get(string url, Fields? headers = null, long limit = AnswerLimit) =>
-        new(url, null, headers, limit, digest: null);
+    /// <param name="blocks">Holds the answer in blocks of this pool, for <see cref="TakeBody"/>.</param>
+    public static HttpTransfer Get(
+        string url, Fields? headers = null, long limit = AnswerLimit, BlockPool? blocks = null) =>
+        new(url, null, headers, limit, digest: null, blocks);
 
     /// <param name="digest">
     /// Reads the bytes of an answer as they arrive, off the game's thread, such as a parser: a long answer would
@@ -71,9 +80,32 @@ public sealed class HttpTransfer : IDisposable
     /// </param>
     public static HttpTransfer Post(
         string url, Fields form, Fields? headers = null, Func<byte[], object>? digest = null) =>
-        new(url, new FormUrlEncodedContent(form), headers, AnswerLimit, digest);
+        new(url, new FormUrlEncodedContent(form), headers, AnswerLimit, digest, blocks: null);
 
-    public void Dispose() => abandonment.Cancel();
+    /// <summary>
+    /// Hands over the answer held in a pool's blocks, once: whoever takes it gives the blocks back. Null before the
+    /// answer, after a failure, and once taken.
+    /// </summary>
+    public PooledBytes? TakeBody() =>
+        IsDone && Error is null && Result.Body is { } body && Interlocked.Exchange(ref isBodyTaken, 1) == 0
+            ? body
+            : null;
+
+    /// <summary>An answer left untaken gives its blocks back, only once nothing writes into them any more.</summary>
+    public void Dispose()
+    {
+        abandonment.Cancel();
+        if (blocks is not null)
+        {
+            answer.ContinueWith(
+                exchange =>
+                {
+                    if (exchange.IsCompletedSuccessfully && Interlocked.Exchange(ref isBodyTaken, 1) == 0)
+                        exchange.Result.Body?.Dispose();
+                },
+                TaskScheduler.Default);
+        }
+    }
 
     private async Task<Answer> ExchangeAsync(HttpClient client, HttpContent? body, Fields headers)
     {
@@ -91,7 +123,8 @@ public sealed class HttpTransfer : IDisposable
             var status = (int)response.StatusCode;
             if (response.Content.Headers.ContentLength > limit)
                 return NoAnswer with { Error = TooLarge };
-            var bytes = await ReadAsync(response.Content);
+            var pooled = blocks is null ? null : await ReadAsync(response.Content, blocks);
+            var bytes = pooled is null ? await ReadAsync(response.Content) : [];
             return new Answer(
                 status,
                 response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}",
@@ -100,6 +133,7 @@ public sealed class HttpTransfer : IDisposable
                     .ToDictionary(header => header.Key.ToUpperInvariant(), header => header.Value.Last()))
             {
                 Digest = response.IsSuccessStatusCode ? digest?.Invoke(bytes) : null,
+                Body = pooled,
             };
         }
         catch (OverLimit)
@@ -125,9 +159,7 @@ public sealed class HttpTransfer : IDisposable
             if (bytes.Length + count > limit)
                 throw new OverLimit();
             bytes.Write(chunk, 0, count);
-
-            // Without a stated length the share is a guess that keeps rising, so the transfer is seen to move.
-            received = (float)bytes.Length / (bytes.Length + ChunkSize);
+            received = Share(bytes.Length, length: null);
         }
 
         return bytes.ToArray();
@@ -147,16 +179,51 @@ public sealed class HttpTransfer : IDisposable
             if (count == 0)
                 return bytes[..filled];
             filled += count;
-            received = (float)filled / length;
+            received = Share(filled, length);
         }
 
         return bytes;
     }
+
+    /// <summary>
+    /// Reads an answer into blocks of the pool. A failure gives them back itself, as the read that failed has ended.
+    /// </summary>
+    private async Task<PooledBytes> ReadAsync(HttpContent content, BlockPool pool)
+    {
+        await using var source = await content.ReadAsStreamAsync(abandonment.Token);
+        var length = content.Headers.ContentLength;
+        var body = pool.Hold();
+        try
+        {
+            while (await source.ReadAsync(body.Room(), abandonment.Token) is > 0 and var count)
+            {
+                if (body.Length + count > limit)
+                    throw new OverLimit();
+                body.Advance(count);
+                received = Share(body.Length, length);
+                if (body.Length == length)
+                    break;
+            }
+
+            return body;
+        }
+        catch
+        {
+            body.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The share received. Without a stated length it is a guess that keeps rising, so it moves.</summary>
+    private static float Share(long filled, long? length) =>
+        length is > 0 ? (float)filled / length.Value : (float)filled / (filled + ChunkSize);
 
     private sealed class OverLimit : Exception;
 
     private sealed record Answer(int Status, string? Error, byte[] Bytes, IReadOnlyDictionary<string, string> Headers)
     {
         public object? Digest { get; init; }
+
+        public PooledBytes? Body { get; init; }
     }
 }

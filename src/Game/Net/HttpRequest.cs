@@ -31,13 +31,19 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
 
     /// <summary>Fetches a file of the download server and hands over the finished, failed or stalled request.</summary>
     /// <remarks><paramref name="progress"/> hears the percentage at every poll, and a 0 at the end.</remarks>
+    /// <param name="blocks">Holds the file in blocks of this pool, for the callback to take.</param>
     public IEnumerator<Wait> Request(
-        string path, Action<HttpTransfer> callback, bool sslFag, int data_ver, Action<float>? progress = null)
+        string path,
+        Action<HttpTransfer> callback,
+        bool sslFag,
+        int data_ver,
+        Action<float>? progress = null,
+        BlockPool? blocks = null)
     {
         var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.base_url_data}{path}?ver={data_ver}"));
         dlTimeoutFlag = false;
         DebugLog.Info($"request : {address}");
-        using var http = HttpTransfer.Get(address, limit: DownloadLimit);
+        using var http = HttpTransfer.Get(address, limit: DownloadLimit, blocks: blocks);
         var progressVar = 0f;
         var deadline = Stage.Time + DownloadDeadlineSeconds;
         for (var stalls = 0; !http.IsDone; )

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Wendra.Engine.Http;
 using Wendra.Game.Download.Archives;
 using Wendra.Tests.Data;
 
@@ -6,6 +7,8 @@ namespace Wendra.Tests.Download;
 
 public sealed class ZipUnpackerTests : PlayerFixture
 {
+    private const string Letters = "abcdefghijklmnopqrstuvwxyz0123456789";
+
     private string Archive => Path.Combine(Folder, "items.zip");
 
     private string Target => Path.Combine(Folder, "CROP");
@@ -21,6 +24,42 @@ public sealed class ZipUnpackerTests : PlayerFixture
         Assert.Equal(progress.Order(), progress);
         Assert.All(Enumerable.Range(0, 12), number =>
             Assert.Equal($"S/{number}.png", File.ReadAllText(Path.Combine(Target, $"S/{number}.png"))));
+        Assert.False(File.Exists(Archive));
+    }
+
+    [Fact]
+    public void An_archive_held_in_blocks_is_stored_and_unpacked_and_its_blocks_go_back()
+    {
+        // Letters at random pack to about three quarters of their size, so the archive fills several blocks.
+        var noise = new Random(7);
+        string[] contents =
+            [.. Enumerable.Range(0, 3).Select(_ => new string(noise.GetItems(Letters.AsSpan(), 60_000)))];
+        using (var packing = ZipFile.Open(Archive, ZipArchiveMode.Create))
+        {
+            foreach (var (content, number) in contents.Select((content, number) => (content, number)))
+            {
+                using var writer = new StreamWriter(packing.CreateEntry($"M/{number}.svg").Open());
+                writer.Write(content);
+            }
+        }
+        var packed = File.ReadAllBytes(Archive);
+        File.Delete(Archive);
+        var pool = new BlockPool();
+        var received = pool.Hold();
+        for (var at = 0; at < packed.Length;)
+        {
+            var room = received.Room();
+            var piece = Math.Min(packed.Length - at, Math.Min(room.Length, 10_000));
+            packed.AsSpan(at, piece).CopyTo(room.Span);
+            received.Advance(piece);
+            at += piece;
+        }
+
+        Assert.True(Unpack(received: received));
+        Assert.Equal(
+            contents, contents.Select((_, number) => File.ReadAllText(Path.Combine(Target, $"M/{number}.svg"))));
+        Assert.InRange(pool.Made, 2, 10);
+        Assert.Equal(pool.Made, pool.Free);
         Assert.False(File.Exists(Archive));
     }
 
@@ -53,10 +92,10 @@ public sealed class ZipUnpackerTests : PlayerFixture
     }
 
     /// <summary>Runs the routine as frames would, and returns whether every file was written.</summary>
-    private bool? Unpack(Action<int>? progress = null)
+    private bool? Unpack(Action<int>? progress = null, PooledBytes? received = null)
     {
         bool? complete = null;
-        using var steps = ZipUnpacker.openZipFile(Archive, Target, result => complete = result, progress);
+        using var steps = ZipUnpacker.openZipFile(Archive, Target, result => complete = result, progress, received);
         while (steps.MoveNext())
             Thread.Sleep(1);
         return complete;

@@ -1,6 +1,7 @@
 using Wendra.Engine.Devices;
 using Wendra.Engine.Http;
 using Wendra.Harness;
+using Wendra.LocalServer.Downloads;
 
 namespace Wendra.Tests.EngineRules;
 
@@ -62,5 +63,37 @@ public sealed class HttpTransferTests
         slow.Dispose();
         game.Step();
         Assert.NotNull(slow.Error);
+    }
+
+    [Fact]
+    public void An_answer_held_in_blocks_comes_whole_and_its_blocks_go_round_though_untaken_or_abandoned()
+    {
+        using var game = TestGame.Bare();
+        var archive = Archive.All.MaxBy(archive => archive.Zip.Length)!;
+        var pool = new BlockPool();
+        HttpTransfer Get(string path) => HttpTransfer.Get($"{game.Server.BaseAddress}{path}", blocks: pool);
+        byte[] Fetch()
+        {
+            using var transfer = Get(archive.Address);
+            game.Step();
+            using var body = transfer.TakeBody();
+            Assert.Null(transfer.TakeBody());
+            return [.. body!.Segments.SelectMany(segment => segment.ToArray())];
+        }
+
+        Assert.Equal(archive.Zip, Fetch());
+        var made = pool.Made;
+        Assert.Equal(archive.Zip, Fetch());
+        Assert.Equal((archive.Zip.Length / BlockPool.BlockSize + 1, made), (made, pool.Free));
+
+        using (Get(archive.Address))
+            game.Step();
+        game.Wire.Fail("trickle", WireFault.Trickle);
+        var abandoned = Get("trickle");
+        game.Wire.Drip();
+        abandoned.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => pool.Free == made, TimeSpan.FromSeconds(10)));
+        Assert.Equal(made, pool.Made);
+        Assert.Throws<InvalidOperationException>(() => abandoned.Bytes);
     }
 }

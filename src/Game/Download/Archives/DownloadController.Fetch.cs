@@ -1,3 +1,4 @@
+using Wendra.Engine.Http;
 using Wendra.Game.Download.Windows;
 
 namespace Wendra.Game.Download.Archives;
@@ -53,6 +54,9 @@ public sealed partial class DownloadController
     {
         var targets = download_info.download_list;
         var fetches = new Dictionary<int, ArchiveFetch>();
+
+        // The archives come in blocks that go round, rather than each in a large array of its own.
+        var blocks = new BlockPool();
         for (var cnt = 0; cnt < targets.Count;)
         {
             download_info.now_prosess = cnt;
@@ -73,7 +77,10 @@ public sealed partial class DownloadController
             var unpacked = new bool[arrived.Count];
             isZipOpen = true;
             var unpacking = arrived.Select((index, order) => Shell.StartRoutine(unpackItem(
-                    targets[index], fetches[index].Bytes!, order == 0 ? dl_view : null, () => unpacked[order] = true)))
+                    targets[index],
+                    fetches[index].HandOver()!,
+                    order == 0 ? dl_view : null,
+                    () => unpacked[order] = true)))
                 .ToList();
             foreach (var routine in unpacking)
                 yield return Wait.For(routine);
@@ -96,6 +103,8 @@ public sealed partial class DownloadController
             foreach (var fetch in fetches.Values.ToList())
                 yield return Wait.For(fetch.Routine);
             var timedOut = arrived.Count == 0 && fetches[cnt].TimedOut;
+            foreach (var fetch in fetches.Values)
+                fetch.HandOver()?.Dispose();
             fetches.Clear();
             bool? retries = null;
             AskToRetry(dl_view, timedOut, answer => retries = answer);
@@ -113,13 +122,13 @@ public sealed partial class DownloadController
             for (var index = from; index < Math.Min(targets.Count, from + ArchivesAtOnce); index++)
             {
                 if (!fetches.ContainsKey(index))
-                    fetches[index] = Fetch(targets[index], index == from ? dl_view : null);
+                    fetches[index] = Fetch(targets[index], index == from ? dl_view : null, blocks);
             }
         }
     }
 
     /// <summary>Starts fetching an archive; its bytes stay in memory until it is its turn to be unpacked.</summary>
-    private ArchiveFetch Fetch(DlTargetInfo info, DLView? dl_view)
+    private ArchiveFetch Fetch(DlTargetInfo info, DLView? dl_view, BlockPool blocks)
     {
         var fetch = new ArchiveFetch(info);
         fetch.Routine = Shell.StartRoutine(Steps());
@@ -138,18 +147,18 @@ public sealed partial class DownloadController
                     DebugLog.Info("DL callback : " + transfer.Url);
                     // Other fetches share the transport's flags, so this one is judged by its own transfer.
                     fetch.TimedOut = !transfer.IsDone;
-                    if (transfer is { IsDone: true, Error: null })
-                        fetch.Bytes = transfer.Bytes;
+                    fetch.Bytes = transfer.TakeBody();
                 },
                 false,
                 info.ver,
-                percent => dl_view?.changeDlProgressNum((int)percent)));
+                percent => dl_view?.changeDlProgressNum((int)percent),
+                blocks));
             if (fetch.Bytes is null)
                 DebugLog.Info($"dlt error ({archive})");
         }
     }
 
-    private IEnumerator<Wait> unpackItem(DlTargetInfo info, byte[] bytes, DLView? dl_view, Action onCompleted)
+    private IEnumerator<Wait> unpackItem(DlTargetInfo info, PooledBytes bytes, DLView? dl_view, Action onCompleted)
     {
         var folder = getLocalResoucePath(FileCategory.None, info.kind);
         var archive = folder + info.path;
@@ -166,7 +175,15 @@ public sealed partial class DownloadController
     {
         public DlTargetInfo Target { get; } = target;
         public Routine Routine { get; set; } = null!;
-        public byte[]? Bytes { get; set; }
+        public PooledBytes? Bytes { get; set; }
+
+        /// <summary>Gives up the bytes to the one who will give their blocks back.</summary>
+        public PooledBytes? HandOver()
+        {
+            var bytes = Bytes;
+            Bytes = null;
+            return bytes;
+        }
 
         /// <summary>It stalled, rather than failing outright.</summary>
         public bool TimedOut { get; set; }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
+using Wendra.Engine.Http;
 
 namespace Wendra.Game.Download.Archives;
 
@@ -12,9 +13,11 @@ public static class ZipUnpacker
     /// A routine that unpacks the archive and deletes it. It reports the percentage of files handled, once a frame
     /// while it changes, and at the end whether every one of them was written.
     /// </summary>
-    /// <param name="received">The archive as it came, which the worker writes to the zip file first.</param>
+    /// <param name="received">
+    /// The archive as it came, which the worker writes to the zip file first and then gives back to its pool.
+    /// </param>
     public static IEnumerator<Wait> openZipFile(
-        string zipFile, string extDir, Action<bool> done, Action<int>? progress = null, byte[]? received = null)
+        string zipFile, string extDir, Action<bool> done, Action<int>? progress = null, PooledBytes? received = null)
     {
         DebugLog.Info($"zipPath:{zipFile}\nextractDir:{extDir}");
         var unpacking = new Unpacking(zipFile, extDir, received);
@@ -54,7 +57,7 @@ public static class ZipUnpacker
     /// The worker's share: writing, opening and unpacking the archive, whose disk work would hold up frames. It touches
     /// neither the game nor its log: failures wait for the game.
     /// </summary>
-    private sealed class Unpacking(string zipFile, string folder, byte[]? received)
+    private sealed class Unpacking(string zipFile, string folder, PooledBytes? received)
     {
         private readonly ConcurrentQueue<string> failures = [];
         private int filesDone;
@@ -68,8 +71,15 @@ public static class ZipUnpacker
         /// <summary>Closes the archive at the end, even if the routine that waits for it has been dropped.</summary>
         public bool Run()
         {
-            if (received is not null && !Store(received))
-                return false;
+            if (received is not null)
+            {
+                using (received)
+                {
+                    if (!Store(received))
+                        return false;
+                }
+            }
+
             using var archive = Open();
             if (archive is null)
                 return false;
@@ -92,12 +102,14 @@ public static class ZipUnpacker
         }
 
         /// <summary>Writes the archive over whatever an interrupted run left there.</summary>
-        private bool Store(byte[] bytes)
+        private bool Store(PooledBytes bytes)
         {
             try
             {
                 new FileInfo(zipFile).Directory?.Create();
-                File.WriteAllBytes(zipFile, bytes);
+                using var file = File.OpenHandle(
+                    zipFile, FileMode.Create, FileAccess.Write, FileShare.Read, preallocationSize: bytes.Length);
+                RandomAccess.Write(file, bytes.Segments, fileOffset: 0);
                 return true;
             }
             catch (Exception error) when (StoredFiles.IsFailure(error))

@@ -1,0 +1,110 @@
+namespace Wendra.Engine.Http;
+
+/// <summary>
+/// Blocks of memory lent out in turn to hold answers, such as a run of downloaded archives. An answer read into an
+/// array of its own size lands on the large object heap, whose churn the collector clears with full, compacting
+/// collections that stop every thread; blocks that go back and out again are made once.
+/// </summary>
+/// <remarks>A pool goes with its blocks once its run is over; a block that is never given back is garbage.</remarks>
+public sealed class BlockPool
+{
+    /// <summary>Below the size at which an array goes to the large object heap.</summary>
+    public const int BlockSize = 64 * 1024;
+
+    private readonly Lock gate = new();
+    private readonly Stack<byte[]> free = [];
+
+    /// <summary>How many blocks the pool has made so far.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>How many of them are back in the pool.</summary>
+    public int Free
+    {
+        get
+        {
+            lock (gate)
+                return free.Count;
+        }
+    }
+
+    /// <summary>An empty body, whose blocks come from this pool as it fills.</summary>
+    public PooledBytes Hold() => new(this);
+
+    internal byte[] Take()
+    {
+        lock (gate)
+        {
+            if (free.TryPop(out var block))
+                return block;
+            Made++;
+        }
+
+        return GC.AllocateUninitializedArray<byte>(BlockSize);
+    }
+
+    internal void Give(List<byte[]> blocks)
+    {
+        lock (gate)
+        {
+            foreach (var block in blocks)
+                free.Push(block);
+        }
+    }
+}
+
+/// <summary>
+/// Bytes held in blocks of a <see cref="BlockPool"/>. Disposing gives the blocks back, after which nothing may read or
+/// write them: whoever disposes must be the last to touch them.
+/// </summary>
+public sealed class PooledBytes : IDisposable
+{
+    private readonly BlockPool pool;
+    private readonly List<byte[]> blocks = [];
+    private int isGivenBack;
+
+    internal PooledBytes(BlockPool pool) => this.pool = pool;
+
+    public long Length { get; private set; }
+
+    /// <summary>The bytes in order, block by block.</summary>
+    public IReadOnlyList<ReadOnlyMemory<byte>> Segments
+    {
+        get
+        {
+            var segments = new ReadOnlyMemory<byte>[blocks.Count];
+            var left = Length;
+            for (var index = 0; index < segments.Length; index++, left -= BlockPool.BlockSize)
+                segments[index] = blocks[index].AsMemory(0, (int)Math.Min(BlockPool.BlockSize, left));
+            return segments;
+        }
+    }
+
+    /// <summary>Room after the bytes so far for the next ones, which <see cref="Advance"/> then counts.</summary>
+    public Memory<byte> Room()
+    {
+        ObjectDisposedException.ThrowIf(isGivenBack != 0, this);
+        var used = (int)(Length % BlockPool.BlockSize);
+        if (used == 0 && Length == (long)blocks.Count * BlockPool.BlockSize)
+        {
+            blocks.Add(pool.Take());
+            return blocks[^1];
+        }
+
+        return blocks[^1].AsMemory(used);
+    }
+
+    /// <summary>Counts bytes written into the <see cref="Room"/>.</summary>
+    public void Advance(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(
+            Length + count, (long)blocks.Count * BlockPool.BlockSize, nameof(count));
+        Length += count;
+    }
+
+    /// <summary>Gives the blocks back, once however often it is called.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref isGivenBack, 1) == 0)
+            pool.Give(blocks);
+    }
+}
