@@ -28,10 +28,14 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     private const float GuestScale = 0.36f;
 
     private static readonly Vector2 AuthoredSize = new(1134, 640);
+    private static readonly Place[] GuestPlaces = [Place.At(0.25, 0.02), Place.At(0.75, 0.02)];
 
     private readonly List<AnimControl> layers = [];
     private readonly List<(AvatarEdit Figure, string Node)> partners = [];
     private readonly List<UserWearAvatar> guests = [];
+
+    /// <summary>Every figure with what it wears, hidden and painted ahead until the show starts.</summary>
+    private readonly List<(AvatarEdit Figure, UserWearAvatar Wear)> figures = [];
     private UserWearAvatar wearAvtarMan = new();
     private UserWearAvatar wearAvtarWmn = new();
     private GuiView? stage;
@@ -102,6 +106,13 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
         layers[FrontLayer].Owner.SetActive(false);
         skipBtn = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight, scale: 1.5f).Hidden();
+
+        // The pair is known before the friend list comes: their pictures are painted while it is read.
+        figures.Clear();
+        var pair = stage.Nearer(PartnersNearer);
+        partners.Add((Figure(pair, wearAvtarMan, Place.At(0.5, 0), PartnerScale), "boy"));
+        partners.Add((Figure(pair, wearAvtarWmn, Place.At(0.5, 0), PartnerScale), "girl"));
+        Follow();
     }
 
     protected override void OnClosed() => DebugLog.Info("-------- ProposeShow end.");
@@ -119,6 +130,11 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
             Player.partnerName = partner.name;
         guests.Clear();
         guests.AddRange(PickGuests(friends, Player.id, Player.partnerUserId, new Random()).Select(row => row.avatar));
+        if (stage is not null)
+        {
+            foreach (var (index, wear) in guests.Index())
+                Figure(stage.Nearer(GuestsNearer), wear, GuestPlaces[index], GuestScale);
+        }
 
         var worn = new[] { wearAvtarMan, wearAvtarWmn }.Concat(guests).SelectMany(wear => wear.itemIds).Distinct();
         parentBase.After(DownloadGate.For(avatars: worn.ToList()), startShow);
@@ -134,12 +150,12 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         if (wearAvtarWmn.itemIds.Count == 0)
             DebugLog.Warning("ProposeShow / wnm avatar item list is zero");
 
-        var figures = stage.Nearer(PartnersNearer);
-        partners.Add((AvatarEdit.Instantiate(figures, wearAvtarMan, Place.At(0.5, 0), PartnerScale), "boy"));
-        partners.Add((AvatarEdit.Instantiate(figures, wearAvtarWmn, Place.At(0.5, 0), PartnerScale), "girl"));
-        var guestPlaces = new[] { Place.At(0.25, 0.02), Place.At(0.75, 0.02) };
-        foreach (var (index, wear) in guests.Index())
-            AvatarEdit.Instantiate(stage.Nearer(GuestsNearer), wear, guestPlaces[index], GuestScale);
+        // A part fetched at the gate is read now.
+        foreach (var (figure, wear) in figures)
+        {
+            figure.setAnimationTexture(wear);
+            figure.Owner.SetActive(true);
+        }
 
         SoundPlayer.stopBGM();
         foreach (var layer in layers)
@@ -175,6 +191,16 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         ShortMenuFunc.setShortMenuActive(false);
         SoundPlayer.playBGM("marriage");
         parentBase.proposeResult.Disp(partnerName);
+    }
+
+    /// <summary>A figure dressed and hidden, for the window to paint at the size at which the show stands it.</summary>
+    private AvatarEdit Figure(GuiView view, UserWearAvatar wear, Place feet, float scale)
+    {
+        var figure = AvatarEdit.Instantiate(view, wear, feet, scale);
+        figure.Owner.SetActive(false);
+        Stage.Foresee(figure.Owner);
+        figures.Add((figure, wear));
+        return figure;
     }
 
     /// <summary>Stands each partner on its node of the character layer, where that is this frame.</summary>

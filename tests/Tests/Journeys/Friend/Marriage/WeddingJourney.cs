@@ -1,3 +1,6 @@
+using System.Numerics;
+using Wendra.Engine.Drawing;
+using Wendra.Game.Avatar;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
@@ -113,6 +116,42 @@ public sealed class WeddingJourney
         game.Tap("婚活");
         SkipToResult(game);
         Assert.True(game.Shows("カップル牧場が誕生しました"));
+    }
+
+    [Fact]
+    public void The_pair_is_painted_while_the_friend_list_is_read_at_the_size_at_which_the_show_stands_them()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            CloseToKomugi(setup);
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var (player, komugi) = (world.Player(me), world.Player(Komugi));
+                Assert.Equal(0, Proposal.Send(world, player, komugi));
+                Assert.Equal(0, Proposal.Answer(world, komugi, player, true, out _));
+            });
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitUntil(() => game.CanTap("button_227"), what: "the ceremony");
+
+        // Played again, it is taken at once, before the list has answered and before a window has drawn a frame.
+        var played = game.Stage.FindAll<AvatarEdit>().ToList();
+        game.Stage.FindAll<FriendBase>().Single().proposeShow.Begin();
+        var foreseen = game.Stage.Draw().ForeseenQuads.ToArray().Where(quad => IsPart(quad.Texture)).ToList();
+        game.WaitUntil(() => game.Stage.FindAll<AvatarEdit>().Except(played).Count() >= 2, what: "the figures");
+
+        // The two partners, not the guests, who are known only with the list. Figures on one spot share one size.
+        var figures = game.Stage.Draw().Quads.ToArray().Where(quad => IsPart(quad.Texture))
+            .GroupBy(quad => quad.Source);
+        var ahead = figures.Where(sheets => sheets.All(sheet => foreseen.Any(early =>
+            early.Texture == sheet.Texture && Vector2.Distance(early.Bounds.Size, sheet.Bounds.Size) < 0.01f)));
+        Assert.Equal(2, ahead.Count());
+        Assert.All(ahead, sheets => Assert.Contains(sheets, sheet => sheet.Texture.Name.Contains("avatar_body_")));
+
+        static bool IsPart(Texture picture) =>
+            Path.GetFileName(picture.Name).StartsWith("avatar_", StringComparison.Ordinal);
     }
 
     [Fact]
