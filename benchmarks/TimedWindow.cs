@@ -20,7 +20,7 @@ internal sealed class TimedWindow : IDisposable
     public TimedWindow()
     {
         MemoryLimits.Apply();
-        readAhead = new ReadAhead(Game.GameStart.Rehearse);
+        readAhead = new ReadAhead(Game.GameStart.Rehearse, Game.GameStart.FirstPictures);
         _ = new Xna.GraphicsDeviceManager(host)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

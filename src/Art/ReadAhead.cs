@@ -14,11 +14,16 @@ public sealed class ReadAhead : IDisposable
     private readonly CancellationTokenSource ending = new();
     private readonly Task reading;
     private readonly Action rehearsal;
+    private readonly string[] first;
 
     /// <param name="rehearsal">What the game sets up off its own thread, first of all.</param>
-    public ReadAhead(Action rehearsal)
+    /// <param name="first">
+    /// The pictures, by path, that the game shows first, read next. One that a frame paints meanwhile would otherwise
+    /// be read beside all the others, and a process's first drawings take several times as long to read as later ones.
+    /// </param>
+    public ReadAhead(Action rehearsal, params string[] first)
     {
-        this.rehearsal = rehearsal;
+        (this.rehearsal, this.first) = (rehearsal, first);
         reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
     }
 
@@ -42,16 +47,21 @@ public sealed class ReadAhead : IDisposable
         return screens.Concat(scenery).Concat(moving).Distinct();
     }
 
-    /// <summary>Painting a single pixel takes all the reading and none of the filling.</summary>
     private void Read()
     {
         rehearsal();
+        foreach (var picture in first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())
+            ReadOnce(picture);
 
         // The title's tune starts as the emblem ends; its notes are played by the speakers' own thread.
         foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !ending.IsCancellationRequested))
             _ = tune.Value;
         WebView.Rehearse();
         foreach (var picture in Pictures().TakeWhile(_ => !ending.IsCancellationRequested))
-            picture.Rasterize(1 / Math.Max(picture.Width, picture.Height)).Dispose();
+            ReadOnce(picture);
     }
+
+    /// <summary>Painting a single pixel takes all the reading and none of the filling.</summary>
+    private static void ReadOnce(Texture picture) =>
+        picture.Rasterize(1 / Math.Max(picture.Width, picture.Height)).Dispose();
 }

@@ -151,7 +151,7 @@ internal sealed class GameWindow : Xna.Game
 
         // Not sooner, or the emblem would have to queue behind it.
         if (run.Stage.Frame >= FramesBeforeReadingAhead)
-            readAhead ??= new ReadAhead(Game.GameStart.Rehearse);
+            readAhead ??= new ReadAhead(Game.GameStart.Rehearse, Game.GameStart.FirstPictures);
     }
 
     protected override void OnExiting(object sender, Xna.ExitingEventArgs args)

@@ -18,6 +18,12 @@ public static class GameStart
     }
 
     /// <summary>
+    /// The pictures, by path, that a launch shows first, to be read off the game's thread before the others: the
+    /// emblem may be tapped away at once, and the title's backdrop is then painted in the frame that shows it.
+    /// </summary>
+    public static string[] FirstPictures => [Title.TitleScreen.Backdrop];
+
+    /// <summary>
     /// Fills the tables of constants that the first scenes read, reads a date, orders a frame's drawing, and lays out
     /// the farm's scenery and orders a few things on it once, on any thread: the launch does it off the game's thread,
     /// whose title and first farm would otherwise wait for the tables, for the calendar that the runtime loads at its

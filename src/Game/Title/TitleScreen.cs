@@ -6,7 +6,8 @@ namespace Wendra.Game.Title;
 /// <summary>The title picture with the start area, the settings button and the notice of a maintenance.</summary>
 internal sealed class TitleScreen(TitleBase title) : GuiScreen
 {
-    private const string Backdrop = "window_036";
+    /// <summary>The first large drawing that a launch shows, which is read ahead before any other.</summary>
+    public const string Backdrop = "Image/GUI/Window/window_036";
     private const string StartLook = "button_373";
     private const string SettingLook = "btn_title_001";
     private const string NewBadge = "parts_169";

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Text;
+using Wendra.Game;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Settings;
@@ -160,6 +161,17 @@ public sealed class TitleJourney
         // The first count shows as the window rises; each after it was painted in an earlier frame.
         Assert.True(counts.Count > 5, $"{counts.Count} counts");
         AssertForeseenAtTheirSize(counts.Skip(1), foreseen);
+    }
+
+    /// <summary>The reading ahead takes the title's backdrop first, as a tap can skip the emblem at once.</summary>
+    [Fact]
+    public void The_title_s_backdrop_is_among_the_pictures_that_a_launch_reads_first()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        game.Play(0.5);
+        var backdrop = game.Stage.Draw().Quads.ToArray().MaxBy(quad => quad.Bounds.Width * quad.Bounds.Height);
+        Assert.Contains(backdrop.Texture.Name, GameStart.FirstPictures);
     }
 
     /// <summary>Each picture shown was painted ahead at the size at which it shows.</summary>
