@@ -13,6 +13,7 @@ internal sealed class RowMap
 
     private readonly PropertyInfo[] columns;
     private readonly PropertyInfo[] keys;
+    private readonly ColumnAccess[] access;
 
     private RowMap(Type type)
     {
@@ -22,6 +23,7 @@ internal sealed class RowMap
         keys = [.. properties.Where(property => property.IsDefined(typeof(KeyAttribute)))];
         // Keys come first, so that {n} means the same column in a key as in a whole row.
         columns = [.. keys, .. properties.Except(keys)];
+        access = [.. columns.Select(ColumnAccess.For)];
 
         var names = string.Join(", ", columns.Select(Name));
         KeyCondition = string.Join(" AND ", keys.Select(Equation));
@@ -48,9 +50,9 @@ internal sealed class RowMap
 
     public static RowMap Of(Type type) => Maps.GetOrAdd(type, rowType => new RowMap(rowType));
 
-    public object?[] Key(object row) => Stored(row, keys);
+    public object?[] Key(object row) => Stored(row, keys.Length);
 
-    public object?[] Values(object row) => Stored(row, columns);
+    public object?[] Values(object row) => Stored(row, columns.Length);
 
     /// <summary>The property that the column of this number holds.</summary>
     public string PropertyOf(int column) => columns[column].Name;
@@ -63,7 +65,8 @@ internal sealed class RowMap
         {
             try
             {
-                columns[i].SetValue(row, Columns.FromStored(StoredValue(record, i), columns[i].PropertyType));
+                if (!access[i].TryFill(row, record, i))
+                    columns[i].SetValue(row, Columns.FromStored(StoredValue(record, i), columns[i].PropertyType));
             }
             catch (Exception error) when (error is JsonException or FormatException or InvalidCastException
                 or OverflowException or ArgumentException or NotSupportedException)
@@ -88,8 +91,14 @@ internal sealed class RowMap
         _ => raw.sqlite3_column_blob(record, column).ToArray(),
     };
 
-    private static object?[] Stored(object row, PropertyInfo[] properties) =>
-        Array.ConvertAll(properties, property => Columns.ToStored(property.GetValue(row)));
+    /// <summary>The first so many columns, which are the keys and then the others, in stored form.</summary>
+    private object?[] Stored(object row, int count)
+    {
+        var values = new object?[count];
+        for (var i = 0; i < count; i++)
+            values[i] = access[i].Stored(row);
+        return values;
+    }
 
     private static string Name(PropertyInfo column) => $"[{JsonNamingPolicy.SnakeCaseLower.ConvertName(column.Name)}]";
 

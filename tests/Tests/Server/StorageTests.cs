@@ -93,12 +93,17 @@ public sealed class StorageTests : ServerTest
         Faults.Clear();
     }
 
-    /// <summary>Each value is read by the kind it is stored as; a kind other than its column's is damage.</summary>
+    /// <summary>
+    /// Each value is read by the kind it is stored as; a kind other than its column's is damage, and so is a number
+    /// beyond what the column holds.
+    /// </summary>
     [Theory]
     [InlineData("level = 'seven'", "level")]
     [InlineData("money = 1e300", "money")]
     [InlineData("hp_counted_at = x'00'", "hp_counted_at")]
     [InlineData("comment = x'41'", "comment")]
+    [InlineData("level = 4294967296", "level")]
+    [InlineData("last_login_at = 999999999999999", "last_login_at")]
     public void A_value_of_another_kind_than_its_column_holds_is_damage_and_never_read_as_zero(
         string change, string column)
     {
