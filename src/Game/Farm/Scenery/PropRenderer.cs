@@ -34,8 +34,15 @@ internal sealed class PropRenderer(Func<IEnumerable<PlacedProp>> arrange) : Rend
     }
 
     /// <summary>The props with the parts of the world that they cover at rest, in their order.</summary>
-    internal static (PlacedProp Placed, Rect Area)[] Lay(IEnumerable<PlacedProp> placed) =>
-        [.. placed.Select(prop => (prop, prop.Area))];
+    internal static (PlacedProp Placed, Rect Area)[] Lay(IEnumerable<PlacedProp> placed)
+    {
+        // Gathered in a list of its own: a query's array of unknown length is built in the runtime's shared buffers,
+        // of which every worker that lays props out keeps one of each size, up to a whole farm's, while it lives.
+        var laid = new List<(PlacedProp, Rect)>();
+        foreach (var prop in placed)
+            laid.Add((prop, prop.Area));
+        return laid.ToArray();
+    }
 
     protected override void Draw(DrawList list)
     {
