@@ -130,7 +130,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
             Player.partnerName = partner.name;
         guests.Clear();
         guests.AddRange(PickGuests(friends, Player.id, Player.partnerUserId, new Random()).Select(row => row.avatar));
-        if (stage is not null)
+        if (IsOpen && stage is not null)
         {
             foreach (var (index, wear) in guests.Index())
                 Figure(stage.Nearer(GuestsNearer), wear, GuestPlaces[index], GuestScale);
