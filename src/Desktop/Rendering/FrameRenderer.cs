@@ -77,6 +77,10 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         if (wallpaper is not null)
             DrawSurround(box, wallpaper);
         batch.Flush();
+
+        // After this frame's pictures are asked for, as the screen it was foreseen for may open in this very frame.
+        foreach (var picture in list.Forgone)
+            cache.LetGo(picture);
         cache.EndFrame();
         live.EndFrame();
     }

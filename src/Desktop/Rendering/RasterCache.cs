@@ -95,6 +95,16 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>
+    /// Lets go at once of a picture foreseen that has not shown since, as the screen it was foreseen for is no longer
+    /// coming, unless it was foreseen again in this frame.
+    /// </summary>
+    public void LetGo(Texture texture)
+    {
+        if (rasters.TryGetValue((texture, false), out var known))
+            Evict((raster, sizes) => sizes == known && raster.IsAwaited && raster.LastUsed < frame);
+    }
+
+    /// <summary>
     /// Lets go at once of every picture that the last frame did not draw, those foreseen and not yet shown too: a
     /// count of what is left then is the same at each rest, whichever picture was last foreseen.
     /// </summary>

@@ -11,6 +11,7 @@ public sealed class DrawList
     private readonly List<(int Pass, Rect Area)> masks = [];
     private readonly List<(Texture Picture, float Scale)> foreseen = [];
     private readonly List<DrawQuad> foreseenQuads = [];
+    private readonly List<Texture> forgone = [];
     private readonly List<(SceneObject Target, Rect Clip)> veiled = [];
     private Entry current;
     private Matrix3x2 toScreen;
@@ -27,6 +28,9 @@ public sealed class DrawList
 
     /// <summary>The quads that objects not shown yet would draw, for the window to paint their pictures now.</summary>
     public ReadOnlySpan<DrawQuad> ForeseenQuads => CollectionsMarshal.AsSpan(foreseenQuads);
+
+    /// <summary>Pictures foreseen before that are not coming after all, unless this frame shows them.</summary>
+    public IReadOnlyList<Texture> Forgone => forgone;
 
     /// <summary>Adds a quad that covers an area in the units of the renderer being drawn.</summary>
     public void Add(Texture texture, Rect area, Rect region, Color tint, QuadStyle style = QuadStyle.None) =>
@@ -73,7 +77,10 @@ public sealed class DrawList
         made.AsSpan().Sort();
     }
 
-    internal DrawList Build(List<(Texture Picture, float Scale)> comingPictures, List<SceneObject> comingObjects)
+    internal DrawList Build(
+        List<(Texture Picture, float Scale)> comingPictures,
+        List<SceneObject> comingObjects,
+        List<Texture> forgonePictures)
     {
         quads.Clear();
         entries.Clear();
@@ -82,6 +89,9 @@ public sealed class DrawList
         foreseen.Clear();
         foreseen.AddRange(comingPictures);
         comingPictures.Clear();
+        forgone.Clear();
+        forgone.AddRange(forgonePictures);
+        forgonePictures.Clear();
         var screen = Rect.Between(Vector2.Zero, ScreenSize);
         foreach (var root in stage.RootList)
             Collect(root, screen);

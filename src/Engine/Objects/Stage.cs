@@ -12,6 +12,7 @@ public sealed class Stage : IDisposable
     private readonly DrawList drawList;
     private readonly List<(Texture Picture, float Scale)> comingPictures = [];
     private readonly List<SceneObject> comingObjects = [];
+    private readonly List<Texture> forgonePictures = [];
     private long lastSerial;
 
     /// <summary>The seconds of play and the frame at the last change of rate, from which time counts on.</summary>
@@ -87,7 +88,7 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>The quads of the present frame, back to front. The list is reused by the next call.</summary>
-    public DrawList Draw() => drawList.Build(comingPictures, comingObjects);
+    public DrawList Draw() => drawList.Build(comingPictures, comingObjects, forgonePictures);
 
     /// <summary>
     /// Tells the window of a picture that a coming screen will show, at so many screen pixels for each of its own,
@@ -100,6 +101,12 @@ public sealed class Stage : IDisposable
     /// the size at which they would draw it.
     /// </summary>
     public void Foresee(SceneObject coming) => comingObjects.Add(coming);
+
+    /// <summary>
+    /// Tells the window that a picture foreseen is not coming after all, unless it shows in this very frame, so that
+    /// it need not keep it through its clear-outs.
+    /// </summary>
+    public void LetGo(Texture picture) => forgonePictures.Add(picture);
 
     /// <summary>The pass of a layer as it looks now, without the other passes, as a picture that stays so.</summary>
     public Texture CapturePass(int layer) => new PassTexture(

@@ -176,6 +176,34 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    /// <summary>A screen that is not coming lets go of what was painted for it, unless it opens then.</summary>
+    [DisplayTheory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_foreseen_picture_let_go_is_dropped_unless_it_shows_in_that_frame(bool showsThen, int paints)
+    {
+        var picture = new Halves();
+        var quad = Put(picture, 0, 20);
+        quad.Visible = false;
+        Screenshots.Render(LetGo, Faults.Add);
+
+        bool LetGo(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            Stage.Foresee(picture, scale: 2);
+            renderer.Draw(Stage.Draw());
+            Assert.True(SpinWait.SpinUntil(() => picture.PaintedWidths.Count > 0, TimeSpan.FromSeconds(10)));
+
+            Stage.LetGo(picture);
+            quad.Visible = showsThen;
+            renderer.Draw(Stage.Draw());
+            quad.Visible = true;
+            renderer.Draw(Stage.Draw());
+            Assert.Equal(paints, picture.PaintedWidths.Count);
+            return true;
+        }
+    }
+
     [DisplayFact]
     public void Letting_go_of_the_hidden_pictures_keeps_those_of_the_last_frame()
     {

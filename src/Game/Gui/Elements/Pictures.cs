@@ -30,6 +30,13 @@ public static class Pictures
             Stage.Current.Foresee(Get(name), CommonFunc.ScaleGUI);
     }
 
+    /// <summary>Tells the window that pictures foreseen are not coming after all, unless shown now.</summary>
+    public static void LetGo(params string[] names)
+    {
+        foreach (var name in names)
+            Stage.Current.LetGo(Get(name));
+    }
+
     public static Texture? Find(string name)
     {
         if (name.Contains('/'))

@@ -38,6 +38,8 @@ public abstract class GuiScreen : Component
             built = new GuiView(Owner, Plane.Layer, Plane.Depth);
             InitView(Prepare(built));
             Pictures.Foresee(LeadsTo);
+            if (LeadsTo.Length > 0)
+                built.Root.Add(new Leads(this));
             OnOpened();
         }
         else if (wasOpen)
@@ -63,6 +65,20 @@ public abstract class GuiScreen : Component
         unseen = new GuiView(Owner, Plane.Layer, Plane.Depth);
         InitView(Prepare(unseen));
         Stage.Foresee(unseen.Root);
+    }
+
+    /// <summary>
+    /// Lets the window go of what a screen foresaw for those it leads to, once its view is gone, as it is closed or its
+    /// scene ends: the one chosen opens in that frame, and the others are not coming.
+    /// </summary>
+    private sealed class Leads(GuiScreen screen) : Component
+    {
+        // A view built afresh in its place has foreseen them again.
+        protected override void OnDestroy()
+        {
+            if (screen.built is not { } now || now.Root == Owner)
+                Pictures.LetGo(screen.LeadsTo);
+        }
     }
 
     /// <summary>Adds what every screen of a kind has, and returns the area that the screen itself fills.</summary>

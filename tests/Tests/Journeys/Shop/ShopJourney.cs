@@ -1,10 +1,12 @@
 using System.Text.Json.Nodes;
 using Wendra.Engine;
+using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
+using Wendra.Game.Gui.Elements;
 using Wendra.Game.Interior;
 using Wendra.Game.Shop;
 using Wendra.Harness;
@@ -246,11 +248,39 @@ public sealed class ShopJourney
         street.setActive(true);
         var (counter, scale) = Assert.Single(
             game.Stage.Draw().Foreseen, coming => coming.Picture.Name.EndsWith("window_026", StringComparison.Ordinal));
+        var frames = NoteFrames(game, counter);
 
         game.Tap("スーパー");
         game.WaitForText("16マリー");
         var shown = Assert.Single(game.Stage.Draw().Quads.ToArray(), quad => quad.Texture == counter);
         Assert.Equal(counter.Size * scale, shown.Bounds.Size);
+
+        // The street lets go of the counter as it closes, no sooner than the frame in which the goods list shows it.
+        Assert.InRange(frames.FindIndex(frame => frame.LetGo), frames.FindIndex(frame => frame.Shown), frames.Count);
+    }
+
+    [Fact]
+    public void The_street_left_for_the_farm_lets_go_of_the_counter_it_painted_ahead()
+    {
+        using var game = OnTheStreet(_ => { });
+        var counter = Pictures.Get("window_026");
+        var frames = NoteFrames(game, counter);
+        game.Tap("button_096");
+        game.WaitForScene(SceneName.MainFarm);
+        Assert.Contains(frames, frame => frame.LetGo && !frame.Shown);
+    }
+
+    /// <summary>From now on, whether each frame lets go of the picture and whether it shows it.</summary>
+    private static List<(bool LetGo, bool Shown)> NoteFrames(TestGame game, Texture picture)
+    {
+        List<(bool LetGo, bool Shown)> frames = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+            frames.Add((list.Forgone.Contains(picture), list.Quads.ToArray().Any(quad => quad.Texture == picture)));
+        };
+        return frames;
     }
 
     private static TestGame OnTheStreet(Action<ServerSetup> arrange)
