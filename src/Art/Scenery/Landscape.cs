@@ -50,12 +50,13 @@ public sealed class Landscape
     private static IEnumerable<(Texture, Rect)> CutIntoTiles(Drawing terrain)
     {
         var box = terrain.ViewBox;
+        var whole = new SvgTexture(terrain, isPaintedInParts: true);
         for (var y = 0; y < box.Height; y += TileSize)
         {
             for (var x = 0; x < box.Width; x += TileSize)
             {
                 var area = new Rect(box.Left + x, -(box.Top + y + TileSize), TileSize, TileSize);
-                yield return (new Tile(terrain.Texture, new SKPoint(x, y)), area);
+                yield return (new Tile(whole, new SKPoint(x, y)), area);
             }
         }
     }

@@ -12,12 +12,19 @@ public sealed class SvgTexture : Texture
     /// <param name="drawing">What to show.</param>
     /// <param name="size">The layout size, if not that of the viewBox. The drawing keeps its shape inside it.</param>
     /// <param name="swaps">Colours or references to replace throughout, such as "#red" by "#love".</param>
-    public SvgTexture(Drawing drawing, Vector2? size = null, IReadOnlyDictionary<string, string>? swaps = null)
+    /// <param name="isPaintedInParts">
+    /// Whether it is painted a part at a time, as a landscape's tiles are: its shapes are then indexed by where they
+    /// lie, so that each part goes through only the shapes that reach into it instead of all of them.
+    /// </param>
+    public SvgTexture(
+        Drawing drawing, Vector2? size = null, IReadOnlyDictionary<string, string>? swaps = null,
+        bool isPaintedInParts = false)
         : base(drawing.Name, size ?? new Vector2(drawing.ViewBox.Width, drawing.ViewBox.Height))
     {
         this.drawing = drawing;
         // Read once, by whichever thread first paints it; others wait for that reading, not for other drawings'.
-        shapes = new(() => Read(SvgLinker.Link(drawing, swaps)), LazyThreadSafetyMode.ExecutionAndPublication);
+        shapes = new(
+            () => Read(SvgLinker.Link(drawing, swaps), isPaintedInParts), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>Where the drawing's own (0, 0) lies, in fractions from the lower left corner.</summary>
@@ -42,5 +49,13 @@ public sealed class SvgTexture : Texture
     }
 
     /// <summary>Only the recorded shapes are kept: the document that they come from is many times their size.</summary>
-    private static SKPicture? Read(string markup) => SKSvg.CreateFromSvg(markup).Picture;
+    private static SKPicture? Read(string markup, bool isIndexed)
+    {
+        var picture = SKSvg.CreateFromSvg(markup).Picture;
+        if (picture is null || !isIndexed)
+            return picture;
+        using var recorder = new SKPictureRecorder();
+        picture.Playback(recorder.BeginRecording(picture.CullRect, useRTree: true));
+        return recorder.EndRecording();
+    }
 }

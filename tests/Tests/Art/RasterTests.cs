@@ -1,5 +1,7 @@
 using SkiaSharp;
 using Wendra.Art;
+using Wendra.Art.Scenery;
+using Wendra.Art.Svg;
 using Wendra.Engine.Drawing;
 
 namespace Wendra.Tests.Art;
@@ -19,7 +21,6 @@ public sealed class RasterTests
         var unlike = whole.Pixels.Zip(banded.Pixels).Index().Where(pair => Differ(pair.Item.First, pair.Item.Second));
         Assert.All(unlike.CountBy(pair => pair.Index / whole.Width), row => Assert.InRange(row.Value, 0, 20));
 
-        static bool Differ(SKColor a, SKColor b) => Math.Abs(a.Green - b.Green) + Math.Abs(a.Alpha - b.Alpha) > 32;
     }
 
     [Fact]
@@ -34,10 +35,37 @@ public sealed class RasterTests
     }
 
     [Theory]
+    [InlineData("home")]
+    [InlineData("couple")]
+    public void A_landscape_s_tiles_show_what_its_whole_terrain_shows_where_they_lie(string landscape)
+    {
+        var land = Landscape.Named(landscape);
+        using var whole = Drawings.Get($"{landscape}.svg#terrain", Prop.Folder).Texture.Rasterize(density: 1);
+        var first = land.Tiles[0].Area;
+        for (var i = 0; i < land.Tiles.Count; i += 29)
+        {
+            var (tile, area) = land.Tiles[i];
+            using var painted = tile.Rasterize(density: 1);
+            var (left, top) = ((int)(area.X - first.X), (int)(first.Top - area.Top));
+            var unlike = 0;
+            for (var y = 0; y < painted.Height && top + y < whole.Height; y++)
+            {
+                for (var x = 0; x < painted.Width && left + x < whole.Width; x++)
+                    unlike += Differ(painted.GetPixel(x, y), whole.GetPixel(left + x, top + y)) ? 1 : 0;
+            }
+
+            // As with bands, an edge that the tile's border cuts may be smoothed a little differently.
+            Assert.True(unlike < 16, $"Tile {i} differs from the whole terrain in {unlike} pixels.");
+        }
+    }
+
+    [Theory]
     [InlineData("Image/black_alpha")]
     [InlineData("Image/null")]
     public void A_curtain_takes_a_few_pixels_however_far_it_is_stretched(string path) =>
         Assert.InRange(Picture(path).MaxDensity * Picture(path).Width, 1, 4);
+
+    private static bool Differ(SKColor a, SKColor b) => Math.Abs(a.Green - b.Green) + Math.Abs(a.Alpha - b.Alpha) > 32;
 
     private static Texture Picture(string path) =>
         ArtLibrary.Shared.FindTexture(path) ?? throw new ArgumentException(path);
