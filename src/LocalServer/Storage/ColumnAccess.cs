@@ -32,15 +32,15 @@ internal abstract class ColumnAccess
         {
             if (Kind<TValue>.FromInteger is { } fromInteger)
             {
-                if (raw.sqlite3_column_type(record, column) != raw.SQLITE_INTEGER)
+                if (RowValues.Kind(record, column) != raw.SQLITE_INTEGER)
                     return false;
-                set((TRow)row, fromInteger(raw.sqlite3_column_int64(record, column)));
+                set((TRow)row, fromInteger(RowValues.Integer(record, column)));
                 return true;
             }
 
-            if (typeof(TValue) != typeof(string) || raw.sqlite3_column_type(record, column) != raw.SQLITE_TEXT)
+            if (typeof(TValue) != typeof(string) || RowValues.Kind(record, column) != raw.SQLITE_TEXT)
                 return false;
-            set((TRow)row, (TValue)(object)raw.sqlite3_column_text(record, column).utf8_to_string());
+            set((TRow)row, (TValue)(object)RowValues.Text(record, column));
             return true;
         }
 

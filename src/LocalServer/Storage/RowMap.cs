@@ -82,11 +82,11 @@ internal sealed class RowMap
     /// The value as it is stored, of the kind that SQLite keeps it in, read with one question for its kind and one
     /// for the value: a list reads thousands of them.
     /// </summary>
-    private static object StoredValue(sqlite3_stmt record, int column) => raw.sqlite3_column_type(record, column) switch
+    private static object StoredValue(sqlite3_stmt record, int column) => RowValues.Kind(record, column) switch
     {
-        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(record, column),
-        raw.SQLITE_FLOAT => raw.sqlite3_column_double(record, column),
-        raw.SQLITE_TEXT => raw.sqlite3_column_text(record, column).utf8_to_string(),
+        raw.SQLITE_INTEGER => RowValues.Integer(record, column),
+        raw.SQLITE_FLOAT => RowValues.Real(record, column),
+        raw.SQLITE_TEXT => RowValues.Text(record, column),
         raw.SQLITE_NULL => DBNull.Value,
         _ => raw.sqlite3_column_blob(record, column).ToArray(),
     };
