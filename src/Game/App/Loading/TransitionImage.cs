@@ -45,9 +45,12 @@ public sealed class TransitionImage(SceneObject parent)
 
         // A picture picked ahead of a listing again stays good, and painted, as long as the same pictures are listed
         // and its file is the same: a pick made again would be painted in the frame that shows it. Otherwise the pick
-        // is made again among the new list, as if the first had never been made.
+        // is made again among the new list, as if the first had never been made, and the window lets go of its
+        // painting.
         if (isChosen && !(idList.SequenceEqual(chosenFrom.Listed) && WrittenAt(nowID) == chosenFrom.Written))
         {
+            if (chosen is not null)
+                Stage.Current.LetGo(chosen);
             (isChosen, chosen) = (false, null);
             (nowID, oldID) = (chosenFrom.Now, chosenFrom.Old);
         }

@@ -83,6 +83,31 @@ public sealed class TitleJourney
     }
 
     [Fact]
+    public void A_loading_picture_picked_at_the_title_is_let_go_once_the_first_download_brings_new_ones()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        List<string> foreseen = [];
+        List<string> shown = [];
+        List<string> forgone = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+            forgone.AddRange(list.Forgone.Select(picture => picture.Name));
+            foreseen.AddRange(list.Foreseen.ToArray().Select(coming => coming.Picture.Name));
+            shown.AddRange(
+                list.Quads.ToArray().Select(quad => quad.Texture.Name).Where(name => name.Contains("trans_")));
+        };
+        game.EnterFarm();
+
+        // The first download brings the loading pictures, and the farm's mask is picked again among them: the window
+        // need not keep the built-in one picked at the title, unless it shows it.
+        Assert.Contains(Assert.Single(forgone), foreseen);
+        Assert.Contains(shown, picture => picture.EndsWith(".png"));
+    }
+
+    [Fact]
     public void The_emblem_has_the_titles_texts_painted_ahead_at_the_size_that_the_title_draws_them()
     {
         using var game = new TestGame();
