@@ -79,6 +79,10 @@ internal static class Sdl
     [DllImport(Library)]
     public static extern void SDL_DelEventWatch(EventWatch watch, nint userData);
 
+    /// <summary>The entry point of a GL function, or zero where the driver lacks its extension.</summary>
+    public static nint GlFunction(string extension, string name) =>
+        SDL_GL_ExtensionSupported(extension) != 0 ? SDL_GL_GetProcAddress(name) : 0;
+
     [DllImport(Library)]
     public static extern void SDL_StartTextInput();
 
@@ -99,6 +103,12 @@ internal static class Sdl
 
     [DllImport(Library)]
     public static extern void SDL_MaximizeWindow(nint window);
+
+    [DllImport(Library)]
+    private static extern int SDL_GL_ExtensionSupported(string extension);
+
+    [DllImport(Library)]
+    private static extern nint SDL_GL_GetProcAddress(string name);
 
     [DllImport(Library)]
     private static extern int SDL_GetNumVideoDisplays();

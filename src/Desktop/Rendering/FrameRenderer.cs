@@ -28,6 +28,12 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     /// <summary>The GPU memory that pictures take up.</summary>
     public long CachedBytes => cache.Bytes + live.Bytes;
 
+    /// <summary>The GPU's draw calls in the last frame.</summary>
+    public int DrawCalls => batch.Calls;
+
+    /// <summary>The large textures that small pictures share.</summary>
+    public int SharedPages => cache.PageCount;
+
     /// <summary>Lets go of pictures that have long been hidden, if they take up much.</summary>
     public void Unload() => cache.Unload();
 
@@ -38,6 +44,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     public void Draw(DrawList list)
     {
         var box = new Letterbox(list.ScreenSize, WindowSize);
+        cache.BeginFrame();
 
         foreach (var (picture, scale) in list.Foreseen)
             cache.Foresee(picture, box.Scale * scale);
@@ -57,8 +64,10 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         {
             if (quads[i].Texture is LiveTexture changing)
                 live.Get(changing);
-            else
+            else if (quads[i].Style.HasFlag(QuadStyle.Tiled))
                 _ = rasters[i]?.Pixels;
+            else
+                _ = rasters[i]?.Placed;
         }
 
         _ = wallpaper?.Pixels;
@@ -208,21 +217,25 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         // The unit square's foot is the picture's foot, at the window's bottom.
         var place = Matrix3x2.CreateScale(window.X, -window.Y) with { Translation = new Vector2(0, window.Y) };
         foreach (var bar in bars)
-            batch.Add(new BatchState(raster.Pixels, SamplerState.LinearClamp, bar), place, region, Color.White);
+        {
+            var state = new BatchState(raster.Pixels, SamplerState.LinearClamp, bar);
+            batch.Add(state, place, region, Color.White, Rect.Unit);
+        }
     }
 
     private void Draw(in DrawQuad quad, Raster raster, in Letterbox box)
     {
-        var state = new BatchState(raster.Pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
+        var (pixels, area) = quad.Style.HasFlag(QuadStyle.Tiled) ? (raster.Pixels, Rect.Unit) : raster.Placed;
+        var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));
         var region = quad.Region;
         var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region);
-        batch.Add(state, place, region, quad.Tint);
+        batch.Add(state, place, region, quad.Tint, area);
     }
 
     /// <summary>A feed moves on at every frame, so its pixels are never matched to the window's.</summary>
     private void DrawLive(in DrawQuad quad, LiveTexture changing, in Letterbox box)
     {
         var state = new BatchState(live.Get(changing), SamplerOf(quad.Style), box.Pixels(quad.Clip));
-        batch.Add(state, quad.Transform * box.ToWindow, quad.Region, quad.Tint);
+        batch.Add(state, quad.Transform * box.ToWindow, quad.Region, quad.Tint, Rect.Unit);
     }
 }

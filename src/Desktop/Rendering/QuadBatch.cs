@@ -21,16 +21,23 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     private BatchState state;
     private int count;
 
+    /// <summary>The calls made since the last <see cref="Begin"/>.</summary>
+    public int Calls { get; private set; }
+
     public void Begin()
     {
+        Calls = 0;
         gpu.BlendState = BlendState.AlphaBlend;
         gpu.DepthStencilState = DepthStencilState.None;
         gpu.RasterizerState = clipping;
         effect.CurrentTechnique.Passes[0].Apply();
     }
 
-    /// <summary>Adds a quad, given the transform of the unit square into window pixels.</summary>
-    public void Add(in BatchState wanted, in Matrix3x2 place, Rect region, Color tint)
+    /// <summary>
+    /// Adds a quad, given the transform of the unit square into window pixels, the part of its picture that it shows
+    /// (y up) and where the picture lies in the texture (texture coordinates, y down).
+    /// </summary>
+    public void Add(in BatchState wanted, in Matrix3x2 place, Rect region, Color tint, Rect area)
     {
         if (count == Capacity || wanted != state)
             Flush();
@@ -44,7 +51,9 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
             var point = Vector2.Transform(corner, place);
             var texel = region.Min + corner * region.Size;
             vertices[count * 4 + i] = new VertexPositionColorTexture(
-                new Xna.Vector3(point.X, point.Y, 0), premultiplied, new Xna.Vector2(texel.X, 1 - texel.Y));
+                new Xna.Vector3(point.X, point.Y, 0),
+                premultiplied,
+                new Xna.Vector2(area.X + texel.X * area.Width, area.Y + (1 - texel.Y) * area.Height));
         }
 
         count++;
@@ -54,6 +63,7 @@ internal sealed class QuadBatch(GraphicsDevice gpu) : IDisposable
     {
         if (count == 0)
             return;
+        Calls++;
         gpu.Textures[0] = state.Pixels;
         gpu.SamplerStates[0] = state.Sampler;
         gpu.ScissorRectangle = state.Clip;

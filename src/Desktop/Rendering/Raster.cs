@@ -25,18 +25,19 @@ internal sealed class Raster : IDisposable
     /// <summary>The workers that paint what is foreseen. The others are left for what a frame waits for.</summary>
     private static readonly SemaphoreSlim Foreseeing = new(Math.Max(1, Environment.ProcessorCount / 2));
 
-    private readonly GraphicsDevice gpu;
+    private readonly TexturePages pages;
     private readonly Texture texture;
     private readonly float density;
     private readonly bool gray;
     private readonly TaskCompletionSource<SKBitmap> painting = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int isStarted;
     private bool isHastened;
-    private Texture2D? pixels;
+    private Texture2D? own;
+    private TexturePages.Place? place;
 
-    public Raster(GraphicsDevice gpu, Texture texture, float density, bool gray, bool isForeseen = false)
+    public Raster(TexturePages pages, Texture texture, float density, bool gray, bool isForeseen = false)
     {
-        (this.gpu, this.texture, this.density, this.gray) = (gpu, texture, density, gray);
+        (this.pages, this.texture, this.density, this.gray) = (pages, texture, density, gray);
         Size = texture.PixelsAt(density);
         isHastened = !isForeseen;
         if (isForeseen)
@@ -45,8 +46,36 @@ internal sealed class Raster : IDisposable
             Task.Run(PaintOnce);
     }
 
-    /// <summary>Waits for the painting, if that is still going on.</summary>
-    public Texture2D Pixels => pixels ??= Upload();
+    /// <summary>
+    /// The texture that holds the pixels, and their part of it: a small picture shares a page with others. Waits for
+    /// the painting, if that is still going on.
+    /// </summary>
+    public (Texture2D Pixels, Rect Area) Placed
+    {
+        get
+        {
+            if (own is null && place is null)
+                Upload();
+            if (place is null)
+                return (own!, Rect.Unit);
+            place.Drawn();
+            return (place.Pixels, place.Area);
+        }
+    }
+
+    /// <summary>
+    /// A texture of the picture's own, as a tiled quad repeats it. Waits for the painting. The painting is gone once
+    /// on the GPU, so that of a picture on a page that is also tiled is copied from there.
+    /// </summary>
+    public Texture2D Pixels
+    {
+        get
+        {
+            if (own is null && place is null)
+                Upload(alone: true);
+            return own ??= pages.Alone(place!);
+        }
+    }
 
     public bool IsPainted => painting.Task.IsCompleted;
     public float Density => density;
@@ -70,7 +99,8 @@ internal sealed class Raster : IDisposable
 
     public void Dispose()
     {
-        pixels?.Dispose();
+        own?.Dispose();
+        place?.Free();
         // One that was never painted is not painted any more.
         if (Interlocked.Exchange(ref isStarted, 1) == 0)
             painting.SetCanceled();
@@ -127,11 +157,18 @@ internal sealed class Raster : IDisposable
             rgba.Slice(i, 3).Fill((byte)((rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8));
     }
 
-    private Texture2D Upload()
+    private void Upload(bool alone = false)
     {
         using var bitmap = AwaitPainting();
-        var uploaded = new Texture2D(gpu, bitmap.Width, bitmap.Height);
         var painted = bitmap.GetPixelSpan();
+        place = alone ? null : pages.Put(bitmap.Width, bitmap.Height);
+        if (place is not null)
+        {
+            place.Fill(painted);
+            return;
+        }
+
+        own = new Texture2D(pages.Gpu, bitmap.Width, bitmap.Height);
         var rowBytes = bitmap.Width * BytesPerPixel;
         var bandRows = Math.Max(1, BandBytes / rowBytes);
         var band = ArrayPool<byte>.Shared.Rent(Math.Min(bandRows * rowBytes, painted.Length));
@@ -139,11 +176,10 @@ internal sealed class Raster : IDisposable
         {
             var rows = Math.Min(bandRows, bitmap.Height - top);
             painted.Slice(top * rowBytes, rows * rowBytes).CopyTo(band);
-            uploaded.SetData(0, new Xna.Rectangle(0, top, bitmap.Width, rows), band, 0, rows * rowBytes);
+            own.SetData(0, new Xna.Rectangle(0, top, bitmap.Width, rows), band, 0, rows * rowBytes);
         }
 
         ArrayPool<byte>.Shared.Return(band);
-        return uploaded;
     }
 
     private SKBitmap AwaitPainting()

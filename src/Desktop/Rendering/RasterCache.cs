@@ -32,10 +32,16 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     private readonly Dictionary<(Texture Texture, bool Gray), List<Raster>> rasters = [];
     private readonly Dictionary<(Texture Texture, Vector2 Size), (long First, long Last)> wishes = [];
     private readonly List<Raster> repaints = [];
+    private readonly TexturePages pages = new(gpu);
     private long frame;
     private bool unloadAsked;
 
     public long Bytes { get; private set; }
+
+    public int PageCount => pages.PageCount;
+
+    /// <summary>Begins a frame.</summary>
+    public void BeginFrame() => pages.Arrange();
 
     /// <summary>Paints every picture at its exact size at once, whatever time that takes.</summary>
     public bool Exact { get; set; }
@@ -64,7 +70,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
         Raster Paint(float wanted)
         {
-            known.Add(new Raster(gpu, texture, wanted, gray));
+            known.Add(new Raster(pages, texture, wanted, gray));
             Bytes += known[^1].Bytes;
             return known[^1];
         }
@@ -86,7 +92,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             return;
         }
 
-        known.Add(new Raster(gpu, texture, density, gray: false, isForeseen: true)
+        known.Add(new Raster(pages, texture, density, gray: false, isForeseen: true)
         {
             LastUsed = frame,
             IsAwaited = true,
@@ -129,7 +135,11 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         frame++;
     }
 
-    public void Dispose() => Evict(static (_, _) => true);
+    public void Dispose()
+    {
+        Evict(static (_, _) => true);
+        pages.Dispose();
+    }
 
     private static float Capped(Texture texture, float density) =>
         Math.Min(density, Math.Min(texture.MaxDensity, LongestSide / Math.Max(texture.Width, texture.Height)));

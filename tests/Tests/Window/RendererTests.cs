@@ -348,6 +348,123 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [DisplayFact]
+    public void Small_pictures_side_by_side_in_a_page_are_drawn_in_one_call_each_with_its_own_edges()
+    {
+        // Stretched tenfold, a solid picture's edge pixels are filtered with what lies beside it in the page: a
+        // missing or thin frame of its own edge pixels lets its neighbour's colour in. The halves show the rows'
+        // order, drawn pixel for pixel.
+        SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow];
+        foreach (var (color, i) in colors.Select((color, i) => (color, i)))
+            Put(new SolidTexture($"solid {i}", Vector2.One, color.ToColor()), -80 + 40 * i, 20);
+        Put(new Halves(), 80, 20);
+        Screenshots.Render(Frame, Faults.Add);
+
+        bool Frame(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            using var image = renderer.Capture(Stage.Draw(), 400, 400);
+            using var pixels = SKBitmap.FromImage(image);
+            Assert.Equal((1, 1), (renderer.DrawCalls, renderer.SharedPages));
+            foreach (var (color, i) in colors.Select((color, i) => (color, i)))
+            {
+                var (left, right) = (20 + 80 * i, 59 + 80 * i);
+                Assert.All(
+                    ((int[])[left, right]).SelectMany(x => ((int[])[180, 200, 219]).Select(y => pixels.GetPixel(x, y))),
+                    edge => Assert.Equal(color, edge));
+                Assert.Equal(SKColors.Black, pixels.GetPixel(left - 1, 200));
+            }
+
+            Assert.Equal((SKColors.Red, SKColors.Blue), (pixels.GetPixel(360, 180), pixels.GetPixel(360, 219)));
+            return true;
+        }
+    }
+
+    [DisplayFact]
+    public void A_picture_drawn_from_a_page_and_then_tiled_repeats_its_own_pixels()
+    {
+        var quad = Put(new Halves(), 0, 20);
+        Screenshots.Render(Tile, Faults.Add);
+
+        bool Tile(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+            quad.Tile(new Vector2(1, 2));
+            using var image = renderer.Capture(Stage.Draw(), 400, 400);
+            using var pixels = SKBitmap.FromImage(image);
+            Assert.Equal(
+                [SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue],
+                ((int[])[185, 195, 205, 215]).Select(y => pixels.GetPixel(200, y)));
+            return true;
+        }
+    }
+
+    [DisplayFact]
+    public void Pages_fill_with_small_pictures_reuse_the_room_of_those_let_go_and_go_with_the_last()
+    {
+        // At 256 pixels square, with their frames, 49 pictures fill a page.
+        var quads = Enumerable.Range(0, 98).Select(i => Put(new Halves(), 0, 128)).ToList();
+        Screenshots.Render(Fill, Faults.Add);
+
+        bool Fill(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            Assert.Equal(2, PagesShowing(_ => true));
+            Assert.Equal(2, PagesShowing(i => i % 2 == 0));
+            Assert.Equal(2, PagesShowing(_ => true));
+            Assert.Equal(1, PagesShowing(i => i == 0));
+            Assert.Equal(0, PagesShowing(_ => false));
+            return true;
+
+            int PagesShowing(Func<int, bool> isShown)
+            {
+                foreach (var (quad, i) in quads.Select((quad, i) => (quad, i)))
+                    quad.Visible = isShown(i);
+                renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+                renderer.LetGoOfHidden();
+                return renderer.SharedPages;
+            }
+        }
+    }
+
+    [DisplayFact]
+    public void The_pictures_of_a_frame_move_to_one_page_and_show_as_before()
+    {
+        // A full page and one with room: the first and the last picture lie on different pages.
+        var quads = Enumerable.Range(0, 59).Select(i => Put(new Halves(), 0, 128)).ToList();
+        quads.Add(Put(new Sheet(new Vector2(10)), 0, 128));
+        Screenshots.Render(Gather, Faults.Add);
+
+        bool Gather(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            Show();
+            Assert.Equal(2, renderer.SharedPages);
+            quads.ForEach(quad => quad.Visible = false);
+            (quads[0].Visible, quads[^1].Visible) = (true, true);
+            quads[0].Owner.Position = new Vector3(-50, 0, 0);
+            quads[^1].Owner.Position = new Vector3(50, 0, 0);
+            Assert.Equal(2, Show().DrawCalls);
+
+            for (var frame = 0; frame < 30; frame++)
+                Show();
+            using var image = renderer.Capture(Stage.Draw(), 400, 400);
+            using var pixels = SKBitmap.FromImage(image);
+            Assert.Equal((1, 2), (renderer.DrawCalls, renderer.SharedPages));
+            Assert.Equal(
+                [SKColors.Red, SKColors.White, SKColors.Blue, SKColors.White],
+                ((int[])[110, 290]).SelectMany(y => ((int[])[20, 390]).Select(x => pixels.GetPixel(x, y))));
+            return true;
+
+            FrameRenderer Show()
+            {
+                renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+                return renderer;
+            }
+        }
+    }
+
     private static QuadRenderer Put(Texture texture, float x, float size) =>
         new SceneObject(texture.Name) { Position = new Vector3(x, 0, 0) }
             .Add(new QuadRenderer { Texture = texture, Size = new Vector2(size) });

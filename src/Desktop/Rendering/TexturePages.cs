@@ -1,0 +1,436 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Wendra.Desktop.Rendering;
+
+/// <summary>
+/// Large textures that hold many small pictures side by side, so that neighbouring quads of different pictures are
+/// drawn in one call: the software rasteriser keeps a good deal for every call until the frame is shown. Each picture
+/// is framed by copies of its edge pixels, so a quad that filters its edge, or reaches a pixel or two past it, sees
+/// what a texture of its own would clamp to.
+/// </summary>
+/// <remarks>
+/// The pictures of a frame are gathered on one page, its home, where the GPU can copy them: the home takes a frame's
+/// new pictures, and a few times a second those it drew from other pages move there, as far as its room allows once
+/// pictures that the frame did not draw have moved out. A page that empties goes, and once a second the emptiest
+/// gives its pictures to the others where they fit, as the software rasteriser clears every pixel of a page.
+/// </remarks>
+internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
+{
+    /// <summary>A power of two, so that a picture's place in a page maps to texture coordinates exactly.</summary>
+    public const int Side = 2048;
+
+    /// <summary>A larger picture would waste a page's room, and is seldom drawn between smaller ones.</summary>
+    public const int LargestPicture = 256;
+
+    public const int Gutter = 4;
+
+    /// <summary>Rows go to the GPU a band at a time, through a buffer that stays off the large object heap.</summary>
+    private const int BandBytes = 64 * 1024;
+
+    /// <summary>The pixels moved between pages before a frame at most, so that no frame waits for many.</summary>
+    private const int MostMovedPixels = 1 << 20;
+
+    private const int FramesBetweenMoves = 4;
+
+    private readonly List<Page> pages = [];
+    private readonly TextureCopy? copier = TextureCopy.Load();
+    private readonly List<Place> moving = [];
+    private Page? home;
+    private long frame;
+    private long nextGathering;
+
+    public GraphicsDevice Gpu => gpu;
+
+    public int PageCount => pages.Count;
+
+    /// <summary>Null for a picture too large to share a page.</summary>
+    public Place? Put(int width, int height)
+    {
+        if (width > LargestPicture || height > LargestPicture || width <= 0 || height <= 0)
+            return null;
+        var place = new Place(this, width, height);
+        if (home is null || !Settle(place, [home], mayOpen: false))
+            Settle(place, Fullest());
+        place.Drawn();
+        return place;
+    }
+
+    /// <summary>A texture of its own with a copy of a picture on a page.</summary>
+    public Texture2D Alone(Place place)
+    {
+        var (width, height) = place.PixelSize;
+        var alone = new Texture2D(gpu, width, height);
+        if (copier is not null)
+        {
+            copier.Copy(place.Pixels, place.Rectangle, alone, Xna.Point.Zero);
+            return alone;
+        }
+
+        var pixels = new uint[width * height];
+        place.Pixels.GetData(0, place.Rectangle, pixels, 0, pixels.Length);
+        alone.SetData(pixels);
+        return alone;
+    }
+
+    /// <summary>
+    /// Ends the last frame, and moves pictures between pages before the next one's are put on the GPU: a few times a
+    /// second, as a frame seldom differs much from the one before.
+    /// </summary>
+    public void Arrange()
+    {
+        frame++;
+        if (copier is null || pages.Count < 2 || frame % FramesBetweenMoves != 0)
+            return;
+        home = HomeOf(frame - 1) ?? home;
+        var budget = MostMovedPixels;
+        if (frame >= nextGathering && !Gather(ref budget))
+            nextGathering = frame + Stage.FramesPerSecond;
+        if (frame % Stage.FramesPerSecond == 0)
+            Empty(budget);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages)
+            page.Pixels.Dispose();
+        pages.Clear();
+        home = null;
+    }
+
+    /// <summary>Pages from the fullest down, so that pictures keep to few pages.</summary>
+    private List<Page> Fullest() => [.. pages.OrderByDescending(page => page.HeldArea)];
+
+    private Page? HomeOf(long drawnIn)
+    {
+        Page? best = null;
+        var most = 0;
+        foreach (var page in pages)
+        {
+            var drawn = 0;
+            foreach (var place in page.Places)
+                drawn += place.LastDrawn == drawnIn ? 1 : 0;
+            if (drawn > most)
+                (best, most) = (page, drawn);
+        }
+
+        return best;
+    }
+
+    /// <summary>Finds room on the first of these pages that has it, or else on a new page if it may.</summary>
+    private bool Settle(Place place, List<Page> candidates, bool mayOpen = true)
+    {
+        foreach (var page in candidates)
+        {
+            if (page.Take(place) is { } corner)
+            {
+                place.Settle(page, corner);
+                return true;
+            }
+        }
+
+        if (!mayOpen)
+            return false;
+        var fresh = new Page(new Texture2D(gpu, Side, Side));
+        pages.Add(fresh);
+        home ??= fresh;
+        place.Settle(fresh, fresh.Take(place)!.Value);
+        return true;
+    }
+
+    /// <summary>Moves pictures that the last frame did not draw out of the home until this one fits in.</summary>
+    private bool MakeRoom(Place coming, ref int budget)
+    {
+        if (home!.Fits(coming))
+            return true;
+        var others = Fullest().Where(page => page != home).ToList();
+        foreach (var idle in home.Places.Where(place => place.LastDrawn < frame - 1).ToArray())
+        {
+            if (budget < idle.Room)
+                return false;
+            var from = idle.Corner;
+            if (!Settle(idle, others, mayOpen: false))
+                continue;
+            budget -= idle.Room;
+            copier!.Copy(home.Pixels, idle.Outline(from), idle.Pixels, idle.Outline(idle.Corner).Location);
+            home.Give(idle, from);
+            if (home.Fits(coming))
+                return true;
+        }
+
+        return false;
+    }
+
+    private void Move(Place place, Page to)
+    {
+        var (from, corner) = (place.Page!, place.Corner);
+        var taken = to.Take(place)!.Value;
+        copier!.Copy(from.Pixels, place.Outline(corner), to.Pixels, place.Outline(taken).Location);
+        place.Settle(to, taken);
+        Give(from, place, corner);
+    }
+
+    /// <summary>Moves the last frame's pictures to its home; false once the home has no room for more.</summary>
+    private bool Gather(ref int budget)
+    {
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            if (i >= pages.Count || pages[i] == home)
+                continue;
+            moving.Clear();
+            foreach (var place in pages[i].Places)
+            {
+                if (place.LastDrawn == frame - 1)
+                    moving.Add(place);
+            }
+
+            foreach (var place in moving)
+            {
+                if (budget < place.Room)
+                    return true;
+                if (!MakeRoom(place, ref budget))
+                    return false;
+                budget -= place.Room;
+                Move(place, home!);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Moves the emptiest page's pictures to other pages than the home, so that it goes.</summary>
+    private void Empty(int budget)
+    {
+        var emptiest = pages.Where(page => page != home).MinBy(page => page.HeldArea);
+        if (emptiest is null)
+            return;
+        var others = Fullest().Where(other => other != emptiest && other != home).ToList();
+        foreach (var place in emptiest.Places.ToArray())
+        {
+            var target = others.FirstOrDefault(other => other.Fits(place));
+            if (target is null || budget < place.Room)
+                return;
+            budget -= place.Room;
+            Move(place, target);
+        }
+    }
+
+    private void Give(Page page, Place place, (int X, int Y) corner)
+    {
+        page.Give(place, corner);
+        if (!page.IsEmpty)
+            return;
+        page.Pixels.Dispose();
+        pages.Remove(page);
+        if (home == page)
+            home = null;
+    }
+
+    /// <summary>A picture's room in a page, frame and all. A picture may move to another page between frames.</summary>
+    public sealed class Place
+    {
+        private readonly TexturePages owner;
+        private readonly int width;
+        private readonly int height;
+        private bool isFreed;
+
+        internal Place(TexturePages owner, int width, int height) =>
+            (this.owner, this.width, this.height) = (owner, width, height);
+
+        public Texture2D Pixels => Page!.Pixels;
+        public (int Width, int Height) PixelSize => (width, height);
+
+        /// <summary>The picture's part of its page in texture coordinates, its first row at the top.</summary>
+        public Rect Area { get; private set; }
+
+        /// <summary>The picture's pixels in the page, without the frame.</summary>
+        public Xna.Rectangle Rectangle => new(Corner.X + Gutter, Corner.Y + Gutter, width, height);
+
+        internal Page? Page { get; private set; }
+        internal (int X, int Y) Corner { get; private set; }
+        internal int OuterWidth => width + 2 * Gutter;
+        internal int OuterHeight => height + 2 * Gutter;
+        internal long LastDrawn { get; private set; }
+        internal int Room => OuterWidth * OuterHeight;
+
+        /// <summary>Notes that the frame draws it.</summary>
+        public void Drawn() => LastDrawn = owner.frame;
+
+        /// <summary>Writes the picture's rows, top row first, and its frame.</summary>
+        public void Fill(ReadOnlySpan<byte> rgba)
+        {
+            var picture = MemoryMarshal.Cast<byte, uint>(rgba);
+            var bandRows = Math.Max(1, BandBytes / (OuterWidth * Raster.BytesPerPixel));
+            var band = ArrayPool<uint>.Shared.Rent(Math.Min(bandRows, OuterHeight) * OuterWidth);
+            for (var top = 0; top < OuterHeight; top += bandRows)
+            {
+                var rows = Math.Min(bandRows, OuterHeight - top);
+                for (var row = 0; row < rows; row++)
+                {
+                    var source = picture.Slice(Math.Clamp(top + row - Gutter, 0, height - 1) * width, width);
+                    var line = band.AsSpan(row * OuterWidth, OuterWidth);
+                    line[..Gutter].Fill(source[0]);
+                    source.CopyTo(line[Gutter..]);
+                    line[(Gutter + width)..].Fill(source[^1]);
+                }
+
+                var rectangle = new Xna.Rectangle(Corner.X, Corner.Y + top, OuterWidth, rows);
+                Pixels.SetData(0, rectangle, band, 0, rows * OuterWidth);
+            }
+
+            ArrayPool<uint>.Shared.Return(band);
+        }
+
+        public void Free()
+        {
+            if (isFreed)
+                return;
+            isFreed = true;
+            owner.Give(Page!, this, Corner);
+        }
+
+        internal Xna.Rectangle Outline((int X, int Y) corner) => new(corner.X, corner.Y, OuterWidth, OuterHeight);
+
+        internal void Settle(Page page, (int X, int Y) corner)
+        {
+            (Page, Corner) = (page, corner);
+            Area = new Rect(
+                (float)(corner.X + Gutter) / Side,
+                (float)(corner.Y + Gutter) / Side,
+                (float)width / Side,
+                (float)height / Side);
+        }
+    }
+
+    /// <summary>
+    /// A page's room, in shelves of rows: each shelf holds pictures of about one height, side by side. A shelf that
+    /// empties takes pictures of any height that fits; the top one that empties gives its rows back.
+    /// </summary>
+    internal sealed class Page(Texture2D pixels)
+    {
+        private readonly List<Shelf> shelves = [];
+
+        public Texture2D Pixels => pixels;
+        public List<Place> Places { get; } = [];
+        public bool IsEmpty => Places.Count == 0;
+
+        /// <summary>The pixels that its pictures and their frames cover.</summary>
+        public long HeldArea { get; private set; }
+
+        public bool Fits(Place place) => Find(place, take: false) is not null;
+
+        public (int X, int Y)? Take(Place place)
+        {
+            var corner = Find(place, take: true);
+            if (corner is not null)
+            {
+                Places.Add(place);
+                HeldArea += place.Room;
+            }
+
+            return corner;
+        }
+
+        public void Give(Place place, (int X, int Y) corner)
+        {
+            foreach (var shelf in shelves)
+            {
+                if (shelf.Y == corner.Y)
+                    shelf.Give(corner.X);
+            }
+
+            Places.Remove(place);
+            HeldArea -= place.Room;
+            while (shelves.Count > 0 && shelves[^1].IsEmpty)
+                shelves.RemoveAt(shelves.Count - 1);
+        }
+
+        /// <summary>Heights a few pixels apart share a shelf: the waste is under a quarter.</summary>
+        private static int ShelfHeight(int height) =>
+            height <= 32 ? (height + 3) & ~3
+            : height <= 64 ? (height + 7) & ~7
+            : height <= 128 ? (height + 15) & ~15
+            : (height + 31) & ~31;
+
+        private (int X, int Y)? Find(Place place, bool take)
+        {
+            var (width, wanted) = (place.OuterWidth, ShelfHeight(place.OuterHeight));
+            foreach (var shelf in shelves)
+            {
+                if (shelf.Height == wanted && shelf.Find(width, take) is { } x)
+                    return (x, shelf.Y);
+            }
+
+            foreach (var shelf in shelves)
+            {
+                if (shelf.IsEmpty && shelf.Room >= wanted)
+                {
+                    if (take)
+                        shelf.Height = wanted;
+                    return (shelf.Find(width, take)!.Value, shelf.Y);
+                }
+            }
+
+            var bottom = shelves.Count == 0 ? 0 : shelves[^1].Y + shelves[^1].Room;
+            if (bottom + wanted <= Side)
+            {
+                if (take)
+                    shelves.Add(new Shelf(bottom, wanted));
+                return take ? (shelves[^1].Find(width, take)!.Value, bottom) : (0, bottom);
+            }
+
+            // Once the rows are all given out, a picture may go to a shelf of taller ones.
+            foreach (var shelf in shelves)
+            {
+                if (shelf.Height > wanted && shelf.Height <= 2 * wanted && shelf.Find(width, take) is { } x)
+                    return (x, shelf.Y);
+            }
+
+            return null;
+        }
+    }
+
+    private sealed class Shelf(int y, int rows)
+    {
+        /// <summary>The pictures' left edges and widths, from left to right.</summary>
+        private readonly List<(int X, int Width)> taken = [];
+
+        public int Y => y;
+        public int Room { get; } = rows;
+        public int Height { get; set; } = rows;
+        public bool IsEmpty => taken.Count == 0;
+
+        public int? Find(int width, bool take)
+        {
+            var free = 0;
+            for (var i = 0; i <= taken.Count; i++)
+            {
+                var next = i < taken.Count ? taken[i].X : Side;
+                if (next - free >= width)
+                {
+                    if (take)
+                        taken.Insert(i, (free, width));
+                    return free;
+                }
+
+                if (i < taken.Count)
+                    free = taken[i].X + taken[i].Width;
+            }
+
+            return null;
+        }
+
+        public void Give(int x)
+        {
+            for (var i = 0; i < taken.Count; i++)
+            {
+                if (taken[i].X == x)
+                {
+                    taken.RemoveAt(i);
+                    return;
+                }
+            }
+        }
+    }
+}
