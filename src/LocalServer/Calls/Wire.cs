@@ -12,6 +12,9 @@ public static class Wire
 {
     public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
+    /// <summary>Room for a moment in <see cref="DateFormat"/>, whose year has four digits at most.</summary>
+    private const int MomentBytes = 32;
+
     private static readonly ConcurrentDictionary<TimeZoneInfo, JsonSerializerOptions> OptionsByZone = new();
 
     public static JsonSerializerOptions Options { get; } = new()
@@ -83,8 +86,13 @@ public static class Wire
         public override DateTimeOffset Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             throw new NotSupportedException();
 
-        public override void Write(Utf8JsonWriter writer, DateTimeOffset value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(
-                TimeZoneInfo.ConvertTime(value, zone).ToString(DateFormat, CultureInfo.InvariantCulture));
+        /// <remarks>Written as UTF-8 at once: a long list has moments in each of its hundreds of rows.</remarks>
+        public override void Write(Utf8JsonWriter writer, DateTimeOffset value, JsonSerializerOptions options)
+        {
+            Span<byte> text = stackalloc byte[MomentBytes];
+            var local = TimeZoneInfo.ConvertTime(value, zone);
+            local.TryFormat(text, out var length, DateFormat, CultureInfo.InvariantCulture);
+            writer.WriteStringValue(text[..length]);
+        }
     }
 }

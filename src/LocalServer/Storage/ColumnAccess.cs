@@ -22,6 +22,9 @@ internal abstract class ColumnAccess
     /// <summary>The property's value as <see cref="Columns.ToStored"/> stores it.</summary>
     public abstract object? Stored(object row);
 
+    /// <summary>Whether the property's value is stored as <paramref name="stored"/>, told without boxing it.</summary>
+    public abstract bool IsStoredAs(object row, object? stored);
+
     private sealed class Typed<TRow, TValue>(PropertyInfo property) : ColumnAccess
         where TRow : class
     {
@@ -47,51 +50,67 @@ internal abstract class ColumnAccess
         public override object? Stored(object row) => Kind<TValue>.ToStored is { } toStored
             ? toStored(get((TRow)row))
             : Columns.ToStored(get((TRow)row));
+
+        public override bool IsStoredAs(object row, object? stored) => Kind<TValue>.AsInteger is { } asInteger
+            ? stored is long number && asInteger(get((TRow)row)) == number
+            : Equals(Stored(row), stored);
     }
 
-    /// <summary>How a kind of value is read and stored, as <see cref="Columns"/> says, or null.</summary>
+    /// <summary>How the common kinds of value are read and stored, as <see cref="Columns"/> says.</summary>
     private static class Kind<T>
     {
-        public static readonly Func<long, T>? FromInteger = Integer<T>()?.From;
+        /// <summary>The value of a stored INTEGER; a NULL of a kind that may be null is read the general way.</summary>
+        public static readonly Func<long, T>? FromInteger;
 
-        public static readonly Func<T, object?>? ToStored = typeof(T) == typeof(string)
-            ? (Func<T, object?>)(object)(Func<string?, object?>)(text => text)
-            : Integer<T>()?.To;
+        /// <summary>The stored number of a kind that is stored as an INTEGER and is never null.</summary>
+        public static readonly Func<T, long>? AsInteger;
+
+        public static readonly Func<T, object?>? ToStored;
+
+        static Kind()
+        {
+            if (Nullable.GetUnderlyingType(typeof(T)) is { } inner)
+            {
+                (FromInteger, ToStored) = ((Func<long, T>?, Func<T, object?>?))typeof(ColumnAccess)
+                    .GetMethod(nameof(Optional), BindingFlags.NonPublic | BindingFlags.Static)!
+                    .MakeGenericMethod(inner).Invoke(null, null)!;
+            }
+            else if (typeof(T) == typeof(string))
+            {
+                ToStored = (Func<T, object?>)(object)(Func<string?, object?>)(text => text);
+            }
+            else if (IntegerOf<T>() is var (from, to))
+            {
+                (FromInteger, AsInteger, ToStored) = (from, to, value => to(value));
+            }
+        }
     }
 
-    private static (Func<long, T> From, Func<T, object?> To)? Integer<T>()
+    private static (Func<long, T> From, Func<T, long> To)? IntegerOf<T>()
     {
         var type = typeof(T);
-        if (Nullable.GetUnderlyingType(type) is { } inner)
-        {
-            // Only the stored INTEGER is read here; a NULL is read the general way.
-            return ((Func<long, T>, Func<T, object?>)?)typeof(ColumnAccess)
-                .GetMethod(nameof(Optional), BindingFlags.NonPublic | BindingFlags.Static)!
-                .MakeGenericMethod(inner).Invoke(null, null);
-        }
-
         object? pair = type switch
         {
-            _ when type == typeof(int) => Pair<int>(number => checked((int)number), value => (long)value),
+            _ when type == typeof(int) => Pair<int>(number => checked((int)number), value => value),
             _ when type == typeof(long) => Pair<long>(number => number, value => value),
-            _ when type == typeof(bool) => Pair<bool>(flag => flag != 0, value => value ? 1L : 0L),
+            _ when type == typeof(bool) => Pair<bool>(flag => flag != 0, value => value ? 1 : 0),
             _ when type == typeof(DateTimeOffset) => Pair<DateTimeOffset>(
                 DateTimeOffset.FromUnixTimeSeconds, moment => moment.ToUnixTimeSeconds()),
             _ when type == typeof(DateOnly) => Pair<DateOnly>(
-                day => DateOnly.FromDayNumber((int)day), day => (long)day.DayNumber),
+                day => DateOnly.FromDayNumber((int)day), day => day.DayNumber),
             _ when type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int) => Pair<T>(
-                number => AsEnum<T>(unchecked((int)number)), value => (long)Unsafe.As<T, int>(ref value)),
+                number => AsEnum<T>(unchecked((int)number)), value => Unsafe.As<T, int>(ref value)),
             _ => null,
         };
-        return ((Func<long, T>, Func<T, object?>)?)pair;
+        return ((Func<long, T>, Func<T, long>)?)pair;
     }
 
-    private static (Func<long, T>, Func<T, object?>) Pair<T>(Func<long, T> from, Func<T, object?> to) => (from, to);
+    private static (Func<long, T>, Func<T, long>) Pair<T>(Func<long, T> from, Func<T, long> to) => (from, to);
 
     private static T AsEnum<T>(int number) => Unsafe.As<int, T>(ref number);
 
-    private static (Func<long, T?>, Func<T?, object?>)? Optional<T>() where T : struct =>
+    private static (Func<long, T?>?, Func<T?, object?>?) Optional<T>() where T : struct =>
         Kind<T>.FromInteger is { } from && Kind<T>.ToStored is { } to
             ? (number => from(number), value => value is { } present ? to(present) : null)
-            : null;
+            : (null, null);
 }

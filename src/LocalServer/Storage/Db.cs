@@ -177,8 +177,10 @@ public sealed class Db : IDisposable
     {
         foreach (var entry in rows.Values)
         {
+            if (map.Holds(entry.Row, entry.Saved))
+                continue;
             var values = map.Values(entry.Row);
-            if (values.SequenceEqual(entry.Saved) || IsResting(map, entry, values))
+            if (IsResting(map, entry, values))
                 continue;
             Run(map.Update, values);
             entry.Saved = values;

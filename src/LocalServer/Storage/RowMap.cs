@@ -54,6 +54,18 @@ internal sealed class RowMap
 
     public object?[] Values(object row) => Stored(row, columns.Length);
 
+    /// <summary>Whether the row holds what <paramref name="values"/> store, told without copying it.</summary>
+    public bool Holds(object row, object?[] values)
+    {
+        for (var i = 0; i < columns.Length; i++)
+        {
+            if (!access[i].IsStoredAs(row, values[i]))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The property that the column of this number holds.</summary>
     public string PropertyOf(int column) => columns[column].Name;
 
