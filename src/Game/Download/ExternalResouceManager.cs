@@ -38,7 +38,11 @@ public sealed class ExternalResouceManager : Component
 
         // The window outlives scenes, but the work that it reports on does not.
         ApiRequest.Instance.LeavingForTitle += view.FadeOutHide;
-        owner.Stage.Scenes.Unloaded += _ => view.FadeOutHide();
+        owner.Stage.Scenes.Unloaded += _ =>
+        {
+            view.FadeOutHide();
+            view.LetGoOfPictures();
+        };
         return owner.Add(new ExternalResouceManager(view, MasterData.Instantiate(owner, view)));
     }
 

@@ -107,6 +107,16 @@ public sealed class TransitionImage(SceneObject parent)
         }
     }
 
+    /// <summary>
+    /// Has the window let go of the next picture painted ahead, as its showing is far off. The pick stands, and the
+    /// title's road paints it ahead again.
+    /// </summary>
+    public void LetGoOfNext()
+    {
+        if (chosen is not null)
+            Stage.Current.LetGo(chosen);
+    }
+
     public void removeImage()
     {
         if (cacheFlg)

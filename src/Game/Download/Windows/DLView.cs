@@ -63,6 +63,9 @@ public sealed class DLView : Window
             Stage.Foresee(Panel.Root);
     }
 
+    /// <summary>Lets go of the next loading picture painted ahead, as the scene that would show it is over.</summary>
+    public void LetGoOfPictures() => transImg.LetGoOfNext();
+
     public void WakeGameObj() => Owner.SetActive(true);
 
     public void setRendererActive(bool act_flg) => Panel?.Shown = act_flg;

@@ -83,7 +83,7 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void A_loading_picture_picked_at_the_title_is_let_go_once_the_first_download_brings_new_ones()
+    public void The_built_in_loading_pictures_painted_ahead_are_let_go_of_once_the_first_download_brings_new_ones()
     {
         using var game = new TestGame();
         game.InstallPlayer();
@@ -101,9 +101,11 @@ public sealed class TitleJourney
         };
         game.EnterFarm();
 
-        // The first download brings the loading pictures, and the farm's mask is picked again among them: the window
-        // need not keep the built-in one picked at the title, unless it shows it.
-        Assert.Contains(Assert.Single(forgone), foreseen);
+        // The first download brings the loading pictures: the farm's mask is picked again among them, and the download
+        // window's next one would show only on a later road. The built-in ones painted ahead are let go of.
+        static bool IsLoadingPicture(string picture) => picture.Contains("trans_");
+        var builtIn = foreseen.Where(picture => IsLoadingPicture(picture) && !picture.EndsWith(".png")).Distinct();
+        Assert.Equal(builtIn.Order(), forgone.Where(IsLoadingPicture).Distinct().Order());
         Assert.Contains(shown, picture => picture.EndsWith(".png"));
     }
 
