@@ -34,7 +34,7 @@ public sealed class DrawList
 
     /// <summary>Adds a quad that covers an area in the units of the renderer being drawn.</summary>
     public void Add(Texture texture, Rect area, Rect region, Color tint, QuadStyle style = QuadStyle.None) =>
-        Add(texture, new Matrix3x2(area.Width, 0, 0, area.Height, area.X, area.Y), region, tint, style);
+        Add(texture, Over(area), region, tint, style);
 
     /// <summary>Adds a quad, given the transform of the unit square into the renderer's units.</summary>
     public void Add(Texture texture, in Matrix3x2 place, Rect region, Color tint, QuadStyle style = QuadStyle.None)
@@ -65,6 +65,20 @@ public sealed class DrawList
     }
 
     /// <summary>
+    /// Names a picture that the renderer being drawn does not show yet, but soon may, as it lies just beyond the
+    /// screen: the window paints it ahead at the size at which it would show over that area. What is itself only
+    /// foreseen looks no further.
+    /// </summary>
+    public void Foresee(Texture texture, Rect area)
+    {
+        if (isForeseeing)
+            return;
+        var place = Over(area) * toScreen;
+        foreseenQuads.Add(
+            new DrawQuad(texture, place, Rect.Unit, Color.White, QuadStyle.None, current.Clip, current.Renderer));
+    }
+
+    /// <summary>
     /// Sorts made-up entries once, on any thread. The runtime makes the sort's code for the entry type when it is
     /// first used, which would otherwise be in the first frames that draw many things.
     /// </summary>
@@ -87,6 +101,7 @@ public sealed class DrawList
         masks.Clear();
         veiled.Clear();
         foreseen.Clear();
+        foreseenQuads.Clear();
         foreseen.AddRange(comingPictures);
         comingPictures.Clear();
         forgone.Clear();
@@ -99,7 +114,6 @@ public sealed class DrawList
         DrawEntries();
 
         // A coming object is itself hidden, but what lies under it is drawn as it would be once it shows.
-        foreseenQuads.Clear();
         entries.Clear();
         isCollectingComing = true;
         foreach (var coming in comingObjects)
@@ -160,6 +174,9 @@ public sealed class DrawList
         for (var i = 0; i < target.Children.Count; i++)
             Collect(target.Children[i], clip, isVeiled: isVeiled);
     }
+
+    /// <summary>The transform of the unit square onto an area.</summary>
+    private static Matrix3x2 Over(Rect area) => new(area.Width, 0, 0, area.Height, area.X, area.Y);
 
     private static bool IsVisible(in DrawQuad quad) =>
         quad.Clip is { Width: > 0, Height: > 0 } && quad.Bounds.Overlaps(quad.Clip);

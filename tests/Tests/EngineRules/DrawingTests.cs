@@ -90,6 +90,25 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void What_a_renderer_names_as_coming_is_foreseen_where_it_would_show_and_only_while_it_is_drawn()
+    {
+        var strip = new SceneObject("strip") { Position = new Vector3(30, 10, 0), Scale = new Vector2(2) };
+        strip.Add(new Beside());
+
+        var list = Stage.Draw();
+        var drawn = Assert.Single(list.Quads.ToArray());
+        var ahead = Assert.Single(list.ForeseenQuads.ToArray());
+        Assert.Equal(("shown", "coming"), (drawn.Texture.Name, ahead.Texture.Name));
+        Assert.Equal(drawn.Transform, ahead.Transform);
+
+        // Under a veil what would be drawn is foreseen instead, and what only might come is left for later.
+        strip.Veiled = true;
+        Assert.Equal(["shown"], Stage.Draw().ForeseenQuads.ToArray().Select(quad => quad.Texture.Name));
+        strip.SetActive(false);
+        Assert.Empty(Stage.Draw().ForeseenQuads.ToArray());
+    }
+
+    [Fact]
     public void An_unseen_object_is_neither_drawn_nor_foreseen_whatever_lies_under_it_or_foresees_it()
     {
         var unseen = Square("unseen");
@@ -191,5 +210,20 @@ public sealed class DrawingTests : StageTest
         }
 
         Assert.Equal([(SolidTexture.White, 0), (red, 0), (blue, 0), (blue, 30), (SolidTexture.White, 30)], seen);
+    }
+
+    /// <summary>Shows a square and names the same square in another picture as coming.</summary>
+    private sealed class Beside : Renderer
+    {
+        private static readonly Texture Shown = new SolidTexture("shown", new Vector2(4), Color.White);
+        private static readonly Texture Coming = new SolidTexture("coming", new Vector2(4), Color.White);
+
+        public override Rect LocalBounds => new(0, 0, 10, 10);
+
+        protected override void Draw(DrawList list)
+        {
+            list.Add(Shown, LocalBounds, Rect.Unit, Color.White);
+            list.Foresee(Coming, LocalBounds);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Engine;
+using Wendra.Engine.Drawing;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
@@ -75,6 +76,37 @@ public sealed class SceneryJourney
         }
 
         bool Shows(string drawing) => game.Pictures.Any(name => name.EndsWith(drawing, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_ground_that_a_drag_brings_into_view_was_painted_ahead_at_the_size_it_shows()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var camera = game.Stage.Camera;
+        var list = game.Stage.Draw();
+        var (drawn, coming) = (Terrain(list.Quads), Terrain(list.ForeseenQuads));
+        Assert.NotEmpty(coming);
+        Assert.DoesNotContain(coming, tile => drawn.ContainsKey(tile.Key));
+
+        // Less than a tile each way.
+        camera.Position += new Vector2(50, -40);
+        var brought = Terrain(game.Stage.Draw().Quads).Where(tile => !drawn.ContainsKey(tile.Key)).ToList();
+        Assert.NotEmpty(brought);
+        Assert.All(brought, tile => Assert.Equal(tile.Value, coming.GetValueOrDefault(tile.Key)));
+
+        // Each tile by its picture, with the size on the screen at which it is drawn or foreseen.
+        static Dictionary<Texture, Vector2> Terrain(ReadOnlySpan<DrawQuad> quads)
+        {
+            var tiles = new Dictionary<Texture, Vector2>();
+            foreach (var quad in quads)
+            {
+                if (quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal))
+                    tiles[quad.Texture] = quad.Bounds.Size;
+            }
+
+            return tiles;
+        }
     }
 
     /// <summary>The world areas of the pictures whose names hold a text.</summary>
