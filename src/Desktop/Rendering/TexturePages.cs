@@ -34,6 +34,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
     private const int FramesBetweenMoves = 4;
 
+    /// <summary>Pages beyond which a frame's pictures are not gathered on a fresh one.</summary>
+    private const int MostPagesToGather = 6;
+
     private readonly List<Page> pages = [];
     private readonly TextureCopy? copier = TextureCopy.Load();
     private readonly List<Place> moving = [];
@@ -83,7 +86,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         frame++;
         if (copier is null || pages.Count < 2 || frame % FramesBetweenMoves != 0)
             return;
-        home = HomeOf(frame - 1) ?? home;
+        // The home stays while the frames draw from it, as pictures that move to a fresh one begin elsewhere.
+        if (home is null || DrawnOn(home, frame - 1) == 0)
+            home = HomeOf(frame - 1) ?? home;
         var budget = MostMovedPixels;
         if (frame >= nextGathering && !Gather(ref budget))
             nextGathering = frame + Stage.FramesPerSecond;
@@ -102,15 +107,21 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <summary>Pages from the fullest down, so that pictures keep to few pages.</summary>
     private List<Page> Fullest() => [.. pages.OrderByDescending(page => page.HeldArea)];
 
+    private static int DrawnOn(Page page, long drawnIn)
+    {
+        var drawn = 0;
+        foreach (var place in page.Places)
+            drawn += place.LastDrawn == drawnIn ? 1 : 0;
+        return drawn;
+    }
+
     private Page? HomeOf(long drawnIn)
     {
         Page? best = null;
         var most = 0;
         foreach (var page in pages)
         {
-            var drawn = 0;
-            foreach (var place in page.Places)
-                drawn += place.LastDrawn == drawnIn ? 1 : 0;
+            var drawn = DrawnOn(page, drawnIn);
             if (drawn > most)
                 (best, most) = (page, drawn);
         }
@@ -136,6 +147,28 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         pages.Add(fresh);
         home ??= fresh;
         place.Settle(fresh, fresh.Take(place)!.Value);
+        return true;
+    }
+
+    /// <summary>
+    /// Makes a fresh page the home, when the last frame's pictures fit on one with room to spare and the old home is
+    /// taken up by others. The old pages are emptied in time.
+    /// </summary>
+    private bool OpenHome()
+    {
+        if (pages.Count >= MostPagesToGather)
+            return false;
+        var drawn = 0L;
+        foreach (var page in pages)
+        {
+            foreach (var place in page.Places)
+                drawn += place.LastDrawn == frame - 1 ? place.Room : 0;
+        }
+
+        if (drawn > Side * Side / 2)
+            return false;
+        home = new Page(new Texture2D(gpu, Side, Side));
+        pages.Add(home);
         return true;
     }
 
@@ -189,7 +222,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             {
                 if (budget < place.Room)
                     return true;
-                if (!MakeRoom(place, ref budget))
+                if (!MakeRoom(place, ref budget) && !OpenHome())
                     return false;
                 budget -= place.Room;
                 Move(place, home!);
