@@ -209,6 +209,35 @@ public sealed class ClothesJourney
             Path.GetFileName(picture.Name).StartsWith("avatar_", StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Without_the_wardrobes_answer_the_outfit_painted_for_it_is_let_go()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var frames = new List<(List<Texture> Foreseen, List<Texture> Forgone)>();
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var frame = stage.Draw();
+            frames.Add(([.. frame.ForeseenQuads.ToArray().Select(quad => quad.Texture).Where(IsSheet)],
+                [.. frame.Forgone.Where(IsSheet)]));
+        };
+
+        // An answer that cannot be read sends the player back to the title.
+        game.Wire.Fail("avatar.get_status", WireFault.Garbage);
+        game.TapEach("メニュー", "btn_menu_007");
+        game.WaitUntil(() => game.Scene == "Title", what: "the title");
+
+        // Each frame lets go of the sizes of the breath before; once the wardrobe has gone, all of them are let go.
+        var last = frames.FindLastIndex(frame => frame.Foreseen.Count > 0);
+        Assert.True(last >= 0, "nothing was painted ahead");
+        var after = frames.Skip(last + 1).SelectMany(frame => frame.Forgone).ToList();
+        Assert.All(frames[last].Foreseen, picture => Assert.Contains(picture, after));
+
+        static bool IsSheet(Texture picture) => picture.Name.Contains("/AVATAR/M/", StringComparison.Ordinal)
+            || picture.Name.Contains("avatar_body_", StringComparison.Ordinal);
+    }
+
     private static myHomeClothes Clothes(TestGame game) =>
         game.Stage.FindAll<myHomeClothes>().Single();
 }
