@@ -79,16 +79,14 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// <summary>
     /// Starts painting a picture that is soon to be shown, unless it is held at some size already. Until it shows, a
     /// clear-out keeps it: the foreseen picture is often the loading picture of the very scene change that clears out.
-    /// One foreseen again at another size before it has shown is painted at that size too, as what it will show at
-    /// has changed. When every picture is painted at its exact size, so is this, as its drawing would paint it.
+    /// When every picture is painted at its exact size, so is this, as its drawing would paint it.
     /// </summary>
     public void Foresee(Texture texture, float density)
     {
         density = Capped(texture, density);
         if (!rasters.TryGetValue((texture, false), out var known))
             rasters[(texture, false)] = known = [];
-        if (Nearest(known, density, paintedOnly: false) is { } held
-            && (Fits(held, texture, density) || !(Exact || held.IsAwaited)))
+        if (Nearest(known, density, paintedOnly: false) is { } held && (!Exact || Fits(held, texture, density)))
         {
             (held.LastUsed, held.IsAwaited) = (frame, true);
             return;

@@ -6,7 +6,7 @@ namespace Wendra.Game.Avatar;
 /// <summary>A standing figure that can be dressed. Its object's origin lies just below the feet.</summary>
 public sealed class AvatarEdit(AnimControl animation) : Component
 {
-    private readonly Dictionary<AvatarSlot, (string Name, Texture Picture)> shown = [];
+    private readonly Dictionary<AvatarSlot, string> shown = [];
 
     /// <summary>The figure's animation, whose nodes are the slots. It is paused until a screen resumes it.</summary>
     public AnimControl animControl { get; } = animation;
@@ -15,9 +15,6 @@ public sealed class AvatarEdit(AnimControl animation) : Component
     public UserWearAvatar wearAvatar { get; } = new();
 
     public int bodyColor { get; private set; }
-
-    /// <summary>The pictures that the figure has on.</summary>
-    public IEnumerable<Texture> Worn => shown.Values.Select(worn => worn.Picture);
 
     /// <summary>Stands a dressed figure on a point of a view.</summary>
     public static AvatarEdit Instantiate(GuiView view, UserWearAvatar wear, Place feet, float scale)
@@ -51,7 +48,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
         foreach (var slot in AvatarSlot.All)
         {
             var picture = outfit.PictureName(slot);
-            if (shown.GetValueOrDefault(slot).Name == picture)
+            if (shown.GetValueOrDefault(slot) == picture)
                 continue;
             var texture = picture is null ? null : Load(picture, slot);
             animControl.root?.SetPicture(slot.Name, texture);
@@ -60,7 +57,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
             if (picture is null || texture is null)
                 shown.Remove(slot);
             else
-                shown[slot] = (picture, texture);
+                shown[slot] = picture;
         }
     }
 

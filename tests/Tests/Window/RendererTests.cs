@@ -176,42 +176,6 @@ public sealed class RendererTests : StageTest
         }
     }
 
-    /// <summary>
-    /// A picture whose size changes while it is awaited, as a breathing figure's does, is painted at each size
-    /// foreseen, so that the frame that shows it draws its own size rather than stretching another.
-    /// </summary>
-    [DisplayFact]
-    public void A_picture_foreseen_again_at_another_size_before_it_shows_is_painted_at_that_size_too()
-    {
-        var picture = new Halves();
-        var quad = Put(picture, 0, 22);
-        quad.Visible = false;
-        Screenshots.Render(Breathe, Faults.Add);
-
-        bool Breathe(FrameRenderer shared)
-        {
-            using var renderer = new FrameRenderer(shared.Gpu);
-            Stage.Foresee(picture, scale: 2);
-            renderer.Draw(Stage.Draw());
-            Assert.True(SpinWait.SpinUntil(() => picture.PaintedWidths.Count == 1, TimeSpan.FromSeconds(10)));
-
-            // The size before is let go of.
-            Stage.Foresee(picture, scale: 2.2f);
-            Stage.LetGo(picture);
-            renderer.Draw(Stage.Draw());
-            Assert.True(SpinWait.SpinUntil(() => picture.PaintedWidths.Count == 2, TimeSpan.FromSeconds(10)));
-            var (before, now) = (picture.PaintedWidths[0], picture.PaintedWidths[1]);
-            Assert.Equal(1.1, (double)now / before, 0.05);
-
-            quad.Visible = true;
-            renderer.Draw(Stage.Draw());
-            renderer.Draw(Stage.Draw());
-            Assert.Equal(2, picture.PaintedWidths.Count);
-            Assert.Equal(now * now * 4, renderer.CachedBytes);
-            return true;
-        }
-    }
-
     /// <summary>A screen that is not coming lets go of what was painted for it, unless it opens then.</summary>
     [DisplayTheory]
     [InlineData(false, 2)]

@@ -7,9 +7,6 @@ namespace Wendra.Game.Home.Clothes;
 public sealed partial class myHomeClothes
 {
     private AvatarEdit? avatar;
-
-    /// <summary>The saved outfit on a hidden figure, painted while the wardrobe's answer is awaited.</summary>
-    private AvatarEdit? ahead;
     private AnimControl? avatarObjBG;
     private AnimControl? avatarObjFT;
 
@@ -76,46 +73,6 @@ public sealed partial class myHomeClothes
         Refresh();
         CommonFunc.loadScreenIndicator(false);
         Shell.RequestUnloadUnusedAssets();
-    }
-
-    /// <summary>
-    /// Stands the saved outfit hidden beside the figure, unless that wears it already. The outfit is known before the
-    /// wardrobe's answer, which seldom changes it, so its pictures are painted while the answer is awaited.
-    /// </summary>
-    private void DressAhead(GuiView view, Place feet)
-    {
-        if (!Dressing.IsChanged(wearAvatar, UserData.m_wearAvatar))
-            return;
-        ahead = AvatarEdit.Instantiate(view, UserData.m_wearAvatar, feet, AvatarScale);
-        ahead.Owner.SetActive(false);
-    }
-
-    /// <summary>
-    /// Has the window paint the hidden figure as the shown one stands in the next frame. The breath changes the
-    /// figure's size from frame to frame, and a size foreseen before is let go of, so that the frame that dresses the
-    /// figure draws its parts at their very size rather than stretching those of another breath.
-    /// </summary>
-    private void ForeseeAhead()
-    {
-        if (ahead is not { animControl.root: { } coming } || avatar is not { animControl.root: { } breath })
-            return;
-
-        // The screen is updated before the figure that it built, which moves on a frame after this.
-        coming.Frame = (breath.Frame + 2) % breath.Clip.FrameCount;
-        Stage.Foresee(ahead.Owner);
-        foreach (var picture in ahead.Worn)
-            Stage.LetGo(picture);
-    }
-
-    /// <summary>Lets go of what the hidden figure had painted, but for what the frame shows.</summary>
-    private void LetGoAhead()
-    {
-        if (ahead is null)
-            return;
-        foreach (var picture in ahead.Worn)
-            Stage.LetGo(picture);
-        ahead.Owner.Destroy();
-        ahead = null;
     }
 
     private void setAvatarView()

@@ -69,7 +69,6 @@ public sealed partial class myHomeClothes
 
     protected override void OnClosed()
     {
-        LetGoAhead();
         (tabColumn, cells, seriesLines, avatar, avatarObjBG, avatarObjFT, myfarmBtn) =
             (null, null, null, null, null, null, null);
         ShortMenuFunc.setReturnTimeActive(true);
@@ -151,7 +150,6 @@ public sealed partial class myHomeClothes
         avatarObjBG = backdrop.Get<AnimControl>()!;
         avatar = AvatarEdit.Instantiate(figure.Nearer(2), wearAvatar, Place.At(0.5, 0), AvatarScale);
         avatar.animControl.Resume();
-        DressAhead(figure.Nearer(2), Place.At(0.5, 0));
         avatarObjFT = Holder(figure.Nearer(3));
         view.Text(() => itemName, 42, (0.8336, 0.1342)).ShrunkToFit(size.X);
 

@@ -92,7 +92,6 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
 
     protected override void OnUpdate()
     {
-        ForeseeAhead();
         switch (m_phase)
         {
             case Phase.SetItem:
@@ -181,7 +180,6 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
         _changePhase(Phase.Update);
         if (initView)
             setAvatarView();
-        LetGoAhead();
         setList();
         Shell.loadAndServerObjActive(false);
         Shell.loadMaskActive(false);

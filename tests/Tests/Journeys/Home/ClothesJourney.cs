@@ -1,9 +1,5 @@
-using System.Numerics;
 using Wendra.Engine;
-using Wendra.Engine.Animation;
-using Wendra.Engine.Drawing;
 using Wendra.Game.App;
-using Wendra.Game.Avatar;
 using Wendra.Game.Home.Clothes;
 using Wendra.Harness;
 using Wendra.LocalServer.Stock;
@@ -161,81 +157,6 @@ public sealed class ClothesJourney
         game.Tap("アバター");
         game.WaitForPicture("icon_037");
         game.Screenshot("clothes-locked-in-warehouse");
-    }
-
-    [Fact]
-    public void The_saved_outfit_is_painted_while_the_wardrobe_is_read_at_the_size_at_which_its_breath_shows_it()
-    {
-        using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-
-        // A window that draws every frame, as the game's does: the parts that each frame foresees, draws and lets go.
-        // The answer finds the figure in mid-breath, where its size changes from frame to frame, as a slow one would.
-        var frames = new List<(List<DrawQuad> Foreseen, List<DrawQuad> Drawn, List<Texture> Forgone)>();
-        var onFarm = game.Stage.FindAll<AvatarEdit>().ToList();
-        var isMidBreath = false;
-        game.RunFrame = stage =>
-        {
-            if (!isMidBreath && stage.FindAll<AvatarEdit>().Except(onFarm).FirstOrDefault(figure =>
-                    figure.Owner.IsActive) is { animControl.root: { } breath })
-                (breath.Frame, isMidBreath) = (17, true);
-            stage.Step();
-            var frame = stage.Draw();
-            frames.Add((Parts(frame.ForeseenQuads), Parts(frame.Quads), [.. frame.Forgone.Where(IsPart)]));
-        };
-        game.TapEach("メニュー", "btn_menu_007");
-        game.Locate("Part" + Shirt);
-
-        // The first frame that draws the figure dressed stands each part at the size that the frame before foresaw,
-        // the breath's of that very frame, and lets go of the parts' other sizes.
-        var dressed = frames.FindIndex(frame => frame.Drawn.Count >= Body.Length);
-        Assert.True(dressed > 0, "the figure is not dressed after a frame of its own");
-        var (before, (_, shown, forgone)) = (frames[dressed - 1].Foreseen, frames[dressed]);
-        Assert.All(shown, part => Assert.True(before.Any(early =>
-            early.Texture.Equals(part.Texture) && Vector2.Distance(early.Bounds.Size, part.Bounds.Size) < 0.01f),
-            $"{part.Texture.Name} at {part.Bounds.Size} was not foreseen at that size"));
-        Assert.Contains(forgone, picture => picture.Name.Contains("avatar_body_", StringComparison.Ordinal));
-        Assert.All(frames.Skip(dressed + 1), frame => Assert.Empty(frame.Foreseen));
-
-        // The breath has moved on since the figure stood bare: a size taken as the wardrobe opened would not do.
-        var opened = frames.First(frame => frame.Drawn.Count > 0).Drawn[0].Bounds.Size;
-        Assert.True(Vector2.Distance(opened, shown[0].Bounds.Size) > 1, "the figure has not breathed");
-
-        // The figure's sheets, not the page's pictures of the parts, which are known only with the answer.
-        static List<DrawQuad> Parts(ReadOnlySpan<DrawQuad> quads) =>
-            [.. quads.ToArray().Where(quad => quad.Source is AnimationPlayer && IsPart(quad.Texture))];
-
-        static bool IsPart(Texture picture) =>
-            Path.GetFileName(picture.Name).StartsWith("avatar_", StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void Without_the_wardrobes_answer_the_outfit_painted_for_it_is_let_go()
-    {
-        using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        var frames = new List<(List<Texture> Foreseen, List<Texture> Forgone)>();
-        game.RunFrame = stage =>
-        {
-            stage.Step();
-            var frame = stage.Draw();
-            frames.Add(([.. frame.ForeseenQuads.ToArray().Select(quad => quad.Texture).Where(IsSheet)],
-                [.. frame.Forgone.Where(IsSheet)]));
-        };
-
-        // An answer that cannot be read sends the player back to the title.
-        game.Wire.Fail("avatar.get_status", WireFault.Garbage);
-        game.TapEach("メニュー", "btn_menu_007");
-        game.WaitUntil(() => game.Scene == "Title", what: "the title");
-
-        // Each frame lets go of the sizes of the breath before; once the wardrobe has gone, all of them are let go.
-        var last = frames.FindLastIndex(frame => frame.Foreseen.Count > 0);
-        Assert.True(last >= 0, "nothing was painted ahead");
-        var after = frames.Skip(last + 1).SelectMany(frame => frame.Forgone).ToList();
-        Assert.All(frames[last].Foreseen, picture => Assert.Contains(picture, after));
-
-        static bool IsSheet(Texture picture) => picture.Name.Contains("/AVATAR/M/", StringComparison.Ordinal)
-            || picture.Name.Contains("avatar_body_", StringComparison.Ordinal);
     }
 
     private static myHomeClothes Clothes(TestGame game) =>
