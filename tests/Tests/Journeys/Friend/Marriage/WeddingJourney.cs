@@ -96,17 +96,7 @@ public sealed class WeddingJourney
     [Fact]
     public void A_wedding_told_without_the_partners_record_still_plays_to_its_result()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            CloseToKomugi(setup);
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                var (player, komugi) = (world.Player(me), world.Player(Komugi));
-                Assert.Equal(0, Proposal.Send(world, player, komugi));
-                Assert.Equal(0, Proposal.Answer(world, komugi, player, true, out _));
-            });
-        });
+        using var game = TestGame.AtFarm(KomugiSaysYes);
         game.Wire.Rewrite("friend.attend_wedding", answer =>
         {
             answer.AsObject().Remove("users");
@@ -121,17 +111,7 @@ public sealed class WeddingJourney
     [Fact]
     public void The_pair_is_painted_while_the_friend_list_is_read_at_the_size_at_which_the_show_stands_them()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            CloseToKomugi(setup);
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                var (player, komugi) = (world.Player(me), world.Player(Komugi));
-                Assert.Equal(0, Proposal.Send(world, player, komugi));
-                Assert.Equal(0, Proposal.Answer(world, komugi, player, true, out _));
-            });
-        });
+        using var game = TestGame.AtFarm(KomugiSaysYes);
         game.WaitForFarm();
         game.Tap("婚活");
         game.WaitUntil(() => game.CanTap("button_227"), what: "the ceremony");
@@ -213,6 +193,18 @@ public sealed class WeddingJourney
         game.Tap("button_227");
         game.WaitForText("幸せな結婚式でした");
         game.Play(1);
+    }
+
+    private static void KomugiSaysYes(ServerSetup setup)
+    {
+        CloseToKomugi(setup);
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var (player, komugi) = (world.Player(me), world.Player(Komugi));
+            Assert.Equal(0, Proposal.Send(world, player, komugi));
+            Assert.Equal(0, Proposal.Answer(world, komugi, player, true, out _));
+        });
     }
 
     private static void KomugiProposes(ServerSetup setup)
