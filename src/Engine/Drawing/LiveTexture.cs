@@ -37,6 +37,14 @@ public sealed class LiveTexture : Texture
 
     public void Changed() => Version++;
 
+    /// <summary>A copy of the pixels as they are now, which later changes leave alone.</summary>
+    public LiveTexture Still()
+    {
+        var still = new LiveTexture(Name, PixelWidth, PixelHeight);
+        pixels.CopyTo(still.pixels);
+        return still;
+    }
+
     public override void Paint(SKCanvas canvas)
     {
         var info = new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Opaque);

@@ -108,10 +108,20 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void LetGo(Texture picture) => forgonePictures.Add(picture);
 
-    /// <summary>The pass of a layer as it looks now, without the other passes, as a picture that stays so.</summary>
-    public Texture CapturePass(int layer) => new PassTexture(
-        ScreenSize,
-        Array.FindAll(Draw().Quads.ToArray(), quad => Layers.PassOf(quad.Source.Owner.Layer) == Layers.PassOf(layer)));
+    /// <summary>
+    /// The pass of a layer as it looks now, without the other passes, as a picture that stays so: a live picture in it
+    /// is taken as it is now, and the capture may be painted on any thread.
+    /// </summary>
+    public Texture CapturePass(int layer)
+    {
+        var pass = Layers.PassOf(layer);
+        var quads = Array.FindAll(Draw().Quads.ToArray(), quad => Layers.PassOf(quad.Source.Owner.Layer) == pass);
+        return new PassTexture(
+            ScreenSize,
+            Array.ConvertAll(quads, static quad => quad.Texture is LiveTexture live
+                ? quad with { Texture = live.Still() }
+                : quad));
+    }
 
     public void SetPaused(bool paused)
     {

@@ -33,16 +33,22 @@ public sealed partial class PhotoBase
     {
         Shell.loadMaskActive(true, collider: true);
         isAvaCtrl = false;
+
+        // The screen is painted and the photo written by a worker, so that frames go on meanwhile.
         var shot = Stage.CapturePass(LayerName.Default);
+        var rotate = selectUIRotate;
+        var painting = Device.Current.Workers.Run(() => Photo.Of(shot, rotate));
         yield return Wait.Frame;
 
         var name = PhotoName(Device.Current.LocalTime, shootCnt++);
         DebugLog.Info("capture : " + name);
-        using var screen = shot.Rasterize(1);
-        var photo = new Photo(screen.Width, screen.Height, screen.Pixels, selectUIRotate);
+        yield return Wait.Until(() => painting.IsCompleted);
+        var photo = painting.Result;
         yield return Wait.For(photo.Turn());
-        using var picture = photo.Picture();
-        Save(picture, name);
+        var folder = Path.Combine(CommonFunc.getPictureDir(), Folder);
+        var saving = Device.Current.Workers.Run(() => photo.Save(folder, name));
+        yield return Wait.Until(() => saving.IsCompleted);
+        Report(saving.Result);
         yield return Wait.Seconds(0.1);
 
         // However the writing went, the scene is free again.
@@ -51,24 +57,20 @@ public sealed partial class PhotoBase
         isAvaCtrl = true;
     }
 
-    private void Save(SKBitmap picture, string name)
+    private void Report(Saving saving)
     {
-        try
+        if (saving.Path is { } path)
         {
-            var folder = Path.Combine(CommonFunc.getPictureDir(), Folder);
-            Directory.CreateDirectory(folder);
-            var path = FreePath(folder, name);
-            using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
-            using (var file = new FileStream(path, FileMode.CreateNew))
-                data.SaveTo(file);
             Saved.Add(path);
+            return;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            DebugLog.Error("capture failed : " + error.Message);
-            Shell.RiseMessagePop("写真を保存できませんでした", is_red: true, is_error_se: true);
-        }
+
+        DebugLog.Error("capture failed : " + saving.Error);
+        Shell.RiseMessagePop("写真を保存できませんでした", is_red: true, is_error_se: true);
     }
+
+    /// <summary>Where a photo was written, or why it could not be.</summary>
+    private readonly record struct Saving(string? Path, string? Error);
 
     /// <summary>
     /// The screen's pixels turned so that the player's view stands upright: held with its top to the left, the
@@ -79,6 +81,13 @@ public sealed partial class PhotoBase
         private readonly SKColor[] result = rotate == UIRotate.Top ? source : new SKColor[w * h];
 
         private bool Sideways => rotate != UIRotate.Top;
+
+        /// <summary>The pixels of what the screen showed. It needs neither the game nor its thread.</summary>
+        public static Photo Of(Texture shot, UIRotate rotate)
+        {
+            using var screen = shot.Rasterize(1);
+            return new Photo(screen.Width, screen.Height, screen.Pixels, rotate);
+        }
 
         /// <summary>Turns a column at a time, resting a frame after every so many.</summary>
         public IEnumerator<Wait> Turn()
@@ -98,7 +107,24 @@ public sealed partial class PhotoBase
             }
         }
 
-        public SKBitmap Picture() =>
-            new(Sideways ? h : w, Sideways ? w : h, SKColorType.Rgba8888, SKAlphaType.Opaque) { Pixels = result };
+        /// <summary>Writes the photo as a PNG under a free name, touching neither the game nor its log.</summary>
+        public Saving Save(string folder, string name)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                var path = FreePath(folder, name);
+                using var picture = new SKBitmap(
+                    Sideways ? h : w, Sideways ? w : h, SKColorType.Rgba8888, SKAlphaType.Opaque) { Pixels = result };
+                using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+                using (var file = new FileStream(path, FileMode.CreateNew))
+                    data.SaveTo(file);
+                return new Saving(path, null);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return new Saving(null, error.Message);
+            }
+        }
     }
 }

@@ -71,6 +71,30 @@ public sealed class CameraJourney
         Assert.True(game.Cameras.Feeds[^1].IsStopped);
     }
 
+    [Fact]
+    public void A_photo_shows_the_camera_s_picture_of_the_moment_the_shutter_sounds()
+    {
+        using var game = TestGame.AtFarm();
+        var filmed = Pattern();
+        game.Cameras.Add("back", facesFront: false, Side, filmed);
+        var photo = PhotoJourney.OpenFromWardrobe(game);
+        game.Play(0.2);
+
+        // In shoot mode the shot is taken as the finger lifts; from the next frame on the camera films darkness.
+        game.Tap("shootBtn");
+        var button = game.Locate("shootBtn");
+        game.Stage.Touch.Press(button);
+        game.Step();
+        game.Stage.Touch.Release(button);
+        game.Step();
+        Assert.True(photo.IsCapturing);
+        for (var i = 0; i < filmed.Length; i++)
+            filmed[i] = i % 4 == 3 ? byte.MaxValue : byte.MinValue;
+        game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == 1);
+        using var picture = SKBitmap.Decode(photo.Saved[^1]);
+        Assert.Equal(Upright, Quarters.Select(at => picture.GetPixel(at.X, at.Y)));
+    }
+
     /// <summary>A picture in four quarters, the camera's top left one red.</summary>
     private static byte[] Pattern()
     {

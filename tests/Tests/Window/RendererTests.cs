@@ -59,8 +59,15 @@ public sealed class RendererTests : StageTest
         Put(SolidTexture.White, -40, 20).Color = Color.Blue.WithAlpha(0.5f);
         Put(new Halves(), 0, 20).Tile(new Vector2(1, 2));
         Square("button", layer: 10).Scale = new Vector2(200);
+        var live = new LiveTexture("feed", 1, 1);
+        Put(live, 40, 20);
 
-        using var pixels = Stage.CapturePass(layer: 0).Rasterize(density: 2);
+        // The picture stays as the pass looked, though a live picture in it goes on changing.
+        var pass = Stage.CapturePass(layer: 0);
+        ((byte[])[255, 0, 0, 255]).CopyTo(live.Writable);
+        live.Changed();
+        using var pixels = pass.Rasterize(density: 2);
+        Assert.Equal(SKColors.White, pixels.GetPixel(280, 100));
         Assert.Equal(new SKColor(76, 76, 76), pixels.GetPixel(40, 100));
         Assert.Equal(new SKColor(0, 0, 255, 128), pixels.GetPixel(120, 100));
         Assert.Equal(
