@@ -36,10 +36,9 @@ public sealed class DownloadJourney : IDisposable
     [Fact]
     public void Everything_is_fetched_once_and_a_raised_table_alone()
     {
-        Run(Driver.checkDataUpdate());
+        var question = CheckForArchives();
         var archives = Driver.downloadCtrl.download_info.ttl_prosess;
-        Driver.downloadView.isVisible = true;
-        var download = Driver.StartRoutine(Driver.updateDlData());
+        var download = StartArchives(question);
         game.WaitUntil(() => Driver.downloadCtrl.download_info.now_prosess >= 8);
         game.WaitForText($"/{archives} (");
         game.Screenshot("download-archives");
@@ -111,12 +110,11 @@ public sealed class DownloadJourney : IDisposable
     [Fact]
     public void A_broken_archive_is_retried_and_an_abandoned_update_resumes()
     {
-        Run(Driver.checkDataUpdate());
+        var question = CheckForArchives();
         var listed = Driver.downloadCtrl.download_info.download_list.Select(target => target.path).ToList();
         game.Wire.Fail(listed[1], WireFault.Garbage);
         game.Wire.Fail(listed[2], WireFault.Drop, times: 2);
-        Driver.downloadView.isVisible = true;
-        Driver.StartRoutine(Driver.updateDlData());
+        StartArchives(question);
 
         game.WaitForText("通信エラーが発生しました");
         game.Locate("はい");
@@ -197,8 +195,7 @@ public sealed class DownloadJourney : IDisposable
     {
         Run(Driver.checkDataUpdate());
         Directory.CreateDirectory(StoredFiles.PathOf("master_tips"));
-        Driver.downloadView.isVisible = true;
-        Driver.StartRoutine(Driver.updateMasterData(isGameStart: true));
+        StartTables();
 
         game.WaitForText("マスターデータ取得エラーが発生しました");
 
@@ -291,6 +288,51 @@ public sealed class DownloadJourney : IDisposable
         question.Ask("ダウンロード方法の確認", "", "");
         Assert.Equal(DownloadConfirmBase.ConfAnswer.None, question.confAns);
     }
+
+    /// <summary>
+    /// Checks for updates as the title does, which has the question before the archives made and painted once they
+    /// are listed.
+    /// </summary>
+    private DownloadStartConfirm CheckForArchives()
+    {
+        var question = DownloadStartConfirm.Instantiate(Driver.Owner);
+        Run(Driver.checkDataUpdate(
+            listed: () => question.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes)));
+        return question;
+    }
+
+    /// <summary>
+    /// Starts the archives as the title does once the player says yes to its question: the window's pictures are
+    /// painted while it is asked.
+    /// </summary>
+    private Routine StartArchives(DownloadStartConfirm question)
+    {
+        Driver.downloadView.ForeseePictures();
+        question.Ask(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
+        game.Tap("はい");
+        game.WaitUntil(() => question.confAns == DownloadConfirmBase.ConfAnswer.Yes);
+        Driver.downloadView.isVisible = true;
+        return Driver.StartRoutine(Driver.updateDlData());
+    }
+
+    /// <summary>Starts the tables as the title does: the window's pictures are painted while a room is read.</summary>
+    private void StartTables()
+    {
+        Driver.downloadView.ForeseePictures();
+        var read = false;
+        Api.Call("user.myroom", new() { ["invit"] = AppDefine.APP_INVIT_VERSION }, _ => read = true);
+        game.WaitUntil(() => read);
+        Driver.downloadView.isVisible = true;
+        Driver.StartRoutine(Driver.updateMasterData(isGameStart: true));
+    }
+
+    /// <summary>The question as the title asks it, with the size of the archives listed.</summary>
+    private static (string Title, string Explain, string Notes) StartQuestion => (
+        "確認",
+        "ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？\nダウンロードサイズ："
+            + Driver.downloadCtrl.getDataSize(DownloadController.DataUnit.MB),
+        "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
+            + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
 
     private void LoadTablesAndRules()
     {
