@@ -14,10 +14,24 @@ internal sealed class FarmDownloads(MainFarmBase farm)
     public void entryResource(Action onDone) =>
         farm.After(DownloadGate.For(objects: UserData.m_putObject.Select(placed => placed.objectId)), onDone);
 
+    /// <summary>The tutorial is over, and the game still plays with its built-in tables.</summary>
+    private static bool IsReplacementDue =>
+        !Player.getTutorialFlg() && Resources.masterData.loadDataType == MasterData.LoadDataType.Tutorial;
+
+    /// <summary>
+    /// Has the download window paint its pictures while the farm loads, if it is to rise for the replacement of the
+    /// tutorial's tables: its loading picture is new then, and would hold up the frame in which it rises.
+    /// </summary>
+    public void ForeseeView()
+    {
+        if (IsReplacementDue && !Resources.downloadView.isVisible)
+            Resources.downloadView.ForeseePanel();
+    }
+
     /// <summary>Begins to replace the tutorial's built-in tables. False when that is not due.</summary>
     public bool checkResourceData()
     {
-        if (Player.getTutorialFlg() || Resources.masterData.loadDataType != MasterData.LoadDataType.Tutorial)
+        if (!IsReplacementDue)
             return false;
 
         // With none of these, archives are still on their way, and the farm asks again when they have come.

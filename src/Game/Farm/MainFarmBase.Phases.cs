@@ -100,6 +100,7 @@ public sealed partial class MainFarmBase
                 break;
             case Phase.PossDataInit:
                 Grid.ReadAhead();
+                Downloads.ForeseeView();
                 Load(farmServer.getServerPossData, Phase.PossDataWait, Phase.ResourceCheck);
                 break;
             case Phase.ResourceCheck:

@@ -52,13 +52,20 @@ public sealed class DLView : Window
     /// <summary>Has the window paint, while a question comes first, the pictures that this one shows at once.</summary>
     public void ForeseePictures()
     {
+        // What it says as the archives begin, which it says only once it has risen.
+        changeText(DownloadController.StartText);
+        ForeseePanel();
+    }
+
+    /// <summary>
+    /// Has the window paint the next loading picture and the panel as it will rise: its frame, the notes, the advice,
+    /// whose lines take long to paint, and the text that it says now.
+    /// </summary>
+    public void ForeseePanel()
+    {
         if (transImg.idList.Count == 0)
             transImg.setIDList();
         transImg.ForeseeNext();
-
-        // The panel as it will rise: its frame, the notes, the advice, whose lines take long to paint, and what it
-        // says as the archives begin, which it says only once it has risen.
-        changeText(DownloadController.StartText);
         if (Panel is not null)
             Stage.Foresee(Panel.Root);
     }

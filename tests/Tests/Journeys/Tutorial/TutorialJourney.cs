@@ -4,6 +4,8 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Tables;
 using Wendra.Game.Farm.Tutorial;
+using Wendra.Game.Gui.Common;
+using Wendra.Game.Menu;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;
@@ -92,6 +94,40 @@ public sealed class TutorialJourney
             Assert.Contains(
                 foreseen, coming => coming.Texture.Equals(quad.Texture) && coming.Transform.GetDeterminant() == size);
         }
+    }
+
+    [Fact]
+    public void The_window_that_replaces_the_tutorials_tables_rises_with_its_pictures_painted_ahead()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        List<string> foreseen = [];
+        List<(string Picture, bool WasForeseen)> shown = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+
+            // The loading picture and the panel's pictures; its texts change as the tables come.
+            foreach (var quad in list.Quads.ToArray())
+            {
+                var picture = quad.Texture.Name;
+                if (quad.Source.Owner.Layer == LayerName.DLView && quad.Texture.Caption is null
+                    && !shown.Any(seen => seen.Picture == picture))
+                    shown.Add((picture, foreseen.Contains(picture)));
+            }
+
+            foreseen.AddRange(list.Foreseen.ToArray().Select(coming => coming.Picture.Name));
+            foreseen.AddRange(list.ForeseenQuads.ToArray().Select(coming => coming.Texture.Name));
+        };
+
+        // The farm loads again once the tutorial is over, and replaces its tables.
+        game.Server.Setup.SkipTutorial();
+        IFarmHost.Current!.ChangeBasePhase();
+        var tables = Shell.extResManager.masterData;
+        game.WaitUntil(() => tables.loadDataType != MasterData.LoadDataType.Tutorial, what: "the replaced tables");
+
+        Assert.Contains(shown, seen => seen.Picture.Contains("trans_"));
+        Assert.All(shown, seen => Assert.True(seen.WasForeseen, seen.Picture));
     }
 
     [Fact]
