@@ -31,6 +31,9 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     /// <summary>The GPU's draw calls in the last frame.</summary>
     public int DrawCalls => batch.Calls;
 
+    /// <summary>The pictures that the last frame put on the GPU, those foreseen among them.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>The large textures that small pictures share.</summary>
     public int SharedPages => cache.PageCount;
 
@@ -50,6 +53,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
             cache.Foresee(picture, box.Scale * scale);
         foreach (ref readonly var coming in list.ForeseenQuads)
             Foresee(coming, box);
+        Uploads = cache.UploadAhead();
 
         // All are asked for before any is drawn, so that a frame's new pictures are painted side by side.
         var quads = list.Quads;
@@ -62,6 +66,7 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         // the GPU before the first quad is drawn.
         for (var i = 0; i < quads.Length; i++)
         {
+            Uploads += rasters[i] is { IsUploaded: false } ? 1 : 0;
             if (quads[i].Texture is LiveTexture changing)
                 live.Get(changing);
             else if (quads[i].Style.HasFlag(QuadStyle.Tiled))

@@ -87,6 +87,24 @@ internal sealed class Raster : IDisposable
     public Vector2 Size { get; }
     public long Bytes => (long)Size.X * (long)Size.Y * BytesPerPixel;
 
+    /// <summary>Whether its pixels are on the GPU.</summary>
+    public bool IsUploaded => own is not null || place is not null;
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Puts a picture that is painted and not yet drawn on the GPU, so that the frame that first draws it need not,
+    /// where that takes no new page. It is not noted as drawn, so it is not gathered with the frame's pictures.
+    /// </summary>
+    /// <returns>Whether it went.</returns>
+    public bool UploadAhead()
+    {
+        if (IsUploaded || !IsPainted || IsDisposed || !pages.HasRoom((int)Size.X, (int)Size.Y))
+            return false;
+        Upload(isDrawn: false);
+        return true;
+    }
+
     /// <summary>Paints a foreseen picture now that a frame wants it, if its turn has not come yet.</summary>
     public void Hasten()
     {
@@ -99,6 +117,7 @@ internal sealed class Raster : IDisposable
 
     public void Dispose()
     {
+        IsDisposed = true;
         own?.Dispose();
         place?.Free();
         // One that was never painted is not painted any more.
@@ -157,11 +176,11 @@ internal sealed class Raster : IDisposable
             rgba.Slice(i, 3).Fill((byte)((rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8));
     }
 
-    private void Upload(bool alone = false)
+    private void Upload(bool alone = false, bool isDrawn = true)
     {
         using var bitmap = AwaitPainting();
         var painted = bitmap.GetPixelSpan();
-        place = alone ? null : pages.Put(bitmap.Width, bitmap.Height);
+        place = alone ? null : pages.Put(bitmap.Width, bitmap.Height, isDrawn);
         if (place is not null)
         {
             place.Fill(painted);

@@ -21,6 +21,9 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     private const int FramesToSettle = 4;
 
+    /// <summary>The pixels of foreseen pictures put on the GPU ahead in a frame at most.</summary>
+    private const int MostPixelsAhead = 1 << 19;
+
     // Hidden pictures are kept for the next time, since a pop-up or a scene would otherwise open with a hitch.
     private const int FramesToKeep = 180 * Stage.FramesPerSecond;
     private const int FramesToKeepOtherSizes = 2 * Stage.FramesPerSecond;
@@ -32,6 +35,10 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     private readonly Dictionary<(Texture Texture, bool Gray), List<Raster>> rasters = [];
     private readonly Dictionary<(Texture Texture, Vector2 Size), (long First, long Last)> wishes = [];
     private readonly List<Raster> repaints = [];
+
+    /// <summary>Foreseen pictures that are not on the GPU yet, in the order foreseen.</summary>
+    private readonly List<Raster> ahead = [];
+
     private readonly TexturePages pages = new(gpu);
     private long frame;
     private bool unloadAsked;
@@ -98,6 +105,27 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             IsAwaited = true,
         });
         Bytes += known[^1].Bytes;
+        ahead.Add(known[^1]);
+    }
+
+    /// <summary>
+    /// Puts foreseen pictures that are painted on the GPU, a few a frame before the frame's own are asked for: the
+    /// frame that first shows a screen foreseen under a veil would otherwise upload all of its pictures at once.
+    /// </summary>
+    /// <returns>How many went.</returns>
+    public int UploadAhead()
+    {
+        var (budget, uploaded) = (MostPixelsAhead, 0);
+        foreach (var raster in ahead)
+        {
+            if (budget <= 0)
+                break;
+            if (raster.UploadAhead())
+                (budget, uploaded) = (budget - (int)(raster.Size.X * raster.Size.Y), uploaded + 1);
+        }
+
+        ahead.RemoveAll(static raster => raster.IsUploaded || raster.IsDisposed);
+        return uploaded;
     }
 
     /// <summary>

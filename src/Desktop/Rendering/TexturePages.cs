@@ -49,15 +49,26 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     public int PageCount => pages.Count;
 
     /// <summary>Null for a picture too large to share a page.</summary>
-    public Place? Put(int width, int height)
+    /// <param name="isDrawn">Whether this frame draws it: one put there ahead is not gathered with the frame's.</param>
+    public Place? Put(int width, int height, bool isDrawn = true)
     {
         if (width > LargestPicture || height > LargestPicture || width <= 0 || height <= 0)
             return null;
         var place = new Place(this, width, height);
         if (home is null || !Settle(place, [home], mayOpen: false))
             Settle(place, Fullest());
-        place.Drawn();
+        if (isDrawn)
+            place.Drawn();
         return place;
+    }
+
+    /// <summary>Whether a picture goes on the GPU without a new page: too large for one, or room left.</summary>
+    public bool HasRoom(int width, int height)
+    {
+        if (width > LargestPicture || height > LargestPicture)
+            return true;
+        var place = new Place(this, width, height);
+        return pages.Exists(page => page.Fits(place));
     }
 
     /// <summary>A texture of its own with a copy of a picture on a page.</summary>

@@ -143,6 +143,41 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    /// <summary>The frame that lifts a veil would otherwise put every picture foreseen under it on the GPU.</summary>
+    [DisplayFact]
+    public void A_foreseen_picture_goes_on_the_GPU_once_painted_and_shows_from_there()
+    {
+        var picture = new Halves();
+        var quad = Put(picture, 0, 20);
+        quad.Visible = false;
+        // A page in use, with room.
+        Put(new Sheet(new Vector2(4)), 60, 20);
+        Screenshots.Render(ShowLater, Faults.Add);
+
+        bool ShowLater(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            // The one shown, and then the one foreseen once it is painted.
+            var uploads = 0;
+            Stage.Foresee(picture, scale: 2);
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+                    return (uploads += renderer.Uploads) == 2;
+                },
+                TimeSpan.FromSeconds(10)));
+
+            quad.Visible = true;
+            using var image = renderer.Capture(Stage.Draw(), 400, 400);
+            using var pixels = SKBitmap.FromImage(image);
+            Assert.Equal((0, 1, 1), (renderer.Uploads, renderer.SharedPages, renderer.DrawCalls));
+            Assert.Equal((SKColors.Red, SKColors.Blue), (pixels.GetPixel(200, 185), pixels.GetPixel(200, 215)));
+            Assert.Single(picture.PaintedWidths);
+            return true;
+        }
+    }
+
     /// <summary>A loading picture is foreseen long before the scene change that clears out ahead of it.</summary>
     [DisplayTheory]
     [InlineData(false)]
