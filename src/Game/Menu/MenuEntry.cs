@@ -28,31 +28,51 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
     public static readonly IReadOnlyList<MenuEntry> All =
     [
         new(MoveScene.MainFarm, "btn_menu_001", Destinations.OwnFarm),
-        new(MoveScene.Ranking, "btn_menu_002", Destinations.Rankings) { LockedInTutorial = true },
-        new(MoveScene.Gacha, "btn_menu_003", Destinations.Gacha),
-        new(MoveScene.Shop, "btn_menu_004", Destinations.Shop),
-        new(MoveScene.Gift, "btn_menu_005", Destinations.Gifts),
+        new(MoveScene.Ranking, "btn_menu_002", Destinations.Rankings)
+        {
+            LockedInTutorial = true,
+            LeadsTo = Openings.Rankings,
+        },
+        new(MoveScene.Gacha, "btn_menu_003", Destinations.Gacha) { LeadsTo = Openings.Gacha },
+        new(MoveScene.Shop, "btn_menu_004", Destinations.Shop) { LeadsTo = Openings.Shop },
+        new(MoveScene.Gift, "btn_menu_005", Destinations.Gifts) { LeadsTo = Openings.Gifts },
 
-        new(MoveScene.Friend, "btn_menu_006", Destinations.Friends),
-        new(MoveScene.Clothes, "btn_menu_007", Destinations.Clothes),
-        new(MoveScene.BBS, "btn_menu_008", () => Destinations.Board(PlayerId, BBSKind.Normal)),
-        new(MoveScene.Quest, "btn_menu_009", Destinations.Quests),
-        new(MoveScene.Notice, "btn_menu_010", Destinations.Notices),
+        new(MoveScene.Friend, "btn_menu_006", Destinations.Friends) { LeadsTo = Openings.Friends },
+        new(MoveScene.Clothes, "btn_menu_007", Destinations.Clothes) { LeadsTo = Openings.Clothes },
+        new(MoveScene.BBS, "btn_menu_008", () => Destinations.Board(PlayerId, BBSKind.Normal))
+        {
+            LeadsTo = Openings.Board,
+        },
+        new(MoveScene.Quest, "btn_menu_009", Destinations.Quests) { LeadsTo = Openings.Quests },
+        new(MoveScene.Notice, "btn_menu_010", Destinations.Notices) { LeadsTo = Openings.Notices },
 
         new(MoveScene.Setting, "btn_menu_018", null),
-        new(MoveScene.Interior, "btn_menu_017", Destinations.OwnRoom) { LockedInTutorial = true },
+        new(MoveScene.Interior, "btn_menu_017", Destinations.OwnRoom)
+        {
+            LockedInTutorial = true,
+            LeadsTo = Openings.Rooms,
+        },
         new(MoveScene.BBSAll, "btn_menu_016", () => Destinations.Board(PlayerId, BBSKind.All))
         {
             LockedInTutorial = true,
+            LeadsTo = Openings.CommonBoard,
         },
         new(MoveScene.CoupleFarm, "btn_menu_014", () => Destinations.Farm(FarmType.Couple, PlayerId))
         {
             ForCouples = true,
         },
-        new(MoveScene.LivingChat, "btn_menu_015", () => Destinations.Living(LivingKind.Chat)) { ForCouples = true },
+        new(MoveScene.LivingChat, "btn_menu_015", () => Destinations.Living(LivingKind.Chat))
+        {
+            ForCouples = true,
+            LeadsTo = Openings.Rooms,
+        },
     ];
 
     public bool LockedInTutorial { get; init; }
+
+    /// <summary>What the scene's first screen shows as it opens, painted while the button is held.</summary>
+    public string[] LeadsTo { get; init; } = [];
+
     public bool ForCouples { get; init; }
 
     private static int PlayerId => Player.id;

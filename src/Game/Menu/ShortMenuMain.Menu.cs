@@ -50,7 +50,8 @@ public sealed partial class ShortMenuMain
         {
             var (row, column) = Math.DivRem(index, Columns);
             var at = Place.At((column + 1.0) / (Columns + 1), 0.75 - 0.25 * row);
-            menuButtons[entry.Kind] = window.Button(entry.Picture, at, "tap", () => OnMenuAs(entry));
+            menuButtons[entry.Kind] =
+                window.Button(entry.Picture, at, "tap", () => OnMenuAs(entry)).LeadsTo(entry.LeadsTo);
         }
 
         var badge = window.Over(menuButtons[MoveScene.LivingChat]).Picture("icon_015", (0, 1));

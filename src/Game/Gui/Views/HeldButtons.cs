@@ -17,6 +17,31 @@ public static class HeldButtons
         });
     }
 
+    /// <summary>
+    /// Has the window paint the pictures that the screen a button opens shows as it opens, for as long as the button is
+    /// held, since that screen opens in the frame of the release. Those that have not shown a moment after the finger
+    /// lifts or leaves are let go, as the way was refused or not taken.
+    /// </summary>
+    public static T LeadsTo<T>(this T button, string[] pictures) where T : GuiElement
+    {
+        if (pictures.Length == 0)
+            return button;
+        button.WhileHeld(held =>
+        {
+            if (held)
+                Pictures.Foresee(pictures);
+            else
+                Shell.StartRoutine(LetGoLater(pictures));
+        });
+        return button;
+    }
+
+    private static IEnumerator<Wait> LetGoLater(string[] pictures)
+    {
+        yield return Wait.Frames(Stage.FramesPerSecond);
+        Pictures.LetGo(pictures);
+    }
+
     /// <summary>Makes an element blink, except while a button (the element itself, if none is given) is held.</summary>
     public static T BlinksUnlessHeld<T>(this T element, GuiElement? button = null) where T : GuiElement
     {

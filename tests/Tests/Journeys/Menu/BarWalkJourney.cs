@@ -1,3 +1,5 @@
+using System.Numerics;
+using Wendra.Engine.Drawing;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
@@ -89,6 +91,100 @@ public sealed class BarWalkJourney
             Go(["userFaceBG0"], SceneName.MyHome, () => OnProfile(MarriedNeighbour)),
             Go(["button_076"], SceneName.MainFarm, () => OnFarm(FarmType.Couple, MarriedNeighbour)),
         ]);
+    }
+
+    /// <summary>
+    /// Each button that leaves for a scene has the window paint what that scene's first screen shows as it opens while
+    /// the button is held, and the screen shows each at the size painted, so that the raster painted ahead is the one
+    /// drawn.
+    /// </summary>
+    [Fact]
+    public void A_held_button_paints_ahead_what_its_scene_opens_with_at_the_size_it_shows_it()
+    {
+        using var game = Married();
+        var me = Player.id;
+        string[][] menu =
+        [
+            ["メニュー", "btn_menu_002"], ["メニュー", "btn_menu_003"], ["メニュー", "btn_menu_004"],
+            ["メニュー", "btn_menu_005"], ["メニュー", "btn_menu_006"], ["メニュー", "btn_menu_007"],
+            ["メニュー", "btn_menu_008"], ["メニュー", "btn_menu_009"], ["メニュー", "btn_menu_010"],
+            ["メニュー", "btn_menu_017"], ["メニュー", "btn_menu_016"], ["メニュー", "btn_menu_015"],
+        ];
+        (FarmType Farm, int Owner, string[][] Ways)[] visits =
+        [
+            (FarmType.Single, me, [
+                ["button_016"], ["button_015"], ["button_014"], ["button_012"], ["button_013"], ["b_parts002"], ..menu,
+            ]),
+            (FarmType.Couple, me, [["button_114"], ["button_138"], ["button_184"], ["userFaceBG1"]]),
+            (FarmType.Friend, MarriedNeighbour, [["button_091"], ["button_295"], ["button_115"]]),
+        ];
+        var run = game.RunFrame;
+        foreach (var (farm, owner, ways) in visits)
+        {
+            foreach (var way in ways)
+            {
+                game.Visit(farm, owner);
+                game.TapEach(way[..^1]);
+                var point = game.Locate(way[^1]);
+                _ = game.Stage.Draw();
+                game.Stage.Touch.Press(point);
+                game.Step();
+                var ahead = game.Stage.Draw().Foreseen.DistinctBy(coming => coming.Picture)
+                    .ToDictionary(coming => coming.Picture, coming => coming.Picture.Size * coming.Scale);
+                Assert.True(ahead.Count > 0, string.Join(" > ", way));
+
+                var shown = NoteSizes(game, ahead.Keys);
+                game.Stage.Touch.Release(point);
+                game.WaitUntil(() => shown.Count == ahead.Count, what: string.Join(" > ", way));
+                game.RunFrame = run;
+                // Within half a pixel the raster painted ahead is the one that the window draws.
+                Assert.All(ahead, picture => Assert.InRange(
+                    Vector2.Abs(shown[picture.Key] - picture.Value).Length(), 0, 0.5f));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_button_left_before_the_finger_lifts_lets_go_of_what_it_painted_ahead()
+    {
+        using var game = Married();
+        var point = game.Locate("button_013");
+        _ = game.Stage.Draw();
+        game.Stage.Touch.Press(point);
+        game.Step();
+        var friends = Assert.Single(game.Stage.Draw().Foreseen).Picture;
+
+        var (forgone, run) = (false, game.RunFrame);
+        game.RunFrame = stage =>
+        {
+            run(stage);
+            forgone |= stage.Draw().Forgone.Contains(friends);
+        };
+        var away = point - new Vector2(0, 200);
+        game.Stage.Touch.Move(away);
+        game.Step();
+        game.Stage.Touch.Release(away);
+        game.Play(2);
+        Assert.True(forgone);
+        Assert.Equal(SceneName.MainFarm, game.Scene);
+    }
+
+    /// <summary>From now on, the size at which each of the pictures is first drawn.</summary>
+    private static Dictionary<Texture, Vector2> NoteSizes(TestGame game, IEnumerable<Texture> pictures)
+    {
+        var watched = pictures.ToHashSet();
+        var shown = new Dictionary<Texture, Vector2>();
+        var run = game.RunFrame;
+        game.RunFrame = stage =>
+        {
+            run(stage);
+            foreach (var quad in stage.Draw().Quads)
+            {
+                if (watched.Contains(quad.Texture))
+                    shown.TryAdd(quad.Texture, quad.Bounds.Size);
+            }
+        };
+        return shown;
     }
 
     private static Way Go(string[] taps, string? scene, Func<bool> lands) => new(taps, scene, lands);

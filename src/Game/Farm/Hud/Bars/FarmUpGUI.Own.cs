@@ -23,11 +23,11 @@ public sealed partial class FarmUpGUI
 
     private void AddOwnBar(GuiView view)
     {
-        var quest = view.Over(RowButton(1, "button_016", Destinations.Quests));
-        var gacha = view.Over(RowButton(2, "button_015", Destinations.Gacha));
-        var shop = RowButton(3, "button_014", Destinations.Shop);
-        var myHome = view.Over(RowButton(4, "button_012", Destinations.Gifts));
-        var konkatsu = view.Over(RowButton(5, "button_013", Destinations.Friends));
+        var quest = view.Over(RowButton(1, "button_016", Destinations.Quests).LeadsTo(Openings.Quests));
+        var gacha = view.Over(RowButton(2, "button_015", Destinations.Gacha).LeadsTo(Openings.Gacha));
+        var shop = RowButton(3, "button_014", Destinations.Shop).LeadsTo(Openings.Shop);
+        var myHome = view.Over(RowButton(4, "button_012", Destinations.Gifts).LeadsTo(Openings.Gifts));
+        var konkatsu = view.Over(RowButton(5, "button_013", Destinations.Friends).LeadsTo(Openings.Friends));
         var mybbs = view.Over(RowButton(6, "button_084", () => BoardStrip.Open(parentFarm)));
 
         CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.lastPresentDttm)));
@@ -59,12 +59,7 @@ public sealed partial class FarmUpGUI
         var blink = CornerBadge(area, () => ShopBadge).Owner.Add<Blink>();
         blink.init(3, trans: true, magni: 10, minA: 0);
         area.Bind(() => SetBlinking(shopSale));
-        shop.onMouse = shop.onMouse with
-        {
-            onDown = _ => SetBlinking(false),
-            onUp = _ => SetBlinking(shopSale),
-            onExit = _ => SetBlinking(shopSale),
-        };
+        shop.WhileHeld(held => SetBlinking(!held && shopSale));
 
         void SetBlinking(bool blinking)
         {

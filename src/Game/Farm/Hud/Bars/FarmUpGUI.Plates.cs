@@ -31,9 +31,9 @@ public sealed partial class FarmUpGUI
         var isHusband = Owners.FindLast(owner => owner.userId == Player.id)?.part == PartEnum.Husband;
         var myFarm = RightOf(profileBoard, "button_079", Destinations.OwnFarm);
         var friendFarm = RightOf(myFarm, isHusband ? "button_078" : "button_077", VisitPartner);
-        var living = RightOf(friendFarm, "button_114", () => Destinations.Living(LivingKind.Chat));
-        var shop = RightOf(living, "button_138", Destinations.Shop);
-        RightOf(shop, "button_184", Destinations.Gacha);
+        var living = RightOf(friendFarm, "button_114", () => Destinations.Living(LivingKind.Chat), Openings.Rooms);
+        var shop = RightOf(living, "button_138", Destinations.Shop, Openings.Shop);
+        RightOf(shop, "button_184", Destinations.Gacha, Openings.Gacha);
 
         var livingIcon = living.Nearer().Picture("icon_015", (0, 0));
         livingIcon.Moved(livingIcon.Width / 4, livingIcon.Height / 4);
@@ -44,9 +44,10 @@ public sealed partial class FarmUpGUI
     {
         var host = parentFarm.Page.userData;
         var profileBoard = AddNamePlate(view);
-        var profile = RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.m_selectUserId));
-        var friendList = RightOf(profile, "button_295", Destinations.Friends);
-        RightOf(friendList, "button_115", () => Destinations.Board(host.id, BBSKind.Normal));
+        var profile =
+            RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.m_selectUserId), Openings.Profile);
+        var friendList = RightOf(profile, "button_295", Destinations.Friends, Openings.Friends);
+        RightOf(friendList, "button_115", () => Destinations.Board(host.id, BBSKind.Normal), Openings.Board);
 
         var couple = Button(profileBoard, "button_076", (0, 0), Anchor.UpperLeft, () =>
             Destinations.Farm(FarmType.Couple, host.partnerUserId == Player.id ? Player.id : GameData.m_selectUserId));
@@ -59,8 +60,8 @@ public sealed partial class FarmUpGUI
         Destinations.Farm(FarmType.Friend, parentFarm.Page.userData.partnerUserId);
     }
 
-    private GuiView RightOf(GuiView neighbour, string picture, Action onPush) =>
-        neighbour.Over(Button(neighbour, picture, (1, 1), Anchor.UpperLeft, onPush));
+    private GuiView RightOf(GuiView neighbour, string picture, Action onPush, string[]? leadsTo = null) =>
+        neighbour.Over(Button(neighbour, picture, (1, 1), Anchor.UpperLeft, onPush).LeadsTo(leadsTo ?? []));
 
     private GuiView AddNamePlate(GuiView view)
     {

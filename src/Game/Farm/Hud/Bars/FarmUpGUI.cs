@@ -54,6 +54,6 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
         }
     }
 
-    private void OpensProfile(GuiElement element, Func<FarmOwnerUser?> owner) =>
-        element.OnTap("tap", () => Push(() => Destinations.Profile(owner()?.userId ?? GameData.m_selectUserId)));
+    private void OpensProfile(GuiElement element, Func<FarmOwnerUser?> owner) => element.LeadsTo(Openings.Profile)
+        .OnTap("tap", () => Push(() => Destinations.Profile(owner()?.userId ?? GameData.m_selectUserId)));
 }

@@ -1,0 +1,21 @@
+namespace Wendra.Game.App.Scenes;
+
+/// <summary>
+/// The large pictures, by the GUI's names, that the first screen of each way shows as it opens: a button that leads
+/// there has them painted while it is held, as that screen opens in the frame of the release.
+/// </summary>
+public static class Openings
+{
+    public static readonly string[] Quests = ["window_024"];
+    public static readonly string[] Gacha = ["gacha_back", "gacha_null"];
+    public static readonly string[] Shop = ["window_025"];
+    public static readonly string[] Gifts = ["b_window_001"];
+    public static readonly string[] Friends = ["window_044"];
+    public static readonly string[] Profile = ["window_004"];
+    public static readonly string[] Board = ["Atlas/BBS/Main/window_006"];
+    public static readonly string[] CommonBoard = ["wnd_thread_001"];
+    public static readonly string[] Rankings = ["window_040"];
+    public static readonly string[] Notices = ["window_022"];
+    public static readonly string[] Rooms = ["interia_init_bg"];
+    public static readonly string[] Clothes = ["window_007_tile", "frame_0_0"];
+}
