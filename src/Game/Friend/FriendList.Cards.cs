@@ -10,6 +10,7 @@ public sealed partial class FriendList
     {
         CommonFunc.loadScreenIndicator(true);
         var row = tempFriendUserList[index];
+        parentBase.friendUserPopup.Foresee(row, FriendUserPopup.State.Friend);
         Api.Call("user.get_contact", new() { ["tuid"] = row.user_id }, answer => getRequestUserGetContact(row, answer),
             afterError: parentBase.Reload);
     }

@@ -69,6 +69,16 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         Open(OnGone);
     }
 
+    /// <summary>
+    /// Has the window paint the card of a listed user while their contact is fetched, as the card opens in the frame
+    /// of the answer: its frames, the avatar and the room's backdrop stand where they will.
+    /// </summary>
+    public void Foresee(FriendUser listed, State state)
+    {
+        (userData, userStatus, this.state) = (listed, listed.getUserStatus(), state);
+        ForeseeView();
+    }
+
     protected override void InitView(GuiView view)
     {
         AddAvatar(view);

@@ -34,6 +34,9 @@ public static class UserCells
     public static void OpenCard(FriendBase scene, SimpleUserData row, FriendUserPopup.State state)
     {
         CommonFunc.loadScreenIndicator(true);
+        var listed = new FriendUser();
+        listed.simpleUserCopy(row);
+        scene.friendUserPopup.Foresee(listed, state);
         Api.Call("user.get_contact", new() { ["tuid"] = row.userId }, answer =>
         {
             Shell.loadAndServerObjActive(false);

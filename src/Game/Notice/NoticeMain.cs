@@ -107,6 +107,8 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         {
             SoundPlayer.playSE("tap");
             CommonFunc.loadScreenIndicator(true);
+            if (records?.baseFriendUserList.Find(friend => friend.user_id == row.userId) is { } friend)
+                parentBase.friendUserPopup.Foresee(friend, FriendUserPopup.State.Friend);
             Api.Call("user.get_contact", new() { ["tuid"] = row.userId }, answer => OpenCard(row.userId, answer),
                 afterError: () => CommonFunc.changeScene(SceneName.Notice));
         }

@@ -162,6 +162,8 @@ public sealed partial class RankingVote
         if (!avaconEntryUserInfoList.Exists(user => user.userId == userId))
             return;
         CommonFunc.loadScreenIndicator(true);
+        if (baseFriendUserList.Find(friend => friend.user_id == userId) is { } friend)
+            parentBase.friendUserPopup.Foresee(friend, Friend.FriendUserPopup.State.Friend);
         Api.Call("user.get_contact", new() { ["tuid"] = userId }, answer => getRequestUserGetContact(userId, answer),
             afterError: LeaveForList);
     }

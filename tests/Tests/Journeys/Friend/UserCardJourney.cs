@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wendra.Engine.Objects;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Player;
@@ -6,6 +7,7 @@ using Wendra.Harness;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
+using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Friend;
 
@@ -96,6 +98,33 @@ public sealed class UserCardJourney
         game.Locate("畑仕事が大好きです");
         OpenCard(game, "テスト");
         game.WaitForText("畑仕事が大好きです！");
+    }
+
+    /// <summary>
+    /// The card opens in the frame of its contact's answer; its frames, the avatar's plate and the room's backdrop are
+    /// painted while that is awaited, at the sizes at which they then show, so that those rasters are the ones drawn.
+    /// </summary>
+    [Fact]
+    public void A_friend_s_card_is_painted_while_its_contact_is_fetched()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.friendUserPopup;
+
+        var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
+        {
+            game.Tap("こむぎ");
+            game.WaitUntil(() => card.IsOpen, what: "the card");
+        });
+        game.WaitUntil(() => !card.isAnime, what: "the card at rest");
+
+        var shown = game.Stage.Draw().Quads.ToArray();
+        foreach (var name in (string[])["ava_white", "parts_155", "interia_init_bg", "parts_room", "button_193_0"])
+        {
+            var quad = Assert.Single(shown, quad => quad.Texture.Name.EndsWith(name, StringComparison.Ordinal));
+            Assert.Contains(foreseen, early => early.Texture == quad.Texture
+                && Vector2.Distance(early.Bounds.Size, quad.Bounds.Size) < 0.01f);
+        }
     }
 
     /// <summary>Another scene's card holds no friend counts, and must not refuse for want of them.</summary>

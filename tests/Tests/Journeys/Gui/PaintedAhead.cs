@@ -21,6 +21,44 @@ internal static class PaintedAhead
         return (picture, picture.Size * scale);
     }
 
+    /// <summary>
+    /// The same for a screen that another brings on by itself: the frames are drawn here while it comes, as a window
+    /// that draws every frame would take the foresight before this looked.
+    /// </summary>
+    public static (Texture Picture, Vector2 Size) WhileComing(TestGame game, string name, Action bringOn)
+    {
+        var (pictures, _) = Foreseen(game, bringOn);
+        var (picture, scale) =
+            pictures.LastOrDefault(coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal));
+        Assert.True(picture is not null, $"{name} was not painted ahead.");
+        return (picture, picture.Size * scale);
+    }
+
+    /// <summary>What the frames drawn here foresee while something plays: pictures, and hidden objects.</summary>
+    public static (List<(Texture Picture, float Scale)> Pictures, List<DrawQuad> Quads) Foreseen(
+        TestGame game, Action play)
+    {
+        var window = game.RunFrame;
+        (List<(Texture Picture, float Scale)> Pictures, List<DrawQuad> Quads) foreseen = ([], []);
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+            foreseen.Pictures.AddRange(list.Foreseen);
+            foreseen.Quads.AddRange(list.ForeseenQuads.ToArray());
+        };
+        try
+        {
+            play();
+        }
+        finally
+        {
+            game.RunFrame = window;
+        }
+
+        return foreseen;
+    }
+
     /// <summary>The picture shows at the size at which it was painted, so that its raster is the one drawn.</summary>
     public static void AssertShownAsPainted(TestGame game, (Texture Picture, Vector2 Size) ahead)
     {
