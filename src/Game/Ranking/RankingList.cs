@@ -21,8 +21,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     private readonly List<RankingSpecialInfo> rankSpecialInfoList = [];
     private DragList? list;
 
-    /// <summary>The window of the standings, the rules and the prizes that a banner opens.</summary>
-    protected override string[] LeadsTo => ["window_041"];
+    /// <summary>The windows that a banner opens: the standings, rules and prizes, or a contest's voting.</summary>
+    protected override string[] LeadsTo => ["window_041", "window_042"];
 
     /// <summary>The banners in their order: the specials, then the regular rankings.</summary>
     private IEnumerable<(RankingListEntry Entry, RankingRSKind Kind)> Entries =>

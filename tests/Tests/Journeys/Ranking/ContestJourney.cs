@@ -3,6 +3,7 @@ using Wendra.Game.Ranking;
 using Wendra.Game.Ranking.Contest;
 using Wendra.Harness;
 using Wendra.LocalServer.Contests;
+using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Ranking;
 
@@ -66,6 +67,21 @@ public sealed class ContestJourney
         game.Tap("はい");
         game.WaitForText("ダイヤが足りません");
         Assert.Equal(votes, game.Wire.Count("contest.vote"));
+    }
+
+    [Fact]
+    public void The_list_paints_the_window_of_a_contest_s_voting_ahead_at_the_size_it_shows()
+    {
+        using var game = TestGame.AtFarm();
+        game.TapEach("メニュー", "ランキング");
+        game.WaitForText(Running);
+        var ahead = PaintedAhead.OnOpening(game, game.Stage.FindAll<RankingList>().Single(), "window_042");
+
+        game.WaitForText(Running);
+        game.Tap(Running, SingleBanner);
+        var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
+        game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
+        PaintedAhead.AssertShownAsPainted(game, ahead);
     }
 
     /// <summary>Opens a banner of the rankings' list and waits for the stage's page.</summary>

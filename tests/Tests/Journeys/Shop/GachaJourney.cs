@@ -8,6 +8,7 @@ using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Setup;
 using Wendra.LocalServer.Stock;
+using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Shop;
 
@@ -75,6 +76,22 @@ public sealed class GachaJourney
         game.Tap("listLogBtn_1");
         game.Locate("parentDetailTop_1");
         Assert.True(game.Shows("女性"));
+    }
+
+    /// <summary>The results open in the frame in which the show ends; their window is painted while it runs.</summary>
+    [Fact]
+    public void The_show_paints_the_results_window_ahead_at_the_size_it_shows()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        game.Tap("連ガチャ");
+        game.WaitForText("ガチャりますか？");
+        var ahead = PaintedAhead.WhileComing(game, "window_028", () =>
+        {
+            game.Tap("yes_0");
+            game.WaitForText("スキップ");
+        });
+        game.WaitForText("受け取る", seconds: 30);
+        PaintedAhead.AssertShownAsPainted(game, ahead);
     }
 
     [Fact]
