@@ -144,9 +144,10 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         areas.Picture("null", Place.Center.Plus(-9.13f * unit, 0)).Sized(plate.Width * 0.1997f, height)
             .Named("apBtn").OnTap(null, setApRecoverWindow);
         areas.Part(new Vector2(plate.Width * 0.1554f, height), (0.8231, 0.5), Anchor.MiddleLeft).Fill("null")
-            .Named("moneyChargeBtn").OnTap("tap", OpenGoldShop);
+            .Named("moneyChargeBtn").LeadsTo(Openings.GoldShop).OnTap("tap", OpenGoldShop);
         areas.Button("button_402", Place.Center.Plus(68.97f * unit, 0), null, setApRecoverWindow).Named("apPlusBtn");
-        areas.Button("button_402", (0.9503, 0.5), "tap", OpenGoldShop, Anchor.MiddleLeft).Named("moneyPlusBtn");
+        areas.Button("button_402", (0.9503, 0.5), "tap", OpenGoldShop, Anchor.MiddleLeft).Named("moneyPlusBtn")
+            .LeadsTo(Openings.GoldShop);
 
         farmHarvestMoneyUpSprite = AddEffect(plate.Nearer(), PathDefine.APREFAB_COIN, (0.6333, 0.5));
         farmHarvestMoneyUpSprite.Owner.Name = "coinEffectControl";
@@ -158,6 +159,12 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         BTN = buttons.Root;
         menuBtn = buttons.Button("button_376", (1, 0), "tap", OpenMenu);
         menuBtn.Moved(-menuBtn.Width / 2.1f, menuBtn.Height / 4);
+        // The panel opens in the frame of the release: its pictures are painted while the button is held.
+        menuBtn.WhileHeld(held =>
+        {
+            if (held && MENU is { } menu)
+                Stage.Foresee(menu);
+        });
 
         var goldChipBtn = buttons.Picture("parts_dia_001", (1, 0)).Solid();
         goldChipBtn.Position = menuBtn.Position - new Vector3(goldChipBtn.Width * 0.95f, 0, 0);

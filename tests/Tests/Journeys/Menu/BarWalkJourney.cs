@@ -1,5 +1,7 @@
 using System.Numerics;
 using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
+using Wendra.Game.Menu;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
@@ -113,7 +115,10 @@ public sealed class BarWalkJourney
         (FarmType Farm, int Owner, string[][] Ways)[] visits =
         [
             (FarmType.Single, me, [
-                ["button_016"], ["button_015"], ["button_014"], ["button_012"], ["button_013"], ["b_parts002"], ..menu,
+                ["button_016"], ["button_015"], ["button_014"], ["button_012"], ["button_013"], ["b_parts002"],
+                ["button_084", "button_cmd_017"], ["button_084", "button_cmd_009"],
+                ["moneyPlusBtn"], ["moneyChargeBtn"],
+                ..menu,
             ]),
             (FarmType.Couple, me, [["button_114"], ["button_138"], ["button_184"], ["userFaceBG1"]]),
             (FarmType.Friend, MarriedNeighbour, [["button_091"], ["button_295"], ["button_115"]]),
@@ -145,6 +150,28 @@ public sealed class BarWalkJourney
     }
 
     [Fact]
+    public void The_menu_button_held_paints_the_panel_at_the_sizes_it_opens_with()
+    {
+        using var game = Married();
+        var menu = game.Stage.FindAll<ShortMenuMain>().Single().MENU!;
+        var point = game.Locate("メニュー");
+        _ = game.Stage.Draw();
+        game.Stage.Touch.Press(point);
+        game.Step();
+        var ahead = Panel(game.Stage.Draw().ForeseenQuads.ToArray());
+        Assert.NotEmpty(ahead);
+
+        game.Stage.Touch.Release(point);
+        game.Step();
+        Assert.Subset(Panel(game.Stage.Draw().Quads.ToArray()), ahead);
+
+        HashSet<(Texture, Vector2)> Panel(DrawQuad[] quads) => quads
+            .Where(quad => Ancestors(quad.Source.Owner).Contains(menu))
+            .Select(quad => (quad.Texture, quad.Bounds.Size))
+            .ToHashSet();
+    }
+
+    [Fact]
     public void A_button_left_before_the_finger_lifts_lets_go_of_what_it_painted_ahead()
     {
         using var game = Married();
@@ -167,6 +194,12 @@ public sealed class BarWalkJourney
         game.Play(2);
         Assert.True(forgone);
         Assert.Equal(SceneName.MainFarm, game.Scene);
+    }
+
+    private static IEnumerable<SceneObject> Ancestors(SceneObject? place)
+    {
+        for (; place is not null; place = place.Parent)
+            yield return place;
     }
 
     /// <summary>From now on, the size at which each of the pictures is first drawn.</summary>

@@ -24,7 +24,8 @@ public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
     private GuiView BoardButton(GuiView view, Place corner, string picture, BBSKind kind, Func<bool> hasNews)
     {
         var button = view.Over(view.Button(
-            picture, corner, null, () => Destinations.Board(parentFarm.Page.userData.id, kind), Anchor.UpperRight));
+                picture, corner, null, () => Destinations.Board(parentFarm.Page.userData.id, kind), Anchor.UpperRight)
+            .LeadsTo(kind == BBSKind.All ? Openings.CommonBoard : Openings.Board));
         var badgeAt = Place.Center.Plus(-0.445f * button.Width, -0.165f * button.Width);
         Badge(button.Nearer(), badgeAt, Anchor.MiddleCenter, () => NewIf(hasNews()));
         return button;
