@@ -51,8 +51,13 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
 
         foreach (var (picture, scale) in list.Foreseen)
             cache.Foresee(picture, box.Scale * scale);
-        foreach (ref readonly var coming in list.ForeseenQuads)
-            Foresee(coming, box);
+        var comingQuads = list.ForeseenQuads;
+        for (var i = 0; i < comingQuads.Length; i++)
+        {
+            if (!Foresee(comingQuads[i], box))
+                list.StillPainting(i);
+        }
+
         Uploads = cache.UploadAhead();
 
         // All are asked for before any is drawn, so that a frame's new pictures are painted side by side.
@@ -189,12 +194,12 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
             : null;
     }
 
-    private void Foresee(in DrawQuad coming, in Letterbox box)
+    /// <summary>Whether the quad's picture is painted, or is one that is not painted ahead.</summary>
+    private bool Foresee(in DrawQuad coming, in Letterbox box)
     {
         var density = DensityOf(coming, coming.Transform * box.ToWindow, box.Scale);
         var isPlain = coming.Texture is not LiveTexture && !coming.Style.HasFlag(QuadStyle.Gray);
-        if (isPlain && float.IsNormal(density) && density > 0)
-            cache.Foresee(coming.Texture, density);
+        return !isPlain || !float.IsNormal(density) || density <= 0 || cache.Foresee(coming.Texture, density);
     }
 
     /// <summary>Null where the screen fills the window.</summary>

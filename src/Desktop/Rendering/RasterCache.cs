@@ -86,9 +86,10 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// <summary>
     /// Starts painting a picture that is soon to be shown, unless it is held at some size already. Until it shows, a
     /// clear-out keeps it: the foreseen picture is often the loading picture of the very scene change that clears out.
-    /// When every picture is painted at its exact size, so is this, as its drawing would paint it.
+    /// When every picture is painted at its exact size, so is this, as its drawing would paint it. Tells whether the
+    /// raster held for it is painted yet.
     /// </summary>
-    public void Foresee(Texture texture, float density)
+    public bool Foresee(Texture texture, float density)
     {
         density = Capped(texture, density);
         if (!rasters.TryGetValue((texture, false), out var known))
@@ -96,7 +97,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         if (Nearest(known, density, paintedOnly: false) is { } held && (!Exact || Fits(held, texture, density)))
         {
             (held.LastUsed, held.IsAwaited) = (frame, true);
-            return;
+            return held.IsPainted;
         }
 
         known.Add(new Raster(pages, texture, density, gray: false, isForeseen: true)
@@ -106,6 +107,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         });
         Bytes += known[^1].Bytes;
         ahead.Add(known[^1]);
+        return false;
     }
 
     /// <summary>

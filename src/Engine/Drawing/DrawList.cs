@@ -11,6 +11,8 @@ public sealed class DrawList
     private readonly List<(int Pass, Rect Area)> masks = [];
     private readonly List<(Texture Picture, float Scale)> foreseen = [];
     private readonly List<DrawQuad> foreseenQuads = [];
+    private readonly List<SceneObject?> foreseenFor = [];
+    private readonly HashSet<SceneObject> stillPainting = [];
     private readonly List<Texture> forgone = [];
     private readonly List<(SceneObject Target, Rect Clip)> veiled = [];
     private Entry current;
@@ -29,6 +31,25 @@ public sealed class DrawList
     /// <summary>The quads that objects not shown yet would draw, for the window to paint their pictures now.</summary>
     public ReadOnlySpan<DrawQuad> ForeseenQuads => CollectionsMarshal.AsSpan(foreseenQuads);
 
+    /// <summary>
+    /// Tells that the picture of a foreseen quad, by its index among <see cref="ForeseenQuads"/>, is still being
+    /// painted, so that the object foreseen is not shown yet by a game that waits for it.
+    /// </summary>
+    public void StillPainting(int foreseenQuad)
+    {
+        if (foreseenFor[foreseenQuad] is { } coming)
+            stillPainting.Add(coming);
+    }
+
+    /// <summary>Whether the window told, as it drew this list, that a picture of this object was unpainted.</summary>
+    internal bool IsPainting(SceneObject coming) => stillPainting.Contains(coming);
+
+    /// <summary>
+    /// Forgets what the window told, once the frame's updates have heard it. A list built again before the next
+    /// frame, to look at what is shown, is not the window's and leaves it be.
+    /// </summary>
+    internal void ForgetPainting() => stillPainting.Clear();
+
     /// <summary>Pictures foreseen before that are not coming after all, unless this frame shows them.</summary>
     public IReadOnlyList<Texture> Forgone => forgone;
 
@@ -46,7 +67,11 @@ public sealed class DrawList
         {
             // What is veiled is foreseen as it would be drawn: only what the screen would show of it.
             if (!current.IsVeiled || IsVisible(quad))
+            {
                 foreseenQuads.Add(quad);
+                foreseenFor.Add(current.Coming);
+            }
+
             return;
         }
 
@@ -76,6 +101,7 @@ public sealed class DrawList
         var place = Over(area) * toScreen;
         foreseenQuads.Add(
             new DrawQuad(texture, place, Rect.Unit, Color.White, QuadStyle.None, current.Clip, current.Renderer));
+        foreseenFor.Add(null);
     }
 
     /// <summary>
@@ -102,6 +128,7 @@ public sealed class DrawList
         veiled.Clear();
         foreseen.Clear();
         foreseenQuads.Clear();
+        foreseenFor.Clear();
         foreseen.AddRange(comingPictures);
         comingPictures.Clear();
         forgone.Clear();
@@ -119,11 +146,11 @@ public sealed class DrawList
         foreach (var coming in comingObjects)
         {
             if (!coming.IsDestroyed)
-                Collect(coming, screen, isComing: true);
+                Collect(coming, screen, coming);
         }
 
         foreach (var (target, clip) in veiled)
-            Collect(target, clip, isComing: true, isVeiled: true);
+            Collect(target, clip, target, isVeiled: true);
         isCollectingComing = false;
 
         comingObjects.Clear();
@@ -145,9 +172,13 @@ public sealed class DrawList
         }
     }
 
-    private void Collect(SceneObject target, Rect clip, bool isComing = false, bool isVeiled = false)
+    /// <param name="coming">
+    /// The object foreseen that this one is or lies under; null for what the frame shows. That object itself may be
+    /// inactive, as it is not shown yet.
+    /// </param>
+    private void Collect(SceneObject target, Rect clip, SceneObject? coming = null, bool isVeiled = false)
     {
-        if ((!target.ActiveSelf && !isComing) || target.Unseen)
+        if ((!target.ActiveSelf && target != coming) || target.Unseen)
             return;
         if (target.Veiled && !isCollectingComing)
         {
@@ -160,7 +191,7 @@ public sealed class DrawList
             switch (target.Components[i])
             {
                 case Renderer { Visible: true } renderer when DrawOrder.Of(renderer) is { Pass: >= 0 } order:
-                    entries.Add(new Entry(order, renderer, clip, isVeiled));
+                    entries.Add(new Entry(order, renderer, clip, coming, isVeiled));
                     break;
                 case ClipArea area:
                     clip = clip.Intersect(area.ScreenArea);
@@ -172,7 +203,7 @@ public sealed class DrawList
         }
 
         for (var i = 0; i < target.Children.Count; i++)
-            Collect(target.Children[i], clip, isVeiled: isVeiled);
+            Collect(target.Children[i], clip, coming, isVeiled);
     }
 
     /// <summary>The transform of the unit square onto an area.</summary>
@@ -220,7 +251,8 @@ public sealed class DrawList
             AddOutsideMasks(quad with { Clip = strip }, next + 1);
     }
 
-    private readonly record struct Entry(DrawOrder Order, Renderer Renderer, Rect Clip, bool IsVeiled = false)
+    private readonly record struct Entry(
+        DrawOrder Order, Renderer Renderer, Rect Clip, SceneObject? Coming = null, bool IsVeiled = false)
         : IComparable<Entry>
     {
         public int CompareTo(Entry other) => Order.CompareTo(other.Order);

@@ -85,6 +85,7 @@ public sealed class Stage : IDisposable
         RunDestructions();
         Scenes.Step();
         StartComponents();
+        drawList.ForgetPainting();
     }
 
     /// <summary>The quads of the present frame, back to front. The list is reused by the next call.</summary>
@@ -101,6 +102,27 @@ public sealed class Stage : IDisposable
     /// the size at which they would draw it.
     /// </summary>
     public void Foresee(SceneObject coming) => comingObjects.Add(coming);
+
+    /// <summary>
+    /// Whether the window, as it drew the last frame, was still painting a picture of an object foreseen in it. Where
+    /// no window tells, nothing is being painted. It is heard in the updates of the next frame.
+    /// </summary>
+    public bool IsPainting(SceneObject coming) => drawList.IsPainting(coming);
+
+    /// <summary>
+    /// Foresees objects in every frame, from this one on, until the window has painted all their pictures: a screen
+    /// that waits for this before it shows them never waits for a picture in the frame in which they first appear.
+    /// </summary>
+    public IEnumerator<Wait> PaintAhead(IReadOnlyList<SceneObject> coming)
+    {
+        do
+        {
+            foreach (var target in coming)
+                Foresee(target);
+            yield return Wait.Frame;
+        }
+        while (coming.Any(target => !target.IsDestroyed && IsPainting(target)));
+    }
 
     /// <summary>
     /// Tells the window that a picture foreseen is not coming after all, unless it shows in this very frame, so that

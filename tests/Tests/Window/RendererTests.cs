@@ -302,6 +302,75 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A screen held back until its pictures are painted is told so of each object it foresees, counting only what
+    /// that object would show: a part of it that stays hidden does not hold it.
+    /// </summary>
+    [DisplayFact]
+    public void An_object_painted_ahead_is_held_until_every_picture_it_would_show_is_painted()
+    {
+        using var slow = new ManualResetEventSlim();
+        using var never = new ManualResetEventSlim();
+        var coming = Put(new Halves(), 0, 20).Owner;
+        Put(new Held(slow), 20, 20).Owner.SetParent(coming);
+        var hiddenPart = Put(new Held(never), 40, 20).Owner;
+        hiddenPart.SetParent(coming);
+        hiddenPart.SetActive(false);
+        var other = Put(new Halves(), -40, 20).Owner;
+        coming.SetActive(false);
+        other.SetActive(false);
+        try
+        {
+            Screenshots.Render(HoldBack, Faults.Add);
+        }
+        finally
+        {
+            slow.Set();
+            never.Set();
+        }
+
+        bool HoldBack(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            var wait = TimeSpan.FromSeconds(10);
+            Assert.True(SpinWait.SpinUntil(() => IsPaintedAhead(other), wait));
+
+            // The routine goes on where a frame's updates run it, before the frame is drawn.
+            var holding = Stage.PaintAhead([coming, other]);
+            Assert.True(holding.MoveNext());
+            Frame();
+            Assert.True(Stage.IsPainting(coming));
+            Assert.False(Stage.IsPainting(other));
+            Assert.True(holding.MoveNext(), "Shown while a picture of it was still being painted.");
+
+            slow.Set();
+            for (var clock = Stopwatch.StartNew(); clock.Elapsed < wait; Thread.Sleep(10))
+            {
+                Frame();
+                if (!holding.MoveNext())
+                    break;
+            }
+
+            Assert.False(Stage.IsPainting(coming), "Still held once the pictures that it shows were painted.");
+            return true;
+
+            void Frame()
+            {
+                Stage.Step();
+                renderer.Draw(Stage.Draw());
+                // A look at what the frame shows builds the list again, which leaves what the window told be.
+                _ = Stage.Draw();
+            }
+
+            bool IsPaintedAhead(SceneObject target)
+            {
+                Stage.Foresee(target);
+                Frame();
+                return !Stage.IsPainting(target);
+            }
+        }
+    }
+
     [DisplayFact]
     public void A_frame_paints_a_new_picture_itself_while_every_worker_is_busy()
     {

@@ -137,7 +137,20 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         }
 
         var worn = new[] { wearAvtarMan, wearAvtarWmn }.Concat(guests).SelectMany(wear => wear.itemIds).Distinct();
-        parentBase.After(DownloadGate.For(avatars: worn.ToList()), startShow);
+        parentBase.After(DownloadGate.For(avatars: worn.ToList()), holdUntilPainted);
+    }
+
+    /// <summary>
+    /// Dresses every figure again, which reads only a part fetched at the gate, and keeps the show behind the loading
+    /// mask until the window has painted what they wear: the guests are known only from the friend list's answer.
+    /// </summary>
+    private void holdUntilPainted()
+    {
+        if (!IsOpen || stage is null)
+            return;
+        foreach (var (figure, wear) in figures)
+            figure.setAnimationTexture(wear);
+        parentBase.After(Wait.For(Stage.PaintAhead([.. figures.Select(figure => figure.Figure.Owner)])), startShow);
     }
 
     private void startShow()
@@ -150,12 +163,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         if (wearAvtarWmn.itemIds.Count == 0)
             DebugLog.Warning("ProposeShow / wnm avatar item list is zero");
 
-        // A part fetched at the gate is read now.
-        foreach (var (figure, wear) in figures)
-        {
-            figure.setAnimationTexture(wear);
+        foreach (var (figure, _) in figures)
             figure.Owner.SetActive(true);
-        }
 
         SoundPlayer.stopBGM();
         foreach (var layer in layers)

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
+using Wendra.Game.App.Animation;
 using Wendra.Game.Avatar;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Friend;
@@ -129,10 +131,76 @@ public sealed class WeddingJourney
             early.Texture == sheet.Texture && Vector2.Distance(early.Bounds.Size, sheet.Bounds.Size) < 0.01f)));
         Assert.Equal(2, ahead.Count());
         Assert.All(ahead, sheets => Assert.Contains(sheets, sheet => sheet.Texture.Name.Contains("avatar_body_")));
-
-        static bool IsPart(Texture picture) =>
-            Path.GetFileName(picture.Name).StartsWith("avatar_", StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// The guests are known only from the friend list's answer. The ceremony waits behind the loading mask until the
+    /// window has painted every figure's parts, and then starts from its first frame.
+    /// </summary>
+    [Fact]
+    public void The_ceremony_waits_behind_the_mask_until_the_window_has_painted_every_figure()
+    {
+        using var game = TestGame.AtFarm(KomugiSaysYes);
+        game.WaitForFarm();
+        var window = new SlowWindow();
+        game.RunFrame = window.RunFrame;
+        game.Tap("婚活");
+
+        // Looking for the button builds the frame's list again, as a look at the screen does.
+        game.WaitUntil(() => game.CanTap("button_227"), what: "the ceremony");
+        Assert.NotEmpty(game.Stage.FindAll<WeddingShow>().Single().Guests);
+        var first = game.Stage.Draw().Quads.ToArray().Where(quad => IsPart(quad.Texture)).ToList();
+        Assert.True(window.WasHeld, "Nothing was still being painted when the ceremony was due.");
+        Assert.True(window.MaskedTillShown, "The mask lifted before the figures showed.");
+        Assert.True(first.Select(quad => quad.Source).Distinct().Count() >= 3);
+        Assert.All(first, quad => Assert.True(window.IsPainted(quad), $"{quad.Texture.Name} was not painted."));
+        var layers = game.Stage.FindAll<AnimControl>().Where(layer => layer.loadPath.Contains("wedding_"));
+        Assert.All(layers, layer => Assert.InRange(layer.GetFrame(), 0, 1));
+    }
+
+    /// <summary>A window that takes a few frames to paint each picture it is told of, and says so meanwhile.</summary>
+    private sealed class SlowWindow
+    {
+        private const int FramesToPaint = 5;
+        private readonly List<(Texture Picture, Vector2 Size, long Frame)> told = [];
+        private long frame;
+
+        public bool WasHeld { get; private set; }
+        public bool MaskedTillShown { get; private set; } = true;
+
+        public bool IsPainted(in DrawQuad quad)
+        {
+            var shown = quad;
+            return told.Any(early => early.Picture == shown.Texture &&
+                Vector2.Distance(early.Size, shown.Bounds.Size) < 0.01f && frame - early.Frame >= FramesToPaint);
+        }
+
+        public void RunFrame(Stage stage)
+        {
+            stage.Step();
+            frame++;
+            var list = stage.Draw();
+            var coming = list.ForeseenQuads.ToArray();
+            for (var i = 0; i < coming.Length; i++)
+            {
+                var (picture, size) = (coming[i].Texture, coming[i].Bounds.Size);
+                if (!told.Any(early => early.Picture == picture && Vector2.Distance(early.Size, size) < 0.01f))
+                    told.Add((picture, size, frame));
+                if (IsPart(picture) && !IsPainted(coming[i]))
+                {
+                    list.StillPainting(i);
+                    WasHeld |= stage.FindAll<WeddingShow>().Any(show => show.IsOpen);
+                }
+            }
+
+            var isShown = list.Quads.ToArray().Any(quad => IsPart(quad.Texture));
+            if (!isShown && stage.FindAll<WeddingShow>().Any(show => show.IsOpen))
+                MaskedTillShown &= Game.App.AppManager.GetAppManager().isActiveLoadMask();
+        }
+    }
+
+    private static bool IsPart(Texture picture) =>
+        Path.GetFileName(picture.Name).StartsWith("avatar_", StringComparison.Ordinal);
 
     [Fact]
     public void The_proposal_list_takes_the_players_couple_from_its_own_answer_not_from_the_friend_lists()
