@@ -16,18 +16,22 @@ public sealed class DLAlertHideController
     /// <summary>Lowers the number of archives from which the title warns.</summary>
     public bool debug { get; set; }
 
-    /// <summary>Loads the flags, or creates their file. Only the first call does anything.</summary>
-    public bool init()
+    /// <summary>
+    /// Loads the flags, or has their file made on a worker (see <see cref="ConfigFileSetting.CreateBehind"/>). Only
+    /// the first call does anything.
+    /// </summary>
+    public void init()
     {
         if (initialised)
-            return false;
+            return;
         initialised = true;
-        return load() || save();
+        if (!load())
+            ConfigFileSetting.CreateBehind(FILE_NAME, hideElement);
     }
 
     public bool load()
     {
-        ConfigFileSetting.Settle();
+        ConfigFileSetting.Settle(FILE_NAME);
         return initialised && fileCtrl.load(FILE_NAME, isRequired: true);
     }
 

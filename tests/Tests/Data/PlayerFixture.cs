@@ -24,6 +24,8 @@ public abstract class PlayerFixture : IDisposable
 
     public void Dispose()
     {
+        // Files written behind may still be on their way into the folder.
+        Task.WaitAll([.. Device.Current.Workers.InFlight]);
         Directory.Delete(Folder, recursive: true);
         scope.Dispose();
         GC.SuppressFinalize(this);

@@ -83,6 +83,26 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
+    public void A_settings_load_waits_for_the_files_own_creation_behind_and_not_for_the_others()
+    {
+        using var disk = new ManualResetEventSlim();
+        DiskSync.Current.Synced += path =>
+        {
+            if (Path.GetFileName(path) == "slow.new")
+                disk.Wait(TimeSpan.FromSeconds(5));
+        };
+        StoredFiles.Write(new TipsSetting { viewFlag = 3 }, "sound");
+        ConfigFileSetting.CreateBehind("slow", new TipsSetting { viewFlag = 2 });
+
+        var sound = ConfigFileSetting.LoadOrCreate("sound", new TipsSetting()).viewFlag;
+        var slowStillOnItsWay = !StoredFiles.Exists("slow");
+        disk.Set();
+
+        Assert.Equal((3, true), (sound, slowStillOnItsWay));
+        Assert.Equal(2, ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { viewFlag = 9 }).viewFlag);
+    }
+
+    [Fact]
     public void Only_a_required_file_fails_when_foreign_or_out_of_reach()
     {
         StoredFiles.Write(new TipsSetting(), "foreign");
@@ -107,6 +127,7 @@ public sealed class StoredFileTests : PlayerFixture
 
         Assert.Equal((1, 1), (GameData.m_interiorWhiteBGSetting.viewFlag, GameData.m_tipsSetting.viewFlag));
         Assert.True(GameData.m_bgmSeSetting.bgmFlag && GameData.m_allDlModeSetting.flag);
+        ConfigFileSetting.Settle();
         Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").viewFlag);
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
     }

@@ -49,15 +49,28 @@ public static class ConfigFileSetting
         () => LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false),
     ];
 
-    /// <summary>A file's record. When it cannot be loaded, the given one is saved in its place.</summary>
+    /// <summary>
+    /// A file's record. When it cannot be loaded, the given one is saved in its place, on a worker: a first run makes
+    /// a dozen files at once, and a kill before they reach the disk only has the next run make them again.
+    /// </summary>
     public static T LoadOrCreate<T>(string fileName, T created, bool isRequired = true) where T : notnull, new()
     {
-        Settle();
+        Settle(fileName);
         var keeper = new FileControler<T>();
         if (keeper.load(fileName, isRequired))
             return keeper.container;
-        Save(fileName, created);
+        CreateBehind(fileName, created);
         return created;
+    }
+
+    /// <summary>
+    /// Writes a file's first content on a worker, after the saves handed over before it. Only a load of the same file
+    /// waits for it; a save, deletion or move of any waits for all (see <see cref="Settle()"/>).
+    /// </summary>
+    public static void CreateBehind<T>(string fileName, T record) where T : notnull
+    {
+        DebugLog.Info("local save : " + StoredFiles.PathOf(fileName));
+        RunScope.Shared<PendingSaves>().Writes.Write(record, fileName);
     }
 
     /// <summary>Saves a record. When that fails, the record in memory simply stays in effect for the run.</summary>
@@ -69,8 +82,8 @@ public static class ConfigFileSetting
 
     /// <summary>
     /// <see cref="Save"/> on a worker, for a frame that must not wait for the disk. The record is taken as it is now.
-    /// Every later load, save, deletion or move of the settings waits for it (see <see cref="Settle"/>), so that none
-    /// reads the old content or is overwritten by this one.
+    /// Every later load of the file, and every save, deletion or move of the settings, waits for it (see
+    /// <see cref="Settle()"/>), so that none reads the old content or is overwritten by this one.
     /// </summary>
     public static void SaveBehind<T>(string fileName, T record) where T : notnull
     {
@@ -79,10 +92,15 @@ public static class ConfigFileSetting
     }
 
     /// <summary>Waits for the saves handed to a worker. A failure is logged, as that of a save.</summary>
-    public static void Settle()
+    public static void Settle() => Settle(writes => writes.Settle());
+
+    /// <summary>Waits for the saves of one file handed to a worker, for a load of it.</summary>
+    public static void Settle(string fileName) => Settle(writes => writes.Settle(fileName));
+
+    private static void Settle(Action<WriteBehind> wait)
     {
         var writes = RunScope.Shared<PendingSaves>().Writes;
-        writes.Settle();
+        wait(writes);
         if (writes.TakeFailure() is { } failure)
             DebugLog.Error(failure.Message);
     }
@@ -134,6 +152,7 @@ public static class ConfigFileSetting
         };
         if (LoadOrCreate(AppVersionSetting.FileName, current).appversion >= current.appversion)
             return;
+        Settle();
         StoredFiles.DeleteMasterFiles(versionFlag: true);
         StoredFiles.DeleteConstFiles(versionFlag: true);
         Save(AppVersionSetting.FileName, current);

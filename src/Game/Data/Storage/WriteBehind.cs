@@ -9,6 +9,7 @@ public sealed class WriteBehind
 {
     private static readonly Task<Exception?> None = Task.FromResult<Exception?>(null);
 
+    private readonly Dictionary<string, Task<Exception?>> lastOfFile = [];
     private Task<Exception?> last = None;
 
     /// <summary>Whatever was handed over is on the disk, or a write of it failed.</summary>
@@ -19,7 +20,7 @@ public sealed class WriteBehind
         using var content = new MemoryStream();
         StoredXml.Write(content, record);
         var bytes = content.ToArray();
-        Then(StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), stream => stream.Write(bytes)));
+        Then(name, stream => stream.Write(bytes));
     }
 
     /// <summary>
@@ -27,10 +28,20 @@ public sealed class WriteBehind
     /// serialises as well: that of a large table would hold up a frame.
     /// </summary>
     public void WriteUntouched<T>(T record, string name) where T : notnull =>
-        Then(StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), stream => StoredXml.Write(stream, record)));
+        Then(name, stream => StoredXml.Write(stream, record));
 
     /// <summary>Waits until <see cref="IsDone"/>, for a file that is about to be read, replaced or moved.</summary>
     public void Settle() => last.Wait();
+
+    /// <summary>
+    /// Waits until the file has what was last handed over for it, for a reader of that file alone: the writes handed
+    /// over after it may still be on their way.
+    /// </summary>
+    public void Settle(string name)
+    {
+        if (lastOfFile.TryGetValue(StoredFiles.PathOf(name), out var write))
+            write.Wait();
+    }
 
     /// <summary>Once <see cref="IsDone"/>, the failure of a write if one failed, which is then forgotten.</summary>
     public Exception? TakeFailure()
@@ -41,6 +52,12 @@ public sealed class WriteBehind
         return failure;
     }
 
-    private void Then(Func<Exception?> work) =>
+    private void Then(string name, Action<Stream> write)
+    {
+        if (last.IsCompleted)
+            lastOfFile.Clear();
+        var work = StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), write);
         last = Device.Current.Workers.After(last, earlier => earlier.Result ?? work());
+        lastOfFile[StoredFiles.PathOf(name)] = last;
+    }
 }

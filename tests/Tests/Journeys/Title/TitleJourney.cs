@@ -267,6 +267,24 @@ public sealed class TitleJourney
     }
 
     [Fact]
+    public void A_first_run_past_a_skipped_emblem_makes_the_settings_files_off_the_game_thread()
+    {
+        using var game = new TestGame();
+        var gameThread = Environment.CurrentManagedThreadId;
+        ConcurrentQueue<(string Path, int Thread)> synced = [];
+        DiskSync.Current.Synced += path => synced.Enqueue((path, Environment.CurrentManagedThreadId));
+        game.OpenTitle();
+
+        string[] files =
+        [
+            ConfigFileSetting.CFILE_POPUP_DATA, ConfigFileSetting.CFILE_BGMSE_SETTING, TipsSetting.FileName,
+            ConfigFileSetting.CFILE_LOCAL_NOTICE, LoginData.FileName, DLAlertHideController.FILE_NAME,
+        ];
+        Assert.All(files, file => Assert.True(StoredFiles.Exists(file), file));
+        Assert.DoesNotContain(synced, sync => sync.Thread == gameThread);
+    }
+
+    [Fact]
     public void The_first_farm_writes_the_login_record_behind_and_the_next_read_and_save_of_it_wait_for_that()
     {
         using var game = new TestGame();
