@@ -81,6 +81,9 @@ internal sealed class Raster : IDisposable
     public float Density => density;
     public long LastUsed { get; set; }
 
+    /// <summary>The cache's frame in which it was made.</summary>
+    public long Made { get; init; }
+
     /// <summary>Foreseen, and not drawn since.</summary>
     public bool IsAwaited { get; set; }
 

@@ -77,14 +77,14 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
         Raster Paint(float wanted)
         {
-            known.Add(new Raster(pages, texture, wanted, gray));
+            known.Add(new Raster(pages, texture, wanted, gray) { Made = frame });
             Bytes += known[^1].Bytes;
             return known[^1];
         }
     }
 
     /// <summary>
-    /// Starts painting a picture that is soon to be shown, unless it is held at some size already. Until it shows, a
+    /// Starts painting a picture that is soon to be shown, unless a raster held serves for it. Until it shows, a
     /// clear-out keeps it: the foreseen picture is often the loading picture of the very scene change that clears out.
     /// When every picture is painted at its exact size, so is this, as its drawing would paint it. Tells whether the
     /// raster held for it is painted yet.
@@ -94,7 +94,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         density = Capped(texture, density);
         if (!rasters.TryGetValue((texture, false), out var known))
             rasters[(texture, false)] = known = [];
-        if (Nearest(known, density, paintedOnly: false) is { } held && (!Exact || Fits(held, texture, density)))
+        if (Nearest(known, density, paintedOnly: false) is { } held && IsHeldFor(held, texture, density))
         {
             (held.LastUsed, held.IsAwaited) = (frame, true);
             return held.IsPainted;
@@ -102,6 +102,7 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
         known.Add(new Raster(pages, texture, density, gray: false, isForeseen: true)
         {
+            Made = frame,
             LastUsed = frame,
             IsAwaited = true,
         });
@@ -129,6 +130,19 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
         ahead.RemoveAll(static raster => raster.IsUploaded || raster.IsDisposed);
         return uploaded;
     }
+
+    /// <summary>
+    /// Whether a raster held serves for a picture foreseen at a density: one that was in use before does, whatever
+    /// its size, so that a zoom does not paint what lies beyond the view at each size. One left from an earlier view,
+    /// or made in this frame for another size of the same picture, does as far as it would stand in when the picture
+    /// shows: further off, that first frame would show it stretched and paint it then.
+    /// </summary>
+    private bool IsHeldFor(Raster held, Texture texture, float density) =>
+        Fits(held, texture, density)
+        || (!Exact && ((held.LastUsed >= frame - 1 && held.Made < frame) || StandsIn(held, density)));
+
+    private static bool StandsIn(Raster raster, float density) =>
+        raster.Density / density is >= ThinnestStandIn and <= DensestStandIn;
 
     /// <summary>
     /// Lets go at once of a picture foreseen that has not shown since, as the screen it was foreseen for is no longer

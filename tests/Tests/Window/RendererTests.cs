@@ -178,6 +178,47 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A size held from an earlier view, or just made for another size, would show stretched and be painted again
+    /// as the picture shows, unless it is near enough; one in use serves any size foreseen, so that a zoom does not
+    /// paint at each.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("shown long ago", 4, 2)]
+    [InlineData("shown long ago", 2.2f, 1)]
+    [InlineData("foreseen in the frame before", 4, 1)]
+    [InlineData("foreseen in the same frame", 4, 2)]
+    public void A_foreseen_picture_is_painted_at_its_size_unless_one_held_stands_in(
+        string held, float scale, int paints)
+    {
+        var picture = new Halves();
+        var quad = Put(picture, 0, 20);
+        quad.Visible = held == "shown long ago";
+        Screenshots.Render(Foresee, Faults.Add);
+
+        bool Foresee(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            if (held != "shown long ago")
+                Stage.Foresee(picture, scale: 2);
+            if (held != "foreseen in the same frame")
+                renderer.Draw(Stage.Draw());
+            quad.Visible = false;
+            if (held == "shown long ago")
+            {
+                renderer.Draw(Stage.Draw());
+                renderer.Draw(Stage.Draw());
+            }
+
+            Stage.Foresee(picture, scale);
+            renderer.Draw(Stage.Draw());
+            SpinWait.SpinUntil(() => picture.PaintedWidths.Count >= paints, TimeSpan.FromSeconds(10));
+            Thread.Sleep(100);
+            Assert.Equal(paints, picture.PaintedWidths.Count);
+            return true;
+        }
+    }
+
     /// <summary>A loading picture is foreseen long before the scene change that clears out ahead of it.</summary>
     [DisplayTheory]
     [InlineData(false)]
