@@ -533,7 +533,7 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
-    public void A_picture_drawn_from_a_page_and_then_tiled_repeats_its_own_pixels()
+    public void A_picture_drawn_from_a_page_and_then_tiled_repeats_its_own_pixels_and_leaves_the_page()
     {
         var quad = Put(new Halves(), 0, 20);
         Screenshots.Render(Tile, Faults.Add);
@@ -542,13 +542,22 @@ public sealed class RendererTests : StageTest
         {
             using var renderer = new FrameRenderer(shared.Gpu);
             renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+            Assert.Equal(1, renderer.SharedPages);
             quad.Tile(new Vector2(1, 2));
-            using var image = renderer.Capture(Stage.Draw(), 400, 400);
-            using var pixels = SKBitmap.FromImage(image);
-            Assert.Equal(
-                [SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue],
-                ((int[])[185, 195, 205, 215]).Select(y => pixels.GetPixel(200, y)));
+            Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue], Column(185, 195, 205, 215));
+            Assert.Equal(0, renderer.SharedPages);
+
+            // Drawn whole again, it shows from its own copy.
+            (quad.Style, quad.Region) = (quad.Style & ~QuadStyle.Tiled, Rect.Unit);
+            Assert.Equal([SKColors.Red, SKColors.Blue], Column(185, 215));
             return true;
+
+            IEnumerable<SKColor> Column(params int[] rows)
+            {
+                using var image = renderer.Capture(Stage.Draw(), 400, 400);
+                using var pixels = SKBitmap.FromImage(image);
+                return rows.Select(y => pixels.GetPixel(200, y)).ToList();
+            }
         }
     }
 
