@@ -52,6 +52,12 @@ public sealed class Portrait
     private float FigureScale { get; }
     private GuiView Figure { get; }
 
+    /// <summary>Counts the pictures asked for: one painted ahead shows only if it is still the one wanted.</summary>
+    private int asked;
+
+    /// <summary>Whether an arrived picture is being painted ahead, foreseen while it does not show.</summary>
+    private bool isPaintingAhead;
+
     /// <summary>A portrait whose figure is dressed from the worn set.</summary>
     public static Portrait Composed(GuiView carrier)
     {
@@ -71,12 +77,37 @@ public sealed class Portrait
         var portrait = new Portrait(carrier);
         var picture = portrait.avatarImg = portrait.Figure.Fill(PopupBase.atlasName + "/ava_white").Named("avatarImg");
         picture.Renderer.Visible = false;
-        picture.dlFinish = (_, _) =>
-        {
-            portrait.isDLReady = true;
-            onArrived();
-        };
+        picture.dlFinish = (_, _) => Shell.coroutineManager.StartRoutine(portrait.ShowOncePainted(onArrived));
         return portrait;
+    }
+
+    /// <summary>
+    /// An arrived picture stays out of sight while the window paints it, and shows in the frame after, as a fetched
+    /// picture shows a moment after its answer: the frame of the answer would otherwise wait for its painting. The
+    /// object is put aside rather than its renderer hidden, so that it is drawn as it will show when it is foreseen.
+    /// </summary>
+    private IEnumerator<Wait> ShowOncePainted(Action onArrived)
+    {
+        var picture = avatarImg!;
+        var request = asked;
+        isPaintingAhead = true;
+        picture.Owner.SetActive(false);
+        picture.Renderer.Visible = true;
+        yield return Wait.For(picture.Stage.PaintAhead([picture.Owner]));
+        if (request != asked || picture.IsDestroyed)
+            yield break;
+        StopPaintingAhead();
+        isDLReady = true;
+        onArrived();
+    }
+
+    private void StopPaintingAhead()
+    {
+        if (!isPaintingAhead || avatarImg is not { } picture)
+            return;
+        isPaintingAhead = false;
+        picture.Renderer.Visible = false;
+        picture.Owner.SetActive(true);
     }
 
     /// <summary>Shows a user as they are dressed. A fetched picture stays hidden until it arrives.</summary>
@@ -87,6 +118,8 @@ public sealed class Portrait
         if (avatarImg is { } picture)
         {
             isDLReady = false;
+            asked++;
+            StopPaintingAhead();
             avaBG.DestroyAnimation();
             avaFT.DestroyAnimation();
             picture.Renderer.Visible = false;
@@ -105,7 +138,7 @@ public sealed class Portrait
         var figure = flg && (avatarImg is null || isDLReady);
         avatar?.Owner.SetActive(flg);
         if (avatarImg is { } picture)
-            picture.Renderer.Visible = figure;
+            picture.Renderer.Visible = figure || isPaintingAhead;
         avaBG.Show(figure);
         avaFT.Show(figure);
     }

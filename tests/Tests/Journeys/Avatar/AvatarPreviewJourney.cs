@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wendra.Engine;
+using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App;
 using Wendra.Game.Gui.Elements;
@@ -60,6 +61,65 @@ public sealed class AvatarPreviewJourney
         game.Tap("popupBg");
         game.WaitForTextGone("トップス：" + Apron);
         game.Locate("こむぎの掲示板");
+    }
+
+    /// <summary>
+    /// The owner's picture comes from the server. It stays out of sight, foreseen, while the window paints it, and
+    /// shows in the frame after, painted; a window that tells nothing lets it show a frame after its answer.
+    /// </summary>
+    [Fact]
+    public void A_fetched_picture_shows_in_the_frame_after_the_window_has_painted_it()
+    {
+        using var game = TestGame.AtFarm();
+        OwnBoardJourney.OpenKomugisBoard(game);
+        var window = new SlowWindow();
+        game.RunFrame = window.RunFrame;
+        game.Tap("ownerFrame");
+        game.WaitForText("トップス：" + Apron);
+        game.WaitUntil(() => window.ShownAt > 0, what: "the owner's picture");
+        Assert.True(window.PaintedAt > window.ToldAt, "The picture was never held while it was painted.");
+        Assert.Equal(window.PaintedAt + 1, window.ShownAt);
+        Assert.True(window.ShownPainted, "The picture showed before the window had painted it.");
+    }
+
+    /// <summary>A window that takes a few frames to paint a fetched picture, and says so meanwhile.</summary>
+    private sealed class SlowWindow
+    {
+        private const int FramesToPaint = 5;
+        private long frame;
+
+        public long ToldAt { get; private set; }
+        public long PaintedAt { get; private set; }
+        public long ShownAt { get; private set; }
+        public bool ShownPainted { get; private set; } = true;
+
+        public void RunFrame(Stage stage)
+        {
+            stage.Step();
+            frame++;
+            var list = stage.Draw();
+            var coming = list.ForeseenQuads.ToArray();
+            for (var i = 0; i < coming.Length; i++)
+            {
+                if (!IsFetched(coming[i]))
+                    continue;
+                if (ToldAt == 0)
+                    ToldAt = frame;
+                if (frame - ToldAt < FramesToPaint)
+                    list.StillPainting(i);
+                else if (PaintedAt == 0)
+                    PaintedAt = frame;
+            }
+
+            if (ShownAt == 0 && list.Quads.ToArray().Any(IsFetched))
+            {
+                ShownAt = frame;
+                ShownPainted = ToldAt > 0 && frame - ToldAt >= FramesToPaint;
+            }
+        }
+
+        private static bool IsFetched(DrawQuad quad) =>
+            quad.Source.Owner.Name == "avatarImg" && quad.Texture.Name.Contains("avatar/l/", StringComparison.Ordinal);
     }
 
     [Fact]
