@@ -1,6 +1,7 @@
 using Wendra.Art;
 using Wendra.Game;
 using Wendra.Game.Data.Define;
+using Wendra.Game.Data.Settings;
 using Wendra.LocalServer;
 
 namespace Wendra.Desktop;
@@ -58,10 +59,14 @@ public sealed class GameRun : IDisposable
     public static ServerAccess AccessOf(Deployment deployment) =>
         deployment.OpenServerPort > 0 ? new ServerAccess(Open: true, deployment.OpenServerPort) : ServerAccess.Private;
 
-    /// <summary>Runs the destroy hooks, in which screens save their settings, and drops open requests.</summary>
+    /// <summary>
+    /// Runs the destroy hooks, in which screens save their settings, lets the settings written behind reach the disk,
+    /// and drops open requests.
+    /// </summary>
     public void Dispose()
     {
         Stage.Dispose();
+        ConfigFileSetting.Settle();
         device.Network.Dispose();
         scope.Dispose();
     }

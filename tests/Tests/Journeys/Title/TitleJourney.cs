@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
 using Wendra.Engine.Text;
 using Wendra.Game;
 using Wendra.Game.App.Billing;
@@ -264,6 +265,29 @@ public sealed class TitleJourney
         game.Step();
         Assert.Equal(files.Order(), writtenByTheEmblem.Order());
         Assert.False(UserData.m_loginData.flag);
+    }
+
+    [Fact]
+    public void A_setting_saved_behind_as_the_run_closes_is_on_the_disk_once_it_has_closed()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        var late = StoredFiles.PathOf("late");
+        DiskSync.Current.Synced += path =>
+        {
+            if (path == late + ".new")
+                Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        };
+        new SceneObject("saver") { KeepAcrossScenes = true }.Add<SavesAsItCloses>();
+
+        game.SwitchInstallation("another");
+
+        Assert.True(File.Exists(late));
+    }
+
+    private sealed class SavesAsItCloses : Component
+    {
+        protected override void OnDestroy() => ConfigFileSetting.SaveBehind("late", new TipsSetting { viewFlag = 7 });
     }
 
     [Fact]
