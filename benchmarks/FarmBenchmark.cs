@@ -114,7 +114,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         using var bare = new BareLoop(window.Gpu);
         var frames = Pan(game, TimedFrames, () => bareTimes.Add(bare.Time(game.Stage.Draw())));
         var whole = frames.Select(frame => frame.Whole).Percentile(50);
-        report.Note("full farm: quads", game.Stage.Draw().Quads.Length, "");
+        report.Note("full farm: quads", game.Stage.Look().Quads.Length, "");
         report.Note("full farm: draw calls in a frame", window.Renderer.DrawCalls, "");
         report.Note("full farm: shared texture pages", window.Renderer.SharedPages, "");
         report.Note("full farm: a whole frame, median", whole, "ms");

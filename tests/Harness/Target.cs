@@ -17,7 +17,7 @@ internal sealed record Target(Vector2 Point, Collider? Hit, Collider? Cover, boo
     /// <summary>Everything that bears the label; if nothing does, the texts of which it is a part.</summary>
     public static List<Target> Find(Stage stage, string label)
     {
-        var quads = stage.Draw().Quads.ToArray();
+        var quads = stage.Look().Quads.ToArray();
         var line = OneLine(label);
         List<Target> found =
         [
@@ -84,5 +84,5 @@ internal sealed record Target(Vector2 Point, Collider? Hit, Collider? Cover, boo
     private static bool IsTouchArea(Collider collider, SceneObject item) =>
         PassOf(collider.Owner) == PassOf(item)
         && !IsLarge(collider)
-        && !collider.Stage.Draw().Quads.ToArray().Any(quad => quad.Source.Owner == collider.Owner);
+        && !collider.Stage.Look().Quads.ToArray().Any(quad => quad.Source.Owner == collider.Owner);
 }

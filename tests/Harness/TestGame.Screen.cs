@@ -36,11 +36,11 @@ public sealed partial class TestGame
     /// <summary>The frame as the player's renderer draws it in a window of that size. It needs a display.</summary>
     internal SKImage Capture(int width, int height)
     {
-        var frame = Stage.Draw();
+        var frame = Stage.Look();
         return Screenshots.Render(renderer => renderer.Capture(frame, width, height), faults.Enqueue);
     }
 
-    private DrawQuad[] Drawn() => [.. Stage.Draw().Quads];
+    private DrawQuad[] Drawn() => [.. Stage.Look().Quads];
 
     private void Save(string name, (int Width, int Height)? window)
     {

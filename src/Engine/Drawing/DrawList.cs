@@ -41,14 +41,11 @@ public sealed class DrawList
             stillPainting.Add(coming);
     }
 
-    /// <summary>Whether the window told, as it drew this list, that a picture of this object was unpainted.</summary>
-    internal bool IsPainting(SceneObject coming) => stillPainting.Contains(coming);
-
     /// <summary>
-    /// Forgets what the window told, once the frame's updates have heard it. A list built again before the next
-    /// frame, to look at what is shown, is not the window's and leaves it be.
+    /// Whether the window told, as it drew this list, that a picture of this object was unpainted. It holds until the
+    /// window's next draw, so that every update before it hears it.
     /// </summary>
-    internal void ForgetPainting() => stillPainting.Clear();
+    internal bool IsPainting(SceneObject coming) => stillPainting.Contains(coming);
 
     /// <summary>Pictures foreseen before that are not coming after all, unless this frame shows them.</summary>
     public IReadOnlyList<Texture> Forgone => forgone;
@@ -117,30 +114,21 @@ public sealed class DrawList
         made.AsSpan().Sort();
     }
 
+    /// <summary>The window's list: what the frame shows, and what was foreseen and let go since the last.</summary>
     internal DrawList Build(
         List<(Texture Picture, float Scale)> comingPictures,
         List<SceneObject> comingObjects,
         List<Texture> forgonePictures)
     {
-        quads.Clear();
-        entries.Clear();
-        masks.Clear();
-        veiled.Clear();
-        foreseen.Clear();
-        foreseenQuads.Clear();
-        foreseenFor.Clear();
+        stillPainting.Clear();
+        BuildShown();
         foreseen.AddRange(comingPictures);
         comingPictures.Clear();
-        forgone.Clear();
         forgone.AddRange(forgonePictures);
         forgonePictures.Clear();
-        var screen = Rect.Between(Vector2.Zero, ScreenSize);
-        foreach (var root in stage.RootList)
-            Collect(root, screen);
-        CollectionsMarshal.AsSpan(entries).Sort();
-        DrawEntries();
 
         // A coming object is itself hidden, but what lies under it is drawn as it would be once it shows.
+        var screen = Rect.Between(Vector2.Zero, ScreenSize);
         entries.Clear();
         isCollectingComing = true;
         foreach (var coming in comingObjects)
@@ -158,6 +146,25 @@ public sealed class DrawList
         isForeseeing = true;
         DrawEntries();
         isForeseeing = false;
+        return this;
+    }
+
+    /// <summary>What the frame shows, and nothing foreseen: a look that leaves the window's share.</summary>
+    internal DrawList BuildShown()
+    {
+        quads.Clear();
+        entries.Clear();
+        masks.Clear();
+        veiled.Clear();
+        foreseen.Clear();
+        foreseenQuads.Clear();
+        foreseenFor.Clear();
+        forgone.Clear();
+        var screen = Rect.Between(Vector2.Zero, ScreenSize);
+        foreach (var root in stage.RootList)
+            Collect(root, screen);
+        CollectionsMarshal.AsSpan(entries).Sort();
+        DrawEntries();
         return this;
     }
 

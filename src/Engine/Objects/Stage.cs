@@ -10,6 +10,7 @@ public sealed class Stage : IDisposable
 
     private readonly PriorityQueue<Action, (long Frame, long Serial)> destructions = new();
     private readonly DrawList drawList;
+    private readonly DrawList lookList;
     private readonly List<(Texture Picture, float Scale)> comingPictures = [];
     private readonly List<SceneObject> comingObjects = [];
     private readonly List<Texture> forgonePictures = [];
@@ -28,6 +29,7 @@ public sealed class Stage : IDisposable
         Scenes = new SceneLoader(this);
         Touch = new TouchInput(this);
         drawList = new DrawList(this);
+        lookList = new DrawList(this);
     }
 
     /// <summary>Raised when the game no longer needs the pictures that it is not showing.</summary>
@@ -85,11 +87,19 @@ public sealed class Stage : IDisposable
         RunDestructions();
         Scenes.Step();
         StartComponents();
-        drawList.ForgetPainting();
     }
 
-    /// <summary>The quads of the present frame, back to front. The list is reused by the next call.</summary>
+    /// <summary>
+    /// The window's list of the present frame, back to front: it hands the window what was foreseen and let go since
+    /// its last draw, and hears anew what the window is still painting. The list is reused by the next call.
+    /// </summary>
     public DrawList Draw() => drawList.Build(comingPictures, comingObjects, forgonePictures);
+
+    /// <summary>
+    /// The quads of the present frame, back to front, for a look at what is shown. It leaves what was foreseen and let
+    /// go, and what the window told, to the window's next draw. The list is reused by the next call.
+    /// </summary>
+    public DrawList Look() => lookList.BuildShown();
 
     /// <summary>
     /// Tells the window of a picture that a coming screen will show, at so many screen pixels for each of its own,
@@ -137,7 +147,7 @@ public sealed class Stage : IDisposable
     public Texture CapturePass(int layer)
     {
         var pass = Layers.PassOf(layer);
-        var quads = Array.FindAll(Draw().Quads.ToArray(), quad => Layers.PassOf(quad.Source.Owner.Layer) == pass);
+        var quads = Array.FindAll(Look().Quads.ToArray(), quad => Layers.PassOf(quad.Source.Owner.Layer) == pass);
         return new PassTexture(
             ScreenSize,
             Array.ConvertAll(quads, static quad => quad.Texture is LiveTexture live

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Wendra.Engine;
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
 using Wendra.Engine.Routines;
 using Wendra.Engine.Typing;
 using Wendra.Game.Data.Define;
@@ -22,6 +25,39 @@ public sealed class HarnessTests
         entry.Close();
         game.Tap("いいえ");
         game.WaitUntil(() => answer == "no");
+    }
+
+    /// <summary>
+    /// The journeys look at the screen between frames; what a screen foresaw or let go, and what the window told it was
+    /// still painting, must reach the window's next draw as if nobody had looked.
+    /// </summary>
+    [Fact]
+    public void Looking_at_the_screen_leaves_the_windows_foresight_and_painting_report()
+    {
+        using var game = TestGame.Bare();
+        Shell.networkErrorWnd.Ask("もう一度？", () => { }, () => { });
+        game.WaitUntil(() => game.CanTap("いいえ"));
+        var coming = new SceneObject("coming");
+        coming.Add(new QuadRenderer { Texture = SolidTexture.White });
+        coming.SetActive(false);
+        var picture = new SolidTexture("ahead", new Vector2(4), Color.Black);
+        game.Stage.Foresee(picture);
+        game.Stage.Foresee(coming);
+        game.Stage.LetGo(SolidTexture.White);
+
+        Assert.True(game.CanTap("いいえ"));
+        Assert.True(game.Shows("もう一度？"));
+        _ = game.Locate("はい");
+        var list = game.Stage.Draw();
+        Assert.Contains((picture, 1f), list.Foreseen);
+        Assert.Contains(coming, list.ForeseenQuads.ToArray().Select(quad => quad.Source.Owner));
+        Assert.Contains(SolidTexture.White, list.Forgone);
+
+        list.StillPainting(list.ForeseenQuads.ToArray().ToList().FindIndex(quad => quad.Source.Owner == coming));
+        Assert.True(game.Shows("もう一度？"));
+        Assert.True(game.Stage.IsPainting(coming), "A look forgot what the window told.");
+        _ = game.Stage.Draw();
+        Assert.False(game.Stage.IsPainting(coming), "The window's next draw did not hear anew.");
     }
 
     /// <summary>A trickle still counted after the client let it go would let frames race past a slow server.</summary>

@@ -399,8 +399,8 @@ public sealed class RendererTests : StageTest
             {
                 Stage.Step();
                 renderer.Draw(Stage.Draw());
-                // A look at what the frame shows builds the list again, which leaves what the window told be.
-                _ = Stage.Draw();
+                // A look at what the frame shows leaves what the window told be.
+                _ = Stage.Look();
             }
 
             bool IsPaintedAhead(SceneObject target)

@@ -41,7 +41,7 @@ public sealed class DressingJourney
 
         Texture[] Sheets() =>
         [
-            .. game.Stage.Draw().Quads.ToArray()
+            .. game.Stage.Look().Quads.ToArray()
                 .Where(quad => quad.Source == avatar.animControl.root).Select(quad => quad.Texture),
         ];
 

@@ -309,9 +309,6 @@ public sealed class DownloadJourney : IDisposable
     {
         Driver.downloadView.ForeseePictures();
         question.Ask(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
-
-        // The window hears of what is to be painted from the frame's drawing, which a look for the button would take.
-        game.Step();
         game.Tap("はい");
         game.WaitUntil(() => question.confAns == DownloadConfirmBase.ConfAnswer.Yes);
         Driver.downloadView.isVisible = true;

@@ -91,7 +91,7 @@ public sealed class SceneryJourney
 
         // Less than a tile each way.
         camera.Position += new Vector2(50, -40);
-        var brought = Terrain(game.Stage.Draw().Quads).Where(tile => !drawn.ContainsKey(tile.Key)).ToList();
+        var brought = Terrain(game.Stage.Look().Quads).Where(tile => !drawn.ContainsKey(tile.Key)).ToList();
         Assert.NotEmpty(brought);
         Assert.All(brought, tile => Assert.Equal(tile.Value, coming.GetValueOrDefault(tile.Key)));
 
@@ -115,7 +115,7 @@ public sealed class SceneryJourney
         var camera = game.Stage.Camera;
         return
         [
-            .. game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture.Name.Contains(name))
+            .. game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains(name))
                 .Select(quad => quad.Bounds)
                 .Select(area => Rect.Between(camera.ScreenToWorld(area.Min), camera.ScreenToWorld(area.Max))),
         ];

@@ -118,7 +118,7 @@ public sealed class UserCardJourney
         });
         game.WaitUntil(() => !card.isAnime, what: "the card at rest");
 
-        var shown = game.Stage.Draw().Quads.ToArray();
+        var shown = game.Stage.Look().Quads.ToArray();
         foreach (var name in (string[])["ava_white", "parts_155", "interia_init_bg", "parts_room", "button_193_0"])
         {
             var quad = Assert.Single(shown, quad => quad.Texture.Name.EndsWith(name, StringComparison.Ordinal));

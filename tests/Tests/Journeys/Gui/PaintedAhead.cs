@@ -14,6 +14,8 @@ internal static class PaintedAhead
     /// </summary>
     public static (Texture Picture, Vector2 Size) OnOpening(TestGame game, GuiScreen screen, string name)
     {
+        // The window takes what was foreseen before, as it would in the frames that led here.
+        _ = game.Stage.Draw();
         screen.setActive(false);
         screen.setActive(true);
         var (picture, scale) = Assert.Single(
@@ -62,7 +64,7 @@ internal static class PaintedAhead
     /// <summary>The picture shows at the size at which it was painted, so that its raster is the one drawn.</summary>
     public static void AssertShownAsPainted(TestGame game, (Texture Picture, Vector2 Size) ahead)
     {
-        var shown = Assert.Single(game.Stage.Draw().Quads.ToArray(), quad => quad.Texture == ahead.Picture);
+        var shown = Assert.Single(game.Stage.Look().Quads.ToArray(), quad => quad.Texture == ahead.Picture);
         Assert.Equal(ahead.Size, shown.Bounds.Size);
     }
 }

@@ -163,7 +163,7 @@ public sealed class BarWalkJourney
 
         game.Stage.Touch.Release(point);
         game.Step();
-        Assert.Subset(Panel(game.Stage.Draw().Quads.ToArray()), ahead);
+        Assert.Subset(Panel(game.Stage.Look().Quads.ToArray()), ahead);
 
         HashSet<(Texture, Vector2)> Panel(DrawQuad[] quads) => quads
             .Where(quad => Ancestors(quad.Source.Owner).Contains(menu))

@@ -244,6 +244,9 @@ public sealed class ShopJourney
     {
         using var game = OnTheStreet(_ => { });
         var street = game.Stage.FindAll<ShopBase>().Single().shopMain;
+
+        // The window takes what the street foresaw as it first opened.
+        _ = game.Stage.Draw();
         street.setActive(false);
         street.setActive(true);
         var (counter, scale) = Assert.Single(
@@ -252,7 +255,7 @@ public sealed class ShopJourney
 
         game.Tap("スーパー");
         game.WaitForText("16マリー");
-        var shown = Assert.Single(game.Stage.Draw().Quads.ToArray(), quad => quad.Texture == counter);
+        var shown = Assert.Single(game.Stage.Look().Quads.ToArray(), quad => quad.Texture == counter);
         Assert.Equal(counter.Size * scale, shown.Bounds.Size);
 
         // The street lets go of the counter as it closes, no sooner than the frame in which the goods list shows it.

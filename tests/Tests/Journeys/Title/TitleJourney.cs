@@ -124,7 +124,7 @@ public sealed class TitleJourney
         game.WaitForScene(SceneName.Title);
         game.Step();
 
-        DrawQuad[] texts = [.. game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture is TextTexture)];
+        DrawQuad[] texts = [.. game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture is TextTexture)];
         Assert.Equal(2, texts.Count(text => text.Texture.Caption!.Contains("Ver:")));
         AssertForeseenAtTheirSize(texts, foreseen);
     }
@@ -140,7 +140,7 @@ public sealed class TitleJourney
         game.Tap("はい");
         game.WaitForText("ファイル数 ");
 
-        DrawQuad[] panel = [.. game.Stage.Draw().Quads.ToArray().Where(quad =>
+        DrawQuad[] panel = [.. game.Stage.Look().Quads.ToArray().Where(quad =>
             quad.Texture.Name.EndsWith("download_notes")
             || quad.Texture.Caption is { } caption && (caption.Contains("通信環境の良いところ") || caption == "ダウンロード開始"))];
         Assert.Equal(3, panel.Length);
@@ -158,7 +158,7 @@ public sealed class TitleJourney
             game.WaitForText(question);
             var before = foreseen.Count;
             game.Play(0.5);
-            DrawQuad[] window = [.. game.Stage.Draw().Quads.ToArray()
+            DrawQuad[] window = [.. game.Stage.Look().Quads.ToArray()
                 .Where(quad => quad.Source.Owner.Layer == LayerName.DLView)];
             Assert.Contains(window, quad => quad.Texture.Caption?.Contains(question) == true);
             AssertForeseenAtTheirSize(window, foreseen[..before]);
@@ -198,7 +198,7 @@ public sealed class TitleJourney
         using var game = new TestGame();
         game.OpenTitle();
         game.Play(0.5);
-        var backdrop = game.Stage.Draw().Quads.ToArray().MaxBy(quad => quad.Bounds.Width * quad.Bounds.Height);
+        var backdrop = game.Stage.Look().Quads.ToArray().MaxBy(quad => quad.Bounds.Width * quad.Bounds.Height);
         Assert.Contains(backdrop.Texture.Name, GameStart.FirstPictures);
     }
 

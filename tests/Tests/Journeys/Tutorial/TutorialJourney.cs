@@ -84,7 +84,7 @@ public sealed class TutorialJourney
         game.Register();
         game.WaitUntil(() => guide is { IsOpen: true, isAnime: false }, what: "the guide at rest");
 
-        DrawQuad[] shown = [.. game.Stage.Draw().Quads.ToArray().Where(quad => quad.Source.Owner.Path.Contains(
+        DrawQuad[] shown = [.. game.Stage.Look().Quads.ToArray().Where(quad => quad.Source.Owner.Path.Contains(
             nameof(TutorialGuidePopup)))];
         Assert.Contains(shown, quad => quad.Texture.Name.EndsWith("b_window_009"));
         Assert.Contains(shown, quad => quad.Texture.Caption?.Contains("ウェンドラへようこそ") == true);

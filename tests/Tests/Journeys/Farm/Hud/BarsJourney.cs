@@ -43,7 +43,7 @@ public sealed class BarsJourney
         Assert.All(framed, id => Assert.True(UserData.checkFieldState(id, FieldEnum.Flat)));
 
         // Faint enough to see the farm through.
-        var levels = game.Stage.Draw().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();
+        var levels = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("num_000")).ToList();
         Assert.NotEmpty(levels);
         Assert.All(levels, quad => Assert.InRange(quad.Tint.A, 0.3f, 0.6f));
 

@@ -125,7 +125,7 @@ public sealed class WeddingJourney
         game.WaitUntil(() => game.Stage.FindAll<AvatarEdit>().Except(played).Count() >= 2, what: "the figures");
 
         // The two partners, not the guests, who are known only with the list. Figures on one spot share one size.
-        var figures = game.Stage.Draw().Quads.ToArray().Where(quad => IsPart(quad.Texture))
+        var figures = game.Stage.Look().Quads.ToArray().Where(quad => IsPart(quad.Texture))
             .GroupBy(quad => quad.Source);
         var ahead = figures.Where(sheets => sheets.All(sheet => foreseen.Any(early =>
             early.Texture == sheet.Texture && Vector2.Distance(early.Bounds.Size, sheet.Bounds.Size) < 0.01f)));
@@ -149,7 +149,7 @@ public sealed class WeddingJourney
         // Looking for the button builds the frame's list again, as a look at the screen does.
         game.WaitUntil(() => game.CanTap("button_227"), what: "the ceremony");
         Assert.NotEmpty(game.Stage.FindAll<WeddingShow>().Single().Guests);
-        var first = game.Stage.Draw().Quads.ToArray().Where(quad => IsPart(quad.Texture)).ToList();
+        var first = game.Stage.Look().Quads.ToArray().Where(quad => IsPart(quad.Texture)).ToList();
         Assert.True(window.WasHeld, "Nothing was still being painted when the ceremony was due.");
         Assert.True(window.MaskedTillShown, "The mask lifted before the figures showed.");
         Assert.True(first.Select(quad => quad.Source).Distinct().Count() >= 3);
