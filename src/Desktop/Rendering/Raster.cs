@@ -65,8 +65,7 @@ internal sealed class Raster : IDisposable
 
     /// <summary>
     /// A texture of the picture's own, as a tiled quad repeats it. Waits for the painting. The painting is gone once
-    /// on the GPU, so that of a picture on a page that is also tiled is copied from there; the copy then stands for
-    /// it untiled too, and its room on the page goes back, as a page whose pictures are all tiled is never drawn from.
+    /// on the GPU, so that of a picture on a page that is also tiled is copied from there.
     /// </summary>
     public Texture2D Pixels
     {
@@ -74,14 +73,7 @@ internal sealed class Raster : IDisposable
         {
             if (own is null && place is null)
                 Upload(alone: true);
-            if (own is null)
-            {
-                own = pages.Alone(place!);
-                place!.Free();
-                place = null;
-            }
-
-            return own;
+            return own ??= pages.Alone(place!);
         }
     }
 

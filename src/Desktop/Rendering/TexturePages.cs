@@ -13,9 +13,8 @@ namespace Wendra.Desktop.Rendering;
 /// <remarks>
 /// The pictures of a frame are gathered on one page, its home, where the GPU can copy them: the home takes a frame's
 /// new pictures, and a few times a second those it drew from other pages move there, as far as its room allows once
-/// pictures that the frame did not draw have moved out. A page that empties goes, and every other second the
-/// emptiest gives its pictures to the others where they fit, or joins the next emptiest on a fresh page, as the
-/// software rasteriser clears every pixel of a page.
+/// pictures that the frame did not draw have moved out. A page that empties goes, and once a second the emptiest
+/// gives its pictures to the others where they fit, as the software rasteriser clears every pixel of a page.
 /// </remarks>
 internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 {
@@ -38,17 +37,10 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <summary>Pages beyond which a frame's pictures are not gathered on a fresh one.</summary>
     private const int MostPagesToGather = 6;
 
-    /// <summary>The most that two pages' pictures may take up to be joined: the tallest first fit closely.</summary>
-    private const int MostJoined = Side * Side * 3 / 4;
-
-    private static readonly Comparison<Place> TallestFirst = static (a, b) => b.OuterHeight.CompareTo(a.OuterHeight);
-
     private readonly List<Page> pages = [];
     private readonly TextureCopy? copier = TextureCopy.Load();
     private readonly List<Place> moving = [];
     private Page? home;
-
-    private Joining? joining;
     private long frame;
     private long nextGathering;
 
@@ -111,10 +103,8 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         var budget = MostMovedPixels;
         if (frame >= nextGathering && !Gather(ref budget))
             nextGathering = frame + Stage.FramesPerSecond;
-        if (joining is not null)
-            Join(ref budget);
-        else if (frame % Stage.FramesPerSecond == 0)
-            Empty(ref budget);
+        if (frame % Stage.FramesPerSecond == 0)
+            Empty(budget);
     }
 
     public void Dispose()
@@ -122,7 +112,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         foreach (var page in pages)
             page.Pixels.Dispose();
         pages.Clear();
-        (home, joining) = (null, null);
+        home = null;
     }
 
     /// <summary>Pages from the fullest down, so that pictures keep to few pages.</summary>
@@ -253,66 +243,21 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Moves the emptiest page's pictures to the other pages, the tallest first, so that it goes. The home takes them
-    /// last, and only while it keeps half its room for the pictures that frames bring. Where the others' shelves are
-    /// all of other heights, the two emptiest are joined on a fresh page instead.
-    /// </summary>
-    private void Empty(ref int budget)
+    /// <summary>Moves the emptiest page's pictures to other pages than the home, so that it goes.</summary>
+    private void Empty(int budget)
     {
-        var idle = pages.Where(page => page != home).OrderBy(page => page.HeldArea).ToList();
-        if (idle.Count == 0)
+        var emptiest = pages.Where(page => page != home).MinBy(page => page.HeldArea);
+        if (emptiest is null)
             return;
-        var emptiest = idle[0];
         var others = Fullest().Where(other => other != emptiest && other != home).ToList();
-        if (home is not null && home.HeldArea + emptiest.HeldArea <= Side * Side / 2)
-            others.Add(home);
-        moving.Clear();
-        moving.AddRange(emptiest.Places);
-        moving.Sort(TallestFirst);
-        foreach (var place in moving)
+        foreach (var place in emptiest.Places.ToArray())
         {
-            if (budget < place.Room)
+            var target = others.FirstOrDefault(other => other.Fits(place));
+            if (target is null || budget < place.Room)
                 return;
-            if (others.FirstOrDefault(other => other.Fits(place)) is not { } target)
-            {
-                if (idle.Count >= 2 && emptiest.HeldArea + idle[1].HeldArea <= MostJoined)
-                {
-                    var fresh = new Page(new Texture2D(gpu, Side, Side));
-                    pages.Add(fresh);
-                    Place[] coming = [.. emptiest.Places, .. idle[1].Places];
-                    Array.Sort(coming, TallestFirst);
-                    joining = new Joining(fresh, coming);
-                    Join(ref budget);
-                }
-
-                return;
-            }
-
             budget -= place.Room;
             Move(place, target);
         }
-    }
-
-    /// <summary>Moves the pictures being joined, as far as the budget goes; gives up if one does not fit.</summary>
-    private void Join(ref int budget)
-    {
-        var join = joining!;
-        for (; join.Next < join.Coming.Length; join.Next++)
-        {
-            // One let go of, or drawn and so gathered on the home meanwhile, stays where it is.
-            var place = join.Coming[join.Next];
-            if (place.Page is not { } from || from == join.Into || from == home || !from.Places.Contains(place))
-                continue;
-            if (budget < place.Room)
-                return;
-            if (!pages.Contains(join.Into) || !join.Into.Fits(place))
-                break;
-            budget -= place.Room;
-            Move(place, join.Into);
-        }
-
-        joining = null;
     }
 
     private void Give(Page page, Place place, (int X, int Y) corner)
@@ -324,14 +269,6 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         pages.Remove(page);
         if (home == page)
             home = null;
-    }
-
-    /// <summary>A fresh page that the pictures of two others move to, the tallest first, a few at a time.</summary>
-    private sealed class Joining(Page into, Place[] coming)
-    {
-        public Page Into => into;
-        public Place[] Coming => coming;
-        public int Next { get; set; }
     }
 
     /// <summary>A picture's room in a page, frame and all. A picture may move to another page between frames.</summary>
@@ -487,17 +424,14 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
                 return take ? (shelves[^1].Find(width, take)!.Value, bottom) : (0, bottom);
             }
 
-            // Once the rows are all given out, a picture goes to the lowest shelf of taller ones that has room: a
-            // page opened for want of rows costs far more than the rows it leaves unused.
-            Shelf? lowest = null;
+            // Once the rows are all given out, a picture may go to a shelf of taller ones.
             foreach (var shelf in shelves)
             {
-                if (shelf.Height > wanted && shelf.Height < (lowest?.Height ?? int.MaxValue)
-                    && shelf.Find(width, take: false) is not null)
-                    lowest = shelf;
+                if (shelf.Height > wanted && shelf.Height <= 2 * wanted && shelf.Find(width, take) is { } x)
+                    return (x, shelf.Y);
             }
 
-            return lowest is null ? null : (lowest.Find(width, take)!.Value, lowest.Y);
+            return null;
         }
     }
 

@@ -533,7 +533,7 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
-    public void A_picture_drawn_from_a_page_and_then_tiled_repeats_its_own_pixels_and_leaves_the_page()
+    public void A_picture_drawn_from_a_page_and_then_tiled_repeats_its_own_pixels()
     {
         var quad = Put(new Halves(), 0, 20);
         Screenshots.Render(Tile, Faults.Add);
@@ -542,22 +542,13 @@ public sealed class RendererTests : StageTest
         {
             using var renderer = new FrameRenderer(shared.Gpu);
             renderer.Capture(Stage.Draw(), 400, 400).Dispose();
-            Assert.Equal(1, renderer.SharedPages);
             quad.Tile(new Vector2(1, 2));
-            Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue], Column(185, 195, 205, 215));
-            Assert.Equal(0, renderer.SharedPages);
-
-            // Drawn whole again, it shows from its own copy.
-            (quad.Style, quad.Region) = (quad.Style & ~QuadStyle.Tiled, Rect.Unit);
-            Assert.Equal([SKColors.Red, SKColors.Blue], Column(185, 215));
+            using var image = renderer.Capture(Stage.Draw(), 400, 400);
+            using var pixels = SKBitmap.FromImage(image);
+            Assert.Equal(
+                [SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue],
+                ((int[])[185, 195, 205, 215]).Select(y => pixels.GetPixel(200, y)));
             return true;
-
-            IEnumerable<SKColor> Column(params int[] rows)
-            {
-                using var image = renderer.Capture(Stage.Draw(), 400, 400);
-                using var pixels = SKBitmap.FromImage(image);
-                return rows.Select(y => pixels.GetPixel(200, y)).ToList();
-            }
         }
     }
 
@@ -585,74 +576,6 @@ public sealed class RendererTests : StageTest
                 renderer.Capture(Stage.Draw(), 400, 400).Dispose();
                 renderer.LetGoOfHidden();
                 return renderer.SharedPages;
-            }
-        }
-    }
-
-    [DisplayFact]
-    public void A_page_left_with_a_few_hidden_pictures_gives_them_to_a_home_with_room_and_goes()
-    {
-        // The first 49 fill a page; the last 10 lie on a second one.
-        var quads = Enumerable.Range(0, 59).Select(i => Put(new Halves(), 0, 128)).ToList();
-        Screenshots.Render(Empty, Faults.Add);
-
-        bool Empty(FrameRenderer shared)
-        {
-            using var renderer = new FrameRenderer(shared.Gpu);
-            Show(_ => true).Dispose();
-            Show(i => i < 10 || i >= 49).Dispose();
-            renderer.LetGoOfHidden();
-            Assert.Equal(2, renderer.SharedPages);
-
-            // The first page's ten are drawn, the second page's ten are hidden and still held.
-            for (var frame = 0; frame < 2 * Stage.FramesPerSecond + 4; frame++)
-                Show(i => i < 10).Dispose();
-            Assert.Equal(1, renderer.SharedPages);
-            using var image = Show(i => i == 58);
-            using var pixels = SKBitmap.FromImage(image);
-            Assert.Equal([SKColors.Red, SKColors.Blue], ((int[])[110, 290]).Select(y => pixels.GetPixel(200, y)));
-            return true;
-
-            SKImage Show(Func<int, bool> isShown)
-            {
-                foreach (var (quad, i) in quads.Select((quad, i) => (quad, i)))
-                    quad.Visible = isShown(i);
-                return renderer.Capture(Stage.Draw(), 400, 400);
-            }
-        }
-    }
-
-    [DisplayFact]
-    public void Two_pages_whose_shelves_cannot_take_each_others_pictures_are_joined_on_a_fresh_one()
-    {
-        // 49 pictures of 256 pixels fill a page, and so do 81 of 200, on shelves too low for the larger ones. The
-        // window is large enough for the cache to hold them all.
-        var tall = Enumerable.Range(0, 49).Select(i => Put(new Halves(), 0, 64)).ToList();
-        var low = Enumerable.Range(0, 81).Select(i => Put(new Halves(), 0, 50)).ToList();
-        var home = Enumerable.Range(0, 49).Select(i => Put(new Halves(), 0, 64)).ToList();
-        Screenshots.Render(Join, Faults.Add);
-
-        bool Join(FrameRenderer shared)
-        {
-            using var renderer = new FrameRenderer(shared.Gpu);
-            Show(_ => true, _ => true);
-            Assert.Equal(3, renderer.SharedPages);
-
-            // One of each shelf of the first page is kept, and two of each of the second; the third is the home.
-            Show(i => i % 7 == 0, i => i % 9 < 2);
-            renderer.LetGoOfHidden();
-            for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
-                Show(_ => false, _ => false);
-            Assert.Equal(2, renderer.SharedPages);
-            return true;
-
-            void Show(Func<int, bool> tallShown, Func<int, bool> lowShown)
-            {
-                foreach (var (quad, i) in tall.Select((quad, i) => (quad, i)))
-                    quad.Visible = tallShown(i);
-                foreach (var (quad, i) in low.Select((quad, i) => (quad, i)))
-                    quad.Visible = lowShown(i);
-                renderer.Capture(Stage.Draw(), 800, 800).Dispose();
             }
         }
     }
