@@ -105,7 +105,8 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         avatarGoodNumObj = onPanel.Text($"{userData.goodNum}", 52, (0.65, 0.5));
         avatarGoodBtn = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
             .ShownIf(userData.friend == 1 && userData.goodStatus == 1);
-        var profile = view.Over(goodPanel).Button("button_271", (1, 0.5), "tap", OnProfile, Anchor.MiddleLeft);
+        var profile = view.Over(goodPanel).Button("button_271", (1, 0.5), "tap", OnProfile, Anchor.MiddleLeft)
+            .LeadsTo(Openings.Profile);
         profileBtn = profile.Moved(0.2f * profile.Width, 0);
     }
 
@@ -162,6 +163,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         }
 
         column = [.. buttons];
+        column[1].LeadsTo(Openings.Board);
         var marks = view.Over(column[1]).Nearer();
         bbsNewIcon = marks.Picture("icon_015", (0, 1)).Hidden();
         bbsReplyIcon = marks.Picture("icon_014", (1, 1)).Hidden();

@@ -127,6 +127,44 @@ public sealed class UserCardJourney
         }
     }
 
+    /// <summary>
+    /// The profile and the board open in scenes of their own, in the frame of the release: their windows are painted
+    /// while the card's button is held, and first shown at the size painted, so that those rasters are the ones drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("プロフィール", "window_004")]
+    [InlineData("button_268", "window_006")]
+    public void A_held_button_of_the_card_paints_the_window_of_its_scene_ahead(string button, string window)
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        OpenCard(game, "こむぎ");
+        var point = game.Locate(button);
+        _ = game.Stage.Draw();
+        var (pictures, _) = PaintedAhead.Foreseen(game, () =>
+        {
+            game.Stage.Touch.Press(point);
+            game.Step();
+        });
+        var (picture, scale) =
+            Assert.Single(pictures, coming => coming.Picture.Name.EndsWith(window, StringComparison.Ordinal));
+
+        var (run, shown) = (game.RunFrame, (Vector2?)null);
+        game.RunFrame = stage =>
+        {
+            run(stage);
+            foreach (var quad in stage.Draw().Quads)
+            {
+                if (quad.Texture == picture)
+                    shown ??= quad.Bounds.Size;
+            }
+        };
+        game.Stage.Touch.Release(point);
+        game.WaitUntil(() => shown.HasValue, what: window);
+        game.RunFrame = run;
+        Assert.InRange(Vector2.Distance(shown!.Value, picture.Size * scale), 0, 0.5f);
+    }
+
     /// <summary>Another scene's card holds no friend counts, and must not refuse for want of them.</summary>
     [Fact]
     public void A_request_from_a_card_counts_the_friends_afresh()
