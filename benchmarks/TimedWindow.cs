@@ -72,7 +72,7 @@ internal sealed class TimedWindow : IDisposable
     /// <summary>Shows a game in this window from now on; a game launched again needs it again.</summary>
     public void Watch(TestGame game)
     {
-        game.RunFrame = RunFrame;
+        game.RunFrame = stage => RunFrame(stage, game);
         game.Stage.UnloadRequested += Renderer.Unload;
     }
 
@@ -98,7 +98,7 @@ internal sealed class TimedWindow : IDisposable
         readAhead.Dispose();
     }
 
-    private void RunFrame(Stage stage)
+    private void RunFrame(Stage stage, TestGame game)
     {
         var waiting = Lap();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -114,6 +114,8 @@ internal sealed class TimedWindow : IDisposable
             waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated,
             1000.0 / stage.TargetFrameRate);
         recording?.Add(cost);
+        // A journey that looks at the frame does so out of its time.
+        game.WindowDrew?.Invoke(list);
         if (IsPaced)
             Thread.Sleep((int)Math.Max(0, cost.Interval - waiting - cost.Whole));
         clock.Restart();

@@ -104,6 +104,12 @@ public sealed partial class TestGame : IDisposable
     /// <summary>What a frame does. The benchmark puts one here that also draws, and takes the time.</summary>
     public Action<Stage> RunFrame { get; set; } = stage => stage.Step();
 
+    /// <summary>
+    /// Told of each frame's list by a window that draws it, once it has drawn it: what was foreseen and let go since
+    /// the window's last draw is in that list alone. The harness by itself draws nothing, and tells nothing.
+    /// </summary>
+    public Action<DrawList>? WindowDrew { get; set; }
+
     public Stage Stage => run?.Stage ?? throw new InvalidOperationException("The game is closed.");
     public string Scene => Stage.Scenes.ActiveName;
 

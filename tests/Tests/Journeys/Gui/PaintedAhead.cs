@@ -36,18 +36,38 @@ internal static class PaintedAhead
         return (picture, picture.Size * scale);
     }
 
-    /// <summary>What the frames drawn here foresee while something plays: pictures, and hidden objects.</summary>
+    /// <summary>What the window's lists foresee while something plays: pictures, and hidden objects.</summary>
     public static (List<(Texture Picture, float Scale)> Pictures, List<DrawQuad> Quads) Foreseen(
         TestGame game, Action play)
     {
-        var window = game.RunFrame;
         (List<(Texture Picture, float Scale)> Pictures, List<DrawQuad> Quads) foreseen = ([], []);
-        game.RunFrame = stage =>
+        Drawing(game, list =>
         {
-            stage.Step();
-            var list = stage.Draw();
             foreseen.Pictures.AddRange(list.Foreseen);
             foreseen.Quads.AddRange(list.ForeseenQuads.ToArray());
+        }, play);
+        return foreseen;
+    }
+
+    /// <summary>
+    /// Looks at the window's list of each frame while something plays, as the window drew it: what was foreseen and
+    /// let go is in that list alone. Where no window draws the frames, each is drawn here after its step, as one would.
+    /// </summary>
+    public static void Drawing(TestGame game, Action<DrawList> look, Action play)
+    {
+        var (run, before, told) = (game.RunFrame, game.WindowDrew, false);
+        game.WindowDrew = list =>
+        {
+            told = true;
+            before?.Invoke(list);
+            look(list);
+        };
+        game.RunFrame = stage =>
+        {
+            told = false;
+            run(stage);
+            if (!told)
+                game.WindowDrew?.Invoke(stage.Draw());
         };
         try
         {
@@ -55,10 +75,8 @@ internal static class PaintedAhead
         }
         finally
         {
-            game.RunFrame = window;
+            (game.RunFrame, game.WindowDrew) = (run, before);
         }
-
-        return foreseen;
     }
 
     /// <summary>The picture shows at the size at which it was painted, so that its raster is the one drawn.</summary>

@@ -5,6 +5,7 @@ using Wendra.Game.Menu;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Harness;
+using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Menu;
 
@@ -123,7 +124,6 @@ public sealed class BarWalkJourney
             (FarmType.Couple, me, [["button_114"], ["button_138"], ["button_184"], ["userFaceBG1"]]),
             (FarmType.Friend, MarriedNeighbour, [["button_091"], ["button_295"], ["button_115"]]),
         ];
-        var run = game.RunFrame;
         foreach (var (farm, owner, ways) in visits)
         {
             foreach (var way in ways)
@@ -132,16 +132,28 @@ public sealed class BarWalkJourney
                 game.TapEach(way[..^1]);
                 var point = game.Locate(way[^1]);
                 _ = game.Stage.Draw();
-                game.Stage.Touch.Press(point);
-                game.Step();
-                var ahead = game.Stage.Draw().Foreseen.DistinctBy(coming => coming.Picture)
+                var ahead = PaintedAhead.Foreseen(game, () =>
+                    {
+                        game.Stage.Touch.Press(point);
+                        game.Step();
+                    })
+                    .Pictures.DistinctBy(coming => coming.Picture)
                     .ToDictionary(coming => coming.Picture, coming => coming.Picture.Size * coming.Scale);
                 Assert.True(ahead.Count > 0, string.Join(" > ", way));
 
-                var shown = NoteSizes(game, ahead.Keys);
-                game.Stage.Touch.Release(point);
-                game.WaitUntil(() => shown.Count == ahead.Count, what: string.Join(" > ", way));
-                game.RunFrame = run;
+                var shown = new Dictionary<Texture, Vector2>();
+                PaintedAhead.Drawing(game, list =>
+                {
+                    foreach (var quad in list.Quads)
+                    {
+                        if (ahead.ContainsKey(quad.Texture))
+                            shown.TryAdd(quad.Texture, quad.Bounds.Size);
+                    }
+                }, () =>
+                {
+                    game.Stage.Touch.Release(point);
+                    game.WaitUntil(() => shown.Count == ahead.Count, what: string.Join(" > ", way));
+                });
                 // Within half a pixel the raster painted ahead is the one that the window draws.
                 Assert.All(ahead, picture => Assert.InRange(
                     Vector2.Abs(shown[picture.Key] - picture.Value).Length(), 0, 0.5f));
@@ -156,9 +168,11 @@ public sealed class BarWalkJourney
         var menu = game.Stage.FindAll<ShortMenuMain>().Single().MENU!;
         var point = game.Locate("メニュー");
         _ = game.Stage.Draw();
-        game.Stage.Touch.Press(point);
-        game.Step();
-        var ahead = Panel(game.Stage.Draw().ForeseenQuads.ToArray());
+        var ahead = Panel([.. PaintedAhead.Foreseen(game, () =>
+        {
+            game.Stage.Touch.Press(point);
+            game.Step();
+        }).Quads]);
         Assert.NotEmpty(ahead);
 
         game.Stage.Touch.Release(point);
@@ -177,21 +191,21 @@ public sealed class BarWalkJourney
         using var game = Married();
         var point = game.Locate("button_013");
         _ = game.Stage.Draw();
-        game.Stage.Touch.Press(point);
-        game.Step();
-        var friends = Assert.Single(game.Stage.Draw().Foreseen).Picture;
-
-        var (forgone, run) = (false, game.RunFrame);
-        game.RunFrame = stage =>
+        var friends = Assert.Single(PaintedAhead.Foreseen(game, () =>
         {
-            run(stage);
-            forgone |= stage.Draw().Forgone.Contains(friends);
-        };
-        var away = point - new Vector2(0, 200);
-        game.Stage.Touch.Move(away);
-        game.Step();
-        game.Stage.Touch.Release(away);
-        game.Play(2);
+            game.Stage.Touch.Press(point);
+            game.Step();
+        }).Pictures).Picture;
+
+        var forgone = false;
+        PaintedAhead.Drawing(game, list => forgone |= list.Forgone.Contains(friends), () =>
+        {
+            var away = point - new Vector2(0, 200);
+            game.Stage.Touch.Move(away);
+            game.Step();
+            game.Stage.Touch.Release(away);
+            game.Play(2);
+        });
         Assert.True(forgone);
         Assert.Equal(SceneName.MainFarm, game.Scene);
     }
@@ -200,24 +214,6 @@ public sealed class BarWalkJourney
     {
         for (; place is not null; place = place.Parent)
             yield return place;
-    }
-
-    /// <summary>From now on, the size at which each of the pictures is first drawn.</summary>
-    private static Dictionary<Texture, Vector2> NoteSizes(TestGame game, IEnumerable<Texture> pictures)
-    {
-        var watched = pictures.ToHashSet();
-        var shown = new Dictionary<Texture, Vector2>();
-        var run = game.RunFrame;
-        game.RunFrame = stage =>
-        {
-            run(stage);
-            foreach (var quad in stage.Draw().Quads)
-            {
-                if (watched.Contains(quad.Texture))
-                    shown.TryAdd(quad.Texture, quad.Bounds.Size);
-            }
-        };
-        return shown;
     }
 
     private static Way Go(string[] taps, string? scene, Func<bool> lands) => new(taps, scene, lands);
