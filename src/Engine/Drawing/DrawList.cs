@@ -149,6 +149,23 @@ public sealed class DrawList
         return this;
     }
 
+    /// <summary>The quads that an object not shown, and those under it, would draw now, and nothing else.</summary>
+    internal ReadOnlySpan<DrawQuad> BuildComing(SceneObject coming)
+    {
+        entries.Clear();
+        veiled.Clear();
+        foreseenQuads.Clear();
+        foreseenFor.Clear();
+        isCollectingComing = true;
+        Collect(coming, Rect.Between(Vector2.Zero, ScreenSize), coming);
+        isCollectingComing = false;
+        CollectionsMarshal.AsSpan(entries).Sort();
+        isForeseeing = true;
+        DrawEntries();
+        isForeseeing = false;
+        return ForeseenQuads;
+    }
+
     /// <summary>What the frame shows, and nothing foreseen: a look that leaves the window's share.</summary>
     internal DrawList BuildShown()
     {

@@ -11,6 +11,7 @@ public sealed class Stage : IDisposable
     private readonly PriorityQueue<Action, (long Frame, long Serial)> destructions = new();
     private readonly DrawList drawList;
     private readonly DrawList lookList;
+    private DrawList? letGoList;
     private readonly List<(Texture Picture, float Scale)> comingPictures = [];
     private readonly List<SceneObject> comingObjects = [];
     private readonly List<Texture> forgonePictures = [];
@@ -139,6 +140,17 @@ public sealed class Stage : IDisposable
     /// it need not keep it through its clear-outs.
     /// </summary>
     public void LetGo(Texture picture) => forgonePictures.Add(picture);
+
+    /// <summary>
+    /// The same for every picture that an object foreseen, and those under it, would draw as they stand now: call it
+    /// before the object is gone, as from its destroy hook.
+    /// </summary>
+    public void LetGo(SceneObject coming)
+    {
+        letGoList ??= new DrawList(this);
+        foreach (ref readonly var quad in letGoList.BuildComing(coming))
+            forgonePictures.Add(quad.Texture);
+    }
 
     /// <summary>
     /// The pass of a layer as it looks now, without the other passes, as a picture that stays so: a live picture in it

@@ -64,7 +64,21 @@ public abstract class GuiScreen : Component
         unseen?.Destroy();
         unseen = new GuiView(Owner, Plane.Layer, Plane.Depth);
         InitView(Prepare(unseen));
+        unseen.Root.Add(new UnseenView(this));
         Stage.Foresee(unseen.Root);
+    }
+
+    /// <summary>
+    /// Lets the window go of what a view built unseen foresaw, once it is gone without the screen having opened: the
+    /// screen was closed or foreseen afresh, or its scene ended, as when the answer that would open it failed.
+    /// </summary>
+    private sealed class UnseenView(GuiScreen screen) : Component
+    {
+        protected override void OnDestroy()
+        {
+            if (!screen.IsOpen)
+                Stage.LetGo(Owner);
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Player;
@@ -124,6 +125,46 @@ public sealed class UserCardJourney
             var quad = Assert.Single(shown, quad => quad.Texture.Name.EndsWith(name, StringComparison.Ordinal));
             Assert.Contains(foreseen, early => early.Texture == quad.Texture
                 && Vector2.Distance(early.Bounds.Size, quad.Bounds.Size) < 0.01f);
+        }
+    }
+
+    /// <summary>
+    /// A card painted ahead for a contact that is refused never opens: the window is told to let go of all that it
+    /// painted for it as the list is loaded afresh, rather than hold it through every clear-out for minutes.
+    /// </summary>
+    [Fact]
+    public void A_card_painted_ahead_for_a_refused_contact_is_let_go_of()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.friendUserPopup.Owner;
+        game.Server.Setup.RefuseNext("user.get_contact", 1);
+        var (foreseen, forgone) = (new HashSet<Texture>(), new HashSet<Texture>());
+        PaintedAhead.Drawing(game, list =>
+        {
+            foreseen.UnionWith(list.ForeseenQuads.ToArray().Where(quad => IsUnder(quad.Source.Owner, card))
+                .Select(quad => quad.Texture));
+            forgone.UnionWith(list.Forgone);
+        }, () =>
+        {
+            game.Tap("こむぎ");
+            game.Tap("OK");
+            game.WaitUntil(() => card.IsDestroyed, what: "the list loaded afresh");
+            game.Locate("好感度");
+        });
+
+        Assert.Contains(foreseen, picture => picture.Name.EndsWith("interia_init_bg", StringComparison.Ordinal));
+        Assert.Subset(forgone, foreseen);
+
+        static bool IsUnder(SceneObject? place, SceneObject card)
+        {
+            for (; place is not null; place = place.Parent)
+            {
+                if (place == card)
+                    return true;
+            }
+
+            return false;
         }
     }
 
