@@ -6,7 +6,8 @@ namespace Wendra.Game.Avatar;
 /// <summary>A standing figure that can be dressed. Its object's origin lies just below the feet.</summary>
 public sealed class AvatarEdit(AnimControl animation) : Component
 {
-    private readonly Dictionary<AvatarSlot, string> shown = [];
+    /// <summary>The picture that each slot shows, by name.</summary>
+    private readonly Dictionary<AvatarSlot, (string Name, Texture Sheet)> shown = [];
 
     /// <summary>The figure's animation, whose nodes are the slots. It is paused until a screen resumes it.</summary>
     public AnimControl animControl { get; } = animation;
@@ -39,8 +40,11 @@ public sealed class AvatarEdit(AnimControl animation) : Component
         return removed;
     }
 
-    /// <summary>Dresses the figure; null keeps the set. Only the slots that change are read again.</summary>
-    public void setAnimationTexture(UserWearAvatar? wearAva)
+    /// <summary>
+    /// Dresses the figure; null keeps the set. Only the slots that change are read again, and not those that another
+    /// figure already shows, whose pictures it takes.
+    /// </summary>
+    public void setAnimationTexture(UserWearAvatar? wearAva, AvatarEdit? dressedAlike = null)
     {
         var outfit = new AvatarOutfit((wearAva ?? wearAvatar).itemIds.ConvertAll(PartOf), bodyColor);
         bodyColor = outfit.BodyColor;
@@ -48,16 +52,18 @@ public sealed class AvatarEdit(AnimControl animation) : Component
         foreach (var slot in AvatarSlot.All)
         {
             var picture = outfit.PictureName(slot);
-            if (shown.GetValueOrDefault(slot) == picture)
+            if (shown.GetValueOrDefault(slot).Name == picture)
                 continue;
-            var texture = picture is null ? null : Load(picture, slot);
+            var texture = picture is null ? null
+                : dressedAlike?.shown.GetValueOrDefault(slot) is (var name, var sheet) && name == picture ? sheet
+                : Load(picture, slot);
             animControl.root?.SetPicture(slot.Name, texture);
 
             // A picture that is not on the device yet is looked for again next time.
             if (picture is null || texture is null)
                 shown.Remove(slot);
             else
-                shown[slot] = picture;
+                shown[slot] = (picture, texture);
         }
     }
 

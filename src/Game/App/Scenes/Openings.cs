@@ -18,5 +18,5 @@ public static class Openings
     public static readonly string[] Rankings = ["window_040"];
     public static readonly string[] Notices = ["window_022"];
     public static readonly string[] Rooms = ["interia_init_bg"];
-    public static readonly string[] Clothes = ["window_007_tile", "frame_0_0"];
+    public static readonly string[] Clothes = ["window_007_tile", "frame_0_0", "window_007_frameRight_0"];
 }

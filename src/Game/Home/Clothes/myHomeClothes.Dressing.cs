@@ -7,6 +7,12 @@ namespace Wendra.Game.Home.Clothes;
 public sealed partial class myHomeClothes
 {
     private AvatarEdit? avatar;
+
+    /// <summary>Where the figure stands, for a twin dressed ahead.</summary>
+    private GuiView? figureSpot;
+
+    /// <summary>A hidden twin in the outfit that the figure is to put on, while the window paints it.</summary>
+    private AvatarEdit? dressedAhead;
     private AnimControl? avatarObjBG;
     private AnimControl? avatarObjFT;
 
@@ -77,10 +83,36 @@ public sealed partial class myHomeClothes
 
     private void setAvatarView()
     {
-        avatar?.setAnimationTexture(wearAvatar);
+        avatar?.setAnimationTexture(wearAvatar, dressedAhead);
         AvaPrevPopupCloth.setInfo(Player, UserData.m_wearAvatar);
         shownDecorations = (-1, -1);
         ShowDecorations();
+    }
+
+    /// <summary>
+    /// A hidden figure in an outfit where the shown one stands, for the window to paint: the pictures it reads are the
+    /// same as the shown figure reads for that outfit.
+    /// </summary>
+    private AvatarEdit? DressAhead(UserWearAvatar wear)
+    {
+        if (figureSpot is not { } spot)
+            return null;
+        var twin = AvatarEdit.Instantiate(spot, wear, FigureFeet, AvatarScale);
+        twin.Owner.SetActive(false);
+        return twin;
+    }
+
+    /// <summary>
+    /// Destroys the twin, and lets the window go of what it painted for it unless the figure shows that in this frame,
+    /// as when the wardrobe closes before its page has shown.
+    /// </summary>
+    private void DropDressedAhead()
+    {
+        if (dressedAhead is not { } twin)
+            return;
+        Stage.LetGo(twin.Owner);
+        twin.Owner.Destroy();
+        dressedAhead = null;
     }
 
     /// <summary>Loads the holders again whose worn part changed, whichever part took its place.</summary>

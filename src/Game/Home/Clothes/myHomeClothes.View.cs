@@ -14,6 +14,8 @@ public sealed partial class myHomeClothes
     private const float PageScale = 0.7f;
     private const float SortScale = 0.72f;
 
+    private static readonly Place FigureFeet = Place.At(0.5, 0);
+
     /// <summary>The tabs down the left, by category, from the top.</summary>
     private static readonly AvatarCategoryEnum[] TabOrder =
         [.. Wardrobe.SubTabs.Select(sub => (AvatarCategoryEnum)sub.Category)];
@@ -69,8 +71,12 @@ public sealed partial class myHomeClothes
 
     protected override void OnClosed()
     {
-        (tabColumn, cells, seriesLines, avatar, avatarObjBG, avatarObjFT, myfarmBtn) =
-            (null, null, null, null, null, null, null);
+        // A page still held behind the mask never showed.
+        if (initView && cells is { } list)
+            Stage.LetGo(list.Rows.Root);
+        DropDressedAhead();
+        (tabColumn, cells, seriesLines, avatar, avatarObjBG, avatarObjFT, myfarmBtn, figureSpot) =
+            (null, null, null, null, null, null, null, null);
         ShortMenuFunc.setReturnTimeActive(true);
         ShortMenuFunc.setShortMenuActive(true);
     }
@@ -148,7 +154,8 @@ public sealed partial class myHomeClothes
         var backdrop = figure.Nearer().Put(AnimControl.Create().Owner, Place.Center);
         backdrop.Scale *= size.X / AvatarCanvas.Size.X;
         avatarObjBG = backdrop.Get<AnimControl>()!;
-        avatar = AvatarEdit.Instantiate(figure.Nearer(2), wearAvatar, Place.At(0.5, 0), AvatarScale);
+        figureSpot = figure.Nearer(2);
+        avatar = AvatarEdit.Instantiate(figureSpot, wearAvatar, FigureFeet, AvatarScale);
         avatar.animControl.Resume();
         avatarObjFT = Holder(figure.Nearer(3));
         view.Text(() => itemName, 42, (0.8336, 0.1342)).ShrunkToFit(size.X);

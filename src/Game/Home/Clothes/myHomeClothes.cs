@@ -177,13 +177,42 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
 
     private void DLEnd()
     {
-        _changePhase(Phase.Update);
         if (initView)
-            setAvatarView();
+        {
+            OpenOncePainted();
+            return;
+        }
+
+        _changePhase(Phase.Update);
         setList();
         Shell.loadAndServerObjActive(false);
         Shell.loadMaskActive(false);
-        initView = false;
+    }
+
+    /// <summary>
+    /// Shows the first page and the outfit once the window has painted them, behind the loading mask: both come with
+    /// the answer, and the frame that showed them at once waited for every part and icon. Meanwhile the page stands
+    /// aside, and the figure as it was, while a hidden twin in the outfit stands where it will show.
+    /// </summary>
+    private void OpenOncePainted()
+    {
+        setList();
+        var rows = cells?.Rows.Root;
+        rows?.SetActive(false);
+        DropDressedAhead();
+        dressedAhead = DressAhead(wearAvatar);
+        SceneObject[] coming = [.. new[] { rows, dressedAhead?.Owner }.OfType<SceneObject>()];
+        After(Wait.For(Stage.PaintAhead(coming)), () =>
+        {
+            rows?.SetActive(true);
+            _changePhase(Phase.Update);
+            setAvatarView();
+            DropDressedAhead();
+            Refresh();
+            Shell.loadAndServerObjActive(false);
+            Shell.loadMaskActive(false);
+            initView = false;
+        });
     }
 
     /// <summary>A long press turns the part's lock over, once for each press.</summary>
