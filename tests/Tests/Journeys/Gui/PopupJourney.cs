@@ -16,7 +16,24 @@ public sealed class PopupJourney : IDisposable
     private readonly TestGame game = TestGame.Bare();
     private int tapsBehind;
 
-    public PopupJourney() => new GuiView(null, 0, 10).Fill("window_019").OnTap(null, () => tapsBehind++);
+    /// <summary>
+    /// A backdrop stands in for a scene, whose first screen a player meets once the window has painted it, under the
+    /// loading mask: it shows once it is painted, so that the pop-ups over it are what the frames take time for.
+    /// </summary>
+    public PopupJourney()
+    {
+        var backdrop = new GuiView(null, 0, 10);
+        backdrop.Fill("window_019").OnTap(null, () => tapsBehind++);
+        backdrop.Shown = false;
+        do
+        {
+            game.Stage.Foresee(backdrop.Root);
+            game.Step();
+        }
+        while (game.Stage.IsPainting(backdrop.Root));
+
+        backdrop.Shown = true;
+    }
 
     public void Dispose() => game.Dispose();
 

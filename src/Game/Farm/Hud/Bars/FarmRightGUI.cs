@@ -1,4 +1,5 @@
 using Wendra.Game.Farm.Clocks;
+using Wendra.Game.Farm.Hud.Windows;
 
 namespace Wendra.Game.Farm.Hud.Bars;
 
@@ -51,7 +52,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private void AddWeather(GuiView column)
     {
         var weather = column.Picture(Icon(), (0.5, BTN_0_POS_Y)).Named("weather");
-        weather.OnTap("tap", () => Push(RequestForecast));
+        weather.OnTap("tap", () => Push(RequestForecast)).LeadsTo(WeatherForecast.Plates);
         column.Bind(() => weather.ChangeMaterialTexture(Pictures.Get(Icon())));
 
         string Icon() => WeatherIcon.Of(parentFarm.Clock.getWeatherEnum()).Picture;

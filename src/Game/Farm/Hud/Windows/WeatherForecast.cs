@@ -13,7 +13,12 @@ public sealed class WeatherForecast : SlidePopup
         ("明後日", 0.75, WeatherEnum.Rain),
     ];
 
+    private const string Board = "parts_109", Footing = "parts_108";
+
     private IReadOnlyList<WeatherEnum> forecast = [];
+
+    /// <summary>The large pictures with which it opens, in the frame of the forecast's answer.</summary>
+    public static string[] Plates => [Board, Footing];
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
 
@@ -25,8 +30,8 @@ public sealed class WeatherForecast : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Picture("parts_109", (0.5, 0.55));
-        view.Picture("parts_108", (0.5, 0.8));
+        view.Picture(Board, (0.5, 0.55));
+        view.Picture(Footing, (0.5, 0.8));
         foreach (var (index, day) in Days.Index())
         {
             var look = WeatherIcon.Of(index < forecast.Count ? forecast[index] : day.Usual);
