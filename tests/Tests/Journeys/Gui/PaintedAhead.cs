@@ -79,6 +79,41 @@ internal static class PaintedAhead
         }
     }
 
+    /// <summary>
+    /// A button held has the window paint pictures, and once it is released each shows first at the size at which it
+    /// was painted, within half a pixel, so that the raster painted ahead is the one that the window draws.
+    /// </summary>
+    public static void AssertHeldButtonPaintsAhead(TestGame game, string button, string? what = null)
+    {
+        what ??= button;
+        var point = game.Locate(button);
+        _ = game.Stage.Draw();
+        var ahead = Foreseen(game, () =>
+            {
+                game.Stage.Touch.Press(point);
+                game.Step();
+            })
+            .Pictures.DistinctBy(coming => coming.Picture)
+            .ToDictionary(coming => coming.Picture, coming => coming.Picture.Size * coming.Scale);
+        Assert.True(ahead.Count > 0, what);
+
+        var shown = new Dictionary<Texture, Vector2>();
+        Drawing(game, list =>
+        {
+            foreach (var quad in list.Quads)
+            {
+                if (ahead.ContainsKey(quad.Texture))
+                    shown.TryAdd(quad.Texture, quad.Bounds.Size);
+            }
+        }, () =>
+        {
+            game.Stage.Touch.Release(point);
+            game.WaitUntil(() => shown.Count == ahead.Count, what: what);
+        });
+        Assert.All(ahead, picture => Assert.InRange(
+            Vector2.Abs(shown[picture.Key] - picture.Value).Length(), 0, 0.5f));
+    }
+
     /// <summary>The picture shows at the size at which it was painted, so that its raster is the one drawn.</summary>
     public static void AssertShownAsPainted(TestGame game, (Texture Picture, Vector2 Size) ahead)
     {

@@ -130,33 +130,7 @@ public sealed class BarWalkJourney
             {
                 game.Visit(farm, owner);
                 game.TapEach(way[..^1]);
-                var point = game.Locate(way[^1]);
-                _ = game.Stage.Draw();
-                var ahead = PaintedAhead.Foreseen(game, () =>
-                    {
-                        game.Stage.Touch.Press(point);
-                        game.Step();
-                    })
-                    .Pictures.DistinctBy(coming => coming.Picture)
-                    .ToDictionary(coming => coming.Picture, coming => coming.Picture.Size * coming.Scale);
-                Assert.True(ahead.Count > 0, string.Join(" > ", way));
-
-                var shown = new Dictionary<Texture, Vector2>();
-                PaintedAhead.Drawing(game, list =>
-                {
-                    foreach (var quad in list.Quads)
-                    {
-                        if (ahead.ContainsKey(quad.Texture))
-                            shown.TryAdd(quad.Texture, quad.Bounds.Size);
-                    }
-                }, () =>
-                {
-                    game.Stage.Touch.Release(point);
-                    game.WaitUntil(() => shown.Count == ahead.Count, what: string.Join(" > ", way));
-                });
-                // Within half a pixel the raster painted ahead is the one that the window draws.
-                Assert.All(ahead, picture => Assert.InRange(
-                    Vector2.Abs(shown[picture.Key] - picture.Value).Length(), 0, 0.5f));
+                PaintedAhead.AssertHeldButtonPaintsAhead(game, way[^1], string.Join(" > ", way));
             }
         }
     }

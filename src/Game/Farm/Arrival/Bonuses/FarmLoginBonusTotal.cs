@@ -8,6 +8,11 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
 
     private static readonly (double X, string Label)[] Columns = [(0.25, "parts_174"), (0.75, "parts_175")];
 
+    private const string Heading = "parts_117";
+
+    /// <summary>The large pictures with which it opens, in the frame of the tap on the calendar's button.</summary>
+    public static string[] Plates => [Frame, Heading];
+
     /// <summary>Whether it opens in front of the calendar, which keeps the status bar away for longer.</summary>
     public bool IsOverCalendar { get; set; }
 
@@ -16,7 +21,7 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
 
     protected override void InitView(GuiView view)
     {
-        view.Picture("parts_117", (0.5, 0.95));
+        view.Picture(Heading, (0.5, 0.95));
         view.Text($"現在{login.step}日目！", TextSize, (0.5, 0.773), Anchor.UpperCenter);
         view.Picture("bonus_arrow", (0.5, 0.53)).ShownIf(login.lists.Count > 1);
         if (login.lists.Count <= 1)

@@ -12,7 +12,9 @@ public abstract class LoginBonusWindow : SlidePopup
 
     private Action? onRisen;
 
-    protected override PopupShape Shape => new(0.82394f, 0.92291f, "window_043") { HidesStatusBar = true };
+    protected const string Frame = "window_043";
+
+    protected override PopupShape Shape => new(0.82394f, 0.92291f, Frame) { HidesStatusBar = true };
 
     protected LoginBonusInfo login { get; private set; } = new();
 

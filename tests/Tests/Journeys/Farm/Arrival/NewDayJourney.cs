@@ -3,6 +3,7 @@ using Wendra.Game.Data.Events;
 using Wendra.Game.Farm;
 using Wendra.Harness;
 using Wendra.LocalServer.Weather;
+using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
@@ -56,7 +57,7 @@ public sealed class NewDayJourney
         game.Screenshot("bonus-calendar-day9");
         for (var times = 0; times < 2; times++)
         {
-            game.Tap("通算ボーナス");
+            PaintedAhead.AssertHeldButtonPaintsAhead(game, "通算ボーナス");
             game.WaitForText("現在9日目！");
             Assert.False(game.CanTap("了解"));
             SeeAndClose(game, "現在9日目！", "bonus-total-over-calendar");
