@@ -7,6 +7,12 @@ public sealed class StartBase : Component
 {
     private const int StepFrames = Stage.FramesPerSecond;
 
+    /// <summary>How long a tap may keep the emblem up while the title's backdrop is still being painted.</summary>
+    private const int LongestPaintWait = Stage.FramesPerSecond;
+
+    /// <summary>A hidden copy of what the title shows first, which the window paints while the emblem shows.</summary>
+    private GuiView? comingTitle;
+
     protected override void OnStart()
     {
         AppDefine.s_server_env_id = UserData.m_env_data.server_env = ServerEnv.PRODUCT;
@@ -27,11 +33,13 @@ public sealed class StartBase : Component
         yield return Wait.Frame;
         Pictures.Foresee(TitleScreen.Foreseen);
 
-        // The title's texts are painted now too: a hidden copy, in a view like the title's, tells the window of them.
-        var versions = new GuiView(Owner, LayerName.Default, 10, nameof(TitleScreen.AddVersions));
-        TitleScreen.AddVersions(versions);
-        versions.Root.SetActive(false);
-        Stage.Foresee(versions.Root);
+        // The title's backdrop and texts are painted now too: a hidden copy, in a view like the title's, tells the
+        // window of them, and hears whether they are painted yet.
+        comingTitle = new GuiView(Owner, LayerName.Default, 10, nameof(TitleScreen.AddVersions));
+        comingTitle.Picture(TitleScreen.Backdrop, Place.Center);
+        TitleScreen.AddVersions(comingTitle);
+        comingTitle.Root.SetActive(false);
+        StartRoutine(Stage.PaintAhead([comingTitle.Root]));
         yield return Wait.For(ConfigFileSetting.settingFileDataByFrames());
         yield return Wait.Frame;
         TitleBase.LoadLoginData();
@@ -57,6 +65,22 @@ public sealed class StartBase : Component
     {
         StopRoutines();
         mask.Touchable = false;
+        StartRoutine(ToTitle());
+    }
+
+    /// <summary>
+    /// Goes on to the title once the window has painted its backdrop: a tap at once would otherwise show the title
+    /// in a frame that waits for it. The emblem stays as it is meanwhile, for a second at most.
+    /// </summary>
+    private IEnumerator<Wait> ToTitle()
+    {
+        for (var frame = 0; comingTitle is { } coming && Stage.IsPainting(coming.Root) && frame < LongestPaintWait;
+             frame++)
+        {
+            Stage.Foresee(coming.Root);
+            yield return Wait.Frame;
+        }
+
         CommonFunc.changeScene(SceneName.Title, loadingFlag: false);
     }
 }

@@ -111,7 +111,7 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void The_emblem_has_the_titles_texts_painted_ahead_at_the_size_that_the_title_draws_them()
+    public void The_emblem_has_the_titles_backdrop_and_texts_painted_ahead_at_the_size_that_the_title_draws_them()
     {
         using var game = new TestGame();
         List<DrawQuad> foreseen = [];
@@ -124,9 +124,49 @@ public sealed class TitleJourney
         game.WaitForScene(SceneName.Title);
         game.Step();
 
-        DrawQuad[] texts = [.. game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture is TextTexture)];
+        var shown = game.Stage.Look().Quads.ToArray();
+        DrawQuad[] texts = [.. shown.Where(quad => quad.Texture is TextTexture)];
         Assert.Equal(2, texts.Count(text => text.Texture.Caption!.Contains("Ver:")));
-        AssertForeseenAtTheirSize(texts, foreseen);
+        AssertForeseenAtTheirSize([.. texts, shown.Single(quad => IsBackdrop(quad.Texture))], foreseen);
+    }
+
+    /// <summary>
+    /// A tap at once on the emblem keeps it up while the window still paints the title's backdrop, and the title then
+    /// shows it painted; without a window that tells, the emblem goes at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void A_tap_past_the_emblem_leads_to_the_title_once_its_backdrop_is_painted(int framesToPaint)
+    {
+        using var game = new TestGame();
+        long firstTold = -1, firstShown = -1, tapped = -1;
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            var list = stage.Draw();
+            var coming = list.ForeseenQuads.ToArray();
+            for (var i = 0; i < coming.Length; i++)
+            {
+                if (!IsBackdrop(coming[i].Texture))
+                    continue;
+                firstTold = firstTold < 0 ? stage.Frame : firstTold;
+                if (stage.Frame - firstTold < framesToPaint)
+                    list.StillPainting(i);
+            }
+
+            if (firstShown < 0 && list.Quads.ToArray().Any(quad => IsBackdrop(quad.Texture)))
+                firstShown = stage.Frame;
+        };
+        game.WaitUntil(() => firstTold >= 0, what: "the backdrop foreseen");
+        tapped = game.Stage.Frame;
+        game.Tap("logoMask");
+        game.WaitForScene(SceneName.Title);
+        game.WaitUntil(() => firstShown >= 0, what: "the backdrop");
+
+        Assert.True(firstShown - firstTold >= framesToPaint, $"foreseen in {firstTold}, shown in {firstShown}");
+        if (framesToPaint == 0)
+            Assert.True(firstShown - tapped <= 4, $"tapped in {tapped}, shown in {firstShown}");
     }
 
     [Fact]
@@ -202,7 +242,9 @@ public sealed class TitleJourney
         Assert.Contains(backdrop.Texture.Name, GameStart.FirstPictures);
     }
 
-    /// <summary>Each picture shown was painted ahead at the size at which it shows.</summary>
+    /// <summary>The title's backdrop, the first picture that a launch reads.</summary>
+    private static bool IsBackdrop(Texture picture) => picture.Name == GameStart.FirstPictures[0];
+
     /// <summary>A registered player never sees the registration, whose pictures would be held for minutes.</summary>
     [Theory]
     [InlineData(false)]
