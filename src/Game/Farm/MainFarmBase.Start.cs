@@ -18,6 +18,7 @@ public sealed partial class MainFarmBase
         MainCamera.setUpdate();
         backLand.setActive(true);
         backSky.setActive(true);
+        Camera.ShowLeftView();
         VeilWhileHidden();
         shortMenu.setActive(true);
         shortMenu.shortMenuActive(false, true);

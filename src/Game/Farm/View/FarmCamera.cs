@@ -49,6 +49,16 @@ public sealed class FarmCamera(MainFarmBase farm)
         MainView.Size = IsViewRemembered ? Shell.myFarmCameraSize : MainCamera.cameraSize * start;
     }
 
+    /// <summary>
+    /// Shows the own farm where the player left it until the first answer sets the view up. The farm scene reloaded
+    /// from itself is not masked, and the camera that every scene starts with would show it from afar meanwhile.
+    /// </summary>
+    public void ShowLeftView()
+    {
+        if (IsViewRemembered)
+            (MainView.Size, MainView.Position) = (Shell.myFarmCameraSize, Shell.myFarmCameraPos.XY());
+    }
+
     /// <summary>Looks at what the player last looked at, the tutorial's fields, the house, or else the land.</summary>
     public void SetCameraStartPos()
     {

@@ -1,3 +1,4 @@
+using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
@@ -62,8 +63,19 @@ public sealed class ResultJourney
         game.Server.Setup.RefuseNext("user.sell_crop", 2);
         game.Tap("売却");
         game.WaitForText("所持数以上の数が指定されています");
+
+        // The refusal reloads the farm scene without its mask: every frame shows the farm where the player left it.
+        var left = game.Stage.Camera.View;
+        List<Engine.Rect> shown = [];
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            if (!AppManager.GetAppManager().IsFarmHidden)
+                shown.Add(stage.Camera.View);
+        };
         game.TapEach("OK");
         game.WaitForFarm();
+        Assert.All(shown, view => Assert.Equal(left, view));
         Assert.Equal(3, game.Stock("キャベツ"));
     }
 
