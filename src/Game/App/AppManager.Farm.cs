@@ -52,6 +52,10 @@ public sealed partial class AppManager
         var isFarm = scenename == SceneName.MainFarm;
         isActiveFarmMask(isFarm);
         ShowFarmScenery(isFarm);
+
+        // Another scene's camera is not the farm's: until the farm sets its view, the scenery would show from afar.
+        if (isFarm && Stage.Scenes.ActiveName != SceneName.MainFarm)
+            VeilFarmScenery(hidden: true, isViewSet: false);
     }
 
     public void ShowFarmScenery(bool shown)

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Farm;
+using Wendra.Game.Gui.Common;
 using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
@@ -45,6 +48,27 @@ public sealed class FarmViewJourney
         game.Drag(Middle, Middle + new Vector2(100, 0));
         game.Visit(FarmType.Single);
         Assert.Equal(left, camera.View);
+    }
+
+    /// <summary>On the way back from another scene the farm's scenery waits unseen for the farm's view.</summary>
+    [Fact]
+    public void The_way_back_from_another_scene_draws_no_ground_before_the_farm_sets_its_view()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        CommonFunc.changeScene(SceneName.Shop);
+        game.WaitUntil(() => game.Scene == SceneName.Shop && game.CanTap("スーパー"), what: "the shop");
+        var early = 0;
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            if (MainFarmBase.Current is not { Camera.IsSet: true })
+                early += stage.Look().Quads.ToArray().Count(quad => quad.Texture.Name.EndsWith("#terrain"));
+        };
+        CommonFunc.changeScene(SceneName.MainFarm);
+        game.WaitForFarm();
+
+        Assert.Equal(0, early);
     }
 
     [Theory]
