@@ -8,7 +8,7 @@ public static class Openings
 {
     public static readonly string[] Quests = ["window_024"];
     public static readonly string[] Gacha = ["gacha_back", "gacha_null"];
-    public static readonly string[] Shop = ["window_025"];
+    public static readonly string[] Shop = ["window_025", "button_128_0", "button_129_0", "button_130_0"];
     public static readonly string[] GoldShop = ["window_026"];
     public static readonly string[] Gifts = ["b_window_001"];
     public static readonly string[] Friends = ["window_044"];
