@@ -71,7 +71,7 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
     public bool LockedInTutorial { get; init; }
 
     /// <summary>What the scene's first screen shows as it opens, painted while the button is held.</summary>
-    public string[] LeadsTo { get; init; } = [];
+    public Opening LeadsTo { get; init; } = new([]);
 
     public bool ForCouples { get; init; }
 

@@ -34,7 +34,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         loginBonusCalenderBtn.Moved(-loginBonusCalenderBtn.Width, 0)
             .ShownIf(!Player.getTutorialFlg());
 
-        var window = frame.Part(view.Size * new Vector2(0.74243f, 0.73841f), (0.5616, 0.471));
+        var window = frame.Part(view.Size * Openings.Notices.Share, (0.5616, 0.471));
         var list = new TabbedList<NoticeKind>(window, "notice_list", Tabs, () => GameData.m_noticeKind, OnTabTap);
         var historyMark = window.Over(list.Tabs[NoticeKind.Play]).Picture("icon_014", (0, 0.5));
         view.Bind(() => historyMark.Shown = records?.checkNewUserHistory() == true);

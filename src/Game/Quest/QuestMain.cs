@@ -33,7 +33,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         var frame = view.Over(view.Picture("window_024", Place.Center));
         frame.Picture("parts_079", (0.5, 0.955));
 
-        var window = frame.Part(view.Size * new Vector2(0.71309f, 0.80091f), (0.4991, 0.5039));
+        var window = frame.Part(view.Size * Openings.Quests.Share, (0.4991, 0.5039));
         var list = new TabbedList<QuestKind>(window, "quest_list", Tabs, () => GameData.m_questKind, OnTabTap);
         window.Bind(() => Fill(list));
 

@@ -30,6 +30,14 @@ public static class Pictures
             Stage.Current.Foresee(Get(name), CommonFunc.ScaleGUI);
     }
 
+    /// <summary>The same for a picture that a coming screen stretches over an area, at the size shown.</summary>
+    public static void Foresee(string name, Vector2 area)
+    {
+        var picture = Get(name);
+        // One stretched alike both ways is painted to the length of its longer side.
+        Stage.Current.Foresee(picture, area.X >= area.Y ? area.X / picture.Width : area.Y / picture.Height);
+    }
+
     /// <summary>Tells the window that pictures foreseen are not coming after all, unless shown now.</summary>
     public static void LetGo(params string[] names)
     {

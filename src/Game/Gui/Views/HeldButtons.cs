@@ -22,24 +22,24 @@ public static class HeldButtons
     /// held, since that screen opens in the frame of the release. Those that have not shown a moment after the finger
     /// lifts or leaves are let go, as the way was refused or not taken.
     /// </summary>
-    public static T LeadsTo<T>(this T button, string[] pictures) where T : GuiElement
+    public static T LeadsTo<T>(this T button, Opening opening) where T : GuiElement
     {
-        if (pictures.Length == 0)
+        if (opening.IsEmpty)
             return button;
         button.WhileHeld(held =>
         {
             if (held)
-                Pictures.Foresee(pictures);
+                opening.Foresee();
             else
-                Shell.StartRoutine(LetGoLater(pictures));
+                Shell.StartRoutine(LetGoLater(opening));
         });
         return button;
     }
 
-    private static IEnumerator<Wait> LetGoLater(string[] pictures)
+    private static IEnumerator<Wait> LetGoLater(Opening opening)
     {
         yield return Wait.Frames(Stage.FramesPerSecond);
-        Pictures.LetGo(pictures);
+        opening.LetGo();
     }
 
     /// <summary>Makes an element blink, except while a button (the element itself, if none is given) is held.</summary>

@@ -81,7 +81,8 @@ internal static class PaintedAhead
 
     /// <summary>
     /// A button held has the window paint pictures, and once it is released each shows first at the size at which it
-    /// was painted, within half a pixel, so that the raster painted ahead is the one that the window draws.
+    /// was painted, so that the raster painted ahead is the one that the window draws: within half a pixel along its
+    /// longer side, to whose length a picture is painted, and stretched the other way by less than a hundredth.
     /// </summary>
     public static void AssertHeldButtonPaintsAhead(TestGame game, string button, string? what = null)
     {
@@ -110,8 +111,13 @@ internal static class PaintedAhead
             game.Stage.Touch.Release(point);
             game.WaitUntil(() => shown.Count == ahead.Count, what: what);
         });
-        Assert.All(ahead, picture => Assert.InRange(
-            Vector2.Abs(shown[picture.Key] - picture.Value).Length(), 0, 0.5f));
+        Assert.All(ahead, picture =>
+        {
+            var (now, painted) = (shown[picture.Key], picture.Value);
+            var (longer, other) = now.X >= now.Y ? (0, 1) : (1, 0);
+            Assert.InRange(Math.Abs(now[longer] - painted[longer]), 0, 0.5f);
+            Assert.InRange(now[other] / painted[other], 0.99f, 1.01f);
+        });
     }
 
     /// <summary>The picture shows at the size at which it was painted, so that its raster is the one drawn.</summary>

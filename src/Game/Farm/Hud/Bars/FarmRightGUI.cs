@@ -23,7 +23,7 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         if (FarmType == FarmType.Single)
         {
             AddWeather(column);
-            var notice = Icon("button_106", BTN_1_POS_Y, Destinations.Notices);
+            var notice = Icon("button_106", BTN_1_POS_Y, Destinations.Notices).LeadsTo(Openings.Notices);
             Badge(view.Over(notice), (0.1, 0.7), Anchor.MiddleCenter, () => NewIf(HasNews));
             var bonus = Icon("button_107", BTN_2_POS_Y, OpenStatusPoints);
             view.Bind(() => bonus.Shown = Player.statusPt > 0);
