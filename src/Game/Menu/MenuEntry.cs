@@ -71,7 +71,7 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
     public bool LockedInTutorial { get; init; }
 
     /// <summary>What the scene's first screen shows as it opens, painted while the button is held.</summary>
-    public Opening LeadsTo { get; init; } = new([]);
+    public Opening LeadsTo { get; init; } = Opening.None;
 
     public bool ForCouples { get; init; }
 

@@ -22,7 +22,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     private DragList? list;
 
     /// <summary>The windows that a banner opens: the standings, rules and prizes, or a contest's voting.</summary>
-    protected override string[] LeadsTo => ["window_041", "window_042"];
+    protected override Opening LeadsTo => new(["window_041", "window_042"]);
 
     /// <summary>The banners in their order: the specials, then the regular rankings.</summary>
     private IEnumerable<(RankingListEntry Entry, RankingRSKind Kind)> Entries =>

@@ -40,7 +40,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
         var frame = view.Over(view.Picture("window_026", Place.Center));
         frame.Text(GoodsShop.Current.Title, 56, (0.1379, 0.9484));
-        var window = frame.Part(view.Size * new Vector2(0.66379f, 0.7905f), (0.4878, 0.4953));
+        var window = frame.Part(view.Size * Openings.GoldShop.Share, (0.4878, 0.4953));
         var list = new TabbedList<ShopTabKind>(
             window, "parts_058", ShopTab.All, () => GameData.m_shopTabKind, OnTabTap);
         window.Bind(() => Fill(list));

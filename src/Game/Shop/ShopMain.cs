@@ -14,7 +14,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
 
     /// <summary>The counter behind the goods and the diamonds.</summary>
-    protected override string[] LeadsTo => ["window_026"];
+    protected override Opening LeadsTo => Openings.GoldShop;
 
     /// <summary>Asks for the products, the sale and the banner in turn. Only the sale's refusal is shown.</summary>
     public void ChangeSetListPhase() => Api.Call("shop.get_product", [], getRequestShopList, accepts: _ => true);

@@ -28,7 +28,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     protected int m_totalPage { get; private set; }
 
     /// <summary>The window of the thread that a row opens.</summary>
-    protected override string[] LeadsTo => ["wnd_thread_002"];
+    protected override Opening LeadsTo => new(["wnd_thread_002"]);
 
     /// <summary>The friend, farm, phrase, new-thread, reload and search buttons; the watch list has none.</summary>
     protected virtual bool HasCommands => true;

@@ -12,10 +12,10 @@ public abstract class GuiScreen : Component
     protected virtual (int Layer, float Depth) Plane => (LayerName.Default, 10);
 
     /// <summary>
-    /// The pictures at the GUI scale with which the screens that this one leads to open, painted while it shows, as
-    /// those screens open in the frame of the tap.
+    /// The pictures with which the screens that this one leads to open, painted while it shows, as those screens open
+    /// in the frame of the tap.
     /// </summary>
-    protected virtual string[] LeadsTo => [];
+    protected virtual Opening LeadsTo => Opening.None;
 
     /// <summary>Puts a screen, hidden, on a new object named after its class.</summary>
     public static T Instantiate<T>(SceneObject? parent, T screen) where T : GuiScreen
@@ -37,8 +37,8 @@ public abstract class GuiScreen : Component
         {
             built = new GuiView(Owner, Plane.Layer, Plane.Depth);
             InitView(Prepare(built));
-            Pictures.Foresee(LeadsTo);
-            if (LeadsTo.Length > 0)
+            LeadsTo.Foresee();
+            if (!LeadsTo.IsEmpty)
                 built.Root.Add(new Leads(this));
             OnOpened();
         }
@@ -91,7 +91,7 @@ public abstract class GuiScreen : Component
         protected override void OnDestroy()
         {
             if (screen.built is not { } now || now.Root == Owner)
-                Pictures.LetGo(screen.LeadsTo);
+                screen.LeadsTo.LetGo();
         }
     }
 

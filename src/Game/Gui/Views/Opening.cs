@@ -6,6 +6,8 @@ namespace Wendra.Game.Gui.Views;
 /// </summary>
 public sealed record Opening(string[] Names, string? Stretched = null, Vector2 Share = default)
 {
+    public static readonly Opening None = new([]);
+
     public static implicit operator Opening(string[] names) => new(names);
 
     public bool IsEmpty => Names.Length == 0 && Stretched is null;

@@ -29,7 +29,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
     private static readonly Vector2 AuthoredSize = new(1134, 640);
 
     /// <summary>The results' window, which opens in the frame in which the show ends.</summary>
-    protected override string[] LeadsTo => ["window_028"];
+    protected override Opening LeadsTo => new(["window_028"]);
 
     private static readonly string[] Texts =
     [

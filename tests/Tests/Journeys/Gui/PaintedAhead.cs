@@ -81,8 +81,7 @@ internal static class PaintedAhead
 
     /// <summary>
     /// A button held has the window paint pictures, and once it is released each shows first at the size at which it
-    /// was painted, so that the raster painted ahead is the one that the window draws: within half a pixel along its
-    /// longer side, to whose length a picture is painted, and stretched the other way by less than a hundredth.
+    /// was painted, so that the raster painted ahead is the one that the window draws.
     /// </summary>
     public static void AssertHeldButtonPaintsAhead(TestGame game, string button, string? what = null)
     {
@@ -111,13 +110,18 @@ internal static class PaintedAhead
             game.Stage.Touch.Release(point);
             game.WaitUntil(() => shown.Count == ahead.Count, what: what);
         });
-        Assert.All(ahead, picture =>
-        {
-            var (now, painted) = (shown[picture.Key], picture.Value);
-            var (longer, other) = now.X >= now.Y ? (0, 1) : (1, 0);
-            Assert.InRange(Math.Abs(now[longer] - painted[longer]), 0, 0.5f);
-            Assert.InRange(now[other] / painted[other], 0.99f, 1.01f);
-        });
+        Assert.All(ahead, picture => AssertPaintedAs(shown[picture.Key], picture.Value));
+    }
+
+    /// <summary>
+    /// A picture shown at a size is drawn with the raster painted at another: within half a pixel along its longer
+    /// side, to whose length a picture is painted, and stretched the other way by less than a hundredth.
+    /// </summary>
+    public static void AssertPaintedAs(Vector2 shown, Vector2 painted)
+    {
+        var (longer, other) = shown.X >= shown.Y ? (0, 1) : (1, 0);
+        Assert.InRange(Math.Abs(shown[longer] - painted[longer]), 0, 0.5f);
+        Assert.InRange(shown[other] / painted[other], 0.99f, 1.01f);
     }
 
     /// <summary>The picture shows at the size at which it was painted, so that its raster is the one drawn.</summary>

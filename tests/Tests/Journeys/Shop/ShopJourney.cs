@@ -12,6 +12,7 @@ using Wendra.Game.Shop;
 using Wendra.Harness;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Setup;
+using Wendra.Tests.Journeys.Gui;
 
 namespace Wendra.Tests.Journeys.Shop;
 
@@ -249,14 +250,19 @@ public sealed class ShopJourney
         _ = game.Stage.Draw();
         street.setActive(false);
         street.setActive(true);
+        var foreseen = game.Stage.Draw().Foreseen.ToArray();
         var (counter, scale) = Assert.Single(
-            game.Stage.Draw().Foreseen, coming => coming.Picture.Name.EndsWith("window_026", StringComparison.Ordinal));
+            foreseen, coming => coming.Picture.Name.EndsWith("window_026", StringComparison.Ordinal));
+        var (list, listScale) = Assert.Single(
+            foreseen, coming => coming.Picture.Name.EndsWith("parts_058", StringComparison.Ordinal));
         var frames = NoteFrames(game, counter);
 
         game.Tap("スーパー");
         game.WaitForText("16マリー");
-        var shown = Assert.Single(game.Stage.Look().Quads.ToArray(), quad => quad.Texture == counter);
-        Assert.Equal(counter.Size * scale, shown.Bounds.Size);
+        var shown = game.Stage.Look().Quads.ToArray();
+        Assert.Equal(counter.Size * scale, Assert.Single(shown, quad => quad.Texture == counter).Bounds.Size);
+        PaintedAhead.AssertPaintedAs(
+            Assert.Single(shown, quad => quad.Texture == list).Bounds.Size, list.Size * listScale);
 
         // The street lets go of the counter as it closes, no sooner than the frame in which the goods list shows it.
         Assert.InRange(frames.FindIndex(frame => frame.LetGo), frames.FindIndex(frame => frame.Shown), frames.Count);
