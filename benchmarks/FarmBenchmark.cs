@@ -117,6 +117,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         report.Note("full farm: quads", game.Stage.Look().Quads.Length, "");
         report.Note("full farm: draw calls in a frame", window.Renderer.DrawCalls, "");
         report.Note("full farm: shared texture pages", window.Renderer.SharedPages, "");
+        report.Note("full farm: shared texture pages, their memory", window.Renderer.SharedPageBytes / Megabyte, "MB");
         report.Note("full farm: a whole frame, median", whole, "ms");
         report.Check("full farm: a whole frame against the bare loop", whole / bareTimes.Percentile(50), "x", 1.2);
 

@@ -37,6 +37,9 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
     /// <summary>The large textures that small pictures share.</summary>
     public int SharedPages => cache.PageCount;
 
+    /// <summary>The GPU memory that the shared pages take up, filled or not.</summary>
+    public long SharedPageBytes => cache.PageBytes;
+
     /// <summary>Lets go of pictures that have long been hidden, if they take up much.</summary>
     public void Unload() => cache.Unload();
 

@@ -47,6 +47,8 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     public int PageCount => pages.PageCount;
 
+    public long PageBytes => pages.PageBytes;
+
     /// <summary>Begins a frame.</summary>
     public void BeginFrame() => pages.Arrange();
 

@@ -14,12 +14,20 @@ namespace Wendra.Desktop.Rendering;
 /// The pictures of a frame are gathered on one page, its home, where the GPU can copy them: the home takes a frame's
 /// new pictures, and a few times a second those it drew from other pages move there, as far as its room allows once
 /// pictures that the frame did not draw have moved out. A page that empties goes, and once a second the emptiest
-/// gives its pictures to the others where they fit, as the software rasteriser clears every pixel of a page.
+/// gives its pictures to the others where they fit, as the software rasteriser clears every pixel of a page. What
+/// leaves the home for want of room, and the few pictures left on a large page that is no longer one, go to small
+/// pages: they are mostly hidden pictures kept for the next time.
 /// </remarks>
 internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 {
     /// <summary>A power of two, so that a picture's place in a page maps to texture coordinates exactly.</summary>
     public const int Side = 2048;
+
+    /// <summary>
+    /// The side of a page for pictures that the frames do not draw, mostly those hidden for the next time: they are
+    /// few beside a frame's, and the software rasteriser keeps every pixel of a page, filled or not.
+    /// </summary>
+    public const int SmallSide = Side / 2;
 
     /// <summary>A larger picture would waste a page's room, and is seldom drawn between smaller ones.</summary>
     public const int LargestPicture = 256;
@@ -34,8 +42,11 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
     private const int FramesBetweenMoves = 4;
 
-    /// <summary>Pages beyond which a frame's pictures are not gathered on a fresh one.</summary>
-    private const int MostPagesToGather = 6;
+    /// <summary>About a second: the moves come only every few frames.</summary>
+    private const int MovesBetweenEmptying = Stage.FramesPerSecond / FramesBetweenMoves;
+
+    /// <summary>The pixels of pages beyond which a frame's pictures are not gathered on a fresh one.</summary>
+    private const long MostPixelsToGather = 6L * Side * Side;
 
     private readonly List<Page> pages = [];
     private readonly TextureCopy? copier = TextureCopy.Load();
@@ -47,6 +58,8 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     public GraphicsDevice Gpu => gpu;
 
     public int PageCount => pages.Count;
+
+    public long PageBytes => HeldPixels() * Raster.BytesPerPixel;
 
     /// <summary>Null for a picture too large to share a page.</summary>
     /// <param name="isDrawn">Whether this frame draws it: one put there ahead is not gathered with the frame's.</param>
@@ -103,7 +116,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         var budget = MostMovedPixels;
         if (frame >= nextGathering && !Gather(ref budget))
             nextGathering = frame + Stage.FramesPerSecond;
-        if (frame % Stage.FramesPerSecond == 0)
+        if (frame / FramesBetweenMoves % MovesBetweenEmptying == 0)
             Empty(budget);
     }
 
@@ -154,11 +167,25 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
         if (!mayOpen)
             return false;
-        var fresh = new Page(new Texture2D(gpu, Side, Side));
-        pages.Add(fresh);
+        var fresh = Open(Side);
         home ??= fresh;
         place.Settle(fresh, fresh.Take(place)!.Value);
         return true;
+    }
+
+    private long HeldPixels()
+    {
+        var held = 0L;
+        foreach (var page in pages)
+            held += (long)page.Side * page.Side;
+        return held;
+    }
+
+    private Page Open(int side)
+    {
+        var page = new Page(new Texture2D(gpu, side, side), side);
+        pages.Add(page);
+        return page;
     }
 
     /// <summary>
@@ -167,7 +194,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// </summary>
     private bool OpenHome()
     {
-        if (pages.Count >= MostPagesToGather)
+        if (HeldPixels() >= MostPixelsToGather)
             return false;
         var drawn = 0L;
         foreach (var page in pages)
@@ -178,13 +205,16 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
         if (drawn > Side * Side / 2)
             return false;
-        home = new Page(new Texture2D(gpu, Side, Side));
-        pages.Add(home);
+        home = Open(Side);
         return true;
     }
 
-    /// <summary>Moves pictures that the last frame did not draw out of the home until this one fits in.</summary>
-    private bool MakeRoom(Place coming, ref int budget)
+    /// <summary>
+    /// Moves pictures that the last frame did not draw out of the home until this one fits in: to other pages where
+    /// they fit, or else to small pages, as they are mostly kept for the next time and the frame's stay together.
+    /// </summary>
+    /// <returns>Null once the budget is spent, so that the rest waits for the next move.</returns>
+    private bool? MakeRoom(Place coming, ref int budget)
     {
         if (home!.Fits(coming))
             return true;
@@ -192,10 +222,16 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         foreach (var idle in home.Places.Where(place => place.LastDrawn < frame - 1).ToArray())
         {
             if (budget < idle.Room)
-                return false;
+                return null;
             var from = idle.Corner;
             if (!Settle(idle, others, mayOpen: false))
-                continue;
+            {
+                if (HeldPixels() >= MostPixelsToGather)
+                    continue;
+                others.Add(Open(SmallSide));
+                Settle(idle, [others[^1]], mayOpen: false);
+            }
+
             budget -= idle.Room;
             copier!.Copy(home.Pixels, idle.Outline(from), idle.Pixels, idle.Outline(idle.Corner).Location);
             home.Give(idle, from);
@@ -233,7 +269,10 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             {
                 if (budget < place.Room)
                     return true;
-                if (!MakeRoom(place, ref budget) && !OpenHome())
+                var room = MakeRoom(place, ref budget);
+                if (room is null)
+                    return true;
+                if (room == false && !OpenHome())
                     return false;
                 budget -= place.Room;
                 Move(place, home!);
@@ -243,18 +282,26 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         return true;
     }
 
-    /// <summary>Moves the emptiest page's pictures to other pages than the home, so that it goes.</summary>
+    /// <summary>
+    /// Moves the emptiest page's pictures to other pages than the home, so that it goes. A large page that was a home
+    /// once and now holds no more than a small page's worth moves them to small pages, opened as they are needed.
+    /// </summary>
     private void Empty(int budget)
     {
         var emptiest = pages.Where(page => page != home).MinBy(page => page.HeldArea);
         if (emptiest is null)
             return;
+        var shrinks = emptiest.Side > SmallSide && emptiest.HeldArea <= SmallSide * SmallSide;
         var others = Fullest().Where(other => other != emptiest && other != home).ToList();
         foreach (var place in emptiest.Places.ToArray())
         {
-            var target = others.FirstOrDefault(other => other.Fits(place));
-            if (target is null || budget < place.Room)
+            if (budget < place.Room)
                 return;
+            var target = others.FirstOrDefault(other => other.Fits(place));
+            if (target is null && !shrinks)
+                return;
+            if (target is null)
+                others.Add(target = Open(SmallSide));
             budget -= place.Room;
             Move(place, target);
         }
@@ -339,11 +386,8 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         internal void Settle(Page page, (int X, int Y) corner)
         {
             (Page, Corner) = (page, corner);
-            Area = new Rect(
-                (float)(corner.X + Gutter) / Side,
-                (float)(corner.Y + Gutter) / Side,
-                (float)width / Side,
-                (float)height / Side);
+            float side = page.Side;
+            Area = new Rect((corner.X + Gutter) / side, (corner.Y + Gutter) / side, width / side, height / side);
         }
     }
 
@@ -351,11 +395,12 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// A page's room, in shelves of rows: each shelf holds pictures of about one height, side by side. A shelf that
     /// empties takes pictures of any height that fits; the top one that empties gives its rows back.
     /// </summary>
-    internal sealed class Page(Texture2D pixels)
+    internal sealed class Page(Texture2D pixels, int side)
     {
         private readonly List<Shelf> shelves = [];
 
         public Texture2D Pixels => pixels;
+        public int Side => side;
         public List<Place> Places { get; } = [];
         public bool IsEmpty => Places.Count == 0;
 
@@ -402,7 +447,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             var (width, wanted) = (place.OuterWidth, ShelfHeight(place.OuterHeight));
             foreach (var shelf in shelves)
             {
-                if (shelf.Height == wanted && shelf.Find(width, take) is { } x)
+                if (shelf.Height == wanted && shelf.Find(width, side, take) is { } x)
                     return (x, shelf.Y);
             }
 
@@ -412,22 +457,22 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
                 {
                     if (take)
                         shelf.Height = wanted;
-                    return (shelf.Find(width, take)!.Value, shelf.Y);
+                    return (shelf.Find(width, side, take)!.Value, shelf.Y);
                 }
             }
 
             var bottom = shelves.Count == 0 ? 0 : shelves[^1].Y + shelves[^1].Room;
-            if (bottom + wanted <= Side)
+            if (bottom + wanted <= side)
             {
                 if (take)
                     shelves.Add(new Shelf(bottom, wanted));
-                return take ? (shelves[^1].Find(width, take)!.Value, bottom) : (0, bottom);
+                return take ? (shelves[^1].Find(width, side, take)!.Value, bottom) : (0, bottom);
             }
 
             // Once the rows are all given out, a picture may go to a shelf of taller ones.
             foreach (var shelf in shelves)
             {
-                if (shelf.Height > wanted && shelf.Height <= 2 * wanted && shelf.Find(width, take) is { } x)
+                if (shelf.Height > wanted && shelf.Height <= 2 * wanted && shelf.Find(width, side, take) is { } x)
                     return (x, shelf.Y);
             }
 
@@ -445,12 +490,12 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         public int Height { get; set; } = rows;
         public bool IsEmpty => taken.Count == 0;
 
-        public int? Find(int width, bool take)
+        public int? Find(int width, int side, bool take)
         {
             var free = 0;
             for (var i = 0; i <= taken.Count; i++)
             {
-                var next = i < taken.Count ? taken[i].X : Side;
+                var next = i < taken.Count ? taken[i].X : side;
                 if (next - free >= width)
                 {
                     if (take)

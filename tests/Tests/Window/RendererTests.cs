@@ -599,7 +599,7 @@ public sealed class RendererTests : StageTest
             quads[^1].Owner.Position = new Vector3(50, 0, 0);
             Assert.Equal(2, Show().DrawCalls);
 
-            for (var frame = 0; frame < 30; frame++)
+            for (var frame = 0; frame < 20; frame++)
                 Show();
             using var image = renderer.Capture(Stage.Draw(), 400, 400);
             using var pixels = SKBitmap.FromImage(image);
@@ -613,6 +613,75 @@ public sealed class RendererTests : StageTest
             {
                 renderer.Capture(Stage.Draw(), 400, 400).Dispose();
                 return renderer;
+            }
+        }
+    }
+
+    [DisplayFact]
+    public void A_large_page_left_with_a_few_hidden_pictures_moves_them_to_a_small_one_and_goes()
+    {
+        // The first 49 fill the first page. The next ten find no room there and open a page that the frames drawing
+        // them make their home, so that the first is left with what the cache keeps of its own.
+        var first = Enumerable.Range(0, 49).Select(_ => Put(new Halves(), 0, 128)).ToList();
+        var later = Enumerable.Range(0, 10).Select(_ => Put(new Halves(), 0, 128)).ToList();
+        Screenshots.Render(Shrink, Faults.Add);
+
+        bool Shrink(FrameRenderer shared)
+        {
+            const long Large = 4L * 2048 * 2048;
+            const long Small = 4L * 1024 * 1024;
+            using var renderer = new FrameRenderer(shared.Gpu);
+            Show(first);
+            for (var frame = 2; frame <= 12; frame++)
+                Show(later);
+            Assert.Equal(2 * Large, renderer.SharedPageBytes);
+
+            // Drawn in a frame that no gathering looks back to, four of the first stay where they are.
+            Show([.. first[..4], .. later]);
+            renderer.LetGoOfHidden();
+            for (var frame = 14; frame <= 64; frame++)
+                Show(later);
+            Assert.Equal(Large + Small, renderer.SharedPageBytes);
+
+            Show([first[0]]);
+            using var image = renderer.Capture(Stage.Draw(), 400, 400);
+            using var pixels = SKBitmap.FromImage(image);
+            Assert.Equal((SKColors.Red, SKColors.Blue), (pixels.GetPixel(200, 190), pixels.GetPixel(200, 210)));
+            return true;
+
+            void Show(List<QuadRenderer> shown)
+            {
+                foreach (var quad in first.Concat(later))
+                    quad.Visible = shown.Contains(quad);
+                renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+            }
+        }
+    }
+
+    [DisplayFact]
+    public void The_hidden_pictures_that_make_room_in_a_full_home_go_to_a_small_page_when_no_other_has_room()
+    {
+        // Two full pages. The frame draws 40 pictures of the first and one of the second, so the first is its home,
+        // and its nine hidden ones must leave it for the one to come. The window is large enough for the cache to
+        // keep them all.
+        var quads = Enumerable.Range(0, 98).Select(_ => Put(new Halves(), 0, 64)).ToList();
+        Screenshots.Render(Gather, Faults.Add);
+
+        bool Gather(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            Show(_ => true);
+            for (var frame = 2; frame <= 8; frame++)
+                Show(i => i < 40 || i == 49);
+            const long PagesBytes = 4L * ((2 * 2048 * 2048) + (1024 * 1024));
+            Assert.Equal((1, PagesBytes), (renderer.DrawCalls, renderer.SharedPageBytes));
+            return true;
+
+            void Show(Func<int, bool> isShown)
+            {
+                foreach (var (quad, i) in quads.Select((quad, i) => (quad, i)))
+                    quad.Visible = isShown(i);
+                renderer.Capture(Stage.Draw(), 800, 800).Dispose();
             }
         }
     }
