@@ -10,7 +10,9 @@ namespace Wendra.Benchmarks;
 /// a journey stops to look at as the opening of that screen or pop-up. Each journey is a new installation, whose
 /// pictures are all new, so each sight's slowest frame is that of its first opening, the figure a player meets.
 /// The journeys are dealt out to several players, each a process of its own on a display of its own, as one process
-/// would play them for an hour; the first journeys of each meet the compiler as a fresh launch does.
+/// would play them for an hour. Each player begins as every run of the game does, with the launch: the emblem and the
+/// title, which meet the compiler and the renderer's start. The first player alone tells the launch's frames, so it
+/// is measured once, as every other journey is.
 /// WENDRA_SCREENS_PLAYERS sets how many, and WENDRA_SCREENS_ONLY plays only the journeys whose names hold it.
 /// </summary>
 internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
@@ -23,6 +25,9 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
     /// <summary>Set for a player: "2/4" plays the third journey of every four.</summary>
     private const string ShareSetting = "WENDRA_SCREENS_SHARE";
+
+    /// <summary>The journey that each player plays first, as a run of the game begins with it.</summary>
+    private const string Launch = "TitleJourney.The_title_s_backdrop_is_among_the_pictures_that_a_launch_reads_first";
 
     private readonly List<(string Sight, int End)> sights = [];
     private string journey = "";
@@ -56,7 +61,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         var slowest = walk.Sights.OrderByDescending(sight => sight.Frame.Whole).ToList();
         report.Note("sights opened", slowest.Count, "");
         Summarize(report, "", walk.Journeys);
-        Summarize(report, ", after each player's first", walk.Journeys.Where(journey => !journey.IsFirst).ToList());
+        Summarize(report, ", the launch left out", walk.Journeys.Where(journey => !journey.IsLaunch).ToList());
         foreach (var (sight, frame) in slowest.Take(SlowestShown))
         {
             report.Note($"  {sight}", frame.Whole, "ms");
@@ -71,7 +76,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
     }
 
     /// <summary>What the list of each journey's slowest frame tells, as a few of them top the list.</summary>
-    private static void Summarize(Report report, string which, List<(double Slowest, bool IsFirst)> journeys)
+    private static void Summarize(Report report, string which, List<(double Slowest, bool IsLaunch)> journeys)
     {
         if (journeys.Count == 0)
             return;
@@ -92,9 +97,11 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         using var window = new TimedWindow();
         var openings = new FirstOpenings(window);
         var only = Environment.GetEnvironmentVariable(OnlySetting) ?? "";
-        var cases = AllCases().Where(test => test.Name.Contains(only, StringComparison.Ordinal))
+        var all = AllCases();
+        var cases = all.Where(test => test.Name != Launch && test.Name.Contains(only, StringComparison.Ordinal))
             .Where((_, i) => i % players == number).ToList();
-        var frames = window.Record(() => openings.PlayAll(cases));
+        var frames = window.Record(() => openings.PlayAll([all.Single(test => test.Name == Launch), .. cases],
+            tellsLaunch: number == 0));
         Console.WriteLine($"{Walk.FramesLine}\t{frames.Count}");
     }
 
@@ -107,7 +114,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                 ($"{test.type.Name}.{test.method.Name}", test.type, test.method, arguments)))
             .ToList();
 
-    private void PlayAll(List<(string Name, Type Type, MethodInfo Method, object?[] Arguments)> cases)
+    /// <summary>Plays the journeys in turn; the first is the launch, whose frames only one player tells.</summary>
+    private void PlayAll(List<(string Name, Type Type, MethodInfo Method, object?[] Arguments)> cases, bool tellsLaunch)
     {
         TestGame.Watcher = this;
         foreach (var (name, type, method, arguments) in cases)
@@ -133,6 +141,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             }
 
             sights.Add(($"{journey}: the rest", window.RecordedFrames));
+            if (name == Launch && !tellsLaunch)
+                continue;
             foreach (var (sight, frame) in Slowest(window.Recorded, first))
             {
                 Console.WriteLine($"{Walk.SightLine}\t{sight}\t{frame.Whole}\t{frame.Logic}\t{frame.Rendering}\t" +
@@ -183,8 +193,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
         public List<(string Sight, FrameCost Frame)> Sights { get; } = [];
 
-        /// <summary>Each journey's slowest frame, and whether it was its player's first, which starts cold.</summary>
-        public List<(double Slowest, bool IsFirst)> Journeys { get; } = [];
+        /// <summary>Each journey's slowest frame, and whether it is the launch, which starts cold.</summary>
+        public List<(double Slowest, bool IsLaunch)> Journeys { get; } = [];
 
         public List<string> Failed { get; } = [];
         public List<string> Broken { get; } = [];
@@ -197,7 +207,6 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             var program = typeof(FirstOpenings).Assembly.Location;
             using var player = desktop.Start(program, ["screens"], (ShareSetting, $"{number}/{players}"));
             var journeySights = new List<(string Sight, FrameCost Frame)>();
-            var isFirst = true;
             while (player.StandardOutput.ReadLine() is { } line)
             {
                 var parts = line.Split('\t');
@@ -209,7 +218,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                             journeySights.Add((sight, new FrameCost(0, double.Parse(logic), double.Parse(rendering),
                                 double.Parse(presenting), 0)));
                             break;
-                        case [JourneyLine, _]:
+                        case [JourneyLine, var name]:
                             Played++;
                             Sights.AddRange(journeySights);
                             // A long walk tells as it goes which journey met the slowest frame. A journey that
@@ -218,8 +227,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                             {
                                 var slowest = journeySights.MaxBy(sight => sight.Frame.Whole);
                                 report.Note($"  {slowest.Sight}", slowest.Frame.Whole, "ms");
-                                Journeys.Add((slowest.Frame.Whole, isFirst));
-                                isFirst = false;
+                                Journeys.Add((slowest.Frame.Whole, name == Launch));
                             }
 
                             journeySights.Clear();
