@@ -11,6 +11,9 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
     /// <summary>The bit of the phrases that the boards offer; 0 offers a phrase everywhere.</summary>
     private const int OfferedBit = 2;
 
+    /// <summary>What the picker shows as it opens, which a button that opens it has painted while held.</summary>
+    public static readonly string[] Opening = ["window_027"];
+
     private SceneObject? caller;
     private SceneObject? beside;
     private Action onCopied = () => { };
@@ -31,7 +34,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
         selectId = -1;
         var categories = GameData.m_appFixedPhraseCategory;
         GameData.setFixTextKind(categories.Count > 0 ? categories[0].id : -1);
-        view.AtDepth(20).Picture("window_027", Place.Center);
+        view.AtDepth(20).Picture(Opening[0], Place.Center);
         view.Button("button_332", (1, 1), "tap", OnBBS, Anchor.UpperRight);
 
         var tabArea = view.Part(CommonFunc.ScreenSize * new Vector2(0.21309f, 0.73425f), (0.1593, 0.4734));

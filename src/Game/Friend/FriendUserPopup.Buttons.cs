@@ -120,14 +120,17 @@ public sealed partial class FriendUserPopup
         foreach (var (index, slot) in ColumnFor().Index())
         {
             var button = column[others[index]];
-            if (slot is { } shown)
-                changeButtonFunc(button, shown);
-            else
+            // The present screen opens as the card has dropped away, before a held button's lead is let go.
+            if (slot is not { } shown)
                 button.Hidden();
+            else if (shown.Kind == UIKind.PresentBtn)
+                changeButtonFunc(button, shown).LeadsTo(Openings.Present);
+            else
+                changeButtonFunc(button, shown);
         }
     }
 
-    private static void changeButtonFunc(GUI3DTextureBase button, Slot slot)
+    private static GUI3DTextureBase changeButtonFunc(GUI3DTextureBase button, Slot slot)
     {
         var name = getUISpriteName(slot.Kind, Normal)[..^2];
         button.ChangeLooks(Pictures.Looks(name));
@@ -138,6 +141,7 @@ public sealed partial class FriendUserPopup
         button.IsButton = !slot.IsGreyed;
         if (slot.OnTap is { } onTap)
             button.OnTap(SoundOf(slot.Kind), onTap);
+        return button;
     }
 
     /// <summary>Closing goes back; the rest opens something.</summary>

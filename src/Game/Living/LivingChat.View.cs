@@ -1,3 +1,4 @@
+using Wendra.Game.Board;
 using Wendra.Game.Data.Couples;
 
 namespace Wendra.Game.Living;
@@ -126,7 +127,7 @@ public sealed partial class LivingChat
         var farm = Button(view, ButtonKind.CoupleFarm, (1, 1), OnFarm, Anchor.UpperRight);
         var update = LeftOf(view, farm, ButtonKind.Update, OnReload);
         var write = LeftOf(view, update, ButtonKind.Write, OnWrite);
-        var fixedPhrase = LeftOf(view, write, ButtonKind.Fixed, OnFixedPhrase);
+        var fixedPhrase = LeftOf(view, write, ButtonKind.Fixed, OnFixedPhrase).LeadsTo(BBSDefineText.Opening);
         var present = LeftOf(view, fixedPhrase, ButtonKind.Present, OnPresent);
         var interior = LeftOf(view, present, ButtonKind.Interior, OnInterior);
         var swap = LeftOf(view, interior, ButtonKind.AvatarPosSwap, OnPositionSwap);

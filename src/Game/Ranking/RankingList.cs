@@ -21,8 +21,11 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     private readonly List<RankingSpecialInfo> rankSpecialInfoList = [];
     private DragList? list;
 
-    /// <summary>The windows that a banner opens: the standings, rules and prizes, or a contest's voting.</summary>
-    protected override Opening LeadsTo => new(["window_041", "window_042"]);
+    /// <summary>
+    /// The windows that a banner opens: the standings, rules and prizes, or a contest's voting with its curtain, which
+    /// opens on all the entrants.
+    /// </summary>
+    protected override Opening LeadsTo => new(["window_041", "window_042", "parts_092", "parts_093"]);
 
     /// <summary>The banners in their order: the specials, then the regular rankings.</summary>
     private IEnumerable<(RankingListEntry Entry, RankingRSKind Kind)> Entries =>

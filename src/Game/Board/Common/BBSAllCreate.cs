@@ -6,6 +6,9 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
     private const int TitleMax = 32;
     private const string Placeholder = "スレッド名入力";
 
+    /// <summary>What the form shows as it opens, which its button has painted while held.</summary>
+    public static readonly string[] Opening = ["wnd_thread_003"];
+
     private int selectId = -1;
     private string tempTitle = "";
 
@@ -26,7 +29,7 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
         var area = view.Part(screen * new Vector2(0.715f, 0.45f), Place.Center.Plus(0, -0.05f * 0.45f * screen.Y));
         GenreGrid.Build(area.AtDepth(-5.2f), () => selectId, genre => selectId = genre);
         var front = view.AtDepth(-6);
-        front.Picture("wnd_thread_003", Place.Center);
+        front.Picture(Opening[0], Place.Center);
         var field = front.Nearer().Frame("parts_138", screen * new Vector2(0.6f, 0.08f),
             Place.Center.Plus(0.06f * screen.X, 0.3074f * screen.Y));
         var fieldView = front.Nearer(2).Over(field);

@@ -193,10 +193,13 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     {
         buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.Friends);
         buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
-        buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap", OnFixedPhrase);
-        buttons.Button("button_cmd_010", (0.5352, 0.9406), "tap", () => parentBase.bbsAllCreate.Rise());
+        // The picker and the forms open in the frame of the tap.
+        buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap", OnFixedPhrase).LeadsTo(BBSDefineText.Opening);
+        buttons.Button("button_cmd_010", (0.5352, 0.9406), "tap", () => parentBase.bbsAllCreate.Rise())
+            .LeadsTo(BBSAllCreate.Opening);
         buttons.Button("button_cmd_008", (0.4075, 0.9406), "tap", () => ChangePhase(Phase.SetList));
-        buttons.Button("b_button_010", (0.2816, 0.9406), "tap", () => parentBase.bbsAllSearch.OpenSearch());
+        buttons.Button("b_button_010", (0.2816, 0.9406), "tap", () => parentBase.bbsAllSearch.OpenSearch())
+            .LeadsTo(BBSAllSearch.Opening);
     }
 
     private void OnFixedPhrase() => parentBase.bbsDefineText.setInfo(Owner, () => ChangePhase(Phase.SetList));

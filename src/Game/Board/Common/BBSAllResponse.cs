@@ -96,7 +96,8 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         buttons.Button("button_cmd_008", (0.4075, 0.9406), "tap", () => ChangePhase(Phase.SetList));
         buttons.Button("button_cmd_016", (0.5352, 0.9406), "tap", OnWrite);
         buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap",
-            () => parentBase.bbsDefineText.setInfo(Owner, () => ChangePhase(Phase.SetList)));
+            () => parentBase.bbsDefineText.setInfo(Owner, () => ChangePhase(Phase.SetList)))
+            .LeadsTo(BBSDefineText.Opening);
         buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
         buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.Friends);
     }

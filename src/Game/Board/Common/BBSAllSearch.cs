@@ -10,6 +10,9 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
     private const string editTitleStr = "スレッド名入力";
     private const string editCodeStr = "プレイヤーIDを入力";
 
+    /// <summary>What the form shows as it opens, which its button has painted while held.</summary>
+    public static readonly string[] Opening = ["wnd_thread_004"];
+
     private KeyboardField? titleBoard;
     private KeyboardField? codeBoard;
 
@@ -38,7 +41,7 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
     {
         var screen = CommonFunc.ScreenSize;
         var window = view.AtDepth(-6);
-        var frame = window.Picture("wnd_thread_004", Place.Center);
+        var frame = window.Picture(Opening[0], Place.Center);
         var area = view.Part(screen * new Vector2(0.70521f, 0.349f), (0.15, 0.4815), Anchor.LowerLeft);
         GenreGrid.Build(area.AtDepth(-5.2f), () => parentBase.m_genre,
             genre => parentBase.m_genre = parentBase.m_genre == genre ? -1 : genre);

@@ -80,7 +80,8 @@ public sealed partial class BBSMain
     {
         var friend = buttons.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight);
         var farmPlace = buttons.Over(friend).Picture("button_096_0", (0, 1), Anchor.UpperRight).Hidden();
-        var fixedBtn = buttons.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperRight);
+        var fixedBtn = buttons.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperRight)
+            .LeadsTo(BBSDefineText.Opening);
         var write = buttons.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperRight);
         var update = buttons.Button("button_055", (1, 1), "tap", () => ChangePhase(Phase.SetList), Anchor.UpperRight);
         var profile = buttons.Button("button_091", (1, 1), "tap", () => Destinations.Profile(OwnerId),

@@ -18,7 +18,8 @@ public sealed partial class BBSReply
         var row = buttons.Over(plate);
         var room = row.Button("button_357", (1, 1), "tap", OnInterior, Anchor.UpperLeft);
         var write = row.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperLeft);
-        var fixedBtn = row.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperLeft);
+        var fixedBtn = row.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperLeft)
+            .LeadsTo(BBSDefineText.Opening);
         buttons.Button("button_365", (0, 0.16), "tap", OnTopicPop, Anchor.MiddleLeft, 0.7f);
         buttons.Bind(() =>
         {

@@ -39,11 +39,13 @@ public sealed partial class RankingVote
         CommonFunc.loadScreenIndicator(true);
         (myIdx, myCoupleIdx, listIdx) = (-1, -1, -1);
         strip?.Rows.Clear();
+        var ahead = ForeseeCard();
         foreach (var list in new System.Collections.IList[]
             { listBase, listVoteBtn, listSeirousVoteBtn, listYellRecoverBtn, listNoEntryBtn, listYellCountNum,
                 listYellHeart })
             list.Clear();
         yield return Wait.Frames(1);
+        ahead?.Destroy();
         if (strip is null || !IsOpen)
             yield break;
 
@@ -111,11 +113,10 @@ public sealed partial class RankingVote
             if (own)
                 myIdx = slot;
             var cell = CardAt(slot, card, SingleGap);
-            var plate = cell.Fill("ava_white").Named($"Card{user.userId}");
+            var plate = AddPlate(cell).Named($"Card{user.userId}");
             strip!.Attach(plate, () => OnAvatarPreview(user));
             listBase.Add(plate);
             cell.AddFigure(plate, user.userId, user.sex, user.wearAvatar, DecorationScale);
-            cell.Nearer(4).Picture("parts_155", Place.Center).Sized(cell.Width * 1.13f, cell.Height * 1.11f);
             AddNamePlate(cell.Nearer(5), user, cell.Width, 0.45f);
 
             var below = cell.Nearer(6);
@@ -275,6 +276,29 @@ public sealed partial class RankingVote
 
     public static string _getListZeroText(VoteFilterKind filter) =>
         FilterTexts.GetValueOrDefault(filter).Empty ?? "";
+
+    /// <summary>An entrant's card: its plate, which the figure stands on, and the frame over it.</summary>
+    private static GUI3DTextureBase AddPlate(GuiView cell)
+    {
+        var plate = cell.Fill("ava_white");
+        cell.Nearer(4).Picture("parts_155", Place.Center).Sized(cell.Width * 1.13f, cell.Height * 1.11f);
+        return plate;
+    }
+
+    /// <summary>
+    /// The cards are built a frame after the old ones go: meanwhile the window paints a card's plate and frame, hidden
+    /// where the first one will stand.
+    /// </summary>
+    private GuiView? ForeseeCard()
+    {
+        if (strip is null || IsCoupleList)
+            return null;
+        var sample = strip.Rows.Group("CardAhead");
+        AddPlate(sample.Part(SingleCard, Place.Center));
+        sample.Root.SetActive(false);
+        Stage.Foresee(sample.Root);
+        return sample;
+    }
 
     /// <summary>The view of one card of the strip, at its slot: the first stands in the middle.</summary>
     private GuiView CardAt(int slot, Vector2 card, float gap) =>

@@ -141,6 +141,18 @@ public sealed class CommonBoardJourney
         PaintedAhead.AssertShownAsPainted(game, ahead);
     }
 
+    /// <summary>The forms and the phrase picker open in the frame of the tap: buttons paint them while held.</summary>
+    [Theory]
+    [InlineData("button_cmd_010", "wnd_thread_003")]
+    [InlineData("b_button_010", "wnd_thread_004")]
+    [InlineData("button_cmd_011", "window_027")]
+    public void A_held_button_of_the_list_paints_what_it_opens_ahead(string button, string window)
+    {
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenCommonBoard(game);
+        PaintedAhead.AssertHeldButtonPaintsAhead(game, button, picture: window);
+    }
+
     /// <summary>A dozen threads in one genre, more than one page holds.</summary>
     private static void FillFarmGenre(LocalServer.Setup.ServerSetup setup) => setup.Run(world =>
     {

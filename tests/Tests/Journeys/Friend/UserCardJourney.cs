@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.Data.Friends;
@@ -119,13 +118,8 @@ public sealed class UserCardJourney
         });
         game.WaitUntil(() => !card.isAnime, what: "the card at rest");
 
-        var shown = game.Stage.Look().Quads.ToArray();
-        foreach (var name in (string[])["ava_white", "parts_155", "interia_init_bg", "parts_room", "button_193_0"])
-        {
-            var quad = Assert.Single(shown, quad => quad.Texture.Name.EndsWith(name, StringComparison.Ordinal));
-            Assert.Contains(foreseen, early => early.Texture == quad.Texture
-                && Vector2.Distance(early.Bounds.Size, quad.Bounds.Size) < 0.01f);
-        }
+        PaintedAhead.AssertShownAsForeseen(
+            game, foreseen, "ava_white", "parts_155", "interia_init_bg", "parts_room", "button_193_0");
     }
 
     /// <summary>
@@ -169,41 +163,20 @@ public sealed class UserCardJourney
     }
 
     /// <summary>
-    /// The profile and the board open in scenes of their own, in the frame of the release: their windows are painted
-    /// while the card's button is held, and first shown at the size painted, so that those rasters are the ones drawn.
+    /// The profile and the board open in scenes of their own, in the frame of the release, and the present screen as
+    /// the card has dropped away: their windows are painted while the card's button is held, and first shown at the
+    /// size painted, so that those rasters are the ones drawn.
     /// </summary>
     [Theory]
     [InlineData("プロフィール", "window_004")]
     [InlineData("button_268", "window_006")]
+    [InlineData("button_270", "b_window_004")]
     public void A_held_button_of_the_card_paints_the_window_of_its_scene_ahead(string button, string window)
     {
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
         OpenCard(game, "こむぎ");
-        var point = game.Locate(button);
-        _ = game.Stage.Draw();
-        var (pictures, _) = PaintedAhead.Foreseen(game, () =>
-        {
-            game.Stage.Touch.Press(point);
-            game.Step();
-        });
-        var (picture, scale) =
-            Assert.Single(pictures, coming => coming.Picture.Name.EndsWith(window, StringComparison.Ordinal));
-
-        var (run, shown) = (game.RunFrame, (Vector2?)null);
-        game.RunFrame = stage =>
-        {
-            run(stage);
-            foreach (var quad in stage.Draw().Quads)
-            {
-                if (quad.Texture == picture)
-                    shown ??= quad.Bounds.Size;
-            }
-        };
-        game.Stage.Touch.Release(point);
-        game.WaitUntil(() => shown.HasValue, what: window);
-        game.RunFrame = run;
-        Assert.InRange(Vector2.Distance(shown!.Value, picture.Size * scale), 0, 0.5f);
+        PaintedAhead.AssertHeldButtonPaintsAhead(game, button, picture: window);
     }
 
     /// <summary>Another scene's card holds no friend counts, and must not refuse for want of them.</summary>

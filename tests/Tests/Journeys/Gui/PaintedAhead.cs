@@ -12,15 +12,22 @@ internal static class PaintedAhead
     /// The picture, named by the end of its path, with the size at which it is painted ahead. The screen is opened
     /// afresh for it and the frame taken at once, before a window that draws every frame has taken it.
     /// </summary>
-    public static (Texture Picture, Vector2 Size) OnOpening(TestGame game, GuiScreen screen, string name)
+    public static (Texture Picture, Vector2 Size) OnOpening(TestGame game, GuiScreen screen, string name) =>
+        OnOpening(game, screen, names: [name])[0];
+
+    /// <summary>The same for several pictures, in the order named.</summary>
+    public static List<(Texture Picture, Vector2 Size)> OnOpening(
+        TestGame game, GuiScreen screen, params string[] names)
     {
         // The window takes what was foreseen before, as it would in the frames that led here.
         _ = game.Stage.Draw();
         screen.setActive(false);
         screen.setActive(true);
-        var (picture, scale) = Assert.Single(
-            game.Stage.Draw().Foreseen, coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal));
-        return (picture, picture.Size * scale);
+        var foreseen = game.Stage.Draw().Foreseen;
+        return names.Select(name => Assert.Single(
+                foreseen, coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal)))
+            .Select(coming => (coming.Picture, coming.Picture.Size * coming.Scale))
+            .ToList();
     }
 
     /// <summary>
@@ -80,10 +87,29 @@ internal static class PaintedAhead
     }
 
     /// <summary>
-    /// A button held has the window paint pictures, and once it is released each shows first at the size at which it
-    /// was painted, so that the raster painted ahead is the one that the window draws.
+    /// Every quad shown at rest of each picture named by the end of its path was among the quads foreseen, at the same
+    /// size, so that the rasters painted ahead are the ones drawn.
     /// </summary>
-    public static void AssertHeldButtonPaintsAhead(TestGame game, string button, string? what = null)
+    public static void AssertShownAsForeseen(TestGame game, List<DrawQuad> foreseen, params string[] names)
+    {
+        var shown = game.Stage.Look().Quads.ToArray();
+        foreach (var name in names)
+        {
+            var quads = shown.Where(quad => quad.Texture.Name.EndsWith(name, StringComparison.Ordinal)).ToList();
+            Assert.True(quads.Count > 0, $"{name} does not show.");
+            Assert.All(quads, quad => Assert.Contains(foreseen, early => early.Texture == quad.Texture
+                && Vector2.Distance(early.Bounds.Size, quad.Bounds.Size) < 0.01f));
+        }
+    }
+
+    /// <summary>
+    /// A button held has the window paint pictures, among them the one named by the end of its path if one is, and
+    /// once it is released, in the frame of the release or a little later, each shows first at the size at which it
+    /// was painted, so that the raster painted ahead is the one that the window draws. None is let go of before it
+    /// shows.
+    /// </summary>
+    public static void AssertHeldButtonPaintsAhead(
+        TestGame game, string button, string? what = null, string? picture = null)
     {
         what ??= button;
         var point = game.Locate(button);
@@ -96,10 +122,13 @@ internal static class PaintedAhead
             .Pictures.DistinctBy(coming => coming.Picture)
             .ToDictionary(coming => coming.Picture, coming => coming.Picture.Size * coming.Scale);
         Assert.True(ahead.Count > 0, what);
+        if (picture is not null)
+            Assert.Contains(ahead.Keys, painted => painted.Name.EndsWith(picture, StringComparison.Ordinal));
 
-        var shown = new Dictionary<Texture, Vector2>();
+        var (shown, letGo) = (new Dictionary<Texture, Vector2>(), new HashSet<Texture>());
         Drawing(game, list =>
         {
+            letGo.UnionWith(list.Forgone.Where(gone => ahead.ContainsKey(gone) && !shown.ContainsKey(gone)));
             foreach (var quad in list.Quads)
             {
                 if (ahead.ContainsKey(quad.Texture))
@@ -110,7 +139,8 @@ internal static class PaintedAhead
             game.Stage.Touch.Release(point);
             game.WaitUntil(() => shown.Count == ahead.Count, what: what);
         });
-        Assert.All(ahead, picture => AssertPaintedAs(shown[picture.Key], picture.Value));
+        Assert.Empty(letGo);
+        Assert.All(ahead, painted => AssertPaintedAs(shown[painted.Key], painted.Value));
     }
 
     /// <summary>
@@ -124,10 +154,15 @@ internal static class PaintedAhead
         Assert.InRange(shown[other] / painted[other], 0.99f, 1.01f);
     }
 
-    /// <summary>The picture shows at the size at which it was painted, so that its raster is the one drawn.</summary>
+    /// <summary>
+    /// The picture shows, wherever it stands and mirrored or not, at the size at which it was painted, so that its
+    /// raster is the one drawn.
+    /// </summary>
     public static void AssertShownAsPainted(TestGame game, (Texture Picture, Vector2 Size) ahead)
     {
-        var shown = Assert.Single(game.Stage.Look().Quads.ToArray(), quad => quad.Texture == ahead.Picture);
-        Assert.Equal(ahead.Size, shown.Bounds.Size);
+        var shown = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture == ahead.Picture).ToList();
+        Assert.True(shown.Count > 0, $"{ahead.Picture.Name} does not show.");
+        Assert.All(shown, quad =>
+            Assert.InRange(Vector2.Distance(ahead.Size, Vector2.Abs(quad.Bounds.Size)), 0, 0.01f));
     }
 }

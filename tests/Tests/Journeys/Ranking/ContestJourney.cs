@@ -75,13 +75,20 @@ public sealed class ContestJourney
         using var game = TestGame.AtFarm();
         game.TapEach("メニュー", "ランキング");
         game.WaitForText(Running);
-        var ahead = PaintedAhead.OnOpening(game, game.Stage.FindAll<RankingList>().Single(), "window_042");
+        var ahead = PaintedAhead.OnOpening(
+            game, game.Stage.FindAll<RankingList>().Single(), "window_042", "parts_092", "parts_093");
 
         game.WaitForText(Running);
-        game.Tap(Running, SingleBanner);
         var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
-        game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
-        PaintedAhead.AssertShownAsPainted(game, ahead);
+        var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
+        {
+            game.Tap(Running, SingleBanner);
+            game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
+        });
+        foreach (var picture in ahead)
+            PaintedAhead.AssertShownAsPainted(game, picture);
+        // The entrants' cards come with the page's answer: a card's plate and frame are painted while it is awaited.
+        PaintedAhead.AssertShownAsForeseen(game, foreseen, "Parts/ava_white", "Parts/parts_155");
     }
 
     /// <summary>Opens a banner of the rankings' list and waits for the stage's page.</summary>
