@@ -35,7 +35,8 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         Side(frame, "button_cmd_002", 0.6765, ToGacha);
         Side(frame, "button_cmd_003", 0.5531, () => Leave(ShopKind.NoCharge));
         Side(frame, "button_cmd_004", 0.4245, () => Leave(ShopKind.Charge));
-        var algtShopBtn = Side(frame, "button_400", 0.2959, () => Leave(ShopKind.Ticket)).BlinksUnlessHeld();
+        var algtShopBtn = Side(frame, "button_400", 0.2959, () => Leave(ShopKind.Ticket)).BlinksUnlessHeld()
+            .LeadsTo(Openings.Tickets);
         frame.Bind(() => algtShopBtn.Shown = sellsTickets);
         AddLegalButtons(view, (0.015, 0.2), Anchor.LowerLeft);
     }

@@ -65,7 +65,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         Side("button_cmd_002", 0.6765, Destinations.Gacha);
         Side(other.Button, 0.5531, () => parentBase.Enter(other.Kind));
         Side("button_cmd_005", 0.4245, () => parentBase.Enter(ShopKind.Gold));
-        var algtShopBtn = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld();
+        var algtShopBtn = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld()
+            .LeadsTo(Openings.Tickets);
         frame.Bind(() => algtShopBtn.Shown = algt_item_flag);
 
         GUI3DTextureBase Side(string picture, double y, Action onTap) =>

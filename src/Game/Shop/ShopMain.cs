@@ -29,7 +29,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         var marriageBtn = street.FarmAndFriendButtons();
         var algtShopBtn = street.Over(marriageBtn)
             .Button("button_400", (0, 0.5), "tap", () => parentBase.Enter(ShopKind.Ticket), Anchor.MiddleRight);
-        algtShopBtn.Moved(-0.1f * algtShopBtn.Width, 0).BlinksUnlessHeld();
+        algtShopBtn.Moved(-0.1f * algtShopBtn.Width, 0).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
         view.Bind(() => algtShopBtn.Shown = sellsTickets);
 
         AddShop(street, ShopKind.Charge, "button_128", (0.166, 0.26), "parts_120_0", 0.166);

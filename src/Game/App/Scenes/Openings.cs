@@ -11,6 +11,7 @@ public static class Openings
     public static readonly string[] Gacha = ["gacha_back", "gacha_null"];
     public static readonly string[] Shop = ["window_025", "button_128_0", "button_129_0", "button_130_0"];
     public static readonly Opening GoldShop = new(["window_026"], "parts_058", new(0.66379f, 0.7905f));
+    public static readonly string[] Tickets = ["window_gachaticket"];
     public static readonly string[] Gifts = ["b_window_001"];
     public static readonly string[] Present = ["b_window_004"];
     public static readonly string[] Friends = ["window_044"];

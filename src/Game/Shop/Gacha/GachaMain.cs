@@ -88,7 +88,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         ShopButton(view, "button_cmd_004", 0.5531, ShopKind.Charge, lesson);
         ShopButton(view, "button_cmd_003", 0.6765, ShopKind.NoCharge, lesson);
         var algtShopBtn = view.Button("button_400", (0.9225, 0.2959), "tap", () => Destinations.ShopOf(ShopKind.Ticket),
-            scale: 1.2f).BlinksUnlessHeld();
+            scale: 1.2f).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
         view.Bind(() => algtShopBtn.Shown = algt_item_flag);
 
         filters = view.Group("Filters");

@@ -5,6 +5,7 @@ using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Shop;
 using Wendra.Harness;
+using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Billing;
 using Wendra.LocalServer.Setup;
 
@@ -161,6 +162,15 @@ public sealed class DiamondShopJourney
         game.Tap("OK");
         game.WaitForScene(SceneName.Gacha);
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.OnerousAlgt, 0));
+    }
+
+    /// <summary>The ticket shop opens in the frame of the tap: its button paints its window while held.</summary>
+    [Fact]
+    public void The_ticket_button_paints_the_ticket_shop_while_held()
+    {
+        using var game = InTheDiamondShop();
+        game.Tap(NoLimit);
+        PaintedAhead.AssertHeldButtonPaintsAhead(game, "限定券", picture: "window_gachaticket");
     }
 
     [Fact]
