@@ -31,7 +31,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
     protected override void InitView(GuiView view)
     {
         DebugLog.Info("-------- > FriendList ----------------------------------------------------------");
-        var front = AddFramedList(view, "window_044");
+        var front = AddFramedList(view, "window_044", Card, OwnCard);
         controls = front.Group("Controls");
         AddTopRow(front);
         AddListHead(front);

@@ -26,9 +26,13 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     /// <summary>The view in front of the cells, where the frame goes.</summary>
     protected GuiView Front { get; private set; } = null!;
 
-    /// <summary>Puts the frame with its hole over a new, empty scrolling area, and returns the view in front.</summary>
-    protected GuiView AddFramedList(GuiView screen, string frame)
+    /// <summary>
+    /// Puts the frame with its hole over a new, empty scrolling area, and returns the view in front. The cells come
+    /// with the list's answer, at the GUI's scale: the window paints their pictures while it is awaited.
+    /// </summary>
+    protected GuiView AddFramedList(GuiView screen, string frame, params string[] cells)
     {
+        Pictures.Foresee(cells);
         var area = screen.Part(screen.Size * new Vector2(scrollBGWidth, scrollBGHeight), ScrollPlace);
         Front = screen.Nearer(FrameSteps);
         Front.Fill(frame);

@@ -48,7 +48,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     {
         DebugLog.Info("-------- > FriendProposeList ---------------------------------------------------");
         pager.Reset();
-        var front = AddFramedList(view, "window_044");
+        var front = AddFramedList(view, "window_044", Cell);
         front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
 
         AddTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Kind, OnTab);

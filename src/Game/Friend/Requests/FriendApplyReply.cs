@@ -33,7 +33,7 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
     {
         DebugLog.Info("-------- > FriendApplyReply ----------------------------------------------------");
         pager.Reset();
-        var front = AddFramedList(view, "window_044");
+        var front = AddFramedList(view, "window_044", Cell);
         var backBtn = front.Button(
             "button_295", (0.965, 1), "tap", () => Leave(FriendKind.FriendList), Anchor.UpperRight);
         front.Over(backBtn).Button("button_262", (0, 0.5), "tap", () => Leave(FriendKind.Search), Anchor.MiddleRight);

@@ -36,7 +36,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
         DebugLog.Info("-------- > FriendSearch --------------------------------------------------------");
         listed = false;
         pager.Reset(0);
-        var front = AddFramedList(view, "window_044");
+        var front = AddFramedList(view, "window_044", Cell);
         var backBtn = front.Button("button_295", (0.965, 1), "tap", () => parentBase.SwitchTo(FriendKind.FriendList),
             Anchor.UpperRight);
         var applyReplyBtn = front.Over(backBtn)

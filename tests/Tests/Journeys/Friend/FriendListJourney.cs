@@ -4,6 +4,7 @@ using Wendra.Game.App;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Data.Events;
 using Wendra.Harness;
+using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
@@ -134,6 +135,15 @@ public sealed class FriendListJourney
     {
         game.Play(1);
         game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
+    }
+
+    /// <summary>The rows come with the list's answer: their plates are painted while it is awaited.</summary>
+    [Fact]
+    public void The_list_paints_its_rows_plates_while_they_are_fetched()
+    {
+        using var game = TestGame.AtFarm();
+        var ahead = PaintedAhead.WhileComing(game, "parts_130", () => OpenFriends(game));
+        PaintedAhead.AssertShownAsPainted(game, ahead);
     }
 
     internal static void OpenFriends(TestGame game)
