@@ -109,10 +109,11 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
 
     private void MeasureFullFarm(TestGame game, double firstCost)
     {
-        // The two take turns, so that both meet the same quads and the same load on the machine.
+        // The two take turns, so that both meet the same quads and the same load on the machine. The bare loop looks at
+        // the frame: a second draw would take from the window what was foreseen and what it told was still painting.
         List<double> bareTimes = [];
         using var bare = new BareLoop(window.Gpu);
-        var frames = Pan(game, TimedFrames, () => bareTimes.Add(bare.Time(game.Stage.Draw())));
+        var frames = Pan(game, TimedFrames, () => bareTimes.Add(bare.Time(game.Stage.Look())));
         var whole = frames.Select(frame => frame.Whole).Percentile(50);
         report.Note("full farm: quads", game.Stage.Look().Quads.Length, "");
         report.Note("full farm: draw calls in a frame", window.Renderer.DrawCalls, "");
@@ -124,6 +125,9 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var logic = frames.ConvertAll(frame => frame.Logic);
         report.Note("full farm: update and draw list, median", logic.Percentile(50), "ms");
         report.Check("full farm: update and draw list, 99th percentile", logic.Percentile(99), "ms", budget: 3);
+        var onThread = frames.ConvertAll(frame => frame.LogicOnThread);
+        report.Note("full farm: update and draw list, thread time, median", onThread.Percentile(50), "ms");
+        report.Note("full farm: update and draw list, thread time, 99th percentile", onThread.Percentile(99), "ms");
         var scaling = CostPerObject(game, frames) / firstCost;
         report.Check("update and draw list for each object, full farm against first", scaling, "x", budget: 1.5);
     }

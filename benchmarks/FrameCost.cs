@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wendra.Benchmarks;
 
 /// <summary>What one frame took, in milliseconds.</summary>
@@ -7,8 +9,18 @@ namespace Wendra.Benchmarks;
 /// <param name="Presenting">Until the frame was on the display: without a GPU, this fills the pixels.</param>
 /// <param name="Bytes">Allocated by the game's thread.</param>
 /// <param name="Interval">The least time that the frame stays on the display, at the game's frame rate then.</param>
+/// <param name="LogicOnThread">
+/// The update and the draw list in the time that the game's thread ran: what the other programs on the machine
+/// take from it is left out, which the time by the clock counts in.
+/// </param>
 internal readonly record struct FrameCost(
-    double Waiting, double Logic, double Rendering, double Presenting, long Bytes, double Interval = FrameCost.Period)
+    double Waiting,
+    double Logic,
+    double Rendering,
+    double Presenting,
+    long Bytes,
+    double Interval = FrameCost.Period,
+    double LogicOnThread = 0)
 {
     public const double Period = 1000.0 / Stage.FramesPerSecond;
 
@@ -29,5 +41,31 @@ internal static class Statistics
 
         /// <summary>How long a player would sit through these frames, which come at the frame rate at best.</summary>
         public double Seconds => frames.Sum(frame => Math.Max(frame.Interval, frame.Waiting + frame.Whole)) / 1000;
+    }
+}
+
+/// <summary>The time that the calling thread has run, in milliseconds; on systems without that clock, zero.</summary>
+internal static class ThreadClock
+{
+    private const int ThreadTime = 3;
+
+    public static double Milliseconds
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux() || ReadClock(ThreadTime, out var time) != 0)
+                return 0;
+            return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ReadClock(int clock, out TimeSpec time);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct TimeSpec
+    {
+        public readonly long Seconds;
+        public readonly long Nanoseconds;
     }
 }

@@ -102,17 +102,19 @@ internal sealed class TimedWindow : IDisposable
     {
         var waiting = Lap();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var ran = ThreadClock.Milliseconds;
         stage.Step();
         if (recording is null && stage.Frame % DrawnOneIn != 0)
             return;
         var list = stage.Draw();
         var logic = Lap();
+        var logicOnThread = ThreadClock.Milliseconds - ran;
         Renderer.Draw(list);
         var rendering = Lap();
         Gpu.Present();
         var cost = new FrameCost(
             waiting, logic, rendering, Lap(), GC.GetAllocatedBytesForCurrentThread() - allocated,
-            1000.0 / stage.TargetFrameRate);
+            1000.0 / stage.TargetFrameRate, logicOnThread);
         recording?.Add(cost);
         // A journey that looks at the frame does so out of its time.
         game.WindowDrew?.Invoke(list);

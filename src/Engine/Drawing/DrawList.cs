@@ -8,6 +8,7 @@ public sealed class DrawList
     private readonly Stage stage;
     private readonly List<DrawQuad> quads = [];
     private readonly List<Entry> entries = [];
+    private readonly List<Place> order = [];
     private readonly List<(int Pass, Rect Area)> masks = [];
     private readonly List<(Texture Picture, float Scale)> foreseen = [];
     private readonly List<DrawQuad> foreseenQuads = [];
@@ -108,9 +109,9 @@ public sealed class DrawList
     public static void Rehearse()
     {
         // Enough of them, in reverse, for the sort to split them as well as sort the short runs.
-        var made = new Entry[40];
+        var made = new Place[40];
         for (var i = 0; i < made.Length; i++)
-            made[i] = new Entry(new DrawOrder(made.Length - i, Depth: 0, Serial: i), Renderer: null!, Clip: default);
+            made[i] = new Place(new DrawOrder(made.Length - i, Depth: 0, Serial: i).Rank, Serial: i, Index: i);
         made.AsSpan().Sort();
     }
 
@@ -142,7 +143,6 @@ public sealed class DrawList
         isCollectingComing = false;
 
         comingObjects.Clear();
-        CollectionsMarshal.AsSpan(entries).Sort();
         isForeseeing = true;
         DrawEntries();
         isForeseeing = false;
@@ -159,7 +159,6 @@ public sealed class DrawList
         isCollectingComing = true;
         Collect(coming, Rect.Between(Vector2.Zero, ScreenSize), coming);
         isCollectingComing = false;
-        CollectionsMarshal.AsSpan(entries).Sort();
         isForeseeing = true;
         DrawEntries();
         isForeseeing = false;
@@ -180,16 +179,20 @@ public sealed class DrawList
         var screen = Rect.Between(Vector2.Zero, ScreenSize);
         foreach (var root in stage.RootList)
             Collect(root, screen);
-        CollectionsMarshal.AsSpan(entries).Sort();
         DrawEntries();
         return this;
     }
 
+    /// <summary>Draws the entries collected, back to front.</summary>
     private void DrawEntries()
     {
-        foreach (var entry in entries)
+        order.Clear();
+        for (var i = 0; i < entries.Count; i++)
+            order.Add(new Place(entries[i].Order.Rank, entries[i].Order.Serial, i));
+        CollectionsMarshal.AsSpan(order).Sort();
+        foreach (var place in order)
         {
-            current = entry;
+            var entry = current = entries[place.Index];
             var owner = entry.Renderer.Owner;
             toScreen = owner.World.Matrix * stage.Camera.ToScreen(owner.Layer);
             entry.Renderer.Draw(this);
@@ -210,9 +213,10 @@ public sealed class DrawList
             return;
         }
 
-        for (var i = 0; i < target.Components.Count; i++)
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (target.Components[i])
+            switch (components[i])
             {
                 case Renderer { Visible: true } renderer when DrawOrder.Of(renderer) is { Pass: >= 0 } order:
                     entries.Add(new Entry(order, renderer, clip, coming, isVeiled));
@@ -226,8 +230,9 @@ public sealed class DrawList
             }
         }
 
-        for (var i = 0; i < target.Children.Count; i++)
-            Collect(target.Children[i], clip, coming, isVeiled);
+        var children = target.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], clip, coming, isVeiled);
     }
 
     /// <summary>The transform of the unit square onto an area.</summary>
@@ -276,9 +281,12 @@ public sealed class DrawList
     }
 
     private readonly record struct Entry(
-        DrawOrder Order, Renderer Renderer, Rect Clip, SceneObject? Coming = null, bool IsVeiled = false)
-        : IComparable<Entry>
+        DrawOrder Order, Renderer Renderer, Rect Clip, SceneObject? Coming = null, bool IsVeiled = false);
+
+    /// <summary>An entry's place in the drawing order, small so that sorting moves little.</summary>
+    private readonly record struct Place(ulong Rank, long Serial, int Index) : IComparable<Place>
     {
-        public int CompareTo(Entry other) => Order.CompareTo(other.Order);
+        public int CompareTo(Place other) =>
+            Rank != other.Rank ? Rank.CompareTo(other.Rank) : Serial.CompareTo(other.Serial);
     }
 }

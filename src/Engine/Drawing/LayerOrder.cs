@@ -40,4 +40,19 @@ internal readonly record struct DrawOrder(int Pass, double Depth, long Serial) :
         Pass != other.Pass ? Pass.CompareTo(other.Pass)
         : (float)Depth != (float)other.Depth ? other.Depth.CompareTo(Depth)
         : Serial.CompareTo(other.Serial);
+
+    /// <summary>
+    /// The pass and the depth in one number that sorts as they do, for a sort that compares little: the pass above,
+    /// and below it the depth as the single that it is compared as, its bits turned so that the farther comes first.
+    /// </summary>
+    public ulong Rank
+    {
+        get
+        {
+            // Adding zero makes a negative zero positive, as the comparison takes them to be the same.
+            var bits = BitConverter.SingleToUInt32Bits((float)Depth + 0f);
+            var ascending = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+            return ((ulong)(uint)Pass << 32) | ~ascending;
+        }
+    }
 }

@@ -23,6 +23,11 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+
+    // The walks of every frame read the lists themselves: through the read-only interface each count and item is a
+    // call that the runtime looks up anew.
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
     public bool ActiveSelf { get; private set; } = true;
 
     /// <summary>Whether this object and all its ancestors are active.</summary>

@@ -120,9 +120,10 @@ public sealed class TouchInput
     {
         if (!target.ActiveSelf)
             return;
-        for (var i = 0; i < target.Components.Count; i++)
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (target.Components[i])
+            switch (components[i])
             {
                 case ClipArea area when !area.ScreenArea.Contains(screenPoint):
                     return;
@@ -132,8 +133,9 @@ public sealed class TouchInput
             }
         }
 
-        for (var i = 0; i < target.Children.Count; i++)
-            Collect(target.Children[i], screenPoint, hits);
+        var children = target.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], screenPoint, hits);
     }
 
     private bool IsHit(Collider collider, Vector2 screenPoint)

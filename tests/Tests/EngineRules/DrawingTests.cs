@@ -26,6 +26,27 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void Depth_orders_far_to_near_across_zero_and_what_is_the_same_single_by_age()
+    {
+        Square("negative zero", z: -0f);
+        Square("far", z: float.MaxValue);
+        Square("near", z: -float.MaxValue);
+        Square("zero", z: 0);
+        Square("just before zero", z: -float.Epsilon);
+        Square("thousand");
+        var closer = Square("a hair closer than a thousand", z: 0.00001f);
+        closer.SetParent(Square("thousand's parent", z: 1000), keepWorldPose: false);
+        Stage.Roots.Single(root => root.Name == "thousand").Position = new Vector3(0, 0, 1000);
+        Square("minus one", z: -1);
+        Assert.Equal(
+            [
+                "far", "thousand", "a hair closer than a thousand", "thousand's parent", "negative zero", "zero",
+                "just before zero", "minus one", "near",
+            ],
+            Quads.Select(quad => quad.Source.Owner.Name));
+    }
+
+    [Fact]
     public void Only_the_first_pass_pans_and_zooms()
     {
         Square("field");
