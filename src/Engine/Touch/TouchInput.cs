@@ -12,6 +12,9 @@ public sealed class TouchInput
     private Collider? pressed;
     private Collider? under;
 
+    /// <summary>The point of a walk for hits: in the world that the camera sees, and in the other passes.</summary>
+    private (Vector2 Seen, Vector2 Fixed) worldPoint;
+
     internal TouchInput(Stage stage) => this.stage = stage;
 
     /// <summary>The finger of this frame, or null while nothing touches the screen.</summary>
@@ -44,6 +47,7 @@ public sealed class TouchInput
     public List<Collider> HitsAt(Vector2 screenPoint)
     {
         var hits = new List<Collider>();
+        worldPoint = (stage.Camera.ScreenToWorld(screenPoint), screenPoint - stage.ScreenSize / 2);
         foreach (var root in stage.RootList)
             Collect(root, screenPoint, hits);
         hits.Sort(static (a, b) => DrawOrder.Of(b).CompareTo(DrawOrder.Of(a)));
@@ -127,7 +131,7 @@ public sealed class TouchInput
             {
                 case ClipArea area when !area.ScreenArea.Contains(screenPoint):
                     return;
-                case Collider { Touchable: true } collider when IsHit(collider, screenPoint):
+                case Collider { Touchable: true } collider when IsHit(collider):
                     hits.Add(collider);
                     break;
             }
@@ -138,11 +142,13 @@ public sealed class TouchInput
             Collect(children[i], screenPoint, hits);
     }
 
-    private bool IsHit(Collider collider, Vector2 screenPoint)
+    /// <summary>Whether the point of the walk hits a collider, in the world of its layer.</summary>
+    private bool IsHit(Collider collider)
     {
         var layer = collider.Owner.Layer;
+        var pass = stage.Layers.PassOf(layer);
         return layer != stage.Layers.Untouchable
-            && stage.Layers.PassOf(layer) != LayerOrder.NoPass
-            && collider.Contains(stage.Camera.ScreenToWorld(screenPoint, layer));
+            && pass != LayerOrder.NoPass
+            && collider.Contains(pass == 0 ? worldPoint.Seen : worldPoint.Fixed);
     }
 }
