@@ -95,3 +95,6 @@ public sealed partial class AppManager
             transitionImage.removeImage();
     }
 }
+
+/// <summary>A farm's view as the player left it: the farm's kind and owner, and where the camera stood.</summary>
+public readonly record struct LeftFarmView(FarmType Type, int Owner, Vector2 Position, float Size);

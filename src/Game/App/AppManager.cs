@@ -18,6 +18,9 @@ public sealed partial class AppManager : Component
     public Vector3 myFarmCameraPos;
     public float myFarmCameraSize = -1;
 
+    /// <summary>Where the player left the view of the last farm they looked at, whoever's it was.</summary>
+    public LeftFarmView? leftFarmView;
+
     private int previousLoadCount;
     private bool unloadIsRequested;
     private bool collectionIsRequested;

@@ -3,12 +3,15 @@ using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm.View;
 
-/// <summary>The view: its limits, where it starts, and the memory of how the player left their own farm.</summary>
+/// <summary>The view: its limits, where it starts, and the memory of how the player left the farms.</summary>
 public sealed class FarmCamera(MainFarmBase farm)
 {
     private bool initCameraSizeFlag;
     private float m_zoomMin;
     private float m_zoomMax;
+
+    /// <summary>Where the player left this very farm, when the farm scene loads it again, as after a refusal.</summary>
+    private LeftFarmView? reloaded;
 
     private Camera MainView => farm.Stage.Camera;
     private bool IsViewRemembered => farm.Kind.Type == FarmType.Single && Shell.myFarmCameraSize >= 0;
@@ -27,6 +30,7 @@ public sealed class FarmCamera(MainFarmBase farm)
             return;
         initCameraSizeFlag = true;
         Refit();
+        reloaded = null;
     }
 
     /// <summary>Starts over with the limits that the display mode gives a farm of the present size.</summary>
@@ -46,17 +50,24 @@ public sealed class FarmCamera(MainFarmBase farm)
             : (AppDefine.FARM_MY_ZOOM_MIN_MUL, AppDefine.FARM_MY_ZOOM_MAX_MUL, AppDefine.FARM_MY_ZOOM_DEF_MUL);
         m_zoomMin = MainCamera.cameraSize * least;
         m_zoomMax = MainCamera.cameraSize * most;
-        MainView.Size = IsViewRemembered ? Shell.myFarmCameraSize : MainCamera.cameraSize * start;
+        MainView.Size = IsViewRemembered ? Shell.myFarmCameraSize : reloaded?.Size ?? MainCamera.cameraSize * start;
     }
 
     /// <summary>
-    /// Shows the own farm where the player left it until the first answer sets the view up. The farm scene reloaded
-    /// from itself is not masked, and the camera that every scene starts with would show it from afar meanwhile.
+    /// Shows the farm where the player left it until the first answer sets the view up: the own farm where they left
+    /// it last, another farm that loads again where they left it, and one reached from another farm at the view of
+    /// that farm. The farm scene loaded from itself is not masked, and the camera that every scene starts with would
+    /// show the whole farm from afar meanwhile, its ground painted at that size.
     /// </summary>
     public void ShowLeftView()
     {
+        var left = GameData.m_prevSceneName == SceneName.MainFarm ? Shell.leftFarmView : null;
+        reloaded = left is { } same && same.Type != FarmType.Single && same.Type == farm.Kind.Type
+            && same.Owner == GameData.m_selectUserId ? same : null;
         if (IsViewRemembered)
             (MainView.Size, MainView.Position) = (Shell.myFarmCameraSize, Shell.myFarmCameraPos.XY());
+        else if (left is { } other)
+            (MainView.Size, MainView.Position) = (other.Size, other.Position);
     }
 
     /// <summary>Looks at what the player last looked at, the tutorial's fields, the house, or else the land.</summary>
@@ -64,6 +75,8 @@ public sealed class FarmCamera(MainFarmBase farm)
     {
         if (IsViewRemembered)
             MainView.Position = Shell.myFarmCameraPos.XY();
+        else if (reloaded is { } same)
+            MainView.Position = same.Position;
         else if (farm.Kind.Type is FarmType.Single or FarmType.Friend && Player.getTutorialFlg())
             MainView.Position = farm.Grid.ConvertFieldIDToPosition(TutorialCells.Middle);
         else if (farm.Kind.House is { } house)
@@ -118,5 +131,6 @@ public sealed class FarmCamera(MainFarmBase farm)
     {
         if (farm.Kind.Type == FarmType.Single)
             (Shell.myFarmCameraPos, Shell.myFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
+        Shell.leftFarmView = new(farm.Kind.Type, GameData.m_selectUserId, MainView.Position, MainView.Size);
     }
 }

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.App.Sound;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
+using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Weather;
@@ -66,6 +68,36 @@ public sealed class OtherFarmsJourney
 
         Assert.True(game.Server.Setup.ReadFarm(farm => farm.IsPlowed(cell), kind));
         Assert.Equal(0, game.Server.Setup.ReadFarm(farm => farm.PlowedCount));
+    }
+
+    /// <summary>
+    /// A farm loaded from a farm is not masked at first: until its first answer sets its view, it shows the view that
+    /// was left, and a farm that loads again, as after a refusal, stays where the player left it in every frame.
+    /// </summary>
+    [Theory]
+    [InlineData(FarmType.Friend, Neighbour)]
+    [InlineData(FarmType.Couple, null)]
+    public void A_farm_reached_from_a_farm_shows_the_view_left_until_its_own_and_one_loaded_again_stays(
+        FarmType type, int? owner)
+    {
+        using var game = Open(animated: true, setup => setup.Marry());
+        var own = game.Stage.Camera.View;
+        var arriving = ShownViews(game, () => game.Visit(type, owner));
+        Assert.All(arriving.Where(frame => !frame.IsSet), frame => Assert.Equal(own, frame.View));
+
+        var middle = game.Stage.ScreenSize / 2;
+        game.Drag(middle, middle + new Vector2(-160, -90));
+        var left = game.Stage.Camera.View;
+        Assert.NotEqual(arriving[^1].View, left);
+
+        // The way back to the farm after a refusal.
+        var again = ShownViews(game, () =>
+        {
+            CommonFunc.changeScene(SceneName.MainFarm);
+            game.WaitForFarm();
+        });
+        Assert.Equal(type, game.Farm.Kind.Type);
+        Assert.All(again, frame => Assert.Equal(left, frame.View));
     }
 
     [Fact]
@@ -144,6 +176,29 @@ public sealed class OtherFarmsJourney
             && roots.Any(root => IsUnder(quad, root));
         static bool IsTerrain(DrawQuad quad) => quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal);
         static float Width(DrawQuad quad) => MathF.Round(quad.Transform.M11, 2);
+    }
+
+    /// <summary>The view of each frame that the mask does not hide while something plays.</summary>
+    private static List<(Engine.Rect View, bool IsSet)> ShownViews(TestGame game, Action play)
+    {
+        List<(Engine.Rect View, bool IsSet)> shown = [];
+        var run = game.RunFrame;
+        game.RunFrame = stage =>
+        {
+            run(stage);
+            if (!Shell.IsFarmHidden)
+                shown.Add((stage.Camera.View, MainFarmBase.Current is { Camera.IsSet: true }));
+        };
+        try
+        {
+            play();
+        }
+        finally
+        {
+            game.RunFrame = run;
+        }
+
+        return shown;
     }
 
     private static bool IsUnder(DrawQuad quad, SceneObject? root)
