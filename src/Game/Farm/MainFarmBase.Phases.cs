@@ -10,6 +10,14 @@ public sealed partial class MainFarmBase
 
     private Phase m_phase;
     private float m_deltatimeGC;
+    private bool isBuilt;
+
+    /// <summary>
+    /// Whether the cells of the scene's first build wait, veiled, for the window to paint them. A farm loaded from a
+    /// farm is built under a mask that is still rising, and its cells showed in the frame of the answer that built
+    /// them, which painted all their pictures.
+    /// </summary>
+    private bool areCellsPainting;
 
     /// <summary>The steps of the farm. Those that end in "Wait" are left when their answer or pop-up says so.</summary>
     public enum Phase
@@ -82,7 +90,7 @@ public sealed partial class MainFarmBase
     private void VeilWhileHidden()
     {
         var hidden = Shell.IsFarmHidden;
-        Grid.VeilWhileHidden(hidden);
+        Grid.VeilWhileHidden(hidden || areCellsPainting);
         Shell.VeilFarmScenery(hidden, Camera.IsSet);
         foreach (var bar in Bars ?? [])
             bar.Owner.Veiled = hidden;
@@ -109,6 +117,10 @@ public sealed partial class MainFarmBase
             case Phase.DLEnd:
                 ChangePhase(Phase.ShopSaleInit);
                 Grid.ResetFarmObject();
+                areCellsPainting = !isBuilt && !Shell.IsFarmHidden;
+                if (areCellsPainting)
+                    StartRoutine(ShowCellsOncePainted());
+                isBuilt = true;
                 break;
             case Phase.ShopSaleInit:
                 Load(Page.shopSale.requestBillingGetSaleInfo, Phase.ShopSaleWait, Phase.ResourceDataCheck);
@@ -175,6 +187,16 @@ public sealed partial class MainFarmBase
             if (IsPhase(waiting))
                 ChangePhase(next);
         });
+    }
+
+    /// <summary>Shows the cells of the first build once the window has painted them, a frame or so after.</summary>
+    private IEnumerator<Wait> ShowCellsOncePainted()
+    {
+        do
+            yield return Wait.Frame;
+        while (Grid.IsPainting);
+        areCellsPainting = false;
+        VeilWhileHidden();
     }
 
     /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>

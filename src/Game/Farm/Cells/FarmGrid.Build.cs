@@ -33,7 +33,16 @@ public sealed partial class FarmGrid
     {
         parentField.Veiled = parentObject.Veiled = parentColliders.Veiled = hidden;
         farm.Markers.baseTrout.Veiled = hidden;
+
+        // The cells' icons stand beside them, on the farm itself.
+        foreach (var icon in farmObjEffImages)
+            icon?.Veiled = hidden;
     }
+
+    /// <summary>Whether the window, as it drew the last frame, was still painting the veiled cells.</summary>
+    public bool IsPainting => ((SceneObject?[])[parentField, parentObject, parentColliders, farm.Markers.baseTrout])
+        .Concat(farmObjEffImages)
+        .Any(part => part is not null && farm.Stage.IsPainting(part));
 
     /// <summary>Starts reading what the placements will show, once the player's lists are in.</summary>
     public void ReadAhead()

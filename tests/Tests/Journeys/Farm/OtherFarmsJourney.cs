@@ -7,6 +7,7 @@ using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
 using Wendra.Game.Gui.Common;
 using Wendra.Harness;
+using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Weather;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
@@ -98,6 +99,40 @@ public sealed class OtherFarmsJourney
         });
         Assert.Equal(type, game.Farm.Kind.Type);
         Assert.All(again, frame => Assert.Equal(left, frame.View));
+    }
+
+    /// <summary>
+    /// A farm reached from a farm is built under a mask that is still rising: its cells and their icons show once the
+    /// window has painted them, each first drawn at a size at which an earlier frame drew or foresaw it. The still
+    /// farm keeps each picture at one size.
+    /// </summary>
+    [Fact]
+    public void A_farm_reached_from_a_farm_shows_its_cells_as_they_were_painted_ahead()
+    {
+        using var game = Open(animated: false, _ => { });
+        HashSet<(Texture, float)> known = [];
+        List<DrawQuad> unforeseen = [];
+        var cells = 0;
+        PaintedAhead.Drawing(game, list =>
+        {
+            foreach (var quad in list.Quads.ToArray().Where(IsCells))
+            {
+                cells++;
+                if (!known.Contains(Key(quad)))
+                    unforeseen.Add(quad);
+            }
+
+            known.UnionWith(list.Quads.ToArray().Select(Key));
+            known.UnionWith(list.ForeseenQuads.ToArray().Select(Key));
+        }, () => game.Visit(FarmType.Friend, Neighbour));
+
+        Assert.True(cells > 0);
+        Assert.Empty(unforeseen);
+
+        static bool IsCells(DrawQuad quad) => MainFarmBase.Current is { Kind.Type: FarmType.Friend } farm
+            && ((SceneObject?[])[farm.Grid.parentField, farm.Grid.parentObject, .. farm.Grid.farmObjEffImages])
+            .Any(root => IsUnder(quad, root));
+        static (Texture, float) Key(DrawQuad quad) => (quad.Texture, MathF.Round(quad.Transform.M11, 2));
     }
 
     [Fact]
