@@ -67,6 +67,16 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         Request();
     }
 
+    /// <summary>
+    /// Has the window paint the menu as it opens, while the button that opens it is held: it opens in the frame of the
+    /// release, and its tabs come with the first answer.
+    /// </summary>
+    public void Foresee()
+    {
+        farms = null;
+        ForeseeView();
+    }
+
     protected override void OnTabChanged() => Request();
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
@@ -75,6 +85,38 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         var listSortBtn = view.Button("button_s_sort_login", (0.82, ButtonY / Layout.Height), "tap", OnSort);
         view.Bind(() => listSortBtn.ShownIf(Order is not null).ChangeLooks(
             Pictures.Looks(Order == SortKind.Friendship ? "button_s_sort_likability" : "button_s_sort_login")));
+
+        if (farms is null)
+            ForeseeFirstPage(list);
+    }
+
+    /// <summary>
+    /// Has the window paint what the first answer brings, while it is awaited: the tabs at the GUI's scale, the first
+    /// one chosen and the others not, and the cards of the first tab with the plates behind their faces.
+    /// </summary>
+    private void ForeseeFirstPage(DragList list)
+    {
+        var first = GameData.m_selectFarmType == FarmType.Couple ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend;
+        foreach (var tab in AllTabs)
+        {
+            var looks = Pictures.Looks(tab.Picture);
+            var look = tab.Category == first ? 0 : Math.Min(GUI3DTextureBase.PressedLook, looks.Length - 1);
+            Stage.Foresee(looks[look], CommonFunc.ScaleGUI);
+        }
+
+        var card = Pictures.Get(Cards[(int)first]);
+        var (cardSize, side) = EntrySizes(list, card, first == AvaconFarmKind.FriendCouple);
+        Stage.Foresee(card, cardSize.X / card.Width);
+        var plate = Pictures.Get("parts_034");
+        Stage.Foresee(plate, side / plate.Width);
+    }
+
+    /// <summary>A card's size as a page of the list shows it, and the side of each face on it.</summary>
+    private static (Vector2 Card, float Face) EntrySizes(DragList list, Texture card, bool ofCouples)
+    {
+        var width = list.Rows.Width / (ofCouples ? listCoupleMax : listSingleMax);
+        var size = new Vector2(width, width * card.Height / card.Width);
+        return (size, ofCouples ? 0.4504f * size.Y : 0.6333f * size.X);
     }
 
     protected override IEnumerable<VisitableFarm> ListEntries()
@@ -92,7 +134,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     {
         var picture = list.Rows.Picture(Cards[(int)selectTab], ((slot + 0.5) / listMax, 0.5));
         var card = list.Rows.Over(picture.Scaled(list.Rows.Width / listMax / picture.Width));
-        var side = OfCouples ? 0.4504f * card.Height : 0.6333f * card.Width;
+        var side = EntrySizes(list, Pictures.Get(Cards[(int)selectTab]), OfCouples).Face;
         var left = OfCouples ? 0.106f * card.Width : (card.Width - side) / 2;
         foreach (var owner in entry.Owners)
         {

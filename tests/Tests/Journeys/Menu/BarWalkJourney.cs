@@ -118,7 +118,7 @@ public sealed class BarWalkJourney
             (FarmType.Single, me, [
                 ["button_016"], ["button_015"], ["button_014"], ["button_012"], ["button_013"], ["b_parts002"],
                 ["button_084", "button_cmd_017"], ["button_084", "button_cmd_009"],
-                ["moneyPlusBtn"], ["moneyChargeBtn"], ["weather"], ["button_106"],
+                ["moneyPlusBtn"], ["moneyChargeBtn"], ["weather"], ["button_106"], ["icon_frd_001"],
                 ..menu,
             ]),
             (FarmType.Couple, me, [["button_114"], ["button_138"], ["button_184"], ["userFaceBG1"]]),

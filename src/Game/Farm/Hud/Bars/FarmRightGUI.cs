@@ -36,6 +36,11 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
 
         var friendList = Icon("icon_frd_001", BTN_3_POS_Y, OpenFriendList);
         view.Bind(() => friendList.Shown = !Player.getTutorialFlg());
+        friendList.WhileHeld(held =>
+        {
+            if (held)
+                parentFarm.actMenuFriendList.Foresee();
+        });
         AddHarvestBonus(view.Group("HarvestBonus"));
 
         GUI3DTextureBase Icon(string picture, double y, Action onPush) =>
