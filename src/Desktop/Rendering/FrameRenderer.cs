@@ -6,16 +6,30 @@ using Wendra.Engine.Text;
 namespace Wendra.Desktop.Rendering;
 
 /// <summary>Draws the engine's draw lists on the GPU.</summary>
-/// <param name="surround">What the bars beside the screen show, where the window's shape differs from it.</param>
-public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? surround = null) : IDisposable
+public sealed class FrameRenderer : IDisposable
 {
     /// <summary>How much denser a picture stretched one way may be painted than the other way needs.</summary>
     private const float MostStretch = 2;
 
-    private readonly RasterCache cache = new(gpu);
-    private readonly LiveUploads live = new(gpu);
-    private readonly QuadBatch batch = new(gpu);
+    /// <summary>Each way in which a frame's quads sample their pictures.</summary>
+    private static readonly SamplerState[] Samplers =
+        [SamplerState.LinearClamp, SamplerState.LinearWrap, SamplerState.PointClamp, SamplerState.PointWrap];
+
+    private readonly GraphicsDevice gpu;
+    private readonly Engine.Drawing.Texture? surround;
+    private readonly RasterCache cache;
+    private readonly LiveUploads live;
+    private readonly QuadBatch batch;
     private readonly List<Raster?> rasters = [];
+
+    /// <param name="gpu">The window's device.</param>
+    /// <param name="surround">What the bars beside the screen show, where the window's shape differs from it.</param>
+    public FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? surround = null)
+    {
+        (this.gpu, this.surround) = (gpu, surround);
+        (cache, live, batch) = (new RasterCache(gpu), new LiveUploads(gpu), new QuadBatch(gpu));
+        Rehearse();
+    }
 
     /// <summary>The game's wallpaper, which the window shows beside the screen.</summary>
     public static Engine.Drawing.Texture? Wallpaper =>
@@ -128,6 +142,31 @@ public sealed class FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? su
         cache.Dispose();
         live.Dispose();
         batch.Dispose();
+    }
+
+    /// <summary>
+    /// Makes the first page, and draws a clear quad from each kind of texture with each sampler before clearing the
+    /// screen: the software rasteriser builds the code for each way of drawing when it first meets it, and a page
+    /// takes 10-20 ms to be made. Both held up the launch's first frame, the emblem's, by 50-100 ms. The window makes
+    /// its renderer while the local server starts.
+    /// </summary>
+    private void Rehearse()
+    {
+        // A page's side is a power of two, and a picture's own texture seldom is: the rasteriser tells them apart.
+        using var own = new Texture2D(gpu, 3, 3);
+        var black = new byte[own.Width * own.Height * Raster.BytesPerPixel];
+        own.SetData(0, own.Bounds, black, 0, black.Length);
+        Texture2D[] textures = [cache.FirstPage(), own];
+        var clip = new Xna.Rectangle(0, 0, 1, 1);
+        batch.Begin();
+        foreach (var sampler in Samplers)
+        {
+            foreach (var pixels in textures)
+                batch.Add(new BatchState(pixels, sampler, clip), Matrix3x2.Identity, Rect.Unit, Color.Clear, Rect.Unit);
+        }
+
+        batch.Flush();
+        gpu.Clear(Xna.Color.Black);
     }
 
     /// <summary>The window pixels for each layout pixel of the quad's picture.</summary>

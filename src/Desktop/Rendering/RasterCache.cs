@@ -49,6 +49,9 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     public long PageBytes => pages.PageBytes;
 
+    /// <summary>The texture page where the first pictures go, made now.</summary>
+    public Texture2D FirstPage() => pages.First();
+
     /// <summary>Begins a frame.</summary>
     public void BeginFrame() => pages.Arrange();
 

@@ -75,6 +75,17 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         return place;
     }
 
+    /// <summary>
+    /// The page where the first pictures go, made before they come, as a new page takes 10-20 ms to be made.
+    /// </summary>
+    public Texture2D First()
+    {
+        home ??= pages.FirstOrDefault() ?? Open(Side);
+        // Its first rows are written once, as a picture's are: the first write takes a while too.
+        home.Pixels.SetData(0, new Xna.Rectangle(0, 0, Gutter, Gutter), new uint[Gutter * Gutter], 0, Gutter * Gutter);
+        return home.Pixels;
+    }
+
     /// <summary>Whether a picture goes on the GPU without a new page: too large for one, or room left.</summary>
     public bool HasRoom(int width, int height)
     {

@@ -515,6 +515,8 @@ public sealed class RendererTests : StageTest
         bool Frame(FrameRenderer shared)
         {
             using var renderer = new FrameRenderer(shared.Gpu);
+            // Made with the renderer, as making it held up the first frame: that frame's pictures go there.
+            Assert.Equal(1, renderer.SharedPages);
             using var image = renderer.Capture(Stage.Draw(), 400, 400);
             using var pixels = SKBitmap.FromImage(image);
             Assert.Equal((1, 1), (renderer.DrawCalls, renderer.SharedPages));
