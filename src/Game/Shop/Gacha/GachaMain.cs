@@ -34,6 +34,9 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
     private readonly List<GachaLogInfo> gachaLogInfoList = [];
     private readonly List<OtherUserData> userList = [];
     private bool algt_item_flag;
+
+    /// <summary>Whether what the gachas' answer filled waits, unseen, for the window to paint it.</summary>
+    private bool isAnswerHidden;
     private GachaInfo slctGachaInfo = new() { id = -1 };
     private GuiView? tabs, filters, detail, strip;
 
@@ -61,9 +64,12 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
                     if (!IsOpen || gacha != slctGachaInfo)
                         return;
                     setDetail();
-                    m_phase = Phase.Update;
-                    Shell.loadAndServerObjActive(false);
-                    Shell.loadMaskActive(false);
+                    ShowOncePainted(() =>
+                    {
+                        m_phase = Phase.Update;
+                        Shell.loadAndServerObjActive(false);
+                        Shell.loadMaskActive(false);
+                    });
                 });
                 break;
         }
@@ -123,6 +129,43 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
 
     private static void ReloadScene() => CommonFunc.changeScene(SceneName.Gacha);
 
+    /// <summary>What the gachas' answer fills: the filters, the tabs, the detail and the draw buttons.</summary>
+    private SceneObject[] Answered =>
+        [.. new[] { filters, tabs, detail, strip }.Select(view => view?.Root).OfType<SceneObject>()];
+
+    /// <summary>
+    /// Keeps what the answer fills unseen behind the loading mask until the window has painted it: the frame that
+    /// showed the tabs, the buttons, the detail and its figure at once waited for most of their pictures.
+    /// </summary>
+    private void HideAnswer()
+    {
+        isAnswerHidden = true;
+        foreach (var part in Answered)
+            part.SetActive(false);
+    }
+
+    /// <summary>Shows what the answer filled once the window has painted it, and then goes on.</summary>
+    private void ShowOncePainted(Action then)
+    {
+        if (!isAnswerHidden)
+        {
+            then();
+            return;
+        }
+
+        var coming = Answered;
+        After(Wait.For(Stage.PaintAhead(coming)), () =>
+        {
+            // A screen opened afresh meanwhile has built its own.
+            if (!IsOpen || Array.Exists(coming, part => part.IsDestroyed))
+                return;
+            isAnswerHidden = false;
+            foreach (var part in coming)
+                part.SetActive(true);
+            then();
+        });
+    }
+
     private void getRequestGachaList(JsonObject answer)
     {
         DebugLog.Info("RequestGachaList ok");
@@ -142,13 +185,17 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         algt_item_flag = answer["algt_item"]?.GetValueKind() == System.Text.Json.JsonValueKind.True;
 
         slctGachaInfo = GachaBase.getGachaInfo(GameData.m_gachaKind, gachaInfoList);
+        HideAnswer();
         setSelectTab();
         _setTab();
         if (Player.getTutorialFlg())
         {
             setDetail();
-            ChangePhase(Phase.Update);
-            Shell.loadAndServerObjActive(false);
+            ShowOncePainted(() =>
+            {
+                ChangePhase(Phase.Update);
+                Shell.loadAndServerObjActive(false);
+            });
         }
         else
         {

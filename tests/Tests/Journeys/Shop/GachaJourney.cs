@@ -236,6 +236,31 @@ public sealed class GachaJourney
         game.Tap(box);
     }
 
+    /// <summary>
+    /// The filters, the tabs, the detail with its figure and the draw buttons come with the gachas' answer. The window
+    /// paints them behind the loading mask, and they show together once painted.
+    /// </summary>
+    [Fact]
+    public void What_the_gachas_answer_fills_shows_once_the_window_has_painted_it_behind_the_mask()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Gold = 1_000));
+        game.WaitForFarm();
+        string[] answered = ["Filters", "Tabs", "Detail", "Btn"];
+        var window = new SlowWindow(
+            part => SlowWindow.IsUnder(part, answered, nameof(Game.Shop.Gacha.GachaMain)),
+            () => game.Scene == SceneName.Gacha);
+        game.RunFrame = window.RunFrame;
+        game.Tap("ガチャ");
+        game.WaitForScene(SceneName.Gacha);
+        game.Locate("parentDetailTop_2");
+
+        Assert.True(window.WasHeld, "Nothing was still being painted when the gachas' answer came.");
+        Assert.True(window.MaskedTillShown, "The mask lifted before the tabs and the detail showed.");
+        Assert.Contains(window.FirstShown, name => name.Contains("/AVATAR/", StringComparison.Ordinal));
+        Assert.Contains("Image/GUI/Button/btn_1gacha_0", window.FirstShown);
+        Assert.Empty(window.FirstShownUnpainted);
+    }
+
     private static TestGame AtTheGacha(long gold, Action<ServerSetup>? more = null)
     {
         var game = TestGame.AtFarm(setup =>
