@@ -8,7 +8,7 @@ namespace Wendra.Game.App.Scenes;
 public static class Openings
 {
     public static readonly Opening Quests = new(["window_024"], "quest_list", new(0.71309f, 0.80091f));
-    public static readonly string[] Gacha = ["gacha_back", "gacha_null"];
+    public static readonly string[] Gacha = ["gacha_back"];
     public static readonly string[] Shop = ["window_025", "button_128_0", "button_129_0", "button_130_0"];
     public static readonly Opening GoldShop = new(["window_026"], "parts_058", new(0.66379f, 0.7905f));
     public static readonly string[] Tickets = ["window_gachaticket"];
