@@ -62,7 +62,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     {
         var other = GoodsShop.Current.Other;
         frame.Button("button_138", (1, 1), "tap", () => parentBase.Enter(ShopKind.None), Anchor.UpperRight);
-        Side("button_cmd_002", 0.6765, Destinations.Gacha);
+        Side("button_cmd_002", 0.6765, Destinations.Gacha).LeadsTo(Openings.Gacha);
         Side(other.Button, 0.5531, () => parentBase.Enter(other.Kind));
         Side("button_cmd_005", 0.4245, () => parentBase.Enter(ShopKind.Gold));
         var algtShopBtn = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld()

@@ -21,6 +21,7 @@ public static class DialogButtons
     public static GUI3DTextureBase FarmAndFriendButtons(this GuiView screen)
     {
         var backBtn = screen.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
-        return screen.Over(backBtn).Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperRight);
+        return screen.Over(backBtn).Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperRight)
+            .LeadsTo(Openings.Friends);
     }
 }

@@ -27,7 +27,7 @@ public static class ListSheet
     public static void Shortcuts(this GuiView screen)
     {
         screen.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
-        screen.Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperLeft);
+        screen.Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperLeft).LeadsTo(Openings.Friends);
     }
 
     /// <summary>The area under the title bar. Its width is a fraction of the screen's.</summary>

@@ -240,6 +240,17 @@ public sealed class ShopJourney
         }
     }
 
+    /// <summary>The street's way to the friends and the shelves' to the gacha paint, held, where they lead.</summary>
+    [Theory]
+    [InlineData(new string[0], "button_295", "window_044")]
+    [InlineData(new[] { "button_129" }, "button_cmd_002", "gacha_back")]
+    public void A_held_way_out_of_the_shops_paints_what_it_opens_with(string[] taps, string button, string picture)
+    {
+        using var game = OnTheStreet(_ => { });
+        Array.ForEach(taps, tap => game.Tap(tap));
+        PaintedAhead.AssertHeldButtonPaintsAhead(game, button, picture: picture);
+    }
+
     [Fact]
     public void The_street_paints_the_counter_of_its_shops_ahead_at_the_size_they_show_it()
     {
