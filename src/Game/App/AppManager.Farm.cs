@@ -67,15 +67,16 @@ public sealed partial class AppManager
 
     /// <summary>
     /// Keeps the scenery out of the frame while the mask hides the farm: unseen until the farm's view is set, as it
-    /// would be painted for the camera that every scene starts with, and then only foreseen, at the farm's view.
+    /// would be painted for the camera that every scene starts with, and then only foreseen, at the farm's view. Where
+    /// the mask lets the farm through before its view is set, the scenery shows only if the camera looks at its ground.
     /// </summary>
-    public void VeilFarmScenery(bool hidden, bool isViewSet)
+    public void VeilFarmScenery(bool hidden, bool isViewSet, bool isGroundInView = false)
     {
         foreach (var part in (SceneObject?[])[FarmBackGround, FarmSkyBg, FarmSkyEffect])
         {
             if (part is null)
                 continue;
-            part.Unseen = hidden && !isViewSet;
+            part.Unseen = !isViewSet && (hidden || !isGroundInView);
             part.Veiled = hidden && isViewSet;
         }
     }

@@ -91,7 +91,7 @@ public sealed partial class MainFarmBase
     {
         var hidden = Shell.IsFarmHidden;
         Grid.VeilWhileHidden(hidden || areCellsPainting);
-        Shell.VeilFarmScenery(hidden, Camera.IsSet);
+        Shell.VeilFarmScenery(hidden, Camera.IsSet, Camera.ShowsItsGround);
         foreach (var bar in Bars ?? [])
             bar.Owner.Veiled = hidden;
     }

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Game.Farm.Scenery;
 using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm.View;
@@ -13,6 +14,9 @@ public sealed class FarmCamera(MainFarmBase farm)
     /// <summary>Where the player left this very farm, when the farm scene loads it again, as after a refusal.</summary>
     private LeftFarmView? reloaded;
 
+    /// <summary>Whether the view shown until the first answer was left on the ground of this farm's country.</summary>
+    private bool isLeftViewOnThisGround;
+
     private Camera MainView => farm.Stage.Camera;
     private bool IsViewRemembered => farm.Kind.Type == FarmType.Single && Shell.myFarmCameraSize >= 0;
 
@@ -23,6 +27,13 @@ public sealed class FarmCamera(MainFarmBase farm)
     /// <summary>Whether the farm's view is set up: until then the camera stands where every scene starts.</summary>
     public bool IsSet => initCameraSizeFlag;
 
+    /// <summary>
+    /// Whether the camera looks at this farm's ground as the player may see it: once the view is set, or meanwhile at a
+    /// view left on a farm of the same country. A view left in another country, as the own farm's on the way to the
+    /// resort, lies elsewhere on this ground or off it, and the ground waits unseen for the farm's own.
+    /// </summary>
+    public bool ShowsItsGround => initCameraSizeFlag || isLeftViewOnThisGround;
+
     /// <summary>Sets the camera up, once: it takes the first answer to know how large the farm is.</summary>
     public void initCamera()
     {
@@ -31,6 +42,10 @@ public sealed class FarmCamera(MainFarmBase farm)
         initCameraSizeFlag = true;
         Refit();
         reloaded = null;
+
+        // The scenery that waited unseen for this view shows in this very frame, which reads the answer after the
+        // farm's own update.
+        Shell.VeilFarmScenery(Shell.IsFarmHidden, isViewSet: true);
     }
 
     /// <summary>Starts over with the limits that the display mode gives a farm of the present size.</summary>
@@ -64,6 +79,8 @@ public sealed class FarmCamera(MainFarmBase farm)
         var left = GameData.m_prevSceneName == SceneName.MainFarm ? Shell.leftFarmView : null;
         reloaded = left is { } same && same.Type != FarmType.Single && same.Type == farm.Kind.Type
             && same.Owner == GameData.m_selectUserId ? same : null;
+        isLeftViewOnThisGround = IsViewRemembered
+            || left is { } where && FarmCountry.Of(where.Type) == FarmCountry.Of(farm.Kind.Type);
         if (IsViewRemembered)
             (MainView.Size, MainView.Position) = (Shell.myFarmCameraSize, Shell.myFarmCameraPos.XY());
         else if (left is { } other)

@@ -135,6 +135,39 @@ public sealed class OtherFarmsJourney
         static (Texture, float) Key(DrawQuad quad) => (quad.Texture, MathF.Round(quad.Transform.M11, 2));
     }
 
+    /// <summary>
+    /// The resort reached from the own farm lies in another country, elsewhere under the view that was left or not
+    /// under it at all: until its first answer sets its view, its ground and sky are neither drawn nor painted ahead;
+    /// they show in the frame that sets it, and never at another view.
+    /// </summary>
+    [Fact]
+    public void The_resort_reached_from_the_own_farm_shows_its_scenery_only_at_its_own_view()
+    {
+        using var game = Open(animated: true, setup => setup.Give(ServerItem.ResortFarm, 0, 1));
+        List<Engine.Rect> shown = [];
+        var early = 0;
+        bool? shownOnceSet = null;
+        game.Stepped += () =>
+        {
+            if (MainFarmBase.Current is not { Kind.Type: FarmType.Resort } resort)
+                return;
+            var list = game.Stage.Draw();
+            if (list.Quads.ToArray().Any(IsScenery))
+                shown.Add(game.Stage.Camera.View);
+            if (!resort.Camera.IsSet)
+                early += list.Quads.ToArray().Concat(list.ForeseenQuads.ToArray()).Count(IsScenery);
+            else
+                shownOnceSet ??= list.Quads.ToArray().Any(IsScenery);
+        };
+        game.Visit(FarmType.Resort);
+
+        Assert.Equal((0, true), (early, shownOnceSet));
+        Assert.All(shown, view => Assert.Equal(game.Stage.Camera.View, view));
+
+        static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
+            Shell.FarmSkyEffect]).Any(root => IsUnder(quad, root));
+    }
+
     [Fact]
     public void A_farm_that_cannot_be_visited_leads_home_and_ones_own_to_the_title()
     {
