@@ -96,8 +96,8 @@ public sealed partial class MasterData
     /// <summary>
     /// Stores the rows received for a bit and takes the bit out of the update mask. A whole table goes into the game
     /// data only once every file is written (see <see cref="writeMasterData"/>), so nothing changes its rows meanwhile,
-    /// and the worker that writes them serialises them too. The avatar pages are written at once, as a failure to
-    /// store them is told as that of the pages.
+    /// and the worker that writes them serialises them too. The avatar pages are written so as well, and their
+    /// download waits for them (see <see cref="FetchPages"/>), as a failure to store them is told as that of the pages.
     /// </summary>
     private void saveMasterDataCategory(int category)
     {
@@ -111,13 +111,20 @@ public sealed partial class MasterData
         gMVerSum &= ~category;
     }
 
+    /// <summary>
+    /// Drops the pages past the new last one at once, as the version file that comes after the pages must never vouch
+    /// for them, and hands the new pages over.
+    /// </summary>
     private void WriteAvatarPages(MasterTable table)
     {
         var rows = Received(table).Cast<object>().ToList();
         var limit = AvatarSplit is { limit: > 0 } split ? split.limit : rows.Count + 1;
         var pageCount = rows.Count / limit + 1;
-        for (var page = 0; page < pageCount; page++)
-            StoredFiles.Write(table.NewList(rows.Skip(page * limit).Take(limit)), StoredFiles.AvatarPage(page));
         StoredFiles.DeleteAvatarPages(firstPage: pageCount);
+        for (var page = 0; page < pageCount; page++)
+        {
+            var rowsOfPage = table.NewList(rows.Skip(page * limit).Take(limit));
+            storedWrites.WriteUntouched(rowsOfPage, StoredFiles.AvatarPage(page));
+        }
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class MasterData
         // A table whose rows do not add up keeps its bit and comes whole.
         foreach (var split in paged.Where(split => TablesIn(split.id).Sum(t => Received(t).Count) == split.collmnSum))
             yield return DataCall.Attempt(PageFailure, () => saveMasterDataCategory(split.id));
+        yield return Wait.For(StoredWritten(PageFailure));
     }
 
     private IEnumerator<Wait> writeMasterData()
