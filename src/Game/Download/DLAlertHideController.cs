@@ -17,7 +17,7 @@ public sealed class DLAlertHideController
     public bool debug { get; set; }
 
     /// <summary>
-    /// Loads the flags, or has their file made on a worker (see <see cref="ConfigFileSetting.CreateBehind"/>). Only
+    /// Loads the flags, or has their file made on a worker (see <see cref="ConfigFileSetting.Save"/>). Only
     /// the first call does anything.
     /// </summary>
     public void init()
@@ -26,7 +26,7 @@ public sealed class DLAlertHideController
             return;
         initialised = true;
         if (!load())
-            ConfigFileSetting.CreateBehind(FILE_NAME, hideElement);
+            ConfigFileSetting.Save(FILE_NAME, hideElement);
     }
 
     public bool load()
@@ -35,16 +35,10 @@ public sealed class DLAlertHideController
         return initialised && fileCtrl.load(FILE_NAME, isRequired: true);
     }
 
-    public bool save()
-    {
-        ConfigFileSetting.Settle();
-        return initialised && fileCtrl.save(FILE_NAME);
-    }
-
-    /// <summary><see cref="save"/> on a worker, as the settings' <see cref="ConfigFileSetting.SaveBehind"/>.</summary>
-    public void saveBehind()
+    /// <summary>Saves the flags on a worker, as the settings are (see <see cref="ConfigFileSetting.Save"/>).</summary>
+    public void save()
     {
         if (initialised)
-            ConfigFileSetting.SaveBehind(FILE_NAME, hideElement);
+            ConfigFileSetting.Save(FILE_NAME, hideElement);
     }
 }

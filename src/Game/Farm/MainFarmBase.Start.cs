@@ -42,7 +42,7 @@ public sealed partial class MainFarmBase
         if (!UserData.m_loginData.flag)
         {
             UserData.m_loginData.flag = true;
-            ConfigFileSetting.SaveBehind(CommonFunc.getLoginDataFileName(), UserData.m_loginData);
+            ConfigFileSetting.Save(CommonFunc.getLoginDataFileName(), UserData.m_loginData);
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
@@ -50,6 +50,6 @@ public sealed partial class MainFarmBase
         if (alerts.hideElement.beginer == Player.getTutorialFlg())
             return;
         alerts.hideElement.beginer = Player.getTutorialFlg();
-        alerts.saveBehind();
+        alerts.save();
     }
 }

@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Settings;
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Data.Friends;
 
@@ -205,6 +206,7 @@ public sealed partial class FriendList
     private void updateStatisticalData(JsonObject answer)
     {
         statisticsBefore = null;
+        ConfigFileSetting.Settle(StatisticsFile);
         if (CommonFunc.fileExists(StatisticsFile))
             statisticsBefore = ReadStatistics();
         if (answer["all_couples"] is null || answer["all_friends"] is null)
@@ -214,7 +216,7 @@ public sealed partial class FriendList
             all_couples = answer.Int("all_couples"),
             all_friends = (ulong)Math.Max(0, answer.Long("all_friends")),
         };
-        CommonFunc.WriteFile(statisticsNow, StatisticsFile);
+        ConfigFileSetting.Save(StatisticsFile, statisticsNow);
     }
 
     /// <summary>A damaged file counts as a first visit, which tells of no growth.</summary>

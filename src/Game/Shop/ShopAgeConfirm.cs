@@ -129,7 +129,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         fileCtrl.container = ageLimitData;
 
         // A failed save only means that the next visit asks again.
-        fileCtrl.save(AgeLimitData.FileName, isRequired: false);
+        ConfigFileSetting.Save(AgeLimitData.FileName, ageLimitData);
     }
 
     private void LoadOnce()
@@ -137,6 +137,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         if (loaded)
             return;
         loaded = true;
+        ConfigFileSetting.Settle(AgeLimitData.FileName);
         if (fileCtrl.load(AgeLimitData.FileName, isRequired: false) && fileCtrl.container.showConfirmDttm is { } dttm)
             ageLimitData = new AgeLimitData { showConfirmDttm = dttm };
     }

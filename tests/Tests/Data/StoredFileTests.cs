@@ -83,7 +83,7 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
-    public void A_settings_load_waits_for_the_files_own_creation_behind_and_not_for_the_others()
+    public void A_settings_save_waits_for_no_other_and_a_load_only_for_its_own_file()
     {
         using var disk = new ManualResetEventSlim();
         DiskSync.Current.Synced += path =>
@@ -92,14 +92,17 @@ public sealed class StoredFileTests : PlayerFixture
                 disk.Wait(TimeSpan.FromSeconds(5));
         };
         StoredFiles.Write(new TipsSetting { viewFlag = 3 }, "sound");
-        ConfigFileSetting.CreateBehind("slow", new TipsSetting { viewFlag = 2 });
+        ConfigFileSetting.Save("slow", new TipsSetting { viewFlag = 2 });
+        ConfigFileSetting.Save("after", new TipsSetting { viewFlag = 5 });
 
         var sound = ConfigFileSetting.LoadOrCreate("sound", new TipsSetting()).viewFlag;
-        var slowStillOnItsWay = !StoredFiles.Exists("slow");
+        ConfigFileSetting.Save("slow", new TipsSetting { viewFlag = 4 });
+        var slowStillOnItsWay = !StoredFiles.Exists("slow") && !StoredFiles.Exists("after");
         disk.Set();
 
         Assert.Equal((3, true), (sound, slowStillOnItsWay));
-        Assert.Equal(2, ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { viewFlag = 9 }).viewFlag);
+        Assert.Equal(4, ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { viewFlag = 9 }).viewFlag);
+        Assert.Equal(5, ConfigFileSetting.LoadOrCreate("after", new TipsSetting { viewFlag = 9 }).viewFlag);
     }
 
     [Fact]
@@ -120,6 +123,7 @@ public sealed class StoredFileTests : PlayerFixture
         GameData.m_interiorWhiteBGSetting.viewFlag = 1;
         ConfigFileSetting.setInteriorWhiteBGSetting();
         ConfigFileSetting.setAllDlModeSetting(fileCreateFlg: true, init: false);
+        ConfigFileSetting.Settle();
         foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })
             File.WriteAllText(StoredFiles.PathOf(name), "<broken");
 
@@ -143,6 +147,7 @@ public sealed class StoredFileTests : PlayerFixture
         StoredFiles.Write(new AppVersionSetting { appversion = storedBy }, AppVersionSetting.FileName);
 
         ConfigFileSetting.settingFileData();
+        ConfigFileSetting.Settle();
 
         Assert.All(names, name => Assert.Equal(kept, StoredFiles.Exists(name)));
         Assert.Equal(1002, StoredFiles.Read<AppVersionSetting>(AppVersionSetting.FileName).appversion);

@@ -59,36 +59,24 @@ public static class ConfigFileSetting
         var keeper = new FileControler<T>();
         if (keeper.load(fileName, isRequired))
             return keeper.container;
-        CreateBehind(fileName, created);
+        Save(fileName, created);
         return created;
     }
 
     /// <summary>
-    /// Writes a file's first content on a worker, after the saves handed over before it. Only a load of the same file
-    /// waits for it; a save, deletion or move of any waits for all (see <see cref="Settle()"/>).
+    /// Saves a record on a worker, as it is now: a frame never waits for the disk, which under load takes a tenth of a
+    /// second to sync a small file. The saves reach the disk in the order given, and every later load of the file,
+    /// and every deletion or move of the settings, waits for them (see <see cref="Settle()"/>), so that none reads the
+    /// old content. A failure is logged by the next save or wait that finds it; the record in memory simply stays in
+    /// effect for the run, as do those of the saves handed over while the failing one was on its way.
     /// </summary>
-    public static void CreateBehind<T>(string fileName, T record) where T : notnull
+    public static void Save<T>(string fileName, T record) where T : notnull
     {
+        var writes = RunScope.Shared<PendingSaves>().Writes;
+        if (writes.TakeFailure() is { } failure)
+            DebugLog.Error(failure.Message);
         DebugLog.Info("local save : " + StoredFiles.PathOf(fileName));
-        RunScope.Shared<PendingSaves>().Writes.Write(record, fileName);
-    }
-
-    /// <summary>Saves a record. When that fails, the record in memory simply stays in effect for the run.</summary>
-    public static void Save<T>(string fileName, T record) where T : notnull, new()
-    {
-        Settle();
-        new FileControler<T> { container = record }.save(fileName);
-    }
-
-    /// <summary>
-    /// <see cref="Save"/> on a worker, for a frame that must not wait for the disk. The record is taken as it is now.
-    /// Every later load of the file, and every save, deletion or move of the settings, waits for it (see
-    /// <see cref="Settle()"/>), so that none reads the old content or is overwritten by this one.
-    /// </summary>
-    public static void SaveBehind<T>(string fileName, T record) where T : notnull
-    {
-        Settle();
-        RunScope.Shared<PendingSaves>().Writes.Write(record, fileName);
+        writes.Write(record, fileName);
     }
 
     /// <summary>Waits for the saves handed to a worker. A failure is logged, as that of a save.</summary>
@@ -128,13 +116,14 @@ public static class ConfigFileSetting
     /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
     public static void setAllDlModeSetting(bool fileCreateFlg, bool init)
     {
+        Settle(AllDlModeSetting.FileName);
         var keeper = new FileControler<AllDlModeSetting> { container = new() { flag = init } };
         if (!keeper.load(AllDlModeSetting.FileName, isRequired: true))
         {
-            // With a damaged file gone, the title asks the player again.
+            // With a damaged file gone, the title asks the player again. No write of it is on its way any more.
             StoredFiles.Delete(AllDlModeSetting.FileName);
             if (fileCreateFlg)
-                keeper.save(AllDlModeSetting.FileName);
+                Save(AllDlModeSetting.FileName, keeper.container);
         }
         GameData.m_allDlModeSetting = keeper.container;
     }

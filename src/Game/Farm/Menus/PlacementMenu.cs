@@ -54,19 +54,20 @@ public abstract class PlacementMenu<TCategory>(
 
     private ListConfig LoadListSetting()
     {
+        ConfigFileSetting.Settle(listLocalDataFileName);
         fileCtrl.load(listLocalDataFileName, isRequired: false);
         if (fileCtrl.container.getConfig(kind, out var config))
             return config;
         (config.kind, config.sort) = ((int)kind, Sort.UpdateTimeDesc);
         fileCtrl.container.configs.Add(config);
-        fileCtrl.save(listLocalDataFileName);
+        ConfigFileSetting.Save(listLocalDataFileName, fileCtrl.container);
         return config;
     }
 
     private void OnSort()
     {
         listConf.sort = IsByBonus ? Sort.UpdateTimeDesc : byBonus;
-        fileCtrl.save(listLocalDataFileName);
+        ConfigFileSetting.Save(listLocalDataFileName, fileCtrl.container);
         setList();
     }
 }

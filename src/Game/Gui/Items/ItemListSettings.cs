@@ -5,7 +5,8 @@ namespace Wendra.Game.Gui.Items;
 
 /// <summary>
 /// The sort and filter that a list screen remembers for each kind, in a file of its own. The file is read once; a
-/// kind's first choice is written at once, later changes when the screen goes with its scene.
+/// kind's first choice is saved at once, later changes when the screen goes with its scene, both on a worker as the
+/// settings are (see <see cref="ConfigFileSetting.Save"/>): the first opening of a list does not wait for the disk.
 /// </summary>
 /// <param name="schemeVersion">The layout that the screen writes; older files are emptied. Null checks none.</param>
 /// <param name="bySex">Whether avatar parts start filtered by the player's sex; else they start unfiltered.</param>
@@ -29,7 +30,7 @@ public sealed class ItemListSettings(string fileName, int? schemeVersion = null,
         config.optFilter = bySex && tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.sex) : 0;
         fileCtrl.container.configs.Add(config);
         isLoadFile = true;
-        fileCtrl.save(fileName);
+        ConfigFileSetting.Save(fileName, fileCtrl.container);
         return config;
     }
 
@@ -37,11 +38,12 @@ public sealed class ItemListSettings(string fileName, int? schemeVersion = null,
     public void Save()
     {
         if (isLoadFile)
-            fileCtrl.save(fileName);
+            ConfigFileSetting.Save(fileName, fileCtrl.container);
     }
 
     private void Load()
     {
+        ConfigFileSetting.Settle(fileName);
         isLoadFile = fileCtrl.load(fileName, isRequired: false);
         if (schemeVersion is not { } version || fileCtrl.container.dataSchemeVar >= version)
             return;

@@ -100,6 +100,7 @@ public sealed class ItemListTests
         var avatar = settings.For(ItemTabs.Of(WarehouseKind.Avatar)!);
         Assert.Equal(((int)AvaOptFilter.Woman, Sort.UpdateTimeDesc), (avatar.optFilter, avatar.sort));
         Assert.Equal(Sort.UpdateTimeDesc, settings.For(ItemTabs.Of(WarehouseKind.Object)!).sort);
+        ConfigFileSetting.Settle();
         var stored = StoredFiles.Read<ListConfigContainer>("PresentListConf");
         Assert.Equal(2, stored.dataSchemeVar);
         Assert.Equal([(int)ItemKind.Avatar, (int)ItemKind.Object], stored.configs.Select(config => config.kind));

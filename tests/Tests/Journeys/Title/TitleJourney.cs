@@ -329,7 +329,7 @@ public sealed class TitleJourney
 
     private sealed class SavesAsItCloses : Component
     {
-        protected override void OnDestroy() => ConfigFileSetting.SaveBehind("late", new TipsSetting { viewFlag = 7 });
+        protected override void OnDestroy() => ConfigFileSetting.Save("late", new TipsSetting { viewFlag = 7 });
     }
 
     [Fact]
@@ -351,6 +351,28 @@ public sealed class TitleJourney
     }
 
     [Fact]
+    public void A_sign_in_its_download_and_the_farm_s_first_answers_leave_every_write_to_a_worker()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        var gameThread = Environment.CurrentManagedThreadId;
+        ConcurrentQueue<string> waitedFor = [];
+        DiskSync.Current.Synced += path =>
+        {
+            if (Environment.CurrentManagedThreadId == gameThread)
+                waitedFor.Enqueue(Path.GetFileName(path));
+        };
+
+        game.EnterFarm();
+        game.WaitForFarm();
+        game.Play(30);
+
+        Assert.Contains(StoredFiles.AvatarPage(1), SavedFiles.NamesIn(StoredFiles.Folder));
+        Assert.True(StoredFiles.Exists(ConfigFileSetting.CFILE_TELOP_SETTING));
+        Assert.Empty(waitedFor);
+    }
+
+    [Fact]
     public void The_first_farm_writes_the_login_record_behind_and_the_next_read_and_save_of_it_wait_for_that()
     {
         using var game = new TestGame();
@@ -359,6 +381,7 @@ public sealed class TitleJourney
         // As for an account just made or taken over, which has not been on the farm here yet.
         UserData.m_loginData = new LoginData();
         ConfigFileSetting.Save(LoginData.FileName, UserData.m_loginData);
+        ConfigFileSetting.Settle();
         var (gameThread, draft) = (Environment.CurrentManagedThreadId, LoginData.FileName + ".new");
         ConcurrentQueue<int> writers = [];
         using var writing = new ManualResetEventSlim();
@@ -381,17 +404,17 @@ public sealed class TitleJourney
                 Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
                 var read = ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData()).flag;
                 ConfigFileSetting.Save(LoginData.FileName, new LoginData { flag = false });
-                seen = (read, StoredFiles.Read<LoginData>(LoginData.FileName).flag);
+                seen = (read, ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { flag = true }).flag);
             }
         };
         game.EnterFarm();
         game.Step();
 
-        // The farm's write, on a worker, then the save that waited for it.
+        // The farm's write, on a worker, then the save after it, which the read that followed it waited for.
         Assert.Equal(2, writers.Count);
         Assert.NotEqual(gameThread, writers.First());
-        Assert.Equal(gameThread, writers.Last());
         Assert.Equal((true, false), seen);
+        ConfigFileSetting.Settle();
         Assert.False(StoredFiles.Read<LoginData>(LoginData.FileName).flag);
     }
 
