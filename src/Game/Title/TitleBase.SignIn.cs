@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Wendra.Game.App.Billing;
 
@@ -40,7 +41,11 @@ public sealed partial class TitleBase
 
         var issued = "";
         yield return Ask("issue_uuid", [], answer => issued = answer.Text("uuid"));
-        if (!TryUserIdFile(() => UserIdFile.Write(issued)))
+
+        // The new account is used only once its id is on the disk, but the frames go on meanwhile.
+        var writing = UserIdFile.WriteElsewhere(issued);
+        yield return Wait.Until(() => writing.IsCompleted);
+        if (writing.Result is { } failure && !TryUserIdFile(() => ExceptionDispatchInfo.Throw(failure)))
             yield return Abandon();
         layer.uuid = issued;
     }

@@ -22,14 +22,25 @@ public static class UserIdFile
     public static void Write(string id)
     {
         foreach (var path in Paths)
-        {
-            StoredFiles.Replace(path, stream =>
-            {
-                if (stream is FileStream file && !OperatingSystem.IsWindows())
-                    File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-                StoredXml.Write(stream, id);
-            });
-        }
+            StoredFiles.Replace(path, stream => WriteId(stream, id));
+    }
+
+    /// <summary>
+    /// <see cref="Write"/> on a worker, for a frame that must not wait for the disk to take both copies. The work ends
+    /// once they are on it, or with the failure of the first that failed, after which the spare is not written.
+    /// </summary>
+    public static Task<Exception?> WriteElsewhere(string id)
+    {
+        var copies = Array.ConvertAll(Paths, path => StoredFiles.ReplaceElsewhere(path, stream => WriteId(stream, id)));
+        return Device.Current.Workers.Run(
+            () => copies.Select(copy => copy()).FirstOrDefault(failure => failure is not null));
+    }
+
+    private static void WriteId(Stream stream, string id)
+    {
+        if (stream is FileStream file && !OperatingSystem.IsWindows())
+            File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        StoredXml.Write(stream, id);
     }
 
     /// <summary>A damaged file is set aside for support.</summary>

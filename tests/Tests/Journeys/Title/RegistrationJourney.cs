@@ -1,7 +1,11 @@
+using System.Collections.Concurrent;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Common;
 using Wendra.Game.Gui.Views;
+using Wendra.Game.Title;
 using Wendra.Game.Title.Entry;
 using Wendra.Harness;
 
@@ -11,6 +15,31 @@ namespace Wendra.Tests.Journeys.Title;
 public sealed class RegistrationJourney
 {
     private const string EmptyName = "ここをタップして名前入力";
+
+    [Fact]
+    public void A_user_id_that_cannot_be_stored_is_told_and_one_stored_later_waits_for_the_disk_in_no_frame()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        var draft = Directory.CreateDirectory(StoredFiles.PathOf(CommonFunc.getUUIDFileName()) + ".new");
+
+        game.Tap("startRange");
+        game.WaitForText("ユーザ情報取得時にエラーが発生しました");
+        game.OpenTitle();
+        Assert.False(UserIdFile.Exists);
+
+        draft.Delete();
+        var gameThread = Environment.CurrentManagedThreadId;
+        ConcurrentQueue<string> waitedFor = [];
+        DiskSync.Current.Synced += path =>
+        {
+            if (Environment.CurrentManagedThreadId == gameThread)
+                waitedFor.Enqueue(Path.GetFileName(path));
+        };
+        game.Register();
+        Assert.True(UserIdFile.Exists);
+        Assert.Empty(waitedFor);
+    }
 
     [Fact]
     public void A_new_player_registers_goes_back_and_forth_and_is_known_after_a_restart()
