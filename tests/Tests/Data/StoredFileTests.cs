@@ -83,7 +83,7 @@ public sealed class StoredFileTests : PlayerFixture
     }
 
     [Fact]
-    public void A_settings_save_waits_for_no_other_and_a_load_only_for_its_own_file()
+    public void A_settings_save_and_a_load_of_a_file_on_its_way_wait_for_no_disk_and_the_saves_land_in_order()
     {
         using var disk = new ManualResetEventSlim();
         DiskSync.Current.Synced += path =>
@@ -97,12 +97,15 @@ public sealed class StoredFileTests : PlayerFixture
 
         var sound = ConfigFileSetting.LoadOrCreate("sound", new TipsSetting()).viewFlag;
         ConfigFileSetting.Save("slow", new TipsSetting { viewFlag = 4 });
-        var slowStillOnItsWay = !StoredFiles.Exists("slow") && !StoredFiles.Exists("after");
+        var slow = ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { viewFlag = 9 }).viewFlag;
+        var stillOnTheirWay = !StoredFiles.Exists("slow") && !StoredFiles.Exists("after");
         disk.Set();
 
-        Assert.Equal((3, true), (sound, slowStillOnItsWay));
+        Assert.Equal((3, 4, true), (sound, slow, stillOnTheirWay));
+        ConfigFileSetting.Settle();
+        Assert.Equal(4, StoredFiles.Read<TipsSetting>("slow").viewFlag);
+        Assert.Equal(5, StoredFiles.Read<TipsSetting>("after").viewFlag);
         Assert.Equal(4, ConfigFileSetting.LoadOrCreate("slow", new TipsSetting { viewFlag = 9 }).viewFlag);
-        Assert.Equal(5, ConfigFileSetting.LoadOrCreate("after", new TipsSetting { viewFlag = 9 }).viewFlag);
     }
 
     [Fact]

@@ -51,10 +51,24 @@ public static class ConfigFileSetting
 
     /// <summary>
     /// A file's record. When it cannot be loaded, the given one is saved in its place, on a worker: a first run makes
-    /// a dozen files at once, and a kill before they reach the disk only has the next run make them again.
+    /// a dozen files at once, and a kill before they reach the disk only has the next run make them again. A file
+    /// still on its way is read from what was handed over: the title's first frame reads again the files that the
+    /// emblem has just made, and would otherwise wait for the disk to take each of them.
     /// </summary>
     public static T LoadOrCreate<T>(string fileName, T created, bool isRequired = true) where T : notnull, new()
     {
+        if (RunScope.Shared<PendingSaves>().Writes.Coming(fileName) is { } coming)
+        {
+            try
+            {
+                return StoredXml.Read<T>(new MemoryStream(coming));
+            }
+            catch (InvalidDataException)
+            {
+                // Another kind of record under that name, which the file will hold as well.
+            }
+        }
+
         Settle(fileName);
         var keeper = new FileControler<T>();
         if (keeper.load(fileName, isRequired))

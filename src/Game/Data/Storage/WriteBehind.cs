@@ -10,6 +10,7 @@ public sealed class WriteBehind
     private static readonly Task<Exception?> None = Task.FromResult<Exception?>(null);
 
     private readonly Dictionary<string, Task<Exception?>> lastOfFile = [];
+    private readonly Dictionary<string, byte[]> contentOfFile = [];
     private Task<Exception?> last = None;
 
     /// <summary>Whatever was handed over is on the disk, or a write of it failed.</summary>
@@ -21,14 +22,30 @@ public sealed class WriteBehind
         StoredXml.Write(content, record);
         var bytes = content.ToArray();
         Then(name, stream => stream.Write(bytes));
+        contentOfFile[StoredFiles.PathOf(name)] = bytes;
     }
 
     /// <summary>
     /// <see cref="Write"/> for a record that nothing changes until <see cref="IsDone"/>, which the worker then
     /// serialises as well: that of a large table would hold up a frame.
     /// </summary>
-    public void WriteUntouched<T>(T record, string name) where T : notnull =>
+    public void WriteUntouched<T>(T record, string name) where T : notnull
+    {
         Then(name, stream => StoredXml.Write(stream, record));
+        contentOfFile.Remove(StoredFiles.PathOf(name));
+    }
+
+    /// <summary>
+    /// What was last handed over for a file by <see cref="Write"/>, while it may still be on its way: a reader can take
+    /// it for the file's content rather than wait for the disk. Null once the file is written, or for another file.
+    /// </summary>
+    public byte[]? Coming(string name)
+    {
+        var path = StoredFiles.PathOf(name);
+        return lastOfFile.TryGetValue(path, out var write) && !write.IsCompleted
+            ? contentOfFile.GetValueOrDefault(path)
+            : null;
+    }
 
     /// <summary>Waits until <see cref="IsDone"/>, for a file that is about to be read, replaced or moved.</summary>
     public void Settle() => last.Wait();
@@ -55,7 +72,10 @@ public sealed class WriteBehind
     private void Then(string name, Action<Stream> write)
     {
         if (last.IsCompleted)
+        {
             lastOfFile.Clear();
+            contentOfFile.Clear();
+        }
         var work = StoredFiles.ReplaceElsewhere(StoredFiles.PathOf(name), write);
         last = Device.Current.Workers.After(last, earlier => earlier.Result ?? work());
         lastOfFile[StoredFiles.PathOf(name)] = last;
