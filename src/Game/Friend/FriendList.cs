@@ -61,6 +61,9 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
             return button.Hidden();
         }
 
+        // The buttons show with the list's answer: the window paints them while it is awaited.
+        Pictures.Foresee("button_096_0", "button_cmd_009_0", "button_cmd_017_0", "button_263_0", "button_262_0",
+            Player.IsMarried ? "button_114_0" : "button_289_0");
         var farm = Next("button_096", Destinations.OwnFarm);
         var commonBoard = Next("button_cmd_009", () => Destinations.Board(Player.id, BBSKind.All));
         var ownBoard = Next("button_cmd_017", () => Destinations.Board(Player.id, BBSKind.Normal));

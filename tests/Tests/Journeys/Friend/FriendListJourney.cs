@@ -137,13 +137,22 @@ public sealed class FriendListJourney
         game.WaitUntil(() => !RunScope.Find<AppManager>()!.miniMesWnd.IsOpen);
     }
 
-    /// <summary>The rows come with the list's answer: their plates are painted while it is awaited.</summary>
+    /// <summary>
+    /// The rows and the buttons over them come with the list's answer: the rows' plates and the buttons are painted
+    /// while it is awaited.
+    /// </summary>
     [Fact]
-    public void The_list_paints_its_rows_plates_while_they_are_fetched()
+    public void The_list_paints_its_rows_plates_and_its_buttons_while_they_are_fetched()
     {
         using var game = TestGame.AtFarm();
-        var ahead = PaintedAhead.WhileComing(game, "parts_130", () => OpenFriends(game));
-        PaintedAhead.AssertShownAsPainted(game, ahead);
+        var (foreseen, _) = PaintedAhead.Foreseen(game, () => OpenFriends(game));
+        foreach (var name in new[] { "parts_130", "button_096_0", "button_cmd_009_0", "button_262_0", "button_289_0" })
+        {
+            var (picture, scale) = foreseen.LastOrDefault(
+                coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal));
+            Assert.True(picture is not null, $"{name} was not painted ahead.");
+            PaintedAhead.AssertShownAsPainted(game, (picture, picture.Size * scale));
+        }
     }
 
     internal static void OpenFriends(TestGame game)
