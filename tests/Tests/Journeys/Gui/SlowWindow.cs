@@ -8,9 +8,11 @@ namespace Wendra.Tests.Journeys.Gui;
 /// frame that draws the parts that a screen waits to show, once it watches: which pictures that frame drew, which of
 /// them were not painted by then, and whether the loading mask stood in every frame before.
 /// </summary>
-/// <param name="isAwaited">Whether an object is one of those parts, or under one.</param>
+/// <param name="isAwaited">Whether a quad draws one of those parts.</param>
 /// <param name="isWatched">Whether the screen is open, and its parts yet to show.</param>
-internal sealed class SlowWindow(Func<SceneObject, bool> isAwaited, Func<bool> isWatched)
+/// <param name="isSlow">Whether the window is slow to paint a picture; without it, every one.</param>
+internal sealed class SlowWindow(
+    Func<DrawQuad, bool> isAwaited, Func<bool> isWatched, Func<Texture, bool>? isSlow = null)
 {
     private const int FramesToPaint = 5;
     private readonly Dictionary<Texture, long> told = [];
@@ -23,8 +25,15 @@ internal sealed class SlowWindow(Func<SceneObject, bool> isAwaited, Func<bool> i
     public List<string> FirstShown { get; } = [];
     public List<string> FirstShownUnpainted { get; } = [];
 
+    /// <summary>Looks at each frame's quads while the screen is watched and its parts are yet to show.</summary>
+    public Action<DrawQuad[]>? BeforeShown { get; init; }
+
+    /// <summary>The parts that are objects of the given names, or under them, under an object of the owner's.</summary>
+    public static Func<DrawQuad, bool> Under(string[] names, string owner) =>
+        quad => IsUnder(quad.Source.Owner, names, owner);
+
     /// <summary>Whether an object or one above it bears one of the names, under an object of the given name.</summary>
-    public static bool IsUnder(SceneObject? part, string[] names, string owner)
+    private static bool IsUnder(SceneObject? part, string[] names, string owner)
     {
         var isNamed = false;
         for (; part is not null; part = part.Parent)
@@ -45,6 +54,8 @@ internal sealed class SlowWindow(Func<SceneObject, bool> isAwaited, Func<bool> i
         var coming = list.ForeseenQuads.ToArray();
         for (var i = 0; i < coming.Length; i++)
         {
+            if (isSlow?.Invoke(coming[i].Texture) == false)
+                continue;
             told.TryAdd(coming[i].Texture, frame);
             if (!IsPainted(coming[i].Texture))
             {
@@ -56,10 +67,11 @@ internal sealed class SlowWindow(Func<SceneObject, bool> isAwaited, Func<bool> i
         var shown = list.Quads.ToArray();
         if (FirstShown.Count == 0 && isWatched())
         {
-            var awaited = shown.Where(quad => isAwaited(quad.Source.Owner)).Select(quad => quad.Texture).ToList();
+            var awaited = shown.Where(isAwaited).Select(quad => quad.Texture).ToList();
             if (awaited.Count == 0)
             {
                 MaskedTillShown &= Game.App.AppManager.GetAppManager().isActiveLoadMask();
+                BeforeShown?.Invoke(shown);
             }
             else
             {

@@ -1,9 +1,9 @@
 using Wendra.Engine;
 using Wendra.Engine.Drawing;
-using Wendra.Engine.Objects;
 using Wendra.Game.App;
 using Wendra.Game.Home.Clothes;
 using Wendra.Harness;
+using Wendra.Tests.Journeys.Gui;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Journeys.Home;
@@ -170,77 +170,31 @@ public sealed class ClothesJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Give(ItemKind.Avatar, Overalls, 1));
         game.WaitForFarm();
-        var window = new SlowWindow();
+        var figureStood = true;
+        var window = new SlowWindow(
+            quad => IsSheet(quad.Texture), () => game.Stage.FindAll<myHomeClothes>().Any(clothes => clothes.IsOpen),
+            IsSheet)
+        {
+            BeforeShown = shown =>
+            {
+                if (shown.Any(quad => quad.Source.Owner.Name == "AvatarPanel"))
+                    figureStood &= shown.Any(quad => quad.Texture.Name.Contains("/body/", StringComparison.Ordinal));
+            },
+        };
         game.RunFrame = window.RunFrame;
         game.TapEach("メニュー", "btn_menu_007");
         game.Locate("Part" + Overalls);
 
         Assert.True(window.WasHeld, "Nothing was still being painted when the wardrobe's answer came.");
         Assert.True(window.MaskedTillShown, "The mask lifted before the page and the outfit showed.");
-        Assert.True(window.FigureStood, "The figure was gone from a frame while the outfit was painted.");
+        Assert.True(figureStood, "The figure was gone from a frame while the outfit was painted.");
         Assert.Contains(window.FirstShown, sheet => sheet.Contains("/AVATAR/M/", StringComparison.Ordinal));
         Assert.Contains(window.FirstShown, sheet => sheet.Contains("/AVATAR/S/", StringComparison.Ordinal));
         Assert.Empty(window.FirstShownUnpainted);
     }
 
-    /// <summary>A window that takes a few frames to paint each avatar sheet it is told of, and says so.</summary>
-    private sealed class SlowWindow
-    {
-        private const int FramesToPaint = 5;
-        private readonly Dictionary<Texture, long> told = [];
-        private long frame;
-
-        public bool WasHeld { get; private set; }
-        public bool MaskedTillShown { get; private set; } = true;
-        public bool FigureStood { get; private set; } = true;
-
-        /// <summary>The sheets of the first frame that drew the outfit, and those not painted by then.</summary>
-        public List<string> FirstShown { get; } = [];
-
-        public List<string> FirstShownUnpainted { get; } = [];
-
-        public void RunFrame(Stage stage)
-        {
-            stage.Step();
-            frame++;
-            var list = stage.Draw();
-            var coming = list.ForeseenQuads.ToArray();
-            for (var i = 0; i < coming.Length; i++)
-            {
-                if (!IsSheet(coming[i].Texture))
-                    continue;
-                told.TryAdd(coming[i].Texture, frame);
-                if (!IsPainted(coming[i].Texture))
-                {
-                    list.StillPainting(i);
-                    WasHeld = true;
-                }
-            }
-
-            var shown = list.Quads.ToArray();
-            var isOpen = stage.FindAll<myHomeClothes>().Any(clothes => clothes.IsOpen);
-            var sheets = shown.Where(quad => IsSheet(quad.Texture)).Select(quad => quad.Texture).Distinct().ToList();
-            if (FirstShown.Count > 0 || !isOpen)
-                return;
-            if (sheets.Count == 0)
-            {
-                MaskedTillShown &= Game.App.AppManager.GetAppManager().isActiveLoadMask();
-                if (shown.Any(quad => quad.Source.Owner.Name == "AvatarPanel"))
-                    FigureStood &= shown.Any(quad => IsBody(quad.Texture));
-                return;
-            }
-
-            FirstShown.AddRange(sheets.Select(sheet => sheet.Name));
-            FirstShownUnpainted.AddRange(sheets.Where(sheet => !IsPainted(sheet)).Select(sheet => sheet.Name));
-        }
-
-        private bool IsPainted(Texture sheet) => told.TryGetValue(sheet, out var at) && frame - at >= FramesToPaint;
-
-        /// <summary>A part's sheet, fetched to the device; the bodies come with the game.</summary>
-        private static bool IsSheet(Texture picture) => picture.Name.Contains("/AVATAR/", StringComparison.Ordinal);
-
-        private static bool IsBody(Texture picture) => picture.Name.Contains("/body/", StringComparison.Ordinal);
-    }
+    /// <summary>A part's sheet, fetched to the device; the bodies come with the game.</summary>
+    private static bool IsSheet(Texture picture) => picture.Name.Contains("/AVATAR/", StringComparison.Ordinal);
 
     private static myHomeClothes Clothes(TestGame game) =>
         game.Stage.FindAll<myHomeClothes>().Single();

@@ -247,8 +247,7 @@ public sealed class GachaJourney
         game.WaitForFarm();
         string[] answered = ["Filters", "Tabs", "Detail", "Btn"];
         var window = new SlowWindow(
-            part => SlowWindow.IsUnder(part, answered, nameof(Game.Shop.Gacha.GachaMain)),
-            () => game.Scene == SceneName.Gacha);
+            SlowWindow.Under(answered, nameof(Game.Shop.Gacha.GachaMain)), () => game.Scene == SceneName.Gacha);
         game.RunFrame = window.RunFrame;
         game.Tap("ガチャ");
         game.WaitForScene(SceneName.Gacha);
