@@ -34,12 +34,14 @@ public sealed partial class AppManager
     /// </summary>
     public bool IsFarmHidden => transitionImage is { image.ActiveSelf: true, Fade: { } fade } && fade.getAlpha() >= 1;
 
+    /// <summary>Whether the mask is on its way over the farm or stands over it, and not on its way out.</summary>
+    public bool IsFarmMaskCovering => transitionImage is { image.ActiveSelf: true, Fade.fadeOutFlg: false };
+
     /// <summary>Fades the picture in over the screen, or out again.</summary>
     public void isActiveFarmMask(bool isActive)
     {
         // A mask that is on its way out must be turned round, or the next farm would be built in full view.
-        var isCovering = transitionImage is { image.ActiveSelf: true, Fade.fadeOutFlg: false };
-        if (isActive == isCovering)
+        if (isActive == IsFarmMaskCovering)
             return;
         if (isActive)
             transitionImage.setImage();

@@ -19,6 +19,13 @@ public sealed partial class MainFarmBase
     /// </summary>
     private bool areCellsPainting;
 
+    /// <summary>
+    /// Whether the scenery, unseen until the farm's view was set, waits veiled for the window to paint it at that view
+    /// while the mask is still rising. The resort reached from the own farm lies off the view that was left, and its
+    /// whole ground and sky were painted in the frame that first showed them.
+    /// </summary>
+    private bool isSceneryPainting;
+
     /// <summary>The steps of the farm. Those that end in "Wait" are left when their answer or pop-up says so.</summary>
     public enum Phase
     {
@@ -91,9 +98,31 @@ public sealed partial class MainFarmBase
     {
         var hidden = Shell.IsFarmHidden;
         Grid.VeilWhileHidden(hidden || areCellsPainting);
-        Shell.VeilFarmScenery(hidden, Camera.IsSet, Camera.ShowsItsGround);
+        VeilScenery();
         foreach (var bar in Bars ?? [])
             bar.Owner.Veiled = hidden;
+    }
+
+    /// <summary>Keeps the scenery out of the frame while the mask hides it, or while it is painted.</summary>
+    public void VeilScenery()
+    {
+        var veiled = Shell.IsFarmHidden || (isSceneryPainting && Shell.IsFarmMaskCovering);
+        Shell.VeilFarmScenery(veiled, Camera.IsSet, Camera.ShowsItsGround);
+    }
+
+    /// <summary>
+    /// Has the window paint the scenery at the view just set, if it waited unseen for it, and shows it once painted:
+    /// at the latest as the mask turns to leave, so that the farm never shows without it.
+    /// </summary>
+    public void PaintSceneryAtItsView(bool wasShown)
+    {
+        if (!wasShown && !isSceneryPainting)
+        {
+            isSceneryPainting = true;
+            StartRoutine(ShowSceneryOncePainted());
+        }
+
+        VeilScenery();
     }
 
     private void RunPhase()
@@ -197,6 +226,16 @@ public sealed partial class MainFarmBase
         while (Grid.IsPainting);
         areCellsPainting = false;
         VeilWhileHidden();
+    }
+
+    private IEnumerator<Wait> ShowSceneryOncePainted()
+    {
+        do
+            yield return Wait.Frame;
+        while (Shell.IsFarmMaskCovering && ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
+            Shell.FarmSkyEffect]).Any(part => part is not null && Stage.IsPainting(part)));
+        isSceneryPainting = false;
+        VeilScenery();
     }
 
     /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>

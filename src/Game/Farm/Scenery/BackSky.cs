@@ -67,7 +67,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         Discard(ref Shell.FarmSkyEffect);
         Shell.FarmSkyBg = createSkyBG(look);
         Shell.FarmSkyEffect = createSkyEffect(look, country.Landscape.Horizon);
-        Shell.VeilFarmScenery(Shell.IsFarmHidden, parentBase.Camera.IsSet, parentBase.Camera.ShowsItsGround);
+        parentBase.VeilScenery();
     }
 
     /// <summary>The group of props that float in a weather's air.</summary>

@@ -39,13 +39,14 @@ public sealed class FarmCamera(MainFarmBase farm)
     {
         if (initCameraSizeFlag)
             return;
+        var wasShown = ShowsItsGround;
         initCameraSizeFlag = true;
         Refit();
         reloaded = null;
 
-        // The scenery that waited unseen for this view shows in this very frame, which reads the answer after the
-        // farm's own update.
-        Shell.VeilFarmScenery(Shell.IsFarmHidden, isViewSet: true);
+        // This frame reads the answer after the farm's own update: the scenery that waited unseen for this view is
+        // painted in it, and shows once painted.
+        farm.PaintSceneryAtItsView(wasShown);
     }
 
     /// <summary>Starts over with the limits that the display mode gives a farm of the present size.</summary>

@@ -137,32 +137,62 @@ public sealed class OtherFarmsJourney
 
     /// <summary>
     /// The resort reached from the own farm lies in another country, elsewhere under the view that was left or not
-    /// under it at all: until its first answer sets its view, its ground and sky are neither drawn nor painted ahead;
-    /// they show in the frame that sets it, and never at another view.
+    /// under it at all: until its first answer sets its view, its ground and sky are neither drawn nor painted ahead.
+    /// A window slow to paint then paints them at that view while the mask still rises, and they show once painted,
+    /// never at another view, and in every frame from then on. Pictures that are never done show as the mask leaves.
     /// </summary>
-    [Fact]
-    public void The_resort_reached_from_the_own_farm_shows_its_scenery_only_at_its_own_view()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(int.MaxValue / 2)]
+    public void The_resort_reached_from_the_own_farm_shows_its_scenery_only_at_its_own_view(int framesToPaint)
     {
         using var game = Open(animated: true, setup => setup.Give(ServerItem.ResortFarm, 0, 1));
-        List<Engine.Rect> shown = [];
-        var early = 0;
-        bool? shownOnceSet = null;
-        game.Stepped += () =>
+        Dictionary<Texture, int> toldAt = [];
+        List<(Engine.Rect View, float Mask, int Drawn, int Unpainted)> once = [];
+        var (frame, early) = (0, 0);
+        PaintedAhead.Drawing(game, list =>
         {
+            frame++;
             if (MainFarmBase.Current is not { Kind.Type: FarmType.Resort } resort)
                 return;
-            var list = game.Stage.Draw();
-            if (list.Quads.ToArray().Any(IsScenery))
-                shown.Add(game.Stage.Camera.View);
+            var foreseen = list.ForeseenQuads.ToArray();
+            var drawn = list.Quads.ToArray().Where(IsScenery).Select(quad => quad.Texture).ToList();
             if (!resort.Camera.IsSet)
-                early += list.Quads.ToArray().Concat(list.ForeseenQuads.ToArray()).Count(IsScenery);
-            else
-                shownOnceSet ??= list.Quads.ToArray().Any(IsScenery);
-        };
-        game.Visit(FarmType.Resort);
+            {
+                early += drawn.Count + foreseen.Count(IsScenery);
+                return;
+            }
 
-        Assert.Equal((0, true), (early, shownOnceSet));
-        Assert.All(shown, view => Assert.Equal(game.Stage.Camera.View, view));
+            // A slow window: a picture takes a few frames to paint, and one drawn unpainted is painted in that frame.
+            for (var i = 0; i < foreseen.Length; i++)
+            {
+                toldAt.TryAdd(foreseen[i].Texture, frame);
+                if (IsScenery(foreseen[i]) && !IsPainted(foreseen[i].Texture))
+                    list.StillPainting(i);
+            }
+
+            var unpainted = drawn.Count(picture => !IsPainted(picture));
+            foreach (var picture in drawn)
+                toldAt[picture] = Math.Min(toldAt.GetValueOrDefault(picture, frame), frame - framesToPaint);
+            var mask = Shell.transitionImage is { image.ActiveSelf: true, Fade: { } fade } ? fade.getAlpha() : 0;
+            once.Add((game.Stage.Camera.View, mask, drawn.Count, unpainted));
+        }, () =>
+        {
+            game.Visit(FarmType.Resort);
+            game.Step(2);
+        });
+
+        Assert.Equal(0, early);
+
+        // What the mask covers in full is left out of the frame.
+        var shown = once.SkipWhile(seen => seen.Drawn == 0).Where(seen => seen.Mask < 1).ToList();
+        Assert.True(shown is [{ Mask: > 0 }, ..], "The scenery did not show while the mask was up.");
+        Assert.Contains(shown, seen => seen.Mask == 0);
+        Assert.All(shown, seen => Assert.Equal((game.Stage.Camera.View, true), (seen.View, seen.Drawn > 0)));
+        var isPaintedAtLast = framesToPaint < once.Count;
+        Assert.Equal(isPaintedAtLast, shown.All(seen => seen.Unpainted == 0));
+
+        bool IsPainted(Texture picture) => toldAt.TryGetValue(picture, out var at) && frame - at >= framesToPaint;
 
         static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
             Shell.FarmSkyEffect]).Any(root => IsUnder(quad, root));
