@@ -97,18 +97,18 @@ public sealed partial class MainFarmBase
     private void VeilWhileHidden()
     {
         var hidden = Shell.IsFarmHidden;
-        Grid.VeilWhileHidden(hidden || areCellsPainting);
+        Grid.VeilWhileHidden(hidden || areCellsPainting || IsSceneryVeiled);
         VeilScenery();
         foreach (var bar in Bars ?? [])
             bar.Owner.Veiled = hidden;
     }
 
     /// <summary>Keeps the scenery out of the frame while the mask hides it, or while it is painted.</summary>
-    public void VeilScenery()
-    {
-        var veiled = Shell.IsFarmHidden || (isSceneryPainting && Shell.IsFarmMaskCovering);
-        Shell.VeilFarmScenery(veiled, Camera.IsSet, Camera.ShowsItsGround);
-    }
+    public void VeilScenery() =>
+        Shell.VeilFarmScenery(Shell.IsFarmHidden || IsSceneryVeiled, Camera.IsSet, Camera.ShowsItsGround);
+
+    /// <summary>Whether the scenery is painted under the mask: the cells, which stand on it, wait with it.</summary>
+    private bool IsSceneryVeiled => isSceneryPainting && Shell.IsFarmMaskCovering;
 
     /// <summary>
     /// Has the window paint the scenery at the view just set, if it waited unseen for it, and shows it once painted:
@@ -122,7 +122,7 @@ public sealed partial class MainFarmBase
             StartRoutine(ShowSceneryOncePainted());
         }
 
-        VeilScenery();
+        VeilWhileHidden();
     }
 
     private void RunPhase()
@@ -235,7 +235,7 @@ public sealed partial class MainFarmBase
         while (Shell.IsFarmMaskCovering && ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
             Shell.FarmSkyEffect]).Any(part => part is not null && Stage.IsPainting(part)));
         isSceneryPainting = false;
-        VeilScenery();
+        VeilWhileHidden();
     }
 
     /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>

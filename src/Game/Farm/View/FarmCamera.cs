@@ -1,5 +1,4 @@
 using Wendra.Game.Data.Settings;
-using Wendra.Game.Farm.Scenery;
 using Wendra.Game.Farm.Tutorial;
 
 namespace Wendra.Game.Farm.View;
@@ -14,8 +13,8 @@ public sealed class FarmCamera(MainFarmBase farm)
     /// <summary>Where the player left this very farm, when the farm scene loads it again, as after a refusal.</summary>
     private LeftFarmView? reloaded;
 
-    /// <summary>Whether the view shown until the first answer was left on the ground of this farm's country.</summary>
-    private bool isLeftViewOnThisGround;
+    /// <summary>Whether the view shown until the first answer is this farm's own, as the player left it.</summary>
+    private bool isLeftViewItsOwn;
 
     private Camera MainView => farm.Stage.Camera;
     private bool IsViewRemembered => farm.Kind.Type == FarmType.Single && Shell.myFarmCameraSize >= 0;
@@ -28,11 +27,11 @@ public sealed class FarmCamera(MainFarmBase farm)
     public bool IsSet => initCameraSizeFlag;
 
     /// <summary>
-    /// Whether the camera looks at this farm's ground as the player may see it: once the view is set, or meanwhile at a
-    /// view left on a farm of the same country. A view left in another country, as the own farm's on the way to the
-    /// resort, lies elsewhere on this ground or off it, and the ground waits unseen for the farm's own.
+    /// Whether the camera looks at this farm's ground as the player may see it: once the view is set, or meanwhile at
+    /// the view at which the player left this very farm. The view of another farm is not this one's: a friend's farm
+    /// starts at its house and the resort, in another country, at its land, and the ground waits unseen for its own.
     /// </summary>
-    public bool ShowsItsGround => initCameraSizeFlag || isLeftViewOnThisGround;
+    public bool ShowsItsGround => initCameraSizeFlag || isLeftViewItsOwn;
 
     /// <summary>Sets the camera up, once: it takes the first answer to know how large the farm is.</summary>
     public void initCamera()
@@ -71,17 +70,16 @@ public sealed class FarmCamera(MainFarmBase farm)
 
     /// <summary>
     /// Shows the farm where the player left it until the first answer sets the view up: the own farm where they left
-    /// it last, another farm that loads again where they left it, and one reached from another farm at the view of
-    /// that farm. The farm scene loaded from itself is not masked, and the camera that every scene starts with would
-    /// show the whole farm from afar meanwhile, its ground painted at that size.
+    /// it last, and another farm that loads again where they left it. One reached from another farm stands at the
+    /// view of that farm, its ground unseen. The farm scene loaded from itself is not masked, and the camera that
+    /// every scene starts with would look at the whole farm from afar meanwhile.
     /// </summary>
     public void ShowLeftView()
     {
         var left = GameData.m_prevSceneName == SceneName.MainFarm ? Shell.leftFarmView : null;
         reloaded = left is { } same && same.Type != FarmType.Single && same.Type == farm.Kind.Type
             && same.Owner == GameData.m_selectUserId ? same : null;
-        isLeftViewOnThisGround = IsViewRemembered
-            || left is { } where && FarmCountry.Of(where.Type) == FarmCountry.Of(farm.Kind.Type);
+        isLeftViewItsOwn = IsViewRemembered || reloaded is not null;
         if (IsViewRemembered)
             (MainView.Size, MainView.Position) = (Shell.myFarmCameraSize, Shell.myFarmCameraPos.XY());
         else if (left is { } other)

@@ -72,8 +72,9 @@ public sealed class OtherFarmsJourney
     }
 
     /// <summary>
-    /// A farm loaded from a farm is not masked at first: until its first answer sets its view, it shows the view that
-    /// was left, and a farm that loads again, as after a refusal, stays where the player left it in every frame.
+    /// A farm loaded from a farm is not masked at first: until its first answer sets its view, its camera stands at the
+    /// view that was left, not at the whole farm from afar, and a farm that loads again, as after a refusal, stays
+    /// where the player left it in every frame.
     /// </summary>
     [Theory]
     [InlineData(FarmType.Friend, Neighbour)]
@@ -136,28 +137,34 @@ public sealed class OtherFarmsJourney
     }
 
     /// <summary>
-    /// The resort reached from the own farm lies in another country, elsewhere under the view that was left or not
-    /// under it at all: until its first answer sets its view, its ground and sky are neither drawn nor painted ahead.
-    /// A window slow to paint then paints them at that view while the mask still rises, and they show once painted,
-    /// never at another view, and in every frame from then on. Pictures that are never done show as the mask leaves.
+    /// A friend's farm reached from the own farm starts at its house, and the resort, in another country, at its land:
+    /// until the first answer sets the view, neither draws nor paints ahead its ground and sky at the view that was
+    /// left. A window slow to paint then paints them at the farm's view while the mask still rises, and they show once
+    /// painted, never at another view, and in every frame from then on, with the cells that stand on them. Pictures
+    /// that are never done show as the mask leaves.
     /// </summary>
     [Theory]
-    [InlineData(3)]
-    [InlineData(int.MaxValue / 2)]
-    public void The_resort_reached_from_the_own_farm_shows_its_scenery_only_at_its_own_view(int framesToPaint)
+    [InlineData(FarmType.Resort, null, 3)]
+    [InlineData(FarmType.Resort, null, int.MaxValue / 2)]
+    [InlineData(FarmType.Friend, Neighbour, 3)]
+    [InlineData(FarmType.Friend, Neighbour, int.MaxValue / 2)]
+    public void The_resort_or_a_friends_farm_reached_from_the_own_farm_shows_its_scenery_only_at_its_view(
+        FarmType type, int? owner, int framesToPaint)
     {
         using var game = Open(animated: true, setup => setup.Give(ServerItem.ResortFarm, 0, 1));
         Dictionary<Texture, int> toldAt = [];
         List<(Engine.Rect View, float Mask, int Drawn, int Unpainted)> once = [];
-        var (frame, early) = (0, 0);
+        var (frame, early, cellsAlone) = (0, 0, 0);
         PaintedAhead.Drawing(game, list =>
         {
             frame++;
-            if (MainFarmBase.Current is not { Kind.Type: FarmType.Resort } resort)
+            if (MainFarmBase.Current is not { } farm || farm.Kind.Type != type)
                 return;
             var foreseen = list.ForeseenQuads.ToArray();
             var drawn = list.Quads.ToArray().Where(IsScenery).Select(quad => quad.Texture).ToList();
-            if (!resort.Camera.IsSet)
+            if (drawn.Count == 0)
+                cellsAlone += list.Quads.ToArray().Count(quad => IsCells(farm, quad));
+            if (!farm.Camera.IsSet)
             {
                 early += drawn.Count + foreseen.Count(IsScenery);
                 return;
@@ -178,11 +185,11 @@ public sealed class OtherFarmsJourney
             once.Add((game.Stage.Camera.View, mask, drawn.Count, unpainted));
         }, () =>
         {
-            game.Visit(FarmType.Resort);
+            game.Visit(type, owner);
             game.Step(2);
         });
 
-        Assert.Equal(0, early);
+        Assert.Equal((0, 0), (early, cellsAlone));
 
         // What the mask covers in full is left out of the frame.
         var shown = once.SkipWhile(seen => seen.Drawn == 0).Where(seen => seen.Mask < 1).ToList();
@@ -196,6 +203,8 @@ public sealed class OtherFarmsJourney
 
         static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
             Shell.FarmSkyEffect]).Any(root => IsUnder(quad, root));
+        static bool IsCells(MainFarmBase farm, DrawQuad quad) =>
+            ((SceneObject?[])[farm.Grid.parentField, farm.Grid.parentObject]).Any(root => IsUnder(quad, root));
     }
 
     [Fact]
