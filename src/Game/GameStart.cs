@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Wendra.Engine.Http;
 using Wendra.Game.Farm.Painting;
 using Wendra.Game.Farm.Scenery;
 
@@ -24,17 +25,19 @@ public static class GameStart
     public static string[] FirstPictures => [Title.TitleScreen.Backdrop];
 
     /// <summary>
-    /// Fills the tables of constants that the first scenes read, reads a date, orders a frame's drawing, and lays out
-    /// the farm's scenery and orders a few things on it once, on any thread: the launch does it off the game's thread,
-    /// whose title and first farm would otherwise wait for the tables, for the calendar that the runtime loads at its
-    /// first date (some tens of milliseconds, at the title's first answer) and for the code of those steps. None of it
-    /// may therefore read the run.
+    /// Fills the tables of constants that the first scenes read, reads and writes a date, encodes a call's form and
+    /// makes its key, orders a frame's drawing, and lays out the farm's scenery and orders a few things on it once, on
+    /// any thread: the launch does it off the game's thread, whose title and first farm would otherwise wait for the
+    /// tables, for the calendar that the runtime loads at its first date (some tens of milliseconds, at the title's
+    /// first answer) and for the code of those steps. None of it may therefore read the run.
     /// </summary>
     public static void Rehearse()
     {
         foreach (var type in (Type[])[typeof(AppDefine), typeof(CommonFunc), typeof(SoundTable)])
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);
-        _ = DateText.Parse(DateText.None);
+        _ = DateText.Format(DateText.Parse(DateText.None));
+        HttpTransfer.Rehearse();
+        _ = Guid.NewGuid().ToString("N");
         DrawList.Rehearse();
         Clearing.Rehearse();
         FarmSort.Rehearse();

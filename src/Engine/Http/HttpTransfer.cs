@@ -83,6 +83,19 @@ public sealed class HttpTransfer : IDisposable
         new(url, new FormUrlEncodedContent(form), headers, AnswerLimit, digest, blocks: null);
 
     /// <summary>
+    /// Encodes a made-up form for a made-up address once, on any thread: a run's first call would otherwise wait in
+    /// the frame that sends it for the code that escapes and encodes the form and reads the address, some of which
+    /// the runtime makes only then for the machine's processor.
+    /// </summary>
+    public static void Rehearse()
+    {
+        using var form = new FormUrlEncodedContent([new("made_up", "a b&c"), new("ver", "1.0.0")]);
+        _ = form.Headers.ContentLength;
+        if (Network.WebAddress("http://127.0.0.1:1/made_up/") is { } address)
+            _ = Network.Origin(address);
+    }
+
+    /// <summary>
     /// Hands over the answer held in a pool's blocks, once: whoever takes it gives the blocks back. Null before the
     /// answer, after a failure, and once taken.
     /// </summary>

@@ -61,7 +61,7 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
         return task;
     }
 
-    private static string Origin(Uri address) => address.GetLeftPart(UriPartial.Authority);
+    internal static string Origin(Uri address) => address.GetLeftPart(UriPartial.Authority);
 
     /// <summary>A proxy set for the whole machine cannot reach a server on this one.</summary>
     private sealed class DirectOnLoopback(IWebProxy proxy) : IWebProxy

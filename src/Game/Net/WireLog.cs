@@ -9,8 +9,14 @@ internal static class WireLog
     private static readonly string[] SecretCalls =
         ["issue_uuid", "login", "transfer", "user.issue_transfer_code", "user.get_transfer_code", "billing.verify"];
 
+    /// <summary>
+    /// The line is put together only for a log that keeps it: the first call of a run would otherwise format the date
+    /// and join the fields for nothing, some milliseconds of code run for the first time in the title's first frame.
+    /// </summary>
     public static void Request(ApiCall call, IEnumerable<KeyValuePair<string, string>> envelope)
     {
+        if (!DebugLog.IsChatty)
+            return;
         var fields = call.Parameters.Select(field => $"{field.Key}={Shown(call.Api, field.Value)}")
             .Concat(envelope.Where(field => field.Key != "api").Select(field => $"{field.Key}={field.Value}"));
         var now = DateText.Format(Device.Current.LocalTime);
