@@ -101,15 +101,21 @@ public sealed partial class AppManager : Component
         GameData.m_localDttm = lastServerTime.Value.Time.AddSeconds(GameData.m_diffLastRequestDeltatimes);
     }
 
-    /// <summary>Serves all requests of the last frame at once, and tidies up after each burst of loads.</summary>
+    /// <summary>
+    /// Serves all requests of the last frame at once, and lets go of unused pictures after each burst of loads. Scene
+    /// changes and loads ask for no collection: the runtime takes the request only once the old generation has used
+    /// up its allowance, and its own next collection, at most a few megabytes of allocation later, is then a full
+    /// one too. The request only made that collection start in the frame of the change, whose game thread then waited
+    /// for the collector's own thread to mark the roots, 0.5 to 1 ms on a quiet machine and 10 to 50 ms under load.
+    /// </summary>
     private void ReleaseMemory()
     {
         if (m_asynCount == 0 && previousLoadCount != 0)
-            collectionIsRequested = unloadIsRequested = true;
+            unloadIsRequested = true;
         previousLoadCount = m_asynCount;
 
-        // A full collection in the background, which the runtime may decline; one that it makes a blocking one only
-        // sweeps, as compacting the heap would cost a visible hitch on a scene change.
+        // The farm at rest allocates so little that the runtime's own collections are minutes apart: a full one in
+        // the background, which the runtime may decline, returns what the last screens left there.
         if (collectionIsRequested)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false, compacting: false);
         if (unloadIsRequested)

@@ -102,7 +102,6 @@ public sealed partial class PhotoBase
         var gui = GUI = new GuiView(Owner, LayerName.Default, 0, nameof(GUI));
         var ctrl = CtrlGUI = gui.Group(nameof(CtrlGUI)).AtDepth(-1, LayerName.GUI);
         var front = gui.AtDepth(-1, LayerName.GUI);
-        Shell.RequestGCCollect();
 
         initCameraInfo();
         cameraView = MakeCameraView(gui.AtDepth(1));

@@ -44,7 +44,6 @@ public static partial class CommonFunc
         DebugLog.Info($"---- change scene {current}--->{target}");
         if (target == SceneName.MainFarm)
             Shell.viewTips();
-        Shell.RequestGCCollect();
         Shell.hideWindow();
         if (current != SceneName.Refresh)
             GameData.m_prevSceneName = current;
