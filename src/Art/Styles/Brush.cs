@@ -51,12 +51,60 @@ internal static class Brush
 
     public static void Solid(this SKCanvas canvas, SKPath shape, Tone tone, float border = Line)
     {
-        var (top, bottom) = (new SKPoint(0, shape.Bounds.Top), new SKPoint(0, shape.Bounds.Bottom));
-        using var gradient =
-            SKShader.CreateLinearGradient(top, bottom, [tone.Top, tone.Bottom], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = gradient };
-        canvas.DrawPath(shape, paint);
+        if (!canvas.FillRows(shape, tone.Top, tone.Bottom))
+        {
+            var (top, bottom) = (new SKPoint(0, shape.Bounds.Top), new SKPoint(0, shape.Bounds.Bottom));
+            using var gradient =
+                SKShader.CreateLinearGradient(top, bottom, [tone.Top, tone.Bottom], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = gradient };
+            canvas.DrawPath(shape, paint);
+        }
+
         canvas.Stroke(shape, tone.Edge, border);
+    }
+
+    /// <summary>
+    /// Fills the shape from top to bottom with the colours between these two, each row of pixels in the colour that a
+    /// gradient gives its middle, where the canvas stands upright: Skia takes about ten times as long for a pixel of a
+    /// gradient as for one of a plain colour, and the two or three gradients of a window's whole size were most of the
+    /// 20-60 ms of its painting. False where the canvas is turned or skewed, which Skia's shader is left to.
+    /// </summary>
+    private static bool FillRows(this SKCanvas canvas, SKPath shape, SKColor top, SKColor bottom)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } || matrix.ScaleY == 0)
+            return false;
+        var bounds = shape.Bounds;
+        var (from, to) = (matrix.MapPoint(0, bounds.Top).Y, matrix.MapPoint(0, bounds.Bottom).Y);
+        var shown = matrix.MapRect(bounds);
+        var rows = SKRectI.Intersect(
+            new SKRectI((int)MathF.Floor(shown.Left), (int)MathF.Floor(shown.Top), (int)MathF.Ceiling(shown.Right),
+                (int)MathF.Ceiling(shown.Bottom)),
+            canvas.DeviceClipBounds);
+        if (rows.IsEmpty)
+            return true;
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipPath(shape, antialias: true);
+        canvas.ResetMatrix();
+        using var paint = new SKPaint();
+        for (var y = rows.Top; y < rows.Bottom; y++)
+        {
+            var along = from == to ? 0 : Math.Clamp((y + 0.5f - from) / (to - from), 0, 1);
+            paint.Color = Between(top, bottom, along);
+            canvas.DrawRect(SKRect.Create(rows.Left, y, rows.Width, 1), paint);
+        }
+
+        return true;
+    }
+
+    /// <summary>As a gradient mixes its colours: unpremultiplied, each channel rounded.</summary>
+    private static SKColor Between(SKColor from, SKColor to, float along)
+    {
+        static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + (b - a) * t);
+        return new SKColor(
+            Mix(from.Red, to.Red, along), Mix(from.Green, to.Green, along), Mix(from.Blue, to.Blue, along),
+            Mix(from.Alpha, to.Alpha, along));
     }
 
     public static void Stroke(this SKCanvas canvas, SKRect box, float radius, SKColor color, float width)

@@ -23,6 +23,40 @@ public sealed class RasterTests
 
     }
 
+    /// <summary>
+    /// Upright, a gradient is filled a row of pixels at a time; on a canvas that is skewed, by Skia's own shader. A
+    /// skew of a hair moves nothing by a visible fraction of a pixel, so the two must agree.
+    /// </summary>
+    [Theory]
+    [InlineData("Image/GUI/Window/window_000")]
+    [InlineData("Image/GUI/Window/window_003_0")]
+    [InlineData("Image/GUI/Window/b_window_001")]
+    [InlineData("Image/GUI/Parts/parts_015_0")]
+    public void A_picture_s_gradients_are_filled_as_Skia_s_own_would_fill_them(string path)
+    {
+        const float Density = 1.33f;
+        var picture = Picture(path);
+        using var upright = picture.Rasterize(Density, bands: 3);
+        using var skewed = new SKBitmap(upright.Width, upright.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(skewed))
+        {
+            canvas.Clear();
+            canvas.Skew(1e-6f, 0);
+            canvas.Scale(upright.Width / picture.Width, upright.Height / picture.Height);
+            picture.Paint(canvas);
+        }
+
+        // Only the smoothing of edges may differ a little, as a clip's and a fill's do, and those of glyphs on a skew.
+        var differences = upright.Pixels.Zip(skewed.Pixels)
+            .Select(pair => Premultiplied(pair.First).Zip(Premultiplied(pair.Second), (a, b) => Math.Abs(a - b)).Max())
+            .ToList();
+        Assert.InRange(differences.Count(difference => difference > 2), 0, (upright.Width + upright.Height) / 2);
+        Assert.InRange(differences.Max(), 0, 48);
+    }
+
+    private static int[] Premultiplied(SKColor color) =>
+        [color.Red * color.Alpha / 255, color.Green * color.Alpha / 255, color.Blue * color.Alpha / 255, color.Alpha];
+
     [Fact]
     public void A_file_loaded_again_is_the_same_picture_unless_it_is_damaged()
     {
