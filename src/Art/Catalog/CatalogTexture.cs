@@ -19,11 +19,13 @@ internal sealed class CatalogTexture : Texture
 
     private readonly Look look;
     private readonly Layer[] layers;
+    private readonly bool hasHole;
 
     public CatalogTexture(string path, Vector2 size, Look look, Layer[] layers)
         : base(path, size)
     {
         (this.look, this.layers) = (look, layers);
+        hasHole = layers.Any(layer => layer.Hole is not null || layer.Style.CutsThrough);
         Caption = layers.Select(layer => layer.Says ?? layer.Text?.Replace("\n", "", StringComparison.Ordinal))
             .FirstOrDefault(text => text is not null);
         SharedBackdrops.Add(layers[0], size);
@@ -36,14 +38,18 @@ internal sealed class CatalogTexture : Texture
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Create(Width, Height));
 
-        // On a sheet of its own, so that a hole cuts through this picture only.
+        // On a sheet of its own, so that a hole cuts through this picture only, and a look tints it as a whole. Others
+        // are painted straight onto the canvas: a sheet of a backdrop's size takes a few milliseconds to lay down.
         using var finish = new SKPaint();
         finish.ColorFilter = look switch { Look.Pressed => Shaded, Look.Disabled or Look.Locked => Faded, _ => null };
-        canvas.SaveLayer(finish);
+        var isSheet = finish.ColorFilter is not null || hasHole;
+        if (isSheet)
+            canvas.SaveLayer(finish);
         var first = SharedBackdrops.TryPaint(canvas, layers[0], Size, shared => Paint(shared, layers[0])) ? 1 : 0;
         foreach (var layer in layers.AsSpan(first))
             Paint(canvas, layer);
-        canvas.Restore();
+        if (isSheet)
+            canvas.Restore();
 
         if (look == Look.Locked)
         {

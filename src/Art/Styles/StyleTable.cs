@@ -7,6 +7,9 @@ internal sealed record Style(Action<SKCanvas, Layer> Paint, string Tone, string 
 {
     /// <summary>Whether the first bare word after the style is a drawing rather than a colour.</summary>
     public bool NamesDrawing { get; init; }
+
+    /// <summary>Whether it takes away what was painted before it: that must be the row's own layers only.</summary>
+    public bool CutsThrough { get; init; }
 }
 
 /// <summary>The styles by the words that catalogues use for them.</summary>
@@ -32,7 +35,7 @@ internal static class StyleTable
         ["text"] = new(Lettering.Plain, "paper"),
         ["window"] = new(WindowStyles.Window, "wood"),
         ["backdrop"] = new(WindowStyles.Backdrop, "mint"),
-        ["hole"] = new(WindowStyles.Hole, "wood"),
+        ["hole"] = new(WindowStyles.Hole, "wood") { CutsThrough = true },
         ["svg"] = new(PlateStyles.Drawing, "paper") { NamesDrawing = true },
         ["empty"] = new((_, _) => { }, "paper"),
     };

@@ -54,6 +54,39 @@ public sealed class RasterTests
         Assert.InRange(differences.Max(), 0, 48);
     }
 
+    /// <summary>
+    /// A row is painted on a sheet of its own only where that changes something: a hole cuts through the row's own
+    /// layers and not through what lies beneath it. Others go straight onto the canvas, and look the same there.
+    /// </summary>
+    [Theory]
+    [InlineData("Image/GUI/Window/b_window_001")]
+    [InlineData("Image/GUI/Window/window_043")]
+    [InlineData("Image/GUI/Parts/menu_panel_rim")]
+    [InlineData("Image/GUI/Window/b_window_007")]
+    public void A_picture_painted_over_another_looks_as_it_would_on_a_sheet_of_its_own(string path)
+    {
+        var picture = Picture(path);
+        using var straight = Painted(onSheet: false);
+        using var sheet = Painted(onSheet: true);
+        var differences = straight.Pixels.Zip(sheet.Pixels)
+            .Select(pair => Premultiplied(pair.First).Zip(Premultiplied(pair.Second), (a, b) => Math.Abs(a - b)).Max());
+        Assert.InRange(differences.Max(), 0, 2);
+
+        SKBitmap Painted(bool onSheet)
+        {
+            var (width, height) = ((int)picture.Width, (int)picture.Height);
+            var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Crimson);
+            if (onSheet)
+                canvas.SaveLayer();
+            picture.Paint(canvas);
+            if (onSheet)
+                canvas.Restore();
+            return bitmap;
+        }
+    }
+
     private static int[] Premultiplied(SKColor color) =>
         [color.Red * color.Alpha / 255, color.Green * color.Alpha / 255, color.Blue * color.Alpha / 255, color.Alpha];
 
