@@ -14,6 +14,9 @@ public sealed class DLView : Window
     /// </summary>
     private readonly List<GUI3DTextBase> comingCounts = [];
 
+    /// <summary>The texts painted ahead for the counter, by the count that each shows, until it is past them.</summary>
+    private readonly List<(int Number, TextTexture Text)> foreseenTexts = [];
+
     private GUI3DTextBase? downloadNum;
     private int nowDlNum;
     private int allDlNum;
@@ -92,6 +95,7 @@ public sealed class DLView : Window
 
     public override void Hide(bool _hidingFlg)
     {
+        LetGoOfCounts();
         isVisible = false;
         setRendererActive(false);
         base.Hide(_hidingFlg);
@@ -150,16 +154,34 @@ public sealed class DLView : Window
     /// </summary>
     private void ForeseeCounts(int now)
     {
+        // The counter shows no count below this one again: the texts painted ahead for those are not coming.
+        LetGoOfCounts(below: Math.Min(now, allDlNum - 1));
         var done = Math.Min(now + DownloadController.ArchivesAtOnce, allDlNum);
         if (!isVisible || downloadNum is not { Shown: true, Owner.IsActive: true } || Counter(done) == foreseenCount)
             return;
         foreseenCount = Counter(done);
-        string[] coming = [foreseenCount, foreseenCount + "\n", Counter(Math.Min(done + 1, allDlNum)) + "\n"];
-        foreach (var (twin, text) in comingCounts.Zip(coming))
+        var next = Math.Min(done + 1, allDlNum);
+        (int Number, string Text)[] coming =
+            [(done, foreseenCount), (done, foreseenCount + "\n"), (next, Counter(next) + "\n")];
+        foreach (var (twin, (number, text)) in comingCounts.Zip(coming))
         {
             twin.ChangeText(text);
             Stage.Foresee(twin.Owner);
+            foreseenTexts.Add((number, new TextTexture(text, twin.Renderer.TextStyle)));
         }
+    }
+
+    /// <summary>
+    /// Lets go of the texts painted ahead for the counter's counts below a number, or for all, unless it shows one of
+    /// them now.
+    /// </summary>
+    private void LetGoOfCounts(int below = int.MaxValue)
+    {
+        foreach (var (_, text) in foreseenTexts.Where(foreseen => foreseen.Number < below))
+            Stage.LetGo(text);
+        foreseenTexts.RemoveAll(foreseen => foreseen.Number < below);
+        if (below == int.MaxValue)
+            foreseenCount = "";
     }
 
     private string Counter(int number) =>

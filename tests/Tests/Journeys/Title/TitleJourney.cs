@@ -207,19 +207,21 @@ public sealed class TitleJourney
     }
 
     [Fact]
-    public void The_download_counter_shows_texts_painted_ahead_at_the_size_that_it_shows_them()
+    public void The_download_counter_shows_texts_painted_ahead_at_the_size_that_it_shows_them_and_lets_go_of_the_rest()
     {
         using var game = new TestGame();
         game.InstallPlayer();
         List<DrawQuad> foreseen = [];
         List<DrawQuad> counts = [];
+        HashSet<Texture> forgone = [];
         game.RunFrame = stage =>
         {
             stage.Step();
             var list = stage.Draw();
-            counts.AddRange(list.Quads.ToArray().Where(quad => quad.Texture.Caption?.StartsWith("ファイル数 ") == true
+            counts.AddRange(list.Quads.ToArray().Where(quad => IsCount(quad.Texture)
                 && !counts.Any(shown => shown.Texture.Equals(quad.Texture))));
             foreseen.AddRange(list.ForeseenQuads);
+            forgone.UnionWith(list.Forgone);
         };
         game.TapEach(Start, "はい");
         game.WaitForText("ダウンロードが必要なデータがあります。");
@@ -229,6 +231,14 @@ public sealed class TitleJourney
         // The first count shows as the window rises; each after it was painted in an earlier frame.
         Assert.True(counts.Count > 5, $"{counts.Count} counts");
         AssertForeseenAtTheirSize(counts.Skip(1), foreseen);
+
+        // A text painted ahead that the counter never showed would be kept for minutes as one still to come.
+        Texture[] unshown = [.. foreseen.Select(quad => quad.Texture).Where(IsCount).Distinct()
+            .Where(text => !counts.Any(shown => shown.Texture.Equals(text)))];
+        Assert.NotEmpty(unshown);
+        Assert.All(unshown, text => Assert.Contains(text, forgone));
+
+        static bool IsCount(Texture picture) => picture.Caption?.StartsWith("ファイル数 ") == true;
     }
 
     /// <summary>The reading ahead takes the title's backdrop first, as a tap can skip the emblem at once.</summary>
