@@ -240,9 +240,13 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
             : null;
     }
 
-    /// <summary>Drops pictures that have long been hidden, and the sizes that a zoom has left behind.</summary>
+    /// <summary>
+    /// Drops pictures that have long been hidden, and the sizes that a zoom has left behind: those not drawn for a
+    /// while since another size of the picture was, whether or not that size still shows.
+    /// </summary>
     private void EvictStale() => Evict((raster, sizes) =>
-        frame - raster.LastUsed > FramesToKeep || LastUseOf(sizes) - raster.LastUsed > FramesToKeepOtherSizes);
+        frame - raster.LastUsed > FramesToKeep
+        || (frame - raster.LastUsed > FramesToKeepOtherSizes && raster.LastUsed < LastUseOf(sizes)));
 
     private void TrimTo(long most)
     {

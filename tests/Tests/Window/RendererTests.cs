@@ -118,6 +118,39 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void The_sizes_that_a_zoom_left_behind_go_though_the_picture_is_hidden_soon_after()
+    {
+        // As a zoom ends and the view moves away: every size was last drawn within two seconds of the last one.
+        var picture = new Halves();
+        var quad = Put(picture, 0, 20);
+        Screenshots.Render(Zoom, Faults.Add);
+
+        bool Zoom(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            // The first frame waits for its picture.
+            renderer.Draw(Stage.Draw());
+            var sharp = (int)Math.Round(picture.PaintedWidths[0] * 3.5);
+            for (var frame = 1; frame < 50 || (frame < 200 && !picture.PaintedWidths.Contains(sharp)); frame++)
+            {
+                quad.Size = new Vector2(20 + Math.Min(frame, 50));
+                renderer.Draw(Stage.Draw());
+                Thread.Sleep(5);
+            }
+
+            renderer.Draw(Stage.Draw());
+            Assert.Contains(sharp, picture.PaintedWidths);
+            Assert.True(renderer.CachedBytes > sharp * sharp * 4, "The zoom left no stand-ins.");
+
+            quad.Visible = false;
+            for (var frame = 0; frame < 100; frame++)
+                renderer.Draw(Stage.Draw());
+            Assert.Equal(sharp * sharp * 4, renderer.CachedBytes);
+            return true;
+        }
+    }
+
+    [DisplayFact]
     public void A_foreseen_picture_is_painted_before_it_shows_and_not_again_at_that_scale()
     {
         var picture = new Halves();
