@@ -15,8 +15,8 @@ namespace Wendra.Desktop.Rendering;
 /// new pictures, and a few times a second those it drew from other pages move there, as far as its room allows once
 /// pictures that the frame did not draw have moved out. A page that empties goes, and once a second the emptiest
 /// gives its pictures to the others where they fit, as the software rasteriser clears every pixel of a page. What
-/// leaves the home for want of room, and the few pictures left on a large page that is no longer one, go to small
-/// pages: they are mostly hidden pictures kept for the next time.
+/// leaves the home for want of room, and the pictures left on a large page that is no longer one, up to half its
+/// room, go to small pages: they are mostly hidden pictures kept for the next time.
 /// </remarks>
 internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 {
@@ -294,15 +294,16 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>
-    /// Moves the emptiest page's pictures to other pages than the home, so that it goes. A large page that was a home
-    /// once and now holds no more than a small page's worth moves them to small pages, opened as they are needed.
+    /// Moves the pictures of the emptiest page for its size to other pages than the home, so that it goes. A large
+    /// page that was a home once and now holds no more than half its room moves them to small pages, opened as they
+    /// are needed: two or three of those hold them in less than the large one.
     /// </summary>
     private void Empty(int budget)
     {
-        var emptiest = pages.Where(page => page != home).MinBy(page => page.HeldArea);
+        var emptiest = pages.Where(page => page != home).MinBy(page => (double)page.HeldArea / page.Side / page.Side);
         if (emptiest is null)
             return;
-        var shrinks = emptiest.Side > SmallSide && emptiest.HeldArea <= SmallSide * SmallSide;
+        var shrinks = emptiest.Side > SmallSide && emptiest.HeldArea <= (long)Side * Side / 2;
         var others = Fullest().Where(other => other != emptiest && other != home).ToList();
         foreach (var place in emptiest.Places.ToArray())
         {

@@ -652,11 +652,15 @@ public sealed class RendererTests : StageTest
         }
     }
 
-    [DisplayFact]
-    public void A_large_page_left_with_a_few_hidden_pictures_moves_them_to_a_small_one_and_goes()
+    [DisplayTheory]
+    [InlineData(4, 1)]
+    [InlineData(16, 2)]
+    public void A_large_page_left_with_up_to_half_its_room_of_hidden_pictures_moves_them_to_small_ones_and_goes(
+        int left, int smallPages)
     {
         // The first 49 fill the first page. The next ten find no room there and open a page that the frames drawing
-        // them make their home, so that the first is left with what the cache keeps of its own.
+        // them make their home, so that the first is left with what the cache keeps of its own. Sixteen pictures take
+        // a third of a large page, and nine go on a small one.
         var first = Enumerable.Range(0, 49).Select(_ => Put(new Halves(), 0, 128)).ToList();
         var later = Enumerable.Range(0, 10).Select(_ => Put(new Halves(), 0, 128)).ToList();
         Screenshots.Render(Shrink, Faults.Add);
@@ -671,12 +675,12 @@ public sealed class RendererTests : StageTest
                 Show(later);
             Assert.Equal(2 * Large, renderer.SharedPageBytes);
 
-            // Drawn in a frame that no gathering looks back to, four of the first stay where they are.
-            Show([.. first[..4], .. later]);
+            // Drawn in a frame that no gathering looks back to, these of the first stay where they are.
+            Show([.. first[..left], .. later]);
             renderer.LetGoOfHidden();
-            for (var frame = 14; frame <= 64; frame++)
+            for (var frame = 14; frame <= 120; frame++)
                 Show(later);
-            Assert.Equal(Large + Small, renderer.SharedPageBytes);
+            Assert.Equal(Large + smallPages * Small, renderer.SharedPageBytes);
 
             Show([first[0]]);
             using var image = renderer.Capture(Stage.Draw(), 400, 400);
