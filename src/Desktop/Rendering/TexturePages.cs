@@ -40,10 +40,11 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <summary>The pixels moved between pages before a frame at most, so that no frame waits for many.</summary>
     private const int MostMovedPixels = 1 << 20;
 
-    private const int FramesBetweenMoves = 4;
-
-    /// <summary>About a second: the moves come only every few frames.</summary>
-    private const int MovesBetweenEmptying = Stage.FramesPerSecond / FramesBetweenMoves;
+    /// <summary>
+    /// The pixels gathered on the home before a frame at most: a few pictures, which a moving view brings from other
+    /// pages at every frame.
+    /// </summary>
+    private const int MostGatheredPixels = MostMovedPixels / 4;
 
     /// <summary>The pixels of pages beyond which a frame's pictures are not gathered on a fresh one.</summary>
     private const long MostPixelsToGather = 6L * Side * Side;
@@ -113,22 +114,24 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>
-    /// Ends the last frame, and moves pictures between pages before the next one's are put on the GPU: a few times a
-    /// second, as a frame seldom differs much from the one before.
+    /// Ends the last frame, and moves pictures between pages before the next one's are put on the GPU: the last
+    /// frame's that lie elsewhere go home a few at a time, as a frame seldom differs much from the one before, and
+    /// once a second a page is emptied. Gathered only every few frames, the pictures that a moving view brought in
+    /// were drawn from their pages for up to four frames, with two draw calls for each run of them.
     /// </summary>
     public void Arrange()
     {
         frame++;
-        if (copier is null || pages.Count < 2 || frame % FramesBetweenMoves != 0)
+        if (copier is null || pages.Count < 2)
             return;
         // The home stays while the frames draw from it, as pictures that move to a fresh one begin elsewhere.
         if (home is null || DrawnOn(home, frame - 1) == 0)
             home = HomeOf(frame - 1) ?? home;
-        var budget = MostMovedPixels;
+        var budget = MostGatheredPixels;
         if (frame >= nextGathering && !Gather(ref budget))
             nextGathering = frame + Stage.FramesPerSecond;
-        if (frame / FramesBetweenMoves % MovesBetweenEmptying == 0)
-            Empty(budget);
+        if (frame % Stage.FramesPerSecond == 0)
+            Empty(budget + MostMovedPixels - MostGatheredPixels);
     }
 
     public void Dispose()

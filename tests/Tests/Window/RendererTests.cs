@@ -634,11 +634,13 @@ public sealed class RendererTests : StageTest
             quads[^1].Owner.Position = new Vector3(50, 0, 0);
             Assert.Equal(2, Show().DrawCalls);
 
-            for (var frame = 0; frame < 20; frame++)
+            // The first look back, at the frame that drew them all, finds too many to gather and waits a second.
+            for (var frame = 0; frame < 40; frame++)
                 Show();
             using var image = renderer.Capture(Stage.Draw(), 400, 400);
             using var pixels = SKBitmap.FromImage(image);
-            Assert.Equal((1, 2), (renderer.DrawCalls, renderer.SharedPages));
+            // By then the second page, left with a few hidden pictures, may have given them to small pages.
+            Assert.Equal((1, true), (renderer.DrawCalls, renderer.SharedPageBytes <= 2 * 4L * 2048 * 2048));
             Assert.Equal(
                 [SKColors.Red, SKColors.White, SKColors.Blue, SKColors.White],
                 ((int[])[110, 290]).SelectMany(y => ((int[])[20, 390]).Select(x => pixels.GetPixel(x, y))));
@@ -710,7 +712,8 @@ public sealed class RendererTests : StageTest
         {
             using var renderer = new FrameRenderer(shared.Gpu);
             Show(_ => true);
-            for (var frame = 2; frame <= 8; frame++)
+            // The first look back, at the frame that drew them all, finds too many to gather and waits a second.
+            for (var frame = 2; frame <= 40; frame++)
                 Show(i => i < 40 || i == 49);
             const long PagesBytes = 4L * ((2 * 2048 * 2048) + (1024 * 1024));
             Assert.Equal((1, PagesBytes), (renderer.DrawCalls, renderer.SharedPageBytes));
