@@ -760,11 +760,22 @@ public sealed class RendererTests : StageTest
     /// <summary>Red above blue.</summary>
     private sealed class Halves() : Texture("halves", new Vector2(10))
     {
-        public List<int> PaintedWidths { get; } = [];
+        private readonly List<int> painted = [];
+
+        /// <summary>The widths painted so far: two sizes foreseen in one frame paint at once, on two workers.</summary>
+        public List<int> PaintedWidths
+        {
+            get
+            {
+                lock (painted)
+                    return [.. painted];
+            }
+        }
 
         public override void Paint(SKCanvas canvas)
         {
-            PaintedWidths.Add(canvas.DeviceClipBounds.Width);
+            lock (painted)
+                painted.Add(canvas.DeviceClipBounds.Width);
             canvas.DrawColor(SKColors.Blue);
             canvas.ClipRect(SKRect.Create(Width, Height / 2));
             canvas.DrawColor(SKColors.Red);
