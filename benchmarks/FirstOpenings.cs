@@ -13,6 +13,9 @@ namespace Wendra.Benchmarks;
 /// would play them for an hour. Each player begins as every run of the game does, with the launch: the emblem and the
 /// title, which meet the compiler and the renderer's start. The first player alone tells the launch's frames, so it
 /// is measured once, as every other journey is.
+/// The players share the processors, which the software renderer draws with, as a player's own game shares them with
+/// nothing: the journeys whose slowest frame misses the budget among the others are played again by one player alone,
+/// from its own launch, and that is their figure. Both are told.
 /// WENDRA_SCREENS_PLAYERS sets how many, and WENDRA_SCREENS_ONLY plays only the journeys whose names hold it.
 /// </summary>
 internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
@@ -25,6 +28,9 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
 
     /// <summary>Set for a player: "2/4" plays the third journey of every four.</summary>
     private const string ShareSetting = "WENDRA_SCREENS_SHARE";
+
+    /// <summary>Set for a player alone: the names of the journeys it plays again, a line each.</summary>
+    private const string AgainSetting = "WENDRA_SCREENS_AGAIN";
 
     /// <summary>The journey that each player plays first, as a run of the game begins with it.</summary>
     private const string Launch = "TitleJourney.The_title_s_backdrop_is_among_the_pictures_that_a_launch_reads_first";
@@ -57,11 +63,27 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         report.Note("the walk took", clock.Elapsed.TotalMinutes, "min");
         foreach (var name in walk.Failed)
             Console.WriteLine($"  failed in the benchmark: {name}");
-
-        var slowest = walk.Sights.OrderByDescending(sight => sight.Frame.Whole).ToList();
-        report.Note("sights opened", slowest.Count, "");
+        report.Note("sights opened", walk.Sights.Count, "");
         Summarize(report, "", walk.Journeys);
         Summarize(report, ", the launch left out", walk.Journeys.Where(journey => !journey.IsLaunch).ToList());
+
+        var sights = walk.Sights;
+        var over = walk.Journeys.Where(journey => journey.Slowest > Budget && !journey.IsLaunch)
+            .Select(journey => journey.Name).ToHashSet();
+        if (players > 1 && over.Count > 0)
+        {
+            var alone = new Walk(report);
+            alone.Play(0, 1, (AgainSetting, string.Join('\n', over)));
+            report.Note("journeys over the budget among the others, played again alone", alone.Played, "");
+            Summarize(report, " played again alone", alone.Journeys.Where(journey => !journey.IsLaunch).ToList());
+            sights = [.. sights.Where(sight => !over.Contains(JourneyOf(sight.Sight))),
+                .. alone.Sights.Where(sight => over.Contains(JourneyOf(sight.Sight)))];
+            walk.Broken.AddRange(alone.Broken);
+        }
+
+        var slowest = sights.OrderByDescending(sight => sight.Frame.Whole).ToList();
+        var overAlone = slowest.Where(sight => sight.Frame.Whole > Budget).Select(sight => JourneyOf(sight.Sight));
+        report.Note("journeys over the budget, as a player alone meets them", overAlone.Distinct().Count(), "");
         foreach (var (sight, frame) in slowest.Take(SlowestShown))
         {
             report.Note($"  {sight}", frame.Whole, "ms");
@@ -75,8 +97,11 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
             throw new InvalidOperationException($"Players ended early: {string.Join(", ", walk.Broken)}");
     }
 
+    private static string JourneyOf(string sight) => sight[..sight.IndexOf(": ", StringComparison.Ordinal)];
+
     /// <summary>What the list of each journey's slowest frame tells, as a few of them top the list.</summary>
-    private static void Summarize(Report report, string which, List<(double Slowest, bool IsLaunch)> journeys)
+    private static void Summarize(Report report, string which,
+        List<(string Name, double Slowest, bool IsLaunch)> journeys)
     {
         if (journeys.Count == 0)
             return;
@@ -97,8 +122,10 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         using var window = new TimedWindow();
         var openings = new FirstOpenings(window);
         var only = Environment.GetEnvironmentVariable(OnlySetting) ?? "";
+        var again = Environment.GetEnvironmentVariable(AgainSetting)?.Split('\n').ToHashSet();
         var all = AllCases();
         var cases = all.Where(test => test.Name != Launch && test.Name.Contains(only, StringComparison.Ordinal))
+            .Where(test => again?.Contains(test.Name) ?? true)
             .Where((_, i) => i % players == number).ToList();
         var frames = window.Record(() => openings.PlayAll([all.Single(test => test.Name == Launch), .. cases],
             tellsLaunch: number == 0));
@@ -194,18 +221,19 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         public List<(string Sight, FrameCost Frame)> Sights { get; } = [];
 
         /// <summary>Each journey's slowest frame, and whether it is the launch, which starts cold.</summary>
-        public List<(double Slowest, bool IsLaunch)> Journeys { get; } = [];
+        public List<(string Name, double Slowest, bool IsLaunch)> Journeys { get; } = [];
 
         public List<string> Failed { get; } = [];
         public List<string> Broken { get; } = [];
         public int Played { get; private set; }
         public int Frames { get; private set; }
 
-        public void Play(int number, int players)
+        public void Play(int number, int players, params (string Name, string Value)[] settings)
         {
             using var desktop = new VirtualDesktop();
             var program = typeof(FirstOpenings).Assembly.Location;
-            using var player = desktop.Start(program, ["screens"], (ShareSetting, $"{number}/{players}"));
+            using var player = desktop.Start(program, ["screens"],
+                [(ShareSetting, $"{number}/{players}"), .. settings]);
             var journeySights = new List<(string Sight, FrameCost Frame)>();
             while (player.StandardOutput.ReadLine() is { } line)
             {
@@ -227,7 +255,7 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                             {
                                 var slowest = journeySights.MaxBy(sight => sight.Frame.Whole);
                                 report.Note($"  {slowest.Sight}", slowest.Frame.Whole, "ms");
-                                Journeys.Add((slowest.Frame.Whole, name == Launch));
+                                Journeys.Add((name, slowest.Frame.Whole, name == Launch));
                             }
 
                             journeySights.Clear();
