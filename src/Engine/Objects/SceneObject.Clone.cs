@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wendra.Engine.Objects;
@@ -32,6 +33,9 @@ public sealed partial class SceneObject
         }
     }
 
+    // The published build drops what nothing names, and these copies are made by reflection alone.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Dictionary<,>))]
     private static object? CopyValue(object? value, Dictionary<object, object> copies)
     {
         if (value is null)
