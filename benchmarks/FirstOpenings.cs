@@ -111,7 +111,16 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         report.Note($"journeys{which}: over the budget", slowest.Count(frame => frame > Budget), "");
     }
 
-    public void Launched(TestGame game) => window.Watch(game);
+    /// <summary>
+    /// A launch is a run of the game of its own, whose window holds none of the pictures of the runs before: those
+    /// kept from earlier journeys, painted ahead for screens that their journeys ended before opening, took up more
+    /// than a clear-out leaves, so that every frame let go of all that it did not draw.
+    /// </summary>
+    public void Launched(TestGame game)
+    {
+        window.Watch(game);
+        window.Renderer.LetGoOfHidden();
+    }
 
     public void Shown(TestGame game, string name) => sights.Add(($"{journey}: {name}", window.RecordedFrames));
 
