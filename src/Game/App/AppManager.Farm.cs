@@ -96,6 +96,7 @@ public sealed partial class AppManager
     {
         if (transitionImage.Fade?.update() == true)
             transitionImage.removeImage();
+        transitionImage.KeepNextPainted();
     }
 }
 

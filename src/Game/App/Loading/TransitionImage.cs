@@ -11,6 +11,13 @@ public sealed class TransitionImage(SceneObject parent)
     private const string BuiltInFolder = "Image/Tutorial/TRANSITION/";
     private const float Depth = -8;
 
+    /// <summary>
+    /// How often the picture picked ahead is foreseen again while it waits: the window lets go of a picture that has
+    /// been neither drawn nor foreseen for three minutes, and the wait that showed it then would paint it in the frame
+    /// that shows it, a whole screen at once, after a few minutes on the farm.
+    /// </summary>
+    private const int FramesBetweenForesights = 60 * Stage.FramesPerSecond;
+
     private readonly Dictionary<int, Texture> cacheSprites = [];
     private QuadRenderer? quad;
     private bool isLoadApp;
@@ -18,6 +25,7 @@ public sealed class TransitionImage(SceneObject parent)
     /// <summary>Whether the next picture was picked ahead of its showing, and that picture.</summary>
     private bool isChosen;
     private Texture? chosen;
+    private int framesSinceForesight;
 
     /// <summary>What the pick ahead was made of: the list, the picture before it, and the time of its file.</summary>
     private (int[] Listed, int Now, int Old, DateTime Written) chosenFrom;
@@ -105,6 +113,15 @@ public sealed class TransitionImage(SceneObject parent)
             var screen = Stage.Current.ScreenSize;
             Stage.Current.Foresee(chosen, Math.Max(screen.X / chosen.Width, screen.Y / chosen.Height));
         }
+
+        framesSinceForesight = 0;
+    }
+
+    /// <summary>Keeps the picture picked ahead painted, however long its wait: called at every frame.</summary>
+    public void KeepNextPainted()
+    {
+        if (chosen is not null && ++framesSinceForesight >= FramesBetweenForesights)
+            ForeseeNext();
     }
 
     /// <summary>

@@ -248,6 +248,42 @@ public sealed class OtherFarmsJourney
         Assert.True(game.Shows("雨") && game.Shows("雪"));
     }
 
+    /// <summary>
+    /// The window lets go of a picture that has been neither drawn nor foreseen for three minutes, and the mask is a
+    /// whole screen to paint in the frame that shows it.
+    /// </summary>
+    [Fact]
+    public void The_mask_picked_ahead_stays_foreseen_through_a_long_stay_on_the_farm()
+    {
+        const int WindowKeepsFrames = 180 * Stage.FramesPerSecond;
+        using var game = Open(animated: false, setup => setup.Marry());
+        var (frame, lastTold) = (0, new Dictionary<Texture, int>());
+        Texture? mask = null;
+        var shownAt = 0;
+        game.Stepped += () =>
+        {
+            frame++;
+            var list = game.Stage.Draw();
+            foreach (var (picture, _) in list.Foreseen)
+                lastTold[picture] = frame;
+            foreach (var quad in list.Quads)
+            {
+                if (mask is null && quad.Source.Owner == Shell.transitionImage.image)
+                    (mask, shownAt) = (quad.Texture, frame);
+                if (quad.Texture is { } drawn)
+                    lastTold[drawn] = frame;
+            }
+        };
+
+        game.Play(200);
+        var told = new Dictionary<Texture, int>(lastTold);
+        mask = null;
+        game.Visit(FarmType.Couple);
+
+        Assert.NotNull(mask);
+        Assert.InRange(shownAt - told.GetValueOrDefault(mask), 1, WindowKeepsFrames);
+    }
+
     [Fact]
     public void Nothing_of_a_farm_is_drawn_under_the_full_mask_and_all_of_it_as_the_mask_thins()
     {
