@@ -259,26 +259,24 @@ public sealed class OtherFarmsJourney
         using var game = Open(animated: false, setup => setup.Marry());
         var (frame, lastTold) = (0, new Dictionary<Texture, int>());
         Texture? mask = null;
-        var shownAt = 0;
-        game.Stepped += () =>
+        var (shownAt, told) = (0, lastTold);
+        PaintedAhead.Drawing(game, list =>
         {
             frame++;
-            var list = game.Stage.Draw();
             foreach (var (picture, _) in list.Foreseen)
                 lastTold[picture] = frame;
             foreach (var quad in list.Quads)
             {
                 if (mask is null && quad.Source.Owner == Shell.transitionImage.image)
                     (mask, shownAt) = (quad.Texture, frame);
-                if (quad.Texture is { } drawn)
-                    lastTold[drawn] = frame;
+                lastTold[quad.Texture] = frame;
             }
-        };
-
-        game.Play(200);
-        var told = new Dictionary<Texture, int>(lastTold);
-        mask = null;
-        game.Visit(FarmType.Couple);
+        }, () =>
+        {
+            game.Play(200);
+            (told, mask) = (new Dictionary<Texture, int>(lastTold), null);
+            game.Visit(FarmType.Couple);
+        });
 
         Assert.NotNull(mask);
         Assert.InRange(shownAt - told.GetValueOrDefault(mask), 1, WindowKeepsFrames);
