@@ -117,8 +117,6 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var whole = frames.Select(frame => frame.Whole).Percentile(50);
         report.Note("full farm: quads", game.Stage.Look().Quads.Length, "");
         report.Note("full farm: draw calls in a frame", window.Renderer.DrawCalls, "");
-        report.Note("full farm: shared texture pages", window.Renderer.SharedPages, "");
-        report.Note("full farm: shared texture pages, their memory", window.Renderer.SharedPageBytes / Megabyte, "MB");
         report.Note("full farm: a whole frame, median", whole, "ms");
         report.Check("full farm: a whole frame against the bare loop", whole / bareTimes.Percentile(50), "x", 1.2);
 
@@ -137,6 +135,9 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var idle = window.Record(() => game.Play(3));
         report.Check("idle full farm: allocation in a frame", idle.Average(frame => frame.Bytes) / 1024, "KB", 4);
         report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 350);
+        report.Note("full farm at rest: shared texture pages", window.Renderer.SharedPages, "");
+        report.Note("full farm at rest: their memory", window.Renderer.SharedPageBytes / Megabyte, "MB");
+        report.Note("full farm at rest: the pictures on them", window.Renderer.SharedPictureBytes / Megabyte, "MB");
     }
 
     /// <summary>Drags the farm round in circles, and returns the frames after the warm-up.</summary>

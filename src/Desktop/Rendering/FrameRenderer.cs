@@ -54,6 +54,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The GPU memory that the shared pages take up, filled or not.</summary>
     public long SharedPageBytes => cache.PageBytes;
 
+    /// <summary>The part of that memory that pictures take up.</summary>
+    public long SharedPictureBytes => cache.PagePictureBytes;
+
     /// <summary>Lets go of pictures that have long been hidden, if they take up much.</summary>
     public void Unload() => cache.Unload();
 

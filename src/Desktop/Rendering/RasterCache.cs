@@ -49,6 +49,8 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
 
     public long PageBytes => pages.PageBytes;
 
+    public long PagePictureBytes => pages.PictureBytes;
+
     /// <summary>The texture page where the first pictures go, made now.</summary>
     public Texture2D FirstPage() => pages.First();
 

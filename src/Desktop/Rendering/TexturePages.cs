@@ -62,6 +62,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
     public long PageBytes => HeldPixels() * Raster.BytesPerPixel;
 
+    /// <summary>The part of the pages that their pictures and frames cover.</summary>
+    public long PictureBytes => pages.Sum(page => page.HeldArea) * Raster.BytesPerPixel;
+
     /// <summary>Null for a picture too large to share a page.</summary>
     /// <param name="isDrawn">Whether this frame draws it: one put there ahead is not gathered with the frame's.</param>
     public Place? Put(int width, int height, bool isDrawn = true)
