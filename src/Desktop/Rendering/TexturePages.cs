@@ -14,9 +14,10 @@ namespace Wendra.Desktop.Rendering;
 /// The pictures of a frame are gathered on one page, its home, where the GPU can copy them: the home takes a frame's
 /// new pictures, and a few times a second those it drew from other pages move there, as far as its room allows once
 /// pictures that the frame did not draw have moved out. A page that empties goes, and once a second the emptiest
-/// gives its pictures to the others where they fit, as the software rasteriser clears every pixel of a page. What
-/// leaves the home for want of room, and the pictures left on a large page that is no longer one, up to half its
-/// room, go to small pages: they are mostly hidden pictures kept for the next time.
+/// give their pictures to fuller ones where they fit, as the software rasteriser keeps every pixel of a page: three
+/// times a second while the pages hold less than half of their room. What leaves the home for want of room, and the
+/// pictures left on a large page that is no longer one, up to half its room, go to small pages: they are mostly
+/// hidden pictures kept for the next time.
 /// </remarks>
 internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 {
@@ -46,12 +47,20 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// </summary>
     private const int MostGatheredPixels = MostMovedPixels / 4;
 
+    /// <summary>
+    /// The pixels of the home that hidden pictures may fill up to, as they empty other pages: the rest is kept for the
+    /// pictures of frames to come.
+    /// </summary>
+    private const long MostHeldHomeAtRest = 3L * Side * Side / 4;
+
     /// <summary>The pixels of pages beyond which a frame's pictures are not gathered on a fresh one.</summary>
     private const long MostPixelsToGather = 6L * Side * Side;
 
     private readonly List<Page> pages = [];
     private readonly TextureCopy? copier = TextureCopy.Load();
     private readonly List<Place> moving = [];
+    private readonly List<Page> emptying = [];
+    private readonly List<Page> opened = [];
     private Page? home;
     private long frame;
     private long nextGathering;
@@ -63,7 +72,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     public long PageBytes => HeldPixels() * Raster.BytesPerPixel;
 
     /// <summary>The part of the pages that their pictures and frames cover.</summary>
-    public long PictureBytes => pages.Sum(page => page.HeldArea) * Raster.BytesPerPixel;
+    public long PictureBytes => HeldArea() * Raster.BytesPerPixel;
 
     /// <summary>Null for a picture too large to share a page.</summary>
     /// <param name="isDrawn">Whether this frame draws it: one put there ahead is not gathered with the frame's.</param>
@@ -119,8 +128,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// <summary>
     /// Ends the last frame, and moves pictures between pages before the next one's are put on the GPU: the last
     /// frame's that lie elsewhere go home a few at a time, as a frame seldom differs much from the one before, and
-    /// once a second a page is emptied. Gathered only every few frames, the pictures that a moving view brought in
-    /// were drawn from their pages for up to four frames, with two draw calls for each run of them.
+    /// once a second the emptiest pages give their pictures to others. Gathered only every few frames, the pictures
+    /// that a moving view brought in were drawn from their pages for up to four frames, with two draw calls for each
+    /// run of them.
     /// </summary>
     public void Arrange()
     {
@@ -133,7 +143,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         var budget = MostGatheredPixels;
         if (frame >= nextGathering && !Gather(ref budget))
             nextGathering = frame + Stage.FramesPerSecond;
-        if (frame % Stage.FramesPerSecond == 0)
+        // Pages that hold less than half of their room, as after the cache let go of many pictures, empty faster.
+        var every = HeldPixels() > 2 * HeldArea() ? Stage.FramesPerSecond / 3 : Stage.FramesPerSecond;
+        if (frame % every == 0)
             Empty(budget + MostMovedPixels - MostGatheredPixels);
     }
 
@@ -188,6 +200,14 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         home ??= fresh;
         place.Settle(fresh, fresh.Take(place)!.Value);
         return true;
+    }
+
+    private long HeldArea()
+    {
+        var held = 0L;
+        foreach (var page in pages)
+            held += page.HeldArea;
+        return held;
     }
 
     private long HeldPixels()
@@ -300,29 +320,61 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>
-    /// Moves the pictures of the emptiest page for its size to other pages than the home, so that it goes. A large
-    /// page that was a home once and now holds no more than half its room moves them to small pages, opened as they
-    /// are needed: two or three of those hold them in less than the large one.
+    /// Moves the pictures of the emptiest page for its size to fuller pages, so that it goes, or else those of the
+    /// next emptiest: to the home last, while it keeps a quarter of its room for the pictures of frames to come. A
+    /// large page that holds no more than half its room moves the rest to small pages, opened as they are needed:
+    /// two or three of those hold them in less than the large one.
     /// </summary>
     private void Empty(int budget)
     {
-        var emptiest = pages.Where(page => page != home).MinBy(page => (double)page.HeldArea / page.Side / page.Side);
-        if (emptiest is null)
-            return;
-        var shrinks = emptiest.Side > SmallSide && emptiest.HeldArea <= (long)Side * Side / 2;
-        var others = Fullest().Where(other => other != emptiest && other != home).ToList();
-        foreach (var place in emptiest.Places.ToArray())
+        emptying.Clear();
+        emptying.AddRange(pages);
+        emptying.Remove(home!);
+        emptying.Sort((one, other) => Fill(one).CompareTo(Fill(other)));
+        opened.Clear();
+        for (var i = 0; i < emptying.Count; i++)
         {
-            if (budget < place.Room)
-                return;
-            var target = others.FirstOrDefault(other => other.Fits(place));
-            if (target is null && !shrinks)
-                return;
-            if (target is null)
-                others.Add(target = Open(SmallSide));
-            budget -= place.Room;
-            Move(place, target);
+            var emptied = emptying[i];
+            var shrinks = emptied.Side > SmallSide && emptied.HeldArea <= (long)Side * Side / 2;
+            for (var j = emptied.Places.Count - 1; j >= 0; j--)
+            {
+                var place = emptied.Places[j];
+                if (budget < place.Room)
+                    return;
+                var target = Fuller(i, place);
+                if (target is null && !shrinks)
+                    break;
+                if (target is null)
+                    opened.Add(target = Open(SmallSide));
+                budget -= place.Room;
+                Move(place, target);
+            }
         }
+
+        static double Fill(Page page) => (double)page.HeldArea / page.Side / page.Side;
+    }
+
+    /// <summary>
+    /// The fullest page that has room for a picture among those fuller than the i-th to empty, so that none comes
+    /// back to the page it left; else the home, or a small page opened for the pictures of a large one.
+    /// </summary>
+    private Page? Fuller(int i, Place place)
+    {
+        for (var j = emptying.Count - 1; j > i; j--)
+        {
+            if (emptying[j].Fits(place))
+                return emptying[j];
+        }
+
+        if (home is not null && home.HeldArea + place.Room <= MostHeldHomeAtRest && home.Fits(place))
+            return home;
+        foreach (var page in opened)
+        {
+            if (page.Fits(place))
+                return page;
+        }
+
+        return null;
     }
 
     private void Give(Page page, Place place, (int X, int Y) corner)
@@ -410,8 +462,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     }
 
     /// <summary>
-    /// A page's room, in shelves of rows: each shelf holds pictures of about one height, side by side. A shelf that
-    /// empties takes pictures of any height that fits; the top one that empties gives its rows back.
+    /// A page's room, in shelves of rows: each shelf holds pictures of about one height, side by side. An empty shelf
+    /// takes pictures of any height that fits, and gives the rows they leave to a shelf below; a shelf that empties
+    /// joins the empty ones beside it, and the top one gives its rows back.
     /// </summary>
     internal sealed class Page(Texture2D pixels, int side)
     {
@@ -441,11 +494,12 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
         public void Give(Place place, (int X, int Y) corner)
         {
-            foreach (var shelf in shelves)
-            {
-                if (shelf.Y == corner.Y)
-                    shelf.Give(corner.X);
-            }
+            var index = 0;
+            while (shelves[index].Y != corner.Y)
+                index++;
+            shelves[index].Give(corner.X);
+            if (shelves[index].IsEmpty)
+                Join(index);
 
             Places.Remove(place);
             HeldArea -= place.Room;
@@ -465,18 +519,25 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             var (width, wanted) = (place.OuterWidth, ShelfHeight(place.OuterHeight));
             foreach (var shelf in shelves)
             {
-                if (shelf.Height == wanted && shelf.Find(width, side, take) is { } x)
+                if (!shelf.IsEmpty && shelf.Height == wanted && shelf.Find(width, side, take) is { } x)
                     return (x, shelf.Y);
             }
 
-            foreach (var shelf in shelves)
+            // An empty shelf that fits it best is cut to its height, and the rows below it make a shelf of their own.
+            var snug = -1;
+            for (var i = 0; i < shelves.Count; i++)
             {
-                if (shelf.IsEmpty && shelf.Room >= wanted)
-                {
-                    if (take)
-                        shelf.Height = wanted;
-                    return (shelf.Find(width, side, take)!.Value, shelf.Y);
-                }
+                var room = shelves[i].IsEmpty ? shelves[i].Room : 0;
+                if (room >= wanted && (snug < 0 || room < shelves[snug].Room))
+                    snug = i;
+            }
+
+            if (snug >= 0)
+            {
+                var shelf = shelves[snug];
+                if (take)
+                    Cut(snug, wanted);
+                return (shelf.Find(width, side, take)!.Value, shelf.Y);
             }
 
             var bottom = shelves.Count == 0 ? 0 : shelves[^1].Y + shelves[^1].Room;
@@ -487,14 +548,44 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
                 return take ? (shelves[^1].Find(width, side, take)!.Value, bottom) : (0, bottom);
             }
 
-            // Once the rows are all given out, a picture may go to a shelf of taller ones.
+            // Once the rows are all given out, a picture goes to the lowest shelf of taller ones that has room: a
+            // little waste beside it is far less than a page of its own.
+            Shelf? taller = null;
             foreach (var shelf in shelves)
             {
-                if (shelf.Height > wanted && shelf.Height <= 2 * wanted && shelf.Find(width, side, take) is { } x)
-                    return (x, shelf.Y);
+                if (shelf.Height > wanted && (taller is null || shelf.Height < taller.Height)
+                    && shelf.Find(width, side, take: false) is not null)
+                    taller = shelf;
             }
 
-            return null;
+            return taller is null ? null : (taller.Find(width, side, take)!.Value, taller.Y);
+        }
+
+        private void Cut(int index, int rows)
+        {
+            var shelf = shelves[index];
+            var rest = shelf.Room - rows;
+            shelf.Height = rows;
+            if (rest < ShelfHeight(1 + (2 * Gutter)))
+                return;
+            shelf.Room = rows;
+            shelves.Insert(index + 1, new Shelf(shelf.Y + rows, rest));
+        }
+
+        /// <summary>Joins an emptied shelf to the empty ones beside it, so their rows take any picture again.</summary>
+        private void Join(int index)
+        {
+            if (index + 1 < shelves.Count && shelves[index + 1].IsEmpty)
+            {
+                shelves[index].Room += shelves[index + 1].Room;
+                shelves.RemoveAt(index + 1);
+            }
+
+            if (index > 0 && shelves[index - 1].IsEmpty)
+            {
+                shelves[index - 1].Room += shelves[index].Room;
+                shelves.RemoveAt(index);
+            }
         }
     }
 
@@ -504,7 +595,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         private readonly List<(int X, int Width)> taken = [];
 
         public int Y => y;
-        public int Room { get; } = rows;
+        public int Room { get; set; } = rows;
         public int Height { get; set; } = rows;
         public bool IsEmpty => taken.Count == 0;
 

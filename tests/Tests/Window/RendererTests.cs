@@ -616,6 +616,37 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayFact]
+    public void A_full_page_takes_smaller_pictures_beside_its_large_ones_and_in_the_rows_of_a_shelf_let_go()
+    {
+        // Seven shelves of seven large pictures fill a page's rows, with room for two small ones at the end of each.
+        // A small picture is 64 pixels square: with their frames, 28 fill a shelf of its own, and three of those
+        // fit in the rows of a large one.
+        var large = Enumerable.Range(0, 49).Select(_ => Put(new Halves(), 0, 128)).ToList();
+        var small = Enumerable.Range(0, 90).Select(_ => Put(new Halves(), 0, 32)).ToList();
+        Screenshots.Render(Fill, Faults.Add);
+
+        bool Fill(FrameRenderer shared)
+        {
+            using var renderer = new FrameRenderer(shared.Gpu);
+            List<QuadRenderer> kept = [.. large[..21], .. large[28..]];
+            List<int> pages = [Show(large[..21]), Show(large[21..28]), Show(large[28..]), Show([.. kept, small[0]])];
+            // The shelf in the middle goes, and its rows take the small pictures in shelves of their height.
+            renderer.LetGoOfHidden();
+            pages.Add(Show([.. kept, .. small]));
+            Assert.Equal([1, 1, 1, 1, 1], pages);
+            return true;
+
+            int Show(List<QuadRenderer> shown)
+            {
+                foreach (var quad in large.Concat(small))
+                    quad.Visible = shown.Contains(quad);
+                renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+                return renderer.SharedPages;
+            }
+        }
+    }
+
+    [DisplayFact]
     public void The_pictures_of_a_frame_move_to_one_page_and_show_as_before()
     {
         // A full page and one with room: the first and the last picture lie on different pages.
@@ -655,16 +686,18 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayTheory]
-    [InlineData(4, 1)]
-    [InlineData(16, 2)]
-    public void A_large_page_left_with_up_to_half_its_room_of_hidden_pictures_moves_them_to_small_ones_and_goes(
-        int left, int smallPages)
+    [InlineData(16, 10, 0)]
+    [InlineData(4, 45, 1)]
+    [InlineData(16, 45, 2)]
+    public void A_large_page_left_with_up_to_half_its_room_of_hidden_pictures_moves_them_home_or_to_small_ones(
+        int left, int later, int smallPages)
     {
-        // The first 49 fill the first page. The next ten find no room there and open a page that the frames drawing
-        // them make their home, so that the first is left with what the cache keeps of its own. Sixteen pictures take
-        // a third of a large page, and nine go on a small one.
-        var first = Enumerable.Range(0, 49).Select(_ => Put(new Halves(), 0, 128)).ToList();
-        var later = Enumerable.Range(0, 10).Select(_ => Put(new Halves(), 0, 128)).ToList();
+        // The first 49 fill the first page. The later ones find no room there and open a page that the frames drawing
+        // them make their home, so that the first is left with what the cache keeps of its own. The home takes those
+        // while a quarter of its room stays free, which 45 pictures leave no room for. Nine go on a small page, and the
+        // window is large enough for the cache to keep them all.
+        var first = Enumerable.Range(0, 49).Select(_ => Put(new Halves(), 0, 64)).ToList();
+        var laterOnes = Enumerable.Range(0, later).Select(_ => Put(new Halves(), 0, 64)).ToList();
         Screenshots.Render(Shrink, Faults.Add);
 
         bool Shrink(FrameRenderer shared)
@@ -674,27 +707,27 @@ public sealed class RendererTests : StageTest
             using var renderer = new FrameRenderer(shared.Gpu);
             Show(first);
             for (var frame = 2; frame <= 12; frame++)
-                Show(later);
+                Show(laterOnes);
             Assert.Equal(2 * Large, renderer.SharedPageBytes);
 
             // Drawn in a frame that no gathering looks back to, these of the first stay where they are.
-            Show([.. first[..left], .. later]);
+            Show([.. first[..left], .. laterOnes]);
             renderer.LetGoOfHidden();
             for (var frame = 14; frame <= 120; frame++)
-                Show(later);
+                Show(laterOnes);
             Assert.Equal(Large + smallPages * Small, renderer.SharedPageBytes);
 
             Show([first[0]]);
-            using var image = renderer.Capture(Stage.Draw(), 400, 400);
+            using var image = renderer.Capture(Stage.Draw(), 800, 800);
             using var pixels = SKBitmap.FromImage(image);
-            Assert.Equal((SKColors.Red, SKColors.Blue), (pixels.GetPixel(200, 190), pixels.GetPixel(200, 210)));
+            Assert.Equal((SKColors.Red, SKColors.Blue), (pixels.GetPixel(400, 380), pixels.GetPixel(400, 420)));
             return true;
 
             void Show(List<QuadRenderer> shown)
             {
-                foreach (var quad in first.Concat(later))
+                foreach (var quad in first.Concat(laterOnes))
                     quad.Visible = shown.Contains(quad);
-                renderer.Capture(Stage.Draw(), 400, 400).Dispose();
+                renderer.Capture(Stage.Draw(), 800, 800).Dispose();
             }
         }
     }
