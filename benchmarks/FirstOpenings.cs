@@ -68,8 +68,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         Summarize(report, ", the launch left out", walk.Journeys.Where(journey => !journey.IsLaunch).ToList());
 
         var sights = walk.Sights;
-        var over = walk.Journeys.Where(journey => journey.Slowest > Budget && !journey.IsLaunch)
-            .Select(journey => journey.Name).ToHashSet();
+        // A player alone plays the launch again as its first journey, so the launch has a figure alone too.
+        var over = walk.Journeys.Where(journey => journey.Slowest > Budget).Select(journey => journey.Name).ToHashSet();
         if (players > 1 && over.Count > 0)
         {
             var alone = new Walk(report);
