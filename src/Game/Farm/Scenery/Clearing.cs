@@ -62,14 +62,49 @@ internal sealed class Clearing
         return (x, y) => FarmGrid.GridPosition(x, y, offset, cellSize);
     }
 
-    /// <summary>All on the terrain in drawing order. Flat things go picture by picture, which is faster.</summary>
+    /// <summary>
+    /// All on the terrain in drawing order: the flat things picture by picture, which is faster, in the order that
+    /// their pictures first come, each picture's the smallest first; then the standing ones from the back.
+    /// </summary>
+    /// <remarks>
+    /// Gathered and sorted in lists of its own: a query's buffers of unknown length come from the runtime's shared
+    /// ones, of which every worker that lays props out keeps one of each size, up to a whole farm's, while it lives.
+    /// </remarks>
     public IEnumerable<PlacedProp> Arrange(Landscape landscape)
     {
-        var props = landscape.Growth.Where(plant => !IsInTheWay(plant)).Concat(landscape.Landmarks).ToList();
-        var flat = props.Where(placed => placed.Prop.IsFlat).Concat(open.Select(Lawn));
-        var standing = props.Where(placed => !placed.Prop.IsFlat).Concat(Borders(landscape.Fence));
-        return flat.GroupBy(placed => placed.Prop).SelectMany(group => group.OrderBy(placed => placed.Scale))
-            .Concat(standing.OrderByDescending(placed => placed.Foot.Y));
+        List<(PlacedProp Placed, int Picture, float Scale, int Index)> flat = [];
+        List<(PlacedProp Placed, float Foot, int Index)> standing = [];
+        Dictionary<Prop, int> pictures = [];
+        foreach (var placed in landscape.Growth.Where(plant => !IsInTheWay(plant)).Concat(landscape.Landmarks))
+        {
+            if (placed.Prop.IsFlat)
+                Lay(placed);
+            else
+                standing.Add((placed, placed.Foot.Y, standing.Count));
+        }
+
+        foreach (var cell in open)
+            Lay(Lawn(cell));
+        foreach (var placed in Borders(landscape.Fence))
+            standing.Add((placed, placed.Foot.Y, standing.Count));
+
+        // The index keeps things of one place in the order they came, which a sort of its own would not.
+        flat.Sort(static (one, other) =>
+            (one.Picture, one.Scale, one.Index).CompareTo((other.Picture, other.Scale, other.Index)));
+        standing.Sort(static (one, other) => (other.Foot, one.Index).CompareTo((one.Foot, other.Index)));
+        var arranged = new List<PlacedProp>(flat.Count + standing.Count);
+        foreach (var (placed, _, _, _) in flat)
+            arranged.Add(placed);
+        foreach (var (placed, _, _) in standing)
+            arranged.Add(placed);
+        return arranged;
+
+        void Lay(PlacedProp placed)
+        {
+            if (!pictures.TryGetValue(placed.Prop, out var picture))
+                pictures.Add(placed.Prop, picture = pictures.Count);
+            flat.Add((placed, picture, placed.Scale, flat.Count));
+        }
     }
 
     private PlacedProp Lawn((int X, int Y) cell) =>
