@@ -15,9 +15,9 @@ namespace Wendra.Desktop.Rendering;
 /// new pictures, and a few times a second those it drew from other pages move there, as far as its room allows once
 /// pictures that the frame did not draw have moved out. A page that empties goes, and once a second the emptiest
 /// give their pictures to fuller ones where they fit, as the software rasteriser keeps every pixel of a page: three
-/// times a second while the pages hold less than half of their room. What leaves the home for want of room, and the
-/// pictures left on a large page that is no longer one, up to half its room, go to small pages: they are mostly
-/// hidden pictures kept for the next time.
+/// times a second while the pages hold less than half of their room and the frames gather nothing, as a move costs
+/// its frame a few milliseconds. What leaves the home for want of room, and the pictures left on a large page that
+/// is no longer one, up to half its room, go to small pages: they are mostly hidden pictures kept for the next time.
 /// </remarks>
 internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 {
@@ -143,9 +143,10 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         var budget = MostGatheredPixels;
         if (frame >= nextGathering && !Gather(ref budget))
             nextGathering = frame + Stage.FramesPerSecond;
-        // Pages that hold less than half of their room, as after the cache let go of many pictures, empty faster.
-        var every = HeldPixels() > 2 * HeldArea() ? Stage.FramesPerSecond / 3 : Stage.FramesPerSecond;
-        if (frame % every == 0)
+        // Pages that hold less than half of their room, as after the cache let go of many pictures, empty faster
+        // while the frames show what they showed before.
+        var atRest = budget == MostGatheredPixels && HeldPixels() > 2 * HeldArea();
+        if (frame % (atRest ? Stage.FramesPerSecond / 3 : Stage.FramesPerSecond) == 0)
             Empty(budget + MostMovedPixels - MostGatheredPixels);
     }
 
