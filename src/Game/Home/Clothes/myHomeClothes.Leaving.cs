@@ -27,8 +27,7 @@ public sealed partial class myHomeClothes
     /// <summary>Leaves at once with the outfit unchanged, else asks first whether to save it.</summary>
     private void Leave(SelectScene scene)
     {
-        tabColumn?.ScrollTo(tabColumn.Offset);
-        cells?.ScrollTo(cells.Offset);
+        StopGlides();
         CommonFunc.loadScreenIndicator(true);
         if (!IsChanged)
         {
@@ -64,13 +63,19 @@ public sealed partial class myHomeClothes
             return;
         }
 
-        // The sets are those that the server found in the saved outfit.
-        wearAvatar.seriesIds = [.. UserData.m_wearAvatar.seriesIds];
+        // The sets stay those of the outfit worn on entry until the screen is next loaded.
         setInitWearAvatar(wearAvatar);
         Shell.RiseMessagePop(Saved);
         UserData.m_itemIdx.changeSort(listConf.sort, forceFlg: true);
         setKindList();
         ResourceCheck();
+    }
+
+    /// <summary>Stops the lists where they stand.</summary>
+    private void StopGlides()
+    {
+        tabColumn?.ScrollTo(tabColumn.Offset);
+        cells?.ScrollTo(cells.Offset);
     }
 
     /// <summary>The outfit beside the partner's, the husband on the left.</summary>

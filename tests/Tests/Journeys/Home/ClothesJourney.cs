@@ -144,6 +144,27 @@ public sealed class ClothesJourney
     }
 
     [Fact]
+    public void A_set_completed_by_a_save_in_place_waits_for_the_next_visit()
+    {
+        const int Cape = 14200000;
+        using var game = TestGame.AtFarm(setup =>
+            Array.ForEach([Cape, Meadow], part => setup.Give(ItemKind.Avatar, part, 1)));
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.TapEach("Part" + Cape, "Part" + Meadow, "保存", "はい");
+        game.WaitForText("着替えを保存しました");
+        Assert.Equal([Cape, Meadow], game.Server.Setup.Player().Wear[^2..]);
+        Assert.Equal(game.Server.Setup.Player().Wear, UserData.m_wearAvatar.itemIds);
+        Assert.Empty(Clothes(game).wearAvatar.seriesIds);
+        Assert.False(game.CanTap("SeriesButton"));
+
+        game.Tap("牧場");
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.Locate("SeriesButton");
+    }
+
+    [Fact]
     public void The_warehouses_parts_lead_to_the_wardrobe_whose_lock_the_warehouse_shows()
     {
         using var game = TestGame.AtFarm(setup => setup.Give(ItemKind.Avatar, Overalls, 1));
