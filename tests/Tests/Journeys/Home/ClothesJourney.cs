@@ -1,5 +1,8 @@
 using Wendra.Engine;
 using Wendra.Engine.Drawing;
+using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Data.Storage;
 using Wendra.Game.App;
 using Wendra.Game.Home.Clothes;
 using Wendra.Harness;
@@ -162,6 +165,24 @@ public sealed class ClothesJourney
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_007");
         game.Locate("SeriesButton");
+    }
+
+    [Fact]
+    public void A_farm_key_kept_in_the_wardrobes_file_stays_through_the_sort_button()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        StoredFiles.Write(new ListConfigContainer
+        {
+            configs = [new() { kind = (int)Game.Data.Enums.ItemKind.Avatar, sort = Sort.HarvestUpDesc }],
+        }, "ClothesListConf");
+        game.TapEach("メニュー", "btn_menu_007");
+        game.WaitForPicture("button_399_0");
+        game.Tap("SortButton");
+        game.WaitForText("1/1");
+        game.Play(1);
+        Assert.True(game.ShowsPicture("button_399_0"));
+        Assert.False(game.ShowsPicture("button_409_0"));
     }
 
     [Fact]
