@@ -45,14 +45,29 @@ public sealed partial class myHomeClothes
         parentBase.myClothesConfirm.Disp(SelectScene.None, RestoreEntryOutfit);
     }
 
+    /// <summary>The confirmation is up, with the lesson's arrow of its own.</summary>
+    private bool isAsking;
+
+    /// <summary>Hides the lesson's arrows while the confirmation asks.</summary>
+    public void HideTutorialCursor()
+    {
+        isAsking = true;
+        Refresh();
+    }
+
+    /// <summary>Shows the lesson's arrows again as the save left them, once the confirmation is declined.</summary>
+    public void TutorialCursorUpdate()
+    {
+        isAsking = false;
+        Refresh();
+    }
+
     /// <summary>Called by the confirmation once the outfit is saved and stored.</summary>
     public void setSaveClothesAfter(SelectScene sceneId)
     {
         if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth)
-        {
             isTutorialSaved = true;
-            Refresh();
-        }
+        TutorialCursorUpdate();
         CommonFunc.loadScreenIndicator(true);
         parentBase.myClothesConfirm.Hide();
         if (Ways.TryGetValue(sceneId, out var way))

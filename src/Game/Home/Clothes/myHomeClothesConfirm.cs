@@ -17,8 +17,13 @@ public sealed class myHomeClothesConfirm(myHomeBase parentBase) : SlidePopup
 
     public void Disp(myHomeClothes.SelectScene scene, Action callback)
     {
-        (sceneId, onNo) = (scene, callback);
+        (sceneId, onNo) = (scene, () =>
+        {
+            Clothes.TutorialCursorUpdate();
+            callback();
+        });
         Open();
+        Clothes.HideTutorialCursor();
     }
 
     protected override void InitView(GuiView view)
