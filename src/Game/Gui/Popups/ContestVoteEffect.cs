@@ -14,11 +14,16 @@ public sealed class ContestVoteEffect : GuiScreen
     public void Disp(Vector3 position, int layer)
     {
         place = (position, layer);
+        DebugLog.Popup(this, rising: true);
         setActive(true);
         Shell.loadMaskActive(false);
     }
 
-    public void Hide() => setActive(false);
+    public void Hide()
+    {
+        DebugLog.Popup(this, rising: false);
+        setActive(false);
+    }
 
     protected override void InitView(GuiView view)
     {

@@ -57,6 +57,7 @@ public sealed class MiniMessageWindow : GuiScreen
     /// <summary>Drops in with the lines and colours set before, and holds for so many seconds.</summary>
     public void Rise(float seconds)
     {
+        DebugLog.Popup(this, rising: true);
         setActive(true);
         Lift += PlateSize.Y;
         closeTime = seconds;
@@ -65,6 +66,7 @@ public sealed class MiniMessageWindow : GuiScreen
 
     public void Hide()
     {
+        DebugLog.Popup(this, rising: false);
         setActive(false);
         Lift = timeLeft = 0;
         explains.RemoveRange(1, explains.Count - 1);
