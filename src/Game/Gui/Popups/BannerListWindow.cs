@@ -106,6 +106,7 @@ public sealed class BannerListWindow : SlidePopup
     private void getRequestNoticeInfo(JsonObject answer)
     {
         Shell.HideLoading();
+        DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Section("notice") is not { } row || !this.Exists())
             return;
         var noticeInfo = new NoticeInfo();

@@ -8,6 +8,8 @@ public sealed class ContestVoteEffect : GuiScreen
     private (Vector3 Position, int Layer) place;
     private AnimControl? yellEffect;
 
+    private enum Phase { Update, Wait }
+
     protected override (int Layer, float Depth) Plane => (place.Layer, place.Position.Z);
 
     /// <summary>Plays at a world position, in place of a flourish that is still playing.</summary>
@@ -31,11 +33,14 @@ public sealed class ContestVoteEffect : GuiScreen
         view.Put(yellEffect.Owner, Place.Center.Plus(place.Position.X, place.Position.Y));
         yellEffect.Owner.Scale *= CommonFunc.ScaleGUI * Enlargement;
         yellEffect.Play();
+        LogPhase(Phase.Update);
     }
 
     protected override void OnUpdate()
     {
-        if (yellEffect is not { IsPlaying: true })
-            Hide();
+        if (yellEffect is { IsPlaying: true })
+            return;
+        LogPhase(Phase.Wait);
+        Hide();
     }
 }

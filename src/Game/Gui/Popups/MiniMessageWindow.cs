@@ -67,6 +67,12 @@ public sealed class MiniMessageWindow : GuiScreen
     public void Hide()
     {
         DebugLog.Popup(this, rising: false);
+        Close();
+    }
+
+    /// <summary>Takes the toast away and leaves it with one black line for the next.</summary>
+    private void Close()
+    {
         setActive(false);
         Lift = timeLeft = 0;
         explains.RemoveRange(1, explains.Count - 1);
@@ -121,7 +127,7 @@ public sealed class MiniMessageWindow : GuiScreen
                 phase = timeLeft > 0 ? Phase.Holding : Phase.Leaving;
                 break;
             case Phase.Leaving when height - Lift < height * Snap:
-                Hide();
+                Close();
                 break;
             case Phase.Leaving:
                 Lift += (height - Lift) * Ease;
