@@ -11,7 +11,7 @@ public sealed class SellFinalConfirm : SlidePopup
     private ItemKind itemKind;
     private Action onYes = () => { };
 
-    /// <summary>Whether the status bar's buttons come back as it goes; the sale pop-up keeps them away.</summary>
+    /// <summary>Whether the status bar comes back when it has gone; the sale pop-up behind keeps it away.</summary>
     private bool shortMenuActiveFlag;
 
     protected override PopupShape Shape => new(0.570375f, 0.93291f) { Depth = -6 };
@@ -75,7 +75,7 @@ public sealed class SellFinalConfirm : SlidePopup
     {
         base.OnClosed();
         if (shortMenuActiveFlag)
-            ShortMenuFunc.setShortMenuActive(true);
+            ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         Owner.Destroy();
     }
 }

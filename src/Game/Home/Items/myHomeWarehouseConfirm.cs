@@ -18,7 +18,7 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     {
         Center = (0.5, 0.52),
         Zooms = true,
-        HidesStatusButtons = true,
+        HidesStatusBar = true,
     };
 
     private ItemKind itemKind => ItemCell.Code(m_wareKind, m_cropRank, m_product_runk);

@@ -26,7 +26,7 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
     private AppMasterItem item = new();
     private int m_itemNum, m_use_num, m_hpMax, m_hpNow;
 
-    protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
     private int m_diffHpNum => m_hpMax - m_hpNow;
 

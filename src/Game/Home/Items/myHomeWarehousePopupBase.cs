@@ -17,7 +17,7 @@ public sealed class myHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     private string? refusal;
     private SellFinalConfirm? finalConfirm;
 
-    protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
     private IItemsHost Host => popups.Host;
 
