@@ -95,9 +95,8 @@ public sealed partial class InteriorManager : Component
     /// For a host that keeps the room's last "interior_updated" from its own answers: a new one that is not empty
     /// reloads the room. Returns the value to keep.
     /// </summary>
-    public string ReloadWhenUpdated(string kept, JsonObject answer)
+    public string ReloadWhenUpdated(string kept, string updated)
     {
-        var updated = answer.Text("interior_updated");
         if (updated.Length > 0 && updated != kept)
             setInteriorUpdate();
         return updated;

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Interior;
 using Wendra.Harness;
@@ -75,7 +74,7 @@ public sealed class HostedRoomJourney
         foreach (var (updated, reloads) in new[] { ("3-100", true), ("3-100", false), ("", false), ("4-200", true) })
         {
             var before = Loads();
-            kept = room.ReloadWhenUpdated(kept, new JsonObject { ["interior_updated"] = updated });
+            kept = room.ReloadWhenUpdated(kept, updated);
             game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
             Assert.Equal(before + (reloads ? 1 : 0), Loads());
         }
