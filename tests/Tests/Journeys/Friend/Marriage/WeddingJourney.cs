@@ -144,6 +144,20 @@ public sealed class WeddingJourney
     }
 
     [Fact]
+    public void The_list_that_tells_of_the_players_own_wedding_is_read_no_further()
+    {
+        using var game = TestGame.AtFarm(KomugiSaysYes);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        SkipToResult(game);
+        var calls = game.Wire.Sent.Select(sent => sent.Name).Where(name => !name.Contains('/')).ToList();
+        var attended = calls.IndexOf("friend.attend_wedding");
+        Assert.True(attended > 0);
+        Assert.Equal("friend.list", calls[attended - 1]);
+        Assert.DoesNotContain("user.myroom", calls[attended..calls.IndexOf("friend.list", attended)]);
+    }
+
+    [Fact]
     public void A_wedding_told_without_the_partners_record_still_plays_to_its_result()
     {
         using var game = TestGame.AtFarm(KomugiSaysYes);
