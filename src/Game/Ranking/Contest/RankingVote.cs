@@ -249,7 +249,9 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     /// <summary>What an entrant answer, listed or searched, says of the contest and its entrants.</summary>
     private void ReadEntrants(JsonObject answer)
     {
-        ClearEntrants();
+        // A search keeps the refill's price and the sense value when its answer leaves them out.
+        avaconEntryUserInfoList = [];
+        entryCoupleInfoList = [];
         if (answer.Section("contest") is { } contest)
             GameData.setAvaconInfo(avaconInfo, contest);
         GameData.setAvaconEntryUserInfo(avaconEntryUserInfoList, answer["users"]);

@@ -42,10 +42,16 @@ public sealed class ContestListsJourney
         game.Type(someone.name);
         game.WaitForText(someone.name);
         game.Screenshot("contest-search");
+
+        // A search's answer that leaves the refill's price out keeps the one that the list gave.
+        var price = vote.ticketPrice;
+        Assert.True(price > 0);
+        game.Wire.Rewrite("contest.get_entrant", answer => answer.AsObject().Remove("ticket_price"));
         game.Tap("検索する");
         game.WaitUntil(() => vote.avaconEntryUserInfoList is [var found] && found.userId == someone.userId);
         game.WaitUntil(() => vote.listStandbyFlg && !vote.rankVoteSearchUser.IsOpen);
         Assert.Equal(VoteFilterKind.All, vote.voteFilterKind);
+        Assert.Equal(price, vote.ticketPrice);
     }
 
     [Fact]
