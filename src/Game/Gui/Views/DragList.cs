@@ -104,7 +104,11 @@ public sealed class DragList : Component
         filled = (0, cell, lanes);
         SetLength((count + lanes - 1) / lanes * (IsSideways ? cell.X : cell.Y), IsSideways ? cell.X : cell.Y);
         if (!keepOffset)
+        {
             ScrollTo(0);
+            endArrow?.Shown = MaxOffset > rowLength * shape.EndArrowOnFill;
+        }
+
         AddCells(count, build, onTap, onHold);
     }
 
