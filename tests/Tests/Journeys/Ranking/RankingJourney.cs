@@ -161,6 +161,25 @@ public sealed class RankingJourney
     }
 
     /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
+    [Fact]
+    public void Only_the_banner_opens_its_ranking_and_a_refused_list_leads_home()
+    {
+        using var game = TestGame.AtFarm();
+        game.Server.Setup.RefuseNext("ranking.list", 1);
+        game.TapEach("メニュー", "ランキング");
+        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.Tap("OK");
+        game.WaitForScene(SceneName.MyHome);
+
+        game.TapEach("メニュー", "ランキング");
+        game.WaitForText(SalesRunning);
+        game.Tap(SalesRunning);
+        game.Play(10);
+        Assert.Equal(0, game.Wire.Count("ranking.ranking"));
+        TapBanner(game, SalesRow);
+        game.WaitForText("現在の順位");
+    }
+
     internal static void TapBanner(TestGame game, string row)
     {
         game.WaitForText("┗");
