@@ -321,8 +321,9 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         if (!IsCoupleList)
             return PageRange(avaconEntryUserInfoList, CONTEST_USER_LIST_MAX);
-        var couples = PageRange(entryCoupleInfoList, CONTEST_COUPLE_LIST_MAX).Select(couple => couple.coupleIdx);
-        return avaconEntryUserInfoList.Where(user => couples.Contains(user.coupleIdx));
+        // A couple is its first two listed members.
+        return PageRange(entryCoupleInfoList, CONTEST_COUPLE_LIST_MAX).SelectMany(couple =>
+            avaconEntryUserInfoList.Where(user => user.coupleIdx == couple.coupleIdx).Take(2));
     }
 
     private IEnumerable<T> PageRange<T>(List<T> list, int size) =>

@@ -91,6 +91,31 @@ public sealed class ContestListsJourney
         game.Screenshot("contest-couple-preview");
     }
 
+    /// <summary>A couple with one member listed still shows a beginner both panels, the right one empty.</summary>
+    [Fact]
+    public void A_beginner_sees_a_couple_of_one_listed_member_in_the_couple_s_layout()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => player.Level = 9);
+            setup.Marry();
+        });
+        game.Wire.Rewrite("contest.get_entrant", answer =>
+        {
+            var users = answer["users"]!.AsArray();
+            var couple = (int)answer["couples"]![0]!["couple_idx"]!;
+            users.Remove(users.Last(user => (int)user!["couple_idx"]! == couple));
+        });
+        ContestJourney.OpenContest(game, ContestJourney.CoupleBanner);
+        game.Tap("Yell0");
+        game.WaitForText("牧場レベル10以上で \n送ることができます。");
+        game.Play(1);
+        var panels = game.Stage.Look().Quads.ToArray().Count(quad =>
+            quad.Source.Owner.Path.Contains("YellLevelNotice", StringComparison.Ordinal)
+            && quad.Texture.Name.EndsWith("ava_white", StringComparison.Ordinal));
+        Assert.Equal(2, panels);
+    }
+
     /// <summary>The voters' next page follows the server's count of pages, not the length of the one shown.</summary>
     [Fact]
     public void The_voters_turn_to_the_server_s_next_page()
