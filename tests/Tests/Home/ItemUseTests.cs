@@ -33,9 +33,8 @@ public sealed class ItemUseTests : PlayerFixture
     [InlineData("2024-05-06 11:59:30", 60)]
     [InlineData("2024-05-06 12:00:00", 61)]
     [InlineData("2024-05-06 11:00:30", 1)]
-    // Half an hour past the interval by this clock, while the server still refuses: told as it comes.
     [InlineData("2024-05-06 10:30:00", -29)]
-    public void The_wait_for_a_return_gift_reads_in_whole_minutes_and_one_more(string lastPresent, int minutes) =>
+    public void The_wait_for_a_return_gift_reads_the_minutes_as_they_come(string lastPresent, int minutes) =>
         Assert.Equal(minutes, PresentInterval.MinutesLeft(lastPresent));
 
     private static AppMasterItem Juice(int effect, int percentage) =>
