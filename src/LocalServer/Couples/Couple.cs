@@ -58,6 +58,11 @@ public sealed class Couple
         });
         husband.CoupleIdx = wife.CoupleIdx = couple.Idx;
         Friendship.Begin(world, husband, wife);
+        FirstWedding.Note(world, couple);
+        // Whoever else either of them asked is no longer asked.
+        foreach (var sent in world.Db.Where<Proposal>($"from_id IN ({husband.Id}, {wife.Id})"))
+            if (sent.StatusAt(world.Now) == ProposalStatus.Pending)
+                world.Db.Remove(sent);
         return couple;
     }
 

@@ -22,11 +22,13 @@ public sealed class Wedding
 
     public int Proposer { get; init; }
 
-    /// <summary>Marries the two, gives both the gifts, and tells the proposer and the friends of either.</summary>
+    /// <summary>
+    /// Marries the two, gives both the gifts of their first wedding, and tells the proposer and the friends of either.
+    /// </summary>
     public static Couple Hold(World world, Player proposer, Player responder)
     {
         var couple = Couple.Marry(world, proposer, responder);
-        foreach (var member in couple.Members(world))
+        foreach (var member in FirstWedding.IsFirst(world, couple) ? couple.Members(world) : [])
         {
             var inventory = world.InventoryOf(member);
             foreach (var gift in Gifts)
@@ -62,22 +64,24 @@ public sealed class Wedding
     }
 
     /// <summary>What the two received, as the answers that lead to the wedding list it.</summary>
-    public static object[] GiftsJson() =>
-        [.. Gifts.Select(gift => new { item_id = gift.Id, item_kind = gift.Kind, item_num = gift.Count })];
+    public static object[] GiftsJson(World world, Couple couple) => FirstWedding.IsFirst(world, couple)
+        ? [.. Gifts.Select(gift => new { item_id = gift.Id, item_kind = gift.Kind, item_num = gift.Count })]
+        : [];
 
     public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！ #ウェンドラ";
 
     /// <summary>What the wedding tells each partner: the gifts, the spouse and the text to share.</summary>
-    public static void Tell(Call call, Player partner)
+    public static void Tell(Call call, Couple couple, Player partner)
     {
         call.Reply(new
         {
-            items = GiftsJson(),
+            items = GiftsJson(call.World, couple),
             partner = UserRows.Row(call.World, partner),
             users = UserRows.Row(call.World, partner),
             sns_text = ShareText(partner),
         });
-        call.GainMarriageExp(MarriageExp);
+        if (FirstWedding.IsFirst(call.World, couple))
+            call.GainMarriageExp(MarriageExp);
     }
 
     [Api("friend.attend_wedding")]
@@ -93,7 +97,7 @@ public sealed class Wedding
         world.Db.Remove(notice);
         if (couple.PartOf(player) != Part.None)
         {
-            Tell(call, world.Player(couple.SpouseOf(player)));
+            Tell(call, couple, world.Player(couple.SpouseOf(player)));
             return;
         }
 

@@ -37,6 +37,8 @@ public sealed class DivorceJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
         var me = UserData.m_user;
+        // A farm worked up a level, whose sale brings each of the two 10000.
+        game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.id))!.Level = 2);
         (me.divorceDttm, me.divorceUserId) = (Apply(game, me.id, applicantIsPlayer: false), -2);
 
         game.LeaveFor(FarmType.Couple);
