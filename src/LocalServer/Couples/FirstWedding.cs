@@ -19,8 +19,10 @@ public sealed class FirstWedding
     public static bool IsFirst(World world, Couple couple) =>
         world.Db.Find<FirstWedding>(Lower(couple), Higher(couple))?.CoupleIdx == couple.Idx;
 
-    internal static void Note(World world, Couple couple) => world.Db.FindOrAdd(
-        new FirstWedding { LowerId = Lower(couple), HigherId = Higher(couple), CoupleIdx = couple.Idx });
+    /// <summary>Notes the couple, and tells whether it is the first of its two.</summary>
+    internal static bool Note(World world, Couple couple) => world.Db.FindOrAdd(
+        new FirstWedding { LowerId = Lower(couple), HigherId = Higher(couple), CoupleIdx = couple.Idx })
+        .CoupleIdx == couple.Idx;
 
     private static int Lower(Couple couple) => Math.Min(couple.HusbandId, couple.WifeId);
 

@@ -23,12 +23,13 @@ public sealed class Wedding
     public int Proposer { get; init; }
 
     /// <summary>
-    /// Marries the two, gives both the gifts of their first wedding, and tells the proposer and the friends of either.
+    /// Marries the two, gives each the gifts that their wedding brings them, and tells the proposer and the friends
+    /// of either.
     /// </summary>
     public static Couple Hold(World world, Player proposer, Player responder)
     {
         var couple = Couple.Marry(world, proposer, responder);
-        foreach (var member in FirstWedding.IsFirst(world, couple) ? couple.Members(world) : [])
+        foreach (var member in couple.Members(world).Where(member => WeddingBonus.IsGiven(world, couple, member)))
         {
             var inventory = world.InventoryOf(member);
             foreach (var gift in Gifts)
@@ -63,10 +64,11 @@ public sealed class Wedding
         };
     }
 
-    /// <summary>What the two received, as the answers that lead to the wedding list it.</summary>
-    public static object[] GiftsJson(World world, Couple couple) => FirstWedding.IsFirst(world, couple)
-        ? [.. Gifts.Select(gift => new { item_id = gift.Id, item_kind = gift.Kind, item_num = gift.Count })]
-        : [];
+    /// <summary>What the member received, as the answers that lead to the wedding list it.</summary>
+    public static object[] GiftsJson(World world, Couple couple, Player member) =>
+        WeddingBonus.IsGiven(world, couple, member)
+            ? [.. Gifts.Select(gift => new { item_id = gift.Id, item_kind = gift.Kind, item_num = gift.Count })]
+            : [];
 
     public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！ #ウェンドラ";
 
@@ -75,12 +77,12 @@ public sealed class Wedding
     {
         call.Reply(new
         {
-            items = GiftsJson(call.World, couple),
+            items = GiftsJson(call.World, couple, call.Player),
             partner = UserRows.Row(call.World, partner),
             users = UserRows.Row(call.World, partner),
             sns_text = ShareText(partner),
         });
-        if (FirstWedding.IsFirst(call.World, couple))
+        if (WeddingBonus.IsGiven(call.World, couple, call.Player))
             call.GainMarriageExp(MarriageExp);
     }
 

@@ -281,6 +281,28 @@ public sealed class MarriageTests : ServerTest
         Assert.Equal(once, (Worth(man), Worth(woman)));
     }
 
+    [Fact]
+    public void Who_marries_again_within_a_week_of_their_last_wedding_gets_no_gifts()
+    {
+        var (man, _, woman, _) = Couple();
+        var brides = new[] { woman, SignUp("にばん", Sex.Woman), SignUp("さんばん", Sex.Woman) };
+        var gained = new List<(long Groom, long Bride)>();
+        foreach (var (bride, index) in brides.Select((bride, index) => (bride, index)))
+        {
+            Wait(index == 2 ? (int)WeddingBonus.NoneWithin.TotalSeconds : 60);
+            var before = (Setup.Player(man).Money, Setup.Player(bride).Money);
+            Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(bride)));
+            gained.Add((Setup.Player(man).Money - before.Item1, Setup.Player(bride).Money - before.Item2));
+            Setup.Run(world =>
+            {
+                Divorce.Apply(world, world.Player(man));
+                Divorce.Accept(world, world.Player(bride));
+            });
+        }
+
+        Assert.Equal([(10000, 10000), (0, 10000), (10000, 10000)], gained);
+    }
+
     /// <summary>A proposal, the wedding seen by both, a look at the couple's room, and a divorce taken in.</summary>
     private void Cycle(int man, string manCookie, int woman, string womanCookie, bool gifted)
     {
