@@ -6,7 +6,9 @@ namespace Wendra.LocalServer.Boards;
 /// <summary>Writing threads and replies, and reading a thread.</summary>
 internal static class BoardCalls
 {
-    /// <summary>A post brings marriage points, and friendship with a friend whose board it is.</summary>
+    /// <summary>
+    /// A post brings marriage points, and friendship with a friend whose board it is, up to a number of posts a day.
+    /// </summary>
     private const int PostExp = 5, FriendshipOnFriendsBoard = 2;
 
     private const int TopicTextRefused = 5, ReplyTextRefused = 7;
@@ -71,6 +73,12 @@ internal static class BoardCalls
 
     private static void Reward(Call call, Player? owner)
     {
+        if (!PostReward.Counts(call.World, call.Player))
+        {
+            call.Reply(new { friendship = 0 });
+            return;
+        }
+
         call.GainMarriageExp(PostExp);
         var friendship = owner is not null && owner.Id != call.Player.Id
             ? Friends.Friendship.Between(call.World, call.Player, owner)

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
@@ -44,7 +47,7 @@ public sealed class BoardTests : ServerTest
     }
 
     [Fact]
-    public void Deleted_posts_stay_with_who_deleted_them_and_only_owner_or_writer_may_delete()
+    public void Deleted_posts_stay_with_who_deleted_them_without_their_words_and_only_owner_or_writer_may_delete()
     {
         var friend = SignUp("ともだち");
         var friendsCookie = Cookie;
@@ -64,12 +67,48 @@ public sealed class BoardTests : ServerTest
         Call("board.delete_reply", new { reply = replies[1] });
         Assert.Equal(2, Code("board.delete_reply", new { reply = replies[1] }));
         Call("board.delete_topic", new { topic = friendsTopic });
+        var common = Call("board.post_topic", new { genre = 1, text = "けしたいはなし" }).Int("tid");
+        Call("board.delete_topic", new { topic = common });
+
+        Cookie = friendsCookie;
         var thread = Call("board.topic", new { topic });
-        Assert.Equal([3, 2], thread.List("replies").Select(reply => reply.Int("status")));
-        Assert.Equal("ひとつめ", thread.Text("replies.1.text"));
+        Assert.Equal([(3, ""), (2, "")], thread.List("replies").Select(reply => (reply.Int("status"),
+            reply.Text("text"))));
         var board = Call("board.topic_list", new { ouid = me }).List("topics");
-        Assert.Equal(2, board.Single(row => row.Int("idx") == friendsTopic).Int("status"));
+        var deleted = board.Single(row => row.Int("idx") == friendsTopic);
+        Assert.Equal((2, ""), (deleted.Int("status"), deleted.Text("text")));
+        Assert.Equal("スレッド", board.Single(row => row.Int("idx") == topic).Text("text"));
+        var gone = Call("board.topic", new { topic = common }).At("topic");
+        Assert.Equal((3, ""), (gone.Int("status"), gone.Text("text")));
+        Assert.DoesNotContain(Call("board.topic_list", new { related = 0, code = me }).List("topics"),
+            row => row.Text("text") == "けしたいはなし");
     }
+
+    [Fact]
+    public void Only_the_first_posts_of_a_day_bring_marriage_points_and_friendship()
+    {
+        var friend = SignUp("ともだち");
+        var me = SignUp();
+        Setup.Befriend(friend);
+        var topic = Call("board.post_topic", new { ouid = friend, text = "あそびにきたよ" }).Int("tid");
+        Assert.Equal((5, 2), Gains(Call("board.post_reply", new { topic, text = "またね" })));
+        for (var i = 2; i < PostReward.RewardedPerDay; i++)
+            Call("board.post_reply", new { topic, text = $"その{i}" });
+        var friendship = Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points);
+
+        (string Api, object Post)[] more =
+            [("board.post_reply", new { topic, text = "まだまだ" }), ("board.post_topic", new { genre = 1, text = "ね" }),
+            ("board.post_topic", new { ouid = friend, text = "もうひとつ" })];
+        Assert.All(more, post => Assert.Equal((0, 0), Gains(Call(post.Api, post.Post))));
+        Assert.Equal(friendship,
+            Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((5, 2), Gains(Call("board.post_reply", new { topic, text = "あしたも" })));
+    }
+
+    private static (int Kexp, int Friendship) Gains(JsonNode answer) =>
+        (answer["kexp"]?.GetValue<int>() ?? 0, answer["friendship"]?.GetValue<int>() ?? 0);
 
     [Fact]
     public void Goods_and_watches_belong_to_each_viewer_and_the_good_list_pages_by_five()
