@@ -16,7 +16,6 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     private readonly Database database;
     private readonly Outages outages = new();
-    private readonly RecentAnswers recentAnswers = new();
     private readonly LaunchKey key = new();
     private readonly ServerAccess access;
     private WebApplication? listener;
@@ -175,7 +174,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 
         Requested?.Invoke(parameters.Api);
         var headers = context.Request.Headers;
-        var answer = new CallRouter(database, outages, recentAnswers, Report)
+        var answer = new CallRouter(database, outages, Report)
             .Answer(parameters, headers.Cookie.ToString(), headers[RecentAnswers.KeyHeader].ToString());
         if (answer.Cookie is not null)
             context.Response.Headers.SetCookie = answer.Cookie;
