@@ -150,6 +150,11 @@ public sealed class LocalServerHost : IAsyncDisposable
             else
                 await Refuse(context.Response);
         }
+        catch (HeldElsewhereException)
+        {
+            // Nothing was done, and the client sends again by itself what is answered so, and then asks the player.
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
         catch (SavedGameException error)
         {
             if (Interlocked.CompareExchange(ref damage, error, null) is null)

@@ -32,7 +32,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             // A refusal that counted something is kept too, so that a retry does not count it again.
             return Transact(parameters, cookie, sent, call => Refuse(call, refusal));
         }
-        catch (Exception error) when (error is not SavedGameException)
+        catch (Exception error) when (error is not (SavedGameException or HeldElsewhereException))
         {
             report(error);
             return Transact(parameters, cookie, sent: null, call => Refuse(call, new Refusal(ResultCode.Error)));
