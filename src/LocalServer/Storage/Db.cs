@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Wendra.LocalServer.Storage;
 
@@ -27,6 +28,9 @@ public sealed class Db : IDisposable
 
     private readonly KeptNumbers? numbers;
 
+    /// <summary>The rows that the connection had written when the transaction began.</summary>
+    private readonly long writtenBefore;
+
     internal Db(SqliteConnection connection)
     {
         this.connection = connection;
@@ -40,6 +44,7 @@ public sealed class Db : IDisposable
         KeptNumbers? numbers)
     {
         (this.connection, this.transaction, this.commands, this.numbers) = (connection, transaction, commands, numbers);
+        writtenBefore = raw.sqlite3_total_changes(connection.Handle);
     }
 
     /// <summary>The folder of the database file, where what must not be inside it is kept beside it.</summary>
@@ -159,6 +164,13 @@ public sealed class Db : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = script;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Whether the transaction has changed any row, once what it changed in rows read is saved.</summary>
+    internal bool HasWritten()
+    {
+        Flush();
+        return raw.sqlite3_total_changes(connection.Handle) > writtenBefore;
     }
 
     /// <summary>Saves every row read or added that has changed since.</summary>
