@@ -1,9 +1,14 @@
+using Microsoft.Data.Sqlite;
+using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 
 public sealed class BoardTests : ServerTest
 {
+    /// <summary>The wait between two threads of one player.</summary>
+    private static readonly int Pause = (int)Posting.ThreadPause.TotalSeconds;
+
     [Fact]
     public void A_post_on_the_own_board_is_kept_as_written_and_rewarded()
     {
@@ -107,7 +112,10 @@ public sealed class BoardTests : ServerTest
         Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" });
         var me = SignUp();
         for (var i = 0; i < 12; i++)
+        {
+            Wait(Pause);
             Call("board.post_topic", new { genre = 2, text = $"フレンド募集{i}" });
+        }
         Assert.Equal(1, Code("board.post_topic", new { genre = 99, text = "どこにも" }));
         Assert.Equal(5, Code("board.post_topic", new { genre = 2, text = new string('あ', 33) }));
 
@@ -121,6 +129,44 @@ public sealed class BoardTests : ServerTest
         Assert.Equal(12, own.Int("total_results"));
         Assert.All(own.List("topics"), row => Assert.Equal(me, row.Int("writer_user_id")));
         Assert.Equal("フレンド募集11", Call("board.topic_list", new { mode = 2 }).Text("topics.0.text"));
+    }
+
+    [Fact]
+    public void A_player_waits_between_two_threads_on_any_board_and_hears_first_what_else_is_wrong()
+    {
+        var me = SignUp();
+        Call("board.post_topic", new { genre = 1, text = "いちばん" });
+        Assert.Equal(5, Code("board.post_topic", new { text = "" }));
+        Assert.Equal(2, Code("board.post_topic", new { text = "にばん" }));
+        Wait(Pause - 1);
+        Assert.Equal(2, Code("board.post_topic", new { genre = 2, text = "にばん" }));
+        Wait(1);
+        Call("board.post_topic", new { text = "にばん" });
+        Assert.Equal(2, Setup.Run(world => world.Db.Where<Topic>($"writer_id = {me}").Count));
+    }
+
+    [Fact]
+    public async Task Threads_saved_before_the_board_kept_their_words_folded_are_found_by_their_words()
+    {
+        SignUp();
+        var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
+        await Host.DisposeAsync();
+        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            saved.Open();
+            using var before = saved.CreateCommand();
+            before.CommandText = """
+                DROP INDEX board_topics_in_genre;
+                DROP INDEX board_topics_of_common_writer;
+                DROP INDEX board_topics_of_writer;
+                ALTER TABLE board_topics DROP COLUMN folded;
+                DELETE FROM schema_steps WHERE name = 'board_topics.2.sql';
+                """;
+            before.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
+        Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
     }
 
     [Fact]
@@ -160,6 +206,7 @@ public sealed class BoardTests : ServerTest
         var myCookie = Cookie;
         Setup.Befriend(friend);
         var mine = Call("board.post_topic", new { text = "おはよう" }).Int("tid");
+        Wait(Pause);
         var common = Call("board.post_topic", new { genre = 1, text = "カブの育て方" }).Int("tid");
 
         Cookie = friendsCookie;
