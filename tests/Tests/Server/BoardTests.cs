@@ -159,6 +159,7 @@ public sealed class BoardTests : ServerTest
                 DROP INDEX board_topics_in_genre;
                 DROP INDEX board_topics_of_common_writer;
                 DROP INDEX board_topics_of_writer;
+                DROP INDEX board_topics_by_words;
                 ALTER TABLE board_topics DROP COLUMN folded;
                 DELETE FROM schema_steps WHERE name = 'board_topics.2.sql';
                 """;
@@ -211,19 +212,26 @@ public sealed class BoardTests : ServerTest
 
         Cookie = friendsCookie;
         Call("board.post_topic", new { ouid = me, text = "遊びに来たよ" });
+        Wait(Pause);
+        var watched = Call("board.post_topic", new { genre = 2, text = "水の話" }).Int("tid");
         Call("board.post_reply", new { topic = mine, text = "おはよう！" });
         Call("board.post_reply", new { topic = common, text = "水やりが大事" });
+        Cookie = myCookie;
+        Call("board.add_watch", new { topic = watched });
+        Cookie = friendsCookie;
+        Call("board.post_reply", new { topic = watched, text = "朝がいいよ" });
 
+        // A reply in the player's common thread, one in a thread they watch, and one on their own board.
         Cookie = myCookie;
         var page = Call("user.mypage");
-        Assert.Equal((1, 1, 1), (page.Int("common_board_new_reply"), page.Int("user.new_topic"),
+        Assert.Equal((2, 1, 1), (page.Int("common_board_new_reply"), page.Int("user.new_topic"),
             page.Int("user.new_reply")));
         Assert.Equal(1, Call("user.get_contact", new { tuid = me }).Int("user.new_topic"));
         var news = Call("friend.list");
-        Assert.Equal((1, 1, 1), (news.Int("common_board_new_reply"), news.Int("self_board_new_reply"),
+        Assert.Equal((2, 1, 1), (news.Int("common_board_new_reply"), news.Int("self_board_new_reply"),
             news.Int("self_board_new_topic")));
 
-        foreach (var topic in new[] { mine, common })
+        foreach (var topic in new[] { mine, common, watched })
             Call("board.topic", new { topic });
         var visitor = Call("board.topic_list", new { p = 0 }).List("topics").First(row => row.Int("idx") != mine);
         Call("board.topic", new { topic = visitor.Int("idx") });
