@@ -11,7 +11,7 @@ internal static class BoardCalls
     /// </summary>
     private const int PostExp = 5, FriendshipOnFriendsBoard = 2;
 
-    private const int TopicTextRefused = 5, ReplyTextRefused = 7;
+    private const int TopicTextRefused = 5, ReplyTextRefused = 7, TooSoon = 2;
 
     [Api("board.post_topic")]
     private static void PostTopic(Call call)
@@ -21,6 +21,8 @@ internal static class BoardCalls
         var (code, topic) = Posting.PostTopic(
             call.World, call.Player, owner, call.Params.Int("genre", Topic.NoGenre), call.Params.Text("text", ""));
         RefuseText(code, TopicTextRefused);
+        // Only a thread that could be opened is held back, so that the player hears first what else was wrong.
+        Refusal.If(Posting.OpenedBefore(call.World, topic!), TooSoon);
         Reward(call, owner);
         call.Reply(new { tid = topic!.Id });
     }

@@ -81,10 +81,10 @@ public static class ChatCalls
     /// <summary>The words to store, or a refusal with the reason in "text_error".</summary>
     private static string Checked(string message)
     {
-        var text = message.Replace("\r", "").Replace("\n", "");
+        var text = TypedText.OneLine(message);
         var error = text.Trim().Length == 0 ? EmptyText
             : text.Length > LongestText ? TooLong
-            : Banned.Any(word => text.Contains(word, StringComparison.Ordinal)) ? BannedWord
+            : Banned.Any(word => text.Contains(word, StringComparison.Ordinal)) || !TypedText.IsFit(text) ? BannedWord
             : 0;
         if (error != 0)
             throw new Refusal(BadText, new { text_error = error });
