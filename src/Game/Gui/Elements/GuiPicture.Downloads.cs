@@ -111,6 +111,9 @@ public abstract partial class GuiPicture
         if (IsDestroyed || request != newestRequest)
             yield break;
 
+        if (transfer.Error is null && DebugLog.IsChatty)
+            DebugLog.Info("read ping web : " + url);
+
         // An answer that is no picture, such as a login page of the network, is a failed fetch like any other.
         if (transfer.Error is null && ImageTexture.Decode(url, transfer.Bytes) is { } texture)
             Arrive(texture, isComplete: true);
