@@ -88,6 +88,9 @@ public sealed partial class InteriorManager : Component
 
     public void ChangePhase(Phase next) => _changePhase(next);
 
+    /// <summary>The room is shown and still loading its placed or owned items.</summary>
+    public bool IsLoading => Owner.IsActive && m_phase < Phase.Update;
+
     /// <summary>Loads the placed and the owned items again, as when the room is shown.</summary>
     public void setInteriorUpdate() => _changePhase(Phase.Init);
 
