@@ -191,6 +191,12 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         base.OnDestroy();
     }
 
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        yellHeart?.updateJump();
+    }
+
     private void OnGone()
     {
         if (!present)

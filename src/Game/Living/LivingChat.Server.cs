@@ -1,3 +1,5 @@
+using Wendra.Game.Interior;
+
 namespace Wendra.Game.Living;
 
 // The one call of the chat: a page newest first, an older page, or a write, each answered with a page.
@@ -6,6 +8,9 @@ public sealed partial class LivingChat
     private const int BannedWord = 3;
 
     private static bool IsVisit => !LivingBase.IsOwnRoom;
+
+    /// <summary>The room's time of change in the last full read; empty while the view is new.</summary>
+    private string interiorUpdated = "";
 
     private void getServerChatLog()
     {
@@ -54,6 +59,8 @@ public sealed partial class LivingChat
         if (!listAddFlag)
             chatLogList.Clear();
         GameData.setCoupleChatLog(chatLogList, answer["log"]);
+        if (!listAddFlag)
+            ReloadRoomWhenChanged(answer.Text("interior_updated", ""));
         setList();
 
         GameData.ReadSocialGains(answer);
@@ -61,6 +68,15 @@ public sealed partial class LivingChat
         UserData.m_farmCouple.newChat = false;
         if (m_phase == Phase.ChatLogWait)
             _changePhase(Phase.UpdateMsk);
+    }
+
+    /// <summary>A room changed since the last full read, by the other partner say, is loaded again.</summary>
+    private void ReloadRoomWhenChanged(string updated)
+    {
+        var before = interiorUpdated;
+        interiorUpdated = updated;
+        if (updated.Length > 0 && updated != before)
+            parentBase.interiorManager.ChangePhase(InteriorManager.Phase.Init);
     }
 
     /// <summary>Where the player goes on from the error window of a refused call, as its code says.</summary>

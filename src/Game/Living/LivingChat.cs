@@ -66,6 +66,7 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
 
     protected override void OnUpdate()
     {
+        fadeMat.Update();
         switch (m_phase)
         {
             case Phase.ChatLog:

@@ -134,17 +134,22 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         GameData.setDailyPack(dailyPackList, answer["daily_packs"]);
         if (!OnList(answer))
             return;
+        AskAge();
+        setAppProductAndroid();
+    }
 
-        // A refused list has sent the player back to the top, where no age question belongs.
+    /// <summary>Asks the age band on entering unless it is settled; a refused list asks it too.</summary>
+    private void AskAge()
+    {
         if (!ageOnceFlag)
             parentBase.shopAgeConfirm.Disp(this, overLimit: false);
-        setAppProductAndroid();
     }
 
     private void ShowNothing()
     {
         billingItemList.Clear();
         dailyPackList.Clear();
+        AskAge();
     }
 
     /// <summary>Asks the store about every item, with this shop's handlers taking the place of all others.</summary>

@@ -104,7 +104,11 @@ public sealed class DragList : Component
         filled = (0, cell, lanes);
         SetLength((count + lanes - 1) / lanes * (IsSideways ? cell.X : cell.Y), IsSideways ? cell.X : cell.Y);
         if (!keepOffset)
+        {
             ScrollTo(0);
+            endArrow?.Shown = MaxOffset > rowLength * shape.EndArrowOnFill;
+        }
+
         AddCells(count, build, onTap, onHold);
     }
 
@@ -238,7 +242,7 @@ public sealed class DragList : Component
             return;
         bar.Shown = MaxOffset > 0;
         var travelled = MaxOffset > 0 ? Offset / MaxOffset : 0;
-        bar.Owner.MoveTo(window.Point(shape.Start switch
+        bar.Owner.MoveTo((shape.BarAlong ?? window).Point(shape.Start switch
         {
             ListStart.Top => (1, 1 - travelled),
             ListStart.Bottom => (1, travelled),

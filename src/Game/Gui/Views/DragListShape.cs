@@ -31,9 +31,15 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
     /// <summary>Where arrows and bar go when a frame lies between them and the rows; else just above those.</summary>
     public GuiView? MarksOn { get; init; }
 
+    /// <summary>The stretch along which the bar travels, when it is not the list's window.</summary>
+    public GuiView? BarAlong { get; init; }
+
     /// <summary>Room after the last row, in pixels, to scroll it clear of what covers the list's end.</summary>
     public float Foot { get; init; }
 
     /// <summary>How far inside the list's edges the arrows stand, in pixels.</summary>
     public float ArrowMargin { get; init; }
+
+    /// <summary>How much of the last row must be out of sight for the end arrow of a list just filled.</summary>
+    public float EndArrowOnFill { get; init; } = 0.3f;
 }

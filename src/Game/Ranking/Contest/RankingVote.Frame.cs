@@ -82,7 +82,11 @@ public sealed partial class RankingVote
     private void BuildStrip(GuiView view)
     {
         var window = view.Part(SingleCard, Place.Center.Plus(0, StripRise));
-        strip = DragList.Create(window, new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false });
+
+        // The scroll mark runs along the list area's foot from the screen's left edge to its right.
+        var foot = view.Part(new Vector2(view.Width, SingleCard.Y), Place.Center.Plus(0, StripRise));
+        strip = DragList.Create(window,
+            new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false, BarAlong = foot });
     }
 
     private GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase neighbour, string name, Action onTap)

@@ -195,6 +195,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
             {
                 ChangePhase(Phase.Update);
                 Shell.loadAndServerObjActive(false);
+                Shell.loadMaskActive(false);
             });
         }
         else
