@@ -91,13 +91,17 @@ public sealed partial class InteriorManager : Component
     /// <summary>Loads the placed and the owned items again, as when the room is shown.</summary>
     public void setInteriorUpdate() => _changePhase(Phase.Init);
 
+    /// <summary>The room's last save as its own load found it; empty until the placement has arrived.</summary>
+    public string LoadedUpdated { get; internal set; } = "";
+
     /// <summary>
     /// For a host that keeps the room's last "interior_updated" from its own answers: a new one that is not empty
-    /// reloads the room. Returns the value to keep.
+    /// reloads the room, unless the room's own load has that one or is still to ask. Returns the value to keep.
     /// </summary>
     public string ReloadWhenUpdated(string kept, string updated)
     {
-        if (updated.Length > 0 && updated != kept)
+        var loadsAnyway = m_phase is Phase.Init or Phase.getPutData;
+        if (updated.Length > 0 && updated != kept && updated != LoadedUpdated && !loadsAnyway)
             setInteriorUpdate();
         return updated;
     }

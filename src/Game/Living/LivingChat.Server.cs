@@ -1,5 +1,3 @@
-using Wendra.Game.Interior;
-
 namespace Wendra.Game.Living;
 
 // The one call of the chat: a page newest first, an older page, or a write, each answered with a page.
@@ -71,13 +69,8 @@ public sealed partial class LivingChat
     }
 
     /// <summary>A room changed since the last full read, by the other partner say, is loaded again.</summary>
-    private void ReloadRoomWhenChanged(string updated)
-    {
-        var before = interiorUpdated;
-        interiorUpdated = updated;
-        if (updated.Length > 0 && updated != before)
-            parentBase.interiorManager.ChangePhase(InteriorManager.Phase.Init);
-    }
+    private void ReloadRoomWhenChanged(string updated) =>
+        interiorUpdated = parentBase.interiorManager.ReloadWhenUpdated(interiorUpdated, updated);
 
     /// <summary>Where the player goes on from the error window of a refused call, as its code says.</summary>
     public void AfterRefusal(int code, JsonObject answer)
