@@ -95,6 +95,9 @@ public sealed partial class TestGame : IDisposable
     public FakeDesktop Desktop { get; } = new();
     public FakeCameras Cameras { get; } = new();
 
+    /// <summary>Where the next launch keeps the player's pictures; unset, a folder beside the data folder.</summary>
+    public string? PictureFolder { get; set; }
+
     /// <summary>Everything that the client has logged, faults apart.</summary>
     public List<string> Logged { get; } = [];
 
@@ -208,7 +211,7 @@ public sealed partial class TestGame : IDisposable
         var device = new Device
         {
             DataFolder = Path.Combine(DataFolder, installation),
-            PictureFolder = Path.Combine(DataFolder, installation + "-pictures"),
+            PictureFolder = PictureFolder ?? Path.Combine(DataFolder, installation + "-pictures"),
             Clock = Clock,
             Network = Wire.Connect(),
             Clipboard = Desktop,

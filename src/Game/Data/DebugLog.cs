@@ -9,6 +9,9 @@ public static class DebugLog
     private const string Mask = "***";
     private const int ShortestSecret = 8;
 
+    /// <summary>The width of the line with which a screen announces itself, dashes included.</summary>
+    private const int BannerWidth = 80;
+
     /// <summary>Whether <see cref="Info"/> writes anything, for chatter that costs something to put together.</summary>
     public static bool IsChatty => AppDefine.COMMENT_OUT_IS_ACTIVE;
 
@@ -19,6 +22,36 @@ public static class DebugLog
     }
 
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
+
+    // The lines that screens and phase machines share, put together only when someone reads them.
+
+    /// <summary>"-------- > Name ----...", dashed out to the width of the line, as a screen shows.</summary>
+    public static void Shown(string name)
+    {
+        if (IsChatty)
+            Info($"-------- > {name} ".PadRight(BannerWidth, '-'));
+    }
+
+    /// <summary>"-------- Name end.", as a screen goes.</summary>
+    public static void Ended(string name)
+    {
+        if (IsChatty)
+            Info($"-------- {name} end.");
+    }
+
+    /// <summary>"-------- Name phase : Phase", as a phase machine moves on.</summary>
+    public static void Phase<T>(string owner, T next) where T : struct, Enum
+    {
+        if (IsChatty)
+            Info($"-------- {owner} phase : {next}");
+    }
+
+    /// <summary>"==== popup Rise : " or "==== popup Hide : " and the pop-up's full type name.</summary>
+    public static void Popup(object popup, bool rising)
+    {
+        if (IsChatty)
+            Info($"==== popup {(rising ? "Rise" : "Hide")} : {popup.GetType().FullName}");
+    }
 
     public static void Error(object? message) => Write(LogLevel.Error, message);
 

@@ -121,18 +121,19 @@ public sealed partial class FriendList
         {
             GameData.setFriendWedding(out var data, wedding);
             weddingData = data;
+            // The player's own wedding plays in the scene loaded afresh: nothing more of this answer is wanted.
             if (data.couple_idx == Player.coupleIdx)
             {
                 DebugLog.Info("my wedding");
                 Api.Call("friend.attend_wedding",
                     new() { ["couple"] = data.couple_idx, ["invit"] = AppDefine.APP_INVIT_VERSION },
                     Wedding.Attended, afterError: () => CommonFunc.changeScene(SceneName.Title));
+                return;
             }
-            else
-            {
-                friendMarriage = true;
-                PutBlessedInOrder();
-            }
+
+            friendMarriage = true;
+            DebugLog.Info("friend weddin");
+            PutBlessedInOrder();
         }
 
         friendSpace = null;

@@ -1,3 +1,6 @@
+using Wendra.Game.App.Effects;
+using Wendra.Game.Gui.Yells;
+
 namespace Wendra.Game.Friend;
 
 // The buttons that the relation to the shown user allows, and the interior contest's yell area.
@@ -7,6 +10,7 @@ public sealed partial class FriendUserPopup
     private const int Greyed = 2;
 
     private GuiView? yellArea;
+    private Jump? yellHeart;
 
     /// <summary>The kinds of the card's pictures, whose sprites are named by kind and variant.</summary>
     public enum UIKind
@@ -149,6 +153,22 @@ public sealed partial class FriendUserPopup
 
     private void AddYellArea(GuiView view) => yellArea = view.Group("Yell");
 
+    /// <summary>Out of yells, the yell button gives way to an unseen touch under the glowing refill.</summary>
+    private void AddRecover(GuiView onYell)
+    {
+        yellBtn?.Hidden();
+        onYell.Fill("null").Named("yellRecoverBtn").OnTap("tap", OnYellRecover);
+        var glow = AnimControl.InstantiateAnimation(YellBlock.RecoverAnimation).Owner;
+        onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= CommonFunc.ScaleGUI * 1.05f;
+    }
+
+    /// <summary>Whose yell area was last shown, and with how many of the player's yells, in any scene.</summary>
+    private sealed class LastYells
+    {
+        public int UserId { get; set; }
+        public int Ticket { get; set; }
+    }
+
     /// <summary>The interior contest's yells for the shown user; nothing while no such contest runs.</summary>
     private void UpdateYell()
     {
@@ -166,20 +186,25 @@ public sealed partial class FriendUserPopup
         count.Moved(0.2f * count.Width, 0);
         var onCount = area.Over(count).Nearer();
         onCount.Text($"{score}", 46, (0.58, 0.5)).Named("yellCountNum");
-        onCount.Picture("parts_184", (0.14, 0.44)).Named("yellHeart");
+        var heart = onCount.Picture("parts_184", (0.14, 0.44)).Named("yellHeart").Owner;
+        yellHeart = heart.Add<Jump>();
+        yellHeart.setSaveY(heart.LocalPosition.Y);
         var reference = count;
         if (!IsOwnCard)
         {
             var ticket = area.Over(count).Picture("parts_127_1", (1, 0.5), Anchor.MiddleLeft, 0.72f).Named("yellBG");
             area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.ticket)}", 45, Place.Center)
                 .Named("yellTextObj");
-            var outOfYells = contest.ticket < 1;
-            reference = outOfYells
-                ? area.Over(ticket).Button("button_407", (1, 0.5), "tap", OnYellRecover, Anchor.MiddleLeft, 0.8f)
-                    .Named("yellRecoverBtn")
-                : area.Over(ticket).Button("button_216", (1, 0.5), "tap", OnYell, Anchor.MiddleLeft, 0.8f)
-                    .Named("yellBtn");
-            yellBtn = reference;
+            reference = yellBtn = area.Over(ticket)
+                .Button("button_216", (1, 0.5), "tap", OnYell, Anchor.MiddleLeft, 0.8f).Named("yellBtn");
+            if (contest.ticket < 1)
+                AddRecover(area.Over(yellBtn));
+
+            // A yell just spent, for the user last shown, makes the heart hop.
+            var last = RunScope.Shared<LastYells>();
+            if (last.UserId == userData.user_id && last.Ticket != contest.ticket && contest.ticket < contest.day_ticket)
+                yellHeart.startJump();
+            (last.UserId, last.Ticket) = (userData.user_id, contest.ticket);
         }
 
         area.Over(reference)

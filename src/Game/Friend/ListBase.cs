@@ -11,7 +11,6 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     public const int columnCnt = 2;
 
     private const int FrameSteps = 10;
-    private const float HintDrop = 0.14f;
 
     private static readonly Place ScrollPlace = (0.5, 0.433);
 
@@ -19,6 +18,12 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     private GUI3DTextBase? hint;
 
     protected ListUI listUI { get; } = listUI;
+
+    /// <summary>The size of the words for an empty list.</summary>
+    protected virtual int HintSize => 52;
+
+    /// <summary>How far below the area's middle those words stand, in screen heights.</summary>
+    protected virtual float HintDrop => 0.14f;
 
     /// <summary>The scrolling area, empty until the first page is shown.</summary>
     protected DragList List => list ?? throw new InvalidOperationException("The list is built with the view.");
@@ -38,7 +43,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
         Front.Fill(frame);
         var marks = Front.Nearer().Part(area.Size, ScrollPlace);
         list = DragList.Create(area, new DragListShape { Background = "parts_050", MarksOn = marks });
-        hint = marks.Text("", 52, Place.Center.Plus(0, -HintDrop * screen.Height));
+        hint = marks.Text("", HintSize, Place.Center.Plus(0, -HintDrop * screen.Height));
         return Front.Nearer();
     }
 

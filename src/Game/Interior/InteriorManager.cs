@@ -88,6 +88,23 @@ public sealed partial class InteriorManager : Component
 
     public void ChangePhase(Phase next) => _changePhase(next);
 
+    /// <summary>The room is shown and still loading its placed or owned items.</summary>
+    public bool IsLoading => Owner.IsActive && m_phase < Phase.Update;
+
+    /// <summary>Loads the placed and the owned items again, as when the room is shown.</summary>
+    public void setInteriorUpdate() => _changePhase(Phase.Init);
+
+    /// <summary>
+    /// For a host that keeps the room's last "interior_updated" from its own answers: a new one that is not empty
+    /// reloads the room. Returns the value to keep.
+    /// </summary>
+    public string ReloadWhenUpdated(string kept, string updated)
+    {
+        if (updated.Length > 0 && updated != kept)
+            setInteriorUpdate();
+        return updated;
+    }
+
     /// <summary>A single owner's room, as the board's thread view shows it.</summary>
     public void setInfo(int userId, SexEnum sex, bool editFlag)
     {

@@ -11,6 +11,7 @@ public sealed partial class LivingChat
     {
         CommonFunc.loadScreenIndicator(true);
         list?.ScrollTo(list.Offset);
+        fadeFlg = true;
         _changePhase(Phase.ChatLog);
     }
 
@@ -157,6 +158,7 @@ public sealed partial class LivingChat
             return;
         setActive(true);
         CommonFunc.loadScreenIndicator(true);
+        fadeFlg = true;
         _changePhase(Phase.ChatLog);
     }
 }

@@ -1,11 +1,14 @@
 using Wendra.Game.Data.Couples;
+using Wendra.Game.Interior;
 
 namespace Wendra.Game.Living;
 
 // The messages as bubbles on their writers' sides, newest at the bottom, and the partners standing in the room.
 public sealed partial class LivingChat
 {
-    private const string EmptyExplain = "ここは夫婦でのみ会話ができる場所です。\n現在書き込まれたコメントはありません。";
+    /// <summary>The trailing breaks lift the two lines within the middle-anchored text.</summary>
+    private const string EmptyExplain =
+        "ここは夫婦でのみ会話ができる場所です。\n現在書き込まれたコメントはありません。\n\n\n\n\n\n\n";
     private const int TextSize = 46;
     private const int TimeSize = 34;
 
@@ -13,26 +16,35 @@ public sealed partial class LivingChat
     private const float LandscapeWrap = 0.855f;
     private const float PortraitWrap = 0.65f;
 
-    /// <summary>A bubble is at least this wide in picture pixels, so that its time fits beside its tail.</summary>
-    private const float NarrowestBubble = 130;
-
-    private const float RowGap = 4;
-
     /// <summary>A partner seen in the room this recently still stands in it.</summary>
     private const int StaySeconds = 300;
     private const float FaceScale = 0.7f;
 
-    /// <summary>The bubble pictures by side and by the writer's sex: a tail to the left, or to the right.</summary>
-    private static readonly Dictionary<(int Side, bool IsMan), string> Bubbles = new()
+    /// <summary>The touch over a figure is this part of it, raised by a quarter of its height.</summary>
+    private const float PreviewAreaScale = 0.4f;
+    private const float PreviewAreaLift = 0.25f;
+
+    /// <summary>
+    /// The bubble pictures by whose words they hold and by the writer's sex. On a visit every message is the other's,
+    /// whichever side it stands on; the swap of sides trades the pictures too.
+    /// </summary>
+    private static readonly Dictionary<(bool Other, bool IsMan), string> Bubbles = new()
     {
-        [(-1, true)] = "wnd_chat_008",
-        [(-1, false)] = "wnd_chat_009",
-        [(1, true)] = "wnd_chat_010",
-        [(1, false)] = "wnd_chat_011",
+        [(true, true)] = "wnd_chat_008",
+        [(true, false)] = "wnd_chat_009",
+        [(false, true)] = "wnd_chat_010",
+        [(false, false)] = "wnd_chat_011",
     };
 
+    private FadeMaterial fadeMat = new();
     private GuiView? rows;
     private GUI3DTextBase? explain;
+
+    /// <summary>The rows built by the next answer fade in.</summary>
+    private bool fadeFlg;
+
+    /// <summary>The touches over the two figures, made with the view.</summary>
+    private GUI3DTextureBase[] previewAreas = [];
 
     /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
     private (int Count, GuiView? Into, float Height) built;
@@ -53,7 +65,7 @@ public sealed partial class LivingChat
 
         var height = built.Height;
         foreach (var (index, message) in chatLogList.Index().Skip(built.Count))
-            height += AddRow(rows, index, message, height) + RowGap;
+            height += AddRow(rows, index, message, height);
         built = (chatLogList.Count, rows, height);
 
         // A short log hangs from the top of the window, the newest message lowest.
@@ -65,7 +77,35 @@ public sealed partial class LivingChat
         explain?.ChangeText(chatLogList.Count == 0 ? EmptyExplain : "");
         Refresh();
         setAvatar();
+        FadeIn(rows);
         CommonFunc.loadScreenIndicator(false);
+    }
+
+    /// <summary>After a reload or a turn the rows come in over a second, from clear.</summary>
+    private void FadeIn(GuiView shown)
+    {
+        if (fadeFlg)
+        {
+            fadeFlg = false;
+            fadeMat = new FadeMaterial();
+            fadeMat.Start(false);
+        }
+        else if (!fadeMat.fadeOut)
+        {
+            return;
+        }
+
+        // An older page that comes while the rows fade in joins them.
+        foreach (var renderer in shown.Root.GetInTree<Renderer>())
+            fadeMat.AddMaterialList(renderer);
+        fadeMat.setFadeAlphaMaterial();
+    }
+
+    /// <summary>The bubble's picture: whether the words are the other's, and the writer's sex.</summary>
+    public string BubbleOf(CoupleChatLog message, CoupleChatUserData? writer)
+    {
+        var other = !LivingBase.IsOwnRoom || writer is null || message.userId != Player.id;
+        return Bubbles[(other != positionSwap, writer?.sex == SexEnum.Man)];
     }
 
     /// <summary>The side of a message: +1 right, -1 left.</summary>
@@ -87,17 +127,15 @@ public sealed partial class LivingChat
         var isPortrait = nowOrientationState == OrientationState.Portrait;
         var faceWidth = isPortrait ? FaceScale * Pictures.Get("parts_017").Size.X * g : 0;
 
-        var bubbleName = Bubbles[(side, sex == SexEnum.Man)];
+        var bubbleName = BubbleOf(message, writer);
         var edges = AppTextureData.BordersOf(bubbleName);
-        var wrap = (int)view.Width * (isPortrait ? PortraitWrap : LandscapeWrap) - faceWidth;
+        var wrap = (int)((int)view.Width * (isPortrait ? PortraitWrap : LandscapeWrap));
         var text = view.Nearer(2).Text(ChatTexts.Shown(message), TextSize, Place.Center, Anchor.LowerLeft)
             .Plain().Wrapped(wrap);
         if (message.status != BBSStateKind.None)
             text.ChangeColor(ChatTexts.Removed);
         var inner = text.Bounds.Size;
-        var size = new Vector2(
-            Math.Max(inner.X + (edges.Left + edges.Right) * g, NarrowestBubble * g),
-            inner.Y + (edges.Bottom + edges.Top) * g);
+        var size = new Vector2(inner.X + (edges.Left + edges.Right) * g, inner.Y + (edges.Bottom + edges.Top) * g);
 
         // The outer edge on the window's side, or beside the face upright.
         var outer = side < 0 ? faceWidth * 0.85f : view.Width - faceWidth * 0.85f;
@@ -106,25 +144,28 @@ public sealed partial class LivingChat
         list!.Attach(bubble, () => OnListTap(index), () => OnListHold(index)).Named($"Message{index}");
         text.Aligned(Anchor.LowerLeft, bubble.Bounds.Min + new Vector2(edges.Left, edges.Bottom) * g);
 
-        AddTime(view.Over(bubble).Nearer(3), message, sex, side, edges, g);
+        AddTime(view.Over(bubble).Nearer(3), message, sex, side);
         if (isPortrait)
             AddFace(view, message, writer, side, bubble);
         return size.Y;
     }
 
-    /// <summary>The time on a plate under the words, beside the tail; a good's heart beside it.</summary>
-    private static void AddTime(GuiView bubble, CoupleChatLog message, SexEnum sex, int side, Borders edges, float g)
+    /// <summary>
+    /// The time on a plate on the bubble's foot, a fifth of the plate inside its outer edge; a good's heart beside the
+    /// plate on the inner side, their tops level.
+    /// </summary>
+    private static void AddTime(GuiView bubble, CoupleChatLog message, SexEnum sex, int side)
     {
-        var inner = side < 0 ? Place.At(1, 0).Plus(-edges.Right * g, 0) : Place.At(0, 0).Plus(edges.Left * g, 0);
-        var anchor = side < 0 ? Anchor.LowerRight : Anchor.LowerLeft;
-        var plate = bubble.Picture(sex == SexEnum.Man ? "wnd_chat_012" : "wnd_chat_013", inner.Plus(0, 3 * g), anchor);
-        bubble.Over(plate).Nearer().Text(ChatTexts.Time(message.createDttm), TimeSize, Place.Center);
+        var plate = bubble.Picture(sex == SexEnum.Man ? "wnd_chat_012" : "wnd_chat_013", Place.At(0.5, 0));
+        var (pw, ph) = (plate.Width, plate.Height);
+        plate.Moved(side * (bubble.Width / 2 - 0.7f * pw), ph / 2);
+        var onPlate = bubble.Over(plate).Nearer();
+        onPlate.Text(ChatTexts.Time(message.createDttm), TimeSize, (0.46428, 0.64285));
         if (message.good < 1)
             return;
-        var heartAt = side < 0
-            ? Place.At(0, 0).Plus(plate.Bounds.Min.X - bubble.Bounds.Min.X - 4 * g, 3 * g)
-            : Place.At(0, 0).Plus(plate.Bounds.Max.X - bubble.Bounds.Min.X + 4 * g, 3 * g);
-        bubble.Picture("icon_030_1", heartAt, side < 0 ? Anchor.LowerRight : Anchor.LowerLeft).Named("Good");
+        var heart = side < 0 ? onPlate.Picture("icon_030_1", (0.92, 1), Anchor.UpperLeft)
+            : onPlate.Picture("icon_030_1", (0, 1), Anchor.UpperRight);
+        heart.Named("Good");
     }
 
     /// <summary>Upright, the writer's face against the window's edge, level with the bubble.</summary>
@@ -135,7 +176,7 @@ public sealed partial class LivingChat
         var y = bubble.Bounds.Center.Y - view.Bounds.Min.Y;
         var anchor = side < 0 ? Anchor.MiddleLeft : Anchor.MiddleRight;
         var plate = view.Nearer().Picture("parts_017", Place.At(0, 0).Plus(x, y), anchor, FaceScale);
-        view.Nearer(2).AddFace(plate, message.userId, writer?.sex ?? SexEnum.None);
+        view.Nearer(2).AddFace(plate, message.userId, writer?.sex ?? SexEnum.None, writer?.avatar.hash ?? "");
 
         // The lamp on the face's upper corner toward the middle.
         var corner = new Vector2(side < 0 ? plate.Bounds.Max.X : plate.Bounds.Min.X, plate.Bounds.Max.Y);
@@ -145,11 +186,20 @@ public sealed partial class LivingChat
 
     /// <summary>
     /// Puts the two partners in the room, each only while they have been there in the last minutes: the player on the
-    /// side of their own messages.
+    /// side of their own messages. Upright, the room shows nobody.
     /// </summary>
     private void setAvatar()
     {
         var room = parentBase.interiorManager;
+        var figures = room.userObjs is [_, { } right, { } left] ? new[] { right, left } : [];
+        var isPortrait = nowOrientationState == OrientationState.Portrait;
+        foreach (var figure in figures)
+            figure.Shown = !isPortrait;
+        foreach (var area in previewAreas)
+            area.Shown = !isPortrait;
+        if (isPortrait)
+            return;
+
         (int Id, SexEnum Sex, bool Present) first = (0, SexEnum.Man, false), second = (0, SexEnum.Woman, false);
         foreach (var user in coupleUserList)
         {
@@ -163,17 +213,22 @@ public sealed partial class LivingChat
         }
 
         room.setInfo(first.Id, first.Sex, first.Present, second.Id, second.Sex, second.Present, false);
-        if (room.userObjs is not [_, { } right, { } left])
+        if (figures is not [var one, var two])
             return;
-        (right.Owner.LocalPosition, left.Owner.LocalPosition) = positionSwap == SwappedNow(right, left)
-            ? (right.Owner.LocalPosition, left.Owner.LocalPosition)
-            : (left.Owner.LocalPosition, right.Owner.LocalPosition);
-        if (nowOrientationState == OrientationState.Portrait)
-            right.Shown = left.Shown = false;
+        (one.Owner.LocalPosition, two.Owner.LocalPosition) = positionSwap == SwappedNow(one, two)
+            ? (one.Owner.LocalPosition, two.Owner.LocalPosition)
+            : (two.Owner.LocalPosition, one.Owner.LocalPosition);
+        if (coupleUserList.Count < 2)
+            return;
 
-        // Either figure opens the two of them side by side.
-        foreach (var figure in new[] { right, left })
-            figure.OnTap(null, OnAvatarPreview);
+        // A touch over the upper body of each figure that is drawn opens the two of them side by side.
+        foreach (var (area, figure) in previewAreas.Zip(figures))
+        {
+            var size = figure.Bounds.Size;
+            area.Sized(PreviewAreaScale * size)
+                .Aligned(Anchor.MiddleCenter, figure.Bounds.Center + new Vector2(0, PreviewAreaLift * size.Y));
+            area.Shown = figure.Shown;
+        }
     }
 
     /// <summary>Shows the husband and the wife as they were at the last answer, the husband on the left.</summary>

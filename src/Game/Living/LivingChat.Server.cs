@@ -7,6 +7,9 @@ public sealed partial class LivingChat
 
     private static bool IsVisit => !LivingBase.IsOwnRoom;
 
+    /// <summary>The room's time of change in the last full read; empty while the view is new.</summary>
+    private string interiorUpdated = "";
+
     private void getServerChatLog()
     {
         listAddFlag = false;
@@ -54,6 +57,11 @@ public sealed partial class LivingChat
         if (!listAddFlag)
             chatLogList.Clear();
         GameData.setCoupleChatLog(chatLogList, answer["log"]);
+        if (!listAddFlag)
+        {
+            var updated = answer.Text("interior_updated", "");
+            interiorUpdated = parentBase.interiorManager.ReloadWhenUpdated(interiorUpdated, updated);
+        }
         setList();
 
         GameData.ReadSocialGains(answer);

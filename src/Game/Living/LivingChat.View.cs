@@ -1,4 +1,5 @@
 using Wendra.Game.Board;
+using Wendra.Game.Interior;
 using Wendra.Game.Data.Couples;
 
 namespace Wendra.Game.Living;
@@ -78,6 +79,7 @@ public sealed partial class LivingChat
     {
         var isPortrait = CommonFunc.isPortrait();
         ShowRoom(isPortrait);
+        interiorUpdated = "";
         var window = view.Size * (isPortrait ? PortraitList : LandscapeList);
         var listArea = isPortrait
             ? view.Part(window, (0.5, 0.496))
@@ -89,6 +91,8 @@ public sealed partial class LivingChat
             AddPortraitButtons(view);
         else
             AddLandscapeButtons(view);
+        previewAreas = [.. Enumerable.Range(0, 2).Select(k => view.Picture("null", Place.Center)
+            .Named($"avaPreviewCollider_{k}").OnTap(null, OnAvatarPreview).Hidden())];
         keyboard = KeyboardField.Create(view, OnKeyboardText, MaxLength);
         keyboard.WhenCanceled = CanceledText.Reopened;
         ShortMenuFunc.setShortMenuActive(!isPortrait, ShortMenuFunc.WholeBar);
@@ -110,6 +114,7 @@ public sealed partial class LivingChat
 
     protected override void OnClosed()
     {
+        fadeMat = new FadeMaterial();
         ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         ShortMenuFunc.setShortMenuActive(true);
     }

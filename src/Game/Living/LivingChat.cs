@@ -66,6 +66,7 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
 
     protected override void OnUpdate()
     {
+        fadeMat.Update();
         switch (m_phase)
         {
             case Phase.ChatLog:
@@ -88,7 +89,8 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
                 WaitForTurn();
                 break;
             case Phase.OpenFirstPop:
-                if (Shell.isLoading)
+                // A room that reloads for the chat's answer would lay its mask over the notice.
+                if (Shell.isLoading || parentBase.interiorManager.IsLoading)
                     break;
                 parentBase.chatFirstPop.Open();
                 _changePhase(Phase.WaitFirstPop);

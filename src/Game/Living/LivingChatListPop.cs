@@ -11,6 +11,8 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     /// <summary>The longest message shown whole, in UTF-16 units; a longer one is cut and ends in "…".</summary>
     public const int LongestShown = 32;
 
+    public const string TimeLabel = "更新時間";
+
     private const float PORTRAIT_SHIFT_TEXT_X = 0.03f;
 
     private CoupleChatLog chatLog = new();
@@ -45,11 +47,12 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         var panel = view.Picture("parts_015_0", (0.5, 0.8)).Sized(0.876f * view.Width, 0.234f * view.Height);
         var onPanel = view.Over(panel).Nearer();
         var frame = onPanel.Picture("parts_017", (0.0353, 0.1157), Anchor.LowerLeft);
-        frame.Scaled(Math.Min(1.05f, 0.8f * panel.Height / frame.Height));
+        var middle = frame.Bounds.Center;
+        frame.Scaled(1.05f).Aligned(Anchor.MiddleCenter, middle);
         onPanel.Nearer().AddFace(frame, userData.userId, userData.sex);
         onPanel.Text(userData.name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.45f * panel.Width);
-        onPanel.Text(ChatTexts.Time(chatLog.createDttm), 56, (0.983, 0.7629), Anchor.MiddleRight);
+        onPanel.Text($"{TimeLabel} {ChatTexts.Time(chatLog.createDttm)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
         var text = onPanel.Text(ShownText(chatLog), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
             .Wrapped((int)(0.75f * panel.Width));
         if (ChatTexts.IsRemoved(chatLog))

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Contests;
+using Wendra.LocalServer.Interior;
 
 namespace Wendra.LocalServer.Boards;
 
@@ -53,6 +54,9 @@ internal static class BoardCalls
             more = replies.Count > Posting.PageSize,
             users = json.Users(),
         });
+        // The room behind a player's own board, so that the thread view knows when to load it again.
+        if (!topic.IsCommon && Room.Of(world, world.Player(topic.OwnerId), RoomScene.Own) is { } room)
+            call.Reply(new { interior_updated = room.Updated });
         // A visitor of someone's own board may yell for the room behind it.
         if (!topic.IsCommon && topic.OwnerId != viewer.Id && RoomContest.For(call, topic.OwnerId) is { } contest)
             call.Reply(new { contest });

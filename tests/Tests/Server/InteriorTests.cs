@@ -34,6 +34,27 @@ public sealed class InteriorTests : ServerTest
     }
 
     [Fact]
+    public void The_couple_chat_and_an_own_board_s_thread_tell_of_their_room_s_last_save()
+    {
+        SignUp();
+        Setup.Marry();
+        var topic = Call("board.post_topic", new { text = "スレッド" }).Int("tid");
+        var hosts = new (int Scene, Func<JsonNode> Read)[]
+        {
+            (1, () => Call("couple.chat", new { log = 1 })),
+            (0, () => Call("board.topic", new { topic })),
+        };
+        foreach (var (scene, read) in hosts)
+        {
+            var before = read().Text("interior_updated");
+            Assert.Equal(Call("interior.get_status", new { scene, ouid = 0 }).Text("interior_updated"), before);
+            var saved = Call("interior.change", new { scene }).Text("interior_updated");
+            Assert.NotEqual(before, saved);
+            Assert.Equal(saved, read().Text("interior_updated"));
+        }
+    }
+
+    [Fact]
     public void A_refused_change_changes_nothing()
     {
         SignUp();

@@ -29,7 +29,18 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     private readonly FriendStatus friendStatus = new();
     private readonly ServerPager pager = new();
 
+    /// <summary>Where each tab's count line stands on the frame.</summary>
+    private static readonly Dictionary<FriendPropKind, Place> CaptionPlace = new()
+    {
+        [FriendPropKind.Request] = (0.3925, 0.805),
+        [FriendPropKind.Apply] = (0.7271, 0.805),
+    };
+
     private static FriendPropKind Kind => GameData.m_friendPropKind;
+
+    protected override int HintSize => 60;
+
+    protected override float HintDrop => 0;
 
     /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
     public void Restart()
@@ -53,7 +64,12 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
         AddTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Kind, OnTab);
         pager.AddControls(front, () => Kind == FriendPropKind.Request, Load);
-        front.Text(() => pager.listed ? Caption(Kind, friendStatus) : "", 40, (0.74, 0.81)).Named("totalResultText");
+        var count = front.Text("", 40, CaptionPlace[Kind]).Named("totalResultText");
+        front.Bind(() =>
+        {
+            count.ChangeText(pager.listed ? Caption(Kind, friendStatus) : "");
+            front.Put(count.Owner, CaptionPlace[Kind]);
+        });
         ShortMenuFunc.setShortMenuActive(true);
     }
 
@@ -109,7 +125,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         ui.CreateLoginLamp(Lamp.getState(row.last_login_dttm));
         ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex);
         if (row.couple_idx != -1)
-            ui.CreateMarriedIcon(row.user_id == Player.partnerUserId || row.couple_idx == Player.coupleIdx);
+            ui.CreateMarriedIcon(partner: false);
         if (row.proposal_cnt > 0 && row.couple_idx == -1)
         {
             ui.CreateProposeFrame();
@@ -132,21 +148,23 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         Load();
     }
 
+    /// <summary>The contact data comes first, whether the tap opens the card or closes an ended proposal.</summary>
     private void OnListTapUser(int index)
     {
         var row = userList[index];
-        if (Kind == FriendPropKind.Apply && Ended.TryGetValue(row.send_proposal_status, out var ended))
-        {
-            Close(row, ended.Toast);
-            return;
-        }
-
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
         Api.Call("user.get_contact", new() { ["tuid"] = row.user_id }, answer =>
         {
             Shell.loadAndServerObjActive(false);
             var contact = row.clone();
             UserData.setApi_get_contact(answer.ToJsonString(), contact, parentBase.friendUserPopup.interiorContestInfo);
+            if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.send_proposal_status, out var ended))
+            {
+                Close(contact, ended.Toast);
+                return;
+            }
+
             GameData.setSelectUserId(row.user_id);
             parentBase.friendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
         }, afterError: parentBase.Reload);
@@ -155,7 +173,6 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     /// <summary>Clears a proposal of the player's that was refused or ran out, and lists again.</summary>
     private void Close(FriendUser row, string toast)
     {
-        CommonFunc.loadScreenIndicator(true);
         Api.Call("friend.close_proposal", new() { ["tuid"] = row.user_id }, _ =>
         {
             Shell.loadAndServerObjActive(false);

@@ -89,13 +89,13 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
 /// <summary>A proposal that waits for its answer, with the time still left by the server's clock.</summary>
 public abstract class PendingProposalPopup(IFriendHost host) : ProposalPopup(host)
 {
-    private string expiry = "";
+    protected string Expiry { get; private set; } = "";
 
-    protected sealed override string Deadline => CommonFunc.getRequestTime(expiry);
+    protected sealed override string Deadline => CommonFunc.getRequestTime(Expiry);
 
     public void Disp(UserStatus partner, string proposalExpiry)
     {
-        expiry = proposalExpiry;
+        Expiry = proposalExpiry;
         Fill(partner);
     }
 
@@ -106,20 +106,32 @@ public abstract class PendingProposalPopup(IFriendHost host) : ProposalPopup(hos
     }
 }
 
-/// <summary>Asks whether to withdraw the proposal that waits for the partner.</summary>
+/// <summary>
+/// Asks whether to withdraw the proposal that waits for the partner: a plain window of the partner's name and the
+/// time still left to answer, without the face or the note on divorce.
+/// </summary>
 public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopup(host)
 {
-    protected override string Question => "さんへの\nプロポーズを取り下げますか？";
+    public const string DeadlinePrefix = "返答期限 ";
+
+    protected override PopupShape Shape => new(0.47535f, 0.67291f) { HidesStatusButtons = true };
+
+    protected override string Question => "プロポーズをキャンセルしますか？";
 
     protected override void InitView(GuiView view)
     {
-        base.InitView(view);
-        view.YesNo((0.75, 0.13), OnYes, Hide, yesSound: "cancel");
+        DebugLog.Info($"propose limit : {Expiry}");
+        view.Text("−プロポーズキャンセル確認−", 60, (0.5, 0.9));
+        view.Text(user.name, 52, (0.5, 0.7), color: Color.Red).Plain();
+        view.Text(() => DeadlinePrefix + Deadline, 52, (0.5, 0.5), color: Color.Red);
+        view.Text(Question, 52, (0.5, 0.35));
+        view.YesNo((0.75, 0.15), OnYes, Hide, yesSound: "cancel");
     }
 
     private void OnYes() => Send("friend.cancel_proposal", [], _ =>
     {
         DebugLog.Info("RequestFriendInviteCancel ok");
+        CommonFunc.loadScreenIndicator(true);
         Hide();
         Shell.RiseMessagePop("プロポーズを取り下げました");
         Host.ResetKindScene();

@@ -10,10 +10,7 @@ public sealed class ProposeResult : SlidePopup
 {
     private string userName = "";
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f)
-    {
-        Crest = "crest_wedding", Depth = -1, HidesStatusButtons = true,
-    };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { Depth = -1, HidesStatusButtons = true };
 
     /// <summary>The items' line: the first received with its count, "など" when there were more.</summary>
     public static string ItemsText(IReadOnlyList<ItemInfo> items)
@@ -36,21 +33,18 @@ public sealed class ProposeResult : SlidePopup
     {
         view.Text("幸せな結婚式でした", 56, (0.5, 0.85));
         view.Text(ItemsText(GameData.m_proposeItems), 52, (0.5, 0.7));
-        view.Picture("wedding_farm", (0.5, 0.42));
-        view.Text("カップル牧場が誕生しました", 52, (0.5, 0.58));
+        view.Text("カップル牧場が誕生しました", 52, (0.5, 0.5));
         view.Button("button_137", (0.75, 0.15), "tap", () => Share(OnFarm));
         view.Button("button_295", (0.25, 0.15), "tap", () => Share(OnMarriage));
     }
 
+    /// <summary>The share's close button plays its own "back" and leads on; the bar's buttons stay away.</summary>
     private void Share(Action leave)
     {
+        HandsOver = true;
         Hide();
         Shell.snsPop.Disp($"{userName}さんと\n結婚できたことを\nみんなに自慢しましょう！", UserData.snsInfo.postText, "",
-            SNSPop.ViewBtn.All, () =>
-            {
-                SoundPlayer.playSE("back");
-                leave();
-            });
+            SNSPop.ViewBtn.All, leave);
     }
 
     private static void OnFarm()

@@ -34,6 +34,13 @@ public sealed class GUI3DTextBase : GuiElement
         FitCollider();
     }
 
+    public override void OnTouch(TouchEvent touch)
+    {
+        if (DebugLog.IsChatty)
+            DebugLog.Info($"{nameof(GUI3DTextBase)} touch : {touch}");
+        base.OnTouch(touch);
+    }
+
     /// <summary>Sets the colour of the glyphs outside colour tags, and the opacity of the whole text.</summary>
     public GUI3DTextBase ChangeColor(Color color)
     {

@@ -17,7 +17,7 @@ public sealed class YellMemory
 public sealed class YellBlock
 {
     private const int FiveDigits = 10000;
-    private const string RecoverAnimation = "Animation/yell_recover_btn/PrefabAnimation/button_cmd_002";
+    public const string RecoverAnimation = "Animation/yell_recover_btn/PrefabAnimation/button_cmd_002";
 
     private readonly FarmContestInfo contest;
     private Jump? heart;

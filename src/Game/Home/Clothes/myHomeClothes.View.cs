@@ -123,8 +123,8 @@ public sealed partial class myHomeClothes
         home.hFlip = true;
         view.Bind(() =>
         {
-            toSave.SetActive(!isTutorialSaved);
-            home.Owner.SetActive(isTutorialSaved);
+            toSave.SetActive(!isTutorialSaved && !isAsking);
+            home.Owner.SetActive(isTutorialSaved && !isAsking);
         });
     }
 

@@ -19,7 +19,7 @@ public sealed class myHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     /// <summary>The sender as the gift list gave them; none for a gift that no listed player sent.</summary>
     private FriendUser? userData;
 
-    protected override PopupShape Shape => new(0.45375f, 0.93291f) { Center = (0.5, 0.52), HidesStatusBar = true };
+    protected override PopupShape Shape => new(0.45375f, 0.93291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     private IItemsHost Host => popups.Host;
 
@@ -75,13 +75,14 @@ public sealed class myHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
+        CommonFunc.loadScreenIndicator(true);
         if (answer.Bool("over"))
         {
             Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(Host));
             return;
         }
 
-        box.Remove([entry.Idx], Host);
+        box.RemoveOne(entry.Idx, Host);
         Shell.RiseMessagePop(box.OneTaken);
         if (userGift is { } gift && ouid != ReceiptBox.NoSender)
         {

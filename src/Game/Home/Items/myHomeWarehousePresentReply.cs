@@ -18,7 +18,7 @@ public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private string tempComment = DefaultComment;
     private bool posted;
 
-    protected override PopupShape Shape => new(0.6075f, 0.90291f) { Center = (0.5, 0.53), HidesStatusBar = true };
+    protected override PopupShape Shape => new(0.6075f, 0.90291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
     private int ouid => userGift.sendUId;
 

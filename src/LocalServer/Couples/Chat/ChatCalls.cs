@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Interior;
 
 namespace Wendra.LocalServer.Couples.Chat;
 
@@ -62,6 +63,7 @@ public static class ChatCalls
             more = page.Count > PageSize,
             log_sum = ChatMessage.CountOf(world, couple),
             users = couple.Members(world).Select(member => User(world, couple, member)),
+            interior_updated = Room.Of(world, world.Player(couple.HusbandId), RoomScene.Couple)?.Updated,
         });
         if (isPartner)
             call.Reply(Presents.Presents.Status(world, player, world.Player(couple.SpouseOf(player))));

@@ -128,7 +128,7 @@ public sealed class AvatarPreviewJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
         LivingJourney.OpenChatPastNotice(game);
-        game.Tap("userObjs_1");
+        game.Tap("avaPreviewCollider_0");
         var preview = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.avatarPreview;
         var panel = preview.wearInfo!;
         game.WaitUntil(() => preview.isShow && panel.Texts[1].text.Contains("トップス", StringComparison.Ordinal));

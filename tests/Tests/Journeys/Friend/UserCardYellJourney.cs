@@ -1,3 +1,4 @@
+using Wendra.Game.App.Effects;
 using Wendra.Harness;
 using Wendra.LocalServer.Contests;
 
@@ -14,6 +15,8 @@ public sealed class UserCardYellJourney
         UserCardJourney.OpenCard(game, "こむぎ");
         game.Tap("button_216");
         game.WaitForText("残り9");
+        game.WaitUntil(() => game.Stage.FindAll<Jump>().Any(heart => heart.Owner.Name == "yellHeart" && heart.jumpNow),
+            2, "the heart's hop");
         game.Screenshot("user-card-yell");
         Assert.Equal(1, game.Wire.Count("contest.vote"));
 
@@ -32,7 +35,12 @@ public sealed class UserCardYellJourney
         game.Server.Setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay]);
         game.Tap("OK");
         UserCardJourney.OpenCard(game, "こむぎ");
-        game.Tap("button_407");
+        game.WaitForText("残り0");
+        game.Play(1);
+        game.Screenshot("user-card-yell-refill");
+        Assert.False(game.ShowsPicture("button_407") || game.CanTap("button_216"));
+        Assert.True(game.ShowsPicture("button_yell_recover"));
+        game.Tap("yellRecoverBtn");
         game.WaitForText("エールを\n1ダイヤで\n全回復します");
         Assert.Equal(2, game.Wire.Count("contest.vote"));
     }

@@ -41,6 +41,10 @@ public sealed class ChatFaultsJourney
         game.WaitForText("おかえり");
         Assert.True(game.Locate("ただいま").X < 568);
         Assert.True(game.Locate("おかえり").X > 568);
+
+        // Both are the other's words to a visitor, whichever side they stand on.
+        Assert.True(game.ShowsPicture("wnd_chat_008") && game.ShowsPicture("wnd_chat_009"));
+        Assert.False(game.ShowsPicture("wnd_chat_010") || game.ShowsPicture("wnd_chat_011"));
         Assert.False(game.CanTap("書く"));
         Assert.False(game.CanTap("プレゼント"));
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Elements;
@@ -47,6 +48,7 @@ public sealed class LivingJourney
         game.WaitForText("グッド");
         game.Play(1);
         game.Screenshot("living-message");
+        Assert.Contains(game.Texts, text => Regex.IsMatch(text, @"^更新時間 06/02 1\d:\d\d$"));
         game.Tap("グッド");
         game.WaitForText("グッドを押しました\n婚活ポイント 3、好感度 2UP！");
         game.WaitUntil(() => Chat(game).chatLogList[0].good == 1);
@@ -75,7 +77,7 @@ public sealed class LivingJourney
         game.Screenshot("living-removed");
 
         // A tap on the player's figure shows the two of them side by side.
-        game.Tap("userObjs_1");
+        game.Tap("avaPreviewCollider_0");
         var preview = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.avatarPreview;
         game.WaitUntil(() => preview.isShow);
         game.Play(1);
@@ -147,6 +149,63 @@ public sealed class LivingJourney
             .Where(name => name.StartsWith("Message")).ToList();
         Assert.Equal(Enumerable.Range(0, 30).Select(index => $"Message{index}").Order(), bubbles.Order());
     }
+
+    [Fact]
+    public void A_reload_fades_the_messages_in_over_a_second()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 2, me: true);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その1");
+        Assert.Equal(1, Tint(game, "その1"));
+
+        var reads = game.Wire.Count("couple.chat");
+        game.Tap("更新");
+        game.WaitUntil(() => game.Wire.Count("couple.chat") > reads && Chat(game).chatLogList.Count == 2);
+        game.Step();
+        var early = Tint(game, "その1");
+        Assert.InRange(early, 0f, 0.2f);
+        game.Play(0.5);
+        Assert.InRange(Tint(game, "その1"), early + 0.3f, 0.8f);
+        game.Play(1);
+        Assert.Equal(1, Tint(game, "その1"));
+    }
+
+    [Fact]
+    public void A_full_read_that_tells_of_a_changed_room_loads_the_room_again()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var updated = "2025-06-02 11:00:00";
+        game.Wire.Rewrite("couple.chat", answer => answer["interior_updated"] = updated);
+        game.WaitForFarm();
+
+        // The first read reloads the room that the view has just built, under the notice.
+        OpenChat(game);
+        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.Play(1);
+        game.Tap("OK");
+        game.WaitForText("ここは夫婦でのみ会話ができる場所です。");
+        game.Play(1);
+        int Loads() => game.Wire.Count("interior.get_status");
+        var loads = Loads();
+
+        // The same time again changes nothing.
+        var reads = game.Wire.Count("couple.chat");
+        game.Tap("更新");
+        game.WaitUntil(() => game.Wire.Count("couple.chat") > reads);
+        game.Play(1);
+        Assert.Equal(loads, Loads());
+
+        updated = "2025-06-02 12:30:00";
+        game.Tap("更新");
+        game.WaitUntil(() => Loads() == loads + 1);
+        game.Play(1);
+        Assert.Equal(loads + 1, Loads());
+    }
+
+    private static float Tint(TestGame game, string text) =>
+        game.Stage.Look().Quads.ToArray().First(quad => quad.Texture.Caption == text).Tint.A;
 
     [Fact]
     public void Upright_shows_both_faces_and_the_present_turns_the_screen_back()

@@ -33,10 +33,12 @@ public sealed class ProposalJourney
 
         UserCardJourney.OpenCard(game, "こむぎ");
         game.Tap("取り下げ");
-        game.Locate("こむぎさんへの\nプロポーズを取り下げますか？");
+        game.Locate("プロポーズをキャンセルしますか？");
         game.Play(1.5);
         game.Screenshot("propose-withdraw");
-        Assert.True(game.Shows("23時間59分") || game.Shows("24時間00分"));
+        Assert.True(game.Shows("−プロポーズキャンセル確認−"));
+        Assert.True(game.Shows("返答期限 23時間59分") || game.Shows("返答期限 24時間00分"));
+        Assert.False(game.Shows("離婚歴や離婚ボーナスは発生しません"));
         game.Tap("はい");
         game.WaitForText("プロポーズを取り下げました");
         Assert.Null(game.Server.Setup.Run(world => Proposal.SentBy(world, world.Player(PlayerId(game)))));

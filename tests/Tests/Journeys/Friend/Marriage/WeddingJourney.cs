@@ -96,6 +96,68 @@ public sealed class WeddingJourney
     }
 
     [Fact]
+    public void The_share_offer_after_the_wedding_keeps_the_bars_buttons_away_and_says_back_once()
+    {
+        using var game = TestGame.AtFarm(KomugiSaysYes);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        SkipToResult(game);
+        var bar = game.Stage.FindAll<Game.Menu.ShortMenuMain>().Single();
+        game.Tap("button_295");
+        game.WaitForText("こむぎさんと\n結婚できたことを\nみんなに自慢しましょう！");
+        game.Play(1);
+        Assert.False(bar.isBTNActive());
+
+        var before = game.Desktop.Sounds.Count(sound => sound.EndsWith("back", StringComparison.Ordinal));
+        game.Tap("button_193");
+        game.Step();
+        Assert.Equal(before + 1, game.Desktop.Sounds.Count(sound => sound.EndsWith("back", StringComparison.Ordinal)));
+        game.WaitForText("友達リスト");
+    }
+
+    [Fact]
+    public void A_refused_proposal_on_the_sent_tab_is_looked_up_before_it_is_closed()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            CloseToKomugi(setup);
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var (player, komugi) = (world.Player(me), world.Player(Komugi));
+                Assert.Equal(0, Proposal.Send(world, player, komugi));
+                Assert.Equal(0, Proposal.Answer(world, komugi, player, false, out _));
+            });
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("button_289"));
+        game.Tap("button_289");
+        game.WaitForPicture("icon_031");
+        game.Screenshot("proposal-list-refused");
+        game.Tap("こむぎ");
+        game.WaitForText("プロポーズが断られました……");
+        var calls = game.Wire.Sent.Select(sent => sent.Name).ToList();
+        var closed = calls.LastIndexOf("friend.close_proposal");
+        Assert.True(closed > 0 && calls[..closed].Contains("user.get_contact"), string.Join(", ", calls));
+    }
+
+    [Fact]
+    public void The_list_that_tells_of_the_players_own_wedding_is_read_no_further()
+    {
+        using var game = TestGame.AtFarm(KomugiSaysYes);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        SkipToResult(game);
+        var calls = game.Wire.Sent.Select(sent => sent.Name).Where(name => !name.Contains('/')).ToList();
+        var attended = calls.IndexOf("friend.attend_wedding");
+        Assert.True(attended > 0);
+        Assert.Equal("friend.list", calls[attended - 1]);
+        Assert.DoesNotContain("user.myroom", calls[attended..calls.IndexOf("friend.list", attended)]);
+    }
+
+    [Fact]
     public void A_wedding_told_without_the_partners_record_still_plays_to_its_result()
     {
         using var game = TestGame.AtFarm(KomugiSaysYes);
