@@ -24,6 +24,8 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
 
     protected override PremiumBuyConfirm Confirm => Host.shopGoldBuyConfirm;
 
+    protected override string LogName => "ShopGold";
+
     protected override void InitView(GuiView view)
     {
         sellsTickets = false;
