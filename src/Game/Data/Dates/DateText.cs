@@ -12,13 +12,22 @@ public static class DateText
     private static readonly DateTime OpenEnd = new(2037, 12, 31, 23, 59, 59);
     private static readonly string[] Forms = ["yyyy-M-d H:m:s", "yyyy/M/d H:m:s"];
 
-    /// <summary>Reads a date text. An empty one is the far past or, as the end of a period, the far future.</summary>
+    /// <summary>
+    /// Reads a date text. An empty one is the far past or, as the end of a period, the far future; so is one in no
+    /// form of ours (a date without its seconds, say), which is refused with a warning rather than read halfway.
+    /// </summary>
     public static DateTime Parse(string? text, bool end = false)
     {
-        if (string.IsNullOrEmpty(text))
-            return end ? OpenEnd : OpenStart;
-        return DateTime.ParseExact(text, Forms, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces);
+        if (TryParse(text, out var date))
+            return date;
+        if (!string.IsNullOrEmpty(text))
+            DebugLog.Warning($"unreadable date : {text}");
+        return end ? OpenEnd : OpenStart;
     }
+
+    /// <summary>Reads a date text whole, or says that it cannot.</summary>
+    public static bool TryParse(string? text, out DateTime date) => DateTime.TryParseExact(
+        text, Forms, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out date);
 
     /// <summary>
     /// A birthday as a whole date. Another user's hidden birthday comes as month and day alone, and takes a leap
@@ -28,8 +37,11 @@ public static class DateText
 
     public static string Format(DateTime date) => date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
-    /// <summary>A date as it goes into an address, to keep the answer out of stale caches.</summary>
-    public static string Stamp(DateTime date) => date.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A date as it goes into an address, to keep the answer out of stale caches: fourteen digits, so that no two
+    /// moments share a stamp.
+    /// </summary>
+    public static string Stamp(DateTime date) => date.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
     /// <summary>Seconds since 1970 of a wall-clock time, read in the device's time zone.</summary>
     public static long ToUnixTime(DateTime date)

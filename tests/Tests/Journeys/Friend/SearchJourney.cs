@@ -83,6 +83,24 @@ public sealed class SearchJourney
     }
 
     [Fact]
+    public void A_refused_room_call_on_the_title_forgets_the_search_conditions()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        (GameData.m_friendSearchCateCKindName, GameData.m_friendSearchIDFlag) = ("みどり", true);
+        game.Server.Setup.RefuseNext("user.myroom", 1);
+        game.Tap("startRange");
+        const string Refused = "マイルーム取得エラーが発生しました";
+        game.WaitUntil(() =>
+        {
+            if (!game.Shows(Refused) && game.CanTap("はい"))
+                game.Tap("はい");
+            return game.Shows(Refused);
+        }, 120, "the refusal");
+        Assert.Equal(("", false), (GameData.m_friendSearchCateCKindName, GameData.m_friendSearchIDFlag));
+    }
+
+    [Fact]
     public void A_search_without_conditions_pages_every_stranger_and_the_pages_wrap()
     {
         using var game = TestGame.AtFarm();
