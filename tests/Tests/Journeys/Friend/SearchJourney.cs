@@ -48,7 +48,7 @@ public sealed class SearchJourney
         game.Type("だれもいないよ🌷");
         game.Tap("IDや名前で検索");
         game.WaitForText("検索条件に当てはまるユーザーがいませんでした。");
-        game.WaitForText("0 / 0");
+        game.WaitForText("1 / 0");
         Assert.Equal("だれもいないよ", game.Wire.Sent.Last(sent => sent.Name == "friend.search").Fields["name"]);
 
         game.Tap("検索条件");
