@@ -249,7 +249,7 @@ public sealed class DragList : Component
             return;
         bar.Shown = MaxOffset > 0;
         var travelled = MaxOffset > 0 ? Offset / MaxOffset : 0;
-        bar.Owner.MoveTo((shape.BarAlong ?? window).Point(shape.Start switch
+        bar.Owner.MoveTo(window.Point(shape.Start switch
         {
             ListStart.Top => (1, 1 - travelled),
             ListStart.Bottom => (1, travelled),
