@@ -58,7 +58,10 @@ public sealed partial class LivingChat
             chatLogList.Clear();
         GameData.setCoupleChatLog(chatLogList, answer["log"]);
         if (!listAddFlag)
-            ReloadRoomWhenChanged(answer.Text("interior_updated", ""));
+        {
+            var updated = answer.Text("interior_updated", "");
+            interiorUpdated = parentBase.interiorManager.ReloadWhenUpdated(interiorUpdated, updated);
+        }
         setList();
 
         GameData.ReadSocialGains(answer);
@@ -67,10 +70,6 @@ public sealed partial class LivingChat
         if (m_phase == Phase.ChatLogWait)
             _changePhase(Phase.UpdateMsk);
     }
-
-    /// <summary>A room changed since the last full read, by the other partner say, is loaded again.</summary>
-    private void ReloadRoomWhenChanged(string updated) =>
-        interiorUpdated = parentBase.interiorManager.ReloadWhenUpdated(interiorUpdated, updated);
 
     /// <summary>Where the player goes on from the error window of a refused call, as its code says.</summary>
     public void AfterRefusal(int code, JsonObject answer)
