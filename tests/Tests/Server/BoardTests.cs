@@ -71,6 +71,7 @@ public sealed class BoardTests : ServerTest
         Call("board.delete_reply", new { reply = replies[1] });
         Assert.Equal(2, Code("board.delete_reply", new { reply = replies[1] }));
         Call("board.delete_topic", new { topic = friendsTopic });
+        Wait((int)Posting.ThreadPause.TotalSeconds);
         var common = Call("board.post_topic", new { genre = 1, text = "けしたいはなし" }).Int("tid");
         Call("board.delete_topic", new { topic = common });
 
@@ -103,7 +104,11 @@ public sealed class BoardTests : ServerTest
         (string Api, object Post)[] more =
             [("board.post_reply", new { topic, text = "まだまだ" }), ("board.post_topic", new { genre = 1, text = "ね" }),
             ("board.post_topic", new { ouid = friend, text = "もうひとつ" })];
-        Assert.All(more, post => Assert.Equal((0, 0), Gains(Call(post.Api, post.Post))));
+        Assert.All(more, post =>
+        {
+            Wait((int)Posting.ThreadPause.TotalSeconds);
+            Assert.Equal((0, 0), Gains(Call(post.Api, post.Post)));
+        });
         Assert.Equal(friendship,
             Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points));
 
