@@ -62,6 +62,7 @@ public sealed partial class TestGame : IDisposable
     {
         this.journey = journey;
         saved?.CopyTo(DataFolder);
+        DrawKey.Place(GameRun.ServerFolder(DataFolder));
         Clock = new FakeTimeProvider(now.ToUniversalTime());
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", Japan, "JST", "JST"));
         try
