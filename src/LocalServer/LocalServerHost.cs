@@ -16,7 +16,6 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     private readonly Database database;
     private readonly Outages outages = new();
-    private readonly RecentAnswers recentAnswers = new();
     private readonly LaunchKey key = new();
     private readonly ServerAccess access;
     private WebApplication? listener;
@@ -151,6 +150,11 @@ public sealed class LocalServerHost : IAsyncDisposable
             else
                 await Refuse(context.Response);
         }
+        catch (HeldElsewhereException)
+        {
+            // Nothing was done, and the client sends again by itself what is answered so, and then asks the player.
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
         catch (SavedGameException error)
         {
             if (Interlocked.CompareExchange(ref damage, error, null) is null)
@@ -175,7 +179,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 
         Requested?.Invoke(parameters.Api);
         var headers = context.Request.Headers;
-        var answer = new CallRouter(database, outages, recentAnswers, Report)
+        var answer = new CallRouter(database, outages, Report)
             .Answer(parameters, headers.Cookie.ToString(), headers[RecentAnswers.KeyHeader].ToString());
         if (answer.Cookie is not null)
             context.Response.Headers.SetCookie = answer.Cookie;

@@ -62,6 +62,7 @@ public sealed partial class TestGame : IDisposable
     {
         this.journey = journey;
         saved?.CopyTo(DataFolder);
+        DrawKey.Place(GameRun.ServerFolder(DataFolder));
         Clock = new FakeTimeProvider(now.ToUniversalTime());
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", Japan, "JST", "JST"));
         try
@@ -94,6 +95,9 @@ public sealed partial class TestGame : IDisposable
     public Wire Wire { get; } = new();
     public FakeDesktop Desktop { get; } = new();
     public FakeCameras Cameras { get; } = new();
+
+    /// <summary>Where the next launch keeps the player's pictures; unset, a folder beside the data folder.</summary>
+    public string? PictureFolder { get; set; }
 
     /// <summary>Everything that the client has logged, faults apart.</summary>
     public List<string> Logged { get; } = [];
@@ -208,7 +212,7 @@ public sealed partial class TestGame : IDisposable
         var device = new Device
         {
             DataFolder = Path.Combine(DataFolder, installation),
-            PictureFolder = Path.Combine(DataFolder, installation + "-pictures"),
+            PictureFolder = PictureFolder ?? Path.Combine(DataFolder, installation + "-pictures"),
             Clock = Clock,
             Network = Wire.Connect(),
             Clipboard = Desktop,

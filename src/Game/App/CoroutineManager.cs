@@ -45,21 +45,33 @@ public sealed class CoroutineManager : Component
         running.RemoveAll(entry => entry.Routine.IsDone);
         var routine = StartRoutine(counted ? Counted(steps) : steps);
         if (cKey != CKey.NONE)
+        {
             running.Add((cKey, key, routine));
+            LogCount("Run asyncCount ");
+        }
+
         return routine;
     }
 
     /// <summary>Cancels the routines of an owner and a kind, either of which may be ALL.</summary>
     public void RunBulk(CKey cKey, Key key)
     {
+        if (running.Count > 0)
+            LogCount("RunBulk s asyncCount");
         foreach (var (owner, kind, routine) in running)
         {
-            if (cKey == CKey.ALL || (cKey == owner && (key == Key.ALL || key == kind)))
+            if (!routine.IsDone && (cKey == CKey.ALL || (cKey == owner && (key == Key.ALL || key == kind))))
+            {
                 routine.Stop();
+                LogCount("Run asyncCount ");
+            }
         }
 
         running.RemoveAll(entry => entry.Routine.IsDone);
+        LogCount("RunBulk e asyncCount");
     }
+
+    private static void LogCount(string line) => DebugLog.Info($"{line}{Shell.m_asynCount}");
 
     private static IEnumerator<Wait> Counted(IEnumerator<Wait> steps)
     {

@@ -23,6 +23,9 @@ public sealed class ThreadRecords(int textMax)
     /// <summary>The last answer said that older replies wait.</summary>
     public bool addReadLogFlag { get; private set; }
 
+    /// <summary>When the owner's room was last saved, as the last full load said; empty when it did not say.</summary>
+    public string InteriorUpdated { get; private set; } = "";
+
     public bool MayFetchOlder => addReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies;
 
     public void Clear()
@@ -60,6 +63,8 @@ public sealed class ThreadRecords(int textMax)
             GameData.setOtherUserData(bbListUser, answer["users"]);
             BBSInfo.name = bbListUser.Writer(BBSInfo.writeUserId)?.name ?? BBSInfo.name;
             BBSInfoList.Name(bbListUser, reply => reply.writeUserId);
+            if (!append)
+                InteriorUpdated = answer.Text("interior_updated");
             if (!append && Contest is { } contest)
                 ReadContest(contest, answer);
             onRead();

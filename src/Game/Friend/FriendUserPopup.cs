@@ -17,7 +17,6 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private const float ButtonScale = 0.85f;
     private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
-    private const float RoomScale = 0.28f;
 
     /// <summary>The room's items stand up to three units in front of it; its window frame stands before them.</summary>
     private const int RoomFrameLift = 30000;
@@ -29,7 +28,6 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private const float DecorationScale = 0.2471f;
 
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
-    private static readonly Vector2 RoomSize = new(0.3724f, 0.31f);
 
     private FriendUser userData = new();
     private UserStatus userStatus = new();
@@ -143,11 +141,11 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         }
 
         // The room as its owner has furnished it, seen through a window under the greeting.
-        var room = RoomSize * CommonFunc.ScreenSize;
+        var room = PreviewBase.CardRoom * PreviewBase.CardScale;
         var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);
         var holder = view.Put(new SceneObject("interiorPreview"), at);
-        var preview = PreviewBase.Instantiate(view.Layer, holder, room.X / RoomScale, room.Y / RoomScale, RoomScale,
-            Vector3.Zero);
+        var preview = PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
+            PreviewBase.CardScale, Vector3.Zero);
         preview.setInteriorView(userData.interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
     }

@@ -130,7 +130,7 @@ public sealed partial class InteriorGUI
             return;
         }
 
-        if (hasBase)
+        if (Room.m_baseSelectItemId >= 0 || Room.m_baseSelectFieldId >= 0)
             Room.deleteObjAnimation(kind, Room.m_baseSelectFieldId);
         if (InteriorSlots.IsSingle(kind))
             UserData.setPutRemoveInterior(0, kind, Room.m_editPutInteriorList);

@@ -71,9 +71,9 @@ public sealed partial class InteriorGUI : Component
         var saveBtn = onBar.Button("button_356", (1, 0.5), sound: null, OnSave, Anchor.MiddleRight, BarScale);
         mainBackBtn = onBar.Button("button_010", (1, 0.5), sound: null, OnMainBack, Anchor.MiddleRight, BarScale)
             .Named("mainBackBtn").Moved(-saveBtn.Width, 0);
+        // The hint begins an item button's width right of that button's middle.
         onBar.Text("アイテムから変更したいアイテムを選んでください", HintSize, (0, 0.5), Anchor.MiddleLeft)
-            .Named("subTextObj").Moved(itemBtn.Width + itemBtn.Width / 8, 0)
-            .ShrunkToFit(bar.Width - itemBtn.Width * 1.25f - saveBtn.Width * 2.2f);
+            .Named("subTextObj").Moved(itemBtn.Width * 1.5f, 0);
 
         objGUI = screen.Group(nameof(objGUI));
         var column = screen.Width / 16;

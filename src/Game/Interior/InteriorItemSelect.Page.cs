@@ -46,7 +46,7 @@ public sealed partial class InteriorItemSelect
         nextBtn?.ShownIf(pageMax >= 2 && pageNow < pageMax - 1);
 
         var page = ShownPage.ToList();
-        var tile = Pictures.Get("item_m").Size * CommonFunc.ScaleGUI;
+        var tile = TileSize;
         // The list lays its cells out by columns; the page reads by rows of six.
         list.Fill(2 * Math.Min(page.Count, maxColumn), tile, lanes: 2, (cell, index) =>
         {
@@ -64,6 +64,8 @@ public sealed partial class InteriorItemSelect
         Shell.loadMaskActive(false);
     }
 
+    private static Vector2 TileSize => Pictures.Get("item_m").Size * CommonFunc.ScaleGUI;
+
     private static int PageIndex(int cell) => cell % 2 * maxColumn + cell / 2;
 
     private static void BuildTile(GuiView cell, InteriorSelectListItem entry)
@@ -72,9 +74,14 @@ public sealed partial class InteriorItemSelect
         var frame = cell.Picture("item_m", Place.Center).Named(name);
         var onFrame = cell.Over(frame).Nearer();
         onFrame.Fill("null").setInteriorTexture(entry.itemId, TextureSizeKind.S);
-        onFrame.Nearer().Text($"{entry.num}", CountSize, (0.8052, 0.09 + 0.08), Anchor.MiddleRight);
+        // The count stands 0.8052 of a width from the left and 0.09 of a height above half a width below the middle.
+        var countY = 0.5f - 0.5f * frame.Width / frame.Height + 0.09f;
+        onFrame.Nearer().Text($"{entry.num}", CountSize, (0.8052, countY)).Named("numlist");
         if (entry.fieldId >= 0)
-            onFrame.Nearer().Picture(PlacedMark, (0.05, 0.08), Anchor.LowerLeft).Named("placedMark");
+        {
+            var mark = onFrame.Nearer().Picture(PlacedMark, Place.At(0, 0)).Named("placedMark");
+            mark.Moved(0.7f * mark.Width, 0.65f * mark.Height);
+        }
     }
 
     /// <summary>A stock entry is proposed on a free slot; a copy in the room is selected, to move or remove.</summary>

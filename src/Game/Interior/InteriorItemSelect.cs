@@ -90,7 +90,9 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         pageNow = 0;
         var area = view.Part(new Vector2(ScrollWidth * view.Width, ScrollHeight * view.Height), (0.5, ScrollCentreY));
         scrollBG = area.Fill("parts_000_4");
-        list = DragList.Create(area.Nearer(), new DragListShape(ListStart.Left) { BarScale = 2 });
+        // The two rows of tiles stand about the area's middle, one tile height above it and one below.
+        var rows = area.Nearer().Part(new Vector2(area.Width, 2 * TileSize.Y), Place.Center);
+        list = DragList.Create(rows, new DragListShape(ListStart.Left) { BarScale = 2 });
         list.Attach(scrollBG);
         tabRow = view.Group("tabParent");
         view.Button("button_011", (0.9559, 0.9218), sound: null, () => onEnd?.Invoke()).Named("endBtn");

@@ -86,7 +86,7 @@ public sealed partial class InteriorManager
         MakeRow(floorObjs, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
         MakeRow(wallObjs, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
 
-        for (var id = 1; id < USER_MAX_NUM; id++)
+        for (var id = 0; id < USER_MAX_NUM; id++)
             userObjs[id] = createAvatarObject(id, gui);
 
         frameEditObj = EditHolder(parentEditObject, "frameEditObj", frameObj);
@@ -139,25 +139,31 @@ public sealed partial class InteriorManager
         }
     }
 
-    /// <summary>A couple's member stands at one side of the room; the first holder stays empty in the middle.</summary>
+    /// <summary>
+    /// The avatars stand on the room's floor, centred, on a panel 0.4048 of the screen wide and 0.79925 high. A
+    /// couple's first member stands at the right edge, the second at the left; the first holder stays empty.
+    /// </summary>
     private GUI3DTextureBase createAvatarObject(int id, SceneObject parent)
     {
-        var (w, h) = (RoomSize.X, RoomSize.Y);
-        var size = new Vector2(AvatarWidth * w, AvatarHeight * h);
+        var screen = CommonFunc.ScreenSize;
+        var size = new Vector2(AvatarPanelWidth * AvatarPanelGrowth * screen.X,
+            AvatarPanelHeight * AvatarPanelGrowth * screen.Y);
         var x = id switch
         {
-            1 => w / 2 - size.X / 2.7f,
-            2 => size.X / 2.7f - w / 2,
+            1 => screen.X / 2 - size.X / 2.7f,
+            2 => size.X / 2.7f - screen.X / 2,
             _ => 0,
         };
-        var depth = InteriorDepths.calcDepth(InteriorDepth.User_0) + id * 0.01f;
-        var figure = Quad(parent, "null", new Vector3(x, -h / 2 + size.Y / 2, BackgroundZ - 10 - depth)).Sized(size);
+        var z = BackgroundZ - 10 - InteriorDepths.calcDepth(InteriorDepth.User_0);
+        var figure = Quad(parent, "null", new Vector3(x, -RoomSize.Y / 2 + size.Y / 2, z)).Sized(size);
+        figure.Owner.Layer = LayerName.IgnoreRaycast;
         figure.id = id;
         return figure.Named($"userObjs_{id}").Hidden();
     }
 
-    private const float AvatarWidth = 0.176f * 2.3f * 0.4048f;
-    private const float AvatarHeight = 0.3475f * 2.3f * 0.79925f;
+    private const float AvatarPanelWidth = 0.176f;
+    private const float AvatarPanelHeight = 0.3475f;
+    private const float AvatarPanelGrowth = 2.3f;
 
     private void ShowAvatar(int id, int userId, SexEnum sex, bool shown, string version)
     {

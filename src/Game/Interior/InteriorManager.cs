@@ -88,6 +88,24 @@ public sealed partial class InteriorManager : Component
 
     public void ChangePhase(Phase next) => _changePhase(next);
 
+    /// <summary>Loads the placed and the owned items again, as when the room is shown.</summary>
+    public void setInteriorUpdate() => _changePhase(Phase.Init);
+
+    /// <summary>The room's last save as its own load found it; empty until the placement has arrived.</summary>
+    public string LoadedUpdated { get; internal set; } = "";
+
+    /// <summary>
+    /// For a host that keeps the room's last "interior_updated" from its own answers: a new one that is not empty
+    /// reloads the room, unless the room's own load has that one or is still to ask. Returns the value to keep.
+    /// </summary>
+    public string ReloadWhenUpdated(string kept, string updated)
+    {
+        var loadsAnyway = m_phase is Phase.Init or Phase.getPutData;
+        if (updated.Length > 0 && updated != kept && updated != LoadedUpdated && !loadsAnyway)
+            setInteriorUpdate();
+        return updated;
+    }
+
     /// <summary>A single owner's room, as the board's thread view shows it.</summary>
     public void setInfo(int userId, SexEnum sex, bool editFlag)
     {

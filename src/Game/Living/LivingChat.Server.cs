@@ -1,5 +1,3 @@
-using Wendra.Game.Interior;
-
 namespace Wendra.Game.Living;
 
 // The one call of the chat: a page newest first, an older page, or a write, each answered with a page.
@@ -60,7 +58,10 @@ public sealed partial class LivingChat
             chatLogList.Clear();
         GameData.setCoupleChatLog(chatLogList, answer["log"]);
         if (!listAddFlag)
-            ReloadRoomWhenChanged(answer.Text("interior_updated", ""));
+        {
+            var updated = answer.Text("interior_updated", "");
+            interiorUpdated = parentBase.interiorManager.ReloadWhenUpdated(interiorUpdated, updated);
+        }
         setList();
 
         GameData.ReadSocialGains(answer);
@@ -68,15 +69,6 @@ public sealed partial class LivingChat
         UserData.m_farmCouple.newChat = false;
         if (m_phase == Phase.ChatLogWait)
             _changePhase(Phase.UpdateMsk);
-    }
-
-    /// <summary>A room changed since the last full read, by the other partner say, is loaded again.</summary>
-    private void ReloadRoomWhenChanged(string updated)
-    {
-        var before = interiorUpdated;
-        interiorUpdated = updated;
-        if (updated.Length > 0 && updated != before)
-            parentBase.interiorManager.ChangePhase(InteriorManager.Phase.Init);
     }
 
     /// <summary>Where the player goes on from the error window of a refused call, as its code says.</summary>

@@ -16,9 +16,12 @@ public sealed partial class PhotoBase
     /// <summary>The photos saved in this scene, for whoever wants to know.</summary>
     public List<string> Saved { get; } = [];
 
-    /// <summary>A photo's name: the local time, padded so that no two dates read alike, and a count.</summary>
-    public static string PhotoName(DateTime now, int count) =>
-        $"capture_{now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}_{count}.png";
+    /// <summary>
+    /// A photo's name: the local time's parts in plain decimals, run together, and the count of this scene's photos.
+    /// Two dates may read alike; <see cref="FreePath"/> keeps the earlier photo then.
+    /// </summary>
+    public static string PhotoName(DateTime now, int count) => string.Create(CultureInfo.InvariantCulture,
+        $"capture_{now.Year}{now.Month}{now.Day}{now.Hour}{now.Minute}{now.Second}_{count}.png");
 
     /// <summary>A path that no photo has yet: an earlier one of the same name is never written over.</summary>
     public static string FreePath(string folder, string name)
@@ -43,19 +46,32 @@ public sealed partial class PhotoBase
         var name = PhotoName(Device.Current.LocalTime, shootCnt++);
         DebugLog.Info("capture : " + name);
         yield return Wait.Until(() => painting.IsCompleted);
+        if (painting.Exception is { } unread)
+        {
+            Report(Failed(unread));
+            FreeAfterCapture();
+            yield break;
+        }
+
         var photo = painting.Result;
         yield return Wait.For(photo.Turn());
         var folder = Path.Combine(CommonFunc.getPictureDir(), Folder);
         var saving = Device.Current.Workers.Run(() => photo.Save(folder, name));
         yield return Wait.Until(() => saving.IsCompleted);
-        Report(saving.Result);
+        Report(saving.Exception is { } unsaved ? Failed(unsaved) : saving.Result);
         yield return Wait.Seconds(0.1);
+        FreeAfterCapture();
+    }
 
-        // However the writing went, the scene is free again.
+    /// <summary>However the painting and the writing went, the scene is free again.</summary>
+    private void FreeAfterCapture()
+    {
         Shell.loadMaskActive(false);
         isCanShoot = true;
         isAvaCtrl = true;
     }
+
+    private static Saving Failed(AggregateException error) => new(null, error.GetBaseException().Message);
 
     private void Report(Saving saving)
     {
@@ -116,7 +132,8 @@ public sealed partial class PhotoBase
                 var path = FreePath(folder, name);
                 using var picture = new SKBitmap(
                     Sideways ? h : w, Sideways ? w : h, SKColorType.Rgba8888, SKAlphaType.Opaque) { Pixels = result };
-                using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+                using var data = picture.Encode(SKEncodedImageFormat.Png, 100)
+                    ?? throw new IOException("the photo could not be encoded");
                 using (var file = new FileStream(path, FileMode.CreateNew))
                     data.SaveTo(file);
                 return new Saving(path, null);

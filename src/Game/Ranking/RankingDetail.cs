@@ -34,8 +34,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
     protected virtual int TitleSize => 58;
 
-    /// <summary>The name in the log lines.</summary>
-    protected abstract string LogName { get; }
+    protected abstract override string LogName { get; }
 
     /// <summary>The screen's own call, after the rankings.</summary>
     protected abstract string ApiName { get; }
@@ -83,7 +82,6 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
     protected sealed override void InitView(GuiView view)
     {
-        DebugLog.Info(("-------- > " + LogName + " ").PadRight(80, '-'));
         view.Fill("window_041");
         var front = view.Nearer();
         front.Text(Title, TitleSize, (0.5101, 0.8229));
@@ -105,8 +103,6 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
     /// <summary>The back button in the upper right corner, from which the standings lay their row leftwards.</summary>
     protected GUI3DTextureBase? BackButton { get; private set; }
-
-    protected override void OnClosed() => DebugLog.Info($"-------- {LogName} end.");
 
     /// <summary>Leaves for another screen of the scene, which loads afresh.</summary>
     protected void Leave(Action open)

@@ -32,6 +32,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         rankSpecialInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Special))
             .Concat(rankRegularInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Regular)));
 
+    protected override string LogName => "RankingList";
+
     /// <summary>Asks for the rankings again and lists them anew.</summary>
     public void ChangeRankingPhase() => getServerRankingList();
 
@@ -53,7 +55,6 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > RankingList ---------------------------------------------------------");
         view.Fill("window_040");
         var front = view.Nearer();
         var farmBtn = front.Button("button_096", (1, 1), "tap", OnFarm, Anchor.UpperRight);
@@ -68,10 +69,10 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         view.Bind(setList);
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- RankingList end.");
 
     private void getServerRankingList() =>
-        Api.Call("ranking.list", [], getRequestRankingList, afterError: () =>
+        Api.Call("ranking.list", [], getRequestRankingList, onRefused: _ => CommonFunc.loadScreenIndicator(false),
+            afterError: () =>
         {
             GameData.setSelectUserId(Player.id);
             GameData.setSelectFarmType(FarmType.Single);
@@ -101,13 +102,19 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         var bannerWidth = list.Rows.Width / columnCnt;
         var bannerHeight = bannerWidth * placeholder.Y / placeholder.X;
         var cell = new Vector2(bannerWidth, bannerHeight * (1 + listFontScaleY));
-        list.Fill(entries.Count, cell, columnCnt,
-            (view, index) => AddBanner(view, entries[index].Entry, entries[index].Kind, bannerHeight),
-            index => OnBannerTap(entries[index].Entry, entries[index].Kind));
+        list.Fill(entries.Count, cell, columnCnt, (view, index) =>
+        {
+            var (entry, kind) = entries[index];
+            var banner = AddBanner(view, entry, kind, bannerHeight);
+
+            // The banner alone opens its ranking; the line under it only drags the list.
+            list.Attach(banner.Named($"Row{index}"), () => OnBannerTap(entry, kind));
+        });
         Shell.RequestUnloadUnusedAssets();
     }
 
-    private static void AddBanner(GuiView cell, RankingListEntry entry, RankingRSKind kind, float bannerHeight)
+    private static GUI3DTextureBase AddBanner(
+        GuiView cell, RankingListEntry entry, RankingRSKind kind, float bannerHeight)
     {
         var middle = Place.At(0.5, 1).Plus(0, -bannerHeight / 2);
         var banner = cell.Picture("banner_null", middle).Sized(cell.Width * BannerShrink, bannerHeight * BannerShrink);
@@ -126,6 +133,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         };
         cell.Nearer().Text(text, PeriodSize, Place.At(0.5, 1).Plus(0, -bannerHeight), Anchor.UpperCenter)
             .ShrunkToFit(cell.Width);
+        return banner;
     }
 
     /// <summary>An avatar contest that still takes yells opens its voting; every other ranking its standings.</summary>
@@ -138,7 +146,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         GameData.setRankingRankTabKind(RankingRankTabKind.Own);
         GameData.setAvaconId(entry.id);
         setActive(false);
-        if (entry is RankingSpecialInfo { kind: (int)RankingInfoKind.Avatar, status: < ResultOut } contest)
+        if (entry is RankingSpecialInfo { kind: <= (int)RankingInfoKind.Avatar, status: < ResultOut } contest)
         {
             GameData.setAvaconId(contest.avaconId);
             parentBase.OpenVote();

@@ -148,11 +148,12 @@ public sealed partial class RankingRank(RankingBase parentBase) : RankingDetail(
         ? rankSpecialData.status == ResultOut
         : rankRegularData.prevStatus == ResultOut && !(HasEnded && rankRegularData.status != ResultOut);
 
-    /// <summary>A button just left of another, tops aligned, which keeps its place when the other is hidden.</summary>
+    /// <summary>A button just left of another, centres level, which keeps its place when the other is hidden.</summary>
     private static GUI3DTextureBase NextLeft(GuiView view, GuiElement right, string picture, Action onTap)
     {
         var button = view.Button(picture, Place.Center, "tap", onTap);
-        return button.Aligned(Anchor.UpperRight, new Vector2(right.Bounds.Min.X, right.Bounds.Max.Y));
+        var bounds = right.Bounds;
+        return button.Aligned(Anchor.MiddleRight, new Vector2(bounds.Min.X, (bounds.Min.Y + bounds.Max.Y) / 2));
     }
 
     private void OnTabTap(RankingRankTabKind kind)

@@ -117,8 +117,7 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
             column.Text("なし", TextSize);
         column.Bar("parts_105_3");
         column.Text($"{topHighScore}", TextSize);
-        column.Bar("parts_105_3", shown: false);
-        column.Close();
+        column.Close("parts_105_3");
     }
 
     /// <summary>A medal for the first three, large blue words up to the twentieth, plain words below.</summary>

@@ -52,6 +52,6 @@ public sealed class RankingRule(RankingBase parentBase) : RankingDetail(parentBa
 
         column.Bar("parts_097_3");
         column.Text(rankingExplain, TextSize, TextAlignment.Left);
-        column.Close();
+        column.Close("parts_097_3");
     }
 }

@@ -49,6 +49,13 @@ public sealed class TextColumn(DragList list)
     /// <summary>Room between pieces, in pixels; less than none draws the next piece nearer.</summary>
     public void Gap(float pixels) => Bottom += pixels;
 
-    /// <summary>Tells the list how long the column is, once it is built.</summary>
-    public void Close() => list.SetLength(Bottom, Rows.Height * ArrowShare);
+    /// <summary>
+    /// Ends the column with an unseen marker placed as a bar would be, whose lower edge is the column's end, and tells
+    /// the list how long the column is.
+    /// </summary>
+    public void Close(string endMarker)
+    {
+        Bottom += Pictures.Get(endMarker).Size.Y * CommonFunc.ScaleGUI * 1.5f;
+        list.SetLength(Bottom, Rows.Height * ArrowShare);
+    }
 }

@@ -71,7 +71,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// <summary>Makes the scrolling list inside an area of the screen.</summary>
     protected void AddList(GuiView area)
     {
-        list = DragList.Create(area, new() { Background = "parts_058", MarksOn = area });
+        list = DragList.Create(area, new() { Background = "parts_058", MarksOn = area, EndArrowOnFill = 0.7f });
         explainListText = area.Text("", 56, Place.Center).Wrapped(0.9f * area.Width);
     }
 
@@ -134,17 +134,22 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         GameData.setDailyPack(dailyPackList, answer["daily_packs"]);
         if (!OnList(answer))
             return;
+        AskAge();
+        setAppProductAndroid();
+    }
 
-        // A refused list has sent the player back to the top, where no age question belongs.
+    /// <summary>Asks the age band on entering unless it is settled; a refused list asks it too.</summary>
+    private void AskAge()
+    {
         if (!ageOnceFlag)
             parentBase.shopAgeConfirm.Disp(this, overLimit: false);
-        setAppProductAndroid();
     }
 
     private void ShowNothing()
     {
         billingItemList.Clear();
         dailyPackList.Clear();
+        AskAge();
     }
 
     /// <summary>Asks the store about every item, with this shop's handlers taking the place of all others.</summary>

@@ -14,7 +14,6 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
     {
         Depth = 5,
-        Center = (0.5, 0.54),
         HidesStatusButtons = true,
     };
 

@@ -23,7 +23,6 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
     {
-        Crest = "crest_warehouse",
         Depth = 5,
         HidesStatusButtons = true,
     };
@@ -37,16 +36,22 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Text("倉庫がいっぱいで\n購入できません!", TextSize, (0.5, 0.8));
-        view.Text("購入したい場合は、\n倉庫にいって持ち物を\n売却するか\n倉庫拡張をしてください", TextSize, Place.Center);
+        view.Text("購入したい場合は、\n倉庫にいって持ち物を\n売却するか\n倉庫拡張をしてください", TextSize, Place.Center)
+            .Wrapped(0.9f * view.Width);
         view.Button("button_172", (0.25, 0.15), "tap", OnHome);
         view.Button("button_193", (0.75, 0.15), "tap", OnShop);
     }
 
-    private void OnHome() => Destinations.Warehouse(tab);
+    private void OnHome()
+    {
+        DebugLog.Info("OnHome : 0");
+        Destinations.Warehouse(tab);
+    }
 
     private void OnShop()
     {
         Hide();
+        DebugLog.Info("OnYes : 0");
         parentBase.shopGoodsList.ChangeSetListPhase();
     }
 }

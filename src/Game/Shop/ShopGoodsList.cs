@@ -33,6 +33,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
             CommonFunc.changeScene(SceneName.Shop);
         });
 
+    protected override string LogName => "ShopGoodsList";
+
     protected override void InitView(GuiView view)
     {
         (onceReadFlag, lastCheckIdx, algt_item_flag) = (false, 0, false);
@@ -42,7 +44,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         frame.Text(GoodsShop.Current.Title, 56, (0.1379, 0.9484));
         var window = frame.Part(view.Size * Openings.GoldShop.Share, (0.4878, 0.4953));
         var list = new TabbedList<ShopTabKind>(
-            window, "parts_058", ShopTab.All, () => GameData.m_shopTabKind, OnTabTap);
+            window, "parts_058", ShopTab.All, () => GameData.m_shopTabKind, OnTabTap, endArrowOnFill: 0.7f);
         window.Bind(() => Fill(list));
         AddButtons(frame);
     }
@@ -54,7 +56,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
         setShopSort();
         list.Fill(shopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, columnCnt);
-        if (lastCheckIdx < shopItemSort.Count)
+        if (lastCheckIdx >= 1 && lastCheckIdx < shopItemSort.Count)
             list.List.ScrollTo(lastCheckIdx / columnCnt * Pictures.Get(GoodsRow.Picture).Height * CommonFunc.ScaleGUI);
     }
 
@@ -109,13 +111,11 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     private void setShopSort() => shopItemSort = ShopTab.Current.Choose(shopItemAll, GoodsShop.Current);
 
-    /// <summary>Empties the shelves behind the error window, whose button starts the scene again.</summary>
-    private void ShowNothing()
-    {
-        shopItemAll.Clear();
-        onceReadFlag = true;
-        Refresh();
-    }
+    /// <summary>
+    /// Empties the shelves behind the error window, whose button starts the scene again; a first load of the new
+    /// goods turns to the seeds and asks once more meanwhile.
+    /// </summary>
+    private void ShowNothing() => setList([]);
 
     private void OnTabTap(ShopTabKind kind)
     {

@@ -19,6 +19,8 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     /// <summary>Asks for the products, the sale and the banner in turn. Only the sale's refusal is shown.</summary>
     public void ChangeSetListPhase() => Api.Call("shop.get_product", [], getRequestShopList, accepts: _ => true);
 
+    protected override string LogName => "ShopMain";
+
     protected override void InitView(GuiView view)
     {
         // The marks of the last showing may be out of date.
@@ -80,19 +82,30 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private void getRequestShopList(JsonObject answer)
     {
         shopItemAll.Clear();
-        sellsTickets = UserData.setApi_shop_get_product(answer, shopItemAll);
+        CommonFunc.loadScreenIndicator(false);
+
+        // A refused list lights no mark and no ticket button, and the street goes on to the sale.
+        sellsTickets = Succeeded && UserData.setApi_shop_get_product(answer, shopItemAll);
         Refresh();
         shopSale.requestBillingGetSaleInfo(() =>
         {
             Refresh();
+
+            // Stays set if the answer never reaches the street, as when it sends the player to the title.
+            GameData.m_requestRotationBannerFailed = true;
             Api.Call("data.get_rotation_banner", [], getRequestRotationBannerInfo, accepts: _ => true);
         });
     }
 
     private void getRequestRotationBannerInfo(JsonObject answer)
     {
-        GameData.m_requestRotationBannerFailed = ApiRequest.Instance.server_res_code != AppDefine.SERVER_REQ_SUCCESS;
-        rotationBanner.setInfo(answer, RotationBanner.BannerPosition.TopLeft);
+        GameData.m_requestRotationBannerFailed = !Succeeded;
+        if (Succeeded)
+            rotationBanner.setInfo(answer, RotationBanner.BannerPosition.TopLeft);
+        else
+            rotationBanner.setActive(false);
         Shell.HideLoading();
     }
+
+    private static bool Succeeded => ApiRequest.Instance.server_res_code == AppDefine.SERVER_REQ_SUCCESS;
 }

@@ -17,11 +17,9 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     private const float ButtonPitch = 1.05f;
     private const float AvatarHeight = 0.755f;
     private const float CommentWidth = 0.38f;
-    private const float RoomScale = 0.28f;
     private const int RoomFrameLift = 30000;
 
     private static readonly Vector2 CommentSize = new(CommentWidth, 0.3f);
-    private static readonly Vector2 RoomSize = new(0.3724f, 0.31f);
 
     private readonly Dictionary<UIKind, GUI3DTextureBase> commands = [];
     private FriendUser userData = new();
@@ -106,10 +104,11 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
             .Wrapped(CommentWidth * CommonFunc.ScreenSize.X * 0.9f);
         // The made-up user's room, as bare as a new player's, through the window under the greeting.
-        var room = RoomSize * CommonFunc.ScreenSize;
+        var room = PreviewBase.CardRoom * PreviewBase.CardScale;
         var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);
         var holder = view.Put(new SceneObject("interiorPreview"), at);
-        PreviewBase.Instantiate(view.Layer, holder, room.X / RoomScale, room.Y / RoomScale, RoomScale, Vector3.Zero)
+        PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
+            PreviewBase.CardScale, Vector3.Zero)
             .setInteriorView(userData.interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);
 

@@ -32,13 +32,15 @@ public sealed class Account
     public static Account? FromUuid(Db db, string uuid) => db.Find<Account>(Hash(uuid));
 
     /// <summary>The client sends the whole Set-Cookie value back, attributes included.</summary>
-    public static Account? FromCookie(Db db, string cookie)
+    public static Account? FromCookie(Db db, string cookie) =>
+        SessionHashOf(cookie) is { } session ? db.Where<Account>($"session_hash = {session}").FirstOrDefault() : null;
+
+    /// <summary>The session that a cookie names, as it is kept; null when it names none.</summary>
+    public static string? SessionHashOf(string cookie)
     {
         var pair = cookie.Split(';', StringSplitOptions.TrimEntries)
             .FirstOrDefault(part => part.StartsWith(CookiePrefix, StringComparison.Ordinal));
-        return pair is null
-            ? null
-            : db.Where<Account>($"session_hash = {Hash(pair[CookiePrefix.Length..])}").FirstOrDefault();
+        return pair is null ? null : Hash(pair[CookiePrefix.Length..]);
     }
 
     /// <summary>Ends the previous session and returns the cookie of a new one.</summary>

@@ -9,8 +9,7 @@ namespace Wendra.LocalServer.Accounts;
 /// </summary>
 internal static class CodeSeal
 {
-    private const string KeyFile = "codes.key";
-    private const int KeyBytes = 32;
+    private const string KeyFileName = "codes.key";
     private const int NonceBytes = 12;
     private const int TagBytes = 16;
 
@@ -44,23 +43,5 @@ internal static class CodeSeal
         }
     }
 
-    /// <summary>Made at the first need, for its owner only. A lost key voids the codes in force.</summary>
-    private static byte[] Key(Db db)
-    {
-        var path = Path.Combine(db.Folder, KeyFile);
-        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeyBytes } key)
-            return key;
-        key = RandomNumberGenerator.GetBytes(KeyBytes);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new FileStream(path + ".new", options))
-        {
-            file.Write(key);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(path + ".new", path, overwrite: true);
-        return key;
-    }
+    private static byte[] Key(Db db) => KeyFile.Read(db, KeyFileName);
 }

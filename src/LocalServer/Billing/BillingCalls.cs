@@ -58,6 +58,8 @@ internal static class BillingCalls
         Refusal.If(item is null || item.ProductId != productId || string.IsNullOrEmpty(orderId), BadData);
         Refusal.If(call.Db.Find<Order>(orderId) is not null, AlreadyVerified);
         Refusal.If(item.IsDailyPack && RunningPack(call) is not null, VerifyError);
+        // The shops list no item past its limit, but a receipt of one may still come from elsewhere.
+        Refusal.If(item.IsLimited && BoughtInPeriod(call, item) >= item.Limit, VerifyError);
 
         call.Db.Add(new Order
         {

@@ -1,14 +1,17 @@
 using Wendra.LocalServer.Contests;
+using Wendra.LocalServer.Interior;
 
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>Writing threads and replies, and reading a thread.</summary>
 internal static class BoardCalls
 {
-    /// <summary>A post brings marriage points, and friendship with a friend whose board it is.</summary>
+    /// <summary>
+    /// A post brings marriage points, and friendship with a friend whose board it is, up to a number of posts a day.
+    /// </summary>
     private const int PostExp = 5, FriendshipOnFriendsBoard = 2;
 
-    private const int TopicTextRefused = 5, ReplyTextRefused = 7;
+    private const int TopicTextRefused = 5, ReplyTextRefused = 7, TooSoon = 2;
 
     [Api("board.post_topic")]
     private static void PostTopic(Call call)
@@ -18,6 +21,8 @@ internal static class BoardCalls
         var (code, topic) = Posting.PostTopic(
             call.World, call.Player, owner, call.Params.Int("genre", Topic.NoGenre), call.Params.Text("text", ""));
         RefuseText(code, TopicTextRefused);
+        // Only a thread that could be opened is held back, so that the player hears first what else was wrong.
+        Refusal.If(Posting.OpenedBefore(call.World, topic!), TooSoon);
         Reward(call, owner);
         call.Reply(new { tid = topic!.Id });
     }
@@ -53,6 +58,9 @@ internal static class BoardCalls
             more = replies.Count > Posting.PageSize,
             users = json.Users(),
         });
+        // The room behind a player's own board, so that the thread view knows when to load it again.
+        if (!topic.IsCommon && Room.Of(world, world.Player(topic.OwnerId), RoomScene.Own) is { } room)
+            call.Reply(new { interior_updated = room.Updated });
         // A visitor of someone's own board may yell for the room behind it.
         if (!topic.IsCommon && topic.OwnerId != viewer.Id && RoomContest.For(call, topic.OwnerId) is { } contest)
             call.Reply(new { contest });
@@ -67,6 +75,12 @@ internal static class BoardCalls
 
     private static void Reward(Call call, Player? owner)
     {
+        if (!PostReward.Counts(call.World, call.Player))
+        {
+            call.Reply(new { friendship = 0 });
+            return;
+        }
+
         call.GainMarriageExp(PostExp);
         var friendship = owner is not null && owner.Id != call.Player.Id
             ? Friends.Friendship.Between(call.World, call.Player, owner)

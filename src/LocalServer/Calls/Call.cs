@@ -69,6 +69,7 @@ public sealed class Call
     internal void SignIn(Account signedIn)
     {
         account = signedIn;
+        RecentAnswers.Forget(Db, signedIn.SessionHash);
         NewCookie = Account.OpenSession();
     }
 }

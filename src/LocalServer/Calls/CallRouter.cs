@@ -5,7 +5,7 @@ using Wendra.LocalServer.Setup;
 namespace Wendra.LocalServer.Calls;
 
 /// <summary>Runs each call in a transaction of its own and wraps its answer in the envelope.</summary>
-internal sealed class CallRouter(Database database, Outages outages, RecentAnswers recent, Action<Exception> report)
+internal sealed class CallRouter(Database database, Outages outages, Action<Exception> report)
 {
     private const int AppVersion = 1002;
 
@@ -13,24 +13,29 @@ internal sealed class CallRouter(Database database, Outages outages, RecentAnswe
         .Methods<ApiAttribute>()
         .ToDictionary(api => api.Mark.Name, api => (api.Mark.Access, api.Method.CreateDelegate<Action<Call>>()));
 
+    /// <summary>Carries a call out or, if that was done under its key, repeats the answer that it was given.</summary>
     public Answer Answer(Parameters parameters, string cookie, string key)
     {
+        var sent = RecentAnswers.Of(cookie, key);
         try
         {
-            return recent.Once(
-                cookie,
-                key,
-                () => Transact(parameters, cookie, Dispatch),
-                earlier => Transact(parameters, cookie, call => call.Reply(earlier)));
+            return Transact(parameters, cookie, sent, call =>
+            {
+                if (sent is not null && RecentAnswers.Earlier(call.Db, sent) is { } earlier)
+                    call.Reply(earlier);
+                else
+                    Dispatch(call);
+            });
         }
         catch (Refusal refusal)
         {
-            return Transact(parameters, cookie, call => Refuse(call, refusal));
+            // A refusal that counted something is kept too, so that a retry does not count it again.
+            return Transact(parameters, cookie, sent, call => Refuse(call, refusal));
         }
-        catch (Exception error) when (error is not SavedGameException)
+        catch (Exception error) when (error is not (SavedGameException or HeldElsewhereException))
         {
             report(error);
-            return Transact(parameters, cookie, call => Refuse(call, new Refusal(ResultCode.Error)));
+            return Transact(parameters, cookie, sent: null, call => Refuse(call, new Refusal(ResultCode.Error)));
         }
     }
 
@@ -42,7 +47,7 @@ internal sealed class CallRouter(Database database, Outages outages, RecentAnswe
             call.Reply(details);
     }
 
-    private Answer Transact(Parameters parameters, string cookie, Action<Call> handle) =>
+    private Answer Transact(Parameters parameters, string cookie, SentCall? sent, Action<Call> handle) =>
         database.Transact(world =>
         {
             var call = new Call(world, parameters, Account.FromCookie(world.Db, cookie));
@@ -57,7 +62,13 @@ internal sealed class CallRouter(Database database, Outages outages, RecentAnswe
                 const_ver = ContentVersion.OfConstants(world.Db),
             });
             // Written straight as UTF-8: a long list's answer is written once, not as a text and then again as bytes.
-            return new Answer(JsonSerializer.SerializeToUtf8Bytes<JsonNode>(call.Body, Wire.Options), call.NewCookie);
+            var body = JsonSerializer.SerializeToUtf8Bytes<JsonNode>(call.Body, Wire.Options);
+
+            // A call that changed nothing may simply be made again. A sign-in is, as its answer is of no use without
+            // its new cookie.
+            if (sent is not null && call.NewCookie is null && world.Db.HasWritten())
+                RecentAnswers.Keep(world.Db, sent, body);
+            return new Answer(body, call.NewCookie);
         });
 
     private void Dispatch(Call call)

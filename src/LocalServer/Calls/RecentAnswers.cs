@@ -1,55 +1,73 @@
+using System.Text;
+using Wendra.LocalServer.Accounts;
+
 namespace Wendra.LocalServer.Calls;
 
 /// <summary>
-/// The last good answers of each session. A client whose answer was lost sends the call again under the same key, and
-/// must then get that answer rather than pay a second time, however many calls other players made meanwhile.
+/// The answers of the last calls of each session that changed anything, saved with those changes. A client whose answer
+/// was lost sends the call again under the same key, and must then get that answer rather than pay a second time,
+/// however many calls other players made meanwhile and even if the server was started again in between.
 /// </summary>
-internal sealed class RecentAnswers
+internal static class RecentAnswers
 {
     public const string KeyHeader = "Idempotency-Key";
 
-    /// <summary>A client sends one call at a time, beside a few in the background, and resends only those.</summary>
+    /// <summary>
+    /// A client sends one call at a time, beside a few in the background, and resends only those; a call whose retry
+    /// waits for the player's answer stays among them however long the player waits.
+    /// </summary>
     private const int KeptPerSession = 16;
 
-    /// <summary>Far more than play at one time; the session least recently heard from is the first forgotten.</summary>
-    private const int SessionsKept = 256;
+    /// <summary>A call as its session and key name it; none without either, as then nothing tells.</summary>
+    public static SentCall? Of(string cookie, string key) =>
+        key != "" && Account.SessionHashOf(cookie) is { } session ? new SentCall(session, key) : null;
 
-    private readonly Lock turn = new();
-    private readonly Dictionary<string, Session> sessions = [];
-    private long calls;
+    /// <summary>The answer that the call was given before, if it changed anything then.</summary>
+    public static JsonNode? Earlier(Db db, SentCall sent) =>
+        db.Find<AnsweredCall>(sent.Session, sent.Key) is { } answered ? JsonNode.Parse(answered.Answer) : null;
 
-    /// <summary>Carries a call out or, if that has been done, repeats it from its earlier answer.</summary>
-    /// <remarks>Without a session or a key nothing tells a repetition, and the call is simply done.</remarks>
-    public Answer Once(string session, string key, Func<Answer> carryOut, Func<JsonNode, Answer> repeat)
+    /// <summary>Saves the answer in the transaction of the call, and lets the session's oldest answer go.</summary>
+    public static void Keep(Db db, SentCall sent, byte[] answer)
     {
-        lock (turn)
+        db.Add(new AnsweredCall
         {
-            if (session == "" || key == "")
-                return carryOut();
-            if (!sessions.TryGetValue(session, out var kept))
-                sessions[session] = kept = new Session();
-            kept.LastCall = ++calls;
-            if (kept.Answers.FirstOrDefault(answer => answer.Key == key).Body is { } earlier
-                && JsonNode.Parse(earlier) is { } body)
-                return repeat(body);
-
-            // A sign-in is simply done again, as its answer is of no use without its new cookie.
-            var answer = carryOut();
-            if (answer.Cookie is null)
-                kept.Answers.Enqueue((key, answer.Body));
-            if (kept.Answers.Count > KeptPerSession)
-                kept.Answers.Dequeue();
-            if (sessions.Count > SessionsKept)
-                sessions.Remove(sessions.MinBy(pair => pair.Value.LastCall).Key);
-            return answer;
-        }
+            SessionHash = sent.Session, CallKey = sent.Key, Answer = Encoding.UTF8.GetString(answer),
+        });
+        foreach (var old in db.Where<AnsweredCall>(
+            $"session_hash = {sent.Session} ORDER BY rowid DESC LIMIT -1 OFFSET {KeptPerSession}"))
+            db.Remove(old);
     }
 
-    private sealed class Session
+    /// <summary>A new session sends every call under its own cookie, so the old one's answers are of no use.</summary>
+    public static void Forget(Db db, string? session)
     {
-        public Queue<(string Key, byte[] Body)> Answers { get; } = [];
-        public long LastCall { get; set; }
+        if (session is not null)
+            db.Execute($"DELETE FROM answered_calls WHERE session_hash = {session}");
     }
+
+    /// <summary>What an installation left behind when it signed in elsewhere or was deleted.</summary>
+    [Hook]
+    private static void ForgetEndedSessions(World world, ServerStarted _) => world.Db.Execute($"""
+        DELETE FROM answered_calls
+        WHERE session_hash NOT IN (SELECT session_hash FROM accounts WHERE session_hash IS NOT NULL)
+        """);
+}
+
+/// <summary>A call as its session and its key tell it from every other.</summary>
+internal sealed record SentCall(string Session, string Key);
+
+[Table("answered_calls")]
+internal sealed class AnsweredCall
+{
+    /// <summary>As the account keeps it: a hash, never the cookie itself.</summary>
+    [Key]
+    public string SessionHash { get; init; } = "";
+
+    [Key]
+    public string CallKey { get; init; } = "";
+
+    /// <summary>The whole answer's JSON.</summary>
+    public string Answer { get; init; } = "";
 }
 
 /// <summary>The JSON of an answer in UTF-8, and the cookie of the session that it opens.</summary>

@@ -15,6 +15,9 @@ public static class Draws
     public const int NoLimitedTickets = 9;
     public const int NotEnoughLimitedTickets = 10;
 
+    /// <summary>The file beside the database with the key of the players' dice.</summary>
+    public const string KeyFileName = "draws.key";
+
     /// <summary>Tickets and limited tickets are spent ten at most at a time.</summary>
     public const int MostAtOnce = 10;
 
@@ -39,7 +42,12 @@ public static class Draws
     {
         var draw = world.Db.Where<GachaPrize>($"player_id = {player.Id} ORDER BY draw DESC LIMIT 1")
             .FirstOrDefault()?.Draw + 1 ?? 1;
-        var dice = SeededRandom.Of("gacha", player.Id, draw, world.Now.ToUnixTimeSeconds());
+        // The village makes the same moves again after a restart, so a resident draws by its seed. A player's draw
+        // is known by number and second to the player, who could wait for a lucky one without the server's key.
+        object[] parts = ["gacha", player.Id, draw, world.Now.ToUnixTimeSeconds()];
+        var dice = player.IsResident
+            ? SeededRandom.Of(parts)
+            : SeededRandom.Keyed(KeyFile.Read(world.Db, KeyFileName), parts);
         var prizes = new List<GachaPrize>();
         for (var i = 0; i < count; i++)
         {

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Wendra.LocalServer.Residents;
@@ -11,10 +12,16 @@ internal static class SeededRandom
     {
         // The string hash of .NET changes from run to run, so the seed is hashed by hand.
         var hash = FnvOffset;
-        foreach (var b in Encoding.UTF8.GetBytes(string.Join('/', parts.Select(Invariant))))
+        foreach (var b in Text(parts))
             hash = (hash ^ b) * FnvPrime;
         return new Random(unchecked((int)hash));
     }
+
+    /// <summary>The same under one key, and not foreseen by whoever knows all the parts but not the key.</summary>
+    public static Random Keyed(byte[] key, params object[] parts) =>
+        new(BitConverter.ToInt32(HMACSHA256.HashData(key, Text(parts))));
+
+    private static byte[] Text(object[] parts) => Encoding.UTF8.GetBytes(string.Join('/', parts.Select(Invariant)));
 
     private static string Invariant(object part) => Convert.ToString(part, CultureInfo.InvariantCulture) ?? "";
 }

@@ -1,16 +1,23 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Wendra.Engine.Text;
 
 namespace Wendra.LocalServer.Storage;
 
 /// <summary>The SQLite file. Transactions take turns on its one connection.</summary>
 public sealed class Database : IDisposable
 {
-    // SQLite's result codes for a damaged file.
-    private const int Corrupt = 11, NotADatabase = 26;
+    // SQLite's result codes for a file that another connection holds, and for a damaged one.
+    private const int Busy = 5, Locked = 6, Corrupt = 11, NotADatabase = 26;
 
-    /// <summary>How long a call waits for another program that writes to the file, such as a repair tool.</summary>
-    private const int BusyMilliseconds = 5000;
+    /// <summary>
+    /// How long a call waits for another program that writes to the file, such as a repair tool or a backup. Every
+    /// player's call waits behind it, and the client sends a call that was turned back again by itself.
+    /// </summary>
+    private const int BusyMilliseconds = 1000;
+
+    /// <summary>The least that the driver takes, in seconds; by itself it tries again for half a minute.</summary>
+    private const int DriverTimeoutSeconds = 1;
 
     private const long ClaimedByte = 0x7000_0000;
 
@@ -31,10 +38,15 @@ public sealed class Database : IDisposable
         (this.file, this.clock) = (file, clock);
         claim = Claim(file);
         connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = file, Pooling = false, DefaultTimeout = DriverTimeoutSeconds,
+            }.ToString());
         try
         {
             connection.Open();
+            // For the steps of the schema that keep a text folded beside it, as the searches compare words.
+            connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
             CheckIntact();
             using var db = new Db(connection);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");
@@ -68,31 +80,18 @@ public sealed class Database : IDisposable
 
     /// <summary>Keeps everything that <paramref name="work"/> changed, or nothing if it throws.</summary>
     /// <exception cref="SavedGameException">A row that the work reads is damaged.</exception>
+    /// <exception cref="HeldElsewhereException">Another program kept the file from being written.</exception>
     public T Transact<T>(Func<World, T> work)
     {
         lock (turn)
         {
-            using var transaction = connection.BeginTransaction();
-            using var db = new Db(connection, transaction, statements, numbers);
-            var kept = false;
             try
             {
-                numbers?.Outside(db.DataVersion());
-                var result = work(new World(db, clock));
-                db.Flush();
-                transaction.Commit();
-                kept = true;
-                return result;
+                return Run(work);
             }
-            catch (DamagedRowException damage)
+            catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
             {
-                throw SavedGameException.Damaged(file, damage.Message);
-            }
-            finally
-            {
-                // What was counted inside the transaction is undone with it.
-                if (!kept)
-                    numbers?.Forget();
+                throw new HeldElsewhereException(file, held);
             }
         }
     }
@@ -110,6 +109,33 @@ public sealed class Database : IDisposable
             Db.Dispose(statements);
             connection.Dispose();
             claim.Dispose();
+        }
+    }
+
+    // Each transaction takes the right to write at once, so another program's hold is met at its beginning.
+    private T Run<T>(Func<World, T> work)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var db = new Db(connection, transaction, statements, numbers);
+        var kept = false;
+        try
+        {
+            numbers?.Outside(db.DataVersion());
+            var result = work(new World(db, clock));
+            db.Flush();
+            transaction.Commit();
+            kept = true;
+            return result;
+        }
+        catch (DamagedRowException damage)
+        {
+            throw SavedGameException.Damaged(file, damage.Message);
+        }
+        finally
+        {
+            // What was counted inside the transaction is undone with it.
+            if (!kept)
+                numbers?.Forget();
         }
     }
 

@@ -19,3 +19,10 @@ public sealed class SavedGameException(string message, bool inUse = false) : Exc
 
 /// <summary>A stored value that does not read as what its column holds.</summary>
 internal sealed class DamagedRowException(string where, Exception cause) : Exception(where, cause);
+
+/// <summary>
+/// Another program, such as a backup, kept the file from being written for longer than a call may wait. Nothing was
+/// changed, and the call may be sent again.
+/// </summary>
+internal sealed class HeldElsewhereException(string file, Exception cause)
+    : Exception($"The saved game {file} is held by another program.", cause);

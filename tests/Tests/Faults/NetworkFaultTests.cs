@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Define;
 using Wendra.Harness;
@@ -75,6 +76,28 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
 
         Assert.Equal((SceneName.Title, failures + 1), (game.Scene, game.Wire.Count("user.return")));
         game.EnterFarm();
+    }
+
+    [Fact]
+    public void A_saved_game_held_by_another_program_turns_calls_back_until_the_player_retries_after_it_let_go()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var database = Path.Combine(Desktop.GameRun.ServerFolder(game.DataFolder), "server.db");
+        using var backup = new SqliteConnection($"Data Source={database};Pooling=False");
+        backup.Open();
+        using var holding = backup.BeginTransaction();
+        var earlier = game.Wire.Sent.Count;
+
+        game.Tap("ショップ");
+        game.WaitForText(Broken);
+        var turnedBack = game.Wire.Sent.Skip(earlier).GroupBy(sent => sent.Name).Single();
+        Assert.Equal(Sendings, turnedBack.Count());
+        game.Screenshot("network-held");
+
+        holding.Rollback();
+        game.Tap("はい");
+        game.Locate("スーパー");
     }
 
     [Fact]

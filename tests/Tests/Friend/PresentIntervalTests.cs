@@ -10,6 +10,9 @@ public sealed class PresentIntervalTests
     [InlineData("2025-05-12 09:00:00", 61)]
     [InlineData("2025-05-12 08:30:30", 31)]
     [InlineData("2025-05-12 08:00:01", 1)]
+    // A server that still refuses after the interval by this clock gets the count as it comes, 0 and below.
+    [InlineData("2025-05-12 07:58:30", 0)]
+    [InlineData("2025-05-12 07:57:00", -2)]
     public void The_wait_is_told_in_whole_minutes_and_one_more(string lastPresent, int minutes)
     {
         using var game = TestGame.Bare();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wendra.Engine;
 using Wendra.Engine.Typing;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Gui.Common;
@@ -37,6 +38,33 @@ public sealed class ShapeTests : IDisposable
         game.TapAt(Corner);
 
         Assert.Equal(["closed", "behind"], heard);
+    }
+
+    [Theory]
+    [InlineData(ServerEnv.DEVELOP)]
+    [InlineData(ServerEnv.PRODUCT)]
+    public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerEnv environment)
+    {
+        AppDefine.s_server_env_id = environment;
+        List<string> lines = [];
+        Log.Current.Written += (_, line) => lines.Add(line);
+        var popup = GuiScreen.Instantiate(null, new Named());
+        popup.Open();
+        game.Step(5);
+        popup.Hide();
+        game.Step(5);
+
+        string[] told =
+        [
+            "-------- > Named " + new string('-', 63),
+            "-------- Named phase : Asking",
+            "==== popup Rise : Wendra.Tests.Gui.ShapeTests+Named",
+            "==== popup Hide : Wendra.Tests.Gui.ShapeTests+Named",
+            "-------- Named end.",
+        ];
+        var framed = lines.Where(line => line.StartsWith("--", StringComparison.Ordinal)
+            || line.StartsWith("==", StringComparison.Ordinal));
+        Assert.Equal(environment == ServerEnv.PRODUCT ? [] : told, framed);
     }
 
     [Fact]
@@ -126,6 +154,17 @@ public sealed class ShapeTests : IDisposable
         view.Destroy();
         game.Step();
         Assert.Null(TextEntry.Current);
+    }
+
+    private sealed class Named : SlidePopup
+    {
+        private enum Phase { Asking }
+
+        protected override PopupShape Shape => new(0.5f, 0.6f);
+
+        protected override string LogName => "Named";
+
+        protected override void InitView(GuiView view) => LogPhase(Phase.Asking);
     }
 
     private sealed class Question(PopupCurtain curtain, List<string> heard) : SlidePopup

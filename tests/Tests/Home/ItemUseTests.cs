@@ -33,8 +33,8 @@ public sealed class ItemUseTests : PlayerFixture
     [InlineData("2024-05-06 11:59:30", 60)]
     [InlineData("2024-05-06 12:00:00", 61)]
     [InlineData("2024-05-06 11:00:30", 1)]
-    [InlineData("2024-05-06 10:30:00", 1)]
-    public void The_wait_for_a_return_gift_reads_at_least_one_minute(string lastPresent, int minutes) =>
+    [InlineData("2024-05-06 10:30:00", -29)]
+    public void The_wait_for_a_return_gift_reads_the_minutes_as_they_come(string lastPresent, int minutes) =>
         Assert.Equal(minutes, PresentInterval.MinutesLeft(lastPresent));
 
     private static AppMasterItem Juice(int effect, int percentage) =>

@@ -5,12 +5,11 @@ namespace Wendra.Tests.Photo;
 public sealed class PhotoNameTests
 {
     [Fact]
-    public void Dates_that_read_alike_unpadded_get_names_of_their_own()
+    public void Names_run_the_date_s_plain_numbers_together_so_that_some_dates_read_alike()
     {
         var first = PhotoBase.PhotoName(new DateTime(2026, 11, 1, 9, 7, 3, DateTimeKind.Local), 0);
-        var second = PhotoBase.PhotoName(new DateTime(2026, 1, 11, 9, 7, 3, DateTimeKind.Local), 0);
-        Assert.Equal("capture_20261101090703_0.png", first);
-        Assert.NotEqual(first, second);
+        var second = PhotoBase.PhotoName(new DateTime(2026, 1, 11, 9, 7, 3, DateTimeKind.Local), 1);
+        Assert.Equal(("capture_2026111973_0.png", "capture_2026111973_1.png"), (first, second));
     }
 
     [Fact]
@@ -22,8 +21,8 @@ public sealed class PhotoNameTests
             var name = PhotoBase.PhotoName(new DateTime(2026, 6, 5, 9, 7, 3, DateTimeKind.Local), 0);
             Assert.Equal(Path.Combine(folder, name), PhotoBase.FreePath(folder, name));
             File.WriteAllText(Path.Combine(folder, name), "earlier");
-            File.WriteAllText(Path.Combine(folder, "capture_20260605090703_0-2.png"), "earlier too");
-            Assert.Equal(Path.Combine(folder, "capture_20260605090703_0-3.png"), PhotoBase.FreePath(folder, name));
+            File.WriteAllText(Path.Combine(folder, "capture_202665973_0-2.png"), "earlier too");
+            Assert.Equal(Path.Combine(folder, "capture_202665973_0-3.png"), PhotoBase.FreePath(folder, name));
         }
         finally
         {

@@ -47,8 +47,16 @@ public sealed class BillingTests : ServerTest
         Assert.Equal(0, Buy(12, "month"));
         Assert.Equal((1, 300 + 1500, 7), (Item(12).Int("buyable"), Items().Int("monthly_amount"), Items().Int("algt")));
 
+        // A receipt past the limit, which no shop offers, is refused as the client words a failed verification.
+        Assert.Equal(6, Buy(11, "day again"));
+        Assert.Equal(0, Buy(12, "month again"));
+        Assert.Equal(6, Buy(12, "month thrice"));
+        var items = Items();
+        Assert.Equal((0, 300 + 3000, 13), (Item(12).Int("buyable"), items.Int("monthly_amount"), items.Int("algt")));
+
         Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal((1, 1), (Item(11).Int("buyable"), Item(12).Int("buyable")));
+        Assert.Equal((1, 0), (Item(11).Int("buyable"), Item(12).Int("buyable")));
+        Assert.Equal(0, Buy(11, "next day"));
         Clock.Advance(TimeSpan.FromDays(31));
         Assert.Equal((2, 0), (Item(12).Int("buyable"), Items().Int("monthly_amount")));
     }

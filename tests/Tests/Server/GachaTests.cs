@@ -1,3 +1,4 @@
+using Wendra.Harness;
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
@@ -72,6 +73,30 @@ public sealed class GachaTests : ServerTest
         Call("user.mypage");
         Assert.Equal(2, Call("present.list").List("list").Length);
         Assert.Equal(3_000, Setup.Player().Money);
+    }
+
+    [Fact]
+    public async Task A_draw_is_foreseen_by_nobody_without_the_servers_key_and_repeats_under_the_same_key()
+    {
+        SignUp();
+        Setup.Edit(player => player.Gold = 1_000);
+        using var start = new SavedFiles(Folder);
+
+        // The same player, the same draw, the same second: all that a player knows.
+        async Task<string> DrawUnder(byte[] key)
+        {
+            await Host.DisposeAsync();
+            Directory.Delete(Folder, recursive: true);
+            start.CopyTo(Folder);
+            DrawKey.Place(Folder, key);
+            await InitializeAsync();
+            return string.Join(" ", Call("gacha.exec", new { pid = 102, sub = 1 }).List("items")
+                .Select(item => $"{item.Int("item_kind")}:{item.Int("item_id")}:{item.Int("rarity")}"));
+        }
+
+        var drawn = await DrawUnder(DrawKey.OfTests);
+        Assert.Equal(drawn, await DrawUnder(DrawKey.OfTests));
+        Assert.NotEqual(drawn, await DrawUnder([.. DrawKey.OfTests.Reverse()]));
     }
 
     [Theory]

@@ -34,6 +34,27 @@ public sealed class InteriorTests : ServerTest
     }
 
     [Fact]
+    public void The_couple_chat_and_an_own_board_s_thread_tell_of_their_room_s_last_save()
+    {
+        SignUp();
+        Setup.Marry();
+        var topic = Call("board.post_topic", new { text = "スレッド" }).Int("tid");
+        var hosts = new (int Scene, Func<JsonNode> Read)[]
+        {
+            (1, () => Call("couple.chat", new { log = 1 })),
+            (0, () => Call("board.topic", new { topic })),
+        };
+        foreach (var (scene, read) in hosts)
+        {
+            var before = read().Text("interior_updated");
+            Assert.Equal(Call("interior.get_status", new { scene, ouid = 0 }).Text("interior_updated"), before);
+            var saved = Call("interior.change", new { scene }).Text("interior_updated");
+            Assert.NotEqual(before, saved);
+            Assert.Equal(saved, read().Text("interior_updated"));
+        }
+    }
+
+    [Fact]
     public void A_refused_change_changes_nothing()
     {
         SignUp();
@@ -49,6 +70,10 @@ public sealed class InteriorTests : ServerTest
             (new { scene = 0, add = $"[[0,{CreamWall}]]" }, 4),
             (new { scene = 0, add = $"[[0,{DoubleBed}]]" }, 5),
             (new { scene = 0, remove = $"[[\"{chair}\"]]", add = "[[0,123]]" }, 5),
+            // A slot so far out that the slots it covers wrap round past the largest number, and removals of nothing.
+            (new { scene = 0, add = $"[[{int.MaxValue},{Painting}]]" }, 6),
+            (new { scene = 0, remove = "[[null]]" }, 3),
+            (new { scene = 0, remove = "[null]" }, 3),
         };
         foreach (var (change, code) in cases)
             Assert.Equal(code, Code("interior.change", change));

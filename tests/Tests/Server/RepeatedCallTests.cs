@@ -1,3 +1,9 @@
+using System.Text.Json.Nodes;
+using Wendra.Harness;
+using Wendra.LocalServer.Couples.Chat;
+using Wendra.LocalServer.Gacha;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Presents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
@@ -6,6 +12,54 @@ namespace Wendra.Tests.Server;
 public sealed class RepeatedCallTests : ServerTest
 {
     private const int Turnip = 1;
+
+    /// <summary>
+    /// A paid draw, a present and a line of the couple's chat, sent again by another installation after the server
+    /// that answered them was stopped, or killed once it had saved them and before its answers left.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_call_sent_again_after_a_restart_gets_its_first_answer_and_changes_nothing(bool killed)
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var me = SignUp();
+        Setup.Befriend(wife);
+        Setup.Marry(wife, me);
+        Setup.Give(ItemKind.CropS, Ids.Tomato, 2);
+        Setup.Edit(player => player.Gold = 1_000);
+        (string Api, object Parameters)[] taps =
+        [
+            ("gacha.exec", new { pid = 102, sub = 1 }),
+            ("present.send", new { tuid = wife, id = Ids.Tomato, kind = (int)ItemKind.CropS }),
+            ("couple.chat", new { log = 1, message = "ただいま" }),
+        ];
+        var answers = taps.Select((tap, i) => Tapped(i, tap.Api, tap.Parameters)).ToList();
+        var held = Held(me, wife);
+
+        if (killed)
+        {
+            // A kill leaves the files as the last commit did, with its log beside the database.
+            using var remains = new SavedFiles(Folder);
+            await Host.DisposeAsync();
+            Directory.Delete(Folder, recursive: true);
+            remains.CopyTo(Folder);
+            await InitializeAsync();
+        }
+        else
+        {
+            await Relaunch();
+        }
+
+        foreach (var (i, (api, parameters)) in taps.Index())
+            Assert.True(JsonNode.DeepEquals(answers[i], Tapped(i, api, parameters)), $"{api} was answered anew");
+        Assert.Equal(held, Held(me, wife));
+
+        // A key is one call only: what is tapped next is done.
+        CallKey = "next";
+        Call("couple.chat", new { log = 1, message = "おかえり" });
+        Assert.NotEqual(held, Held(me, wife));
+    }
 
     [Fact]
     public void A_resent_purchase_is_paid_once_whatever_came_between_and_a_key_belongs_to_its_session()
@@ -43,4 +97,43 @@ public sealed class RepeatedCallTests : ServerTest
         Assert.Equal(1, Setup.Count(ItemKind.Crop, Turnip, neighbour));
         Assert.True(first < money);
     }
+
+    [Fact]
+    public void A_session_keeps_the_answers_of_its_last_changes_only_and_a_new_sign_in_none()
+    {
+        var uuid = Setup.CreatePlayer("たろう", Sex.Man, skipTutorial: true);
+        Call("login", new { uuid });
+        var id = Call("shop.get_product").List("products")
+            .First(product => product.Int("item_kind") == (int)ItemKind.Crop && product.Int("item_id") == Turnip)
+            .Int("id");
+        Setup.Edit(player => player.Money = 100_000);
+        for (var tap = 0; tap < 40; tap++)
+        {
+            CallKey = $"buy-{tap}";
+            Call("shop.buy", new { id, qty = 1 });
+            CallKey = $"look-{tap}";
+            Call("shop.get_product");
+        }
+
+        Assert.Equal(16, Kept());
+        CallKey = "again";
+        Call("login", new { uuid });
+        Assert.Equal(0, Kept());
+    }
+
+    private JsonNode Tapped(int tap, string api, object parameters)
+    {
+        CallKey = $"tap-{tap}";
+        return Call(api, parameters);
+    }
+
+    private string Held(int me, int wife) => Setup.Run(world => string.Join(
+        " ",
+        world.Player(me).Gold,
+        world.InventoryOf(world.Player(me)).Count(ItemKind.CropS, Ids.Tomato),
+        world.Db.Where<GachaPrize>($"player_id = {me}").Count,
+        world.Db.Where<Present>($"recipient_id = {wife}").Count,
+        world.Db.Where<ChatMessage>($"user_id = {me}").Count));
+
+    private long Kept() => Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM answered_calls"));
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
+using Wendra.Harness;
 using Wendra.LocalServer;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Setup;
@@ -38,6 +39,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
+        DrawKey.Place(folder);
         host = await LocalServerHost.StartAsync(folder, Clock);
         host.Faulted += faults.Add;
         Http.DefaultRequestHeaders.Remove(LocalServerHost.KeyHeader);

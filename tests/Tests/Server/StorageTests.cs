@@ -29,10 +29,46 @@ public sealed class StorageTests : ServerTest
             query.ExecuteScalar();
         }
 
-        // A writer held up by the reader would sit out the whole busy timeout of five seconds, then fail.
+        // A writer held up by the reader would sit out the whole busy timeout, then be turned back.
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
         await Task.Run(() => Call("user.mypage")).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(5), $"The call took {stopwatch.Elapsed}.");
+    }
+
+    /// <summary>The owner's own backup, say, that writes or keeps others from writing while it copies.</summary>
+    [Theory]
+    [InlineData("IMMEDIATE")]
+    [InlineData("EXCLUSIVE")]
+    public void A_call_that_another_program_keeps_from_writing_is_soon_turned_back_to_be_sent_again(string lockKind)
+    {
+        var me = SignUp();
+        var id = Call("shop.get_product").List("products")
+            .First(product => product.Int("item_kind") == (int)ItemKind.Crop && product.Int("item_id") == Ids.Turnip)
+            .Int("id");
+        var money = Setup.Player(me).Money;
+        using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        other.Open();
+        using (var hold = other.CreateCommand())
+        {
+            hold.CommandText = $"BEGIN {lockKind}";
+            hold.ExecuteNonQuery();
+        }
+
+        // Service Unavailable is what the client sends again by itself, and then offers to send again.
+        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        var turnedBack = Assert.Throws<HttpRequestException>(() => Send("shop.buy", new { id, qty = 1 }));
+        Assert.Equal(System.Net.HttpStatusCode.ServiceUnavailable, turnedBack.StatusCode);
+        Assert.True(stopwatch.Elapsed < TimeSpan.FromSeconds(3), $"The call waited {stopwatch.Elapsed}.");
+
+        using (var release = other.CreateCommand())
+        {
+            release.CommandText = "ROLLBACK";
+            release.ExecuteNonQuery();
+        }
+
+        Assert.Equal((money, 0), (Setup.Player(me).Money, Setup.Count(ItemKind.Crop, Ids.Turnip, me)));
+        Call("shop.buy", new { id, qty = 1 });
+        Assert.Equal(1, Setup.Count(ItemKind.Crop, Ids.Turnip, me));
     }
 
     [Fact]

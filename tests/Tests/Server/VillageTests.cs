@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
+using Wendra.Harness;
 using Wendra.LocalServer;
+using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
@@ -11,6 +13,8 @@ public sealed class VillageTests : ServerTest
     {
         // A second village, whose player calls every ten minutes, while this one's sleeps for six hours.
         var folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
+        // Its players' dice are its own, but its residents draw as this village's do.
+        DrawKey.Place(folder, [.. DrawKey.OfTests.Reverse()]);
         var clock = new FakeTimeProvider(Clock.GetUtcNow());
         await using (var waiting = await LocalServerHost.StartAsync(folder, clock))
         {
@@ -36,10 +40,18 @@ public sealed class VillageTests : ServerTest
             clock.Advance(TimeSpan.FromHours(2));
             Assert.NotEqual(after, LastLogins(Setup));
             Assert.Equal(LastLogins(waiting.Setup), LastLogins(Setup));
+            Assert.Equal(ResidentFinds(waiting.Setup), ResidentFinds(Setup));
+            Assert.NotEmpty(ResidentFinds(Setup));
         }
 
         Directory.Delete(folder, recursive: true);
     }
+
+    private static List<string> ResidentFinds(LocalServer.Setup.ServerSetup setup) => setup.Run(world => world.Db
+        .Where<GachaPrize>($"TRUE ORDER BY drawn_at, id")
+        .Where(prize => world.Player(prize.PlayerId).IsResident)
+        .Select(prize => $"{prize.PlayerId} {prize.Draw} {prize.Kind} {prize.ItemId} {prize.DrawnAt}")
+        .ToList());
 
     private static Dictionary<int, DateTimeOffset> LastLogins(LocalServer.Setup.ServerSetup setup) =>
         setup.Run(world => Resident.All.ToDictionary(resident => resident.Id, r => world.Player(r.Id).LastLoginAt));

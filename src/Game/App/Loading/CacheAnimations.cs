@@ -17,7 +17,7 @@ public sealed class CacheAnimations
         string path = CommonFunc.CachePath(ItemPaths.AnimationFile(kindFolder, itemName));
         if (!isAsync)
         {
-            Load(path, holder);
+            Load(path, holder, isAsync: false);
             return;
         }
 
@@ -26,8 +26,9 @@ public sealed class CacheAnimations
             .SetStart(steps, CoroutineDefine.CKey.COMMON_FUNC, key, counted: true);
     }
 
-    private static void Load(string path, AnimControl holder)
+    private static void Load(string path, AnimControl holder, bool isAsync)
     {
+        DebugLog.Info($"cache animation load{(isAsync ? " (async)" : "")} : file://{path}");
         if (AnimationBundle.Read(CommonFunc.LoadBin(path)) is { } clip)
         {
             holder.Load(clip);
@@ -46,7 +47,7 @@ public sealed class CacheAnimations
         {
             yield return Wait.Frame;
             if (holder.Exists() && request == holder.NewestRequest)
-                Load(path, holder);
+                Load(path, holder, isAsync: true);
         }
         finally
         {

@@ -18,6 +18,9 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     private int topicIdx;
     private int tuid;
     private int m_ouid;
+
+    /// <summary>The room's last save as the thread's last full load told it; a new one reloads the room.</summary>
+    private string m_interior_dttm = "";
     private UserStatus userStatus = new();
     private bool isFriendFlag;
     private DragList? list;
@@ -39,6 +42,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     public void setInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, SexEnum sex)
     {
         (topicIdx, tuid, m_ouid, userStatus, isFriendFlag) = (topic, writer, ouid, owner, friend);
+        m_interior_dttm = "";
         ShowRoom(sex);
         Refresh();
     }
@@ -92,9 +96,13 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         {
             ChangePhase(Phase.Update);
             if (append)
+            {
                 setList(keepOffset: true);
-            else
-                Refresh();
+                return;
+            }
+
+            m_interior_dttm = Room.ReloadWhenUpdated(m_interior_dttm, thread.InteriorUpdated);
+            Refresh();
         }, _ => ChangePhase(Phase.Update));
     }
 

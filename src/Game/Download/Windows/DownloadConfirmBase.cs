@@ -9,6 +9,8 @@ public abstract class DownloadConfirmBase : SlidePopup
 
     public ConfAnswer confAns { get; private set; }
 
+    protected override bool LogsRiseAndHide => false;
+
     protected override PopupShape Shape => new(0.67535f, 0.72291f, Layer: LayerName.DLView)
     {
         Crest = "crest_delivery",

@@ -120,6 +120,8 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         listConf = settings.For(tab);
     }
 
+    protected override string LogName => "FriendPresent";
+
     protected override void OnUpdate()
     {
         switch (m_phase)
@@ -159,7 +161,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
 
     protected void _changePhase(Phase next)
     {
-        DebugLog.Info("-------- FriendPresent phase : " + next);
+        LogPhase(next);
         m_phase = next;
     }
 

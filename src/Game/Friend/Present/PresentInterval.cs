@@ -35,11 +35,11 @@ public static class PresentInterval
     }
 
     /// <summary>
-    /// Whole minutes until the next free present, plus one, so that the last minute is never "0"; at least 1 also
-    /// when the server still refuses after the interval by the clock here.
+    /// Whole minutes until the next free present, plus one, so that the last minute is never "0". When the server
+    /// still refuses after the interval by the clock here, the count goes to 0 and below as it comes.
     /// </summary>
     public static int MinutesLeft(string lastPresentDttm) =>
-        Math.Max(1, (int)(NextFree(lastPresentDttm) - ServerClock.Now).TotalMinutes + 1);
+        (int)(NextFree(lastPresentDttm) - ServerClock.Now).TotalMinutes + 1;
 
     /// <summary>Whether a present now falls inside the interval and so costs HP.</summary>
     public static bool CostsHp => GameData.m_friendPresentStatus == 0

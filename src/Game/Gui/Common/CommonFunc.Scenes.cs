@@ -3,6 +3,10 @@ namespace Wendra.Game.Gui.Common;
 // The one way from scene to scene, and the busy indicator.
 public static partial class CommonFunc
 {
+    private const int SceneLogWidth = 80;
+
+    private static readonly string ChangeSceneLine = "---- change scene ".PadRight(SceneLogWidth, '-');
+
     /// <summary>The scenes that stay shut during the farm tutorial, with the name that the refusal shows.</summary>
     private static readonly Dictionary<string, string> LockedScenes = new()
     {
@@ -15,6 +19,7 @@ public static partial class CommonFunc
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>
     public static void changeScene(string nextSceneName, bool loadingFlag = true, bool AsyncFlag = true)
     {
+        DebugLog.Info(ChangeSceneLine);
         var scenes = Shell.Stage.Scenes;
         var current = scenes.ActiveName;
         var target = RedirectForTutorials(nextSceneName);
@@ -28,6 +33,7 @@ public static partial class CommonFunc
             return;
         }
 
+        DebugLog.Info("loading");
         if (loadingFlag)
             Shell.loadAndServerObjActive(true);
         if (Shell.IsPortrait)
@@ -37,11 +43,12 @@ public static partial class CommonFunc
         if (isBehindFarmMask)
         {
             Shell.changeSceneFarmBGIsActive(target);
+            DebugLog.Info($"farmBackGround : {Shell.FarmBackGround?.Name}");
             if (Shell.UnfittingFarmGround is not null)
                 target = SceneName.Refresh;
         }
 
-        DebugLog.Info($"---- change scene {current}--->{target}");
+        DebugLog.Info($"{new string('-', SceneLogWidth)}\n{current}--->{target}");
         if (target == SceneName.MainFarm)
             Shell.viewTips();
         Shell.hideWindow();

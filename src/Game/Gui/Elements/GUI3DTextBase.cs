@@ -34,6 +34,12 @@ public sealed class GUI3DTextBase : GuiElement
         FitCollider();
     }
 
+    public override void OnTouch(TouchEvent touch)
+    {
+        DebugLog.Info($"{nameof(GUI3DTextBase)} touch : {touch}");
+        base.OnTouch(touch);
+    }
+
     /// <summary>Sets the colour of the glyphs outside colour tags, and the opacity of the whole text.</summary>
     public GUI3DTextBase ChangeColor(Color color)
     {

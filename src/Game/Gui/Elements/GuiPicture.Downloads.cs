@@ -17,10 +17,13 @@ public abstract partial class GuiPicture
     /// <summary>Called when a picture has arrived: with false when the default avatar stands in for it.</summary>
     public Action<GuiPicture, bool>? dlFinish { get; set; }
 
-    /// <summary>Without an image version, a picture is fetched anew after every visit of the title.</summary>
+    /// <summary>
+    /// Without an image version, a picture is fetched anew after every visit of the title, whose start the query
+    /// carries as its bare figures, unpadded.
+    /// </summary>
     public static string addImgQueryStr(string url, int img_ver) => img_ver > 0
         ? $"{url}?iv={img_ver}"
-        : $"{url}?tm={DateText.Stamp(GameData.m_StartTime)}";
+        : $"{url}?tm={GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture)}";
 
     /// <summary>Hides the element until its next picture arrives.</summary>
     public void redisplayEndDL()
@@ -43,7 +46,7 @@ public abstract partial class GuiPicture
             ? $"Image/avatar/ava/tuto_{(size == TextureSizeKind.S ? "S" : "L")}_{(int)sex}"
             : null;
         string url = $"http{AppDefine.base_url}avatar/{folder}/{userId}.png?h={Uri.EscapeDataString(hash)}";
-        Fetch(url, Key.AVATAR_TEXTURE, fallback);
+        Fetch(url, Key.AVATAR_TEXTURE, fallback, sex);
     }
 
     /// <summary>Shows the image host's picture when the server names one, else the thing's own.</summary>
@@ -58,6 +61,7 @@ public abstract partial class GuiPicture
     /// <summary>Like <see cref="setItemImageTexture"/>, for goods, whose pictures have versions.</summary>
     public void setShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId, int img_ver)
     {
+        DebugLog.Info($"setShopTexture itemKind : {itemKind}");
         if (string.IsNullOrEmpty(url))
             ShowItem(itemKind, itemId, size, subId);
         else
@@ -92,13 +96,13 @@ public abstract partial class GuiPicture
     private void FetchImage(string path, Key key, int version = 0) =>
         Fetch(addImgQueryStr($"http{AppDefine.base_url_image}{AppDefine.HTTP_IMAGE_PATH}{path}", version), key);
 
-    private void Fetch(string url, Key key, string? fallback = null)
+    private void Fetch(string url, Key key, string? fallback = null, SexEnum sex = SexEnum.None)
     {
         var owner = this is GUI2DSpriteBase ? CKey.GUI2DSPRITE_BASE : CKey.GUI3DTEXTURE_BASE;
-        Shell.coroutineManager.SetStart(Download(url, fallback), owner, key, counted: true);
+        Shell.coroutineManager.SetStart(Download(url, fallback, sex), owner, key, counted: true);
     }
 
-    private IEnumerator<Wait> Download(string url, string? fallback)
+    private IEnumerator<Wait> Download(string url, string? fallback, SexEnum sex)
     {
         var request = ++newestRequest;
         using var transfer = HttpTransfer.Get(url);
@@ -106,11 +110,17 @@ public abstract partial class GuiPicture
         if (IsDestroyed || request != newestRequest)
             yield break;
 
+        if (transfer.Error is null)
+            DebugLog.Info($"read ping web : {url}");
+
         // An answer that is no picture, such as a login page of the network, is a failed fetch like any other.
         if (transfer.Error is null && ImageTexture.Decode(url, transfer.Bytes) is { } texture)
             Arrive(texture, isComplete: true);
         else if (fallback is not null)
+        {
+            DebugLog.Info($"sex : {sex}");
             Arrive(Pictures.Get(fallback), isComplete: false);
+        }
         else
             DebugLog.Error("url error:" + url);
     }

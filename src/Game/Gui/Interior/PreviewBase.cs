@@ -10,8 +10,8 @@ public sealed class PreviewBase : Component
     /// <summary>The room's picture is this much larger than the scale it is given.</summary>
     private const float BackgroundRatio = 1.334f;
 
-    /// <summary>Items stand at three quarters of the room's scale, as in the room itself.</summary>
-    private const float ItemScale = 0.75f;
+    /// <summary>The scale of the user card's window onto a room.</summary>
+    public const float CardScale = 0.28f;
 
     private const float WallBandLift = 0.1125f;
     private const float FloorBandDrop = -0.3875f;
@@ -25,6 +25,9 @@ public sealed class PreviewBase : Component
     private AnimControl floorPatternObj = null!;
     private int layer;
 
+    /// <summary>What the user card gives as the room's size, before <see cref="CardScale"/>.</summary>
+    public static Vector2 CardRoom => new Vector2(1.33f, 1.335f) * CommonFunc.ScreenSize;
+
     public float view_width { get; private set; }
     public float view_height { get; private set; }
     public IReadOnlyList<AnimControl> interiorFloorObjs => floorObjs;
@@ -32,6 +35,9 @@ public sealed class PreviewBase : Component
 
     /// <summary>The holder of everything drawn; its position is the room's centre.</summary>
     public SceneObject interiorParent { get; private set; } = null!;
+
+    /// <summary>The bare room, whose middle is the room's centre.</summary>
+    public GUI3DTextureBase interiorTopListBase { get; private set; } = null!;
 
     /// <summary>Adds a preview to a host's object, the room's centre moved from it by an offset.</summary>
     public static PreviewBase Instantiate(
@@ -80,8 +86,9 @@ public sealed class PreviewBase : Component
         clip.Size = new Vector2(view_width, view_height);
 
         var room = new GuiView(interiorParent, layer, 0, "Room");
-        room.Picture("interia_init_bg", Place.Center, scale: scale * BackgroundRatio).Named("interiorTopListBase");
-        var itemScale = ItemScale * CommonFunc.ScaleGUI * scale * BackgroundRatio;
+        interiorTopListBase = room.Picture("interia_init_bg", Place.Center, scale: scale * BackgroundRatio)
+            .Named(nameof(interiorTopListBase));
+        var itemScale = CommonFunc.ScaleGUI * scale;
         var (w, h) = (view_width, view_height);
         var c = interiorParent.Position;
         frameObj = Holder("frameObj", c, Vector2.Zero, InteriorDepth.Frame);

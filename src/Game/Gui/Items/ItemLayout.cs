@@ -22,11 +22,12 @@ public static class ItemLayout
 
     private static Vector2 Screen => CommonFunc.ScreenSize;
 
-    /// <summary>The height of the frame in which the page counter and the list's buttons stand.</summary>
-    private static float FrameHeight => 485 * CommonFunc.ScaleGUI;
+    /// <summary>The frame, about the screen's centre, in which the page counter and the list's buttons stand.</summary>
+    private static Vector2 Frame => new Vector2(852, 485) * CommonFunc.ScaleGUI;
 
     /// <summary>A place in the frame of the page counter and the buttons, by fractions of it.</summary>
-    public static Place InFrame(double x, double y) => Place.At(x, 0.5 + (y - 0.5) * FrameHeight / Screen.Y);
+    public static Place InFrame(double x, double y) =>
+        Place.At(0.5 + (x - 0.5) * Frame.X / Screen.X, 0.5 + (y - 0.5) * Frame.Y / Screen.Y);
 
     public static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * CommonFunc.ScaleGUI;
 

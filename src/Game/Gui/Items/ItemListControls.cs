@@ -11,7 +11,10 @@ namespace Wendra.Game.Gui.Items;
 /// <param name="settings">The stored choice of that tab's kind.</param>
 /// <param name="withLock">Whether avatar parts may be sorted locked first.</param>
 /// <param name="changed">Shows the first page again, without building the cells afresh.</param>
-/// <param name="bySex">Whether the parts can be filtered by sex; without it the search follows the sort.</param>
+/// <param name="bySex">
+/// Whether the parts can be filtered by sex; without it, in the wardrobe, the search follows the sort, and a key of the
+/// farm's kept in its file stays where it is.
+/// </param>
 public sealed class ItemListControls(
     Func<ItemTab> tab, Func<ListConfig> settings, bool withLock, Action changed, bool bySex = true)
 {
@@ -106,7 +109,7 @@ public sealed class ItemListControls(
     {
         SoundPlayer.playSE("tap");
         var config = settings();
-        var next = ItemOrders.Next(config.sort, tab().Kind, withLock);
+        var next = ItemOrders.Next(config.sort, tab().Kind, withLock, fromEffect: bySex);
         if (next != config.sort)
         {
             config.sort = next;

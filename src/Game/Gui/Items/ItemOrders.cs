@@ -59,12 +59,14 @@ public static class ItemOrders
     }
 
     /// <summary>The key after this one: objects step by effect, avatar parts by rarity.</summary>
-    public static Sort Next(Sort sort, ItemKind kind, bool withLock) => sort switch
+    /// <param name="fromEffect">Whether the farm's effect key steps on to the count; the wardrobe keeps it.</param>
+    public static Sort Next(Sort sort, ItemKind kind, bool withLock, bool fromEffect = true) => sort switch
     {
         Sort.UpdateTimeDesc => kind == ItemKind.Object ? Sort.HarvestUpDesc : Sort.RareDesc,
         Sort.RareDesc => Sort.RareAsc,
         Sort.RareAsc => withLock ? Sort.LockItem : Sort.ItemNum,
-        Sort.HarvestUpDesc or Sort.LockItem => Sort.ItemNum,
+        Sort.HarvestUpDesc => fromEffect ? Sort.ItemNum : sort,
+        Sort.LockItem => Sort.ItemNum,
         Sort.ItemNum => Sort.UpdateTimeDesc,
         _ => sort,
     };

@@ -47,12 +47,15 @@ public sealed class BannerListWindow : SlidePopup
 
         var area = view.AtDepth(ListDepth).Part(CommonFunc.ScreenSize * ListShare, (0.5, 0.5468));
         var placeholder = Pictures.Get("banner_null");
-        DragList.Create(area, new() { Background = "parts_052", MarksOn = area.AtDepth(FrameDepth) }).Fill(
+        var list = DragList.Create(area, new() { Background = "parts_052", MarksOn = area.AtDepth(FrameDepth) });
+        list.Fill(
             bannerInfoList.Count,
             placeholder.Size * (area.Width / placeholder.Width),
             lanes: 1,
             (row, index) => AddBanner(row, bannerInfoList[index]),
             index => OnListTap(bannerInfoList[index]));
+        DebugLog.Info($"drag limit top : {area.Point(Place.At(0.5, 1)).Y} bottom : {area.Point(Place.At(0.5, 0)).Y}");
+        DebugLog.Info($"scroll bottom : {list.MaxOffset}");
     }
 
     protected override void OnClosed()
@@ -106,6 +109,7 @@ public sealed class BannerListWindow : SlidePopup
     private void getRequestNoticeInfo(JsonObject answer)
     {
         Shell.HideLoading();
+        DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Section("notice") is not { } row || !this.Exists())
             return;
         var noticeInfo = new NoticeInfo();

@@ -14,6 +14,9 @@ public class BaseWindow : SlidePopup
         KeepsLoadMask = true,
     };
 
+    // It only shows and hides, and says nothing of it.
+    protected override bool LogsRiseAndHide => false;
+
     public void Disp(string message)
     {
         explain0 = message;

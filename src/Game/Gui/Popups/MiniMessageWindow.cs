@@ -57,6 +57,7 @@ public sealed class MiniMessageWindow : GuiScreen
     /// <summary>Drops in with the lines and colours set before, and holds for so many seconds.</summary>
     public void Rise(float seconds)
     {
+        DebugLog.Popup(this, rising: true);
         setActive(true);
         Lift += PlateSize.Y;
         closeTime = seconds;
@@ -64,6 +65,13 @@ public sealed class MiniMessageWindow : GuiScreen
     }
 
     public void Hide()
+    {
+        DebugLog.Popup(this, rising: false);
+        Close();
+    }
+
+    /// <summary>Takes the toast away and leaves it with one black line for the next.</summary>
+    private void Close()
     {
         setActive(false);
         Lift = timeLeft = 0;
@@ -119,7 +127,7 @@ public sealed class MiniMessageWindow : GuiScreen
                 phase = timeLeft > 0 ? Phase.Holding : Phase.Leaving;
                 break;
             case Phase.Leaving when height - Lift < height * Snap:
-                Hide();
+                Close();
                 break;
             case Phase.Leaving:
                 Lift += (height - Lift) * Ease;

@@ -18,7 +18,10 @@ public sealed class SNSPop : SlidePopup
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
 
-    /// <summary>Shows the pop-up. The callback belongs to the close button alone.</summary>
+    /// <summary>
+    /// Shows the pop-up. The callback belongs to the close button alone, which plays "back" itself: the callback plays
+    /// no sound of its own.
+    /// </summary>
     /// <param name="hashTag">Further tags for Twitter, each with its own blank and "#".</param>
     public void Disp(string text, string message, string hashTag, ViewBtn view, Action? onEnd = null)
     {
@@ -33,10 +36,22 @@ public sealed class SNSPop : SlidePopup
         view.Text(explainText, 52, (0.5, 0.75), Anchor.UpperCenter).Plain()
             .ShrunkToFit(view.Width * 0.9f, view.Height * 0.27f);
         view.Picture("button_252", (buttons == ViewBtn.All ? 0.35 : 0.5, 0.35)).Nearer()
-            .OnTap("tap", () => SNSLink.postTwitter(sendMessage + GameTag + setHashTag));
+            .OnTap("tap", OnTwitter);
         if (buttons == ViewBtn.All)
-            view.Picture("button_254", (0.65, 0.35)).Nearer().OnTap("tap", () => SNSLink.postLine(sendMessage));
+            view.Picture("button_254", (0.65, 0.35)).Nearer().OnTap("tap", OnLine);
         view.CloseButton((0.5, 0.13), OnEnd).Nearer();
+    }
+
+    private void OnTwitter()
+    {
+        DebugLog.Info("OnSNS twitter");
+        SNSLink.postTwitter(sendMessage + GameTag + setHashTag);
+    }
+
+    private void OnLine()
+    {
+        DebugLog.Info("OnSNS line");
+        SNSLink.postLine(sendMessage);
     }
 
     private void OnEnd()

@@ -17,6 +17,12 @@ public abstract class GuiScreen : Component
     /// </summary>
     protected virtual Opening LeadsTo => Opening.None;
 
+    /// <summary>
+    /// The name under which the screen writes its line as it shows and as it goes, and its phase changes; a screen
+    /// that names none writes neither.
+    /// </summary>
+    protected virtual string? LogName => null;
+
     /// <summary>Puts a screen, hidden, on a new object named after its class.</summary>
     public static T Instantiate<T>(SceneObject? parent, T screen) where T : GuiScreen
     {
@@ -29,6 +35,14 @@ public abstract class GuiScreen : Component
     public void setActive(bool isActive)
     {
         var wasOpen = IsOpen;
+        if (LogName is { } name)
+        {
+            if (isActive)
+                DebugLog.Shown(name);
+            else if (wasOpen)
+                DebugLog.Ended(name);
+        }
+
         built?.Destroy();
         unseen?.Destroy();
         (built, unseen) = (null, null);
@@ -47,6 +61,9 @@ public abstract class GuiScreen : Component
             OnClosed();
         }
     }
+
+    /// <summary>Writes a change of the screen's phase under its log name, or its class's name.</summary>
+    protected void LogPhase<T>(T next) where T : struct, Enum => DebugLog.Phase(LogName ?? GetType().Name, next);
 
     /// <summary>Brings the view's bound texts and switches up to date.</summary>
     public void Refresh() => built?.Refresh();

@@ -28,6 +28,9 @@ public abstract class SlidePopup : GuiScreen
 
     protected abstract PopupShape Shape { get; }
 
+    /// <summary>Whether rising and hiding write their lines to the log, as nearly every pop-up's do.</summary>
+    protected virtual bool LogsRiseAndHide => true;
+
     protected sealed override (int Layer, float Depth) Plane => (Shape.Layer, Shape.Depth);
 
     /// <summary>The offset at which a slide starts and ends.</summary>
@@ -44,6 +47,8 @@ public abstract class SlidePopup : GuiScreen
     /// <summary>Slides the window in, building it first if that has not been done.</summary>
     public void Rise()
     {
+        if (LogsRiseAndHide)
+            DebugLog.Popup(this, rising: true);
         if (!IsOpen)
             setActive(true);
         if (!Shape.KeepsLoadMask)
@@ -66,6 +71,8 @@ public abstract class SlidePopup : GuiScreen
     {
         if (!IsOpen)
             return;
+        if (LogsRiseAndHide)
+            DebugLog.Popup(this, rising: false);
         if (Shape.Zooms)
             zoom = -1;
         else

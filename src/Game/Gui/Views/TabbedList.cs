@@ -12,11 +12,18 @@ public sealed class TabbedList<TKind> where TKind : struct, Enum
     private readonly GUI3DTextBase explainListText;
     private readonly Func<string> whenEmpty;
 
+    /// <param name="endArrowOnFill">How much of the last row hides before a new list shows its down mark.</param>
     public TabbedList(
-        GuiView window, string background, IReadOnlyList<ListTab<TKind>> tabs, Func<TKind> chosen, Action<TKind> choose)
+        GuiView window,
+        string background,
+        IReadOnlyList<ListTab<TKind>> tabs,
+        Func<TKind> chosen,
+        Action<TKind> choose,
+        float endArrowOnFill = 0.3f)
     {
         Tabs = window.Tabs(tabs.Select(tab => (tab.Kind, tab.Picture)), chosen, choose);
-        List = DragList.Create(window.AtDepth(ListDepth), new() { Background = background, MarksOn = window });
+        List = DragList.Create(window.AtDepth(ListDepth),
+            new() { Background = background, MarksOn = window, EndArrowOnFill = endArrowOnFill });
         explainListText = window.Text("", EmptyTextSize, Place.Center);
         whenEmpty = () => tabs.First(tab => tab.Kind.Equals(chosen())).WhenEmpty;
     }

@@ -22,7 +22,9 @@ public sealed class WebViewBase : Component
     /// <param name="rec">In fractions of the screen, from the lower left corner.</param>
     public static WebViewBase Instantiate(Rect rec, SceneObject? parent = null)
     {
-        var rect = rec.Transformed(Matrix3x2.CreateScale(Stage.Current.ScreenSize));
+        var screen = Stage.Current.ScreenSize;
+        var rect = rec.Transformed(Matrix3x2.CreateScale(screen));
+        DebugLog.Info($"webview (android) L({rect.X}) R({screen.X - rect.Right}) T({screen.Y - rect.Top}) B({rect.Y})");
         return new SceneObject(nameof(WebViewBase), parent).Add(new WebViewBase(rect));
     }
 
@@ -36,16 +38,20 @@ public sealed class WebViewBase : Component
     /// <summary>Loads an address, or with <paramref name="url_flg"/> off takes the text itself as the page.</summary>
     public void Load(string url, bool url_flg, string sessionId = "")
     {
+        DebugLog.Info($"webview flg : {url_flg}");
+        DebugLog.Info($"web view width : {webViewObject.PageWidth}");
         if (url_flg)
         {
             webViewObject.LoadUrl(url, sessionId);
             return;
         }
 
-        webViewObject.LoadHtml(url
+        var html = url
             .Replace("__DATA_PATH__", "http" + AppDefine.base_url)
             .Replace("\n", "<br />")
-            .Replace("__WEBVW__", webViewObject.PageWidth.ToString(CultureInfo.InvariantCulture)));
+            .Replace("__WEBVW__", webViewObject.PageWidth.ToString(CultureInfo.InvariantCulture));
+        DebugLog.Info($"load:{html}");
+        webViewObject.LoadHtml(html);
     }
 
     protected override void OnDestroy() => webViewObject.Owner.Destroy();

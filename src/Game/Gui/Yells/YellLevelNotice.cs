@@ -12,17 +12,18 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
 
     private IReadOnlyList<UserListItem> entrants = [];
 
-    private bool IsCouple => entrants.Count > 1;
+    /// <summary>Whether a couple is shown: its two panels stand even when only one member is listed.</summary>
+    private bool IsCouple { get; set; }
 
     protected override PopupShape Shape => new(IsCouple ? 0.62535f : 0.52535f, 0.87291f)
     {
         Crest = "crest_yell", Depth = set.Host.Depth ?? -5, HidesStatusButtons = set.Host.HidesStatusButtons,
     };
 
-    /// <summary>Opens for one entrant, or for both members of a couple, left first.</summary>
-    public void Disp(IReadOnlyList<UserListItem> shown, Action? onClosed = null)
+    /// <summary>Opens for one entrant, or for the listed members of a couple, left first.</summary>
+    public void Disp(IReadOnlyList<UserListItem> shown, bool couple = false, Action? onClosed = null)
     {
-        entrants = shown;
+        (entrants, IsCouple) = (shown, couple || shown.Count > 1);
         Open(onClosed);
     }
 
@@ -34,7 +35,12 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
             AddSingle(view, entrant);
         view.Text($"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}以上で \n送ることができます。", 48, (0.5, 0.36),
             Anchor.UpperCenter);
-        view.Button("button_118", (0.5, 0.12), "back", Hide);
+        view.Button("button_118", (0.5, 0.12), "back", () =>
+        {
+            // Turns until the window has left the screen.
+            CommonFunc.loadScreenIndicator(true);
+            Hide();
+        });
     }
 
     private static void AddSingle(GuiView view, UserListItem entrant)

@@ -43,6 +43,7 @@ public sealed partial class myHomeClothes
         if (m_phase != Phase.Update || m_lock_target >= 0 || position >= actIdxList.Count)
             return;
         var at = actIdxList[position];
+        StopGlides();
         SoundPlayer.playSE("tap");
         var (tookOff, _) = Dressing.Tap(wearAvatar, itemList[at].itemId);
         DressedAgain();
@@ -51,7 +52,9 @@ public sealed partial class myHomeClothes
 
     private void OnTakeOffAll()
     {
-        if (Dressing.TakeOffAll(wearAvatar).Count == 0)
+        var removed = Dressing.TakeOffAll(wearAvatar);
+        AvaPrevPopupCloth.setInfo(Player, wearAvatar);
+        if (removed.Count == 0)
             return;
         DressedAgain();
         changeItemName(-1);

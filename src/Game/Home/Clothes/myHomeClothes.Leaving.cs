@@ -27,8 +27,7 @@ public sealed partial class myHomeClothes
     /// <summary>Leaves at once with the outfit unchanged, else asks first whether to save it.</summary>
     private void Leave(SelectScene scene)
     {
-        tabColumn?.ScrollTo(tabColumn.Offset);
-        cells?.ScrollTo(cells.Offset);
+        StopGlides();
         CommonFunc.loadScreenIndicator(true);
         if (!IsChanged)
         {
@@ -46,14 +45,29 @@ public sealed partial class myHomeClothes
         parentBase.myClothesConfirm.Disp(SelectScene.None, RestoreEntryOutfit);
     }
 
+    /// <summary>The confirmation is up, with the lesson's arrow of its own.</summary>
+    private bool isAsking;
+
+    /// <summary>Hides the lesson's arrows while the confirmation asks.</summary>
+    public void HideTutorialCursor()
+    {
+        isAsking = true;
+        Refresh();
+    }
+
+    /// <summary>Shows the lesson's arrows again as the save left them, once the confirmation is declined.</summary>
+    public void TutorialCursorUpdate()
+    {
+        isAsking = false;
+        Refresh();
+    }
+
     /// <summary>Called by the confirmation once the outfit is saved and stored.</summary>
     public void setSaveClothesAfter(SelectScene sceneId)
     {
         if (GameData.m_tutorialKindId == TutorialQuestKind.Cloeth)
-        {
             isTutorialSaved = true;
-            Refresh();
-        }
+        TutorialCursorUpdate();
         CommonFunc.loadScreenIndicator(true);
         parentBase.myClothesConfirm.Hide();
         if (Ways.TryGetValue(sceneId, out var way))
@@ -64,13 +78,19 @@ public sealed partial class myHomeClothes
             return;
         }
 
-        // The sets are those that the server found in the saved outfit.
-        wearAvatar.seriesIds = [.. UserData.m_wearAvatar.seriesIds];
+        // The sets stay those of the outfit worn on entry until the screen is next loaded.
         setInitWearAvatar(wearAvatar);
         Shell.RiseMessagePop(Saved);
         UserData.m_itemIdx.changeSort(listConf.sort, forceFlg: true);
         setKindList();
         ResourceCheck();
+    }
+
+    /// <summary>Stops the lists where they stand.</summary>
+    private void StopGlides()
+    {
+        tabColumn?.Stop();
+        cells?.Stop();
     }
 
     /// <summary>The outfit beside the partner's, the husband on the left.</summary>

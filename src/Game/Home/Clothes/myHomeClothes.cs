@@ -90,6 +90,8 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
         _changePhase(Phase.SetItem);
     }
 
+    protected override string LogName => "myHomeClothes";
+
     protected override void OnUpdate()
     {
         switch (m_phase)
@@ -112,7 +114,7 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
 
     private void _changePhase(Phase next)
     {
-        DebugLog.Info("-------- myHomeClothes phase : " + next);
+        LogPhase(next);
         m_phase = next;
     }
 

@@ -17,8 +17,13 @@ public sealed class myHomeClothesConfirm(myHomeBase parentBase) : SlidePopup
 
     public void Disp(myHomeClothes.SelectScene scene, Action callback)
     {
-        (sceneId, onNo) = (scene, callback);
+        (sceneId, onNo) = (scene, () =>
+        {
+            Clothes.TutorialCursorUpdate();
+            callback();
+        });
         Open();
+        Clothes.HideTutorialCursor();
     }
 
     protected override void InitView(GuiView view)
@@ -33,23 +38,17 @@ public sealed class myHomeClothesConfirm(myHomeBase parentBase) : SlidePopup
     {
         CommonFunc.loadScreenIndicator(true);
         var items = string.Join(',', Clothes.wearAvatar.itemIds);
-        Api.Call("avatar.change", new() { ["items"] = items }, OnSaved, afterError: () =>
+        Api.Call("avatar.change", new() { ["items"] = items }, _ => OnSaved(), afterError: () =>
         {
             Hide();
             CommonFunc.changeScene(SceneName.MyHome);
         });
     }
 
-    private void OnSaved(JsonObject answer)
+    private void OnSaved()
     {
-        var worn = UserData.m_wearAvatar;
-        worn.itemIds = [.. Clothes.wearAvatar.itemIds];
-
-        // The answer names the sets and the picture of the outfit as saved, so that portraits are fetched anew.
-        if (answer.Section("avatar") is { } saved)
-            UserData.setWearAvatar(saved);
-        if (answer.Section("user") is { } user)
-            UserData.setUserAtr(user);
+        // Only the parts change; the sets and the picture's tag stay until the next status.
+        UserData.m_wearAvatar.itemIds = [.. Clothes.wearAvatar.itemIds];
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestWearAvatar ok");
         Clothes.setSaveClothesAfter(sceneId);

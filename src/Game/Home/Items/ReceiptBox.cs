@@ -48,7 +48,7 @@ public sealed record ReceiptBox(
     public List<int> PageIds(int page) =>
         [.. Entries().Skip(page * PageSize).Take(PageSize).Select(entry => entry.Idx)];
 
-    /// <summary>Takes the received entries out of the list, from its end, and pulls the page back inside it.</summary>
+    /// <summary>Takes the entries received from a page out of the list, and pulls the page back inside it.</summary>
     public void Remove(IReadOnlyCollection<int> received, IItemsHost host)
     {
         var entries = Entries();
@@ -58,6 +58,26 @@ public sealed record ReceiptBox(
                 RemoveAt(i);
         }
 
+        PullBackPage(host);
+    }
+
+    /// <summary>Takes the last entry with the id out of the list, that one alone, and pulls the page back.</summary>
+    public void RemoveOne(int idx, IItemsHost host)
+    {
+        var entries = Entries();
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].Idx != idx)
+                continue;
+            RemoveAt(i);
+            break;
+        }
+
+        PullBackPage(host);
+    }
+
+    private void PullBackPage(IItemsHost host)
+    {
         var left = Entries().Count;
         if (Kind == WarehouseKind.Gift)
             Player.presentNum = left;

@@ -75,13 +75,14 @@ public sealed class myHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
+        CommonFunc.loadScreenIndicator(true);
         if (answer.Bool("over"))
         {
             Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(Host));
             return;
         }
 
-        box.Remove([entry.Idx], Host);
+        box.RemoveOne(entry.Idx, Host);
         Shell.RiseMessagePop(box.OneTaken);
         if (userGift is { } gift && ouid != ReceiptBox.NoSender)
         {

@@ -52,6 +52,7 @@ public sealed class myHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestChatMenuBuy ok");
         Hide();
+        CommonFunc.loadScreenIndicator(true);
         var received = answer["received"] is JsonArray list
             ? list.Select(id => int.TryParse(id?.ToString(), out var idx) ? idx : (int?)null).OfType<int>().ToList()
             : [];

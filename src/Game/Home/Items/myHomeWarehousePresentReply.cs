@@ -44,7 +44,8 @@ public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlideP
         view.Text(() => posted ? "お礼を書き込みました" : "", 46, (0.5, 0.3), Anchor.UpperCenter);
         GuiElement[] before =
         [
-            view.Button("button_028", (0.5, 0.12), "tap", () => keyBoard.Open(tempComment)),
+            // Opening the keyboard is silent, as the box's own tap is.
+            view.Button("button_028", (0.5, 0.12), null, () => keyBoard.Open(tempComment)).Scaled(1, 1.1f),
             view.Button("button_056", (0.75, 0.12), "tap", OnWrite, scale: 0.85f),
             view.Button("button_193", (0.25, 0.12), "back", OnNo),
         ];

@@ -83,8 +83,13 @@ public sealed partial class myHomeWarehouse
                 break;
         }
 
-        if (InGachaStep)
-            tutoCursor?.SetActive(UserData.m_gift.Count > 0);
+        if (InGachaStep && tutoCursor is { } cursor)
+        {
+            // With the prizes all taken, the lesson's step is over: the arrow leads home.
+            cursor.SetActive(UserData.m_gift.Count > 0);
+            if (UserData.m_gift.Count == 0)
+                GameData.m_tutorialTapProgress = AppGameData.TutorialTapProgress.None;
+        }
         Refresh();
         Shell.RequestUnloadUnusedAssets();
         CommonFunc.loadScreenIndicator(false);
@@ -131,6 +136,9 @@ public sealed partial class myHomeWarehouse
         columnCnt = tab.Tab == WarehouseKind.Item ? columnItemCnt : columnOtherCnt;
         var width = columnCnt == columnItemCnt ? ItemLayout.scrollBGPresentWidth : ItemLayout.scrollBGItemWidth;
         var (area, list) = ItemLayout.List(group, width);
+
+        // A press on the column stops the list's glide.
+        tabColumn?.Pressed = list.Stop;
         var shown = pager.Of(actIdxList).ToList();
         var cell = new Vector2(width / columnCnt, width / columnCnt);
         list.Fill(shown.Count, cell, columnCnt, (view, slot) => BuildCell(view, pager.First + slot),
@@ -153,7 +161,8 @@ public sealed partial class myHomeWarehouse
             var worn = front.Picture("icon_025", (0, 0)).Nearer();
             worn.Moved(0.65f * worn.Width, 0.65f * worn.Height);
         }
-        var lockMark = front.Picture("icon_037", (1, 1), Anchor.UpperRight).Nearer();
+        var lockMark = front.Picture("icon_037", (1, 1)).Nearer();
+        lockMark.Moved(-0.6f * lockMark.Width, -0.8f * lockMark.Height);
         view.Bind(() => lockMark.Shown = CellAt(position).isLock);
 
         var sale = front.Nearer(2).Picture("parts_023", Place.Center).Sized(view.Size * 0.9f);

@@ -37,7 +37,6 @@ public sealed partial class myHomeWarehouse
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > myHomeWarehouse -----------------------------------------------------");
         if (InTutorial)
         {
             // The farm tutorial only ever shows the gift box.
@@ -81,7 +80,6 @@ public sealed partial class myHomeWarehouse
 
     protected override void OnClosed()
     {
-        DebugLog.Info("-------- myHomeWarehouse end.");
         (tabStrip, tabColumn, listArea, tutoCursor) = (null, null, null, null);
         ShortMenuFunc.setShortMenuActive(true);
     }

@@ -85,6 +85,8 @@ public sealed partial class myHomeWarehouse(IWarehouseHost host) : GuiScreen
         m_serverRequestKind = kind;
     }
 
+    protected override string LogName => "myHomeWarehouse";
+
     protected override void OnUpdate()
     {
         switch (m_phase)
@@ -132,7 +134,7 @@ public sealed partial class myHomeWarehouse(IWarehouseHost host) : GuiScreen
 
     private void _changePhase(Phase next)
     {
-        DebugLog.Info("-------- myHomeWarehouse phase : " + next);
+        LogPhase(next);
         m_phase = next;
     }
 

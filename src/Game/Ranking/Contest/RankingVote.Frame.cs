@@ -82,7 +82,10 @@ public sealed partial class RankingVote
     private void BuildStrip(GuiView view)
     {
         var window = view.Part(SingleCard, Place.Center.Plus(0, StripRise));
-        strip = DragList.Create(window, new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false });
+
+        // The page arrows tell what lies beside; the strip shows no scroll mark of its own.
+        strip = DragList.Create(window,
+            new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false, BarScale = 0 });
     }
 
     private GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase neighbour, string name, Action onTap)

@@ -21,7 +21,7 @@ public sealed partial class RankingVote
             ? user is null ? [] : [user]
             : [.. new[] { PartEnum.Husband, PartEnum.Wife }.Select(part => Member(couple.coupleIdx, part))
                 .OfType<AvaconEntryUserInfo>()];
-        yells.LevelNotice.Disp(shown);
+        yells.LevelNotice.Disp(shown, couple: couple is not null);
     }
 
     /// <summary>Refills the day's yells for diamonds; with yells again, the yell buttons come back.</summary>

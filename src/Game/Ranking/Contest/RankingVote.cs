@@ -51,6 +51,8 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     private bool IsCoupleList => listUnitKind == AvaconEntryUnitKind.Couple;
 
+    protected override string LogName => "RankingVote";
+
     /// <summary>Loads everything again: the rankings, the friends, the entrants, their pictures, the page.</summary>
     public void ChangeRankingPhase()
     {
@@ -101,7 +103,6 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         (searchName, searchId) = ("", "");
         voteTargetId = 0;
         BuildFrame(view);
-        DebugLog.Info("-------- > RankingVote ---------------------------------------------------------");
     }
 
     protected override void OnOpened()
@@ -112,7 +113,6 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     protected override void OnClosed()
     {
-        DebugLog.Info("-------- RankingVote end.");
         listYellHeart.Clear();
         singlePreview?.Destroy();
         coupleAvaPrev?.Destroy();
@@ -249,7 +249,9 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     /// <summary>What an entrant answer, listed or searched, says of the contest and its entrants.</summary>
     private void ReadEntrants(JsonObject answer)
     {
-        ClearEntrants();
+        // A search keeps the refill's price and the sense value when its answer leaves them out.
+        avaconEntryUserInfoList = [];
+        entryCoupleInfoList = [];
         if (answer.Section("contest") is { } contest)
             GameData.setAvaconInfo(avaconInfo, contest);
         GameData.setAvaconEntryUserInfo(avaconEntryUserInfoList, answer["users"]);
@@ -319,8 +321,9 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
     {
         if (!IsCoupleList)
             return PageRange(avaconEntryUserInfoList, CONTEST_USER_LIST_MAX);
-        var couples = PageRange(entryCoupleInfoList, CONTEST_COUPLE_LIST_MAX).Select(couple => couple.coupleIdx);
-        return avaconEntryUserInfoList.Where(user => couples.Contains(user.coupleIdx));
+        // A couple is its first two listed members.
+        return PageRange(entryCoupleInfoList, CONTEST_COUPLE_LIST_MAX).SelectMany(couple =>
+            avaconEntryUserInfoList.Where(user => user.coupleIdx == couple.coupleIdx).Take(2));
     }
 
     private IEnumerable<T> PageRange<T>(List<T> list, int size) =>

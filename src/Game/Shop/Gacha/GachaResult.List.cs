@@ -8,13 +8,9 @@ public sealed record SaleItemInfo(int idx, int itemId, ItemKind itemKind)
 {
     public bool isActive { get; set; }
 
-    /// <summary>Whether the shop buys it back: only goods whose master rows allow it.</summary>
-    public bool Salable => itemKind switch
-    {
-        ItemKind.Avatar => GameData.getMasterAvatarData(itemId) is { id: not -1, unsalable: 0 },
-        ItemKind.Interior => GameData.getMasterInteriorData(itemId) is { id: not -1, unsalable: 0 },
-        _ => false,
-    };
+    /// <summary>Whether the prize can be sold at once: it has a sale value and its master row allows a sale.</summary>
+    public bool Salable =>
+        CommonFunc.getItemSaleVale(itemKind, itemId) >= 0 && CommonFunc.checkSaleItem(itemKind, itemId);
 }
 
 // The cards of the prizes on a strip that is dragged sideways, and the selling mode's choice.
@@ -117,7 +113,7 @@ public sealed partial class GachaResult
         {
             // The indicator that the tap raised would otherwise go on turning over a screen that waits for nothing.
             CommonFunc.loadScreenIndicator(false);
-            Shell.RiseMessagePop("売却するアイテムが選択されていません");
+            Shell.RiseMessagePop("売却するアイテムが選択されていません", is_red: true);
             return;
         }
 

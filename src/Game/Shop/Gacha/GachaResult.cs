@@ -59,7 +59,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             setList();
         });
         Api.Call("gacha.get_gacha", new() { ["id"] = parentBase.m_gachaConfirmId }, getRequestGachaList,
-            afterError: () => CommitThen(parentBase.BackToTop));
+            afterError: LeaveToTop);
     }
 
     /// <summary>Keeps every prize in the gift box, then acts; a refusal leads back to the top screen.</summary>
@@ -74,13 +74,12 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     public void CommitSale(IReadOnlyList<int> idxs)
     {
         saleSelect = SaleSelect.Sale;
-        Api.Call("gacha.commit", new() { ["sell"] = string.Join(",", idxs) }, getRequestGachaCommit, afterError: () =>
-        {
-            // A refused sale would otherwise leave its question over the top screen, ready to send again.
-            parentBase.gachaSaleConfirm.Hide();
-            LeaveToTop();
-        });
+        // A refused sale leaves its question over the top screen: its yes sends the same sale again.
+        Api.Call("gacha.commit", new() { ["sell"] = string.Join(",", idxs) }, getRequestGachaCommit,
+            afterError: LeaveToTop);
     }
+
+    protected override string LogName => "GachaResult";
 
     protected override void InitView(GuiView view)
     {
@@ -169,7 +168,11 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private void OnReceive()
     {
         CommonFunc.loadScreenIndicator(true);
-        CommitThen(Destinations.Gifts);
+        CommitThen(() =>
+        {
+            GameData.m_selectUserId = Player.id;
+            Destinations.Gifts();
+        });
     }
 
     private void OnOneMore()

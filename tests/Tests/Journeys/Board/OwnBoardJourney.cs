@@ -1,5 +1,6 @@
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Interior;
 using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Board;
@@ -8,6 +9,7 @@ namespace Wendra.Tests.Journeys.Board;
 public sealed class OwnBoardJourney
 {
     internal const string KomugisTopic = "今日も畑仕事がんばります！";
+    private const int Komugi = 1;
 
     [Fact]
     public void A_topic_is_written_on_the_own_board_and_rewarded()
@@ -134,6 +136,32 @@ public sealed class OwnBoardJourney
         var rows = game.Stage.Roots.SelectMany(root => root.Tree()).Select(item => item.Name)
             .Where(name => name.StartsWith("Row")).ToList();
         Assert.Equal(Enumerable.Range(0, 14).Select(index => $"Row{index}").Order(), rows.Order());
+    }
+
+    [Fact]
+    public void A_thread_s_reload_loads_the_room_behind_it_again_only_after_its_owner_saved_it()
+    {
+        using var game = TestGame.AtFarm();
+        OpenKomugisBoard(game);
+        game.Tap(KomugisTopic);
+        game.Tap("スレッドを見る");
+        WaitForRoom(game);
+        var loads = RoomLoads();
+        game.Tap("button_055");
+        WaitForRoom(game);
+        Assert.Equal(loads, RoomLoads());
+
+        game.Server.Setup.Run(world =>
+        {
+            var room = Room.Of(world, world.Player(Komugi), RoomScene.Own)!;
+            room.Version++;
+            room.SavedAt = world.Now;
+        });
+        game.Tap("button_055");
+        WaitForRoom(game);
+        Assert.Equal(loads + 1, RoomLoads());
+
+        int RoomLoads() => game.Wire.Sent.Count(sent => sent.Name == "interior.get_status");
     }
 
     /// <summary>The room behind a thread loads in steps, and each step's request holds the touches back.</summary>

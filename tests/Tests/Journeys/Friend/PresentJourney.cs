@@ -84,6 +84,10 @@ public sealed class PresentJourney
 
         // A man sees men's parts and both sexes', but not the vest on his back.
         Assert.Equal(3, Cells(game));
+        // The buttons stand in the window's frame, 852 x 485 at the GUI scale about the centre: the sort button at
+        // 0.08 of its width and 0.808 of its height.
+        var sort = game.Locate("SortButton");
+        Assert.Equal((91, 519), ((int)MathF.Round(sort.X), (int)MathF.Round(sort.Y)));
         game.Screenshot("present-parts");
         game.TapEach("button_386", "SortButton");
         game.WaitUntil(() => Cells(game) == 4 && game.ShowsPicture("button_388_0"));

@@ -19,6 +19,17 @@ public sealed class RoomPreviewJourney
         game.Play(1);
         game.Screenshot("user-card-room");
 
+        // The window is as tall as the bare room: the floor row stands on its foot, the ceiling and wall rows hang
+        // from its top, and slot 0 of each begins at its left edge.
+        var bare = room.interiorTopListBase.Bounds;
+        Assert.Equal(bare.Width, room.view_width, tolerance: 2);
+        Assert.Equal(bare.Height, room.view_height, tolerance: 2);
+        foreach (var (row, y) in new[] { (room.interiorFloorObjs, bare.Min.Y), (room.interiorWallObjs, bare.Max.Y) })
+        {
+            Assert.Equal(bare.Min.X, row[0].Owner.Position.X, tolerance: 2);
+            Assert.Equal(y, row[0].Owner.Position.Y, tolerance: 2);
+        }
+
         // A floor item said to stand in a ninth slot is left out; the rest of the room stands.
         var floor = GameData.m_appInterior.First(item => item.category == InteriorCategory.Floor).id;
         room.setInteriorView([new UserPutInterior(floor) { fieldId = 9 }, new UserPutInterior(floor) { fieldId = 3 }],

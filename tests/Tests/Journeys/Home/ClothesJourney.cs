@@ -1,5 +1,8 @@
 using Wendra.Engine;
 using Wendra.Engine.Drawing;
+using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.Settings;
+using Wendra.Game.Data.Storage;
 using Wendra.Game.App;
 using Wendra.Game.Home.Clothes;
 using Wendra.Harness;
@@ -141,6 +144,45 @@ public sealed class ClothesJourney
         Assert.Equal(2, lines.Count);
         Assert.True(game.Locate(lines[0]).X < game.Locate(lines[1]).X);
         game.Screenshot("clothes-pair");
+    }
+
+    [Fact]
+    public void A_set_completed_by_a_save_in_place_waits_for_the_next_visit()
+    {
+        const int Cape = 14200000;
+        using var game = TestGame.AtFarm(setup =>
+            Array.ForEach([Cape, Meadow], part => setup.Give(ItemKind.Avatar, part, 1)));
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.TapEach("Part" + Cape, "Part" + Meadow, "保存", "はい");
+        game.WaitForText("着替えを保存しました");
+        Assert.Equal([Cape, Meadow], game.Server.Setup.Player().Wear[^2..]);
+        Assert.Equal(game.Server.Setup.Player().Wear, UserData.m_wearAvatar.itemIds);
+        Assert.Empty(Clothes(game).wearAvatar.seriesIds);
+        Assert.False(game.CanTap("SeriesButton"));
+
+        game.Tap("牧場");
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.Locate("SeriesButton");
+    }
+
+    [Fact]
+    public void A_farm_key_kept_in_the_wardrobes_file_stays_through_the_sort_button()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        StoredFiles.Write(new ListConfigContainer
+        {
+            configs = [new() { kind = (int)Game.Data.Enums.ItemKind.Avatar, sort = Sort.HarvestUpDesc }],
+        }, "ClothesListConf");
+        game.TapEach("メニュー", "btn_menu_007");
+        game.WaitForPicture("button_399_0");
+        game.Tap("SortButton");
+        game.WaitForText("1/1");
+        game.Play(1);
+        Assert.True(game.ShowsPicture("button_399_0"));
+        Assert.False(game.ShowsPicture("button_409_0"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Master;
@@ -89,6 +90,24 @@ public sealed class GiftBoxJourney
         game.WaitForText("ウェンドラからのプレゼントです");
         game.Step(15);
         game.Screenshot("gift-back");
+    }
+
+    [Fact]
+    public void A_gift_taken_alone_takes_one_entry_of_its_id_out_of_the_list()
+    {
+        using var game = TestGame.AtFarm(setup => Gift(setup, ItemKind.Crop, Turnip));
+        game.Wire.Rewrite("present.list", answer =>
+        {
+            if (answer["list"] is JsonArray { Count: 1 } list)
+                list.Add(list[0]!.DeepClone());
+        });
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.WaitUntil(() => UserData.m_gift.Count == 2);
+        game.TapEach("Row0Plate", "はい");
+        game.WaitForText("プレゼントを受け取りました");
+        Assert.Single(UserData.m_gift);
+        Assert.Equal(1, Player.presentNum);
     }
 
     private static void Gift(LocalServer.Setup.ServerSetup setup, ItemKind kind, int id)

@@ -49,6 +49,44 @@ public sealed class HostedRoomJourney
         Assert.True(room.userObjs[1]!.Shown && room.userObjs[2]!.Shown);
         game.Play(1);
         game.Screenshot("room-couple-hosted");
+
+        // Each stands on the floor on a panel 0.4048 of the screen wide and 0.79925 high, the first member at the
+        // right edge and the second at the left; the middle one stays empty.
+        var (screen, floor) = (game.Stage.ScreenSize, room.background!.Bounds.Y);
+        foreach (var (figure, side) in new[] { (room.userObjs[1]!, 1), (room.userObjs[2]!, -1) })
+        {
+            var area = figure.Bounds;
+            Assert.Equal(0.4048f * screen.X, area.Width, tolerance: 2);
+            Assert.Equal(0.79925f * screen.Y, area.Height, tolerance: 2);
+            Assert.Equal(floor, area.Y, tolerance: 2);
+            Assert.Equal(side * (screen.X / 2 - area.Width / 2.7f), area.Center.X, tolerance: 2);
+        }
+
+        Assert.False(room.userObjs[0]!.Shown);
+    }
+
+    [Fact]
+    public void A_host_s_answer_reloads_the_room_only_when_its_update_is_new()
+    {
+        using var game = TestGame.AtFarm();
+        var room = Hosted(game, InteriorScene.BBSReply, room => room.setInfo(Player.id, SexEnum.Man, true));
+        var kept = "";
+        var own = room.LoadedUpdated;
+        Assert.NotEmpty(own);
+        foreach (var (updated, reloads) in new[]
+                 {
+                     (own, false), ("3-100", true), ("3-100", false), ("", false), ("4-200", true),
+                 })
+        {
+            var before = Loads();
+            kept = room.ReloadWhenUpdated(kept, updated);
+            game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+            Assert.Equal(before + (reloads ? 1 : 0), Loads());
+        }
+
+        Assert.Equal("4-200", kept);
+
+        int Loads() => game.Wire.Sent.Count(sent => sent.Name == "interior.get_status");
     }
 
     /// <summary>Puts the scene's own room away and shows one for a host in its place.</summary>

@@ -66,7 +66,7 @@ public sealed class PhotoJourney
     }
 
     [Fact]
-    public void A_quick_shot_in_shoot_mode_brings_the_modes_back_and_a_failed_save_frees_the_scene()
+    public void A_quick_shot_in_shoot_mode_brings_the_modes_back_and_a_failed_save_of_any_kind_frees_the_scene()
     {
         using var game = TestGame.AtFarm();
         var photo = OpenFromWardrobe(game);
@@ -86,6 +86,16 @@ public sealed class PhotoJourney
         game.WaitForText("写真を保存できませんでした");
         game.WaitUntil(() => !photo.IsCapturing && !Shell.isActiveLoadMask());
         Assert.Single(photo.Saved);
+
+        // A folder that no path can name fails otherwise than a disk does, and frees the scene all the same.
+        game.PictureFolder = "pictures\0";
+        game.Restart();
+        game.EnterFarm();
+        photo = OpenFromWardrobe(game);
+        game.Hold("shootBtn", 1);
+        game.WaitForText("写真を保存できませんでした");
+        game.WaitUntil(() => !photo.IsCapturing && !Shell.isActiveLoadMask());
+        Assert.Empty(photo.Saved);
     }
 
     [Fact]

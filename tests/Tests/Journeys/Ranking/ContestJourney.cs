@@ -82,7 +82,7 @@ public sealed class ContestJourney
         var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
         var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
         {
-            game.Tap(Running, SingleBanner);
+            game.Tap($"Row{SingleBanner}");
             game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
         });
         foreach (var picture in ahead)
@@ -96,7 +96,7 @@ public sealed class ContestJourney
     {
         game.TapEach("メニュー", "ランキング");
         game.WaitForText(Running);
-        game.Tap(Running, banner);
+        game.Tap($"Row{banner}");
         var vote = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
         game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
         game.Play(2);

@@ -42,10 +42,16 @@ public sealed class ContestListsJourney
         game.Type(someone.name);
         game.WaitForText(someone.name);
         game.Screenshot("contest-search");
+
+        // A search's answer that leaves the refill's price out keeps the one that the list gave.
+        var price = vote.ticketPrice;
+        Assert.True(price > 0);
+        game.Wire.Rewrite("contest.get_entrant", answer => answer.AsObject().Remove("ticket_price"));
         game.Tap("検索する");
         game.WaitUntil(() => vote.avaconEntryUserInfoList is [var found] && found.userId == someone.userId);
         game.WaitUntil(() => vote.listStandbyFlg && !vote.rankVoteSearchUser.IsOpen);
         Assert.Equal(VoteFilterKind.All, vote.voteFilterKind);
+        Assert.Equal(price, vote.ticketPrice);
     }
 
     [Fact]
@@ -83,6 +89,31 @@ public sealed class ContestListsJourney
         game.WaitForText("：");
         game.Play(2);
         game.Screenshot("contest-couple-preview");
+    }
+
+    /// <summary>A couple with one member listed still shows a beginner both panels, the right one empty.</summary>
+    [Fact]
+    public void A_beginner_sees_a_couple_of_one_listed_member_in_the_couple_s_layout()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => player.Level = 9);
+            setup.Marry();
+        });
+        game.Wire.Rewrite("contest.get_entrant", answer =>
+        {
+            var users = answer["users"]!.AsArray();
+            var couple = (int)answer["couples"]![0]!["couple_idx"]!;
+            users.Remove(users.Last(user => (int)user!["couple_idx"]! == couple));
+        });
+        ContestJourney.OpenContest(game, ContestJourney.CoupleBanner);
+        game.Tap("Yell0");
+        game.WaitForText("牧場レベル10以上で \n送ることができます。");
+        game.Play(1);
+        var panels = game.Stage.Look().Quads.ToArray().Count(quad =>
+            quad.Source.Owner.Path.Contains("YellLevelNotice", StringComparison.Ordinal)
+            && quad.Texture.Name.EndsWith("ava_white", StringComparison.Ordinal));
+        Assert.Equal(2, panels);
     }
 
     /// <summary>The voters' next page follows the server's count of pages, not the length of the one shown.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Gui.Common;
 using Wendra.Game.Ranking;
 using Wendra.Harness;
 using Wendra.LocalServer.Rankings;
@@ -161,6 +162,44 @@ public sealed class RankingJourney
     }
 
     /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
+    [Fact]
+    public void Only_the_banner_opens_its_ranking_and_a_refused_list_leads_home()
+    {
+        using var game = TestGame.AtFarm();
+        game.Server.Setup.RefuseNext("ranking.list", 1);
+        game.TapEach("メニュー", "ランキング");
+        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.Tap("OK");
+        game.WaitForScene(SceneName.MyHome);
+
+        game.TapEach("メニュー", "ランキング");
+        game.WaitForText(SalesRunning);
+        game.Tap(SalesRunning);
+        game.Play(10);
+        Assert.Equal(0, game.Wire.Count("ranking.ranking"));
+        TapBanner(game, SalesRow);
+        game.WaitForText("現在の順位");
+    }
+
+    [Fact]
+    public void The_rules_scrolled_to_their_end_leave_the_end_marker_s_room_under_the_text()
+    {
+        using var game = TestGame.AtFarm();
+        var lines = string.Join("\n", Enumerable.Range(1, 30).Select(line => $"第{line}条"));
+        game.Wire.Rewrite("ranking.rule", answer => answer["text"] = lines);
+        game.TapEach("メニュー", "ランキング");
+        TapBanner(game, SalesRow);
+        game.Tap("ルール");
+        game.WaitForText("のルール");
+        game.Wheel(-50);
+        game.Play(1);
+
+        var text = game.Stage.FindAll<Game.Gui.Elements.GUI3DTextBase>().Single(text => text.text.Contains("第30条"));
+        var frameFoot = (0.4445f - 0.6905f / 2 - 0.5f) * game.Stage.ScreenSize.Y;
+        var marker = Game.Gui.Elements.Pictures.Get("parts_097_3").Size.Y * CommonFunc.ScaleGUI;
+        Assert.True(text.Bounds.Min.Y - frameFoot > marker, $"{text.Bounds.Min.Y - frameFoot} above the foot");
+    }
+
     internal static void TapBanner(TestGame game, string row)
     {
         game.WaitForText("┗");

@@ -228,7 +228,7 @@ public sealed class DiamondShopJourney
     }
 
     [Fact]
-    public void A_refused_list_asks_no_age_and_leads_back_to_the_street()
+    public void A_refused_list_asks_the_age_as_well_and_leads_back_to_the_street()
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
@@ -236,10 +236,12 @@ public sealed class DiamondShopJourney
         game.Server.Setup.RefuseNext("billing.get_item", 1);
         game.Tap("ダイヤショップ");
         game.Locate("OK");
-        Assert.False(game.Shows("年齢を選択してください"));
+        Assert.True(game.Shows("年齢を選択してください"));
         game.Tap("OK");
+        game.WaitUntil(() => !Shell.errorWnd.IsOpen);
+        game.Tap(NoLimit);
+        game.WaitForTextGone("年齢を選択してください");
         game.Locate("スーパー");
-        Assert.False(game.Shows("年齢を選択してください"));
     }
 
     [Theory]

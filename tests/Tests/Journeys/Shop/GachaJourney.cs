@@ -2,6 +2,7 @@ using System.Numerics;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
 using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
@@ -144,7 +145,7 @@ public sealed class GachaJourney
     }
 
     [Fact]
-    public void Refusals_on_the_results_commit_first_close_the_sale_and_stop_the_wait()
+    public void A_refused_follow_up_commits_nothing_and_a_refused_sale_keeps_its_question_to_send_again()
     {
         using var game = AtTheGacha(gold: 1_000);
         game.Server.Setup.RefuseNext("gacha.get_gacha", 1);
@@ -154,21 +155,47 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_2");
         var sent = game.Wire.Sent.Select(request => request.Name)
             .Where(name => name.StartsWith("gacha.", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["gacha.exec", "gacha.get_gacha", "gacha.commit", "gacha.get_gacha"], sent[^4..]);
-        Assert.Empty(Pending(game));
-        Assert.Equal(1, Gifts(game));
+        Assert.Equal(["gacha.exec", "gacha.get_gacha", "gacha.get_gacha"], sent[^3..]);
+        Assert.Single(Pending(game));
 
         game.TapEach("連ガチャ", "yes_0", "スキップ", "売却", "売却する");
         game.WaitForText("売却するアイテムが選択されていません");
+        Assert.Contains(game.Stage.Look().Quads.ToArray(), quad =>
+            quad.Texture.Name.EndsWith("window_003_0", StringComparison.Ordinal) && quad.Tint.R > quad.Tint.G);
         Assert.False(Shell.isLoading);
 
         game.Server.Setup.RefuseNext("gacha.commit", 1);
         game.TapEach("全選択", "売却する", "はい");
         game.WaitUntil(() => Shell.errorWnd.IsOpen);
         game.Tap("OK");
-        game.Locate("parentDetailTop_2");
-        Assert.False(game.Shows("すべて売りますか？"));
+        var gacha = game.Stage.FindAll<GachaBase>().Single();
+        game.WaitUntil(() => !gacha.gachaResult.IsOpen && gacha.gachaMain.IsOpen);
+        Assert.True(game.Shows("すべて売りますか？"));
         Assert.Equal(10, Pending(game).Count);
+        game.Tap("はい");
+        game.WaitForText("以上の結果となりました");
+        Assert.Empty(Pending(game));
+        game.Tap("OK");
+        game.Locate("parentDetailTop_2");
+    }
+
+    /// <summary>Every prize with a sale value has its box in the selling mode, whatever its kind.</summary>
+    [Fact]
+    public void Every_prize_with_a_sale_value_has_a_box_in_the_selling_mode()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        var (seeds, diamonds) = (0, 0);
+        game.Wire.Rewrite("gacha.exec", answer =>
+        {
+            var items = answer["items"]!.AsArray();
+            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ItemKind.Crop, Turnip);
+            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ItemKind.Gold, 0);
+            (seeds, diamonds) = ((int)items[0]!["idx"]!, (int)items[1]!["idx"]!);
+        });
+        game.TapEach("連ガチャ", "yes_0", "スキップ", "売却");
+        game.WaitForText("全選択");
+        Assert.NotNull(SceneObject.FindAny($"check_{seeds}"));
+        Assert.Null(SceneObject.FindAny($"check_{diamonds}"));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Gui.Common;
 using Wendra.Game.Gui.Elements;
+using Wendra.Game.Gui.Views;
 using Wendra.Game.Interior;
 using Wendra.Game.Shop;
 using Wendra.Harness;
@@ -154,6 +155,27 @@ public sealed class ShopJourney
         game.Server.Setup.RefuseNext("shop.get_product", 1);
         game.TapEach("デパート", "OK");
         game.Locate("ダイヤショップ");
+    }
+
+    [Fact]
+    public void A_refused_product_list_or_banner_lights_nothing_and_shows_no_window()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Wire.Rewrite("shop.get_product", answer => (answer["res_code"], answer["algt_item"]) = (1, true));
+        game.Wire.Rewrite("data.get_rotation_banner",
+            answer => (answer["res_code"], answer["image_path"]) = (1, "banner/title.png"));
+        var (sales, banners) = (game.Wire.Count("billing.get_sale_info"), game.Wire.Count("data.get_rotation_banner"));
+        game.Tap("ショップ");
+        game.Locate("スーパー");
+        game.WaitUntil(() => !Shell.isActiveLoadMask() && game.Wire.Count("data.get_rotation_banner") > banners);
+        game.Play(1);
+
+        Assert.False(game.CanTap("限定券"));
+        Assert.False(Shell.errorWnd.IsOpen);
+        Assert.Equal(sales + 1, game.Wire.Count("billing.get_sale_info"));
+        Assert.DoesNotContain(game.Stage.FindAll<RotationBanner>(), banner => banner.IsOpen);
+        Assert.True(GameData.m_requestRotationBannerFailed);
     }
 
     [Fact]

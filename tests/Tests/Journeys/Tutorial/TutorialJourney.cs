@@ -6,6 +6,7 @@ using Wendra.Game.Download.Tables;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Gui.Common;
 using Wendra.Game.Menu;
+using Wendra.Game.Shop.Gacha;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;
@@ -145,6 +146,16 @@ public sealed class TutorialJourney
         }
 
         player.FollowUntil(() => !game.Server.Setup.Player().InTutorial);
+    }
+
+    [Fact]
+    public void The_gacha_s_lesson_lifts_the_loading_mask_off_the_gacha_s_top_screen()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        new ArrowFollower(game).FollowUntil(() => game.Scene == SceneName.Gacha
+            && game.Stage.FindAll<GachaBase>().SingleOrDefault()?.gachaMain.m_phase == GachaMain.Phase.Update);
+        game.Play(1);
+        Assert.False(Shell.isActiveLoadMask());
     }
 
     [Fact]

@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+
+namespace Wendra.LocalServer.Storage;
+
+/// <summary>
+/// A secret in a file beside the database, for its owner only: a copy of the database alone holds none of it, and a
+/// player who shares the server sees neither.
+/// </summary>
+internal static class KeyFile
+{
+    public const int Bytes = 32;
+
+    /// <summary>The key of the file named, made at the first need. A lost key voids what it sealed.</summary>
+    public static byte[] Read(Db db, string name)
+    {
+        var path = Path.Combine(db.Folder, name);
+        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: Bytes } key)
+            return key;
+        key = RandomNumberGenerator.GetBytes(Bytes);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new FileStream(path + ".new", options))
+        {
+            file.Write(key);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(path + ".new", path, overwrite: true);
+        return key;
+    }
+}
