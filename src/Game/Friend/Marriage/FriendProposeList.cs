@@ -50,7 +50,6 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > FriendProposeList ---------------------------------------------------");
         pager.Reset();
         var front = AddFramedList(view, "window_044", Cell);
         front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
@@ -62,7 +61,7 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
         ShortMenuFunc.setShortMenuActive(true);
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- FriendProposeList end.");
+    protected override string LogName => "FriendProposeList";
 
     private void Load() => Api.Call("friend.proposal_list", new() { ["p"] = pager.page }, getRequestProposeList,
         afterError: parentBase.Reload);

@@ -35,7 +35,6 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > FriendApplyReply ----------------------------------------------------");
         pager.Reset();
         var front = AddFramedList(view, "window_044", Cell);
         var backBtn = front.Button(
@@ -48,7 +47,7 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
         front.Text(() => pager.listed ? Caption(Kind) : "", 42, (0.74, 0.81)).Named("totalResultText");
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- FriendApplyReply end.");
+    protected override string LogName => "FriendApplyReply";
 
     private static FriendApplyKind Kind => GameData.m_friendApplyKind;
 
