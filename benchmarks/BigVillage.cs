@@ -20,6 +20,7 @@ internal static class BigVillage
     public const int ChatMessages = 1000;
     public const int Gifts = 1000;
     public const int Posts = 10_000;
+    public const int CommonThreads = 20_000;
 
     private const int Turnip = 1;
     private static readonly DateOnly Birthday = new(1992, 7, 7);
@@ -74,4 +75,22 @@ internal static class BigVillage
             }
         });
     }
+
+    /// <summary>
+    /// One of the others has opened thread after thread on the common board, a minute apart, in every genre. They go
+    /// into the table in one statement: posted one by one, they would take the benchmark longer than its measuring.
+    /// </summary>
+    public static void FloodCommonBoard(TestGame game) => game.Server.Setup.Run(world =>
+    {
+        var writer = world.Db.Where<Player>($"name = {"むら7"}").Single();
+        var genres = Posting.Genres.Count;
+        world.Db.Execute($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {CommonThreads})
+            INSERT INTO board_topics (id, owner_id, writer_id, genre, text, folded, status, created_at, replied_at)
+            SELECT (SELECT COALESCE(MAX(id), 0) FROM board_topics) + i, {Topic.CommonBoard}, {writer.Id},
+              i % {genres}, i || '番めのスレッド', fold(i || '番めのスレッド'), 0, {world.Now} - 60 * i,
+              {world.Now} - 60 * i
+            FROM n
+            """);
+    });
 }

@@ -1,3 +1,4 @@
+using Wendra.Engine.Typing;
 using Wendra.Game.Data.Enums;
 
 namespace Wendra.Benchmarks;
@@ -24,6 +25,7 @@ internal static class ServerCalls
     {
         using var game = new TestGame();
         BigVillage.Install(game);
+        BigVillage.FloodCommonBoard(game);
         List<(string Name, double Milliseconds)> calls = [];
         game.Wire.Answered += (name, time) =>
         {
@@ -41,6 +43,7 @@ internal static class ServerCalls
         var pictures = second.Where(IsPicture).ToList();
         (first, second) = (first.FindAll(call => !IsPicture(call)), second.FindAll(call => !IsPicture(call)));
         report.Note("calls in the first round", first.Count, "");
+        report.Note("threads on the common board", BigVillage.CommonThreads, "");
         report.Note("kinds of call", first.Concat(second).Select(call => call.Name).Distinct().Count(), "");
         report.Note("every call of the first round, 99th percentile", Percentile(first), "ms");
         report.Check("every call, 99th percentile", Percentile(second), "ms", Budget);
@@ -66,6 +69,33 @@ internal static class ServerCalls
         }
     }
 
+    /// <summary>
+    /// The common board's headlines, then searches over all its threads: among the veteran's own, by words with the
+    /// next page, and by words in one genre. The form keeps the last search, which the second round starts from, so
+    /// there the genre goes away again.
+    /// </summary>
+    private static void SearchCommonBoard(TestGame game)
+    {
+        game.Visit(FarmType.Single);
+        game.TapEach("button_084", "共通掲示板");
+        game.WaitForText("番めのスレッド");
+        game.TapEach("検索", "ownBtn", "検索する");
+        game.WaitForText("1/");
+        game.TapEach("検索", "ownBtn");
+        game.Tap(game.CanTap("スレッド名入力") ? "スレッド名入力" : "99");
+        game.Press(EditKey.End);
+        game.Press(EditKey.Backspace);
+        game.Press(EditKey.Backspace);
+        game.Type("99");
+        game.Tap("検索する");
+        game.WaitForText("1/");
+        game.Tap("nextBtn");
+        game.WaitForText("2/");
+        game.TapEach("検索", "genre3", "検索する");
+        game.WaitForText("1/");
+        game.Play(1);
+    }
+
     private static void Walk(TestGame game)
     {
         foreach (var way in Ways)
@@ -83,6 +113,7 @@ internal static class ServerCalls
             Scrolling.Through(game, next, down);
         }
 
+        SearchCommonBoard(game);
         game.Visit(FarmType.Couple);
         game.Visit(FarmType.Friend, Veteran.LaterFriends[0]);
         game.Visit(FarmType.Single);

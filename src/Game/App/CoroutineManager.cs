@@ -71,11 +71,7 @@ public sealed class CoroutineManager : Component
         LogCount("RunBulk e asyncCount");
     }
 
-    private static void LogCount(string line)
-    {
-        if (DebugLog.IsChatty)
-            DebugLog.Info(line + Shell.m_asynCount);
-    }
+    private static void LogCount(string line) => DebugLog.Info($"{line}{Shell.m_asynCount}");
 
     private static IEnumerator<Wait> Counted(IEnumerator<Wait> steps)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wendra.Game.Data;
 
 /// <summary>
@@ -12,13 +14,20 @@ public static class DebugLog
     /// <summary>The width of the line with which a screen announces itself, dashes included.</summary>
     private const int BannerWidth = 80;
 
-    /// <summary>Whether <see cref="Info"/> writes anything, for chatter that costs something to put together.</summary>
+    /// <summary>Whether <c>Info</c> writes anything, for chatter that costs something to put together.</summary>
     public static bool IsChatty => AppDefine.COMMENT_OUT_IS_ACTIVE;
 
     public static void Info(object? message)
     {
         if (IsChatty)
             Write(LogLevel.Info, message);
+    }
+
+    /// <summary>A line with values in it, which is put together only when it is to be written.</summary>
+    public static void Info(ref ChatterHandler message)
+    {
+        if (IsChatty)
+            Write(LogLevel.Info, message.ToStringAndClear());
     }
 
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
@@ -33,25 +42,15 @@ public static class DebugLog
     }
 
     /// <summary>"-------- Name end.", as a screen goes.</summary>
-    public static void Ended(string name)
-    {
-        if (IsChatty)
-            Info($"-------- {name} end.");
-    }
+    public static void Ended(string name) => Info($"-------- {name} end.");
 
     /// <summary>"-------- Name phase : Phase", as a phase machine moves on.</summary>
-    public static void Phase<T>(string owner, T next) where T : struct, Enum
-    {
-        if (IsChatty)
-            Info($"-------- {owner} phase : {next}");
-    }
+    public static void Phase<T>(string owner, T next) where T : struct, Enum =>
+        Info($"-------- {owner} phase : {next}");
 
     /// <summary>"==== popup Rise : " or "==== popup Hide : " and the pop-up's full type name.</summary>
-    public static void Popup(object popup, bool rising)
-    {
-        if (IsChatty)
-            Info($"==== popup {(rising ? "Rise" : "Hide")} : {popup.GetType().FullName}");
-    }
+    public static void Popup(object popup, bool rising) =>
+        Info($"==== popup {(rising ? "Rise" : "Hide")} : {popup.GetType().FullName}");
 
     public static void Error(object? message) => Write(LogLevel.Error, message);
 
@@ -78,5 +77,31 @@ public static class DebugLog
     private sealed class Concealed
     {
         public HashSet<string> Texts { get; } = [];
+    }
+
+    /// <summary>Gathers a line's pieces while the chatter is on, and leaves them unformatted while it is off.</summary>
+    [InterpolatedStringHandler]
+    public ref struct ChatterHandler
+    {
+        private DefaultInterpolatedStringHandler text;
+
+        public ChatterHandler(int literalLength, int formattedCount, out bool isWanted)
+        {
+            isWanted = IsChatty;
+            text = isWanted ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+        }
+
+        public void AppendLiteral(string value) => text.AppendLiteral(value);
+
+        public void AppendFormatted<T>(T value) => text.AppendFormatted(value);
+
+        public void AppendFormatted<T>(T value, string? format) => text.AppendFormatted(value, format);
+
+        public void AppendFormatted<T>(T value, int alignment) => text.AppendFormatted(value, alignment);
+
+        public void AppendFormatted<T>(T value, int alignment, string? format) =>
+            text.AppendFormatted(value, alignment, format);
+
+        internal string ToStringAndClear() => text.ToStringAndClear();
     }
 }

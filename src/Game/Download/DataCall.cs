@@ -12,11 +12,16 @@ internal static class DataCall
 
     /// <summary>Sends a call and reads its answer. Without a failure text, a refusal shows the call's own.</summary>
     public static Wait Ask(
-        string api, Dictionary<string, object> parameters, string? failureText, Action<JsonObject> read)
+        string api, Dictionary<string, object> parameters, string? failureText, Action<JsonObject> read,
+        Action? refused = null)
     {
         // The answer is read by the request's own routine, which runs after the one that waits for it.
         var succeeded = new Signal();
-        Api.Call(api, parameters, OnAnswer, _ => HideProgress(), Destinations.Title,
+        Api.Call(api, parameters, OnAnswer, _ =>
+        {
+            HideProgress();
+            refused?.Invoke();
+        }, Destinations.Title,
             accepts: _ => failureText is not null);
         return Wait.For(succeeded);
 

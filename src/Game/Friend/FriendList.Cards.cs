@@ -8,6 +8,7 @@ public sealed partial class FriendList
 {
     private void OnListTapUser(int index)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
         var row = tempFriendUserList[index];
         parentBase.friendUserPopup.Foresee(row, FriendUserPopup.State.Friend);

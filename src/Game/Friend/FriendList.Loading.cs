@@ -78,7 +78,7 @@ public sealed partial class FriendList
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
                 Api.Call("user.myroom", new() { ["invit"] = "1001" }, getRequestSNSData,
-                    onRefused: _ => ClearSearchConditions(), afterError: parentBase.Reload);
+                    onRefused: _ => GameData.ClearFriendSearch(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
                 setFriendList();
@@ -180,17 +180,6 @@ public sealed partial class FriendList
         Shell.loadAndServerObjActive(false);
         UserData.setApi_user_myroom(answer.ToJsonString());
         ChangePhase(Phase.FilterSort);
-    }
-
-    private static void ClearSearchConditions()
-    {
-        var data = GameData;
-        for (var i = 0; i < data.m_friendSearchCateAKind.Count; i++)
-            data.m_friendSearchCateAKind[i] = false;
-        for (var i = 0; i < data.m_friendSearchCateBKind.Count; i++)
-            data.m_friendSearchCateBKind[i] = "";
-        data.m_friendSearchCateCKindID = data.m_friendSearchCateCKindName = data.m_friendSearchCateCKindComment = "";
-        data.m_friendSearchIDFlag = false;
     }
 
     /// <summary>Filters and orders the loaded rows and shows the kept page of them.</summary>

@@ -83,7 +83,9 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
             chat.Shown = Player.IsMarried;
         });
         NewMark(front, requests, "icon_015", () => status.recv_friend_request > 0);
-        NewMark(front, propose, "icon_015", () => !Player.IsMarried && status.recv_proposal > 0);
+        // The propose button also tells of a proposal of the player's that was refused or ran out.
+        NewMark(front, propose, "icon_015", () => !Player.IsMarried && (status.recv_proposal > 0
+            || baseFriendUserList.Exists(row => row.send_proposal_status is 3 or 4)));
         NewMark(front, chat, "icon_015", () => Player.IsMarried && UserData.m_farmCouple.newChat);
         NewMark(front, commonBoard, "icon_014", () => commonBBSNewReply >= 1);
         NewMark(front, ownBoard, "icon_014", () => commonSelfBBSNewReply > 0);

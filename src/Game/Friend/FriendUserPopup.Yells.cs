@@ -44,8 +44,7 @@ public sealed partial class FriendUserPopup
     }
 
     private void OpenLevelNotice() =>
-        Yells.interiorYellConfirm?.Disp(new(interiorContestInfo, userData.user_id, [Shown]),
-            () => SoundPlayer.playSE("ok"));
+        Yells.interiorYellConfirm?.Disp(new(interiorContestInfo, userData.user_id, [Shown]), () => { }, "ok");
 
     private void setVoteUser(bool serious)
     {

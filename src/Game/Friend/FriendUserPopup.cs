@@ -21,8 +21,11 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     /// <summary>The room's items stand up to three units in front of it; its window frame stands before them.</summary>
     private const int RoomFrameLift = 30000;
 
-    /// <summary>The share of the greeting's box that its lines take, which leaves its rim clear.</summary>
-    private const float TextShare = 0.9f;
+    /// <summary>The share of the greeting's box that its lines take.</summary>
+    private const float TextShare = 0.97f;
+
+    /// <summary>The decorations worn behind and in front, against the square's own scale.</summary>
+    private const float DecorationScale = 0.2471f;
 
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
 
@@ -91,21 +94,20 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private void AddAvatar(GuiView view)
     {
         var side = AvatarHeight * view.Height;
-        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side)
-            .Tinted(CommonFunc.getSexBGColor((SexEnum)userData.sex));
-        var figure = view.Over(avatarBase).Nearer();
-        figure.Fill("null").setUserAvatarTexture(userData.user_id, userData.avatar.hash, TextureSizeKind.M,
-            (SexEnum)userData.sex);
-        figure.Nearer().Fill("parts_155").Named("CardAvatar").OnTap("tap", OnAvatarPreview);
+        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
+        var k = side / (Pictures.Get("ava_white").Size.Y * CommonFunc.ScaleGUI);
+        AvatarFigure.Add(view, avatarBase, k * DecorationScale)
+            .Show(userData.user_id, (SexEnum)userData.sex, userData.avatar);
+        // Our frame is drawn to its picture's edges: at the square's own size it stays clear of the name's panel.
+        view.Over(avatarBase).Nearer(4).Fill("parts_155").Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
         avatarGoodNumObj = onPanel.Text($"{userData.goodNum}", 52, (0.65, 0.5));
         avatarGoodBtn = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
             .ShownIf(userData.friend == 1 && userData.goodStatus == 1);
-        var profile = view.Over(goodPanel).Button("button_271", (1, 0.5), "tap", OnProfile, Anchor.MiddleLeft)
-            .LeadsTo(Openings.Profile);
-        profileBtn = profile.Moved(0.2f * profile.Width, 0);
+        var profile = view.Over(goodPanel).Button("button_271", (1.5, 0.5), "tap", OnProfile).LeadsTo(Openings.Profile);
+        profileBtn = profile.Moved(0.7f * profile.Width, 0);
     }
 
     private void AddStatus(GuiView view)

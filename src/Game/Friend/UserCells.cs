@@ -33,6 +33,7 @@ public static class UserCells
     /// <summary>Fetches the player's card data and opens the card; a refusal loads the scene afresh.</summary>
     public static void OpenCard(FriendBase scene, SimpleUserData row, FriendUserPopup.State state)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
         var listed = new FriendUser();
         listed.simpleUserCopy(row);

@@ -156,6 +156,7 @@ public sealed partial class InteriorManager
         };
         var z = BackgroundZ - 10 - InteriorDepths.calcDepth(InteriorDepth.User_0);
         var figure = Quad(parent, "null", new Vector3(x, -RoomSize.Y / 2 + size.Y / 2, z)).Sized(size);
+        figure.Owner.Layer = LayerName.IgnoreRaycast;
         figure.id = id;
         return figure.Named($"userObjs_{id}").Hidden();
     }

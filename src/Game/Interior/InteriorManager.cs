@@ -88,19 +88,20 @@ public sealed partial class InteriorManager : Component
 
     public void ChangePhase(Phase next) => _changePhase(next);
 
-    /// <summary>The room is shown and still loading its placed or owned items.</summary>
-    public bool IsLoading => Owner.IsActive && m_phase < Phase.Update;
-
     /// <summary>Loads the placed and the owned items again, as when the room is shown.</summary>
     public void setInteriorUpdate() => _changePhase(Phase.Init);
 
+    /// <summary>The room's last save as its own load found it; empty until the placement has arrived.</summary>
+    public string LoadedUpdated { get; internal set; } = "";
+
     /// <summary>
     /// For a host that keeps the room's last "interior_updated" from its own answers: a new one that is not empty
-    /// reloads the room. Returns the value to keep.
+    /// reloads the room, unless the room's own load has that one or is still to ask. Returns the value to keep.
     /// </summary>
     public string ReloadWhenUpdated(string kept, string updated)
     {
-        if (updated.Length > 0 && updated != kept)
+        var loadsAnyway = m_phase is Phase.Init or Phase.getPutData;
+        if (updated.Length > 0 && updated != kept && updated != LoadedUpdated && !loadsAnyway)
             setInteriorUpdate();
         return updated;
     }

@@ -15,6 +15,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
         answer =>
         {
             DebugLog.Info("RequestInteriorPutStatus ok");
+            parentBase.LoadedUpdated = answer.Text("interior_updated");
             UserData.m_putInterior.Clear();
             if (answer["interior"] is JsonObject room)
                 UserData.setPutInterior(room);

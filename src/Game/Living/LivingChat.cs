@@ -89,8 +89,7 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
                 WaitForTurn();
                 break;
             case Phase.OpenFirstPop:
-                // A room that reloads for the chat's answer would lay its mask over the notice.
-                if (Shell.isLoading || parentBase.interiorManager.IsLoading)
+                if (Shell.isLoading)
                     break;
                 parentBase.chatFirstPop.Open();
                 _changePhase(Phase.WaitFirstPop);

@@ -32,6 +32,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         rankSpecialInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Special))
             .Concat(rankRegularInfoList.Select(entry => ((RankingListEntry)entry, RankingRSKind.Regular)));
 
+    protected override string LogName => "RankingList";
+
     /// <summary>Asks for the rankings again and lists them anew.</summary>
     public void ChangeRankingPhase() => getServerRankingList();
 
@@ -53,7 +55,6 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > RankingList ---------------------------------------------------------");
         view.Fill("window_040");
         var front = view.Nearer();
         var farmBtn = front.Button("button_096", (1, 1), "tap", OnFarm, Anchor.UpperRight);
@@ -68,7 +69,6 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         view.Bind(setList);
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- RankingList end.");
 
     private void getServerRankingList() =>
         Api.Call("ranking.list", [], getRequestRankingList, onRefused: _ => CommonFunc.loadScreenIndicator(false),

@@ -6,6 +6,7 @@ namespace Wendra.Game.Shop;
 public abstract class GoodsPopup : SlidePopup
 {
     private const int DetailSize = 42;
+    private const int BreakSize = 46;
     private const float NamePlateScale = 0.6f;
 
     protected ShopProduct Product { get; set; } = new();
@@ -32,8 +33,10 @@ public abstract class GoodsPopup : SlidePopup
         view.Text(firstLine, DetailSize, (0.45, 0.83), Anchor.UpperLeft).ShrunkToFit(0.5f * view.Width);
         view.Text(secondLine, DetailSize, (0.45, 0.78), Anchor.UpperLeft);
 
+        // The lines are broken as for letters of size 46 across 0.45 of the window, and drawn a little smaller.
         var inner_window = view.Frame("b_parts001", screen * new Vector2(0.23f, 0.16f), (0.68, 0.63));
+        var room = 0.45f * view.Width * DetailSize / BreakSize;
         view.Over(inner_window).Text(Product.text, DetailSize, Place.Center, align: TextAlignment.Left)
-            .Wrapped(0.9f * inner_window.Width).ShrunkToFit(0.9f * inner_window.Width, 0.85f * inner_window.Height);
+            .Wrapped(room).ShrunkToFit(room, 0.85f * inner_window.Height);
     }
 }

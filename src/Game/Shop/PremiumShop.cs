@@ -71,7 +71,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// <summary>Makes the scrolling list inside an area of the screen.</summary>
     protected void AddList(GuiView area)
     {
-        list = DragList.Create(area, new() { Background = "parts_058", MarksOn = area });
+        list = DragList.Create(area, new() { Background = "parts_058", MarksOn = area, EndArrowOnFill = 0.7f });
         explainListText = area.Text("", 56, Place.Center).Wrapped(0.9f * area.Width);
     }
 

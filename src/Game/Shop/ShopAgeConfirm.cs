@@ -27,7 +27,6 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     protected override PopupShape Shape => new(0.57535f, 0.88291f, Layer: LayerName.Default)
     {
         Depth = 5,
-        Center = (0.5, 0.54),
         HidesStatusButtons = true,
     };
 
@@ -60,14 +59,14 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         var screen = CommonFunc.ScreenSize;
-        view.Frame("b_parts000", screen * new Vector2(0.7f, 0.2f), (0.5, 0.84)).Scaled(0.6f);
+        view.Frame("b_parts000", screen * new Vector2(0.7f, 0.2f), (0.5, 0.8)).Scaled(0.6f);
         view.Picture("b_parts016", (0.5, 0.9), scale: 0.6f);
         var width = 0.9f * view.Width;
         if (overLimit)
         {
             view.Text("1ヶ月間の課金額を越えています\n来月になると課金が\nできるようになります", 56, (0.5, 0.47))
                 .Wrapped(width).ShrunkToFit(width);
-            view.CloseButton((0.5, 0.15), OnEnd);
+            view.Button("button_193", (0.5, 0.15), "ok", OnEnd);
             return;
         }
 
@@ -110,6 +109,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
 
     private void OnEnd()
     {
+        DebugLog.Info("OnEnd : 0");
         if (!onEntry)
         {
             Hide();

@@ -71,9 +71,13 @@ public sealed class ShopBase : MenuScene
                 shop.setActive(true);
                 shop.ChangeSetListPhase();
                 break;
-            default:
+            case ShopKind.NoCharge or ShopKind.Charge:
                 shopGoodsList.setActive(true);
                 shopGoodsList.ChangeSetListPhase();
+                break;
+
+            // A kind that names no shop opens none: the status bar alone leads on.
+            default:
                 break;
         }
     }

@@ -24,11 +24,13 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
 
     protected override PremiumBuyConfirm Confirm => Host.shopGoldBuyConfirm;
 
+    protected override string LogName => "ShopGold";
+
     protected override void InitView(GuiView view)
     {
         sellsTickets = false;
         var frame = view.Over(view.Picture("window_026", Place.Center));
-        frame.Text("ダイヤショップ", 56, (0.1379, 0.9484)).ShrunkToFit(0.45f * frame.Width);
+        frame.Text("ダイヤショップ", 56, (0.1379, 0.9484)).Wrapped(0.45f * frame.Width);
         AddList(frame.Part(view.Size * new Vector2(0.66379f, 0.7905f), (0.4878, 0.4953)));
 
         frame.Button("button_138", (1, 1), "tap", () => Leave(ShopKind.None), Anchor.UpperRight);
@@ -65,7 +67,7 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         cell.Text(item.name, 38, (0.6728, 0.8806)).ShrunkToFit(0.58f * cell.Width);
         cell.Text(product.localizedPrice, 42, (0.8728, 0.6966), Anchor.MiddleRight);
         var room = 0.5531f * cell.Width;
-        cell.Text(item.text, 30, (0.3971, 0.5), Anchor.UpperLeft).Wrapped(room).ShrunkToFit(room, 0.45f * cell.Height);
+        cell.Text(item.text, 42, (0.3971, 0.5), Anchor.UpperLeft).Wrapped(room).ShrunkToFit(room, 0.45f * cell.Height);
     }
 
     private void OnListTap(int productIndex)

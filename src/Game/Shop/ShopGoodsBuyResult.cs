@@ -5,11 +5,13 @@ namespace Wendra.Game.Shop;
 /// <summary>Tells of a purchase, and offers the way to where the goods are used.</summary>
 public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
 {
-    private static readonly Way ToFarm = new("button_221", 1.25f, Destinations.OwnFarm);
-    private static readonly Way ToClothes = new("button_396", 1.25f, Destinations.Clothes);
+    private static readonly Way ToFarm = new("button_221", 1.25f, "OnFarm", Destinations.OwnFarm);
+    private static readonly Way ToClothes = new("button_396", 1.25f, "OnClothes", Destinations.Clothes);
     private static readonly Way ToWarehouse =
-        new("button_172", 1.25f, () => Destinations.Warehouse(WarehouseKind.Item));
-    private static readonly Way ToRoom = new("button_353", 1, Destinations.OwnRoom);
+        new("button_172", 1.25f, "OnWarehouse", () => Destinations.Warehouse(WarehouseKind.Item));
+    private static readonly Way ToRoom = new("button_353", 1, "OnInterior", Destinations.OwnRoom);
+    private static readonly Way ToCoupleFarm =
+        new("button_137", 1, "OnCoupleFarm", () => Destinations.Farm(FarmType.Couple, Player.id));
 
     public void Disp(ShopProduct product, int count)
     {
@@ -31,12 +33,12 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         if (way is null)
             return;
 
-        var moveBtn = view.Button(way.Button, (0.75, 0.27), "tap", way.Go, scale: way.Scale);
+        var moveBtn = view.Button(way.Button, (0.75, 0.27), "tap", way.Take, scale: way.Scale);
         if (isLed)
             view.PointAtButton(moveBtn);
 
         if (way == ToFarm && Player.IsMarried)
-            view.Button("button_137", (0.25, 0.27), "tap", () => Destinations.Farm(FarmType.Couple, Player.id));
+            view.Button(ToCoupleFarm.Button, (0.25, 0.27), "tap", ToCoupleFarm.Take);
         else
             Centred(view).Text("すぐに使う", 50, (0.25, 0.3));
     }
@@ -56,5 +58,13 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         _ => null,
     };
 
-    private sealed record Way(string Button, float Scale, Action Go);
+    private sealed record Way(string Button, float Scale, string Handler, Action Go)
+    {
+        public void Take()
+        {
+            CommonFunc.loadScreenIndicator(true);
+            DebugLog.Info($"{Handler} : 0");
+            Go();
+        }
+    }
 }

@@ -33,6 +33,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
             CommonFunc.changeScene(SceneName.Shop);
         });
 
+    protected override string LogName => "ShopGoodsList";
+
     protected override void InitView(GuiView view)
     {
         (onceReadFlag, lastCheckIdx, algt_item_flag) = (false, 0, false);

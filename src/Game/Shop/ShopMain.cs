@@ -19,6 +19,8 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     /// <summary>Asks for the products, the sale and the banner in turn. Only the sale's refusal is shown.</summary>
     public void ChangeSetListPhase() => Api.Call("shop.get_product", [], getRequestShopList, accepts: _ => true);
 
+    protected override string LogName => "ShopMain";
+
     protected override void InitView(GuiView view)
     {
         // The marks of the last showing may be out of date.

@@ -10,7 +10,6 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
     {
         Depth = 5,
-        Center = (0.5, 0.54),
         HidesStatusButtons = true,
     };
 
@@ -37,11 +36,13 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
     {
         shop.ageOnceFlag = true;
         Hide();
+        DebugLog.Info("OnYes : 0");
     }
 
     private void OnNo()
     {
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info("OnNo : 0");
         setActive(false);
         shop.setActive(false);
         parentBase.Enter(ShopKind.None);

@@ -16,6 +16,7 @@ public sealed class ShopSale
 
         void getRequestBillingGetSaleInfo(JsonObject answer)
         {
+            DebugLog.Info("RequestBillingGetSaleInfo");
             if (answer["sale_info"] is JsonObject row)
                 saleInfo = GameData.setShopSaleInfo(row);
             onDone();

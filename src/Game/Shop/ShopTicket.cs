@@ -37,6 +37,8 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
 
     private bool IsPack => Host.shopTicketBuyConfirm.isDailyPack;
 
+    protected override string LogName => "ShopTicket";
+
     protected override void InitView(GuiView view)
     {
         gachaMoveFlag = false;

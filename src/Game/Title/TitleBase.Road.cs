@@ -181,7 +181,8 @@ public sealed partial class TitleBase
         if (!GameData.m_tutorialFlag && tables.m_is_update)
             Downloads.downloadView.ForeseePictures();
         if (loginFlag)
-            yield return Ask("user.myroom", MyRoom.Parameters, MyRoom.Read);
+            yield return DataCall.Ask("user.myroom", MyRoom.Parameters, failureText: null, MyRoom.Read,
+                refused: GameData.ClearFriendSearch);
         if (GameData.m_tutorialFlag)
         {
             yield return Wait.For(tables.setTutorialMasterData(isSettingFlag: !isGameStart));

@@ -9,11 +9,6 @@ public static class PlayerName
 
     private static readonly string[] BannedWords = ["運営", "管理人", "死ね", "ころす", "殺す", "admin"];
 
-    /// <summary>Marks that turn the text around it, by which a name could pass for another or upset a list.</summary>
-    private static readonly char[] DirectionMarks =
-        ['\u061C', '\u200E', '\u200F', '\u202A', '\u202B', '\u202C', '\u202D', '\u202E', '\u2066', '\u2067',
-            '\u2068', '\u2069'];
-
     private enum Fault
     {
         Empty = 1,
@@ -43,11 +38,6 @@ public static class PlayerName
     {
         0 => Fault.Empty,
         > MaxLength => Fault.TooLong,
-        _ => HasBannedWord(name) || name.Any(IsUnfitLetter) ? Fault.Banned : null,
+        _ => HasBannedWord(name) || !TypedText.IsFit(name) ? Fault.Banned : null,
     };
-
-    private static bool IsUnfitLetter(char letter) =>
-        char.IsControl(letter)
-        || DirectionMarks.Contains(letter)
-        || char.GetUnicodeCategory(letter) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 }

@@ -6,10 +6,12 @@ namespace Wendra.LocalServer.Boards;
 /// <summary>Writing threads and replies, and reading a thread.</summary>
 internal static class BoardCalls
 {
-    /// <summary>A post brings marriage points, and friendship with a friend whose board it is.</summary>
+    /// <summary>
+    /// A post brings marriage points, and friendship with a friend whose board it is, up to a number of posts a day.
+    /// </summary>
     private const int PostExp = 5, FriendshipOnFriendsBoard = 2;
 
-    private const int TopicTextRefused = 5, ReplyTextRefused = 7;
+    private const int TopicTextRefused = 5, ReplyTextRefused = 7, TooSoon = 2;
 
     [Api("board.post_topic")]
     private static void PostTopic(Call call)
@@ -19,6 +21,8 @@ internal static class BoardCalls
         var (code, topic) = Posting.PostTopic(
             call.World, call.Player, owner, call.Params.Int("genre", Topic.NoGenre), call.Params.Text("text", ""));
         RefuseText(code, TopicTextRefused);
+        // Only a thread that could be opened is held back, so that the player hears first what else was wrong.
+        Refusal.If(Posting.OpenedBefore(call.World, topic!), TooSoon);
         Reward(call, owner);
         call.Reply(new { tid = topic!.Id });
     }
@@ -71,6 +75,12 @@ internal static class BoardCalls
 
     private static void Reward(Call call, Player? owner)
     {
+        if (!PostReward.Counts(call.World, call.Player))
+        {
+            call.Reply(new { friendship = 0 });
+            return;
+        }
+
         call.GainMarriageExp(PostExp);
         var friendship = owner is not null && owner.Id != call.Player.Id
             ? Friends.Friendship.Between(call.World, call.Player, owner)

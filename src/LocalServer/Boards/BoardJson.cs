@@ -1,6 +1,9 @@
 namespace Wendra.LocalServer.Boards;
 
-/// <summary>Threads, replies and their writers in board answers, as one viewer sees them.</summary>
+/// <summary>
+/// Threads, replies and their writers in board answers, as one viewer sees them. A post taken down keeps its words to
+/// itself: its status tells the client which notice stands in their place.
+/// </summary>
 public sealed class BoardJson(World world, Player viewer)
 {
     private readonly HashSet<int> writers = [];
@@ -15,7 +18,7 @@ public sealed class BoardJson(World world, Player viewer)
             writer_user_id = topic.WriterId,
             status = topic.Status,
             genre = topic.Genre,
-            text = topic.Text,
+            text = topic.IsLive ? topic.Text : "",
             create_dttm = topic.CreatedAt,
             reply_num = world.Db.Number($"SELECT COUNT(*) FROM board_replies WHERE topic_id = {topic.Id}"),
             new_reply = BoardReading.NewReplies(world, viewer, topic),
@@ -33,7 +36,7 @@ public sealed class BoardJson(World world, Player viewer)
             idx = reply.Id,
             writer_user_id = reply.WriterId,
             status = reply.Status,
-            text = reply.Text,
+            text = reply.IsLive ? reply.Text : "",
             create_dttm = reply.CreatedAt,
             good_num = Goods.Count(world, PostKind.Reply, reply.Id),
             good = Goods.Given(world, viewer, PostKind.Reply, reply.Id) ? 1 : 0,

@@ -25,14 +25,14 @@ internal static class BoardMoves
             return;
         var dice = new Random(residents.Count);
         foreach (var (index, resident) in residents.Index())
-            Add(world, resident, resident, Topic.NoGenre, BoardLines.Topics[index % BoardLines.Topics.Length],
+            Topic.Open(world, resident, resident, Topic.NoGenre, BoardLines.Topics[index % BoardLines.Topics.Length],
                 world.Now.AddHours(-1 - index));
         for (var i = 0; i < FirstThreads; i++)
         {
             var genre = i % BoardLines.Titles.Count;
             var titles = BoardLines.Titles[genre];
             var writer = residents[dice.Next(residents.Count)];
-            var topic = Add(world, writer, null, genre, titles[i / BoardLines.Titles.Count % titles.Length],
+            var topic = Topic.Open(world, writer, null, genre, titles[i / BoardLines.Titles.Count % titles.Length],
                 world.Now.AddHours(-2 * (FirstThreads - i)));
             for (var r = 0; r < i % 3; r++)
                 AddReply(world, residents[dice.Next(residents.Count)], topic, BoardLines.Replies[(i + r) % 8],
@@ -94,18 +94,6 @@ internal static class BoardMoves
             resident.LastLoginAt = move.At;
         }
     }
-
-    private static Topic Add(World world, Player writer, Player? owner, int genre, string text, DateTimeOffset at) =>
-        world.Db.Add(new Topic
-        {
-            Id = world.Db.NextId<Topic>(),
-            OwnerId = owner?.Id ?? Topic.CommonBoard,
-            WriterId = writer.Id,
-            Genre = genre,
-            Text = text,
-            CreatedAt = at,
-            RepliedAt = at,
-        });
 
     private static void AddReply(World world, Player writer, Topic topic, string text, DateTimeOffset at)
     {

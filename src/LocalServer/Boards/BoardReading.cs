@@ -29,17 +29,24 @@ public static class BoardReading
     /// <summary>New replies in the viewer's threads of the common board, or of their own board.</summary>
     /// <remarks>
     /// One count in the database: a board may hold thousands of threads, and every farm asks for this. Each thread
-    /// counted concerns the viewer, by its writer, its board or a watch, as for <see cref="NewReplies"/>.
+    /// counted concerns the viewer, by its writer, its board or a watch, as for <see cref="NewReplies"/>. The
+    /// viewer's own threads and those they watch are counted apart, each from its index, so that no farm goes
+    /// through the whole common board.
     /// </remarks>
     public static long NewOn(World world, Player viewer, bool common) => common
         ? world.Db.Number($"""
-            SELECT COUNT(*) FROM board_topics t
-            JOIN board_replies r ON r.topic_id = t.id
-            LEFT JOIN board_reads m ON m.topic_id = t.id AND m.player_id = {viewer.Id}
-            WHERE t.owner_id = 0
-              AND (t.writer_id = {viewer.Id}
-                OR t.id IN (SELECT topic_id FROM board_watches WHERE player_id = {viewer.Id}))
-              AND r.id > COALESCE(m.reply_id, 0) AND r.writer_id <> {viewer.Id}
+            SELECT
+              (SELECT COUNT(*) FROM board_topics t
+                JOIN board_replies r ON r.topic_id = t.id
+                LEFT JOIN board_reads m ON m.topic_id = t.id AND m.player_id = {viewer.Id}
+                WHERE t.owner_id = 0 AND t.writer_id = {viewer.Id}
+                  AND r.id > COALESCE(m.reply_id, 0) AND r.writer_id <> {viewer.Id})
+              + (SELECT COUNT(*) FROM board_watches w
+                CROSS JOIN board_topics t ON t.id = w.topic_id
+                JOIN board_replies r ON r.topic_id = t.id
+                LEFT JOIN board_reads m ON m.topic_id = t.id AND m.player_id = {viewer.Id}
+                WHERE w.player_id = {viewer.Id} AND t.owner_id = 0 AND t.writer_id <> {viewer.Id}
+                  AND r.id > COALESCE(m.reply_id, 0) AND r.writer_id <> {viewer.Id})
             """)
         : world.Db.Number($"""
             SELECT COUNT(*) FROM board_topics t

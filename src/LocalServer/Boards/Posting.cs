@@ -13,13 +13,13 @@ public static class Posting
 
     public const int NoSuchPost = 1;
 
-    /// <summary>The "text_error" of a refused text.</summary>
-    public const int Empty = 1, TooLong = 2;
+    /// <summary>How long a player waits between two threads of theirs, so that no one floods the boards.</summary>
+    public static readonly TimeSpan ThreadPause = TimeSpan.FromSeconds(30);
+
+    /// <summary>The "text_error" of a refused text: the client words the third as a forbidden word.</summary>
+    public const int Empty = 1, TooLong = 2, Unfit = 3;
 
     public static IReadOnlyList<BoardGenre> Genres { get; } = [.. MasterTable.Named("board_genre").Read<BoardGenre>()];
-
-    /// <summary>Line breaks go; everything else is kept as the writer typed it.</summary>
-    public static string Clean(string text) => text.Replace("\r", "").Replace("\n", "");
 
     /// <summary>
     /// Opens a thread on the owner's board, or on the common board when the owner is null. A refused text gives its
@@ -28,30 +28,20 @@ public static class Posting
     public static (int Code, Topic? Topic) PostTopic(World world, Player writer, Player? owner, int genre, string text)
     {
         const int unknownGenre = 1, notOwnersFriend = 3;
-        text = Clean(text);
+        text = TypedText.OneLine(text);
         var code = owner is null ? (Genres.Any(row => row.Genre == genre) ? 0 : unknownGenre)
             : owner.Id != writer.Id && Friendship.Between(world, writer, owner) is null ? notOwnersFriend
             : 0;
         code = code != 0 ? code : -TextCode(text, owner is null ? TitleLimit : TopicLimit);
         if (code != 0)
             return (code, null);
-        var topic = world.Db.Add(new Topic
-        {
-            Id = world.Db.NextId<Topic>(),
-            OwnerId = owner?.Id ?? Topic.CommonBoard,
-            WriterId = writer.Id,
-            Genre = owner is null ? genre : Topic.NoGenre,
-            Text = text,
-            CreatedAt = world.Now,
-            RepliedAt = world.Now,
-        });
-        return (0, topic);
+        return (0, Topic.Open(world, writer, owner, owner is null ? genre : Topic.NoGenre, text, world.Now));
     }
 
     /// <summary>Answers a thread; a refused text gives its own code negated, as for a thread.</summary>
     public static (int Code, Reply? Reply) PostReply(World world, Player writer, Topic topic, string text)
     {
-        text = Clean(text);
+        text = TypedText.OneLine(text);
         var code = new Rights(world, writer).ToReply(topic);
         code = code != 0 ? code : -TextCode(text, ReplyLimit);
         if (code != 0)
@@ -68,8 +58,18 @@ public static class Posting
         return (0, reply);
     }
 
+    /// <summary>
+    /// Whether the writer of a new thread opened another within the pause before it; one dated after it, by a clock
+    /// set back since, does not hold them up.
+    /// </summary>
+    public static bool OpenedBefore(World world, Topic opened) => world.Db.Number($"""
+        SELECT COUNT(*) FROM board_topics
+        WHERE writer_id = {opened.WriterId} AND id <> {opened.Id}
+          AND created_at > {opened.CreatedAt - ThreadPause} AND created_at <= {opened.CreatedAt}
+        """) > 0;
+
     private static int TextCode(string text, int limit) =>
-        text.Trim().Length == 0 ? Empty : text.Length > limit ? TooLong : 0;
+        text.Trim().Length == 0 ? Empty : text.Length > limit ? TooLong : TypedText.IsFit(text) ? 0 : Unfit;
 
     /// <summary>
     /// The board's owner, from "ouid"; absent or 0 is the player's own board. An unknown owner refuses.

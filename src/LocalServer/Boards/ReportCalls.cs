@@ -11,9 +11,9 @@ internal static class ReportCalls
     {
         var scene = call.Params.Int("scene");
         Refusal.Unless(scene is >= 0 and <= 2, ResultCode.Error);
-        var reason = Posting.Clean(call.Params.Text("reason_text", ""));
+        var reason = TypedText.OneLine(call.Params.Text("reason_text", ""));
         Refusal.If(reason.Trim().Length == 0, NoReason);
-        Refusal.If(reason.Length > ReasonLimit, ResultCode.Error);
+        Refusal.If(reason.Length > ReasonLimit || !TypedText.IsFit(reason), ResultCode.Error);
         var postId = call.Params.Int("idx");
         Refusal.If(scene != 2 && PostMissing(call, scene, postId), Posting.NoSuchPost);
         call.Db.Add(new Boards.Report

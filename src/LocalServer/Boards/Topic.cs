@@ -1,3 +1,5 @@
+using Wendra.Engine.Text;
+
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>Who took a post down, by the wire's numbers. A deleted post stays, so that its thread reads on.</summary>
@@ -16,6 +18,9 @@ public sealed class Topic
     /// <summary>The owner of the common board, which belongs to nobody.</summary>
     public const int CommonBoard = 0;
 
+    /// <summary>No player has this id, so it names the writer of no thread.</summary>
+    public const int NoWriter = 0;
+
     /// <summary>The genre of threads on a player's own board, which has none.</summary>
     public const int NoGenre = 0;
 
@@ -30,6 +35,9 @@ public sealed class Topic
 
     public string Text { get; init; } = "";
 
+    /// <summary>The text as the search compares words (<see cref="TextFold"/>), which SQL cannot do alone.</summary>
+    public string Folded { get; init; } = "";
+
     public PostStatus Status { get; set; }
 
     public DateTimeOffset CreatedAt { get; init; }
@@ -40,6 +48,20 @@ public sealed class Topic
     public bool IsCommon => OwnerId == CommonBoard;
 
     public bool IsLive => Status == PostStatus.Shown;
+
+    /// <summary>Opens a thread on the owner's board, or on the common board when there is no owner.</summary>
+    public static Topic Open(World world, Player writer, Player? owner, int genre, string text, DateTimeOffset at) =>
+        world.Db.Add(new Topic
+        {
+            Id = world.Db.NextId<Topic>(),
+            OwnerId = owner?.Id ?? CommonBoard,
+            WriterId = writer.Id,
+            Genre = genre,
+            Text = text,
+            Folded = TextFold.Fold(text),
+            CreatedAt = at,
+            RepliedAt = at,
+        });
 }
 
 /// <summary>An answer in a thread.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wendra.Engine.Text;
 
 namespace Wendra.LocalServer.Boards;
@@ -9,6 +10,8 @@ internal static class TopicListCalls
     private const int OnlyNew = 1, Descending = 2;
     private const int OwnThreads = 1;
 
+    private const string Latest = "replied_at DESC, id DESC", Earliest = "replied_at, id";
+
     [Api("board.topic_list")]
     private static void List(Call call)
     {
@@ -16,13 +19,12 @@ internal static class TopicListCalls
         var mode = given.Int("mode", 0);
         if (mode == 0 && !given.Has("related"))
             OwnersBoard(call);
+        else if (mode == HeadlineMode)
+            Headlines(call);
+        else if (mode == WatchMode)
+            Page(call, Watched(call), (given.Int("watch", 0) & Descending) != 0 ? Latest : Earliest);
         else
-            Page(call, mode switch
-            {
-                HeadlineMode => Headlines(call),
-                WatchMode => Watched(call),
-                _ => Search(call),
-            }, mode == HeadlineMode ? 0 : given.Int("p", 0));
+            Page(call, Search(call), Latest);
     }
 
     private static void OwnersBoard(Call call)
@@ -35,56 +37,64 @@ internal static class TopicListCalls
             owner_avatar = PlayerJson.Avatar(owner),
             is_friend = owner.Id != viewer.Id && Friendship.Between(world, viewer, owner) is not null,
         });
-
-        // A long-kept board holds thousands of threads, of which the database gives just the page asked for.
-        var total = (int)world.Db.Number($"SELECT COUNT(*) FROM board_topics WHERE owner_id = {owner.Id}");
-        var (page, totalPages) = Bounded(total, call.Params.Int("p", 0));
-        var shown = world.Db.Where<Topic>($"""
-            owner_id = {owner.Id} ORDER BY created_at DESC, id DESC
-            LIMIT {Posting.PageSize} OFFSET {page * Posting.PageSize}
-            """);
-        Reply(call, shown, total, page, totalPages);
+        Page(call, $"owner_id = {owner.Id}", "created_at DESC, id DESC");
     }
 
-    private static List<Topic> Headlines(Call call) =>
-        call.Db.Where<Topic>($"owner_id = 0 AND status = 0 ORDER BY replied_at DESC, id DESC LIMIT {Posting.PageSize}");
-
-    private static List<Topic> Watched(Call call)
+    /// <summary>The liveliest threads of the common board, on one page.</summary>
+    private static void Headlines(Call call)
     {
-        var (world, viewer) = (call.World, call.Player);
-        var flags = call.Params.Int("watch", 0);
-        var watched = world.Db.Where<Topic>(
-            $"id IN (SELECT topic_id FROM board_watches WHERE player_id = {viewer.Id}) ORDER BY replied_at, id");
-        if ((flags & OnlyNew) != 0)
-            watched = [.. watched.Where(topic => BoardReading.NewReplies(world, viewer, topic) > 0)];
-        if ((flags & Descending) != 0)
-            watched.Reverse();
-        return watched;
+        var shown = call.Db.Where<Topic>($"""
+            owner_id = {Topic.CommonBoard} AND status = 0 ORDER BY replied_at DESC, id DESC LIMIT {Posting.PageSize}
+            """);
+        Reply(call, shown, shown.Count, 0, 1);
     }
 
-    private static List<Topic> Search(Call call)
+    private static FormattableString Watched(Call call)
+    {
+        var viewer = call.Player.Id;
+        List<FormattableString> parts = [$"id IN (SELECT topic_id FROM board_watches WHERE player_id = {viewer})"];
+        // Replies by others since the viewer last opened the thread.
+        if ((call.Params.Int("watch", 0) & OnlyNew) != 0)
+            parts.Add($"""
+                EXISTS (SELECT 1 FROM board_replies r WHERE r.topic_id = board_topics.id AND r.writer_id <> {viewer}
+                  AND r.id > COALESCE((SELECT reply_id FROM board_reads m
+                    WHERE m.topic_id = board_topics.id AND m.player_id = {viewer}), 0))
+                """);
+        return Conditions.All(parts);
+    }
+
+    private static FormattableString Search(Call call)
     {
         var (given, viewer) = (call.Params, call.Player);
-        IEnumerable<Topic> found = call.Db.Where<Topic>($"owner_id = 0 ORDER BY replied_at DESC, id DESC");
+        List<FormattableString> parts = [$"owner_id = {Topic.CommonBoard}"];
         if (given.Int("related", 0) == OwnThreads)
-            found = found.Where(topic => topic.WriterId == viewer.Id);
+            parts.Add($"writer_id = {viewer.Id}");
         if (given.Text("code", "") is { Length: > 0 } code)
         {
             Refusal.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCode.Error);
-            found = found.Where(topic => topic.WriterId.ToString(CultureInfo.InvariantCulture) == code);
+            // The code is the writer's id as it is written, so "007" names nobody.
+            var named = int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out var writer)
+                && writer.ToString(CultureInfo.InvariantCulture) == code;
+            parts.Add($"writer_id = {(named ? writer : Topic.NoWriter)}");
         }
         if (given.Int("genre", -1) is var genre and >= 0)
-            found = found.Where(topic => topic.Genre == genre);
+            parts.Add($"genre = {genre}");
         if (given.Text("text", "") is { Length: > 0 } words)
-            found = found.Where(topic => topic.IsLive && TextFold.Contains(topic.Text, words));
-        return [.. found];
+            parts.Add($"status = 0 AND instr(folded, {TextFold.Fold(words)}) > 0");
+        return Conditions.All(parts);
     }
 
-    /// <summary>One page of the threads, counted from 0, with their writers.</summary>
-    private static void Page(Call call, List<Topic> topics, int page)
+    /// <summary>
+    /// One page of the threads that match, counted from 0, with their writers. The database counts and pages them: a
+    /// board may hold tens of thousands, and every other call waits while one is answered.
+    /// </summary>
+    private static void Page(Call call, FormattableString condition, string order)
     {
-        var (shown, totalPages) = Bounded(topics.Count, page);
-        Reply(call, [.. topics.Skip(shown * Posting.PageSize).Take(Posting.PageSize)], topics.Count, shown, totalPages);
+        var total = (int)call.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM board_topics WHERE", condition));
+        var (page, totalPages) = Bounded(total, call.Params.Int("p", 0));
+        var shown = call.Db.Where<Topic>(Conditions.Then(condition, FormattableStringFactory.Create(
+            $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, page * Posting.PageSize)));
+        Reply(call, shown, total, page, totalPages);
     }
 
     /// <summary>The page asked for, kept within the pages there are, and how many there are: at least one.</summary>

@@ -58,6 +58,13 @@ public sealed class Couple
         });
         husband.CoupleIdx = wife.CoupleIdx = couple.Idx;
         Friendship.Begin(world, husband, wife);
+        var first = FirstWedding.Note(world, couple);
+        WeddingBonus.Note(world, couple, husband, first);
+        WeddingBonus.Note(world, couple, wife, first);
+        // Whoever else either of them asked is no longer asked.
+        foreach (var sent in world.Db.Where<Proposal>($"from_id IN ({husband.Id}, {wife.Id})"))
+            if (sent.StatusAt(world.Now) == ProposalStatus.Pending)
+                world.Db.Remove(sent);
         return couple;
     }
 

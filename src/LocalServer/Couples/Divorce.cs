@@ -1,11 +1,14 @@
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.SavedItems;
 
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>
 /// A divorce applied for takes effect when the spouse accepts it or when its deadline passes. Then the couple farm is
-/// sold and each partner gets half, the friendship is left without affection, and each is told once.
+/// sold and each partner gets half, what each put up on the farm or in the room goes back to them, the friendship is
+/// left without affection, and each is told once. The couple's number is never given again, so what stays keyed by
+/// it, such as the chat, is seen by nobody.
 /// </summary>
 [Table("divorce_notices")]
 public sealed class Divorce
@@ -17,6 +20,7 @@ public sealed class Divorce
 
     private const long FarmValuePerLevel = 20000;
     private const string ReturnedText = "カップル牧場で使っていたアイテムです";
+    private const string ReturnedFromRoomText = "カップルの部屋で使っていたアイテムです";
 
     [Key]
     public int PlayerId { get; init; }
@@ -82,7 +86,9 @@ public sealed class Divorce
     {
         var members = couple.Members(world);
         ReturnItems(world, members);
-        var share = FarmValuePerLevel * couple.Level / 2;
+        ReturnFurnishings(world, couple, members);
+        // The farm came with the wedding: only the levels that the two worked for fetch a price.
+        var share = FarmValuePerLevel * (couple.Level - 1) / 2;
         var counted = world.Now - couple.MarriedAt >= GraceAfterWedding;
         foreach (var member in members)
         {
@@ -124,6 +130,21 @@ public sealed class Divorce
                 SavedItemBox.Keep(world, owner, new Goods(fixture.Kind, fixture.ItemId, 1), ReturnedText);
             farm.Remove(fixture);
         }
+    }
+
+    /// <summary>What each spouse furnished the couple's room with goes back to their saved items too.</summary>
+    private static void ReturnFurnishings(World world, Couple couple, Player[] members)
+    {
+        if (world.Db.Find<Room>(couple.Idx, RoomScene.Couple) is not { } room)
+            return;
+        foreach (var item in room.Items(world))
+        {
+            if (members.FirstOrDefault(member => member.Id == item.PlacedBy) is { } owner)
+                SavedItemBox.Keep(world, owner, new Goods(ItemKind.Interior, item.ItemId, 1), ReturnedFromRoomText);
+            world.Db.Remove(item);
+        }
+
+        world.Db.Remove(room);
     }
 
     [Hook]

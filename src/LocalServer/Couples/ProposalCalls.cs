@@ -27,7 +27,7 @@ internal static class ProposalCalls
         var (world, player, proposer) = (call.World, call.Player, call.Target());
         Refusal.IfFailed(Proposal.Answer(world, player, proposer, accept, out var couple));
         if (couple is not null)
-            Wedding.Tell(call, proposer);
+            Wedding.Tell(call, couple, proposer);
     }
 
     [Api("friend.proposal_list")]

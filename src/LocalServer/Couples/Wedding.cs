@@ -22,11 +22,14 @@ public sealed class Wedding
 
     public int Proposer { get; init; }
 
-    /// <summary>Marries the two, gives both the gifts, and tells the proposer and the friends of either.</summary>
+    /// <summary>
+    /// Marries the two, gives each the gifts that their wedding brings them, and tells the proposer and the friends
+    /// of either.
+    /// </summary>
     public static Couple Hold(World world, Player proposer, Player responder)
     {
         var couple = Couple.Marry(world, proposer, responder);
-        foreach (var member in couple.Members(world))
+        foreach (var member in couple.Members(world).Where(member => WeddingBonus.IsGiven(world, couple, member)))
         {
             var inventory = world.InventoryOf(member);
             foreach (var gift in Gifts)
@@ -61,23 +64,26 @@ public sealed class Wedding
         };
     }
 
-    /// <summary>What the two received, as the answers that lead to the wedding list it.</summary>
-    public static object[] GiftsJson() =>
-        [.. Gifts.Select(gift => new { item_id = gift.Id, item_kind = gift.Kind, item_num = gift.Count })];
+    /// <summary>What the member received, as the answers that lead to the wedding list it.</summary>
+    public static object[] GiftsJson(World world, Couple couple, Player member) =>
+        WeddingBonus.IsGiven(world, couple, member)
+            ? [.. Gifts.Select(gift => new { item_id = gift.Id, item_kind = gift.Kind, item_num = gift.Count })]
+            : [];
 
     public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！ #ウェンドラ";
 
     /// <summary>What the wedding tells each partner: the gifts, the spouse and the text to share.</summary>
-    public static void Tell(Call call, Player partner)
+    public static void Tell(Call call, Couple couple, Player partner)
     {
         call.Reply(new
         {
-            items = GiftsJson(),
+            items = GiftsJson(call.World, couple, call.Player),
             partner = UserRows.Row(call.World, partner),
             users = UserRows.Row(call.World, partner),
             sns_text = ShareText(partner),
         });
-        call.GainMarriageExp(MarriageExp);
+        if (WeddingBonus.IsGiven(call.World, couple, call.Player))
+            call.GainMarriageExp(MarriageExp);
     }
 
     [Api("friend.attend_wedding")]
@@ -93,7 +99,7 @@ public sealed class Wedding
         world.Db.Remove(notice);
         if (couple.PartOf(player) != Part.None)
         {
-            Tell(call, world.Player(couple.SpouseOf(player)));
+            Tell(call, couple, world.Player(couple.SpouseOf(player)));
             return;
         }
 

@@ -6,14 +6,16 @@ public static class ProfileCalls
     /// <summary>The greeting's length in UTF-16 units: all that the greeting editor lets a player type.</summary>
     public const int CommentLimit = 150;
 
-    private const int Empty = 1, TooLong = 2;
+    /// <summary>The third the client words as a forbidden word.</summary>
+    private const int Empty = 1, TooLong = 2, Unfit = 3;
 
     [Api("user.set_comment")]
     private static void SetComment(Call call)
     {
-        var comment = call.Params.Text("comment", "").Replace("\n", "").Replace("\r", "");
+        var comment = TypedText.OneLine(call.Params.Text("comment", ""));
         Refusal.If(comment.Trim().Length == 0, Empty);
         Refusal.If(comment.Length > CommentLimit, TooLong);
+        Refusal.Unless(TypedText.IsFit(comment), Unfit);
         call.Player.Comment = comment;
         call.Reply(new { comment });
     }

@@ -50,7 +50,7 @@ public static class InteriorCalls
         Refusal.If(room is null, Error);
         var removals = call.Params.Has("remove") ? call.Params.Json<string[][]>("remove") : [];
         var additions = call.Params.Rows("add", 2);
-        Refusal.If(removals.Any(removal => removal is not [_]), Error);
+        Refusal.If(removals.Any(removal => removal is not [not null]), Error);
 
         var stock = call.Inventory;
         var filledBefore = stock.Shelf(ItemKind.Interior).Count();
@@ -94,7 +94,8 @@ public static class InteriorCalls
             foreach (var item in category)
             {
                 var size = OneSlotCategories.Contains(category.Key) ? 1 : Math.Max(1, item.Row.SizeX);
-                if (item.Slot < 0 || item.Slot + size > width)
+                // Counted from the far end, so that no slot near the largest number wraps round into the row.
+                if (item.Slot < 0 || item.Slot > width - size)
                     return false;
                 for (var slot = item.Slot; slot < item.Slot + size; slot++)
                 {

@@ -42,10 +42,11 @@ public sealed class Room
             return room;
         room = world.Db.Add(new Room { OwnerId = ownerId, Scene = scene, SavedAt = world.Now });
 
-        // A couple has furnished their room together, turn about.
-        int[] placers = Couple.Of(world, owner) is { } couple && scene == RoomScene.Couple
-            ? [couple.HusbandId, couple.WifeId]
-            : [owner.Id];
+        // A couple has furnished their room together, turn about; two who marry again bring back their own.
+        var couple = scene == RoomScene.Couple ? Couple.Of(world, owner) : null;
+        if (couple is not null && !FirstWedding.IsFirst(world, couple))
+            return room;
+        int[] placers = couple is not null ? [couple.HusbandId, couple.WifeId] : [owner.Id];
         foreach (var (index, (slot, itemId)) in Furnishings.For(owner, scene, ownerId).Index())
             room.Put(world, slot, itemId, placers[index % placers.Length]);
         return room;

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Wendra.Engine.Text;
 
 namespace Wendra.LocalServer.Storage;
 
@@ -44,6 +45,8 @@ public sealed class Database : IDisposable
         try
         {
             connection.Open();
+            // For the steps of the schema that keep a text folded beside it, as the searches compare words.
+            connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
             CheckIntact();
             using var db = new Db(connection);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");

@@ -10,6 +10,10 @@ namespace Wendra.LocalServer.Storage;
 /// </summary>
 public sealed class Db : IDisposable
 {
+    /// <summary>Keeps the highest key given out, which outlives the row.</summary>
+    private const string CountedKey =
+        "INSERT INTO key_counters (name, last) VALUES ({0}, {1}) ON CONFLICT (name) DO UPDATE SET last = excluded.last";
+
     private readonly SqliteConnection connection;
     private readonly SqliteTransaction? transaction;
     private readonly Dictionary<RowMap, Dictionary<string, Tracked>> tracked = [];
@@ -86,11 +90,16 @@ public sealed class Db : IDisposable
         RowsOf(map).Remove(Identity(key));
     }
 
-    /// <summary>One more than the highest value of the table's single integer key.</summary>
+    /// <summary>
+    /// A number for the table's single integer key that it has never given before, not even to a row since deleted:
+    /// what pointed at that row must not come to point at a newcomer.
+    /// </summary>
     public int NextId<T>() where T : class
     {
-        var command = Command(RowMap.Of(typeof(T)).NextKey, []);
-        return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        var map = RowMap.Of(typeof(T));
+        var next = Convert.ToInt32(Command(map.NextKey, [map.Table]).ExecuteScalar(), CultureInfo.InvariantCulture);
+        Run(CountedKey, [map.Table, next]);
+        return next;
     }
 
     /// <summary>The first column of the first row, such as a count or a sum; 0 when there is none.</summary>

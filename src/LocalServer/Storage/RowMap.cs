@@ -31,7 +31,13 @@ internal sealed class RowMap
         Insert = $"INSERT INTO {Table} ({names}) VALUES ({string.Join(", ", columns.Select((_, i) => $"{{{i}}}"))})";
         Update = $"UPDATE {Table} SET {string.Join(", ", columns.Select(Equation))} WHERE {KeyCondition}";
         Delete = $"DELETE FROM {Table} WHERE {KeyCondition}";
-        NextKey = $"SELECT COALESCE(MAX({Name(keys[0])}), 0) + 1 FROM {Table}";
+        // The counter keeps the highest key given, and the table the keys that came before the counter did.
+        NextKey = $$"""
+            SELECT MAX(
+                COALESCE(MAX({{Name(keys[0])}}), 0),
+                COALESCE((SELECT last FROM key_counters WHERE name = {0}), 0)) + 1
+            FROM {{Table}}
+            """;
     }
 
     public string Table { get; }

@@ -1,5 +1,6 @@
 using Wendra.Engine;
 using Wendra.Game.Data;
+using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Net;
 using Wendra.Harness;
@@ -23,5 +24,21 @@ public sealed class DebugLogTests
         Assert.Equal(
             [(LogLevel.Warning, "TimeOut"), (LogLevel.Error, "(PersistentPath)/files/uuid_prod does not hold ***")],
             lines);
+    }
+
+    [Theory]
+    [InlineData(ServerEnv.DEVELOP, 1)]
+    [InlineData(ServerEnv.PRODUCT, 0)]
+    public void Chatter_is_put_together_only_where_it_is_written(ServerEnv environment, int asked)
+    {
+        using var game = TestGame.Bare();
+        AppDefine.s_server_env_id = environment;
+        var (lines, counted) = (new List<string>(), 0);
+        Log.Current.Written += (_, line) => lines.Add(line);
+
+        DebugLog.Info($"page : {++counted}");
+
+        Assert.Equal(asked, counted);
+        Assert.Equal(asked == 1 ? ["page : 1"] : [], lines);
     }
 }

@@ -559,6 +559,8 @@ internal sealed record Errand(
     {
         var me = setup.PlayerId;
         var spouse = setup.Marry(KomugiId);
+        // A farm worked up a level, whose sale brings each of the two 10000.
+        setup.Run(world => Couple.Of(world, world.Player(me))!.Level = 2);
         setup.Run(world => Assert.Equal(0, Divorce.Apply(world, world.Player(byPlayer ? me : spouse))));
     };
 

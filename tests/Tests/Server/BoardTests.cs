@@ -1,9 +1,16 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
 
 public sealed class BoardTests : ServerTest
 {
+    /// <summary>The wait between two threads of one player.</summary>
+    private static readonly int Pause = (int)Posting.ThreadPause.TotalSeconds;
+
     [Fact]
     public void A_post_on_the_own_board_is_kept_as_written_and_rewarded()
     {
@@ -44,7 +51,7 @@ public sealed class BoardTests : ServerTest
     }
 
     [Fact]
-    public void Deleted_posts_stay_with_who_deleted_them_and_only_owner_or_writer_may_delete()
+    public void Deleted_posts_stay_with_who_deleted_them_without_their_words_and_only_owner_or_writer_may_delete()
     {
         var friend = SignUp("ともだち");
         var friendsCookie = Cookie;
@@ -64,12 +71,53 @@ public sealed class BoardTests : ServerTest
         Call("board.delete_reply", new { reply = replies[1] });
         Assert.Equal(2, Code("board.delete_reply", new { reply = replies[1] }));
         Call("board.delete_topic", new { topic = friendsTopic });
+        Wait((int)Posting.ThreadPause.TotalSeconds);
+        var common = Call("board.post_topic", new { genre = 1, text = "けしたいはなし" }).Int("tid");
+        Call("board.delete_topic", new { topic = common });
+
+        Cookie = friendsCookie;
         var thread = Call("board.topic", new { topic });
-        Assert.Equal([3, 2], thread.List("replies").Select(reply => reply.Int("status")));
-        Assert.Equal("ひとつめ", thread.Text("replies.1.text"));
+        Assert.Equal([(3, ""), (2, "")], thread.List("replies").Select(reply => (reply.Int("status"),
+            reply.Text("text"))));
         var board = Call("board.topic_list", new { ouid = me }).List("topics");
-        Assert.Equal(2, board.Single(row => row.Int("idx") == friendsTopic).Int("status"));
+        var deleted = board.Single(row => row.Int("idx") == friendsTopic);
+        Assert.Equal((2, ""), (deleted.Int("status"), deleted.Text("text")));
+        Assert.Equal("スレッド", board.Single(row => row.Int("idx") == topic).Text("text"));
+        var gone = Call("board.topic", new { topic = common }).At("topic");
+        Assert.Equal((3, ""), (gone.Int("status"), gone.Text("text")));
+        Assert.DoesNotContain(Call("board.topic_list", new { related = 0, code = me }).List("topics"),
+            row => row.Text("text") == "けしたいはなし");
     }
+
+    [Fact]
+    public void Only_the_first_posts_of_a_day_bring_marriage_points_and_friendship()
+    {
+        var friend = SignUp("ともだち");
+        var me = SignUp();
+        Setup.Befriend(friend);
+        var topic = Call("board.post_topic", new { ouid = friend, text = "あそびにきたよ" }).Int("tid");
+        Assert.Equal((5, 2), Gains(Call("board.post_reply", new { topic, text = "またね" })));
+        for (var i = 2; i < PostReward.RewardedPerDay; i++)
+            Call("board.post_reply", new { topic, text = $"その{i}" });
+        var friendship = Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points);
+
+        (string Api, object Post)[] more =
+            [("board.post_reply", new { topic, text = "まだまだ" }), ("board.post_topic", new { genre = 1, text = "ね" }),
+            ("board.post_topic", new { ouid = friend, text = "もうひとつ" })];
+        Assert.All(more, post =>
+        {
+            Wait((int)Posting.ThreadPause.TotalSeconds);
+            Assert.Equal((0, 0), Gains(Call(post.Api, post.Post)));
+        });
+        Assert.Equal(friendship,
+            Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((5, 2), Gains(Call("board.post_reply", new { topic, text = "あしたも" })));
+    }
+
+    private static (int Kexp, int Friendship) Gains(JsonNode answer) =>
+        (answer["kexp"]?.GetValue<int>() ?? 0, answer["friendship"]?.GetValue<int>() ?? 0);
 
     [Fact]
     public void Goods_and_watches_belong_to_each_viewer_and_the_good_list_pages_by_five()
@@ -107,7 +155,10 @@ public sealed class BoardTests : ServerTest
         Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" });
         var me = SignUp();
         for (var i = 0; i < 12; i++)
+        {
+            Wait(Pause);
             Call("board.post_topic", new { genre = 2, text = $"フレンド募集{i}" });
+        }
         Assert.Equal(1, Code("board.post_topic", new { genre = 99, text = "どこにも" }));
         Assert.Equal(5, Code("board.post_topic", new { genre = 2, text = new string('あ', 33) }));
 
@@ -121,6 +172,45 @@ public sealed class BoardTests : ServerTest
         Assert.Equal(12, own.Int("total_results"));
         Assert.All(own.List("topics"), row => Assert.Equal(me, row.Int("writer_user_id")));
         Assert.Equal("フレンド募集11", Call("board.topic_list", new { mode = 2 }).Text("topics.0.text"));
+    }
+
+    [Fact]
+    public void A_player_waits_between_two_threads_on_any_board_and_hears_first_what_else_is_wrong()
+    {
+        var me = SignUp();
+        Call("board.post_topic", new { genre = 1, text = "いちばん" });
+        Assert.Equal(5, Code("board.post_topic", new { text = "" }));
+        Assert.Equal(2, Code("board.post_topic", new { text = "にばん" }));
+        Wait(Pause - 1);
+        Assert.Equal(2, Code("board.post_topic", new { genre = 2, text = "にばん" }));
+        Wait(1);
+        Call("board.post_topic", new { text = "にばん" });
+        Assert.Equal(2, Setup.Run(world => world.Db.Where<Topic>($"writer_id = {me}").Count));
+    }
+
+    [Fact]
+    public async Task Threads_saved_before_the_board_kept_their_words_folded_are_found_by_their_words()
+    {
+        SignUp();
+        var topic = Call("board.post_topic", new { genre = 1, text = "ひみつのはなし" }).Int("tid");
+        await Host.DisposeAsync();
+        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            saved.Open();
+            using var before = saved.CreateCommand();
+            before.CommandText = """
+                DROP INDEX board_topics_in_genre;
+                DROP INDEX board_topics_of_common_writer;
+                DROP INDEX board_topics_of_writer;
+                DROP INDEX board_topics_by_words;
+                ALTER TABLE board_topics DROP COLUMN folded;
+                DELETE FROM schema_steps WHERE name = 'board_topics.2.sql';
+                """;
+            before.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
+        Assert.Equal(topic, Call("board.topic_list", new { related = 0, text = "ヒミツ" }).Int("topics.0.idx"));
     }
 
     [Fact]
@@ -160,23 +250,31 @@ public sealed class BoardTests : ServerTest
         var myCookie = Cookie;
         Setup.Befriend(friend);
         var mine = Call("board.post_topic", new { text = "おはよう" }).Int("tid");
+        Wait(Pause);
         var common = Call("board.post_topic", new { genre = 1, text = "カブの育て方" }).Int("tid");
 
         Cookie = friendsCookie;
         Call("board.post_topic", new { ouid = me, text = "遊びに来たよ" });
+        Wait(Pause);
+        var watched = Call("board.post_topic", new { genre = 2, text = "水の話" }).Int("tid");
         Call("board.post_reply", new { topic = mine, text = "おはよう！" });
         Call("board.post_reply", new { topic = common, text = "水やりが大事" });
+        Cookie = myCookie;
+        Call("board.add_watch", new { topic = watched });
+        Cookie = friendsCookie;
+        Call("board.post_reply", new { topic = watched, text = "朝がいいよ" });
 
+        // A reply in the player's common thread, one in a thread they watch, and one on their own board.
         Cookie = myCookie;
         var page = Call("user.mypage");
-        Assert.Equal((1, 1, 1), (page.Int("common_board_new_reply"), page.Int("user.new_topic"),
+        Assert.Equal((2, 1, 1), (page.Int("common_board_new_reply"), page.Int("user.new_topic"),
             page.Int("user.new_reply")));
         Assert.Equal(1, Call("user.get_contact", new { tuid = me }).Int("user.new_topic"));
         var news = Call("friend.list");
-        Assert.Equal((1, 1, 1), (news.Int("common_board_new_reply"), news.Int("self_board_new_reply"),
+        Assert.Equal((2, 1, 1), (news.Int("common_board_new_reply"), news.Int("self_board_new_reply"),
             news.Int("self_board_new_topic")));
 
-        foreach (var topic in new[] { mine, common })
+        foreach (var topic in new[] { mine, common, watched })
             Call("board.topic", new { topic });
         var visitor = Call("board.topic_list", new { p = 0 }).List("topics").First(row => row.Int("idx") != mine);
         Call("board.topic", new { topic = visitor.Int("idx") });

@@ -94,12 +94,15 @@ public sealed class CoupleChatTests : ServerTest
     }
 
     [Fact]
-    public void A_visitor_reads_another_couples_room_but_writes_nothing_and_a_single_player_has_no_room()
+    public void A_friend_visits_another_couples_room_to_read_only_while_strangers_and_the_black_listed_are_kept_out()
     {
-        var (husband, _, _, _) = Married();
+        var (husband, husbandCookie, wife, _) = Married();
         Write(husband, 2);
         var idx = Call("couple.chat", new { log = 1 }).Int("log.0.idx");
         SignUp("よそもの");
+        var strangerCookie = Cookie;
+        var friend = SignUp("ともだち");
+        Setup.Befriend(wife);
 
         Assert.Equal(1, Code("couple.chat", new { log = 1 }));
         Assert.Equal(2, Call("couple.chat", new { log = 1, ouid = husband }).List("log").Length);
@@ -107,6 +110,16 @@ public sealed class CoupleChatTests : ServerTest
         Assert.Equal(5, Code("couple.chat", new { ouid = husband, good = idx }));
         Assert.Equal(5, Code("couple.chat", new { ouid = husband, delete = idx }));
         Assert.Equal(1, Code("couple.history", new { p = 0 }));
+
+        var friendsCookie = Cookie;
+        Cookie = strangerCookie;
+        Assert.Equal(1, Code("couple.chat", new { log = 1, ouid = husband }));
+        Cookie = husbandCookie;
+        Call("blacklist.register", new { ouid = friend });
+        Cookie = friendsCookie;
+        var refused = Send("couple.chat", new { log = 1, ouid = wife });
+        Assert.Equal(1, refused.Int("res_code"));
+        Assert.Null(refused["log"]);
     }
 
     [Fact]

@@ -70,6 +70,10 @@ public sealed class InteriorTests : ServerTest
             (new { scene = 0, add = $"[[0,{CreamWall}]]" }, 4),
             (new { scene = 0, add = $"[[0,{DoubleBed}]]" }, 5),
             (new { scene = 0, remove = $"[[\"{chair}\"]]", add = "[[0,123]]" }, 5),
+            // A slot so far out that the slots it covers wrap round past the largest number, and removals of nothing.
+            (new { scene = 0, add = $"[[{int.MaxValue},{Painting}]]" }, 6),
+            (new { scene = 0, remove = "[[null]]" }, 3),
+            (new { scene = 0, remove = "[null]" }, 3),
         };
         foreach (var (change, code) in cases)
             Assert.Equal(code, Code("interior.change", change));

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
@@ -161,9 +162,10 @@ public sealed class MarriageTests : ServerTest
         Cookie = womanCookie;
         Assert.Equal(2, Code("couple.accept_divorce"));
 
-        // Within the week after the wedding a divorce is not counted.
+        // Within the week after the wedding a divorce is not counted. The farm's levels past its first are sold.
         Call("couple.apply_divorce");
         Cookie = manCookie;
+        Setup.Run(world => LocalServer.Couples.Couple.Of(world, world.Player(man))!.Level = 2);
         var money = Setup.Player(man).Money;
         var accepted = Call("couple.accept_divorce");
         var idx = accepted.Int("divorce.couple_idx");
@@ -212,6 +214,155 @@ public sealed class MarriageTests : ServerTest
         Assert.Equal(13, Code("friend.reply_proposal", new { tuid = woman, reply = 1 }));
         Call("saved_item.receive", new { idx = saved[0].Int("idx") });
         Call("friend.reply_proposal", new { tuid = woman, reply = 1 });
+    }
+
+    [Fact]
+    public void The_next_couple_after_a_divorce_sees_nothing_of_the_last_and_each_spouse_takes_back_their_furniture()
+    {
+        var (man, manCookie, woman, womanCookie) = Couple();
+        Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(woman)));
+        var last = Setup.Player(man).CoupleIdx;
+        Call("couple.chat", new { log = 1, message = "AとBだけの話" });
+        Setup.Plant(Turnip, [370], kind: FarmKind.Couple);
+        Call("interior.get_status", new { scene = 1 });
+        var placed = Setup.Run(world => Room.Of(world, world.Player(man), RoomScene.Couple)!.Items(world))
+            .GroupBy(item => item.PlacedBy).ToDictionary(group => group.Key, group => group.Count());
+        Assert.Equal(new[] { man, woman }.Order(), placed.Keys.Order());
+        Call("couple.apply_divorce");
+        Cookie = womanCookie;
+        Call("couple.accept_divorce");
+        Assert.Equal(placed[woman], Call("saved_item.list").List("list").Count(row => row.Int("item_kind") == 22));
+        Cookie = manCookie;
+        Assert.Equal(placed[man], Call("saved_item.list").List("list").Count(row => row.Int("item_kind") == 22));
+
+        SignUp("さんばん", Sex.Woman);
+        Setup.Marry(man);
+        Assert.True(Setup.Player().CoupleIdx > last);
+        Assert.Equal(0, Call("couple.chat", new { log = 1 }).Int("log_sum"));
+        Assert.Single(Call("couple.history", new { p = 0 }).List("history"));
+        Assert.Empty(Call("farm.get_status", new { farm = 1 }).List("farm.crop"));
+        var room = Call("interior.get_status", new { scene = 1 }).At("interior.items").AsObject();
+        Assert.DoesNotContain(room, item => item.Value!.Int("owner") == woman);
+    }
+
+    [Fact]
+    public async Task A_database_kept_from_before_gives_no_new_couple_a_divorced_couples_number()
+    {
+        var (man, _, woman, _) = Couple();
+        Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(woman)));
+        var last = Setup.Player(man).CoupleIdx;
+        Call("couple.chat", new { log = 1, message = "AとBだけの話" });
+        Call("couple.apply_divorce");
+        Wait((int)Divorce.TakesEffectAfter.TotalSeconds);
+        Call("friend.list");
+        // As it was before numbers were kept: only the chat knows that the couple was there.
+        Setup.Run(world => world.Db.Execute($"""
+            DELETE FROM key_counters;
+            DELETE FROM schema_steps WHERE name = 'couples.2.sql';
+            DROP TABLE first_weddings;
+            """));
+        await Relaunch();
+        SignUp("さんばん", Sex.Woman);
+        Setup.Marry(man);
+        Assert.True(Setup.Player().CoupleIdx > last);
+        Assert.Equal(0, Call("couple.chat", new { log = 1 }).Int("log_sum"));
+    }
+
+    [Fact]
+    public void The_marry_divorce_cycle_earns_nothing()
+    {
+        var (man, manCookie, woman, womanCookie) = Couple();
+        var before = (Worth(man), Worth(woman));
+        Cycle(man, manCookie, woman, womanCookie, gifted: true);
+        var once = (Worth(man), Worth(woman));
+        Assert.True(once.Item1.Money > before.Item1.Money && once.Item2.Goods > before.Item2.Goods);
+
+        Cycle(man, manCookie, woman, womanCookie, gifted: false);
+        Assert.Equal(once, (Worth(man), Worth(woman)));
+    }
+
+    [Fact]
+    public void Who_marries_again_within_a_week_of_their_last_wedding_gets_no_gifts()
+    {
+        var (man, _, woman, _) = Couple();
+        var brides = new[] { woman, SignUp("にばん", Sex.Woman), SignUp("さんばん", Sex.Woman) };
+        var gained = new List<(long Groom, long Bride)>();
+        foreach (var (bride, index) in brides.Select((bride, index) => (bride, index)))
+        {
+            Wait(index == 2 ? (int)WeddingBonus.NoneWithin.TotalSeconds : 60);
+            var before = (Setup.Player(man).Money, Setup.Player(bride).Money);
+            Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(bride)));
+            gained.Add((Setup.Player(man).Money - before.Item1, Setup.Player(bride).Money - before.Item2));
+            Setup.Run(world =>
+            {
+                Divorce.Apply(world, world.Player(man));
+                Divorce.Accept(world, world.Player(bride));
+            });
+        }
+
+        Assert.Equal([(10000, 10000), (0, 10000), (10000, 10000)], gained);
+    }
+
+    /// <summary>A proposal, the wedding seen by both, a look at the couple's room, and a divorce taken in.</summary>
+    private void Cycle(int man, string manCookie, int woman, string womanCookie, bool gifted)
+    {
+        MakeClose(man, woman);
+        Cookie = manCookie;
+        Call("friend.propose", new { tuid = woman });
+        Cookie = womanCookie;
+        var wedding = Call("friend.reply_proposal", new { tuid = man, reply = 1, invit = 1001 });
+        Assert.Equal(gifted, wedding.List("items").Length > 0);
+        Assert.Equal(gifted, wedding["kexp"] is not null);
+        Call("interior.get_status", new { scene = 1 });
+        Cookie = manCookie;
+        var idx = Call("friend.list").Int("wedding.couple_idx");
+        var attended = Call("friend.attend_wedding", new { couple = idx, invit = 1001 });
+        Assert.Equal(gifted, attended.List("items").Length > 0);
+        Call("couple.apply_divorce");
+        Cookie = womanCookie;
+        Assert.Equal(0, Call("couple.accept_divorce").Int("divorce.compensation"));
+        foreach (var cookie in (string[])[manCookie, womanCookie])
+        {
+            Cookie = cookie;
+            Call("couple.confirm_divorce", new { couple = idx });
+            foreach (var saved in Call("saved_item.list").List("list"))
+                Call("saved_item.receive", new { idx = saved.Int("idx") });
+        }
+    }
+
+    /// <summary>A player's money, marriage points and every piece that they own or that waits for them.</summary>
+    private (long Money, long Points, long Goods) Worth(int playerId) => Setup.Run(world =>
+    {
+        var player = world.Player(playerId);
+        var goods = world.Db.Number($"SELECT SUM(count) FROM possessions WHERE player_id = {playerId}")
+            + world.Db.Number($"SELECT SUM(count) FROM saved_items WHERE player_id = {playerId} AND received = 0");
+        return (player.Money, player.MarriageLevel * 1000L + player.MarriageExp, goods);
+    });
+
+    [Fact]
+    public void A_residents_proposal_is_withdrawn_when_the_resident_marries_someone_else()
+    {
+        var me = SignUp();
+        var myCookie = Cookie!;
+        var resident = Resident.All.First(resident => resident is { Sex: Sex.Woman, MarriageLevel: >= 6 }
+            && Setup.Player(resident.Id).CoupleIdx == -1).Id;
+        MakeClose(me, resident);
+        Setup.Run(world => Assert.Equal(0, Proposal.Send(world, world.Player(resident), world.Player(me))));
+        Assert.Equal(resident, Call("friend.proposal_list", new { p = 0 }).Int("recv.0.user_id"));
+
+        var rival = SignUp("ライバル");
+        Setup.Edit(player => player.MarriageLevel = 6);
+        MakeClose(rival, resident);
+        Call("friend.propose", new { tuid = resident });
+        // What the resident's answer does when the village's dice say yes.
+        Setup.Run(world => Proposal.Answer(world, world.Player(resident), world.Player(rival), true, out _));
+        Assert.Equal(Setup.Player(resident).CoupleIdx, Setup.Player(rival).CoupleIdx);
+
+        Cookie = myCookie;
+        var list = Call("friend.proposal_list", new { p = 0 });
+        Assert.Equal(0, list.Int("status.recv_proposal"));
+        Assert.Empty(list.List("recv"));
+        Assert.Equal(1, Code("friend.reply_proposal", new { tuid = resident, reply = 1 }));
     }
 
     [Fact]

@@ -28,8 +28,7 @@ public sealed class CacheAnimations
 
     private static void Load(string path, AnimControl holder, bool isAsync)
     {
-        if (DebugLog.IsChatty)
-            DebugLog.Info($"cache animation load{(isAsync ? " (async)" : "")} : file://{path}");
+        DebugLog.Info($"cache animation load{(isAsync ? " (async)" : "")} : file://{path}");
         if (AnimationBundle.Read(CommonFunc.LoadBin(path)) is { } clip)
         {
             holder.Load(clip);

@@ -25,7 +25,7 @@ public sealed partial class BBSReply
         ShortMenuFunc.setShortMenuActive(true);
         if (!YellPopups.MayYell)
         {
-            Yells.interiorYellConfirm?.Disp(Aim, () => SoundPlayer.playSE("ok"));
+            Yells.interiorYellConfirm?.Disp(Aim, () => { }, noTapSound: "ok");
             return;
         }
 

@@ -20,7 +20,9 @@ public sealed class SaleInfo : IAnswerRecord
 
     public void setDttm(string dttmText, bool start)
     {
-        var date = DateTime.Parse(dttmText, CultureInfo.InvariantCulture);
+        // A date that cannot be read leaves its end unset, so that no sale shows: a refusal, not a crash.
+        if (!DateTime.TryParse(dttmText, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+            return;
         var shown = ($"{date.Month}月", $"{date.Day}日");
         if (start)
             (startMonth, startDay) = shown;

@@ -43,6 +43,7 @@ public static class ZipUnpacker
 
         // A bad archive goes too, as a retry fetches it anew.
         StoredFiles.Delete(zipFile);
+        DebugLog.Info("fileDelete " + zipFile);
         done(work.Result);
         DebugLog.Info("zip End");
     }

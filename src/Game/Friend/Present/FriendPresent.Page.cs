@@ -41,6 +41,10 @@ public partial class FriendPresent
         var width = columnCnt == columnItemCnt ? ItemLayout.scrollBGPresentWidth : ItemLayout.scrollBGItemWidth;
         group.Clear();
         var (area, list) = ItemLayout.List(group, width);
+
+        // A press on either list stops the other's glide.
+        list.Pressed = () => tabColumn?.Stop();
+        tabColumn?.Pressed = list.Stop;
         var shown = pager.Of(actIdxList).ToList();
         var cell = new Vector2(width / columnCnt, width / columnCnt);
         list.Fill(shown.Count, cell, columnCnt, (view, slot) => BuildCell(view, pager.First + slot, shown[slot]),

@@ -62,10 +62,13 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         view.Text($"HP{AppDefine.PRESENT_FORCE_SEND_AP}消費します", 45, (0.5, 0.36), Anchor.UpperCenter, color: Color.Red)
             .ShownIf(PresentInterval.CostsHp);
 
-        if (present.Refusal() is { } refusal)
+        if (present.Refusal() is ({ } refusal, var byAge))
         {
-            view.Text(refusal, 55, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red).ChangeLineSpacing(0.75f)
-                .ShrunkToFit(0.95f * view.Width, 0.2f * view.Height);
+            // The three lines of the age's reason stand closer and a little higher.
+            var reason = view.Text(refusal, 55, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red);
+            if (byAge)
+                reason.ChangeLineSpacing(0.75f).Moved(0, 0.03f * view.Height);
+            reason.ShrunkToFit(0.95f * view.Width, 0.2f * view.Height);
             view.CloseButton((0.5, 0.11), Hide);
             return;
         }

@@ -32,15 +32,18 @@ internal sealed record PresentKind(WarehouseKind Tab, string Label, Func<int> Le
     public static ItemKind Code(WarehouseKind tab, CropRankEnum rank, ProductRankEnum productRank) =>
         ItemCell.Code(tab, rank, productRank);
 
-    /// <summary>Why the player may not give this kind yet, or null when they may.</summary>
-    public string? Refusal()
+    /// <summary>
+    /// Why the player may not give this kind yet, and whether it is the account's age that holds it back; null when
+    /// they may.
+    /// </summary>
+    public (string Text, bool ByAge)? Refusal()
     {
         var user = Player;
         if (user.level < Level())
-            return $"{Label}を送るには\n牧場レベル{Level()}以上が必要です";
+            return ($"{Label}を送るには\n牧場レベル{Level()}以上が必要です", false);
         var age = Age();
         if (age >= 1 && DateText.Parse(user.registerDttm).AddSeconds(age) >= ServerClock.Now)
-            return $"ごはん以外を送るには\nゲーム開始から\n{age / 3600}時間後に可能になります";
+            return ($"ごはん以外を送るには\nゲーム開始から\n{age / 3600}時間後に可能になります", true);
         return null;
     }
 }

@@ -10,6 +10,8 @@ public sealed class FriendApply(IRequestHost host) : RequestPopup(host)
 
     protected override string ApiName => "friend.request";
 
+    protected override string AnsweredLog => "RequestFriendUserRequest ok";
+
     protected override void InitView(GuiView view)
     {
         base.InitView(view);

@@ -13,6 +13,8 @@ public sealed class FriendApplyConfirm(IRequestHost host) : RequestPopup(host)
 
     protected override string ApiName => "friend.cancel_request";
 
+    protected override string AnsweredLog => "RequestFriendRequestCancel ok";
+
     protected override void InitView(GuiView view)
     {
         base.InitView(view);

@@ -12,6 +12,8 @@ public sealed class FriendApplyRequest(IRequestHost host) : RequestPopup(host)
 
     protected override string ApiName => "friend.reply_request";
 
+    protected override string AnsweredLog => "RequestReplyRequest ok";
+
     protected override void InitView(GuiView view)
     {
         base.InitView(view);

@@ -9,6 +9,8 @@ public sealed class FriendRemove(IRequestHost host) : RequestPopup(host)
 
     protected override string ApiName => "friend.leave";
 
+    protected override string AnsweredLog => "RequestFriendUserLeave ok";
+
     protected override void InitView(GuiView view)
     {
         base.InitView(view);

@@ -18,6 +18,9 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
 
     protected abstract string ApiName { get; }
 
+    /// <summary>The log line of a good answer.</summary>
+    protected abstract string AnsweredLog { get; }
+
     public void SetInfo(UserStatus temp) => userStatus = temp;
 
     /// <summary>Opens the pop-up for the player as the record holds them.</summary>
@@ -47,7 +50,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
     private void Settled(RequestStep step, string toast)
     {
         Shell.HideLoading();
-        DebugLog.Info($"{GetType().Name} ok");
+        DebugLog.Info(AnsweredLog);
         Hide();
         CommonFunc.loadScreenIndicator(true);
         Shell.RiseMessagePop(toast);

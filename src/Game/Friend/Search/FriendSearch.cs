@@ -23,6 +23,8 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
     private bool searchDue;
     private bool listed;
 
+    protected override float HintDrop => 0;
+
     /// <summary>Shows the screen afresh, and sends the search once the conditions of this frame are kept.</summary>
     public void Restart()
     {
@@ -55,7 +57,9 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
         front.Picture("parts_128_1", (0.5, 0.8145));
         front.Nearer().Picture("parts_129_1", (0.5, 0.8145));
         var pageFrame = front.Picture("parts_127_0", (0.9225, 0.81)).Scaled(0.7f, 0.8f);
-        front.Over(pageFrame).Nearer().Text(() => listed ? pager.LabelJoinedBy(" / ") : "", 44, Place.At(0.5, 0.48));
+        // Without hits the page still counts from one: "1 / 0".
+        front.Over(pageFrame).Nearer().Text(() => listed ? $"{pager.nowPageNum + 1} / {pager.maxPageNum}" : "", 44,
+            Place.At(0.5, 0.48));
     }
 
     protected override void OnClosed() => DebugLog.Info("-------- FriendSearch end.");
@@ -65,7 +69,8 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
         if (!searchDue || !IsOpen)
             return;
         searchDue = false;
-        Api.Call("friend.search", GameData.FriendSearchFields(), getRequestFriendSearch,
+        Api.Call("friend.search", GameData.FriendSearchFields(), answer => getRequestFriendSearch(answer,
+                ApiRequest.Instance.server_res_code),
             _ => GameData.ClearFriendSearch(), parentBase.Reload, code => code == NoHits);
     }
 
@@ -75,8 +80,9 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
 
     private static bool IsSns(BannerInfo banner) => banner.link == LinkKind.WebViewSns;
 
-    private void getRequestFriendSearch(JsonObject answer)
+    private void getRequestFriendSearch(JsonObject answer, int code)
     {
+        DebugLog.Info($"RequestFriendSearch ok res_code{code}");
         userList.Clear();
         GameData.setSimpleUserData(userList, answer["result"]);
         if (answer.Section("status") is { } status)
@@ -89,7 +95,6 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
 
         if (answer["total_assets"] is { } assets)
             Player.totalAsset = assets.GetValue<long>();
-        DebugLog.Info($"RequestFriendSearch ok ({userList.Count})");
         Shell.HideLoading();
         pager.Reset(userList.Count);
         listed = true;
@@ -116,7 +121,15 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
     private void OnListTapUser(int index) =>
         UserCells.OpenCard(parentBase, userList[index], FriendUserPopup.State.Search);
 
-    private void OnEntry() => parentBase.friendSearchEntry.Disp();
+    private void OnEntry()
+    {
+        DebugLog.Info("OnEntry : 0");
+        parentBase.friendSearchEntry.Disp();
+    }
 
-    private static void OnSNS() => ShortMenuFunc.setBanner(-1, true);
+    private static void OnSNS()
+    {
+        DebugLog.Info("OnSNS : 0");
+        ShortMenuFunc.setBanner(-1, true);
+    }
 }

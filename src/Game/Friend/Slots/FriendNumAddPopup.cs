@@ -18,7 +18,7 @@ public sealed class FriendNumAddPopup : SlidePopup
 
     private bool CanPay => Player.gold >= space.price;
 
-    protected override PopupShape Shape => new(0.6f, 0.88291f, Layer: LayerName.GUI) { HidesStatusBar = true };
+    protected override PopupShape Shape => new(0.6f, 0.88291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
     /// <summary>Opens on the next grade. After a purchase the list is loaded anew through the callback.</summary>
     public void Offer(FriendSpace next, Action reloadList)

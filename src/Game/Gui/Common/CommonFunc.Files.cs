@@ -23,20 +23,32 @@ public static partial class CommonFunc
     /// <summary>Deletes every file of the temporary cache and leaves its folders. False if a file remains.</summary>
     public static bool deleteCacheFile() => LogFailure("Directory.Exists error : ", () =>
     {
-        if (!Directory.Exists(StoredFiles.CacheFolder))
-            return;
-        var skipLinks = new EnumerationOptions
-        {
-            RecurseSubdirectories = true,
-            AttributesToSkip = FileAttributes.ReparsePoint,
-        };
-        foreach (string file in Directory.GetFiles(StoredFiles.CacheFolder, "*", skipLinks))
+        if (Directory.Exists(StoredFiles.CacheFolder))
+            EmptyFolder(StoredFiles.CacheFolder, isTop: true);
+        else
+            DebugLog.Error("!Directory.Exists");
+    });
+
+    // A link is left alone, so that nothing outside the cache goes with it.
+    private static void EmptyFolder(string folder, bool isTop)
+    {
+        var noLinks = new EnumerationOptions { AttributesToSkip = FileAttributes.ReparsePoint };
+        foreach (string file in Directory.GetFiles(folder, "*", noLinks))
         {
             File.SetAttributes(file, FileAttributes.Normal);
             File.Delete(file);
             DebugLog.Info("filePath:" + file);
         }
-    });
+
+        foreach (string inner in Directory.GetDirectories(folder, "*", noLinks))
+        {
+            EmptyFolder(inner, isTop: false);
+            DebugLog.Info("allCacheDelete:" + inner);
+        }
+
+        if (!isTop)
+            DebugLog.Info("targetDirectoryPath:" + folder);
+    }
 
     /// <summary>The file that holds this installation's user id for the selected servers.</summary>
     public static string getUUIDFileName() =>
@@ -87,17 +99,26 @@ public static partial class CommonFunc
     public static byte[] LoadBin(string path)
     {
         DebugLog.Info("read bin : " + path);
-        byte[] content = [];
-        LogFailure("", () => content = File.ReadAllBytes(StoredFiles.PathOf(path)));
-        return content;
+        return ReadAll(path);
     }
 
     /// <summary>The picture in a file; null when it cannot be read or decoded.</summary>
-    public static Texture? ReadPng(string path) => ImageTexture.Decode(path, LoadBin(path));
+    public static Texture? ReadPng(string path)
+    {
+        DebugLog.Info("read ping : " + path);
+        return ImageTexture.Decode(path, ReadAll(path));
+    }
 
     /// <summary>What stands before the last slash of a path.</summary>
     public static string findFolderPath(string filePath) =>
         filePath.LastIndexOf('/') is >= 0 and var slash ? filePath[..slash] : filePath;
+
+    private static byte[] ReadAll(string path)
+    {
+        byte[] content = [];
+        LogFailure("", () => content = File.ReadAllBytes(StoredFiles.PathOf(path)));
+        return content;
+    }
 
     private static bool LogFailure(string prefix, Action fileOperation)
     {

@@ -43,14 +43,12 @@ public static partial class CommonFunc
         if (isBehindFarmMask)
         {
             Shell.changeSceneFarmBGIsActive(target);
-            if (DebugLog.IsChatty)
-                DebugLog.Info($"farmBackGround : {Shell.FarmBackGround?.Name}");
+            DebugLog.Info($"farmBackGround : {Shell.FarmBackGround?.Name}");
             if (Shell.UnfittingFarmGround is not null)
                 target = SceneName.Refresh;
         }
 
-        if (DebugLog.IsChatty)
-            DebugLog.Info($"{new string('-', SceneLogWidth)}\n{current}--->{target}");
+        DebugLog.Info($"{new string('-', SceneLogWidth)}\n{current}--->{target}");
         if (target == SceneName.MainFarm)
             Shell.viewTips();
         Shell.hideWindow();

@@ -36,8 +36,7 @@ public sealed class GUI3DTextBase : GuiElement
 
     public override void OnTouch(TouchEvent touch)
     {
-        if (DebugLog.IsChatty)
-            DebugLog.Info($"{nameof(GUI3DTextBase)} touch : {touch}");
+        DebugLog.Info($"{nameof(GUI3DTextBase)} touch : {touch}");
         base.OnTouch(touch);
     }
 

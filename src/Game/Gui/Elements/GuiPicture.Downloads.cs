@@ -61,8 +61,7 @@ public abstract partial class GuiPicture
     /// <summary>Like <see cref="setItemImageTexture"/>, for goods, whose pictures have versions.</summary>
     public void setShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId, int img_ver)
     {
-        if (DebugLog.IsChatty)
-            DebugLog.Info($"setShopTexture itemKind : {itemKind}");
+        DebugLog.Info($"setShopTexture itemKind : {itemKind}");
         if (string.IsNullOrEmpty(url))
             ShowItem(itemKind, itemId, size, subId);
         else
@@ -110,6 +109,9 @@ public abstract partial class GuiPicture
         yield return Wait.Until(() => transfer.IsDone || IsDestroyed || request != newestRequest);
         if (IsDestroyed || request != newestRequest)
             yield break;
+
+        if (transfer.Error is null)
+            DebugLog.Info($"read ping web : {url}");
 
         // An answer that is no picture, such as a login page of the network, is a failed fetch like any other.
         if (transfer.Error is null && ImageTexture.Decode(url, transfer.Bytes) is { } texture)

@@ -54,8 +54,6 @@ public sealed class BannerListWindow : SlidePopup
             lanes: 1,
             (row, index) => AddBanner(row, bannerInfoList[index]),
             index => OnListTap(bannerInfoList[index]));
-        if (!DebugLog.IsChatty)
-            return;
         DebugLog.Info($"drag limit top : {area.Point(Place.At(0.5, 1)).Y} bottom : {area.Point(Place.At(0.5, 0)).Y}");
         DebugLog.Info($"scroll bottom : {list.MaxOffset}");
     }

@@ -18,7 +18,10 @@ public sealed class SNSPop : SlidePopup
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
 
-    /// <summary>Shows the pop-up. The callback belongs to the close button alone.</summary>
+    /// <summary>
+    /// Shows the pop-up. The callback belongs to the close button alone, which plays "back" itself: the callback plays
+    /// no sound of its own.
+    /// </summary>
     /// <param name="hashTag">Further tags for Twitter, each with its own blank and "#".</param>
     public void Disp(string text, string message, string hashTag, ViewBtn view, Action? onEnd = null)
     {

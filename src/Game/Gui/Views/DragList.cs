@@ -67,6 +67,9 @@ public sealed class DragList : Component
     /// <summary>Runs when a drag or a glide brings the list to its end, where an endless list asks for more.</summary>
     public Action? ReachedEnd { get; set; }
 
+    /// <summary>Runs when a finger comes down on the list, as a screen stops its other lists' glides.</summary>
+    public Action? Pressed { get; set; }
+
     private bool IsSideways => shape.Start == ListStart.Left;
     private float WindowLength => IsSideways ? window.Width : window.Height;
     private float TouchPos => Vector2.Dot(Stage.Touch.Position, Direction);
@@ -168,6 +171,9 @@ public sealed class DragList : Component
         MoveTo(offset);
     }
 
+    /// <summary>Stops a glide where the list stands.</summary>
+    public void Stop() => ScrollTo(Offset);
+
     /// <summary>Lets an element drag the list; a touch that was no drag runs the action.</summary>
     /// <param name="onHold">What a long press does; it tells whether it took the press, which then is no tap.</param>
     public T Attach<T>(T element, Action? onTap = null, Func<bool>? onHold = null) where T : GuiElement
@@ -209,6 +215,7 @@ public sealed class DragList : Component
         isImpact = isDraged = isHeld = false;
         isInitTap = true;
         holdFrames = 0;
+        Pressed?.Invoke();
     }
 
     private void OnListDrag(Func<bool>? onHold)
@@ -242,7 +249,7 @@ public sealed class DragList : Component
             return;
         bar.Shown = MaxOffset > 0;
         var travelled = MaxOffset > 0 ? Offset / MaxOffset : 0;
-        bar.Owner.MoveTo((shape.BarAlong ?? window).Point(shape.Start switch
+        bar.Owner.MoveTo(window.Point(shape.Start switch
         {
             ListStart.Top => (1, 1 - travelled),
             ListStart.Bottom => (1, travelled),

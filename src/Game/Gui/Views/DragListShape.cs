@@ -31,9 +31,6 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
     /// <summary>Where arrows and bar go when a frame lies between them and the rows; else just above those.</summary>
     public GuiView? MarksOn { get; init; }
 
-    /// <summary>The stretch along which the bar travels, when it is not the list's window.</summary>
-    public GuiView? BarAlong { get; init; }
-
     /// <summary>Room after the last row, in pixels, to scroll it clear of what covers the list's end.</summary>
     public float Foot { get; init; }
 

@@ -39,16 +39,16 @@ public sealed class Pager(int listMax)
 
     /// <summary>
     /// Adds the text and, so many pixels to each side, the arrows; or the arrows at places of their own. A turn
-    /// refreshes the view.
+    /// refreshes the view. Flat arrows keep their one look under the finger.
     /// </summary>
     public void AddControls(
         GuiView view, Place at, int textSize, float arrowOffset, Action? turned = null, float scale = 1,
-        (Place Previous, Place Next)? arrowsAt = null)
+        (Place Previous, Place Next)? arrowsAt = null, bool flatArrows = false)
     {
         var label = view.Text(() => Label, textSize, at);
         var (previousAt, nextAt) = arrowsAt ?? (at.Plus(-arrowOffset, 0), at.Plus(arrowOffset, 0));
-        var previous = view.Button("button_141", previousAt, "tap", () => Go(-1), scale: scale);
-        var next = view.Button("button_142", nextAt, "tap", () => Go(1), scale: scale);
+        var previous = Arrow("button_141", previousAt, () => Go(-1));
+        var next = Arrow("button_142", nextAt, () => Go(1));
         view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (maxPageNum > 0, HasPrevious, HasNext));
 
         void Go(int pages)
@@ -57,6 +57,10 @@ public sealed class Pager(int listMax)
             view.Refresh();
             turned?.Invoke();
         }
+
+        GUI3DTextureBase Arrow(string name, Place place, Action go) => flatArrows
+            ? view.Picture([Pictures.Looks(name)[0]], place, scale: scale).Named(name).OnTap("tap", go)
+            : view.Button(name, place, "tap", go, scale: scale);
     }
 
     /// <summary>Stacks a plate for each entry of the present page, anew at every refresh.</summary>

@@ -24,12 +24,7 @@ public sealed class WebViewBase : Component
     {
         var screen = Stage.Current.ScreenSize;
         var rect = rec.Transformed(Matrix3x2.CreateScale(screen));
-        if (DebugLog.IsChatty)
-        {
-            DebugLog.Info($"webview (android) L({rect.X}) R({screen.X - rect.Right}) T({screen.Y - rect.Top})"
-                + $" B({rect.Y})");
-        }
-
+        DebugLog.Info($"webview (android) L({rect.X}) R({screen.X - rect.Right}) T({screen.Y - rect.Top}) B({rect.Y})");
         return new SceneObject(nameof(WebViewBase), parent).Add(new WebViewBase(rect));
     }
 
@@ -55,8 +50,7 @@ public sealed class WebViewBase : Component
             .Replace("__DATA_PATH__", "http" + AppDefine.base_url)
             .Replace("\n", "<br />")
             .Replace("__WEBVW__", webViewObject.PageWidth.ToString(CultureInfo.InvariantCulture));
-        if (DebugLog.IsChatty)
-            DebugLog.Info("load:" + html);
+        DebugLog.Info($"load:{html}");
         webViewObject.LoadHtml(html);
     }
 

@@ -9,16 +9,20 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
 
     private YellAim aim = new(new(), 0, []);
     private Action onNo = () => { };
+    private string noSound = "back";
 
     protected override PopupShape Shape => new(0.52535f, 0.47291f)
     {
         Crest = "crest_yell", Depth = set.Host.Depth ?? 0, HidesStatusButtons = set.Host.HidesStatusButtons,
     };
 
-    /// <summary>Opens for a yell. The no button, and the beginner's only button, run the opener's action.</summary>
-    public void Disp(YellAim shown, Action onNoTap)
+    /// <summary>
+    /// Opens for a yell. The no button, and the beginner's only button, run the opener's action with the opener's
+    /// sound.
+    /// </summary>
+    public void Disp(YellAim shown, Action onNoTap, string noTapSound = "back")
     {
-        (aim, onNo) = (shown, onNoTap);
+        (aim, onNo, noSound) = (shown, onNoTap, noTapSound);
         Open();
     }
 
@@ -27,15 +31,15 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         var level = AppDefine.PLAYER_BEGINNER_LEVEL;
         if (!YellPopups.MayYell)
         {
-            view.Text($"牧場レベル{level}以上で \n送ることができます。", TextSize, (0.5, 0.8), Anchor.UpperCenter);
-            view.Button("button_118", (0.5, 0.22), "back", OnNo);
+            view.Text($"牧場レベル{level}以上で \n送ることができます。", TextSize, (0.5, 0.85), Anchor.UpperCenter);
+            view.Button("button_118", (0.5, 0.25), noSound, OnNo);
             return;
         }
 
         var target = aim.IsCouple ? "このカップルに" : "この人に";
         view.Text($"{target}エールを送ります。\nあと{aim.Contest.ticket}回エールを送れます。\n（牧場レベル{level}以上の方のみ）",
-            TextSize, (0.5, 0.82), Anchor.UpperCenter);
-        view.YesNo((0.73, 0.22), OnYes, OnNo);
+            TextSize, (0.5, 0.85), Anchor.UpperCenter);
+        view.YesNo((0.75, 0.25), OnYes, OnNo, noSound: noSound);
     }
 
     private void OnNo()

@@ -45,6 +45,8 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
 
     private void OnNo()
     {
+        // Turns until the window has left the screen.
+        CommonFunc.loadScreenIndicator(true);
         Hide();
         onClose();
     }

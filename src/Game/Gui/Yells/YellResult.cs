@@ -20,7 +20,10 @@ public class YellResult(YellPopups set) : SlidePopup
         Depth = set.Host.Depth ?? 5, HidesStatusButtons = set.Host.HidesStatusButtons,
     };
 
-    protected virtual float FaceScale => 1.1f;
+    protected virtual float FaceScale => 1.2f;
+
+    /// <summary>The middle of the first face's frame; a second one touches its right side.</summary>
+    protected virtual Place FaceAt => (0.12, 0.76);
 
     /// <summary>What follows the receivers' names.</summary>
     protected virtual string Title => "";
@@ -34,16 +37,17 @@ public class YellResult(YellPopups set) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Text("エールを送りました！", TextSize, (0.5, 0.955), Anchor.UpperCenter);
+        view.Text("エールを送りました！", TextSize, (0.5, 0.95), Anchor.UpperCenter);
         AddFaces(view);
         AddThanks(view);
 
         var names = string.Join("と", report.Owners.Select(owner => owner.name + "さん")) + Title;
-        view.Text($"{names}は\n{report.Point}ポイント獲得！", TextSize, (0.5, 0.595)).Plain().ShrunkToFit(0.9f * view.Width);
+        view.Text($"{names}は\n{report.Point}ポイント獲得！", TextSize, (0.5, 0.68), Anchor.UpperCenter).Plain()
+            .ShrunkToFit(0.9f * view.Width);
         view.Text($"エールを送ったことでボーナスとして\n{string.Concat(report.Items.Select(ItemLine))}をゲットしました！",
-            TextSize, (0.5, 0.41)).ShrunkToFit(0.9f * view.Width, 0.23f * view.Height);
+            TextSize, (0.5, 0.52), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width, 0.22f * view.Height);
         var left = report.YellsLeft > 0 ? $"あと{report.YellsLeft}回エールが送れます！" : "これ以上エールは送れません！";
-        view.Text(left, TextSize, (0.5, 0.245));
+        view.Text(left, TextSize, (0.5, 0.29), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.12), sound: null, Hide);
     }
 
@@ -62,7 +66,7 @@ public class YellResult(YellPopups set) : SlidePopup
     {
         foreach (var (index, owner) in report.Owners.Index())
         {
-            var faceBG = view.Picture("parts_034", (0.04, 0.78), Anchor.MiddleLeft, FaceScale);
+            var faceBG = view.Picture("parts_034", FaceAt, Anchor.MiddleCenter, FaceScale);
             var hash = owner.wearAvatar.hash == "" ? null : owner.wearAvatar.hash;
             view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.userId, owner.sex, hash);
             view.Over(faceBG).Nearer().Fill("face_rim");
@@ -83,6 +87,9 @@ public sealed class YellResultCouple(YellPopups set) : YellResult(set)
     protected override PopupShape Shape => base.Shape with { Width = 0.67535f };
     protected override float FaceScale => 1.5f;
     protected override string Title => "カップル";
+
+    // A little above the single face's middle, so that the larger frames clear the points line under them.
+    protected override Place FaceAt => (0.10, 0.79);
 
     protected override void FitBubble(GuiView view, GUI3DTextureBase serifBG) =>
         serifBG.Scaled(0.2f * view.Height / serifBG.Height).Aligned(Anchor.MiddleRight, view.Point((0.95, 0.78)));

@@ -89,8 +89,8 @@ public sealed partial class myHomeClothes
     /// <summary>Stops the lists where they stand.</summary>
     private void StopGlides()
     {
-        tabColumn?.ScrollTo(tabColumn.Offset);
-        cells?.ScrollTo(cells.Offset);
+        tabColumn?.Stop();
+        cells?.Stop();
     }
 
     /// <summary>The outfit beside the partner's, the husband on the left.</summary>

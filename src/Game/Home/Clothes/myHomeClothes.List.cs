@@ -79,6 +79,7 @@ public sealed partial class myHomeClothes
         SoundPlayer.playSE("tap");
         if (category == Category || m_phase != Phase.Update)
             return;
+        StopGlides();
         GameData.setClothesKind(category);
         pager.Reset(0);
         Controls.clearKeyword(showMessage: true);
@@ -99,12 +100,14 @@ public sealed partial class myHomeClothes
 
     private void OnPage()
     {
+        StopGlides();
         pager.Reset(actIdxList.Count, pager.nowPageNum);
         ResourceCheck();
     }
 
     private void OnSeriesBtn()
     {
+        StopGlides();
         setSeriesList(!isActiveSeriesFlag);
         Refresh();
     }

@@ -206,6 +206,9 @@ public sealed partial class myHomeClothes
         var listAt = at.Plus(tabs.Width, 0);
         var list = view.Part(new Vector2(ListAreaWidth, AreaHeight) * Screen, listAt, Anchor.MiddleLeft);
         cells = DragList.Create(list, new() { Background = "parts_048" });
+
+        // A press on either list stops the other's glide.
+        (cells.Pressed, tabColumn.Pressed) = (tabColumn.Stop, cells.Stop);
         list.Nearer(30).Text(() => actIdxList.Count == 0 && m_phase == Phase.Update ? EmptyText() : "", 52,
             Place.Center).ShrunkToFit(list.Width);
     }

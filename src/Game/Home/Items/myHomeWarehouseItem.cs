@@ -93,21 +93,24 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
         var category => NotHere + UsedElsewhere.GetValueOrDefault(category, ""),
     };
 
-    private void OnYes() => Api.Call(
-        "user.use_item",
-        new() { ["item"] = item.id, ["num"] = m_use_num },
-        getRequestUserItem,
-        afterError: () =>
-        {
-            Hide();
-            host.ReloadWarehouse(WarehouseKind.Item, 0);
-        });
+    private void OnYes()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        Api.Call("user.use_item", new() { ["item"] = item.id, ["num"] = m_use_num }, getRequestUserItem,
+            onRefused: _ => CommonFunc.loadScreenIndicator(false),
+            afterError: () =>
+            {
+                Hide();
+                host.ReloadWarehouse(WarehouseKind.Item, 0);
+            });
+    }
 
     private void getRequestUserItem(JsonObject _)
     {
         Shell.loadAndServerObjActive(false);
         SoundPlayer.playSE("recover");
         Hide();
+        CommonFunc.loadScreenIndicator(true);
         host.ReloadWarehouse(WarehouseKind.Item, 0);
         var used = CommonFunc.getItemNum(ItemKind.Item, m_use_num);
         Shell.RiseMessagePop($"{item.name}を{used} 使用しました");

@@ -19,7 +19,7 @@ public sealed class myHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     /// <summary>The sender as the gift list gave them; none for a gift that no listed player sent.</summary>
     private FriendUser? userData;
 
-    protected override PopupShape Shape => new(0.45375f, 0.93291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.45375f, 0.93291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
     private IItemsHost Host => popups.Host;
 

@@ -91,6 +91,7 @@ public sealed class myHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     private void OnYes()
     {
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info(kind is WarehouseKind.Object or WarehouseKind.Interior ? "OnYes : 0" : "PopUpBaseOnYes : 0");
         if (!SellFinalConfirm.Check(itemId, kind, crop_rank))
         {
             request_sell();
@@ -106,6 +107,7 @@ public sealed class myHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 
     private void request_sell()
     {
+        DebugLog.Info("OnYes_Sell");
         DebugLog.Info($"itemid:{itemId},salenum:{saleNum},kind:{kind}");
         var rank = kind == WarehouseKind.Product ? (int)product_rank : (int)crop_rank;
         var list = SaleKinds.SaleList(Sale, [(itemId, rank, saleNum)]);

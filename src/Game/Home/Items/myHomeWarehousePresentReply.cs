@@ -18,7 +18,7 @@ public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private string tempComment = DefaultComment;
     private bool posted;
 
-    protected override PopupShape Shape => new(0.6075f, 0.90291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.6075f, 0.90291f) { Center = (0.5, 0.53), HidesStatusBar = true };
 
     private int ouid => userGift.sendUId;
 
@@ -44,7 +44,8 @@ public sealed class myHomeWarehousePresentReply(WarehousePopups popups) : SlideP
         view.Text(() => posted ? "お礼を書き込みました" : "", 46, (0.5, 0.3), Anchor.UpperCenter);
         GuiElement[] before =
         [
-            view.Button("button_028", (0.5, 0.12), "tap", () => keyBoard.Open(tempComment)),
+            // Opening the keyboard is silent, as the box's own tap is.
+            view.Button("button_028", (0.5, 0.12), null, () => keyBoard.Open(tempComment)).Scaled(1, 1.1f),
             view.Button("button_056", (0.75, 0.12), "tap", OnWrite, scale: 0.85f),
             view.Button("button_193", (0.25, 0.12), "back", OnNo),
         ];

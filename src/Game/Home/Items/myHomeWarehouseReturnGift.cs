@@ -15,7 +15,7 @@ public sealed class myHomeWarehouseReturnGift(IItemsHost host) : SlidePopup
     /// <summary>Hand over to the present screen once the slide out has ended.</summary>
     private bool present;
 
-    protected override PopupShape Shape => new(0.50375f, 0.80291f) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.50375f, 0.80291f) { HidesStatusBar = true };
 
     public void Disp(UserGift gift, FriendUser giver)
     {

@@ -12,11 +12,14 @@ public sealed class ProfileBlackListPopup(myHomeBase parentBase) : SlidePopup
 
     private const float RowShare = 0.12f;
 
+    /// <summary>The title band is drawn at this scale, corners and all.</summary>
+    private const float BandScale = 0.6f;
+
     private readonly Pager pager = new(listMax);
     private readonly List<BlackListInfo> blackListInfoList = [];
     private GuiView? list;
 
-    protected override PopupShape Shape => new(0.47535f, 0.94291f) { Center = (0.5, 0.52), HidesStatusBar = true };
+    protected override PopupShape Shape => new(0.47535f, 0.94291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     /// <summary>Opens on a page, which the server is asked for.</summary>
     public void Disp(int pageNum)
@@ -45,11 +48,12 @@ public sealed class ProfileBlackListPopup(myHomeBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Text("ブラックリスト", 60, (0.5, 0.92));
-        var band = CommonFunc.ScreenSize * new Vector2(0.65f, 0.1f) * 0.6f;
-        view.Frame("b_parts000", band, (0.5, 0.85));
+        var band = CommonFunc.ScreenSize * new Vector2(0.65f, 0.1f) * BandScale;
+        view.Frame("b_parts000", band, (0.5, 0.85), scale: BandScale);
         var plate = view.Picture("b_parts007", (0.5, 0.8));
         view.Bind(() => plate.Shown = pager.maxPageNum >= 1);
-        pager.AddControls(view.Nearer(), (0.5, 0.8), 54, 0.25f * view.Width, () => setInfo(pager.nowPageNum), 0.7f);
+        pager.AddControls(view.Nearer(), (0.5, 0.8), 54, 0.25f * view.Width, () => setInfo(pager.nowPageNum), 0.7f,
+            flatArrows: true);
         var explain = view.Picture("parts_107", (0.5, 0.22));
         var empty = view.Text("", 40, Place.Center, align: TextAlignment.Center);
         view.Bind(() =>

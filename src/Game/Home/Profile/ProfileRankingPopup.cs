@@ -13,7 +13,7 @@ public sealed class ProfileRankingPopup : SlidePopup
     private readonly Pager pager = new(listMax);
     private List<RankComList> rankComList = [];
 
-    protected override PopupShape Shape => new(0.55535f, 0.92291f) { Center = (0.5, 0.52), HidesStatusBar = true };
+    protected override PopupShape Shape => new(0.55535f, 0.92291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     /// <summary>One row: a ranking, the user's rank (0 for none) and score.</summary>
     public sealed record RankComList(
@@ -41,7 +41,10 @@ public sealed class ProfileRankingPopup : SlidePopup
     {
         view.Picture("parts_103", (0.5, 0.96), scale: 0.7f);
         view.Picture("b_parts007", (0.5, 0.86));
-        pager.AddControls(view.Nearer(), (0.5, 0.86), 54, 0.25f * view.Width, scale: 0.8f);
+        // The arrows are measured from the screen's middle, which lies below the window's.
+        var lift = (0.5f - Shape.Center.Fraction.Y) * CommonFunc.ScreenSize.Y;
+        pager.AddControls(view.Nearer(), (0.5, 0.86), 54, 0, scale: 0.8f,
+            arrowsAt: (Place.At(0.25, 0.88).Plus(0, lift), Place.At(0.75, 0.88).Plus(0, lift)), flatArrows: true);
         pager.AddRows(view, rankComList, rows => rows.Picture("parts_102", (0.5, 0.72)), WriteRow, pitch: 1.05f);
         view.CloseButton((0.5, 0.12), Hide);
     }

@@ -60,8 +60,10 @@ public sealed partial class myHomeWarehouse
         at.Text(CommonFunc.getItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
         if (row.Limit is { } limit)
             at.Text(limit, 32, (0.78, 0.56), Anchor.MiddleLeft);
-        var textAt = row.Limit is null ? (0.2, 0.375) : (0.2, 0.4375);
-        var anchor = row.Limit is null ? Anchor.MiddleLeft : Anchor.UpperLeft;
-        at.Text(row.Text, 42, textAt, anchor).Plain().Wrapped(w - 1.2f * frame.Width).ShrunkToFit(0.78f * w, 0.4f * h);
+        // A gift's words hang below its time limit; a valuable's, which has none, stand a little wider.
+        var (textAt, anchor, inset) = row.Limit is null
+            ? ((0.2, 0.375), Anchor.MiddleLeft, 1.1f)
+            : ((0.2, 0.4375), Anchor.UpperLeft, 1.2f);
+        at.Text(row.Text, 42, textAt, anchor).Plain().Wrapped(w - inset * frame.Width).ShrunkToFit(0.78f * w, 0.4f * h);
     }
 }

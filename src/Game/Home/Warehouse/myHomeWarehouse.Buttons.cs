@@ -26,9 +26,11 @@ public sealed partial class myHomeWarehouse
         var sale = view.Over(clothes).Button("button_343", (0.5, 1), "tap", OnSale, Anchor.LowerCenter);
         var back = view.Over(add).Button("button_346", Place.Center, "tap", OnBack);
         var depend = view.Over(clothes).Button("button_345", Place.Center, "tap", OnDepend);
-        var explainPresent = view.Over(bundle).Picture(Pictures.Looks("parts_124"), (0.5, 1), Anchor.LowerCenter)
-            .Moved(0, bundle.Height);
-        var explainSaleBG = view.Over(sale).Picture("parts_157", (0.5, 1), Anchor.LowerCenter);
+        // The column stands half a shop button higher than its balloons were placed for, which stay where they were.
+        var explainPresent = view.Over(bundle).Picture(Pictures.Looks("parts_124"), Place.Center, Anchor.LowerCenter)
+            .Moved(0, bundle.Height - charge.Height / 2);
+        var explainSaleBG = view.Over(sale).Picture("parts_157", (0.5, 1), Anchor.LowerCenter)
+            .Moved(0, -charge.Height / 2);
         var explainSale = view.Over(explainSaleBG).Nearer().Text("", 52, Place.At(0.5, 0.5).Plus(0,
             -0.15f * explainSaleBG.Height));
         Array.ForEach([charge, noCharge, add], LockInTutorial);

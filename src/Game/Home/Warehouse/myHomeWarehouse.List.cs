@@ -136,6 +136,9 @@ public sealed partial class myHomeWarehouse
         columnCnt = tab.Tab == WarehouseKind.Item ? columnItemCnt : columnOtherCnt;
         var width = columnCnt == columnItemCnt ? ItemLayout.scrollBGPresentWidth : ItemLayout.scrollBGItemWidth;
         var (area, list) = ItemLayout.List(group, width);
+
+        // A press on the column stops the list's glide.
+        tabColumn?.Pressed = list.Stop;
         var shown = pager.Of(actIdxList).ToList();
         var cell = new Vector2(width / columnCnt, width / columnCnt);
         list.Fill(shown.Count, cell, columnCnt, (view, slot) => BuildCell(view, pager.First + slot),

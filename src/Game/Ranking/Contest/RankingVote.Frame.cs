@@ -83,10 +83,9 @@ public sealed partial class RankingVote
     {
         var window = view.Part(SingleCard, Place.Center.Plus(0, StripRise));
 
-        // The scroll mark runs along the list area's foot from the screen's left edge to its right.
-        var foot = view.Part(new Vector2(view.Width, SingleCard.Y), Place.Center.Plus(0, StripRise));
+        // The page arrows tell what lies beside; the strip shows no scroll mark of its own.
         strip = DragList.Create(window,
-            new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false, BarAlong = foot });
+            new DragListShape(ListStart.Left) { Clipped = false, HasArrows = false, BarScale = 0 });
     }
 
     private GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase neighbour, string name, Action onTap)

@@ -51,6 +51,8 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     private bool IsCoupleList => listUnitKind == AvaconEntryUnitKind.Couple;
 
+    protected override string LogName => "RankingVote";
+
     /// <summary>Loads everything again: the rankings, the friends, the entrants, their pictures, the page.</summary>
     public void ChangeRankingPhase()
     {
@@ -101,7 +103,6 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
         (searchName, searchId) = ("", "");
         voteTargetId = 0;
         BuildFrame(view);
-        DebugLog.Info("-------- > RankingVote ---------------------------------------------------------");
     }
 
     protected override void OnOpened()
@@ -112,7 +113,6 @@ public sealed partial class RankingVote(IContestHost parentBase) : GuiScreen
 
     protected override void OnClosed()
     {
-        DebugLog.Info("-------- RankingVote end.");
         listYellHeart.Clear();
         singlePreview?.Destroy();
         coupleAvaPrev?.Destroy();

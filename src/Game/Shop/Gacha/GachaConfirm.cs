@@ -21,6 +21,8 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     private int m_prizeCount1 = -1;
     private Phase m_phase;
 
+    private const int TextSize = 54;
+
     protected override PopupShape Shape => new(0.62535f, 0.90291f);
 
     /// <summary>Opens on one gacha with the options that it offers, from the top screen or from the results.</summary>
@@ -38,12 +40,14 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         var offer = GachaOffer.Of(m_gachaInfo, m_productInfos, m_stepDatas, m_ticketFlag, m_algtFlag);
         m_prizeCount1 = offer.SecondCount;
-        view.Text(m_gachaInfo.name, 46, (0.5, 0.9)).ShrunkToFit(view.Width * 0.9f);
-        view.Picture("b_parts000", (0.5, 0.84));
-        view.Text(offer.UseLine, 40, (0.5, 0.74));
-        view.Text(offer.HoldLine, 40, (0.5, 0.66));
-        var window = view.Frame("b_parts001", view.Size * new Vector2(0.75f, 0.25f), (0.5, 0.48));
-        view.Over(window).Nearer().Text(offer.PriceLines, 40, (0.5, 0.5));
+        var screen = CommonFunc.ScreenSize;
+        view.Text(m_gachaInfo.name, 60, (0.5, 0.9)).ShrunkToFit(view.Width * 0.9f).Nearer();
+        view.Frame("b_parts000", screen * new Vector2(0.95f, 0.1f), Place.At(0.5, 0.9).Plus(0, -1.2f * LineOf(60)))
+            .Scaled(0.6f);
+        view.Text(offer.UseLine, TextSize, (0.5, 0.7));
+        view.Text(offer.HoldLine, TextSize, Place.At(0.5, 0.7).Plus(0, LineOf(TextSize)));
+        var window = view.Frame("b_parts001", screen * new Vector2(0.4f, 0.27f), Place.Center);
+        view.Over(window).Nearer().Text(offer.PriceLines, TextSize, Place.Center).ShrunkToFit(0.95f * window.Width);
 
         if (offer.Buttons == OfferButtons.None)
         {
@@ -53,7 +57,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
         if (offer.Shortage is { } shortage)
         {
-            view.Text(shortage.Message, 40, (0.5, 0.3), color: Color.Red);
+            view.Text(shortage.Message, TextSize, (0.5, 0.3), color: Color.Red);
             if (shortage.ToShop)
             {
                 view.Button("button_b001", (0.775, 0.15), "tap", OnGoldShop);
@@ -66,12 +70,15 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
             return;
         }
 
-        view.Text("ガチャりますか？", 40, (0.5, 0.3));
+        view.Text("ガチャりますか？", TextSize, (0.5, 0.3));
         view.Button("button_023", (0.225, 0.15), "back", OnNo, scale: 1.2f);
         AddYes(view, (0.775, 0.15), 0, 1, offer.FirstLocked);
         if (offer.ShowsSecond)
             AddYes(view, (0.5, 0.15), 1, m_prizeCount1, locked: false);
     }
+
+    /// <summary>The height of one line of text of a size: its letters are half the size high, spaced by 1.2.</summary>
+    private static float LineOf(int size) => size * 0.6f;
 
     private void AddYes(GuiView view, Place at, int guiId, int count, bool locked)
     {

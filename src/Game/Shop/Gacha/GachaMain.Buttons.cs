@@ -68,7 +68,7 @@ public sealed partial class GachaMain
     private void OnGacha(GachaBtnKind kind)
     {
         CommonFunc.loadScreenIndicator(true);
-        DebugLog.Info($"OnGacha : {kind}");
+        DebugLog.Info($"OnGacha : {(int)kind}");
         var gacha = slctGachaInfo;
         var (product, step) = (new GachaProductInfo(), new GachaStepData());
         switch (kind)

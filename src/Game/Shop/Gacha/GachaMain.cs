@@ -42,9 +42,11 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
 
     public Phase m_phase { get; private set; }
 
+    protected override string LogName => "GachaMain";
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- GachaMain phase : {next}");
+        LogPhase(next);
         m_phase = next;
         switch (next)
         {

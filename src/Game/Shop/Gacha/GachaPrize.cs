@@ -258,11 +258,13 @@ public sealed class GachaPrizeRate(GachaBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Text("確率について", 60, (0.5, 0.85));
-        view.Picture("b_parts000", (0.5, 0.76));
-        var panel = view.Frame("b_parts001", view.Size * new Vector2(0.9f, 0.45f), (0.5, 0.5));
-        view.Over(panel).Nearer().Text(explanation, 30, (0.5, 0.5), align: TextAlignment.Left)
+        view.Text("確率について", 80, (0.5, 0.85)).Nearer();
+        view.Frame("b_parts000", CommonFunc.ScreenSize * new Vector2(1.5f, 0.2f), (0.5, 0.7)).Scaled(0.6f);
+
+        // Our panel is a plate sized to the notice, between the title's rule and the close button.
+        var panel = view.Frame("b_parts001", view.Size * new Vector2(0.9f, 0.28f), (0.5, 0.5));
+        view.Over(panel).Nearer().Text(explanation, 52, (0.5, 0.5), align: TextAlignment.Left)
             .ShrunkToFit(panel.Width * 0.95f, panel.Height * 0.9f);
-        view.CloseButton((0.5, 0.15), Hide);
+        view.CloseButton((0.5, 0.2), Hide);
     }
 }

@@ -79,6 +79,8 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             afterError: LeaveToTop);
     }
 
+    protected override string LogName => "GachaResult";
+
     protected override void InitView(GuiView view)
     {
         view.Fill("window_028");

@@ -19,9 +19,8 @@ public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Text("売却確認", 48, (0.5, 0.8));
-        view.Picture("b_parts000", (0.5, 0.7));
-        view.Text(question, 40, (0.5, 0.65), Anchor.UpperCenter);
+        GachaSaleTitle.Add(view, "売却確認", 0.8);
+        view.Text(question, 50, (0.5, 0.65), Anchor.UpperCenter);
         view.YesNo((0.25, 0.2), OnYes, Hide);
     }
 
@@ -48,14 +47,13 @@ public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Text("売却結果", 48, (0.5, 0.92));
-        view.Picture("b_parts000", (0.5, 0.86));
-        view.Frame("b_parts001", view.Size * new Vector2(0.85f, 0.4f), (0.5, 0.58));
+        GachaSaleTitle.Add(view, "売却結果", 0.92);
+        view.Frame("b_parts001", CommonFunc.ScreenSize * new Vector2(0.65f, 0.8f), (0.5, 0.58)).Scaled(0.5f);
         var lines = view.Nearer();
-        lines.Text($"売却個数 : {outcome.Sold}個", 40, (0.5, 0.7));
-        lines.Text($"売却価格 : {outcome.Sum}マリー", 40, (0.5, 0.575));
-        lines.Text($"売らなかった個数 : {outcome.Unsold}個", 40, (0.5, 0.45));
-        view.Text("以上の結果となりました", 38, (0.5, 0.3));
+        lines.Text($"売却個数 : {outcome.Sold}個", 52, (0.5, 0.7));
+        lines.Text($"売却価格 : {outcome.Sum}マリー", 52, (0.5, 0.575)).ShrunkToFit(0.9f * view.Width);
+        lines.Text($"売らなかった個数 : {outcome.Unsold}個", 52, (0.5, 0.45));
+        view.Text("以上の結果となりました", 48, (0.5, 0.3));
         view.CloseButton((0.5, 0.15), OnNo);
     }
 
@@ -65,5 +63,17 @@ public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
     {
         Hide();
         parentBase.BackToTop();
+    }
+}
+
+/// <summary>The title of a sale's pop-up, on its plate a little below it.</summary>
+internal static class GachaSaleTitle
+{
+    public static void Add(GuiView view, string title, double y)
+    {
+        var screen = CommonFunc.ScreenSize;
+        view.Text(title, 60, (0.5, y)).Nearer();
+        view.Frame("b_parts000", screen * new Vector2(0.6f, 0.1f), Place.At(0.5, y).Plus(0, -0.06f * screen.Y))
+            .Scaled(0.6f);
     }
 }

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
 
@@ -5,7 +6,8 @@ namespace Wendra.LocalServer.Couples.Chat;
 
 /// <summary>
 /// The couple's chat: one call reads a page, writes, gives a good or takes a message down, and answers with the
-/// newest page, except for a good or a removal. Visitors to another couple's room only read.
+/// newest page, except for a good or a removal. Visitors to another couple's room only read, and only a friend of
+/// either partner whom neither has black-listed: anyone else is told there is no couple, as for a single player.
 /// </summary>
 public static class ChatCalls
 {
@@ -33,6 +35,7 @@ public static class ChatCalls
         var couple = owner is null ? null : Couple.Of(world, owner);
         Refusal.If(couple is null, NotACouple);
         var isPartner = couple.PartOf(player) != Part.None;
+        Refusal.Unless(isPartner || MayVisit(world, couple, player), NotACouple);
 
         if (call.Params.Has("good"))
         {
@@ -69,13 +72,19 @@ public static class ChatCalls
             call.Reply(Presents.Presents.Status(world, player, world.Player(couple.SpouseOf(player))));
     }
 
+    /// <summary>Whether a player who is not of the couple may look into their room.</summary>
+    private static bool MayVisit(World world, Couple couple, Player visitor) =>
+        couple.Members(world) is var members
+        && members.Any(member => Friendship.Between(world, member, visitor) is not null)
+        && !members.Any(member => BlacklistEntry.Has(world, member, visitor));
+
     /// <summary>The words to store, or a refusal with the reason in "text_error".</summary>
     private static string Checked(string message)
     {
-        var text = message.Replace("\r", "").Replace("\n", "");
+        var text = TypedText.OneLine(message);
         var error = text.Trim().Length == 0 ? EmptyText
             : text.Length > LongestText ? TooLong
-            : Banned.Any(word => text.Contains(word, StringComparison.Ordinal)) ? BannedWord
+            : Banned.Any(word => text.Contains(word, StringComparison.Ordinal)) || !TypedText.IsFit(text) ? BannedWord
             : 0;
         if (error != 0)
             throw new Refusal(BadText, new { text_error = error });

@@ -82,6 +82,7 @@ public sealed class CampaignRecordTests : PlayerFixture
 
         Assert.Null(Sale($$"""  "group_id": 0, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"  """));
         Assert.Null(Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}"  """));
+        Assert.Null(Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}", "ed_dttm": "いつか"  """));
         var sale = Sale($$"""  "group_id": 1, "st_dttm": "{{Now}}", "ed_dttm": "{{Now}}"  """);
         Assert.Equal("5月6日", sale?.endMonth + sale?.endDay);
     }

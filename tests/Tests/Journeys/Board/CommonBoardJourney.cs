@@ -87,6 +87,27 @@ public sealed class CommonBoardJourney
     }
 
     [Fact]
+    public void A_second_thread_too_soon_is_held_back_with_the_board_s_own_words()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world => Posting.PostTopic(world, world.Player(me), null, FarmGenre, "さっきのスレッド"));
+        });
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("スレッド作成");
+        game.Tap("titleField");
+        game.Type("もうひとつ");
+        game.Tap($"genre{FarmGenre}");
+        game.Tap("作成する");
+        game.WaitForText("投稿に制限がかかっています");
+        game.Play(1);
+        game.Screenshot("board-create-too-soon");
+        Assert.Equal(1, game.Server.Setup.Run(world => world.Db.Where<Topic>($"text = {"さっきのスレッド"}").Count));
+        Assert.Empty(game.Server.Setup.Run(world => world.Db.Where<Topic>($"text = {"もうひとつ"}")));
+    }
+
+    [Fact]
     public void A_report_needs_a_reason_and_then_thanks()
     {
         using var game = TestGame.AtFarm();

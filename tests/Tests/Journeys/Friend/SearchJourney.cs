@@ -48,7 +48,7 @@ public sealed class SearchJourney
         game.Type("だれもいないよ🌷");
         game.Tap("IDや名前で検索");
         game.WaitForText("検索条件に当てはまるユーザーがいませんでした。");
-        game.WaitForText("0 / 0");
+        game.WaitForText("1 / 0");
         Assert.Equal("だれもいないよ", game.Wire.Sent.Last(sent => sent.Name == "friend.search").Fields["name"]);
 
         game.Tap("検索条件");
@@ -80,6 +80,24 @@ public sealed class SearchJourney
         game.WaitForText("友達申請はキャンセルされました");
         game.WaitForText("0件の友達申請中です");
         Assert.Equal(Relation.None, Relate(game, me, stranger));
+    }
+
+    [Fact]
+    public void A_refused_room_call_on_the_title_forgets_the_search_conditions()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        (GameData.m_friendSearchCateCKindName, GameData.m_friendSearchIDFlag) = ("みどり", true);
+        game.Server.Setup.RefuseNext("user.myroom", 1);
+        game.Tap("startRange");
+        const string Refused = "マイルーム取得エラーが発生しました";
+        game.WaitUntil(() =>
+        {
+            if (!game.Shows(Refused) && game.CanTap("はい"))
+                game.Tap("はい");
+            return game.Shows(Refused);
+        }, 120, "the refusal");
+        Assert.Equal(("", false), (GameData.m_friendSearchCateCKindName, GameData.m_friendSearchIDFlag));
     }
 
     [Fact]

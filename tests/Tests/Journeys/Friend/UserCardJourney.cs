@@ -21,7 +21,9 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
+        var sounds = game.Desktop.Sounds.Count;
         OpenCard(game, "こむぎ");
+        Assert.Contains(game.Desktop.Sounds.Skip(sounds), sound => sound.EndsWith("tap", StringComparison.Ordinal));
         game.Screenshot("user-card");
         game.Tap("グッド");
         game.WaitForText("アバターをグッドしました\n婚活ポイント 1、好感度 1UP！");

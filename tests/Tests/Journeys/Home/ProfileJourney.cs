@@ -1,5 +1,6 @@
 using Wendra.Engine.Objects;
 using Wendra.Game.Home;
+using Wendra.Game.Menu;
 using Wendra.Game.Home.Profile;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
@@ -129,6 +130,7 @@ public sealed class ProfileJourney
         game.WaitForText("こむぎ");
         game.Locate("row0");
         game.Screenshot("profile-black-list");
+        AssertOnlyTheBarsButtonsAway(game);
         game.Tap("row0");
         WaitForPage(game);
         game.Tap("button_242");
@@ -195,9 +197,17 @@ public sealed class ProfileJourney
         game.Tap("button_142");
         game.WaitForText("2/5");
         game.Screenshot("profile-ranking-history");
+        AssertOnlyTheBarsButtonsAway(game);
         Assert.True(game.Shows("お花見ランキング"));
         game.Tap("button_193");
         WaitForPage(game);
+    }
+
+    /// <summary>The profile's lists leave the status bar standing under them, without its buttons.</summary>
+    private static void AssertOnlyTheBarsButtonsAway(TestGame game)
+    {
+        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().isBTNActive());
+        Assert.True(SceneObject.FindAny("gGUI") is { IsActive: true });
     }
 
     internal static void OpenOwnProfile(TestGame game)

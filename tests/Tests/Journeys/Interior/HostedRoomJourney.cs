@@ -71,7 +71,12 @@ public sealed class HostedRoomJourney
         using var game = TestGame.AtFarm();
         var room = Hosted(game, InteriorScene.BBSReply, room => room.setInfo(Player.id, SexEnum.Man, true));
         var kept = "";
-        foreach (var (updated, reloads) in new[] { ("3-100", true), ("3-100", false), ("", false), ("4-200", true) })
+        var own = room.LoadedUpdated;
+        Assert.NotEmpty(own);
+        foreach (var (updated, reloads) in new[]
+                 {
+                     (own, false), ("3-100", true), ("3-100", false), ("", false), ("4-200", true),
+                 })
         {
             var before = Loads();
             kept = room.ReloadWhenUpdated(kept, updated);

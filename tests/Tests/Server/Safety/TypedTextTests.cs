@@ -12,12 +12,23 @@ public sealed class TypedTextTests : ServerTest
 {
     private static readonly string Overlong = new('あ', 201);
 
+    /// <summary>The wait between two threads of one player.</summary>
+    private static readonly int Pause = (int)Posting.ThreadPause.TotalSeconds;
+
     /// <summary>What players type, from the empty text to one that looks like markup or a database command.</summary>
     private static readonly string[] Typed =
     [
         "", "   ", Overlong, "🍅🐄", "👩‍🌾", "あ\uD83Cい", "あ\u0007\u001bい", "あ\u0000い", "あ\tい", "<b>太</b>",
         "<color=#ff0000>赤", "<script>&amp;", "'; DROP TABLE players;--",
     ];
+
+    /// <summary>
+    /// Letters that turn the text around them (overrides, isolates, marks), hide or mark where a text begins, or break
+    /// lines where no line break may stand: a name of another could hide behind them, or a list be turned about.
+    /// </summary>
+    private static readonly string[] Unfit =
+        ["\u202E", "\u202A", "\u2067", "\u2069", "\u200F", "\u061C", "\u0001", "\t", "\u007F", "\u0085", "\u2028",
+            "\u2029", "\uFEFF"];
 
     /// <summary>A married player with a thread of their own on their board.</summary>
     private int Arrange()
@@ -52,6 +63,7 @@ public sealed class TypedTextTests : ServerTest
         {
             foreach (var text in Typed)
             {
+                Wait(Pause);
                 var before = Setup.Run(stored);
                 var code = CodeOrTurnedAway(api, parameters(text));
                 var kept = Setup.Run(stored);
@@ -59,6 +71,49 @@ public sealed class TypedTextTests : ServerTest
                 Assert.True(code == 0 ? kept == AsSent(text) : kept == before, what);
                 Assert.True(code != 0 || text.Trim().Length > 0 && text != Overlong, what);
             }
+        }
+    }
+
+    [Fact]
+    public void Every_text_that_others_read_refuses_unfit_letters_and_still_drops_the_line_breaks_that_keyboards_send()
+    {
+        var topic = Arrange();
+        var me = Setup.PlayerId;
+        // Each field, the refusal that the client words as a bad text, and whether line breaks are dropped from it.
+        (string Api, Func<string, object> Params, (int, int?) Refused, bool OneLine, Func<World, string?> Stored)[]
+            fields =
+            [
+                ("user.change_name", text => new { name = text }, (2, 3), false, world => world.Player(me).Name),
+                ("user.set_comment", text => new { comment = text }, (3, null), true,
+                    world => world.Player(me).Comment),
+                ("couple.chat", text => new { log = 1, message = text }, (2, 3), true,
+                    world => Latest(world.Db.Where<ChatMessage>($"user_id = {me}"), message => message.Idx)?.Text),
+                ("board.post_topic", text => new { text }, (5, 3), true,
+                    world => Latest(world.Db.Where<Topic>($"owner_id = {me}"), post => post.Id)?.Text),
+                ("board.post_topic", text => new { genre = 1, text }, (5, 3), true, world =>
+                    Latest(world.Db.Where<Topic>($"owner_id = 0 AND writer_id = {me}"), post => post.Id)?.Text),
+                ("board.post_reply", text => new { topic, text }, (7, 3), true,
+                    world => Latest(world.Db.Where<Reply>($"writer_id = {me}"), post => post.Id)?.Text),
+                ("help.report", text => new { scene = 0, idx = topic, reason_text = text }, (-1, null), true,
+                    world => Latest(world.Db.All<Report>(), report => report.Id)?.Reason),
+            ];
+        foreach (var (api, parameters, refused, oneLine, stored) in fields)
+        {
+            foreach (var letter in Unfit)
+            {
+                Wait(Pause);
+                var before = Setup.Run(stored);
+                var answer = Send(api, parameters($"あ{letter}い"));
+                var error = (answer["text_error"] ?? answer["name_error"])?.GetValue<int>();
+                Assert.True((answer.Int("res_code"), error) == refused, $"{api} «{Escaped(letter)}» answered {answer}");
+                Assert.Equal(before, Setup.Run(stored));
+            }
+
+            if (!oneLine)
+                continue;
+            Wait(Pause);
+            Call(api, parameters("\nあ\r\nい\n"));
+            Assert.Equal("あい", Setup.Run(stored));
         }
     }
 

@@ -4,6 +4,7 @@ using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.Tests.Journeys.Home;
 using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Master;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
@@ -37,6 +38,8 @@ public sealed class DivorceJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
         var me = UserData.m_user;
+        // A farm worked up a level, whose sale brings each of the two 10000.
+        game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.id))!.Level = 2);
         (me.divorceDttm, me.divorceUserId) = (Apply(game, me.id, applicantIsPlayer: false), -2);
 
         game.LeaveFor(FarmType.Couple);
@@ -63,6 +66,9 @@ public sealed class DivorceJourney
         {
             setup.Marry(Komugi);
             setup.Place(ServerItem.Object, Bench, 400, FarmKind.Couple);
+            // The couple's room, furnished by the two at its first showing.
+            var me = setup.PlayerId;
+            setup.Run(world => Room.Of(world, world.Player(me), RoomScene.Couple));
         });
         var me = game.Server.Setup.PlayerId;
         ProfileJourney.OpenFriendProfile(game, "こむぎ");
@@ -114,11 +120,14 @@ public sealed class DivorceJourney
         game.WaitUntil(() => GameData.m_friendKind == FriendKind.Search);
         Assert.Equal(-1, game.Server.Setup.Player(me).CoupleIdx);
 
-        // What the player had set up on the couple farm waits among the valuables.
+        // What the player had set up on the couple farm and in the couple's room waits among the valuables.
         game.TapEach("メニュー", "btn_menu_005");
         var strip = game.Locate("プレゼント");
         game.Drag(strip, strip - new Vector2(900, 0));
         game.Tap("貴重品");
+        game.WaitForText("カップルの部屋で使っていたアイテムです");
+        var bed = game.Locate("ダブルベッド");
+        game.Drag(bed, bed + new Vector2(0, 500));
         game.WaitForText("カップル牧場で使っていたアイテムです");
         game.Play(1);
         game.Screenshot("divorce-valuables");

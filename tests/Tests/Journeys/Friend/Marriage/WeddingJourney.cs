@@ -133,6 +133,7 @@ public sealed class WeddingJourney
         game.Tap("婚活");
         game.Tap("OK");
         game.WaitUntil(() => game.CanTap("button_289"));
+        Assert.True(game.ShowsPicture("icon_015"), "The propose button tells of the refusal.");
         game.Tap("button_289");
         game.WaitForPicture("icon_031");
         game.Screenshot("proposal-list-refused");

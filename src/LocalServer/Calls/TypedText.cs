@@ -1,0 +1,28 @@
+namespace Wendra.LocalServer.Calls;
+
+/// <summary>
+/// The one rule for what players write for others to read: names, greetings, posts, chat and reports. None of these
+/// is more than one line, so the line breaks that a keyboard sends go; letters that would make a text pass for another
+/// or upset the lines around it refuse it.
+/// </summary>
+public static class TypedText
+{
+    /// <summary>Marks that turn the text around them, by which a name could pass for another or upset a list.</summary>
+    private static readonly char[] DirectionMarks =
+        ['\u061C', '\u200E', '\u200F', '\u202A', '\u202B', '\u202C', '\u202D', '\u202E', '\u2066', '\u2067',
+            '\u2068', '\u2069'];
+
+    private const char ByteOrderMark = '\uFEFF';
+
+    /// <summary>The text on one line, as the client sends it.</summary>
+    public static string OneLine(string text) => text.Replace("\r", "").Replace("\n", "");
+
+    /// <summary>Whether every letter may stand in a text that others read.</summary>
+    public static bool IsFit(string text) => !text.Any(IsUnfit);
+
+    private static bool IsUnfit(char letter) =>
+        char.IsControl(letter)
+        || letter == ByteOrderMark
+        || DirectionMarks.Contains(letter)
+        || char.GetUnicodeCategory(letter) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+}
