@@ -11,6 +11,7 @@ public sealed partial class MainFarmBase
     protected override void OnStart()
     {
         DebugLog.Info("MainFarmBase Start");
+        DebugLog.Info($"******** FieldId max size : {Grid.farmColliders.Length}");
         SettleSelection();
         GameData.m_tutorialKindId = TutorialQuestKind.None;
         SoundPlayer.playBGM(Kind.Music);
