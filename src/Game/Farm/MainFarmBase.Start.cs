@@ -11,8 +11,8 @@ public sealed partial class MainFarmBase
     protected override void OnStart()
     {
         DebugLog.Info("MainFarmBase Start");
-        DebugLog.Info($"******** FieldId max size : {Grid.farmColliders.Length}");
         SettleSelection();
+        DebugLog.Info($"******** FieldId max size : {Grid.farmColliders.Length}");
         GameData.m_tutorialKindId = TutorialQuestKind.None;
         SoundPlayer.playBGM(Kind.Music);
         Shell.loadAndServerObjActive(false);
