@@ -5,6 +5,8 @@ namespace Wendra.Game.Shop.Gacha;
 // The strip of draw buttons under the detail: a single draw, a draw of many and a draw with tickets.
 public sealed partial class GachaMain
 {
+    private const float CountScale = 0.75f;
+
     internal sealed record DrawButton(GachaBtnKind Kind, string Picture, int Slot, int Count = 0);
 
     private void setBtn()
@@ -27,8 +29,10 @@ public sealed partial class GachaMain
             if (kind == GachaBtnKind.Ticket && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
                 view.PointLeftAtButton(drawn);
             if (button.Count > 0)
-                view.Over(drawn).Nearer().Text($"{button.Count}", 72, (0.33333, 0.7777), Anchor.MiddleRight)
-                    .Edged(Color.White);
+            {
+                NumberFontTexture.Instantiate(view.Over(drawn).Nearer(), "num_003", (0.33333, 0.7777))
+                    .setInfo(button.Count, Anchor.MiddleRight, CountScale);
+            }
         }
     }
 
