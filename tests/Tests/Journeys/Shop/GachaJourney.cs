@@ -2,6 +2,7 @@ using System.Numerics;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
 using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
@@ -177,6 +178,25 @@ public sealed class GachaJourney
         Assert.Empty(Pending(game));
         game.Tap("OK");
         game.Locate("parentDetailTop_2");
+    }
+
+    /// <summary>A drawn object tells the bonus that it gives by its mark; other prizes have none.</summary>
+    [Fact]
+    public void A_drawn_object_with_a_harvest_bonus_carries_its_mark()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        var greenhouse = Wendra.LocalServer.Master.Masters.Objects.All.First(row => row.HarvestUp > 0).Id;
+        game.Wire.Rewrite("gacha.exec", answer =>
+        {
+            var items = answer["items"]!.AsArray();
+            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ItemKind.Object, greenhouse);
+            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ItemKind.Crop, Turnip);
+        });
+        game.TapEach("連ガチャ", "yes_0", "スキップ");
+        game.WaitForText("受け取る");
+        Assert.NotNull(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{greenhouse}"));
+        Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
+        game.Screenshot("gacha-object-marks");
     }
 
     /// <summary>Every prize with a sale value has its box in the selling mode, whatever its kind.</summary>
