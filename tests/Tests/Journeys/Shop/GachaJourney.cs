@@ -2,6 +2,7 @@ using System.Numerics;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using AvatarSexEnum = Wendra.Game.Data.Enums.AvatarSexEnum;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
 using Wendra.Harness;
@@ -54,6 +55,31 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_5");
         game.Tap("期間限定");
         game.Locate("parentDetailTop_1");
+    }
+
+    /// <summary>Without a limited gacha of their own, women keep the man's filter; a tab taps as it changes.</summary>
+    [Fact]
+    public void A_sex_without_gachas_of_its_own_in_the_kind_keeps_the_filters()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Gold = 1_000));
+        game.Wire.Rewrite("gacha.get_gacha", answer =>
+        {
+            var gachas = answer["gachas"]!.AsArray();
+            gachas.Remove(gachas.First(gacha => (int)gacha!["id"]! == 1));
+        });
+        game.Tap("ガチャ");
+        game.WaitForScene(SceneName.Gacha);
+        game.Locate("parentDetailTop_2");
+
+        game.Tap("女性");
+        game.Play(2);
+        Assert.Equal(AvatarSexEnum.Man, GameData.m_gachaSex);
+        Assert.Equal(2, GameData.m_gachaKind);
+
+        var taps = game.Desktop.Sounds.Count(sound => sound.EndsWith("tap", StringComparison.Ordinal));
+        game.Tap("tab_6");
+        game.Locate("parentDetailTop_6");
+        Assert.Equal(taps + 1, game.Desktop.Sounds.Count(sound => sound.EndsWith("tap", StringComparison.Ordinal)));
     }
 
     [Fact]
