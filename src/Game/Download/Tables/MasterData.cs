@@ -46,10 +46,12 @@ public sealed partial class MasterData(DLView downloadView) : Component
     {
         loadMDataEnd = false;
         state = MDataCtrlUpdateState.Check;
+        DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(
             "data.get_split", new() { ["id"] = gMVerSum }, "分割データ取得エラーが発生しました", getRequestSplitData);
         yield return DataCall.Ask("data.get_version", [], failureText: null, getRequestMDataVer);
         clearLists();
+        DebugLog.Info("scene MDataVerWait");
         state = MDataCtrlUpdateState.Ready;
     }
 
@@ -60,6 +62,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
 
     private void getRequestSplitData(JsonObject answer)
     {
+        DebugLog.Info("RequestRequestSplitData ok");
         splitDatas.Clear();
         splitDatas.AddRange(answer["splits"].Values().OfType<JsonObject>()
             .Where(entry => entry.Has("id") && entry.Has("column_sum") && entry.Has("limit"))
@@ -68,6 +71,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
 
     private void getRequestMDataVer(JsonObject answer)
     {
+        DebugLog.Info("RequestMDataVer ok");
         newConstVer = answer.Int("const_version");
         m_resVersions = MasterVersions.Read(answer["versions"]);
 
