@@ -198,7 +198,7 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
             ui.CreatePresentIcon(row.presentStatus == 0 ? "icon_039_0" : "icon_039_1", () => { }).onMouse = default;
         }
 
-        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex);
+        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex, madeUp: true);
         if (row.couple_idx != -1)
             ui.CreateMarriedIcon(own || row.user_id == Player.partnerUserId || row.couple_idx == Player.coupleIdx);
         if (row.proposal_cnt > 0 && row.couple_idx == -1)
