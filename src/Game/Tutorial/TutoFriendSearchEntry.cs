@@ -9,11 +9,6 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
     private const int ValueSize = 50;
     private const float PlateScale = 0.63f;
 
-    /// <summary>
-    /// How far right of its condition's middle a value's plate stands, in the widths of the plate's picture before it
-    /// is shrunk: so it clears the condition's button.
-    /// </summary>
-    private const float PlateShift = 0.62f;
 
     private GUI3DTextureBase? unmarried, searchBtn;
     private GuiView? front;
@@ -77,8 +72,8 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
         Color? color = null)
     {
         var name = view.Picture(Pictures.Looks(label), at, Anchor.LowerLeft).Scaled(scale).Named(label);
-        var plate = view.Over(name).Picture("parts_138", Place.Center, scale: PlateScale);
-        plate.Moved(PlateShift * plate.Width / PlateScale, 0);
+        // As in the real form: our condition buttons are wide for their plates, which start just past them.
+        var plate = view.Over(name).Picture("parts_138", (1, 0.5), Anchor.MiddleLeft, PlateScale).Moved(6, 0);
         view.Over(plate).Nearer().Text(value, ValueSize, Place.At(0.58, 0.5)).Plain().ShrunkToFit(0.8f * plate.Width);
         view.Over(plate).Text(suffix, ValueSize, Place.At(1, 0.5), Anchor.MiddleLeft, color: color);
     }
