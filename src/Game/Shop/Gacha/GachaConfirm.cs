@@ -77,11 +77,16 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
             AddYes(view, (0.5, 0.15), 1, m_prizeCount1, locked: false);
     }
 
-    /// <summary>Over the results, whose status bar stands without its buttons, the buttons stay away.</summary>
+    /// <summary>
+    /// Over the results, whose status bar stands without its buttons, the buttons stay away; over the top screen in the
+    /// gacha lesson, its arrow comes back.
+    /// </summary>
     protected override void OnClosed()
     {
         HandsOver = m_phase == Phase.Result;
         base.OnClosed();
+        if (m_phase == Phase.Main && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
+            parentBase.gachaMain.ShowLessonPointer();
     }
 
     /// <summary>The height of one line of text of a size: its letters are half the size high, spaced by 1.2.</summary>
