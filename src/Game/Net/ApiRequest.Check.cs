@@ -34,12 +34,10 @@ public sealed partial class ApiRequest
         {
             target = Check(result);
         }
-        catch (Exception error) when (error is FormatException or OverflowException)
+        catch (Exception error) when (IsUnreadable(error))
         {
             // An envelope that cannot be read is no better than a body that is not JSON.
-            DebugLog.Error($"error json server : {error.Message}");
-            server_res_code = AppDefine.SERVER_JSON_ERROR;
-            target = Apply(FixedCodes[server_res_code], result.data);
+            target = RefuseUnreadable(result, error);
         }
 
         if (!_is_parallel(result.api))
@@ -47,6 +45,26 @@ public sealed partial class ApiRequest
         if (target is not null)
             Leave(target);
         return target is null;
+    }
+
+    /// <summary>Whether an error says that an answer holds a value of the wrong form.</summary>
+    public static bool IsUnreadable(Exception error) => error is FormatException or OverflowException;
+
+    /// <summary>
+    /// Sends the player to the title from a good answer that its screen could not read: the screen may have taken in
+    /// half of it, so it cannot go on, and the loading overlay would otherwise never come down.
+    /// </summary>
+    public void ReportUnreadable(Result result, Exception error)
+    {
+        setServerRequest(false);
+        Leave(RefuseUnreadable(result, error));
+    }
+
+    private string RefuseUnreadable(Result result, Exception error)
+    {
+        DebugLog.Error($"error json server : {result.api} : {error.Message}");
+        server_res_code = AppDefine.SERVER_JSON_ERROR;
+        return Apply(FixedCodes[server_res_code], result.data);
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>
