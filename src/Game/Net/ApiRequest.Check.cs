@@ -51,20 +51,28 @@ public sealed partial class ApiRequest
     public static bool IsUnreadable(Exception error) => error is FormatException or OverflowException;
 
     /// <summary>
-    /// Sends the player to the title from a good answer that its screen could not read: the screen may have taken in
-    /// half of it, so it cannot go on, and the loading overlay would otherwise never come down.
+    /// Refuses a good answer that its screen could not read. The screen may have taken in half of it and cannot go
+    /// on, so the error window leads to the title; the loading overlay would otherwise never come down. The window
+    /// waits for a tap, so that an answer that is always damaged does not restart the title over and over.
     /// </summary>
     public void ReportUnreadable(Result result, Exception error)
     {
+        NoteUnreadable(result, error);
         setServerRequest(false);
-        Leave(RefuseUnreadable(result, error));
+        Shell.loadAndServerObjActive(false);
+        Shell.RiseErrorWnd(FixedCodes[server_res_code].Toast ?? "", () => Leave(SceneName.Title));
     }
 
     private string RefuseUnreadable(Result result, Exception error)
     {
+        NoteUnreadable(result, error);
+        return Apply(FixedCodes[server_res_code], result.data);
+    }
+
+    private void NoteUnreadable(Result result, Exception error)
+    {
         DebugLog.Error($"error json server : {result.api} : {error.Message}");
         server_res_code = AppDefine.SERVER_JSON_ERROR;
-        return Apply(FixedCodes[server_res_code], result.data);
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>

@@ -90,11 +90,13 @@ public sealed class AnswerCheckTests : NetFixture
         Server.Body = body;
         Dictionary<int, DailyPack> packs = [];
         Api.Call("billing.get_item", [], answer => GameData.setDailyPack(packs, answer["daily_packs"]));
-        Game.Play(0.5);
-
-        Assert.Equal("Title", Game.Scene);
-        Assert.True(Game.Shows(ServerError));
+        Game.WaitForText(ServerError);
         Assert.Equal(AppDefine.SERVER_JSON_ERROR, Layer.server_res_code);
+        Assert.False(Shell.isLoading);
+
+        Game.Tap("OK");
+        Game.Play(0.5);
+        Assert.Equal("Title", Game.Scene);
     }
 
     [Fact]
