@@ -34,6 +34,9 @@ public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHos
 
     public void AfterRequest(RequestStep step) => ResetKindScene();
 
+    /// <summary>A refused proposal, answer or withdrawal leaves the player where the card lay, shown afresh.</summary>
+    public void AfterProposalRefused(string api) => ResetKindScene();
+
     public void OpenPresent(UserStatus receiver)
     {
         presentFromVote = rankVote.IsOpen;
