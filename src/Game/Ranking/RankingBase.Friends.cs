@@ -25,7 +25,8 @@ public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHos
 
     public FriendDivorces Divorces => field ??= new FriendDivorces(this);
 
-    public string? ReloadScene => SceneName.Ranking;
+    /// <summary>A refused request only takes its pop-up away: the contest stays as it stands.</summary>
+    public string? ReloadScene => null;
 
     public string PresentBackButton => "button_213";
 

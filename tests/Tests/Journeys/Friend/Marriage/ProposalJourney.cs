@@ -1,5 +1,7 @@
 using Wendra.Game.App.Scenes;
+using Wendra.Engine.Objects;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Ranking;
 using Wendra.Game.Menu;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
@@ -107,6 +109,24 @@ public sealed class ProposalJourney
         game.Tap("OK");
         game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
         Assert.Equal(SceneName.Ranking, game.Scene);
+    }
+
+    [Fact]
+    public void A_refused_friend_request_from_a_contest_s_card_only_takes_its_pop_up_away()
+    {
+        using var game = TestGame.AtFarm();
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var me = game.Server.Setup.PlayerId;
+        var stranger = vote.avaconEntryUserInfoList.First(user => user.userId != me);
+        game.Tap($"Name{stranger.userId}");
+        game.Server.Setup.RefuseNext("friend.request", 2);
+        game.TapEach("button_312", "はい");
+        game.WaitForText("相手からブラックリストに登録されています");
+        game.Tap("OK");
+        game.Play(2);
+        var shown = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
+        Assert.True(shown == vote && vote.IsOpen, "The contest stays as it stood.");
+        Assert.False(game.Shows("−友達申請確認−"));
     }
 
     internal static void CloseToKomugi(ServerSetup setup)
