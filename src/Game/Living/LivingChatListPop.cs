@@ -100,6 +100,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     /// <summary>The list of goods lies over this pop-up, which waits beneath it as it was.</summary>
     private void OnGoodOwn()
     {
+        DebugLog.Info("OnGoodOwn : 0");
         Owner.SetActive(false);
         parentBase.chatGood.Disp(userDataList, () => Owner.SetActive(true));
     }
