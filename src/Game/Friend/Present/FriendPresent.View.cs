@@ -104,6 +104,7 @@ public partial class FriendPresent
         if (tab.Tab == GameData.m_warehouseKind || IsPractice)
             return;
         SoundPlayer.playSE("tap");
+        tabStrip?.Stop();
         GameData.setWarehouseKind(tab.Tab);
         presentPageNum = 0;
         setListSetting();
@@ -122,6 +123,7 @@ public partial class FriendPresent
         var tab = CurrentTab;
         if (sub.Category == CategoryOf(tab))
             return;
+        tabColumn?.Stop();
         cursorId = -1;
         categoryKinds[tab.Tab] = listCategory = sub.Category;
         presentPageNum = 0;
