@@ -122,7 +122,7 @@ public static class ConfigFileSetting
 
     public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CFILE_FARM_SHOW_MODE, new FarmShowMode());
 
-    /// <summary>The display mode for its choice; a file that is gone or unreadable is automatic again, at once.</summary>
+    /// <summary>The display mode to choose from; a lost or unreadable file is automatic again, at once.</summary>
     public static FarmShowMode OpenFarmShowMode()
     {
         var created = new FarmShowMode();
