@@ -1,0 +1,101 @@
+using System.Numerics;
+using SkiaSharp;
+using Wendra.Engine;
+using Wendra.Engine.Drawing;
+using Wendra.Engine.Objects;
+using Wendra.Game.Living;
+using Wendra.Harness;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Couples.Chat;
+
+namespace Wendra.Tests.Journeys.Living;
+
+/// <summary>The two partners in their room: both stand in it, whole, in front of its frame.</summary>
+public sealed class CoupleFiguresJourney
+{
+    [Fact]
+    public void Both_partners_stand_inside_the_screen_and_clear_of_the_lace_curtains()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        var id = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(id);
+            var couple = Couple.Of(world, player)!;
+            ChatVisit.Note(world, couple, world.Player(couple.SpouseOf(player)));
+        });
+        LivingJourney.OpenChatPastNotice(game);
+        var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.interiorManager;
+        var figures = room.userObjs.Skip(1).Select(figure => figure!.Owner).ToList();
+        game.WaitUntil(() => figures.All(figure => game.Stage.Look().Quads.ToArray()
+            .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null"))));
+        game.Play(1);
+        game.Screenshot("living-couple");
+
+        var quads = game.Stage.Look().Quads.ToArray();
+        var frame = room.frameObj!.Owner;
+        foreach (var figure in figures)
+        {
+            var at = Array.FindIndex(quads, quad => quad.Source.Owner == figure);
+            Assert.True(at >= 0, $"{figure.Name} is not drawn");
+            var painted = Painted(quads[at]);
+            Assert.NotEmpty(painted);
+            var screen = Rect.Between(Vector2.Zero, game.Stage.ScreenSize);
+            Assert.All(painted, point => Assert.True(screen.Contains(point)));
+
+            // The frame is drawn in front of the figures, so its art must leave them open.
+            var covers = quads.Skip(at + 1).Where(quad => IsUnder(quad.Source.Owner, frame)).ToList();
+            var hidden = painted.Count(point => covers.Any(cover => Opacity(cover, point) > 0.1f));
+            Assert.True(hidden < painted.Count / 50, $"the frame covers {hidden} of {painted.Count} of {figure.Name}");
+        }
+    }
+
+    private static bool IsUnder(SceneObject item, SceneObject root) =>
+        item == root || item.Parent is { } parent && IsUnder(parent, root);
+
+    /// <summary>Screen points, four pixels apart, where the quad's picture is opaque.</summary>
+    private static List<Vector2> Painted(DrawQuad quad)
+    {
+        var bounds = quad.Bounds;
+        List<Vector2> points = [];
+        for (var x = bounds.X; x < bounds.Right; x += 4)
+        {
+            for (var y = bounds.Y; y < bounds.Top; y += 4)
+            {
+                if (Opacity(quad, new Vector2(x, y)) > 0.5f)
+                    points.Add(new Vector2(x, y));
+            }
+        }
+
+        return points;
+    }
+
+    private static readonly Dictionary<Texture, SKBitmap> Rasters = [];
+
+    /// <summary>How opaque the quad's picture is at a screen point.</summary>
+    private static float Opacity(DrawQuad quad, Vector2 point)
+    {
+        if (!Matrix3x2.Invert(quad.Transform, out var toUnit))
+            return 0;
+        var unit = Vector2.Transform(point, toUnit);
+        if (unit.X is < 0 or > 1 || unit.Y is < 0 or > 1)
+            return 0;
+        var region = quad.Region;
+        var (u, v) = (region.X + unit.X * region.Width, region.Y + unit.Y * region.Height);
+        if (!Rasters.TryGetValue(quad.Texture, out var raster))
+            Rasters[quad.Texture] = raster = Raster(quad.Texture);
+        var column = Math.Clamp((int)(u * raster.Width), 0, raster.Width - 1);
+        var row = Math.Clamp((int)((1 - v) * raster.Height), 0, raster.Height - 1);
+        return raster.GetPixel(column, row).Alpha / 255f * quad.Tint.A;
+    }
+
+    private static SKBitmap Raster(Texture texture)
+    {
+        if (texture is not LiveTexture live)
+            return texture.Rasterize(1);
+        var raster = new SKBitmap(live.PixelWidth, live.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        live.Pixels.Span.CopyTo(raster.GetPixelSpan());
+        return raster;
+    }
+}
