@@ -10,9 +10,10 @@ public sealed partial class InteriorManager
     private const float BackgroundZ = 300;
     private const float EditZ = 270;
     private const float MoveQuadZ = 150;
-    private const float DarkCurtainLift = 100;
+    private const float HolderLift = 10;
     private const float WhiteCurtainLift = 200;
     private const float WhiteCurtainScale = 1.05f;
+    private const float CurtainOverPattern = 0.1f;
     private const float WallBandLift = 0.1125f;
     private const float FloorBandDrop = -0.3875f;
 
@@ -75,7 +76,7 @@ public sealed partial class InteriorManager
         CurtainWhite.Renderer.Visible =
             m_interiorCallScene != InteriorScene.None && GameData.m_interiorWhiteBGSetting.viewFlag == 1;
 
-        var p = new Vector3(0, 0, BackgroundZ - 10);
+        var p = new Vector3(0, 0, BackgroundZ - HolderLift);
         frameObj = Holder(parentViewObject, "frameObj", p, Vector2.Zero, InteriorDepth.Frame);
         wallPatternObj =
             Holder(parentViewObject, "wallPatternObj", p, new(0, WallBandLift * h), InteriorDepth.Wall_Pattern);
@@ -192,9 +193,14 @@ public sealed partial class InteriorManager
         return CommonFunc.createInteriorObject(at, Vector2.Zero, 0, HolderScale, parent, name, LayerName.Default);
     }
 
+    /// <summary>
+    /// A band's dimming lies over the wallpaper and the floor, but behind every furnishing: a tall floor item, the one
+    /// being placed among them, reaches up into the wall band and stays bright there.
+    /// </summary>
     private GUI3DTextureBase Curtain(SceneObject parent, string name, float band, float lift)
     {
-        var curtain = Quad(parent, "black_alpha", new Vector3(0, lift * RoomSize.Y, BackgroundZ - DarkCurtainLift));
+        var z = BackgroundZ - HolderLift - InteriorDepths.calcDepth(InteriorDepth.Floor_Pattern) - CurtainOverPattern;
+        var curtain = Quad(parent, "black_alpha", new Vector3(0, lift * RoomSize.Y, z));
         return curtain.Sized(RoomSize.X, band * RoomSize.Y).Named(name).Hidden();
     }
 

@@ -82,6 +82,14 @@ public sealed class RoomJourney
         Assert.True(game.ShowsPicture("icon_025"));
         game.Tap("tile_4000002_6");
         game.WaitUntil(() => room.m_baseSelectItemId == 4000002);
+        game.Play(0.5);
+        game.Screenshot("room-floor-selection");
+
+        // The wall is dimmed, but the chair that reaches up into it is not.
+        var drawn = game.Stage.Look().Quads.ToArray();
+        var curtain = Array.FindIndex(drawn, quad => quad.Source.Owner == room.CurtainDefault3DWall!.Owner);
+        Assert.True(curtain >= 0);
+        Assert.True(Array.FindIndex(drawn, quad => quad.Source.Owner.Path.Contains("/floorEditObj")) > curtain);
         var from = game.Locate("interiorMoveCollisionObj");
         game.Drag(from, from - new Vector2(2 * Slot, 0));
         Assert.Equal(4, room.m_selectFieldId);
