@@ -60,6 +60,9 @@ public sealed class ItemArchive : IDownloadable
     /// <summary>The animations by their built-in resource paths.</summary>
     public IReadOnlyDictionary<string, Lazy<AnimationClip>> Animations => animations;
 
+    /// <summary>Whether the thing's file has a look of that name of its own.</summary>
+    internal bool Draws(string look) => drawing.Draws(look);
+
     internal void AddIcon(string path, string look) => AddPicture(path, look, figure => figure.Icon(path), IconDensity);
 
     internal void AddStill(string path, string look, float drop) =>

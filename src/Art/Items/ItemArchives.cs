@@ -16,6 +16,9 @@ public static class ItemArchives
     private const float GroundDrop = 148f / 2;
 
     private const string Whole = "figure";
+
+    /// <summary>A look drawn for the small picture alone, where the whole thing would not read at that size.</summary>
+    private const string IconLook = "icon";
     private const string RoomFolder = "interior/items";
 
     private static readonly string[] RankLooks = ["seed", "rank-b", "rank-a", "rank-s"];
@@ -91,7 +94,7 @@ public static class ItemArchives
     /// <summary>A room shows the animation in its slot, and its item lists the small picture.</summary>
     private static void FillInterior(ItemArchive furnishing)
     {
-        furnishing.AddIcon(ItemPaths.Interior(furnishing.Id, Small), Whole);
+        furnishing.AddIcon(ItemPaths.Interior(furnishing.Id, Small), furnishing.Draws(IconLook) ? IconLook : Whole);
         furnishing.AddAnimation(InteriorName(furnishing.Id), Whole);
     }
 

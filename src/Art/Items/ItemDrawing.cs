@@ -19,6 +19,9 @@ internal sealed class ItemDrawing(string file, ItemBoard board)
     /// <summary>The master id with which the file's name begins, or 0.</summary>
     public int Id => int.TryParse(Title.Split('-')[0], CultureInfo.InvariantCulture, out var id) ? id : 0;
 
+    /// <summary>Whether the file draws a look of that id itself.</summary>
+    public bool Draws(string id) => Drawings.InFile(File).ContainsKey(id);
+
     /// <summary>Each child of the group with a motion becomes a layer; so does each run of resting children.</summary>
     public ItemFigure Figure(string id)
     {

@@ -55,6 +55,19 @@ public sealed class ItemArtTests
     });
 
     [Fact]
+    public void A_frame_s_small_picture_is_a_room_that_it_dresses_and_not_a_thin_border()
+    {
+        var frames = Rows("interior_item").Where(row => (int?)row["category"] == 1).Select(row => (int?)row["id"] ?? 0);
+        Assert.NotEmpty(frames);
+        Assert.All(frames, id =>
+        {
+            var path = ItemPaths.Interior(id, Small) + PictureExtension;
+            using var pixels = ImageTexture.Decode(path, Files[path]())!.Rasterize(0.25f);
+            Assert.True(pixels.Pixels.Count(pixel => pixel.Alpha > 200) > pixels.Pixels.Length / 2, path);
+        });
+    }
+
+    [Fact]
     public void The_tutorial_finds_the_same_things_built_in()
     {
         var library = ArtLibrary.Shared;

@@ -23,6 +23,9 @@ public sealed class RoomJourney
 
         game.Tap("makeoverBtn");
         game.Tap("button_355");
+        game.Tap("tab_097");
+        game.Play(1);
+        game.Screenshot("room-items-frames");
         game.Tap("tab_100");
         game.WaitForText("2");
         game.Screenshot("room-items");
