@@ -96,10 +96,16 @@ public sealed class LivingJourney
         Assert.Equal("はじめまして！よろしくお願いします♪", game.Desktop.Clipboard);
 
         // The room's own buttons take the screen, and its living button gives it back.
-        game.Tap("模様替え");
+        game.Tap("お部屋");
         game.WaitUntil(() => !game.CanTap("書く") && game.CanTap("livingBtn"));
         game.Play(1);
         game.Screenshot("living-room-buttons");
+        game.Tap("makeoverBtn");
+        game.WaitUntil(() => game.CanTap("mainBackBtn"));
+        game.Play(0.5);
+        game.Screenshot("living-room-editing");
+        game.Tap("mainBackBtn");
+        game.WaitUntil(() => game.CanTap("makeoverBtn"));
         game.Tap("livingBtn");
         game.WaitForText(Removed);
 
