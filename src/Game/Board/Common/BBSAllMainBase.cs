@@ -15,6 +15,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     private const int TitleMax = 12;
     private const float scaleGenreBG = 0.86f;
     private const float ListDepth = 20;
+    private const int ListRefusedHere = 1;
     private const string NothingFound = "条件に合う掲示板はありません。\n検索条件を変更してください。";
 
     private Phase m_phase = Phase.Update;
@@ -36,15 +37,16 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     /// <summary>Whether the list turns pages; the headlines are always one page.</summary>
     protected virtual bool HasPages => true;
 
+    protected override string LogName => GetType().Name;
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- {GetType().Name} phase : {next}");
+        LogPhase(next);
         m_phase = next;
     }
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info($"-------- > {GetType().Name} ----------------------------------------------------");
         var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.93926f, 0.68281f), (0.0308, 0.0843),
             Anchor.LowerLeft);
         var front = view.AtDepth(0);
@@ -122,13 +124,14 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
             BBSInfoList.Name(bbListUser, topic => topic.userId);
             OnListRead(search);
             Refresh();
-        }, onRefused: _ => ChangePhase(Phase.Update), afterError: () => OnListRefused());
+        }, onRefused: _ => ChangePhase(Phase.Update), afterRefusal: (code, _) => OnListRefused(code));
+    }
 
-        void OnListRefused()
-        {
-            if (!search)
-                Destinations.Title();
-        }
+    // The last good rows stay; only a refusal that is not about the list itself leaves the board.
+    private static void OnListRefused(int code)
+    {
+        if (code != ListRefusedHere)
+            Destinations.Title();
     }
 
     /// <summary>Builds every row from the last answer, from the top.</summary>

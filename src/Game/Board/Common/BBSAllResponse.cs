@@ -13,7 +13,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private const float ListDepth = 20;
 
-    private readonly ThreadRecords thread = new(AppDefine.USER_WRITER_CHAT_TOPIC_MAX);
+    private readonly ThreadRecords thread = new(AppDefine.USER_WRITER_CHAT_TOPIC_MAX, BBSKind.All);
     private Phase m_phase = Phase.Update;
     private int topicIdx;
     private int m_genre;
@@ -37,15 +37,16 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         Refresh();
     }
 
+    protected override string LogName => "BBSAllResponse";
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- BBSAllResponse phase : {next}");
+        LogPhase(next);
         m_phase = next;
     }
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > BBSAllResponse --------------------------------------------------------");
         thread.Clear();
         var front = view.AtDepth(0);
         front.Picture("wnd_thread_002", Place.Center);
@@ -55,6 +56,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         {
             Background = "parts_050",
             MarksOn = front.Part(area.Size, (0.0308, 0.0843), Anchor.LowerLeft),
+            HoldUpdates = DragListShape.CopyHoldUpdates,
         });
         list.ReachedEnd = OnListEnd;
         explainListText = front.Text("", 56, (0.5, 0.0843 + 0.59062 / 2));
@@ -69,8 +71,6 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
                 BuildHead(head);
         });
     }
-
-    protected override void OnClosed() => DebugLog.Info("-------- BBSAllResponse end.");
 
     protected override void OnUpdate()
     {
@@ -129,10 +129,11 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         post.Clear();
         if (BBSInfo.idx == 0)
             return;
-        post.Fill(ThreadPost.Plate).Named("topBase").OnTap("tap", OnListTopicTap);
+        post.Fill(ThreadPost.Plate).Named("topBase").OnTap(null, OnListTopicTap);
         var writer = bbListUser.Writer(BBSInfo.writeUserId);
         var face = ThreadPost.Write(post, BBSInfo, BBSInfo.writeUserId, writer, m_genre);
-        face.OnTap("tap", () => OnUserTap(BBSInfo.writeUserId));
+        face.OnTap(null, () => OnUserTap(BBSInfo.writeUserId));
+        CopyArea(post, BBSInfo, OnListTopicTap).Named("topCopy");
     }
 
     private void setList(bool keepOffset)
@@ -147,6 +148,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
             cell.Fill(ThreadPost.Plate);
             var face = ThreadPost.Write(cell, reply, reply.writeUserId, bbListUser.Writer(reply.writeUserId));
             list.Attach(face, () => OnUserTap(reply.writeUserId));
+            CopyArea(cell, reply, () => OnListReportTap(index)).Named($"Copy{index}");
         }, OnListReportTap, keepOffset: keepOffset);
         explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
     }
@@ -161,9 +163,15 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     private List<BoardTopicReplyInfo> BBSInfoList => thread.BBSInfoList;
     private List<OtherUserData> bbListUser => thread.bbListUser;
 
+    /// <summary>The line of a post's words, which a long press copies.</summary>
+    private GUI3DTextureBase CopyArea(GuiView post, BoardPost record, Action onTap) => list!.CopyArea(post,
+        new Vector2(0.84f * post.Width, 0.3f * post.Height), (0.567, 0.34), record, onTap);
+
     private void OnListReportTap(int index)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info($"report tap : {index}");
         var reply = BBSInfoList[index];
         var writer = bbListUser.Writer(reply.writeUserId) ?? new OtherUserData();
         parentBase.bbsAllResListPop.setInfo(reply, writer, reply.writeUserId == Player.id ? 0 : 1);
@@ -171,14 +179,18 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private void OnListTopicTap()
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info($"TopicTap : {BBSInfo.idx}");
         var writer = bbListUser.Writer(BBSInfo.writeUserId) ?? new OtherUserData();
         parentBase.bbsAllTopListPop.setInfo(BBSInfo, writer, BBSInfo.writeUserId == Player.id ? 0 : 1);
     }
 
     private static void OnUserTap(int userId)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info($"OnListUserTap : {userId}");
         Destinations.Profile(userId);
     }
 

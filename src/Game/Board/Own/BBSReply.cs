@@ -13,7 +13,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
 
     private const int TextMax = 48;
 
-    private readonly ThreadRecords thread = new(TextMax) { Contest = parentBase.interiorContestInfo };
+    private readonly ThreadRecords thread = new(TextMax, BBSKind.Normal) { Contest = parentBase.interiorContestInfo };
     private Phase m_phase = Phase.Update;
     private int topicIdx;
     private int tuid;
@@ -47,18 +47,24 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         Refresh();
     }
 
+    protected override string LogName => "BBSReply";
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- BBSReply phase : {next}");
+        LogPhase(next);
         m_phase = next;
     }
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > BBSReply -------------------------------------------------------------");
         thread.Clear();
         var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
-        list = DragList.Create(area, new(ListStart.Bottom) { TapTolerance = 0.1f, ArrowMargin = 4 });
+        list = DragList.Create(area, new(ListStart.Bottom)
+        {
+            TapTolerance = 0.1f,
+            ArrowMargin = 4,
+            HoldUpdates = DragListShape.CopyHoldUpdates,
+        });
         list.ReachedEnd = OnListEnd;
         explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
         AddButtons(view.Nearer(2));
@@ -69,7 +75,6 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
 
     protected override void OnClosed()
     {
-        DebugLog.Info("-------- BBSReply end.");
         HideRoom();
     }
 
@@ -118,8 +123,14 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
             return;
         var face = Pictures.Get("parts_017").Size * CommonFunc.ScaleGUI * 1.05f;
         var row = new Vector2(list.Rows.Width, face.Y * 1.45f);
-        list.Fill(BBSInfoList.Count, row, 1, (cell, index) => ReplyBubble.Write(cell, BBSInfoList[index],
-            bbListUser.LastWriter(BBSInfoList[index].writeUserId), face), OnListReportTap, keepOffset: keepOffset);
+        list.Fill(BBSInfoList.Count, row, 1, (cell, index) =>
+        {
+            var reply = BBSInfoList[index];
+            var text = ReplyBubble.Write(cell, reply, bbListUser.LastWriter(reply.writeUserId), face);
+            var size = text.Bounds.Size + new Vector2(15, 7.5f) * CommonFunc.ScaleGUI;
+            list.CopyArea(cell.Over(text), size, Place.Center, reply, () => OnListReportTap(index))
+                .Named($"Copy{index}");
+        }, OnListReportTap, keepOffset: keepOffset);
         explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
     }
 

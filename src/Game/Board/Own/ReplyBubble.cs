@@ -12,7 +12,8 @@ public static class ReplyBubble
     /// <summary>The bubble's body within its picture, whose tail hangs below and to one side.</summary>
     private const float Tail = 18 * 4 / 3f, Rim = 2 * 4 / 3f, Foot = 18 * 4 / 3f, Pad = 10;
 
-    public static void Write(GuiView row, BoardTopicReplyInfo reply, OtherUserData? writer, Vector2 face)
+    /// <summary>Draws a reply and gives back its words, over which a long press copies them.</summary>
+    public static GUI3DTextBase Write(GuiView row, BoardTopicReplyInfo reply, OtherUserData? writer, Vector2 face)
     {
         var own = reply.writeUserId == Player.id;
         var (side, sign) = own ? (1f, -1f) : (0f, 1f);
@@ -37,5 +38,7 @@ public static class ReplyBubble
             front.Over(like).Text(own ? $"{reply.goodNum} " : $" {reply.goodNum}", 52, (own ? 0 : 1, 0.5),
                 own ? Anchor.MiddleRight : Anchor.MiddleLeft);
         }
+
+        return text;
     }
 }

@@ -61,9 +61,6 @@ public sealed class DragList : Component
 
     public float MaxOffset { get; private set; }
 
-    /// <summary>Whether the press under way has moved the list, so that a long press may be no press at all.</summary>
-    public bool IsDragged => isDraged;
-
     /// <summary>Runs when a drag or a glide brings the list to its end, where an endless list asks for more.</summary>
     public Action? ReachedEnd { get; set; }
 
@@ -186,6 +183,15 @@ public sealed class DragList : Component
             onUpAsButton = _ => OnListTap(onTap),
         });
         return element;
+    }
+
+    /// <summary>Copies the words held, unless the finger dragged the list; the press is then no tap.</summary>
+    public bool CopyHeld(string text)
+    {
+        if (isDraged)
+            return false;
+        CommonFunc.setClipBoard(text);
+        return true;
     }
 
     protected override void OnUpdate()

@@ -1,3 +1,5 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Board.Own;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Interior;
@@ -106,6 +108,34 @@ public sealed class OwnBoardJourney
         game.WaitForText("このコメントは書き込んだユーザにより削除されました。");
         game.Play(1);
         game.Screenshot("board-reply-deleted");
+    }
+
+    [Fact]
+    public void A_held_topic_or_reply_is_copied_and_an_unread_thread_starts_its_board_afresh()
+    {
+        using var game = TestGame.AtFarm();
+        OpenKomugisBoard(game);
+        game.Hold(KomugisTopic, 1);
+        game.Play(0.5);
+        Assert.Equal(KomugisTopic, game.Desktop.Clipboard);
+        Assert.DoesNotContain(game.Stage.FindAll<BBSMainListPop>(), shown => shown.IsOpen);
+
+        game.Tap(KomugisTopic);
+        game.Tap("返信する");
+        game.Type("がんばってね");
+        game.WaitForText("がんばってね");
+        WaitForRoom(game);
+        game.Hold("がんばってね", 1);
+        game.Play(0.5);
+        Assert.Equal("がんばってね", game.Desktop.Clipboard);
+        Assert.DoesNotContain(game.Stage.FindAll<BBSReplyListPop>(), shown => shown.IsOpen);
+
+        game.Server.Setup.RefuseNext("board.topic", 1);
+        game.Tap("button_055");
+        game.Tap("OK");
+        game.WaitForText("こむぎの掲示板");
+        game.WaitForText(KomugisTopic);
+        Assert.Equal(SceneName.BBS, game.Scene);
     }
 
     [Fact]
