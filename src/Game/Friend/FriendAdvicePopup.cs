@@ -12,7 +12,7 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
     /// <summary>The advice that the server gave after this one, handed to the list once the pop-up has gone.</summary>
     private FriendAdvice? next;
 
-    protected override PopupShape Shape => new(0.50535f, 0.72291f) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.50535f, 0.72291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
     public void Disp(FriendAdvice shown)
     {
@@ -42,8 +42,13 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
         DebugLog.Info("RequestCheckAdvice ok");
         if (answer.Section("advice") is { } offered)
         {
+            DebugLog.Info("next advice");
             GameData.setFriendAdvice(out var following, offered);
             next = following;
+        }
+        else
+        {
+            DebugLog.Info("advice Null");
         }
 
         Hide();

@@ -58,7 +58,7 @@ public sealed partial class FriendList
 
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- FriendList phase : {next}");
+        LogPhase(next);
         m_phase = next;
     }
 

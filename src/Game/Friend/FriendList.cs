@@ -30,7 +30,6 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > FriendList ----------------------------------------------------------");
         var front = AddFramedList(view, "window_044", Card, OwnCard);
         controls = front.Group("Controls");
         AddTopRow(front);
@@ -49,7 +48,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         GameData.m_friendListPage = 0;
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- FriendList end.");
+    protected override string LogName => "FriendList";
 
     private void AddTopRow(GuiView front)
     {

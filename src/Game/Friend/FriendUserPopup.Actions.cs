@@ -38,13 +38,20 @@ public sealed partial class FriendUserPopup
 
     private void OnInterior() => Leave(Destinations.OwnRoom);
 
-    private void OnPropose() => Leave(() => host.Proposals.proposeInvite.Disp(userStatus));
+    /// <summary>Another pop-up takes the card's place: the status bar's buttons stay away for it.</summary>
+    private void HandOver(Action open)
+    {
+        HandsOver = true;
+        Leave(open);
+    }
+
+    private void OnPropose() => HandOver(() => host.Proposals.proposeInvite.Disp(userStatus));
 
     private void OnProposeConfirm() =>
-        Leave(() => host.Proposals.proposeInviteConfirm.Disp(userStatus, userData.send_proposal_expiry));
+        HandOver(() => host.Proposals.proposeInviteConfirm.Disp(userStatus, userData.send_proposal_expiry));
 
     private void OnProposeRequest() =>
-        Leave(() => host.Proposals.proposeRequest.Disp(userStatus, userData.recv_proposal_expiry));
+        HandOver(() => host.Proposals.proposeRequest.Disp(userStatus, userData.recv_proposal_expiry));
 
     /// <summary>The present screen follows the card once it has gone; inside the interval HP may pay.</summary>
     private void OnPresent() => PresentInterval.Check(
@@ -77,13 +84,13 @@ public sealed partial class FriendUserPopup
                 return;
             }
 
-            Leave(() => host.Requests.friendApply.Disp(userStatus));
+            HandOver(() => host.Requests.friendApply.Disp(userStatus));
         });
     }
 
-    private void OnApplyConfirm() => Leave(() => host.Requests.friendApplyConfirm.Disp(userStatus));
+    private void OnApplyConfirm() => HandOver(() => host.Requests.friendApplyConfirm.Disp(userStatus));
 
-    private void OnApplyRequest() => Leave(() => host.Requests.friendApplyRequest.Disp(userStatus));
+    private void OnApplyRequest() => HandOver(() => host.Requests.friendApplyRequest.Disp(userStatus));
 
     private void OnAvatarGood()
     {

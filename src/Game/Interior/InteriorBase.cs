@@ -37,7 +37,7 @@ public sealed class InteriorBase : Component
 
     private void _changePhase(Phase next)
     {
-        DebugLog.Info($"-------- InteriorBase phase : {next}");
+        DebugLog.Phase(nameof(InteriorBase), next);
         m_phase = next;
     }
 }

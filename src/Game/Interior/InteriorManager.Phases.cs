@@ -76,7 +76,7 @@ public sealed partial class InteriorManager
 
     private void _changePhase(Phase next)
     {
-        DebugLog.Info($"-------- InteriorManager phase : {next}");
+        DebugLog.Phase(nameof(InteriorManager), next);
         m_phase = next;
     }
 

@@ -64,6 +64,8 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
 
     public void ChangePhase(Phase next) => _changePhase(next);
 
+    protected override string LogName => "LivingChat";
+
     protected override void OnUpdate()
     {
         fadeMat.Update();
@@ -113,7 +115,7 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
 
     private void _changePhase(Phase next)
     {
-        DebugLog.Info("-------- LivingChat phase : " + next);
+        LogPhase(next);
         m_phase = next;
     }
 

@@ -11,6 +11,9 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private readonly ShopSale shopSale = new();
     private bool sellsTickets;
 
+    /// <summary>Whether this showing's products have come in a good answer.</summary>
+    private bool listed;
+
     private RotationBanner rotationBanner => field ??= RotationBanner.Instantiate(Owner);
 
     /// <summary>The counter behind the goods and the diamonds.</summary>
@@ -25,7 +28,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     {
         // The marks of the last showing may be out of date.
         shopItemAll.Clear();
-        sellsTickets = false;
+        (sellsTickets, listed) = (false, false);
 
         var street = view.Over(view.Picture("window_025", Place.Center));
         var marriageBtn = street.FarmAndFriendButtons();
@@ -43,7 +46,11 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         setShopNewProduct(marks, GoodsShop.ForMoney, (0.4, 0.75));
         setShowShopSale(marks.Group("Sale"), goldBtn);
         if (ShopBase.IsLesson)
-            marks.Over(nochargeBtn).Nearer().Pointer((0.9, 0.9), angle: 100);
+        {
+            // The lesson's arrow points at the goods once the products have come.
+            var tutoCursor = marks.Over(nochargeBtn).Nearer().Pointer((0.9, 0.9), angle: 100);
+            marks.Bind(() => tutoCursor.Owner.SetActive(listed));
+        }
     }
 
     protected override void OnOpened()
@@ -86,6 +93,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
 
         // A refused list lights no mark and no ticket button, and the street goes on to the sale.
         sellsTickets = Succeeded && UserData.setApi_shop_get_product(answer, shopItemAll);
+        listed = Succeeded;
         Refresh();
         shopSale.requestBillingGetSaleInfo(() =>
         {

@@ -120,6 +120,7 @@ public sealed class WearInfo : Component
 
     public void Swipe(float diffX)
     {
+        DebugLog.Info("WearInfo Swiped!!");
         lastMoveDir = diffX < 0 ? -1 : 1;
         if (moveX <= -moveXMax && diffX < 0 || diffX > 0 && moveX >= 0)
             return;
@@ -185,7 +186,14 @@ public sealed class WearInfo : Component
         }
 
         correctXSpeed = Move(correctXSpeed);
+        if (DebugLog.IsChatty)
+            DebugLog.Info($"anim ratio: {SlideRatio}");
     }
+
+    /// <summary>How far the running slide has come: opening from closed, or closing from open.</summary>
+    private float SlideRatio => correctXSpeed < 0
+        ? (moveX < 0 ? -moveX / moveXMax : 0)
+        : (moveXMax + moveX > 0 ? (moveXMax + moveX) / moveXMax : 0);
 
     /// <summary>The line under a point, where the line's words reach that far.</summary>
     private static string? NameAt(GUI3DTextBase text, Vector2 point)

@@ -13,7 +13,7 @@ public sealed class DivorceEnacted : SlidePopup
     private Action onNo = () => { };
     private Action afterError = () => { };
 
-    protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.GUI) { Crest = "crest_letter" };
+    protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.GUI);
 
     /// <summary>
     /// Shows the notice. Either button confirms it on the server, once, and then takes its way; the notice is spent.
@@ -30,7 +30,6 @@ public sealed class DivorceEnacted : SlidePopup
     protected override void InitView(GuiView view)
     {
         var share = $"カップル牧場は売却され、\nお金は財産分与として2等分されます。\nそれぞれ{divorce.compensation}マリーを得ました。";
-        view.Picture("divorce_enacted", (0.5, 0.855), Anchor.UpperCenter);
         view.Text("-離婚成立-", 56, (0.5, 0.95), Anchor.UpperCenter);
         view.Text(Outlook, 52, (0.5, 0.84), Anchor.UpperCenter);
         view.Text(Items, 44, (0.5, 0.56), Anchor.UpperCenter, color: Color.Red);

@@ -8,7 +8,6 @@ public abstract class PendingDivorce : SlidePopup
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI)
     {
-        Crest = "crest_letter",
         Depth = Wording.Depth,
         HidesStatusButtons = true,
     };
@@ -35,7 +34,6 @@ public abstract class PendingDivorce : SlidePopup
     protected override void InitView(GuiView view)
     {
         var (side, partner) = (Wording, Player.partnerName);
-        view.Picture("divorce_pending", (0.5, 0.886), Anchor.UpperCenter);
         view.Text(side.Title, 60, (0.5, 0.92));
         view.Text(string.IsNullOrEmpty(partner) ? side.State : partner, side.LineSize, (0.5, 0.7)).Plain();
         view.Text(() => Countdown, side.LineSize, (0.5, 0.55), color: Color.Red);

@@ -13,7 +13,7 @@ public sealed class DivorceApply(FriendDivorces divorces) : SlidePopup
     // The status bar comes back when the window goes, also after No, so that the profile can be left again.
     protected override PopupShape Shape => new(0.55535f, 0.87291f, Layer: LayerName.GUI)
     {
-        Crest = "crest_divorce", Depth = 5, HidesStatusButtons = true,
+        Depth = 5, HidesStatusButtons = true,
     };
 
     /// <summary>The callback belongs to the No button.</summary>
@@ -35,6 +35,7 @@ public sealed class DivorceApply(FriendDivorces divorces) : SlidePopup
     private void OnYes()
     {
         DebugLog.Info("OnYes : 0");
+        HandsOver = true;
         Hide();
         divorces.divorceConfirm.Open();
     }

@@ -9,7 +9,7 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
     private string name0 = "";
     private string name1 = "";
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f) { Crest = "crest_bless", HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
     public void setInfo(int coupleIdx, string firstName, string secondName)
     {
@@ -23,8 +23,7 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
         view.Text($"{name0}さんと", 52, (0.5, 0.8)).Plain();
         view.Text($"{name1}さんが", 52, (0.5, 0.75)).Plain();
         view.Text("結婚します！", 52, (0.5, 0.7));
-        view.Picture("bless_couple", (0.5, 0.61));
-        view.Text("二人を祝福する\n拍手を送る事ができます！", 48, (0.5, 0.46));
+        view.Text("二人を祝福する\n拍手を送る事ができます！", 48, (0.5, 0.5));
         view.Text("2人を祝福し\n拍手を送りますか？", 46, (0.5, 0.3));
         view.YesNo((0.75, 0.15), () => OnYes(Applaud), () => OnYes(Pass), noSound: "ok");
     }
@@ -37,6 +36,7 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
             Shell.loadAndServerObjActive(false);
             DebugLog.Info("RequestBlessWedding ok");
             Hide();
+            CommonFunc.loadScreenIndicator(true);
             if (bless == Applaud)
                 Shell.RiseMessagePop("拍手して2人の前途を祝福しました！");
         }, afterError: HideThen(() => CommonFunc.changeScene(SceneName.Title)));

@@ -29,13 +29,6 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
     private readonly FriendStatus friendStatus = new();
     private readonly ServerPager pager = new();
 
-    /// <summary>Where each tab's count line stands on the frame.</summary>
-    private static readonly Dictionary<FriendPropKind, Place> CaptionPlace = new()
-    {
-        [FriendPropKind.Request] = (0.3925, 0.805),
-        [FriendPropKind.Apply] = (0.7271, 0.805),
-    };
-
     private static FriendPropKind Kind => GameData.m_friendPropKind;
 
     protected override int HintSize => 60;
@@ -57,23 +50,18 @@ public sealed class FriendProposeList(FriendBase parentBase) : ListBase(parentBa
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > FriendProposeList ---------------------------------------------------");
         pager.Reset();
         var front = AddFramedList(view, "window_044", Cell);
         front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
 
         AddTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Kind, OnTab);
         pager.AddControls(front, () => Kind == FriendPropKind.Request, Load);
-        var count = front.Text("", 40, CaptionPlace[Kind]).Named("totalResultText");
-        front.Bind(() =>
-        {
-            count.ChangeText(pager.listed ? Caption(Kind, friendStatus) : "");
-            front.Put(count.Owner, CaptionPlace[Kind]);
-        });
+        // Both counts stand right of the tabs: further left the received one would lie over them.
+        front.Text(() => pager.listed ? Caption(Kind, friendStatus) : "", 40, (0.74, 0.81)).Named("totalResultText");
         ShortMenuFunc.setShortMenuActive(true);
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- FriendProposeList end.");
+    protected override string LogName => "FriendProposeList";
 
     private void Load() => Api.Call("friend.proposal_list", new() { ["p"] = pager.page }, getRequestProposeList,
         afterError: parentBase.Reload);

@@ -12,12 +12,21 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
 
     protected IFriendHost Host => host;
 
-    protected override PopupShape Shape => new(0.60535f, 0.92291f) { HidesStatusButtons = true };
+    /// <summary>The frame around the question and the deadline, in screens.</summary>
+    private static readonly Vector2 InnerSize = new(0.35f, 0.25f);
+
+    private static readonly Place InnerCenter = (0.64, 0.7);
+
+    protected override PopupShape Shape =>
+        new(0.60535f, 0.92291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     protected abstract string Question { get; }
 
     /// <summary>The line beside the clock: a fixed deadline or the time still left.</summary>
     protected abstract string Deadline { get; }
+
+    /// <summary>The colour of the question with the partner's name.</summary>
+    protected virtual Color QuestionColor => Color.Black;
 
     protected void Fill(UserStatus partner)
     {
@@ -31,13 +40,21 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
         var side = 0.25f * view.Height;
         var plate = view.Picture("parts_017", (0.2, 0.7)).Sized(new Vector2(side, side));
         view.AddFace(plate, user.id, user.sex);
-        view.Text($"{user.name}{Question}", 52, (0.64, 0.75)).Plain();
-        view.Picture("propose_line", (0.64, 0.67));
-        var clock = view.Picture("b_parts054", (0.42, 0.63));
-        view.Over(clock).Text(() => Deadline, 46, Place.At(1.1, 0.5), Anchor.MiddleLeft, color: Color.Red);
+
+        var inner = InnerSize * CommonFunc.ScreenSize;
+        view.Frame("b_parts001", inner, InnerCenter);
+        var onInner = view.Nearer();
+        onInner.Text($"{user.name}{Question}", 52, InnerCenter.Plus(0, 0.2f * inner.Y), color: QuestionColor).Plain();
+        onInner.Picture("propose_line", InnerCenter.Plus(0, -0.12f * inner.Y));
+        var clock = onInner.Picture("b_parts054", InnerCenter.Plus(-0.32f * inner.X, -0.25f * inner.Y));
+        AddDeadline(onInner, clock, InnerCenter.Plus(0.4f * inner.X, -0.25f * inner.Y));
         view.Picture("b_parts059", (0.5, 0.5));
         view.Text(EarlyDivorce, 52, (0.5, 0.4), color: Color.Red);
     }
+
+    /// <summary>The deadline starts at the clock's right edge; a countdown ends at the given place instead.</summary>
+    protected virtual void AddDeadline(GuiView view, GUI3DTextureBase clock, Place end) =>
+        view.Over(clock).Text(() => Deadline, 46, Place.At(1, 0.5), Anchor.MiddleLeft, color: Color.Red);
 
     /// <summary>Sends the proposal's call about <see cref="user"/>; a refusal has the host load afresh.</summary>
     protected void Send(string api, Dictionary<string, object> extra, Action<JsonObject> done)
@@ -144,6 +161,11 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
     private const int Refuse = 0, Accept = 1;
 
     protected override string Question => "さんの\nプロポーズをOKしますか？";
+
+    protected override Color QuestionColor => Color.Red;
+
+    protected override void AddDeadline(GuiView view, GUI3DTextureBase clock, Place end) =>
+        view.Text(() => Deadline, 46, end, Anchor.MiddleRight, color: Color.Red);
 
     protected override void InitView(GuiView view)
     {

@@ -18,7 +18,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     private UserStatus userStatus = new();
     private UserWearAvatar wearAvatar = new() { itemIds = [], seriesIds = [] };
 
-    protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.GUI) { HidesStatusBar = true };
+    protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
 
     /// <summary>Fetches what the newcomer wears, then fills the view and rises.</summary>
     public void setinfo(UserStatus user, UserWearAvatar avatar)
@@ -68,7 +68,12 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         view.Over(box).Nearer().Text(greeting, 40, Place.Center, align: TextAlignment.Left).Plain()
             .Wrapped(MathF.Floor(boxSize.X * 0.97f));
 
-        view.Button("button_193", (0.2, 0.11), "ok", () => { Closed(); Hide(); });
+        view.Button("button_193", (0.2, 0.11), "ok", () =>
+        {
+            DebugLog.Info("OnNo : 0");
+            Closed();
+            Hide();
+        });
         view.Button("button_b002", (0.5, 0.11), "ok", OnYes);
         view.Button("button_b004", (0.8, 0.11), "ok", OnApply);
     }

@@ -21,6 +21,10 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
     private readonly FriendStatus friendStatus = new();
     private readonly ServerPager pager = new();
 
+    protected override int HintSize => 60;
+
+    protected override float HintDrop => 0;
+
     /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
     public void Restart()
     {
@@ -31,7 +35,6 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > FriendApplyReply ----------------------------------------------------");
         pager.Reset();
         var front = AddFramedList(view, "window_044", Cell);
         var backBtn = front.Button(
@@ -40,11 +43,11 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
 
         AddTabs(front, FriendApplyKind.Reply, FriendApplyKind.Apply, () => Kind, OnTab);
         pager.AddControls(front, () => true, Load);
-        // Both counts stand right of the tabs, where neither covers them.
+        // Both counts stand right of the tabs: further left the received one would lie over them.
         front.Text(() => pager.listed ? Caption(Kind) : "", 42, (0.74, 0.81)).Named("totalResultText");
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- FriendApplyReply end.");
+    protected override string LogName => "FriendApplyReply";
 
     private static FriendApplyKind Kind => GameData.m_friendApplyKind;
 
@@ -64,9 +67,18 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestApplyList ok");
         if (answer.Section("status") is { } status)
+        {
             GameData.setFriendStatus(friendStatus, status);
+            DebugLog.Info($"status : cap({friendStatus.friend_cap}) space_grade({friendStatus.friend_space_grade})");
+        }
+
         userList.Clear();
-        GameData.setSimpleUserData(userList, answer["request_users"]);
+        if (answer["request_users"] is { } users)
+        {
+            GameData.setSimpleUserData(userList, users);
+            DebugLog.Info("request_users");
+        }
+
         pager.Read(answer);
         ShowCells(userList, Cell, (cell, row, _) => UserCells.Build(listUI, cell, row, Cell), OnListTapUser);
         ShowHint(userList.Count == 0 ? WhenEmpty[Kind] : "");

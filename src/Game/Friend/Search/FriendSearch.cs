@@ -35,7 +35,6 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > FriendSearch --------------------------------------------------------");
         listed = false;
         pager.Reset(0);
         var front = AddFramedList(view, "window_044", Cell);
@@ -62,7 +61,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
             Place.At(0.5, 0.48));
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- FriendSearch end.");
+    protected override string LogName => "FriendSearch";
 
     protected override void OnUpdate()
     {

@@ -47,7 +47,8 @@ public sealed class myHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
 
         var inner = screen * new Vector2(0.35f, 0.18f);
         var note = view.Over(view.Frame("b_parts001", inner, Place.At(0.5, 0.366).Plus(0, -0.07f * view.Height)));
-        note.Nearer().Text(Explanation(), 42, Place.Center).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
+        note.Nearer().Text(Explanation(), 42, Place.Center).Wrapped((int)(0.7f * view.Width))
+            .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         view.Button("button_193", (0.25, 0.13), "back", Hide);
         var use = m_wareKind == WarehouseKind.Item;

@@ -26,8 +26,8 @@ public sealed class RankingVoteSearchUser(RankingVote parentVote) : SlidePopup
     {
         (tempName, tempId) = ("", "");
         var plateSize = new Vector2(0.55f, 0.1f) * CommonFunc.ScreenSize;
-        var plate = view.Frame("b_parts000", plateSize, (0.5, 0.83)).Scaled(0.6f);
-        view.Nearer().Over(plate).Picture("b_parts045", Place.Center, scale: 0.7f).Named("title");
+        view.Frame("b_parts000", plateSize, (0.5, 0.83)).Scaled(0.6f);
+        view.Nearer().Picture("b_parts045", (0.5, 0.9), scale: 0.7f).Named("title");
         AddField(view, BtnEnum.Name, 0.75, "b_parts044", () => tempName == "" ? editNameStr : tempName);
         AddField(view, BtnEnum.Id, 0.6, "b_parts034", () => tempId == "" ? editIdStr : tempId);
         view.Text(" ID検索しますか？\n(名前とIDどちらも入力している\n場合は名前が優先されます)", 52, (0.5, 0.45),

@@ -152,8 +152,14 @@ public sealed class ShopJourney
         game.Tap("新着");
         game.WaitForText("現在、新着商品はありません。");
 
+        // A refused first load of the new goods turns to the seeds and asks again behind the error window.
         game.Server.Setup.RefuseNext("shop.get_product", 1);
-        game.TapEach("デパート", "OK");
+        var refused = game.Wire.Count("shop.get_product");
+        game.Tap("デパート");
+        game.Locate("OK");
+        game.WaitUntil(() => game.Wire.Count("shop.get_product") == refused + 2);
+        Assert.Equal(ShopTabKind.Crop, GameData.m_shopTabKind);
+        game.Tap("OK");
         game.Locate("ダイヤショップ");
     }
 

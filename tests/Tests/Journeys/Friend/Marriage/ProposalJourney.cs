@@ -1,4 +1,5 @@
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Menu;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
@@ -35,6 +36,7 @@ public sealed class ProposalJourney
         game.Tap("取り下げ");
         game.Locate("プロポーズをキャンセルしますか？");
         game.Play(1.5);
+        Assert.False(game.Stage.FindAll<ShortMenuMain>().Single().isBTNActive(), "The card handed the bar over.");
         game.Screenshot("propose-withdraw");
         Assert.True(game.Shows("−プロポーズキャンセル確認−"));
         Assert.True(game.Shows("返答期限 23時間59分") || game.Shows("返答期限 24時間00分"));
