@@ -10,7 +10,6 @@ public sealed record PostCardLayout(float NameY, int NameSize, int TextSize, flo
     public float? ReplyX { get; init; }
     public float GoodX { get; init; } = 0.8699f;
     public float LampY { get; init; } = 0.795f;
-    public float MarkLift { get; init; } = 0.35f;
 
     /// <summary>The name shrinks to this share of the card, to stop short of the time or the watch bell.</summary>
     public float NameWidth { get; init; } = 0.5f;
@@ -62,12 +61,15 @@ public static class PostCard
     private static void AddFace(GuiView card, int writerId, OtherUserData? writer, PostCardLayout layout)
     {
         var plate = card.Picture("parts_017", Place.At(0.0353, 0.1157), Anchor.LowerLeft, scale: 1.05f);
-        Face(card, plate, writerId, writer, Place.At(0.215, layout.LampY), layout.MarkLift);
+        Face(card, plate, writerId, writer, Place.At(0.215, layout.LampY));
     }
 
-    /// <summary>Puts a writer's face on a plate, with the online lamp and the marriage mark.</summary>
-    public static void Face(
-        GuiView card, GUI3DTextureBase plate, int writerId, OtherUserData? writer, Place lampAt, float markLift)
+    /// <summary>
+    /// Puts a writer's face on a plate, with the online lamp and the marriage mark, which stands on the plate's left
+    /// edge 0.35 of it above its middle unless placed otherwise.
+    /// </summary>
+    public static void Face(GuiView card, GUI3DTextureBase plate, int writerId, OtherUserData? writer, Place lampAt,
+        Place? markAt = null, float markScale = 0.8f)
     {
         if (writer is null)
             return;
@@ -76,7 +78,7 @@ public static class PostCard
         card.Nearer(2).Picture(Lamp.getTextureName(writer.lastLoginDttm), lampAt);
         if (writer.coupleIdx >= 0)
             face.Nearer().Picture(writer.coupleIdx == Player.coupleIdx ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
-                Place.At(0, 0.5 + markLift), scale: 0.8f);
+                markAt ?? Place.At(0, 0.85), scale: markScale);
     }
 
     private static void Count(GuiView card, string icon, int count, float x, float y)

@@ -69,7 +69,11 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
             if (!append && Contest is { } contest)
                 ReadContest(contest, answer);
             onRead();
-        }, onRefused: refused, afterError: () => BBSBase.Restart(board));
+        }, onRefused: code =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            refused(code);
+        }, afterError: () => BBSBase.Restart(board));
     }
 
     /// <summary>Takes the owner's contest from a thread, or -1 when none runs.</summary>

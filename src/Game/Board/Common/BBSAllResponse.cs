@@ -62,7 +62,9 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         explainListText = front.Text("", 56, (0.5, 0.0843 + 0.59062 / 2));
         var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
         var headSize = new Vector2(area.Width, area.Width * plate.Y / plate.X);
-        head = front.Nearer().Part(headSize, (0.5, 0.0843 + 0.59062), Anchor.LowerCenter).Group("Head");
+        // The head post reaches a little down over the list's top edge.
+        var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -0.0781f * headSize.Y);
+        head = front.Nearer().Part(headSize, headFoot, Anchor.LowerCenter).Group("Head");
         AddButtons(front.Nearer());
         AddKeyboard(view);
         view.Bind(() =>
@@ -119,8 +121,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         {
             ChangePhase(Phase.Update);
             setList(keepOffset: append);
-            if (!append)
-                Refresh();
+            Refresh();
         }, _ => ChangePhase(Phase.Update));
     }
 

@@ -20,7 +20,7 @@ public static class ReplyBubble
         var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;
         var corner = Place.At(side, 0);
         var plate = row.Picture("parts_017", corner, anchor).Sized(face);
-        PostCard.Face(row, plate, reply.writeUserId, writer, corner.Plus(sign * 1.25f * face.X, face.Y * 1.2f), 0.35f);
+        PostCard.Face(row, plate, reply.writeUserId, writer, corner.Plus(sign * 1.25f * face.X, face.Y * 1.2f));
         var front = row.Nearer(3);
         var (near, far) = own ? (Rim * 2 + Pad, Tail + Pad) : (Tail + Pad, Rim * 2 + Pad);
         var text = front.PostText(reply, TextSize, corner.Plus(sign * (face.X + far), Foot + Pad), anchor)
