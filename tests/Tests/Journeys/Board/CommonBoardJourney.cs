@@ -184,6 +184,11 @@ public sealed class CommonBoardJourney
         game.Play(0.5);
         Assert.Equal("おすすめの作物は？", game.Desktop.Clipboard);
         Assert.False(IsOpen<BBSAllTopListPop>(game));
+
+        // A keyboard given up brings the status bar's buttons back.
+        game.Tap("書き込む");
+        game.Press(EditKey.Escape);
+        Assert.True(game.CanTap("メニュー"));
         game.Tap("書き込む");
         game.Type("トマトがおすすめです");
         game.WaitForText("トマトがおすすめです");

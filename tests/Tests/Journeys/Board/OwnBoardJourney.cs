@@ -42,7 +42,13 @@ public sealed class OwnBoardJourney
         game.Screenshot("board-good-list");
         game.Tap("button_193");
         game.WaitForText("スレッドを見る");
-        game.Tap("button_193");
+
+        // A good list that cannot be read starts the board afresh, without the topic's pop-up.
+        game.Server.Setup.RefuseNext("board.topic_good_list", 1);
+        game.Tap("グッドした人");
+        game.Tap("OK");
+        game.WaitForTextGone("スレッドを見る");
+        game.WaitForText("今日はトマトを植えました");
 
         // A greeting of 46 characters is cut on the board, whole in the editor and the same on the profile.
         var greeting = string.Concat(Enumerable.Repeat("畑とおしゃれが好き。", 5))[..46];
