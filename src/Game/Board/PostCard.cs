@@ -69,13 +69,13 @@ public static class PostCard
     /// edge 0.35 of it above its middle unless placed otherwise.
     /// </summary>
     public static void Face(GuiView card, GUI3DTextureBase plate, int writerId, OtherUserData? writer, Place lampAt,
-        Place? markAt = null, float markScale = 0.8f)
+        Place? markAt = null, float markScale = 0.8f, float lampScale = 1)
     {
         if (writer is null)
             return;
         var face = card.Over(plate.Tinted(CommonFunc.getSexBGColor(writer.sex))).Nearer();
         face.Fill("null").setUserAvatarTexture(writerId, writer.avatar.hash, TextureSizeKind.S, writer.sex);
-        card.Nearer(2).Picture(Lamp.getTextureName(writer.lastLoginDttm), lampAt);
+        card.Nearer(2).Picture(Lamp.getTextureName(writer.lastLoginDttm), lampAt, scale: lampScale);
         if (writer.coupleIdx >= 0)
             face.Nearer().Picture(writer.coupleIdx == Player.coupleIdx ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
                 markAt ?? Place.At(0, 0.85), scale: markScale);
