@@ -1,5 +1,6 @@
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Board.Own;
+using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Interior;
@@ -135,6 +136,13 @@ public sealed class OwnBoardJourney
         game.Play(0.5);
         Assert.Equal("がんばってね", game.Desktop.Clipboard);
         Assert.DoesNotContain(game.Stage.FindAll<BBSReplyListPop>(), shown => shown.IsOpen);
+
+        // Nobody writes under a topic that has been deleted meanwhile.
+        game.WaitUntil(() => game.CanTap("button_056"));
+        game.Wire.Rewrite("board.topic", answer => answer["topic"]?["status"] = (int)BBSStateKind.Author);
+        game.Tap("button_055");
+        game.WaitUntil(() => !game.CanTap("button_056"));
+        Assert.False(game.CanTap("button_166"));
 
         game.Server.Setup.RefuseNext("board.topic", 1);
         game.Tap("button_055");
