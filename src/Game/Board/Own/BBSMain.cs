@@ -125,7 +125,11 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
                 AppendToList();
             else
                 Refresh();
-        }, onRefused: _ => ChangePhase(Phase.Update), afterError: Destinations.Title);
+        }, onRefused: _ =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            ChangePhase(Phase.Update);
+        }, afterError: Destinations.Title);
     }
 
     private void OnListEnd()
@@ -184,6 +188,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
 
     private void OnListReportTap(int index)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
         DebugLog.Info($"OnListReportTap : {index}");
         var topic = BBSInfoList[index];
