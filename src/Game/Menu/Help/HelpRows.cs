@@ -27,6 +27,7 @@ internal static class HelpRows
         void OnListTap(int helpId)
         {
             SoundPlayer.playSE("tap");
+            CommonFunc.loadScreenIndicator(true);
             helpDetail.Disp(helpId);
         }
     }
