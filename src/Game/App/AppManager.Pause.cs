@@ -22,11 +22,12 @@ public sealed partial class AppManager
         clearLocalNotices();
         if (!IsRecovering)
             return;
+
+        // Whole points from the HP known now: the time already spent towards the next one is not taken off.
+        var triggerSec = Player.apInterval * (Player.apMax - Player.ap);
+        DebugLog.Info($"local notice triggerSec:{triggerSec}");
         pushNotificationObject?.setAddLocalNotice(
-            HpNoticeTag,
-            AppDefine.APP_TITLE,
-            "HPが回復したよ！ウェンドラを楽しんでね♪",
-            Player.apInterval * (Player.apMax - Player.ap));
+            HpNoticeTag, AppDefine.APP_TITLE, "HPが回復したよ！ウェンドラを楽しんでね♪", triggerSec);
     }
 
     /// <summary>Sends a call beside whatever the screen does. Touches are blocked while any such call runs.</summary>
@@ -75,11 +76,12 @@ public sealed partial class AppManager
 
     private void checkSessionTimeOut()
     {
-        if (string.IsNullOrEmpty(GameData.m_serverRequestDttm) || ActiveScene == SceneName.Title)
+        // A server time that cannot be read tells no more than none: it must not end every session.
+        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.m_serverRequestDttm, out var answered))
             return;
-        var end = DateText.Parse(GameData.m_serverRequestDttm).AddSeconds(AppDefine.SESSION_TIME_OUT);
-        if (end > Device.Current.LocalTime)
+        if (answered.AddSeconds(AppDefine.SESSION_TIME_OUT) > Device.Current.LocalTime)
             return;
+        HideLoading();
         DebugLog.Info("res_code : session out");
         RiseMessagePop("しばらく接続がなかったため\nタイトルに戻します");
         Destinations.Title();

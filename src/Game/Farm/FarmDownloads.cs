@@ -11,8 +11,14 @@ internal sealed class FarmDownloads(MainFarmBase farm)
 {
     private static ExternalResouceManager Resources => Shell.extResManager;
 
-    public void entryResource(Action onDone) =>
+    private static readonly string Rule = new('=', 56);
+
+    public void entryResource(Action onDone)
+    {
+        DebugLog.Info($"{Rule}\nentryResource");
         farm.After(DownloadGate.For(objects: UserData.m_putObject.Select(placed => placed.objectId)), onDone);
+        DebugLog.Info(Rule);
+    }
 
     /// <summary>The tutorial is over, and the game still plays with its built-in tables.</summary>
     private static bool IsReplacementDue =>

@@ -12,6 +12,7 @@ public sealed partial class MainFarmBase
     {
         DebugLog.Info("MainFarmBase Start");
         SettleSelection();
+        DebugLog.Info($"******** FieldId max size : {Grid.farmColliders.Length}");
         GameData.m_tutorialKindId = TutorialQuestKind.None;
         SoundPlayer.playBGM(Kind.Music);
         Shell.loadAndServerObjActive(false);

@@ -22,10 +22,10 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     private const int RoomFrameLift = 30000;
 
     /// <summary>The share of the greeting's box that its lines take.</summary>
-    private const float TextShare = 0.97f;
+    public const float TextShare = 0.97f;
 
     /// <summary>The decorations worn behind and in front, against the square's own scale.</summary>
-    private const float DecorationScale = 0.2471f;
+    public const float DecorationScale = 0.2471f;
 
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
 

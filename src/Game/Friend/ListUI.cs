@@ -98,12 +98,18 @@ public sealed class ListUI
     public GUI3DTextureBase CreatePresentIcon(string picture, Action onTap) =>
         Picture("presentIcon", picture, vecPresentIcon, 0.9f).OnTap("tap", onTap);
 
-    /// <summary>The face on a plate in the colour of the user's sex.</summary>
-    public GUI3DTextureBase CreateFace(int userId, string hash, SexEnum sex)
+    /// <summary>
+    /// The face on a plate in the colour of the user's sex. A made-up user shows the stand-in face of that sex at
+    /// once, without asking the picture server.
+    /// </summary>
+    public GUI3DTextureBase CreateFace(int userId, string hash, SexEnum sex, bool madeUp = false)
     {
         var plate = Picture("faceBG", "parts_017", vecFaceBG).Tinted(CommonFunc.getSexBGColor(sex));
         var face = Base.Over(plate).Nearer().Fill("null").Named($"face{cnt}");
-        face.setUserAvatarTexture(userId, hash, TextureSizeKind.S, sex);
+        if (madeUp && userId != Player.id)
+            face.ChangeMaterialTexture(Pictures.Get($"Image/avatar/ava/tuto_S_{(sex == SexEnum.Woman ? 1 : 0)}"));
+        else
+            face.setUserAvatarTexture(userId, hash, TextureSizeKind.S, sex);
         return face;
     }
 

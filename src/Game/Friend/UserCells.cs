@@ -7,8 +7,10 @@ namespace Wendra.Game.Friend;
 public static class UserCells
 {
     /// <summary>Builds one cell: name, levels, lamp, comment, status, friend count, face and married mark.</summary>
+    /// <param name="madeUp">The users are the lessons' made-up ones, whose faces are the stand-ins.</param>
     /// <returns>The cell's picture, at which a guide may point.</returns>
-    public static GUI3DTextureBase Build(ListUI ui, GuiView cell, SimpleUserData row, string picture)
+    public static GUI3DTextureBase Build(ListUI ui, GuiView cell, SimpleUserData row, string picture,
+        bool madeUp = false)
     {
         var plate = ui.CreateListBase(cell, picture);
         ui.CreateName(row.name);
@@ -19,7 +21,7 @@ public static class UserCells
         ui.CreateMarriageStatus(row.kstate);
         var counts = row.friendStatus;
         ui.CreateFriendNumAndMax(counts.friend_num, counts.friend_pow + counts.friend_cap);
-        ui.CreateFace(row.userId, row.wearAvatar.hash, row.sex);
+        ui.CreateFace(row.userId, row.wearAvatar.hash, row.sex, madeUp);
         if (row.coupleIdx >= 0)
         {
             var partner = row.userId == Player.id || row.userId == Player.partnerUserId ||

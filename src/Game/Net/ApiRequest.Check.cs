@@ -74,33 +74,39 @@ public sealed partial class ApiRequest
 
     private static bool CheckAppVersion(JsonObject answer)
     {
-        if (!IsBehind("app_ver", app_ver, answer, "last_app_ver"))
+        if (!IsBehind(app_ver, answer, "last_app_ver"))
             return false;
+        DebugLog.Info("not match app_ver");
         GameData.m_appUpdateFlag = true;
         return true;
     }
 
+    // Each version is compared on its own, and each that is behind says so.
     private bool CheckDataVersions(JsonObject answer)
     {
         // The title updates the data itself, and the tutorial plays on its built-in tables.
         if (Stage.Scenes.ActiveName == SceneName.Title || GameData.m_tutorialFlag)
             return false;
         var constVer = GameData.m_constVersion.constVer.ToString(CultureInfo.InvariantCulture);
-        var outdated = IsBehind("data_ver", dat_ver, answer, "last_data_ver")
-            || IsBehind("dat_rev", dat_rev, answer, "last_appdata_rev")
-            || IsBehind("const_ver", constVer, answer, "const_ver");
-        if (outdated)
-            Shell.RiseMessagePop(NewData);
+        var outdated = false;
+        if (IsBehind(dat_ver, answer, "last_data_ver"))
+            outdated = NoteNewData("not match data_ver");
+        if (IsBehind(dat_rev, answer, "last_appdata_rev"))
+            outdated = NoteNewData($"not match dat_rev / {dat_rev} : {answer.Text("last_appdata_rev")}");
+        if (IsBehind(constVer, answer, "const_ver"))
+            outdated = NoteNewData($"not match const_ver / {constVer} : {answer.Text("const_ver")}");
         return outdated;
     }
 
-    private static bool IsBehind(string what, string? held, JsonObject answer, string key)
+    private static bool NoteNewData(string line)
     {
-        if (held is null || !answer.Has(key) || answer.Int(key) <= int.Parse(held, CultureInfo.InvariantCulture))
-            return false;
-        DebugLog.Info($"not match {what} / {held} : {answer.Text(key)}");
+        DebugLog.Info(line);
+        Shell.RiseMessagePop(NewData);
         return true;
     }
+
+    private static bool IsBehind(string? held, JsonObject answer, string key) =>
+        held is not null && answer.Has(key) && answer.Int(key) > int.Parse(held, CultureInfo.InvariantCulture);
 
     private static void TrackLevels(UserStatus user)
     {

@@ -54,13 +54,16 @@ public static class Guided
         }, drop, mirrored);
     }
 
-    /// <summary>Points at a control and gives it one tap, after which it is locked again.</summary>
+    /// <summary>
+    /// Points at a control and gives it one tap, after which it is locked again. Without
+    /// <paramref name="pressLook"/> the control keeps its picture under the finger.
+    /// </summary>
     public static AnimControl Arm(GuiView view, GuiElement control, string sound, Action onTap, float drop = Drop,
-        bool mirrored = false)
+        bool mirrored = false, bool pressLook = true)
     {
         var arrow = PointAt(view, control, drop, mirrored);
         if (control is GUI3DTextureBase picture)
-            picture.IsButton = true;
+            picture.IsButton = pressLook;
         control.SetOnMouseFunc(default);
         control.OnTap(sound, () =>
         {

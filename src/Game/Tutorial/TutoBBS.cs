@@ -125,10 +125,19 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
 
         friendBtn = Inert(buttons, "button_295", (1, 1), Anchor.UpperRight);
         var farmPlace = Inert(buttons.Over(friendBtn), "button_096", (0, 1), Anchor.UpperRight).Hidden();
-        var fixedBtn = Inert(buttons.Over(farmPlace), "button_166", (0, 1), Anchor.UpperRight);
-        writeBtn = Inert(buttons.Over(fixedBtn), "button_056", (0, 1), Anchor.UpperRight);
-        Inert(buttons.Over(writeBtn), "button_055", (0, 1), Anchor.UpperRight);
-        Inert(buttons, "button_091", (1, 1), Anchor.UpperRight).Aligned(Anchor.UpperRight, farmPlace.Bounds.Max);
+        var profile = Inert(buttons, "button_091", (1, 1), Anchor.UpperRight)
+            .Aligned(Anchor.UpperRight, farmPlace.Bounds.Max);
+
+        // As on a friend's own board: the profile is wider than the farm's place, so the row goes on from its left.
+        var left = profile.Bounds.Min.X;
+        foreach (var name in new[] { "button_166", "button_056", "button_055" })
+        {
+            var button = Inert(buttons, name, (1, 1), Anchor.UpperRight)
+                .Aligned(Anchor.UpperRight, new Vector2(left, profile.Bounds.Max.Y));
+            left = button.Bounds.Min.X;
+            if (name == "button_056")
+                writeBtn = button;
+        }
     }
 
     private void setList()
@@ -136,7 +145,14 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         if (list is null)
             return;
         var plate = Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI;
-        list.Fill(BBSInfoList.Count, plate with { X = list.Rows.Width }, 1, BuildRow);
+        list.Fill(BBSInfoList.Count, plate with { X = list.Rows.Width }, 1, BuildRow, OnListReportTap);
+    }
+
+    /// <summary>A post answers its tap with a sound alone: on the lesson's board nothing opens.</summary>
+    private static void OnListReportTap(int index)
+    {
+        SoundPlayer.playSE("tap");
+        DebugLog.Info($"OnListReportTap : {index}");
     }
 
     private void BuildRow(GuiView row, int index)

@@ -14,6 +14,8 @@ public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(les
     private Covered? backBtn;
     private GUI3DTextBase? totalResultText;
 
+    protected override float HintDrop => 0;
+
     protected override string WhenEmpty => "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません";
 
     /// <summary>Shows the lesson's own list of requests, which the lesson and this screen share.</summary>
@@ -46,7 +48,18 @@ public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(les
         var received = Guided.Locked(shown, "tab_065", (0.3125, 0.815));
         var sent = Guided.Locked(shown.Over(received.Button), "tab_066", (1, 0.5), Anchor.MiddleLeft);
         sent.Button.ChangeTexture(1);
-        totalResultText = shown.Text("", 42, (0.74, 0.81)).Named("totalResultText");
+        // Where the real list shows its count: further left it would lie over the tabs.
+        totalResultText = shown.Nearer(2).Text("", 42, (0.74, 0.81)).Named("totalResultText");
+
+        // One page, always: the frame and its "1 / 1" without the page buttons.
+        var pageFrame = shown.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
+        shown.Over(pageFrame).Nearer().Text("1 / 1", 40, Place.At(0.5, 0.48));
+    }
+
+    protected override void OnOpened()
+    {
+        GameData.setFriendApplyKind(FriendApplyKind.Reply);
+        base.OnOpened();
     }
 
     protected override void setList(List<SimpleUserData> listData)

@@ -19,6 +19,8 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
         "「友達候補ボタン」を押して他のユーザーを探しましょう。";
 
+    protected override int HintSize => 56;
+
     private static readonly string[] sortCateANames = ["男性", "女性", "未婚", "既婚"];
     private static readonly string[] sortCateBNames = ["ログイン順", "好感度が高い順", "友達ﾘｽﾄ登録順", "牧場ﾚﾍﾞﾙ高い順", "婚活ﾚﾍﾞﾙ高い順"];
 
@@ -198,7 +200,7 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
             ui.CreatePresentIcon(row.presentStatus == 0 ? "icon_039_0" : "icon_039_1", () => { }).onMouse = default;
         }
 
-        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex);
+        ui.CreateFace(row.user_id, row.avatar.hash, (SexEnum)row.sex, madeUp: true);
         if (row.couple_idx != -1)
             ui.CreateMarriedIcon(own || row.user_id == Player.partnerUserId || row.couple_idx == Player.coupleIdx);
         if (row.proposal_cnt > 0 && row.couple_idx == -1)

@@ -77,17 +77,20 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     {
         this.view = view;
         var side = AvatarHeight * view.Height;
-        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side)
-            .Tinted(CommonFunc.getSexBGColor((SexEnum)userData.sex));
-        var figure = view.Over(avatarBase).Nearer();
-        figure.Fill("null").setUserAvatarTexture(userData.user_id, userData.avatar.hash, TextureSizeKind.M,
-            (SexEnum)userData.sex);
-        figure.Nearer().Fill("parts_155");
+        var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
+        var k = side / (Pictures.Get("ava_white").Size.Y * CommonFunc.ScaleGUI);
+        AvatarFigure.Add(view, avatarBase, k * FriendUserPopup.DecorationScale)
+            .Show(userData.user_id, (SexEnum)userData.sex, userData.avatar);
+        view.Over(avatarBase).Nearer(4).Fill("parts_155");
 
+        // The good count, its button for a friend not yet praised today, and the profile: all of them locked.
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
-        view.Over(goodPanel).Nearer().Text($"{userData.goodNum}", 52, (0.65, 0.5));
-        var profile = view.Over(goodPanel).Picture(Pictures.Looks("button_271"), (1, 0.5), Anchor.MiddleLeft);
-        profile.Moved(0.2f * profile.Width, 0);
+        var onPanel = view.Over(goodPanel).Nearer();
+        onPanel.Text($"{userData.goodNum}", 52, (0.65, 0.5));
+        onPanel.Picture(Pictures.Looks("button_383"), (0.187, 0.5)).Named("button_383")
+            .ShownIf(userData.friend == 1 && userData.goodStatus == 1);
+        var profile = view.Over(goodPanel).Picture(Pictures.Looks("button_271"), (1.5, 0.5)).Named("button_271");
+        profile.Moved(0.7f * profile.Width, 0);
 
         var panel = view.Over(view.Picture("parts_a002", (0.62, 0.915))).Nearer();
         panel.Text(userData.name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
@@ -102,7 +105,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         var box = view.Frame("greetingCommentBG_0", CommentSize * CommonFunc.ScreenSize, (0.62, 0.70));
         var comment = string.IsNullOrEmpty(userData.comment) ? SampleUsers.Newcomer : userData.comment;
         view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
-            .Wrapped(CommentWidth * CommonFunc.ScreenSize.X * 0.9f);
+            .Wrapped(CommentWidth * CommonFunc.ScreenSize.X * FriendUserPopup.TextShare);
         // The made-up user's room, as bare as a new player's, through the window under the greeting.
         var room = PreviewBase.CardRoom * PreviewBase.CardScale;
         var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);

@@ -17,6 +17,8 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
 
     protected override IEnumerable<UserHaveCrop>? PracticeCrops => testCrops;
 
+    protected override string LogName => "TutoFriendPresent";
+
     /// <summary>Whether a giftable cell stands to be chosen; without one the lesson cannot go on.</summary>
     public bool HasFirstCell => actIdxList is { Count: > 0 };
 

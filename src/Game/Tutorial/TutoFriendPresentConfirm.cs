@@ -68,6 +68,34 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
         view.Text($"好感度が {Gain(crop, rank)} あがります", 44, (0.5, 0.4), Anchor.UpperCenter);
         view.Text("プレゼントを贈りますか？", 54, (0.5, 0.3), Anchor.UpperCenter);
         view.Picture("button_023_0", (0.25, 0.15));
-        yesBtn = view.Picture(Pictures.Looks("button_022"), (0.75, 0.15)).Named("button_022");
+        // Until its step, Yes only says what a real present would carry.
+        yesBtn = view.Button("button_022", (0.75, 0.15), "ok", OnYes);
+    }
+
+    protected override void OnOpened()
+    {
+        base.OnOpened();
+        parentBase.shortMenu.shortMenuActive(false, false);
+    }
+
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        parentBase.shortMenu.shortMenuActive(false, false);
+    }
+
+    private void OnYes()
+    {
+        DebugLog.Info("OnYes : 0");
+        int kind = rank switch
+        {
+            CropRankEnum.B => (int)ItemKind.CropB,
+            CropRankEnum.A => (int)ItemKind.CropA,
+            CropRankEnum.S => (int)ItemKind.CropS,
+            _ => 0,
+        };
+        DebugLog.Info($"kind : {kind}");
+        DebugLog.Info($"itemid : {itemId}");
+        DebugLog.Info($"tuid : {targetUser.id}");
     }
 }

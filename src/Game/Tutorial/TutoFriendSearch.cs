@@ -7,6 +7,8 @@ public sealed class TutoFriendSearch(TutorialBase lesson) : TutoUserList(lesson)
 {
     private Covered? backBtn, entryBtn;
 
+    protected override float HintDrop => 0;
+
     protected override string WhenEmpty =>
         "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
 

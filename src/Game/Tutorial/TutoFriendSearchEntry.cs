@@ -9,6 +9,7 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
     private const int ValueSize = 50;
     private const float PlateScale = 0.63f;
 
+
     private GUI3DTextureBase? unmarried, searchBtn;
     private GuiView? front;
 
@@ -26,7 +27,7 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
         {
             unmarried!.ChangeTexture(1);
             parentBase.tutorialFriendEntry.ChangePhase(next);
-        }, drop: 1);
+        }, drop: 1, pressLook: false);
 
     public void setTutoFriendEntry050(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Front, searchBtn!, "ok", () => parentBase.tutorialFriendEntry.ChangePhase(next), drop: 1 / 1.2f);
@@ -45,7 +46,9 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
             [("button_272", 0.08), ("button_273", 0.2744), ("button_274", 0.5341), ("button_275", 0.736)];
         foreach (var (picture, x) in choices)
         {
-            var choice = shown.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft, 0.8f).Named(picture);
+            // The choices sit on their points at full size, and shrink about their middles.
+            var choice = shown.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft).Scaled(0.8f)
+                .Named(picture);
             if (picture == "button_274")
                 unmarried = choice;
         }
@@ -68,7 +71,8 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
     private static void Condition(GuiView view, string label, Place at, string value, string suffix, float scale = 1,
         Color? color = null)
     {
-        var name = view.Picture(Pictures.Looks(label), at, Anchor.LowerLeft, scale).Named(label);
+        var name = view.Picture(Pictures.Looks(label), at, Anchor.LowerLeft).Scaled(scale).Named(label);
+        // As in the real form: our condition buttons are wide for their plates, which start just past them.
         var plate = view.Over(name).Picture("parts_138", (1, 0.5), Anchor.MiddleLeft, PlateScale).Moved(6, 0);
         view.Over(plate).Nearer().Text(value, ValueSize, Place.At(0.58, 0.5)).Plain().ShrunkToFit(0.8f * plate.Width);
         view.Over(plate).Text(suffix, ValueSize, Place.At(1, 0.5), Anchor.MiddleLeft, color: color);

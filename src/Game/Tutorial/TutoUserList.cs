@@ -37,11 +37,12 @@ public abstract class TutoUserList(TutorialBase lesson) : ListBase(lesson.listUI
     {
         userList = listData;
         cells.Clear();
-        ShowCells(userList, Cell, (cell, row, _) => cells.Add(UserCells.Build(listUI, cell, row, Cell)), index =>
-        {
-            if (index == 0)
-                onCellTap?.Invoke();
-        });
+        ShowCells(userList, Cell, (cell, row, _) => cells.Add(UserCells.Build(listUI, cell, row, Cell, madeUp: true)),
+            index =>
+            {
+                if (index == 0)
+                    onCellTap?.Invoke();
+            });
         ShowHint(userList.Count == 0 ? WhenEmpty : "");
         Refresh();
         Shell.loadMaskActive(false);

@@ -34,6 +34,17 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void A_server_time_that_cannot_be_read_ends_no_session()
+    {
+        using var game = SignedIn();
+        GameData.m_serverRequestDttm = "2026-12-30 09:00";
+        game.Minimize(TimeSpan.FromMinutes(1));
+        game.Play(1);
+        Assert.False(game.Shows("しばらく接続がなかったため"));
+        Assert.Equal(SceneName.MainFarm, game.Stage.Scenes.ActiveName);
+    }
+
+    [Fact]
     public void The_return_time_is_asked_for_once_in_each_half_hour()
     {
         using var game = SignedIn();

@@ -87,6 +87,7 @@ public sealed class AnswerCheckTests : NetFixture
         (string Api, string Keys, string Text)[] cases =
         [
             ("telop.list", "1", "network error"),
+            ("user.sell_animal", "1", "network error"),
             ("farm.seed", "-1", "植えるエラーが発生しました"),
             ("farm.ship", "8", "出荷できないどうぶつがいます"),
             ("login", "4", "ログインエラーが発生しました"),

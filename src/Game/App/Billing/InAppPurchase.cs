@@ -55,9 +55,21 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
     {
         DebugLog.Info(eventName);
         if (eventName == onBILLING_RESPONSE_OK)
-            _products.AddRange(ReadProducts(data));
+            RecordProducts(data);
         handlers.GetValueOrDefault(eventName)?.Invoke(data);
     });
+
+    private void RecordProducts(string data)
+    {
+        if (data == "")
+        {
+            DebugLog.Info($"InAppPurchase, no products avaiable: {_products.Count}");
+            return;
+        }
+
+        _products.AddRange(ReadProducts(data));
+        DebugLog.Info($"InAppPurchase, tottal products loaded: {_products.Count}");
+    }
 
     /// <summary>A product as the store describes it.</summary>
     public sealed record ProductData(string id, string title, string description, string localizedPrice, string price);

@@ -23,6 +23,7 @@ public sealed class AppFlyerManager : Component
 
     public void Login(int userId)
     {
+        DebugLog.Info("af_login");
         m_userId = userId;
         Send("af_login");
     }
@@ -37,6 +38,7 @@ public sealed class AppFlyerManager : Component
     /// <summary>Queues a measure when the farm has just passed the one level that is measured.</summary>
     public void nex8FarmLevelUp(int level, int bLevel)
     {
+        DebugLog.Info($"nex8FarmLevelUp:{bLevel} {level}");
         if (bLevel < FarmLvUp_20 && level >= FarmLvUp_20)
             cpaInfoList.Enqueue(FarmLvUp_20);
     }

@@ -23,6 +23,7 @@ public sealed class PushNotificationObject : Component
         {
             if (scheduled.Remove(tag, out var timer))
                 timer.Dispose();
+            DebugLog.Info($"remove LocalNotice tag : {tag}");
         }
     }
 

@@ -9,7 +9,11 @@ public sealed class PushReceiverObject : Component
     protected override void OnCreate()
     {
         var client = RunScope.Shared<PushClient>();
-        client.TokenReceived += Shell.setDeviceToken;
+        client.TokenReceived += token =>
+        {
+            DebugLog.Info("Refreshed push registration token");
+            Shell.setDeviceToken(token);
+        };
         client.MessageReceived += OnMessageReceived;
     }
 
@@ -18,9 +22,13 @@ public sealed class PushReceiverObject : Component
         DebugLog.Info("Received a new message from: " + message.From);
         var (title, body) =
             message.Notification ?? (AppDefine.APP_TITLE, message.Data.GetValueOrDefault("message", ""));
+        if (message.Notification is not null)
+            DebugLog.Info("Received a message is : " + body);
         if (!int.TryParse(message.Data.GetValueOrDefault("notification_id"), CultureInfo.InvariantCulture, out var tag))
             tag = UntaggedNotice;
-        if (body != "")
-            Shell.pushNotificationObject?.setAddLocalNotice(tag, title, body, DelaySeconds);
+        if (body == "")
+            return;
+        Shell.pushNotificationObject?.setAddLocalNotice(tag, title, body, DelaySeconds);
+        DebugLog.Info("Send LocalNotification: " + message.From);
     }
 }

@@ -14,6 +14,9 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     private bool isVolumeSE = true;
     private bool isVolumeBGM = true;
 
+    /// <summary>The effects read so far: each is read once and kept for the run.</summary>
+    private readonly HashSet<string> loadedEffects = [];
+
     /// <summary>Raised with the name of each effect that is played.</summary>
     public event Action<string>? EffectPlayed;
 
@@ -26,6 +29,8 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
         var self = Instance;
         if (!self.isVolumeSE || SoundTable.PathOf(seName) is not { } path)
             return false;
+        if (self.loadedEffects.Add(path))
+            DebugLog.Info("SE load : " + path);
         self.audioSource ??= new SceneObject("audioPlayer", self.Owner).Add<AudioSource>();
         if (Assets.Sound(path) is { } clip)
             self.audioSource.PlayOneShot(clip);

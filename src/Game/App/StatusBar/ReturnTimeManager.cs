@@ -39,6 +39,7 @@ public sealed class ReturnTimeManager
             InfoCall,
             answer =>
             {
+                DebugLog.Info("RequestReturnTime ok");
                 checkedUntil = (sent.Hour, (sent.Minute / HalfHour + 1) * HalfHour - 1);
                 ShowPeriod(answer["return_time_info"] as JsonObject);
             },
@@ -71,6 +72,7 @@ public sealed class ReturnTimeManager
     private void ShowNotice(JsonObject answer)
     {
         Shell.loadAndServerObjActive(false);
+        DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Section("notice") is { } notice)
             GameData.setNoticeInfo(noticeInfo, notice);
         shortMenuMain?.setNoticeDetail(noticeInfo);

@@ -141,7 +141,11 @@ public sealed partial class AppUserData
         string counted = data.Text("ap_update_dttm", DateText.None);
         if (counted.Contains(NeverDttm))
             counted = DateText.None;
-        m_user.apUpdateDttm = DateText.ToUnixTime(DateText.Parse(counted));
+        // A time that cannot be read keeps the clock where it was, rather than counting HP from 1970.
+        if (counted == "" || DateText.TryParse(counted, out _))
+            m_user.apUpdateDttm = DateText.ToUnixTime(DateText.Parse(counted));
+        else
+            DebugLog.Warning($"unreadable date : {counted}");
     }
 
     private static void _setUserWarehouse(JsonObject data, UserStatus user, string itemCapKey)

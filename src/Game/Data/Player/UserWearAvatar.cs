@@ -15,6 +15,8 @@ public sealed class UserWearAvatar : PlayerRecord
         var items = data["items"] ?? throw new FormatException("A worn set has no items.");
         itemIds.Refill(items.Values().Select(id => id.ToInt()));
         seriesIds.Refill(data["series"].Values().Select(id => id.ToInt()));
+        foreach (var id in seriesIds)
+            DebugLog.Info($"wear avatar : {id}");
         hash = data.Text("hash", "0");
     }
 

@@ -32,6 +32,7 @@ public sealed partial class MasterData
 
     private void getRequestConstData(JsonObject answer)
     {
+        DebugLog.Info("RequestConstData ok");
         GameData.m_constVersion.constVer = answer.Int("version", GameData.m_constVersion.constVer);
         if (answer.Section("const") is { } constants)
             GameData.setConstData(constants);

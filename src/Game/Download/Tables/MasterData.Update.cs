@@ -19,6 +19,7 @@ public sealed partial class MasterData
         {
             if (downloadView.isVisible)
                 downloadView.Rise(showProgressFlg: false);
+            DebugLog.Info("scene SplitMdataLoad");
             if ((gMVerSum & MDATA_ADD_AVA) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
                 yield return Wait.For(FetchPages(avatars.PageCount));
             downloadView.changeText("ゲームデータの取得中");
@@ -47,7 +48,7 @@ public sealed partial class MasterData
                     "data.get_data",
                     new() { ["id"] = split.id, ["offset"] = page * split.limit, ["limit"] = split.limit },
                     PageFailure,
-                    answer => setLoadSplitMasterData(split.id, answer));
+                    answer => ReadPage(split.id, answer));
             }
         }
 
@@ -64,6 +65,7 @@ public sealed partial class MasterData
     {
         var answer = new JsonObject();
         yield return DataCall.Ask("data.get_data", new() { ["id"] = gMVerSum }, WholeFailure, whole => answer = whole);
+        DebugLog.Info("RequestMData ok");
 
         // One table a frame, so that the count is seen to move.
         var marked = Enumerable.Range(0, MDATA_ADD_MAX_NUM).Reverse()
@@ -76,6 +78,7 @@ public sealed partial class MasterData
         }
 
         // Only now: an update that stops earlier must mark the same tables again.
+        DebugLog.Info("scene MDataWrite");
         yield return DataCall.Attempt(WholeFailure, saveMasterVersion);
         yield return Wait.For(StoredWritten(WholeFailure));
     }
@@ -101,6 +104,20 @@ public sealed partial class MasterData
             table.Parse(GameData, answer.Required(table.AnswerKey), Received(table));
         }
         saveMasterDataCategory(bit);
+    }
+
+    /// <summary>Takes a page in. A page that cannot be read leaves its table short, which then comes whole.</summary>
+    private void ReadPage(int bit, JsonObject answer)
+    {
+        DebugLog.Info("RequestSplitMData ok");
+        try
+        {
+            setLoadSplitMasterData(bit, answer);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or InvalidOperationException)
+        {
+            DebugLog.Error($"getRequestSplitMData write error : {error.Message}");
+        }
     }
 
     private void setLoadSplitMasterData(int bit, JsonObject answer)

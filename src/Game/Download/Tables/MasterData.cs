@@ -36,6 +36,18 @@ public sealed partial class MasterData(DLView downloadView) : Component
     /// <summary>The version of the server's constants, from the last check.</summary>
     public int newConstVer { get; private set; }
 
+    /// <summary>The tables in the order of the comparison, each with the line that logs the mask so far.</summary>
+    private static readonly (int Id, string Line)[] CheckedInOrder =
+    [
+        (0, "master Field Ver:"), (1, "master crop Ver:"), (2, "master obj Ver:"), (3, "master ava Ver:"),
+        (4, "master item Ver:"), (8, "master farmhouse Ver:"), (9, "master house Ver:"), (10, "master gacha Ver:"),
+        (11, "master help Ver:"), (12, "master helpChapter Ver:"), (13, "master fixedPhraseCategory Ver:"),
+        (14, "master fixedPhraseSubCategory Ver:"), (15, "master fixedPhrase Ver:"), (16, "master avatarSeries Ver:"),
+        (18, "master board_genre Ver:"), (19, "master tips Ver:"), (5, "master interior Ver:"),
+        (20, "master transitionImage Ver:"), (21, "master animal Ver : "), (22, "master cage Ver : "),
+        (23, "master product Ver : "),
+    ];
+
     private SplitData? AvatarSplit => splitDatas.Find(split => split.id == MDATA_ADD_AVA);
 
     public static MasterData Instantiate(SceneObject parent, DLView downloadView) =>
@@ -46,10 +58,12 @@ public sealed partial class MasterData(DLView downloadView) : Component
     {
         loadMDataEnd = false;
         state = MDataCtrlUpdateState.Check;
+        DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(
             "data.get_split", new() { ["id"] = gMVerSum }, "分割データ取得エラーが発生しました", getRequestSplitData);
         yield return DataCall.Ask("data.get_version", [], failureText: null, getRequestMDataVer);
         clearLists();
+        DebugLog.Info("scene MDataVerWait");
         state = MDataCtrlUpdateState.Ready;
     }
 
@@ -60,6 +74,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
 
     private void getRequestSplitData(JsonObject answer)
     {
+        DebugLog.Info("RequestRequestSplitData ok");
         splitDatas.Clear();
         splitDatas.AddRange(answer["splits"].Values().OfType<JsonObject>()
             .Where(entry => entry.Has("id") && entry.Has("column_sum") && entry.Has("limit"))
@@ -68,6 +83,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
 
     private void getRequestMDataVer(JsonObject answer)
     {
+        DebugLog.Info("RequestMDataVer ok");
         newConstVer = answer.Int("const_version");
         m_resVersions = MasterVersions.Read(answer["versions"]);
 
@@ -82,9 +98,14 @@ public sealed partial class MasterData(DLView downloadView) : Component
         var stored = new FileControler<MasterVersions>();
         if (stored.load(StoredFiles.MasterVersionFile, isRequired: true))
         {
-            gMVerSum = MasterTables.All
-                .Where(table => !(table.Version(stored.container)?.version >= ServerVersion(table) && IsStored(table)))
-                .Aggregate(0, (mask, table) => mask | table.Bit);
+            gMVerSum = 0;
+            foreach (var (id, line) in CheckedInOrder)
+            {
+                if (TablesIn(1 << id).Any(table =>
+                    !(table.Version(stored.container)?.version >= ServerVersion(table) && IsStored(table))))
+                    gMVerSum |= 1 << id;
+                DebugLog.Info($"{line}{gMVerSum}");
+            }
         }
         else
         {

@@ -114,6 +114,10 @@ public sealed class DLView : Window
     {
         downloadNum?.ChangeText(Counter(Math.Min(nowDlNum, allDlNum - 1)) + Percentage("\nダウンロード ", progress));
         ForeseeCounts(nowDlNum);
+
+        // The loading pictures may be among the archives that are coming in.
+        if (transImg.idList.Count == 0)
+            transImg.setIDList();
     }
 
     public void changeopenZipProgressNum(int progress)

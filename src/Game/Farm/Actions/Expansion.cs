@@ -38,6 +38,7 @@ internal static class Expansion
 
         void getRequestAddField(JsonObject answer)
         {
+            DebugLog.Info("RequestAddField ok");
             UserData.m_house.fieldCapStep = answer.Int("ex_field_step", UserData.m_house.fieldCapStep);
             Reload(farm, "畑を増やしました");
         }
@@ -54,6 +55,7 @@ internal static class Expansion
 
         void getRequestAddFieldLevel(JsonObject answer)
         {
+            DebugLog.Info("RequestAddFieldLevel ok");
             UserData.setFarmData(answer, GameData.m_selectFarmType);
             farm.CelebrateLargerLand();
         }

@@ -31,11 +31,7 @@ public sealed partial class CheckFarmPopup
     {
         if (TutorialGuidePopup.Guides(quest))
         {
-            parentBase.tutoorialGuidePopup.Disp(quest, () =>
-            {
-                parentBase.tutorialFarmMain?.SetWaitState(TutorialFarmMain.WaitState.NoWait);
-                Reload();
-            });
+            parentBase.tutoorialGuidePopup.Disp(quest, Reload);
         }
         else if (quest is { IsTutorial: false, start_popup: 1 })
         {

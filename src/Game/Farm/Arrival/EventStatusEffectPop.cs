@@ -21,7 +21,7 @@ public sealed class EventStatusEffectPop : SlidePopup
     protected override void InitView(GuiView view)
     {
         pager.AddRows(view, evStatusEffList, list => list.Picture("parts_154", (0.5, 0.7), scale: 1.2f), Write, 1.05f);
-        pager.AddControls(view, (0.5, 0.85), 54, 0.3f * view.Width);
+        pager.AddControls(view, (0.5, 0.85), 54, 0.3f * view.Width, flatArrows: true);
         view.CloseButton((0.5, 0.13), Hide);
     }
 

@@ -32,6 +32,7 @@ public sealed class HouseObject : FarmCollider
         parentFarm.farmActionView.houseMenuUp(this);
         parentFarm.DisableMainGUI();
         parentFarm.ShowCursor(baseFieldId);
+        DebugLog.Info($"OnTapped : {baseFieldId} / {fieldId}");
         parentFarm.Markers.troutLevelUpAnimationClear();
     }
 

@@ -53,11 +53,16 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
     /// <summary>Drops in with the buttons of the action that runs now.</summary>
     public void Rise()
     {
+        DebugLog.Info($"==== Rise : {GetType().FullName}");
         setActive(true);
         sliding?.Translate(0, initPosY);
     }
 
-    public void Hide() => setActive(false);
+    public void Hide()
+    {
+        DebugLog.Info($"==== Hide : {GetType().FullName}");
+        setActive(false);
+    }
 
     protected override void InitView(GuiView view)
     {

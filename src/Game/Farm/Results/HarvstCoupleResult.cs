@@ -22,8 +22,8 @@ public class HarvstCoupleResult : ResultList<CropHarvstInfo>
     {
         view.Picture("parts_070", (0.5, 0.95));
         view.Text($"{Outcome.SharedIncome}\n{sale}マリーを獲得しました", TextSize, (0.5, 0.88), Anchor.UpperCenter);
-        AddRows(view, 0.7, 1, 0.9f);
-        Pager.AddControls(view, (0.5, 0.3), 52, 0.2f * view.Width);
+        AddRows(view, 0.7, 1, 0.8f);
+        Pager.AddControls(view, (0.5, 0.3), 52, 0.2f * view.Width, flatArrows: true);
         view.Text(Outcome.CropsSold, 44, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
         view.Button("button_183", (0.5, ButtonY), "tap", HideThen(onEnd));
     }

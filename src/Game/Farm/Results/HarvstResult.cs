@@ -23,7 +23,7 @@ public sealed class HarvstResult(MainFarmBase farm) : GatheringResult<CropHarvst
         view.Picture("harvest_garland", (0.5, 0.84)).ShownIf(notes.All(note => note is null));
         view.Picture("harvest_beds", (0.5, 0.35));
         AddRows(view, 0.7, 1.2f);
-        AddPager(view, 0.3, 0.2f);
+        AddPager(view, 0.27, 0.2f, buttonY: 0.3);
         view.Text(() => SoldOut ? Outcome.CropsSold : "", 44, (0.5, 0.22), Anchor.UpperCenter, color: Color.Red);
         AddButtons(view, 0.9f, TutorialQuestKind.Harvest, arrowDrop: 0.9f, saleSound: "tap");
     }

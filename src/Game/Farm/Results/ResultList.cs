@@ -42,10 +42,16 @@ public abstract class ResultList<TRow> : SlidePopup
             area.Picture(picture, (0.5, firstY)).Scaled(widthScale, heightScale);
     }
 
-    /// <summary>Adds the page text on its plate, and the page buttons a share of the width to each side.</summary>
-    protected void AddPager(GuiView view, double y, float buttonOffset)
+    /// <summary>
+    /// Adds the page text on its plate, and the page buttons a share of the width to each side, at the height of the
+    /// text unless they have their own. The buttons keep their one look under the finger.
+    /// </summary>
+    protected void AddPager(GuiView view, double y, float buttonOffset, double? buttonY = null)
     {
         view.Picture("b_parts007", (0.5, y));
-        Pager.AddControls(view, (0.5, y), 54, buttonOffset * view.Width);
+        var side = buttonOffset * view.Width;
+        var arrows = Place.At(0.5, buttonY ?? y);
+        Pager.AddControls(view, (0.5, y), 54, side, arrowsAt: (arrows.Plus(-side, 0), arrows.Plus(side, 0)),
+            flatArrows: true);
     }
 }

@@ -21,20 +21,23 @@ public enum FarmEnding
 /// <param name="ChoiceKey">The parameter that carries what the stock menu chose.</param>
 /// <param name="OwnerOn">The farms on which the request names their owner.</param>
 /// <param name="Lesson">The step of the tutorial that the request completes.</param>
+/// <param name="Logged">The line that the log gives a good answer.</param>
 public sealed record FarmCall(
     string Api,
     FarmEnding Ending = FarmEnding.Reload,
     string? ChoiceKey = null,
     FarmType[]? OwnerOn = null,
-    TutorialQuestKind? Lesson = null)
+    TutorialQuestKind? Lesson = null,
+    string? Logged = null)
 {
     public static readonly FarmCall SellAnimal = new("farm.sell_animal", FarmEnding.AnimalSale);
 
     private static readonly FarmType[] Tended = [FarmType.Resort, FarmType.Friend];
-    private static readonly FarmCall SetObject = new("farm.set_object", FarmEnding.Placement);
+    private static readonly FarmCall SetObject =
+        new("farm.set_object", FarmEnding.Placement, Logged: "RequestSetObject ok");
     private static readonly FarmCall SetCage =
         new("farm.set_cage", FarmEnding.Placement, Lesson: TutorialQuestKind.Cage);
-    private static readonly FarmCall UseItem = new("farm.use_item", ChoiceKey: "item");
+    private static readonly FarmCall UseItem = new("farm.use_item", ChoiceKey: "item", Logged: "RequestItemCrop ok");
     private static readonly FarmCall MoveAnimal = new("farm.move_animal");
     private static readonly FarmCall Food =
         new("farm.food", FarmEnding.Kindness, "crop", Lesson: TutorialQuestKind.Food);
@@ -44,11 +47,13 @@ public sealed record FarmCall(
         [Soil.ActionNo.PLOW] = new("farm.plow_field", FarmEnding.Experience, Lesson: TutorialQuestKind.Plow),
         [Field.ActionNo.PLANT] = new("farm.seed", FarmEnding.Experience, "crop", Lesson: TutorialQuestKind.Plant),
         [Field.ActionNo.TREAD] = new("farm.restore_field"),
-        [Crop.ActionNo.WATERING] = new("farm.water", FarmEnding.Kindness, OwnerOn: Tended),
-        [Crop.ActionNo.RID] = new("farm.rid_worm", FarmEnding.Kindness, OwnerOn: Tended),
-        [Crop.ActionNo.BIRD] = new("farm.repel_bird", FarmEnding.BirdChase, OwnerOn: Tended),
+        [Crop.ActionNo.WATERING] =
+            new("farm.water", FarmEnding.Kindness, OwnerOn: Tended, Logged: "RequestWaterCrop ok"),
+        [Crop.ActionNo.RID] = new("farm.rid_worm", FarmEnding.Kindness, OwnerOn: Tended, Logged: "RequestRidCrop ok"),
+        [Crop.ActionNo.BIRD] =
+            new("farm.repel_bird", FarmEnding.BirdChase, OwnerOn: Tended, Logged: "RequestBirdCrop ok"),
         [Crop.ActionNo.HARVST] = new("farm.harvest", FarmEnding.Harvest, Lesson: TutorialQuestKind.Harvest),
-        [Crop.ActionNo.REMOVE] = new("farm.remove_crop"),
+        [Crop.ActionNo.REMOVE] = new("farm.remove_crop", Logged: "RequestRemoveCrop ok"),
         [Crop.ActionNo.FERTILIZER] = UseItem,
         [Crop.ActionNo.GUARD] = UseItem,
         [Crop.ActionNo.FIXRANK] = UseItem,

@@ -14,10 +14,16 @@ public sealed partial class FarmServer
         if (call.Lesson == GameData.m_tutorialKindId)
             parentBase.tutorialFarmMain?.Await(TutorialFarmMain.WaitState.FinishCheck, []);
         var farm = _setFarmParameter(withOwner: call.OwnerOn?.Contains(parentBase.Kind.Type) == true);
+        var handler = HandlerOf(call.Ending);
         Call(
             call.Api,
             farm.Concat(parameters).ToDictionary(),
-            HandlerOf(call.Ending),
+            answer =>
+            {
+                if (call.Logged is { } line)
+                    DebugLog.Info(line);
+                handler(answer);
+            },
             parentBase.Action.RollBack,
             parentBase.ChangeBasePhase);
     }
@@ -46,10 +52,15 @@ public sealed partial class FarmServer
 
     private void _responseFarmGraze(JsonObject answer)
     {
+        if (answer["animal"] is not (null or JsonArray))
+            DebugLog.Warning("not support !");
         foreach (var row in (answer["animal"] as JsonArray).Rows())
         {
-            if (UserData.GetPutAnimal_FieldId(row.Int("field_id", -1)) is { } animal)
-                (animal.repeat, animal.is_baby) = (row.Int("repeat"), row.Bool("is_baby"));
+            if (UserData.GetPutAnimal_FieldId(row.Int("field_id", -1)) is not { } animal)
+                continue;
+            (animal.repeat, animal.is_baby) = (row.Int("repeat"), row.Bool("is_baby"));
+            DebugLog.Info(
+                $"put animal update / field_id({animal.fieldId}) repeat({animal.repeat}) is_baby({animal.is_baby})");
         }
 
         GoOn(_setResponseFarmLevelup(answer));

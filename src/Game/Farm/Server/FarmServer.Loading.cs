@@ -47,6 +47,7 @@ public sealed partial class FarmServer
 
     private void getRequestMyPage(JsonObject answer)
     {
+        DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
         UserData.setFarmData(answer, parentBase.Kind.Type);
         ReadSurroundings(answer);
@@ -109,6 +110,7 @@ public sealed partial class FarmServer
 
     private void getRequestFarmData(JsonObject answer)
     {
+        DebugLog.Info("RequestFarmData ok");
         UserData.setFarmData(answer, parentBase.Kind.Type);
         ReadOwners(answer);
 

@@ -12,6 +12,12 @@ public static class TutorialCells
     /// <summary>The line that is plowed, sown and harvested.</summary>
     public static readonly IReadOnlyList<int> Fields = [395, 420, 445, 470];
 
+    /// <summary>The cells whose fields count towards a step: the line, and the row that it starts from.</summary>
+    public static readonly IReadOnlyList<int> FieldArea = [370, 371, 372, 373, 374, 395, 420, 445, 470];
+
+    /// <summary>How many fields a step of plowing or sowing asks for.</summary>
+    public const int FieldsAsked = 4;
+
     /// <summary>The inside of the pen.</summary>
     public static readonly IReadOnlyList<int> Pasture = [422, 423, 447, 448];
 

@@ -40,17 +40,22 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     {
         WaitState.CagePutPosTap => UserData.m_put_cage.Exists(pen => pen.fieldId == TutorialCells.Pen),
         WaitState.GrazePosTap => TutorialCells.Pasture.Any(UserData.CheckPutAnimal_FieldId),
-        WaitState.PlowTap => TutorialCells.Fields.All(TutorialCells.IsPlowed),
-        WaitState.PlantSeedTap => TutorialCells.Fields.All(TutorialCells.IsSown),
-        WaitState.HarvestTap => TutorialCells.Fields.Any(IsMarked),
-        WaitState.FoodAnimalTap or WaitState.ShipProductTap => TutorialCells.Pasture.Any(IsMarked),
+        WaitState.PlowTap => TutorialCells.FieldArea.Count(TutorialCells.IsPlowed) >= TutorialCells.FieldsAsked,
+        WaitState.PlantSeedTap => TutorialCells.FieldArea.Count(TutorialCells.IsSown) >= TutorialCells.FieldsAsked,
+        WaitState.HarvestTap => TutorialCells.FieldArea.Any(cell => TutorialCells.IsSown(cell) && IsMarked(cell)),
+        WaitState.FoodAnimalTap or WaitState.ShipProductTap =>
+            TutorialCells.Pasture.Any(cell => UserData.CheckPutAnimal_FieldId(cell) && IsMarked(cell)),
         _ => false,
     };
 
     public static TutorialFarmMain Instantiate(MainFarmBase parent) =>
         new SceneObject(nameof(TutorialFarmMain)).Add(new TutorialFarmMain(parent));
 
-    public void SetWaitState(WaitState state) => waitState = state;
+    public void SetWaitState(WaitState state)
+    {
+        waitState = state;
+        DebugLog.Info($"-------- TutorialFarmMain WaitState: {state}");
+    }
 
     /// <summary>Learns from the farm's page whether the action that was sent has achieved the step.</summary>
     public void Settle(QuestInfo quest)

@@ -8,7 +8,8 @@ namespace Wendra.Game.Farm.Tutorial;
 /// </summary>
 /// <param name="depth">Nearer than the other pop-ups where it speaks about them.</param>
 /// <param name="rim">A pale rim keeps dark words as readable on the board as the chalk-white ones.</param>
-public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null) : SlidePopup
+/// <param name="farm">The farm whose tutorial waits on the guide: its button ends whatever wait was left.</param>
+public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null, MainFarmBase? farm = null) : SlidePopup
 {
     private string guideText = "";
     private Action? accepted;
@@ -51,6 +52,7 @@ public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null) : Sli
 
     private void OnYes()
     {
+        farm?.tutorialFarmMain?.SetWaitState(TutorialFarmMain.WaitState.NoWait);
         Hide();
         accepted?.Invoke();
     }

@@ -26,20 +26,20 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     private MarriageLevelUpPop marriageLevelUpPop =>
         field ??= parentFarm?.marriageLevelUpPop ?? GuiScreen.Instantiate(gui, new MarriageLevelUpPop());
 
-    /// <summary>Each record with the opener of its show, in the order in which they play.</summary>
-    private (LevelUpShowInfo Info, Action<Action> Open)[] Shows => field ??=
+    /// <summary>Each record with the opener of its show and its name in the log, in the order of playing.</summary>
+    private (LevelUpShowInfo Info, Action<Action> Open, string Name)[] Shows => field ??=
     [
-        (farmLevelUpShowInfo, setFarmLevelUpShow),
-        (coupleLevelUpShowInfo, setCoupleLevelUpShow),
-        (ownFarmLevelUpShowInfo, done => ShowLand(ownFarmLevelUpShowInfo, done)),
-        (coupleFarmLevelUpShowInfo, done => ShowLand(coupleFarmLevelUpShowInfo, done)),
-        (resortFarmLevelUpShowInfo, done => ShowLand(resortFarmLevelUpShowInfo, done)),
+        (farmLevelUpShowInfo, setFarmLevelUpShow, "farm"),
+        (coupleLevelUpShowInfo, setCoupleLevelUpShow, "couple"),
+        (ownFarmLevelUpShowInfo, done => ShowLand(ownFarmLevelUpShowInfo, done), "own"),
+        (coupleFarmLevelUpShowInfo, done => ShowLand(coupleFarmLevelUpShowInfo, done), "couple farm"),
+        (resortFarmLevelUpShowInfo, done => ShowLand(resortFarmLevelUpShowInfo, done), "resort farm"),
     ];
 
     /// <summary>Drops all that waits, the marriage points in the store included.</summary>
     public void setClear()
     {
-        foreach (var (info, _) in Shows)
+        foreach (var (info, _, _) in Shows)
             info.setClear();
         GameData.ClearSocialGains();
     }
@@ -68,7 +68,12 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     /// <summary>Opens the first show that waits. False, and no callback, when none does.</summary>
     public bool checkFarmShow(Action onClosed)
     {
-        var (info, open) = Array.Find(Shows, show => show.Info.Level > 0);
+        var (info, open, _) = Array.Find(Shows, show =>
+        {
+            if (show.Info.Level > 0)
+                DebugLog.Info($"{show.Name} level : {show.Info.Level}");
+            return show.Info.Level > 0;
+        });
         if (open is null && GameData.m_klevelInfo.klevel <= 0 && GameData.SocialGainsText == "")
             return false;
 

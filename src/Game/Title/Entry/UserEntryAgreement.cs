@@ -14,13 +14,14 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
     {
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
         var page = WebViewBase.Instantiate(PageArea, view.Root);
-        var started = DateText.Stamp(GameData.m_StartTime);
+        // The start of the title, each figure without padding, keeps a cached page from outliving a run.
+        var started = GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
         page.Load($"http{AppDefine.base_url}html/userAgreement.html?tm={started}", url_flg: true);
         page.setActive(true);
 
         view.Button(AgreementBack, (0, 1), "tap", OnBack, Anchor.UpperLeft);
         var nextBtn = NextButton(view, "tap", () => MoveTo(Next));
-        var consentText = frame.Text("利用規約に同意する", 52, (0.5, 0.1)).OnTap("tap", OnConsent);
+        var consentText = frame.Text("利用規約に同意する", 52, (0.5, 0.1));
         var consentBtn = frame.Over(consentText)
             .Picture(Pictures.Looks("parts_156"), (0, 0.5), Anchor.MiddleRight).OnTap("tap", OnConsent);
         view.Bind(() =>

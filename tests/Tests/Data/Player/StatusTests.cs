@@ -26,6 +26,12 @@ public sealed class StatusTests : PlayerFixture
             """));
         Assert.Equal((0, "", 0, -1, -9 * 3600), (me.id, me.name, me.gold, me.coupleIdx, me.apUpdateDttm));
         Assert.True(me.getTutorialFlg());
+
+        // HP is not counted from 1970 when the time comes without its seconds; an empty time is the far past.
+        UserData.setUserParam(Json("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
+        Assert.Equal(-9 * 3600, me.apUpdateDttm);
+        UserData.setUserParam(Json("""{"user_param": {"ap_update_dttm": ""}}"""));
+        Assert.Equal(-9 * 3600 + 3660, me.apUpdateDttm);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Wendra.Engine.Routines;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Storage;
@@ -233,6 +235,25 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
         Assert.Equal(served, GameData.m_appAvatar.Select(part => part.id));
         Assert.Equal(fetches, game.Wire.Count("data.get_data"));
+    }
+
+    [Fact]
+    public void An_avatar_page_that_cannot_be_read_has_the_table_come_whole()
+    {
+        game.Wire.Rewrite("data.get_split", answer => answer["splits"]?[0]?["limit"] = 40);
+        var pagesSpoilt = 0;
+        game.Wire.Rewrite("data.get_data", answer =>
+        {
+            if (answer["avatar_item"] is JsonArray { Count: > 0 } rows && pagesSpoilt++ == 0)
+                rows[^1]!["id"] = "x";
+        });
+        var served = LocalServer.Master.MasterTable.Avatars.Rows.Select(row => row.GetProperty("id").GetInt32());
+        LoadTablesAndRules();
+
+        Assert.False(Shell.errorWnd.IsOpen);
+        Assert.Equal(served, GameData.m_appAvatar.Select(part => part.id));
+        var whole = game.Wire.Sent.Last(sent => sent.Name == "data.get_data" && !sent.Fields.ContainsKey("offset"));
+        Assert.NotEqual(0, int.Parse(whole.Fields["id"], CultureInfo.InvariantCulture) & 8);
     }
 
     [Fact]

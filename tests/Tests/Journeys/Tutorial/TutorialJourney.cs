@@ -132,6 +132,21 @@ public sealed class TutorialJourney
     }
 
     [Fact]
+    public void The_farm_guide_s_button_ends_the_tutorial_s_wait_without_help_from_its_caller()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        new ArrowFollower(game).FollowUntil(() => game.Shows("キャンセル"));
+        var farm = game.Farm;
+        var tutorial = farm.tutorialFarmMain!;
+        Assert.Equal(TutorialFarmMain.WaitState.PlowTap, tutorial.waitState);
+
+        farm.tutoorialGuidePopup.Disp("畑を耕しましょう", callback: null);
+        game.Tap("button_022");
+        game.WaitUntil(() => !farm.tutoorialGuidePopup.IsOpen, what: "the guide gone");
+        Assert.Equal(TutorialFarmMain.WaitState.NoWait, tutorial.waitState);
+    }
+
+    [Fact]
     public void Quitting_at_any_step_resumes_there()
     {
         using var game = TestGame.AtFarm(skipTutorial: false);

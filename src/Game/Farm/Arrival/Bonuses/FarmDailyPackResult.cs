@@ -9,6 +9,9 @@ public sealed class FarmDailyPackResult : SlidePopup
 
     protected override PopupShape Shape => new(0.427815f, 0.785619f);
 
+    // This window tells nothing of its rise and its fall.
+    protected override bool LogsRiseAndHide => false;
+
     public void Disp(UserDailyPack data, Action onClosed)
     {
         pack = data;

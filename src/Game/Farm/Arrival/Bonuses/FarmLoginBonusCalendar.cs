@@ -73,7 +73,7 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
             {
                 var icon = cell.Picture("null", Place.Center).Sized(new Vector2(0.95f * size.Y));
                 icon.ShowItem(reward.kind, reward.id);
-                AddNumber(cell.Over(icon), SmallDigits, CountPlace, reward.num, Anchor.MiddleRight, 1.1f);
+                AddNumber(cell.Over(icon), SmallDigits, (0.8891, 0.15), reward.num, Anchor.MiddleRight, 1.1f);
             }
             else
             {

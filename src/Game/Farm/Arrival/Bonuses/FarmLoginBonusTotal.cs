@@ -34,7 +34,9 @@ public sealed class FarmLoginBonusTotal : LoginBonusWindow
             heading.Moved(0, 0.4f * heading.Height);
             var namePlace = Place.At(0.5, -0.1);
             card.Text(CommonFunc.setLoginBonusItemText(reward), 52, namePlace).ShrunkToFit(0.42f * view.Width);
-            AddDay(card, namePlace.Plus(0, -0.135f * view.Height), "num_001", reward.cond, "num_001_11");
+            // The day and its mark stand as one, a little left of the name's middle.
+            AddDay(card, namePlace.Plus(-0.15f * card.Width, -0.135f * view.Height), "num_001", reward.cond,
+                "num_001_11");
             if (reward == login.lists[0])
                 StampOnArrival(card, stampScaleVal);
         }

@@ -18,7 +18,7 @@ public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
     {
         var bbsTopic = BoardButton(view, (1, 1), "button_cmd_017", BBSKind.Normal, () => HasOwnNews);
         BoardButton(bbsTopic, (0, 1), "button_cmd_009", BBSKind.All, () => parentFarm.Page.commonBBSNewReply > 0);
-        view.Button("button_010", (0, 1), "back", () => parentFarm.EnableMainGUI(), Anchor.UpperLeft);
+        view.Button("button_010", (0, 1), null, () => parentFarm.EnableMainGUI(), Anchor.UpperLeft);
     }
 
     private GuiView BoardButton(GuiView view, Place corner, string picture, BBSKind kind, Func<bool> hasNews)

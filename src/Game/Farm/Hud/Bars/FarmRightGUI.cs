@@ -98,10 +98,6 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
     private void OpenFriendList()
     {
         parentFarm.DisableMainGUI();
-        parentFarm.actMenuFriendList.Disp(() =>
-        {
-            SoundPlayer.playSE("back");
-            parentFarm.EnableMainGUI();
-        });
+        parentFarm.actMenuFriendList.Disp(() => parentFarm.EnableMainGUI());
     }
 }

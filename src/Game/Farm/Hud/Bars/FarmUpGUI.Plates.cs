@@ -46,8 +46,9 @@ public sealed partial class FarmUpGUI
         var profileBoard = AddNamePlate(view);
         var profile =
             RightOf(profileBoard, "button_091", () => Destinations.Profile(GameData.m_selectUserId), Openings.Profile);
-        var friendList = RightOf(profile, "button_295", Destinations.Friends, Openings.Friends);
-        RightOf(friendList, "button_115", () => Destinations.Board(host.id, BBSKind.Normal), Openings.Board);
+        // The two after the profile stand on its bottom line.
+        var friendList = RightOf(profile, "button_295", Destinations.Friends, Openings.Friends, bottomsLevel: true);
+        RightOf(friendList, "button_115", () => Destinations.Board(host.id, BBSKind.Normal), Openings.Board, true);
 
         var couple = Button(profileBoard, "button_076", (0, 0), Anchor.UpperLeft, () =>
             Destinations.Farm(FarmType.Couple, host.partnerUserId == Player.id ? Player.id : GameData.m_selectUserId));
@@ -60,8 +61,10 @@ public sealed partial class FarmUpGUI
         Destinations.Farm(FarmType.Friend, parentFarm.Page.userData.partnerUserId);
     }
 
-    private GuiView RightOf(GuiView neighbour, string picture, Action onPush, string[]? leadsTo = null) =>
-        neighbour.Over(Button(neighbour, picture, (1, 1), Anchor.UpperLeft, onPush).LeadsTo(leadsTo ?? []));
+    private GuiView RightOf(
+        GuiView neighbour, string picture, Action onPush, string[]? leadsTo = null, bool bottomsLevel = false) =>
+        neighbour.Over(Button(neighbour, picture, (1, bottomsLevel ? 0 : 1),
+            bottomsLevel ? Anchor.LowerLeft : Anchor.UpperLeft, onPush).LeadsTo(leadsTo ?? []));
 
     private GuiView AddNamePlate(GuiView view)
     {

@@ -11,13 +11,18 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     /// <summary>Builds the bar or, when it is up already, refreshes it: a button under the finger stays.</summary>
     public void Rise()
     {
+        DebugLog.Info($"==== Rise : {GetType().FullName}");
         if (IsOpen)
             Refresh();
         else
             setActive(true);
     }
 
-    public void Hide() => setActive(false);
+    public void Hide()
+    {
+        DebugLog.Info($"==== Hide : {GetType().FullName}");
+        setActive(false);
+    }
 
     public void Show(bool shown)
     {

@@ -31,6 +31,7 @@ public sealed class Telop
 
     public void getRequestList(JsonObject answer)
     {
+        DebugLog.Info("RequestList ok");
         index = 0;
         list = answer.Records<TelopInfo>("telop");
         var unseen = list.FindAll(caption => caption.num != Unlimited && CounterOf(caption) is null);

@@ -38,8 +38,11 @@ public sealed partial class FarmActionView
             AddButton("button_302", Right(3), house.OnFieldLevelBtn);
         }
 
+        // The stage plate hangs under the corner's empty plate.
         var most = parentFarm.Kind.LevelCount;
-        view.Over(view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft))
+        var stage = view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft);
+        stage.Moved(0, -Pictures.Get("null").Height * CommonFunc.ScaleGUI);
+        view.Over(stage)
             .Text($"牧場拡張(現在{UserData.m_farmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
     }
 

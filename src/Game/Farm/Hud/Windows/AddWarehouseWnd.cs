@@ -19,7 +19,7 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
     public void Disp(Action shop_callback, Action yes_callback, Action no_callback)
     {
         var step = UserData.m_house.warehouseCapStep;
-        var price = $"\n<color=#d63a2a>{AppDefine.ADD_WAREHOUSE_GOLD}ダイヤ 必要です</color>";
+        var price = $"\n<color=#ff0000>{AppDefine.ADD_WAREHOUSE_GOLD}ダイヤ 必要です</color>";
         var level = (step + 1) * AppDefine.ADD_WAREHOUSE_LEVEL_INTERVAL;
         var question = Player.level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
 

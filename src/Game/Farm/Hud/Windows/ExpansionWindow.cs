@@ -50,7 +50,8 @@ public abstract class ExpansionWindow : SlidePopup
         }
         else
         {
-            view.Button("button_193", (0.5, ButtonY), "back", Decline);
+            // Alone, the close button keeps the place it has beside Yes.
+            view.Button("button_193", (0.25, ButtonY), "back", Decline);
         }
 
         string Wrap(string text) => CommonFunc.setAutomaticCarrierReturn3D(text, WrapSize, view.Width * WrapShare);

@@ -134,6 +134,21 @@ public sealed class CellMenuJourney
     }
 
     [Fact]
+    public void With_every_field_bought_the_window_only_says_so_and_closes()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.FieldSteps) = (30, 999)));
+        game.WaitForFarm();
+        game.TapCell(HouseObject.FirstFieldId);
+        game.Tap("畑を増やす");
+        game.WaitForText("畑の数が最大のため");
+        game.Locate("button_193");
+        Assert.False(game.Shows("はい"));
+        game.Screenshot("hud-add-fields-max");
+        game.Tap("button_193");
+        game.WaitForFarm();
+    }
+
+    [Fact]
     public void The_bulk_run_passes_over_unripe_crops_and_spreads_a_large_farm_over_frames()
     {
         int[] cells = [.. Enumerable.Range(14, 10).SelectMany(row => Enumerable.Range(row * 25 + 20, 5))];
