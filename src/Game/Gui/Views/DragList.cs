@@ -17,6 +17,9 @@ public sealed class DragList : Component
     private GUI3DTextureBase? endArrow;
     private GUI3DTextureBase? bar;
     private float rowLength;
+
+    /// <summary>The first row's length, which judges the start's arrow as the last row's judges the end's.</summary>
+    private float firstRowLength;
     private float initTouchPos;
     private float pastPos;
     private float impact;
@@ -154,11 +157,14 @@ public sealed class DragList : Component
         Func<bool>? Held(int index) => onHold is null ? null : () => onHold(index);
     }
 
-    /// <summary>Tells the list how long its rows are together, for rows that were laid out by hand.</summary>
-    public void SetLength(float total, float oneRow)
+    /// <summary>
+    /// Tells the list how long its rows are together, for rows that were laid out by hand, and how long its last row
+    /// is, and its first when that differs.
+    /// </summary>
+    public void SetLength(float total, float oneRow, float? firstRow = null)
     {
         MaxOffset = Math.Max(0, total + shape.Foot - WindowLength);
-        rowLength = oneRow;
+        (rowLength, firstRowLength) = (oneRow, firstRow ?? oneRow);
         MoveTo(Offset);
     }
 
@@ -249,7 +255,7 @@ public sealed class DragList : Component
     {
         Offset = Math.Clamp(offset, 0, MaxOffset);
         Rows.Root.LocalPosition = (Direction * Offset).WithZ(0);
-        startArrow?.Shown = Offset > rowLength * ArrowThreshold;
+        startArrow?.Shown = Offset > firstRowLength * ArrowThreshold;
         endArrow?.Shown = MaxOffset - Offset > rowLength * ArrowThreshold;
         if (bar is null)
             return;
