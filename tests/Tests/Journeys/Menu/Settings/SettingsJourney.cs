@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wendra.Engine.Typing;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Menu.Settings;
@@ -11,6 +12,25 @@ namespace Wendra.Tests.Journeys.Menu.Settings;
 /// <summary>The settings list and its pop-ups.</summary>
 public sealed class SettingsJourney
 {
+    [Fact]
+    public void A_display_mode_file_lost_before_the_choice_opens_makes_the_view_automatic_again()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        game.TapInList("farmShowModeBtn");
+        game.Tap("button_088_0");
+        game.Tap("OK");
+        game.WaitForText("設定");
+        Assert.Equal(0.55f, AppDefine.FARM_MY_ZOOM_MAX_MUL);
+
+        ConfigFileSetting.Settle();
+        StoredFiles.Delete(ConfigFileSetting.CFILE_FARM_SHOW_MODE);
+        game.TapInList("farmShowModeBtn");
+        game.WaitForText("−牧場表示モード変更・確認−");
+        Assert.Equal(1.0f, AppDefine.FARM_MY_ZOOM_MAX_MUL);
+        Assert.Equal(0, ConfigFileSetting.LoadFarmShowMode().mode);
+    }
+
     [Fact]
     public void Switches_outlast_a_restart_and_a_drag_that_starts_on_one_leaves_it_alone()
     {
