@@ -4,6 +4,7 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu.Settings;
 using Wendra.Harness;
 
@@ -141,6 +142,12 @@ public sealed class SettingsJourney
     [InlineData("3, 5,\n12,x,-100", new[] { 3, 5, 12 })]
     public void Only_numbers_count_as_kinds_that_are_off(string list, int[] kinds) =>
         Assert.Equal(kinds, PushNotificationPopup.ParseIds(list));
+
+    [Theory]
+    [InlineData("https://support.example/wendlek/")]
+    [InlineData("https://support.example/wendlek/?")]
+    public void A_support_site_given_with_or_without_its_question_mark_gets_one(string site) => Assert.Equal(
+        "https://support.example/wendlek/?pid%3d7%26pname%3da+b", SupportLink.Address(site, "pid=7&pname=a b"));
 
     [Fact]
     public void The_support_button_opens_a_page_that_the_server_has()
