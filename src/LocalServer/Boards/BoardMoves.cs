@@ -28,7 +28,10 @@ public static class BoardMoves
     /// <summary>Posts that residents still find and like.</summary>
     private static readonly TimeSpan LikedWithin = TimeSpan.FromDays(2);
 
-    private const int LikePercent = 70;
+    private const int LikePercent = 40;
+
+    /// <summary>Residents leave a post alone once it has so many goods.</summary>
+    public const int MostGoods = 5;
 
     // After the residents have moved in.
     [Hook(Order = 10)]
@@ -183,7 +186,7 @@ public static class BoardMoves
         var posts = topics.Select(topic => new Post(PostKind.Topic, topic.Id, topic, null))
             .Concat(replies.Select(reply => new Post(PostKind.Reply, reply.Id, world.Db.Find<Topic>(reply.TopicId)!,
                 reply)))
-            .Where(post => post.Topic.IsLive)
+            .Where(post => post.Topic.IsLive && Goods.Count(world, post.Kind, post.Id) < MostGoods)
             .ToList();
         if (posts.Count == 0)
             return;
