@@ -11,7 +11,10 @@ public sealed partial class AppGameData
     public void setDailyPack(Dictionary<int, DailyPack> target, JsonNode? rows)
     {
         foreach (var pack in rows.Rows().Select(RecordReader.As<DailyPack>))
-            target.Add(pack.id, pack);
+        {
+            if (!target.TryAdd(pack.id, pack))
+                throw new FormatException($"The daily pack {pack.id} comes twice.");
+        }
     }
 
     public void setShopProduct(List<ShopProduct> target, JsonNode? rows) => target.AddRecords(rows);

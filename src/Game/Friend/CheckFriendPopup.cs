@@ -19,7 +19,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         else if (list.friendMarriage)
             Wait(ShowBlessing);
         else if (GameData.m_klevelInfo.klevel >= 1)
-            Wait(() => parentBase.marriageLevelUpPop.DispIfWaiting(() => list.popupHide = true));
+            Wait(ShowMarriageLevel);
         else if (list.advice is { } advice)
             Wait(() => ShowAdvice(advice));
         else if (list.suggestionId != -1)
@@ -34,6 +34,17 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         List.ChangePhase(FriendList.Phase.PopupWait);
         Shell.loadAndServerObjActive(false);
         open();
+    }
+
+    /// <summary>The new marriage level; its button closes with a tap and lets the list go on.</summary>
+    private void ShowMarriageLevel()
+    {
+        DebugLog.Info("MarriageLevelUp ok");
+        parentBase.marriageLevelUpPop.DispIfWaiting(() =>
+        {
+            SoundPlayer.playSE("tap");
+            List.popupHide = true;
+        });
     }
 
     private void ShowBlessing()

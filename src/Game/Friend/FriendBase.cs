@@ -42,8 +42,21 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
 
     public MarriageLevelUpPop marriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
 
-    /// <summary>Reopens the screen that the kept kind names, from scratch.</summary>
+    /// <summary>
+    /// Reopens the screen that the kept kind names, from scratch, as after a step that changed what it lists; the
+    /// proposals start again on those received. The wedding and the log are left as they are.
+    /// </summary>
     public void ResetKindScene()
+    {
+        if (GameData.m_friendKind is FriendKind.ProposeShow or FriendKind.Log)
+            return;
+        if (GameData.m_friendKind == FriendKind.ProposeList)
+            GameData.setFriendPropKind(FriendPropKind.Request);
+        OpenKind();
+    }
+
+    /// <summary>Opens the screen that the kept kind names, on the tab kept for it.</summary>
+    public void OpenKind()
     {
         friendList.setActive(false);
         switch (GameData.m_friendKind)
@@ -68,7 +81,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
                 break;
             default:
                 GameData.setFriendKind(FriendKind.FriendList);
-                ResetKindScene();
+                OpenKind();
                 break;
         }
     }
@@ -105,7 +118,7 @@ public sealed partial class FriendBase : MenuScene, IFriendHost, IPresentHost
         // The card finds the offer to pay for a present by its name, so it must stand from the start.
         _ = presentIntervalSend;
         RankingYellManager.Instance.Setup(Owner, null, marriageLevelUpPop);
-        ResetKindScene();
+        OpenKind();
     }
 
     protected override void OnDestroy()

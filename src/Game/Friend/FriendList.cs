@@ -111,7 +111,8 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         var boardSort = front.Button("b_button_008", (0.817, 0.815), "tap", OnBoardSort).Scaled(0.95f, 0.9f);
         front.Bind(() => boardSort.ChangeTexture(isBoardSort ? 1 : 0));
         boardSort.onMouse = boardSort.onMouse with { onExit = _ => boardSort.ChangeTexture(isBoardSort ? 1 : 0) };
-        var boardMark = front.Over(boardSort).Nearer().Picture("icon_014", (1, 0));
+        var boardMark = front.Over(boardSort).Nearer().Picture("icon_014", Place.Center);
+        boardMark.Moved(0.95f * boardMark.Width, -0.4f * boardMark.Height);
         front.Bind(() => boardMark.Shown = boardSortNewFlg);
 
         var pageFrame = front.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
@@ -169,9 +170,9 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
 
         if (!own && row.couple_idx == Player.coupleIdx && Player.divorceDttm != "")
         {
-            // The spouse's card tells how long the pending divorce has still to run.
+            // The spouse's card tells how long the pending divorce has still to run, over the comment.
             var limit = cell.Over(cell.Nearer(3).Picture("parts_140", (0.58, 0.24))).Nearer();
-            limit.Text($"離婚成立まで{CommonFunc.getRequestTime(Player.divorceDttm)}", 34, (0.56, 0.5));
+            limit.Text(CommonFunc.getRequestTime(Player.divorceDttm), 34, (0.56, 0.5));
         }
 
         ui.CreateLoginLamp(Lamp.getState(row.last_login_dttm));
@@ -248,7 +249,7 @@ public sealed partial class FriendList(FriendBase parentBase) : ListBase(parentB
         var ended = proposeInfo.proposalStatus is 3 or 4;
         GameData.setFriendPropKind(ended ? FriendPropKind.Apply : FriendPropKind.Request);
         GameData.setFriendKind(FriendKind.ProposeList);
-        parentBase.ResetKindScene();
+        parentBase.OpenKind();
     }
 
     private void OnSearch()

@@ -70,8 +70,6 @@ public sealed partial class FriendUserPopup
         info.score = Math.Max(info.score, 0) + answer.Int("score");
         GameData.ReadSocialGains(answer);
         UpdateYell();
-        if (GameData.m_klevelInfo.klevel >= 1)
-            SoundPlayer.playSE("present");
         host.marriageLevelUpPop.ReportGains(() => { });
     }
 }

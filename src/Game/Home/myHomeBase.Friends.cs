@@ -44,12 +44,13 @@ public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
 
     public void OnPresentBack() => LeavePresent();
 
-    public void OnPresentSent(bool refused) => LeavePresent();
+    /// <summary>After a refused present the gift box shows its first page.</summary>
+    public void OnPresentSent(bool refused) => LeavePresent(refused);
 
     public void OnItemsRefused() => CommonFunc.changeScene(SceneName.MyHome);
 
     // The present screen came from the gift box when the return-gift offer was shown last, else from the profile.
-    private void LeavePresent()
+    private void LeavePresent(bool fromStart = false)
     {
         if (!IsMenu(MenuId.WAREHOUSE))
         {
@@ -59,6 +60,6 @@ public sealed partial class myHomeBase : IFriendHost, IRequestHost, IPresentHost
 
         GameData.setHomeKind(HomeKind.Warehouse);
         GameData.setWarehouseKind(WarehouseKind.Gift);
-        ReturnToGifts();
+        ReturnToGifts(fromStart);
     }
 }

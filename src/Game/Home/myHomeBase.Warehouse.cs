@@ -32,10 +32,11 @@ public sealed partial class myHomeBase : IWarehouseHost
         myWarehouse.setActive(true);
     }
 
-    /// <summary>Shows the gift box again at the page that it showed.</summary>
-    private void ReturnToGifts()
+    /// <summary>Shows the gift box again at the page that it showed, or at its first.</summary>
+    private void ReturnToGifts(bool fromStart = false)
     {
-        myWarehouse.ChangePhase(myHomeWarehouse.Phase.SetPresent, WarehouseKind.ALL, myWarehouse.m_pageNum);
+        var page = fromStart ? 0 : myWarehouse.m_pageNum;
+        myWarehouse.ChangePhase(myHomeWarehouse.Phase.SetPresent, WarehouseKind.ALL, page);
         myWarehouse.setActive(true);
     }
 }

@@ -36,9 +36,11 @@ public sealed class CoupleLog : GuiScreen
     /// <summary>The player's part in the couple, as the last page said.</summary>
     public PartEnum ownPart { get; private set; } = PartEnum.None;
 
+    protected override string LogName => "CoupleLog";
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info("-------- CoupleLog phase : " + next);
+        LogPhase(next);
         m_phase = next;
     }
 
@@ -66,12 +68,13 @@ public sealed class CoupleLog : GuiScreen
         list = new TabbedList<LivingKind>(window, "parts_050", Tabs, () => LivingKind.Log, _ => { });
         var plate = view.Picture("parts_127_0", (0.1173, 0.102), Anchor.LowerCenter);
 
-        // The arrows stand just outside the list's window, at its middle.
-        var arrowSide = 30 * CommonFunc.ScaleGUI;
+        // The arrows stand just outside the list's window, at its middle, their inner edges on its sides.
+        var arrowSide = 0.75f * Pictures.Looks("button_259")[0].Size.X * CommonFunc.ScaleGUI / 2;
         pager.AddControls(
             view.Nearer(), Place.At(0.1173, 0.102).Plus(0, plate.Height / 2), 58, 0,
             () => getServerNoticeList(pager.nowPageNum), scale: 0.75f,
-            arrowsAt: (Place.At(ListLeft, 0.471).Plus(-arrowSide, 0), Place.At(ListRight, 0.471).Plus(arrowSide, 0)));
+            arrowsAt: (Place.At(ListLeft, 0.471).Plus(-arrowSide, 0), Place.At(ListRight, 0.471).Plus(arrowSide, 0)),
+            arrowPictures: ("button_259", "button_260"));
         view.Bind(() => plate.Shown = pageMax >= 1);
         view.Bind(Fill);
     }
@@ -107,7 +110,7 @@ public sealed class CoupleLog : GuiScreen
         if (history.userId == -1)
             return;
         var face = row.Picture("icon_notice", (0.0809, 0.5));
-        row.AddFace(face, history.userId, user?.sex ?? SexEnum.Man);
+        row.AddFace(face, history.userId, user?.sex ?? SexEnum.Man, user?.wearAvatar.hash ?? "");
     }
 
     private void getServerNoticeList(int pageNext) =>

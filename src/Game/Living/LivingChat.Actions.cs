@@ -54,6 +54,7 @@ public sealed partial class LivingChat
 
     private static void OnPhoto()
     {
+        CommonFunc.loadScreenIndicator(true);
         GameData.m_photoViewMode = AppGameData.PhotoViewMode.Couple;
         GameData.m_photoCtrlMode = AppGameData.PhotoCtrlMode.Move;
         CommonFunc.changeScene(SceneName.Photo);

@@ -71,7 +71,8 @@ public sealed partial class LivingChat
         // A short log hangs from the top of the window, the newest message lowest.
         var room = list.Rows.Height - height;
         rows.Root.LocalPosition = new Vector3(0, Math.Max(0, room), 0);
-        list.SetLength(height, TextSize * CommonFunc.ScaleGUI);
+        // A mark shows once more than a tenth of the window lies beyond its edge: the list marks 0.3 of a "row".
+        list.SetLength(height, list.Rows.Height / 3);
         if (!listAddFlag)
             list.ScrollTo(0);
         explain?.ChangeText(chatLogList.Count == 0 ? EmptyExplain : "");

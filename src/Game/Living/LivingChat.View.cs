@@ -9,9 +9,6 @@ public sealed partial class LivingChat
 {
     private const string PortraitPrompt = "メッセージを入力してね♪";
 
-    /// <summary>Half a second on a message copies its words.</summary>
-    private const int CopyHoldUpdates = 15;
-
     /// <summary>The list's window, in fractions of the screen, in landscape and upright.</summary>
     private static readonly Vector2 LandscapeList = new(0.51408f, 0.73216f);
     private static readonly Vector2 PortraitList = new(0.95f, 0.86f);
@@ -84,9 +81,12 @@ public sealed partial class LivingChat
         var listArea = isPortrait
             ? view.Part(window, (0.5, 0.496))
             : view.Part(window, (0.5, 0.1077), Anchor.LowerCenter);
-        list = DragList.Create(listArea, new DragListShape(ListStart.Bottom) { HoldUpdates = CopyHoldUpdates });
+        list = DragList.Create(listArea,
+            new DragListShape(ListStart.Bottom) { HoldUpdates = DragListShape.CopyHoldUpdates });
         rows = list.Rows.Group("Rows");
-        explain = listArea.Nearer().Text("", 56, Place.At(0.5, 0.5));
+        // The words for an empty log stand half a window below the screen's middle; their trailing breaks lift them.
+        var middle = isPortrait ? 0.496f : 0.1077f + LandscapeList.Y / 2;
+        explain = listArea.Nearer().Text("", 56, Place.Center.Plus(0, (0.5f - middle) * view.Height - window.Y / 2));
         if (isPortrait)
             AddPortraitButtons(view);
         else
@@ -143,7 +143,7 @@ public sealed partial class LivingChat
 
         var plate = view.Picture("wnd_chat_014", (0, 0.104), Anchor.MiddleLeft);
         plate.Moved(0.03f * plate.Width, 0);
-        view.Over(plate).Nearer().Text(() => logSum.ToString("#,0", CultureInfo.InvariantCulture), 34, (0.62, 0.5));
+        view.Over(plate).Nearer().Text(() => logSum.ToString("#,0", CultureInfo.InvariantCulture), 34, (0.56, 0.5));
         var photo = Button(view, ButtonKind.Photo, Place.Center, OnPhoto, Anchor.MiddleCenter)
             .Aligned(Anchor.LowerCenter, new Vector2(plate.Bounds.Center.X, plate.Bounds.Max.Y));
         Button(view, ButtonKind.ChangeOrientation, Place.Center, OnChangeOrientation, Anchor.MiddleCenter)

@@ -12,6 +12,8 @@ public sealed class LivingChatFirstPop : SlidePopup
         ? new(0.95f, 0.45f) { HidesStatusButtons = true }
         : new(0.72535f, 0.85291f) { HidesStatusButtons = true };
 
+    protected override bool LogsRiseAndHide => false;
+
     protected override void InitView(GuiView view)
     {
         view.Text(Notice, 58, (0.5, 0.6)).Wrapped((int)(0.9f * view.Width));

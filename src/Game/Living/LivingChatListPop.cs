@@ -49,7 +49,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         var frame = onPanel.Picture("parts_017", (0.0353, 0.1157), Anchor.LowerLeft);
         var middle = frame.Bounds.Center;
         frame.Scaled(1.05f).Aligned(Anchor.MiddleCenter, middle);
-        onPanel.Nearer().AddFace(frame, userData.userId, userData.sex);
+        onPanel.Nearer().AddFace(frame, userData.userId, userData.sex, userData.avatar.hash);
         onPanel.Text(userData.name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.45f * panel.Width);
         onPanel.Text($"{TimeLabel} {ChatTexts.Time(chatLog.createDttm)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
@@ -100,6 +100,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     /// <summary>The list of goods lies over this pop-up, which waits beneath it as it was.</summary>
     private void OnGoodOwn()
     {
+        DebugLog.Info("OnGoodOwn : 0");
         Owner.SetActive(false);
         parentBase.chatGood.Disp(userDataList, () => Owner.SetActive(true));
     }

@@ -36,7 +36,14 @@ public static class Api
             var code = layer.server_res_code;
             if (code == AppDefine.SERVER_REQ_SUCCESS || accepts?.Invoke(code) == true)
             {
-                onAnswer(result.data);
+                try
+                {
+                    onAnswer(result.data);
+                }
+                catch (Exception error) when (ApiRequest.IsUnreadable(error))
+                {
+                    layer.ReportUnreadable(result, error);
+                }
                 return;
             }
 

@@ -34,12 +34,10 @@ public sealed partial class ApiRequest
         {
             target = Check(result);
         }
-        catch (Exception error) when (error is FormatException or OverflowException)
+        catch (Exception error) when (IsUnreadable(error))
         {
             // An envelope that cannot be read is no better than a body that is not JSON.
-            DebugLog.Error($"error json server : {error.Message}");
-            server_res_code = AppDefine.SERVER_JSON_ERROR;
-            target = Apply(FixedCodes[server_res_code], result.data);
+            target = RefuseUnreadable(result, error);
         }
 
         if (!_is_parallel(result.api))
@@ -47,6 +45,34 @@ public sealed partial class ApiRequest
         if (target is not null)
             Leave(target);
         return target is null;
+    }
+
+    /// <summary>Whether an error says that an answer holds a value of the wrong form.</summary>
+    public static bool IsUnreadable(Exception error) => error is FormatException or OverflowException;
+
+    /// <summary>
+    /// Refuses a good answer that its screen could not read. The screen may have taken in half of it and cannot go
+    /// on, so the error window leads to the title; the loading overlay would otherwise never come down. The window
+    /// waits for a tap, so that an answer that is always damaged does not restart the title over and over.
+    /// </summary>
+    public void ReportUnreadable(Result result, Exception error)
+    {
+        NoteUnreadable(result, error);
+        setServerRequest(false);
+        Shell.loadAndServerObjActive(false);
+        Shell.RiseErrorWnd(FixedCodes[server_res_code].Toast ?? "", () => Leave(SceneName.Title));
+    }
+
+    private string RefuseUnreadable(Result result, Exception error)
+    {
+        NoteUnreadable(result, error);
+        return Apply(FixedCodes[server_res_code], result.data);
+    }
+
+    private void NoteUnreadable(Result result, Exception error)
+    {
+        DebugLog.Error($"error json server : {result.api} : {error.Message}");
+        server_res_code = AppDefine.SERVER_JSON_ERROR;
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>

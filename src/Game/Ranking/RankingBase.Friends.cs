@@ -25,7 +25,8 @@ public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHos
 
     public FriendDivorces Divorces => field ??= new FriendDivorces(this);
 
-    public string? ReloadScene => SceneName.Ranking;
+    /// <summary>A refused request only takes its pop-up away: the contest stays as it stands.</summary>
+    public string? ReloadScene => null;
 
     public string PresentBackButton => "button_213";
 
@@ -33,6 +34,9 @@ public sealed partial class RankingBase : IFriendHost, IRequestHost, IPresentHos
     public void ResetKindScene() => ReopenUnderCard();
 
     public void AfterRequest(RequestStep step) => ResetKindScene();
+
+    /// <summary>A refused proposal, answer or withdrawal leaves the player where the card lay, shown afresh.</summary>
+    public void AfterProposalRefused(string api) => ResetKindScene();
 
     public void OpenPresent(UserStatus receiver)
     {

@@ -14,7 +14,7 @@ internal static class LockCalls
     {
         var kind = call.Params.Enum<ItemKind>("kind");
         Refusal.If(!Lockable.Contains(kind), ResultCode.Error);
-        var ids = call.Params.Ints("ids").Distinct().ToArray();
+        var ids = call.Params.Ints("ids[]").Distinct().ToArray();
         Refusal.If(ids.Length == 0, ResultCode.Error);
         foreach (var id in ids)
             call.Inventory.ToggleLock(kind, id, NotOwned);

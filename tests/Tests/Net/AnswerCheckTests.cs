@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
+using Wendra.Game.Data.Shopping;
 using Wendra.Game.Data.Storage;
 using Wendra.Game.Gui.Common;
 using Wendra.Game.Net;
@@ -78,6 +79,24 @@ public sealed class AnswerCheckTests : NetFixture
         Game.Play(0.5);
         Assert.Equal(["refused 3", "closed", "answer"], steps);
         Assert.False(Shell.errorWnd.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("""{"res_code":0,"daily_packs":[{"id":3},{"id":3}]}""")]
+    [InlineData("""{"res_code":0,"daily_packs":7}""")]
+    [InlineData("""{"res_code":0,"daily_packs":[{"id":"three"}]}""")]
+    public void A_good_answer_that_its_screen_cannot_read_is_refused_rather_than_left_hanging(string body)
+    {
+        Server.Body = body;
+        Dictionary<int, DailyPack> packs = [];
+        Api.Call("billing.get_item", [], answer => GameData.setDailyPack(packs, answer["daily_packs"]));
+        Game.WaitForText(ServerError);
+        Assert.Equal(AppDefine.SERVER_JSON_ERROR, Layer.server_res_code);
+        Assert.False(Shell.isLoading);
+
+        Game.Tap("OK");
+        Game.Play(0.5);
+        Assert.Equal("Title", Game.Scene);
     }
 
     [Fact]

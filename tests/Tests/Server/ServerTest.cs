@@ -79,9 +79,13 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected JsonNode Send(string api, object? parameters = null)
     {
-        var form = (parameters?.GetType().GetProperties() ?? []).ToDictionary(
-            property => property.Name,
-            property => Convert.ToString(property.GetValue(parameters), CultureInfo.InvariantCulture));
+        // Fields whose names are no C# names, such as "ids[]", come as a dictionary.
+        var form = parameters is IReadOnlyDictionary<string, object> fields
+            ? fields.ToDictionary(
+                field => field.Key, field => Convert.ToString(field.Value, CultureInfo.InvariantCulture))
+            : (parameters?.GetType().GetProperties() ?? []).ToDictionary(
+                property => property.Name,
+                property => Convert.ToString(property.GetValue(parameters), CultureInfo.InvariantCulture));
         form["api"] = api;
         using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
         request.Content = new FormUrlEncodedContent(form);

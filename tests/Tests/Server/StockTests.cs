@@ -15,12 +15,12 @@ public sealed class StockTests : ServerTest
         Setup.Give(ItemKind.Object, Tree, 2);
         Setup.Give(ItemKind.Avatar, Shirt, 1);
 
-        var answer = Call("user.lock_item", new { kind = (int)ItemKind.Object, ids = $"{Tree}" });
+        var answer = Call("user.lock_item", Lock(ItemKind.Object, $"{Tree}"));
         Assert.Equal([$"{Tree}"], answer.List("target").Select(id => (string)id!));
         Assert.Equal(1, Held("object", Tree).Int("lock_flg"));
         Assert.Equal(0, Held("avatar_item", Shirt).Int("lock_flg"));
 
-        Call("user.lock_item", new { kind = (int)ItemKind.Object, ids = $"{Tree}" });
+        Call("user.lock_item", Lock(ItemKind.Object, $"{Tree}"));
         Assert.Equal(0, Held("object", Tree).Int("lock_flg"));
     }
 
@@ -35,9 +35,12 @@ public sealed class StockTests : ServerTest
         Setup.Give(ItemKind.Object, Tree, 1);
 
         var ids = id == 0 ? "" : $"{Tree},{id}";
-        Assert.Equal(code, Code("user.lock_item", new { kind = (int)kind, ids }));
+        Assert.Equal(code, Code("user.lock_item", Lock(kind, ids)));
         Assert.Equal(0, Held("object", Tree).Int("lock_flg"));
     }
+
+    private static Dictionary<string, object> Lock(ItemKind kind, string ids) =>
+        new() { ["kind"] = (int)kind, ["ids[]"] = ids };
 
     private JsonNode Held(string list, int id) => Call("user.get_item", new { id = 255 }).List(list)
         .Single(row => row.Int(list + "_id") == id);

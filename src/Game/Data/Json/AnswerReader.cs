@@ -54,12 +54,13 @@ public static class AnswerReader
     public static IEnumerable<JsonObject> Rows(this JsonNode? list) =>
         list.Values().Select(row => row as JsonObject ?? throw new FormatException("A row is not an object."));
 
-    /// <summary>The entries of a list, or the values of an object, in their order.</summary>
+    /// <summary>The entries of a list, or the values of an object, in their order. A bare value is no list.</summary>
     public static IEnumerable<JsonNode?> Values(this JsonNode? list) => list switch
     {
         null => [],
         JsonObject keyed => keyed.Select(member => member.Value),
-        _ => list.AsArray(),
+        JsonArray entries => entries,
+        _ => throw new FormatException($"A list is {list.ToJsonString()}."),
     };
 
     /// <summary>A bare value, such as an entry of a list of ids, as an integer.</summary>

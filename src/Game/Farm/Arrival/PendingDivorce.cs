@@ -52,7 +52,13 @@ public abstract class PendingDivorce : SlidePopup
         Shell.RiseMessagePop(Wording.Toast);
         Settled();
         CommonFunc.changeScene(SceneName.Friend);
-    }, afterError: HideThen(onNo));
+    }, afterError: () =>
+    {
+        // A refusal closes the window as its No button does.
+        SoundPlayer.playSE("back");
+        Hide();
+        onNo();
+    });
 
     /// <summary>What the player's own records learn from a successful answer.</summary>
     protected abstract void Settled();

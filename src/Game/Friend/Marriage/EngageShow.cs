@@ -8,6 +8,12 @@ public sealed class EngageShow : GuiScreen
 {
     private static readonly Vector2 AuthoredSize = new(1134, 640);
 
+    private enum Phase
+    {
+        Update,
+        Wait,
+    }
+
     private AnimControl? avatarShow;
     private Action? done;
 
@@ -23,6 +29,7 @@ public sealed class EngageShow : GuiScreen
         SoundPlayer.stopBGM();
         SoundPlayer.playSE("notice");
         avatarShow?.Play();
+        DebugLog.Phase(nameof(EngageShow), Phase.Update);
         Shell.loadMaskActive(false, false);
         Shell.clearTips();
     }
@@ -42,6 +49,7 @@ public sealed class EngageShow : GuiScreen
         var callback = done;
         done = null;
         avatarShow = null;
+        DebugLog.Phase(nameof(EngageShow), Phase.Wait);
         ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         callback?.Invoke();
         SoundPlayer.playBGM("marriage");

@@ -7,6 +7,7 @@ public sealed class MarriageErrorBase : Component
 {
     protected override void OnStart()
     {
+        DebugLog.Info("MarriageErrorBase Start");
         Shell.changeSceneFarmBGIsActive(SceneName.MarriageError);
         GuiScreen.Instantiate(Owner, new MarriageErrorMain()).setActive(true);
 

@@ -48,7 +48,8 @@ public sealed class MarriageStatusPopup : SlidePopup
         var height = entrySize.Y * CommonFunc.ScaleGUI * scale;
         foreach (var (index, status) in statuses.Index())
         {
-            var at = Place.Center.Plus(0, (statuses.Count - 1) * height / 2 - index * height);
+            // The column's middle stands half an entry above the window's.
+            var at = Place.Center.Plus(0, statuses.Count * height / 2 - index * height);
             var entry = list.Button("btn_cmn_001", at, "tap", () => Pick(status), scale: scale);
             list.Over(entry).Nearer().Text(CommonFunc.getMarriageStatsuName(status), 48, Place.Center);
             list.Bind(() =>

@@ -164,6 +164,8 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
 
     protected override Color QuestionColor => Color.Red;
 
+    protected override bool LogsRiseAndHide => false;
+
     protected override void AddDeadline(GuiView view, GUI3DTextureBase clock, Place end) =>
         view.Text(() => Deadline, 46, end, Anchor.MiddleRight, color: Color.Red);
 

@@ -20,6 +20,16 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         ("Animation/wedding_chara_wedding/PrefabAnimation/wedding_chara_wedding", 11),
     ];
 
+    /// <summary>The steps that the log names as the show goes through them.</summary>
+    private enum Phase
+    {
+        Init,
+        ResourceCheck,
+        DLEnd,
+        Update,
+        Wait,
+    }
+
     private const int FrontLayer = 2;
     private const int CharacterLayer = 3;
     private const int PartnersNearer = 6;
@@ -50,6 +60,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, 0);
 
+    protected override string LogName => "ProposeShow";
+
     public void setAvatar(UserWearAvatar? wear, PartEnum part)
     {
         // A wedding told without the partner's record still plays, with a figure in the plainest clothes.
@@ -63,9 +75,9 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     /// <summary>Reads the friend list, fetches the pictures and plays.</summary>
     public void Begin()
     {
-        DebugLog.Info("-------- > ProposeShow ---------------------------------------------------------");
         setActive(true);
         ShortMenuFunc.setShortMenuActive(false, ShortMenuFunc.WholeBar);
+        LogPhase(Phase.Init);
         Api.Call("friend.list", [], getRequestFriendUsers, afterError: () =>
         {
             GameData.setFriendKind(FriendKind.FriendList);
@@ -115,8 +127,6 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         Follow();
     }
 
-    protected override void OnClosed() => DebugLog.Info("-------- ProposeShow end.");
-
     private void getRequestFriendUsers(JsonObject answer)
     {
         Shell.loadAndServerObjActive(false);
@@ -136,6 +146,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
                 Figure(stage.Nearer(GuestsNearer), wear, GuestPlaces[index], GuestScale);
         }
 
+        LogPhase(Phase.ResourceCheck);
         var worn = new[] { wearAvtarMan, wearAvtarWmn }.Concat(guests).SelectMany(wear => wear.itemIds).Distinct();
         parentBase.After(DownloadGate.For(avatars: worn.ToList()), holdUntilPainted);
     }
@@ -155,6 +166,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     private void startShow()
     {
+        LogPhase(Phase.DLEnd);
         DebugLog.Info($"==== startShow : {GetType().FullName}");
         if (!IsOpen || stage is null)
             return;
@@ -173,6 +185,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         skipBtn?.Shown = true;
         Follow();
         playing = true;
+        LogPhase(Phase.Update);
         SoundPlayer.playBGM("wedding", 0, loopFlag: false);
         CommonFunc.loadScreenIndicator(false);
         Shell.loadMaskActive(false, false);
@@ -193,6 +206,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         if (layers[FrontLayer].IsPlaying)
             return;
         playing = false;
+        LogPhase(Phase.Wait);
         foreach (var layer in layers)
             layer.Pause();
         skipBtn?.Shown = false;

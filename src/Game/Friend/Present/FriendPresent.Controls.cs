@@ -17,7 +17,8 @@ public partial class FriendPresent
     private void AddControls(GuiView view)
     {
         var counter = InFrame(0.5925, 0.805);
-        pager.AddControls(view, counter, 46, 0.115f * scrollBGPresentWidth, OnPage, scale: 0.65f);
+        pager.AddControls(
+            view, counter, 46, 0.115f * scrollBGPresentWidth, OnPage, scale: 0.65f, flatArrows: true);
         Controls.Add(view, InFrame(0.08, 0.808), 0.15f * scrollBGPresentWidth);
     }
 

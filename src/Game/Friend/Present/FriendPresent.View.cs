@@ -6,7 +6,10 @@ namespace Wendra.Game.Friend.Present;
 // The window, the strip of kinds along its top and the column of sub-categories down its left.
 public partial class FriendPresent
 {
-    private static float dispAreaMainTab => 0.672f * CommonFunc.ScreenSize.X;
+    private const int FrameSteps = 10;
+
+    /// <summary>The strip's width that the plate along the top leaves open: 0.672 of the plate.</summary>
+    private static float dispAreaMainTab => 0.672f * Pictures.Get("b_window_002").Size.X * CommonFunc.ScaleGUI;
 
     private DragList? tabStrip;
     private DragList? tabColumn;
@@ -23,16 +26,20 @@ public partial class FriendPresent
         categoryKinds.Clear();
 
         view.Picture("b_window_004", Place.Center);
-        var sign = view.Picture("parts_124_2", (0.86, 0.76));
-        view.Over(sign).Text(() => $"{targetUser.name}さんに\n何を贈りますか？", 48, Place.At(0.5, 0.4))
+        tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, dispAreaMainTab);
+
+        // The strip shows through the hole of the plate along the top; the heading and the way back stand in front.
+        view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
+        var front = view.Nearer(2 * FrameSteps);
+        var sign = front.Picture("parts_124_2", (0.86, 0.76));
+        front.Over(sign).Text(() => $"{targetUser.name}さんに\n何を贈りますか？", 48, Place.At(0.5, 0.4))
             .Plain().ShrunkToFit(0.9f * sign.Width);
         if (IsPractice)
-            view.Picture(Pictures.Looks(host.PresentBackButton), (1, 1), Anchor.UpperRight)
+            front.Picture(Pictures.Looks(host.PresentBackButton), (1, 1), Anchor.UpperRight)
                 .Named(host.PresentBackButton);
         else
-            view.Button(host.PresentBackButton, (1, 1), "tap", OnBack, Anchor.UpperRight);
+            front.Button(host.PresentBackButton, (1, 1), "tap", OnBack, Anchor.UpperRight);
 
-        tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, dispAreaMainTab);
         tabColumn = ItemLayout.Column(view);
         listArea = view.Group("Items");
         AddControls(view);
@@ -97,6 +104,7 @@ public partial class FriendPresent
         if (tab.Tab == GameData.m_warehouseKind || IsPractice)
             return;
         SoundPlayer.playSE("tap");
+        tabStrip?.Stop();
         GameData.setWarehouseKind(tab.Tab);
         presentPageNum = 0;
         setListSetting();
@@ -115,6 +123,7 @@ public partial class FriendPresent
         var tab = CurrentTab;
         if (sub.Category == CategoryOf(tab))
             return;
+        tabColumn?.Stop();
         cursorId = -1;
         categoryKinds[tab.Tab] = listCategory = sub.Category;
         presentPageNum = 0;

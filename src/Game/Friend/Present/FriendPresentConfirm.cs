@@ -46,9 +46,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         itemNum = HeldCount();
         view.Text(DisplayName(goods?.Name ?? ""), 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", NamePlateScale * CommonFunc.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
-        var picture = view.Picture("item_s", (0.25, 0.65));
-        picture.ShowItem(itemKind, itemId);
-        AddEffects(view.Over(picture));
+        view.Picture("item_s", (0.25, 0.65)).ShowItem(itemKind, itemId);
 
         view.Text($"所持数 {itemNum}", TextSize, (0.68, 0.75));
         var inner = view.Size * new Vector2(0.23f / 0.45375f, 0.16f / 0.93291f);
@@ -117,18 +115,6 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         };
         long affection = factor is { } rate ? (int)(friendly * rate) : friendly;
         return affection * GameData.getEventInfoParam0(EventKind.FSPresent, 100L) / 100;
-    }
-
-    private void AddEffects(GuiView picture)
-    {
-        var isObject = kind == WarehouseKind.Object;
-        (string Icon, EventKind Event)[] effects =
-            [("button_up_001_0", EventKind.ObjectHarvest), ("button_stat_000_0", EventKind.ObjectFAH)];
-        foreach (var (index, (icon, effect)) in effects.Index())
-        {
-            picture.Picture(icon, (1, 1 - 0.4 * index), Anchor.UpperRight, scale: 0.6f)
-                .ShownIf(isObject && CommonFunc.checkObjectEffect(itemId, effect));
-        }
     }
 
     private void OnYes()

@@ -23,6 +23,9 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
     private bool searchDue;
     private bool listed;
 
+    /// <summary>The last search was answered with the code for no hits.</summary>
+    private bool foundNothing;
+
     protected override float HintDrop => 0;
 
     /// <summary>Shows the screen afresh, and sends the search once the conditions of this frame are kept.</summary>
@@ -73,15 +76,16 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
             _ => GameData.ClearFriendSearch(), parentBase.Reload, code => code == NoHits);
     }
 
-    /// <summary>Received requests are waiting; after a search without hits, sent ones count too.</summary>
+    /// <summary>Received requests are waiting; after a search answered with no hits, sent ones too.</summary>
     private bool Waiting() =>
-        friendStatus.recv_friend_request > 0 || (userList.Count == 0 && friendStatus.send_friend_request > 0);
+        friendStatus.recv_friend_request > 0 || (foundNothing && friendStatus.send_friend_request > 0);
 
     private static bool IsSns(BannerInfo banner) => banner.link == LinkKind.WebViewSns;
 
     private void getRequestFriendSearch(JsonObject answer, int code)
     {
         DebugLog.Info($"RequestFriendSearch ok res_code{code}");
+        foundNothing = code == NoHits;
         userList.Clear();
         GameData.setSimpleUserData(userList, answer["result"]);
         if (answer.Section("status") is { } status)
@@ -92,8 +96,8 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.li
             Player.divorceNum = friendStatus.divorce_num;
         }
 
-        if (answer["total_assets"] is { } assets)
-            Player.totalAsset = assets.GetValue<long>();
+        if (answer["total_assets"] is not null)
+            Player.totalAsset = answer.Long("total_assets");
         Shell.HideLoading();
         pager.Reset(userList.Count);
         listed = true;

@@ -104,7 +104,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         AddText(front, "button_280", (0.0724, 0.2798), CKind.Name, "を含む");
         AddText(front, "btn_search_001", (0.5352, 0.2798), CKind.Comment, "を含む");
         AddText(front, "button_281", (0.0724, 0.1993), CKind.ID, " ※完全に一致のみ表示", Color.Red);
-        front.Button("button_297", (0.273, 0.0427), "back", Hide, Anchor.LowerLeft);
+        front.Button("button_193", (0.273, 0.0427), "back", Hide, Anchor.LowerLeft);
         front.Button("button_287", (0.5508, 0.0427), null, OnIDSearch, Anchor.LowerLeft);
     }
 
@@ -181,7 +181,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
             _ => Player.divorceNum,
         };
         values[(int)kind] = Stored(kind) is { Length: > 0 } kept ? kept : $"{own}";
-        (keys.NumbersOnly, keys.MaxLength) = (true, ValueLimits[kind]);
+        keys.NumbersOnly = true;
         keys.Open(values[(int)kind]);
     }
 
@@ -191,7 +191,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         if (keyBoard is not { IsOpen: false } keys)
             return;
         editing = (BKind.MAXNUM, kind);
-        (keys.NumbersOnly, keys.MaxLength) = (kind == CKind.ID, TextLimits[kind]);
+        keys.NumbersOnly = kind == CKind.ID;
         keys.Open(texts[(int)kind]);
     }
 
@@ -206,12 +206,16 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         });
     }
 
-    /// <summary>An empty keyboard empties its field; anything else is cut, checked and kept.</summary>
+    /// <summary>An empty keyboard empties its field; other words lose their breaks, are cut and kept.</summary>
     private void OnTyped(string typed)
     {
         var text = typed.Replace("\n", "").Replace("\r", "");
         DebugLog.Info($"keyboard text : {text}");
         var (b, c) = editing;
+        if (b != BKind.MAXNUM)
+            text = CommonFunc.CutToUnits(text, ValueLimits[b]);
+        else if (c != CKind.MAXNUM)
+            text = CommonFunc.CutToUnits(text, TextLimits[c]);
         if (b != BKind.MAXNUM)
         {
             var number = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);

@@ -39,16 +39,18 @@ public sealed class Pager(int listMax)
 
     /// <summary>
     /// Adds the text and, so many pixels to each side, the arrows; or the arrows at places of their own. A turn
-    /// refreshes the view. Flat arrows keep their one look under the finger.
+    /// refreshes the view. Flat arrows keep their one look under the finger; the arrows' pictures may be others.
     /// </summary>
     public void AddControls(
         GuiView view, Place at, int textSize, float arrowOffset, Action? turned = null, float scale = 1,
-        (Place Previous, Place Next)? arrowsAt = null, bool flatArrows = false)
+        (Place Previous, Place Next)? arrowsAt = null, bool flatArrows = false,
+        (string Previous, string Next)? arrowPictures = null)
     {
         var label = view.Text(() => Label, textSize, at);
         var (previousAt, nextAt) = arrowsAt ?? (at.Plus(-arrowOffset, 0), at.Plus(arrowOffset, 0));
-        var previous = Arrow("button_141", previousAt, () => Go(-1));
-        var next = Arrow("button_142", nextAt, () => Go(1));
+        var (previousPicture, nextPicture) = arrowPictures ?? ("button_141", "button_142");
+        var previous = Arrow(previousPicture, previousAt, () => Go(-1));
+        var next = Arrow(nextPicture, nextAt, () => Go(1));
         view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (maxPageNum > 0, HasPrevious, HasNext));
 
         void Go(int pages)

@@ -24,6 +24,6 @@ public static class TutorialPointer
     /// Points at a button of a screen from its right, with the button, so that any pop-up opened over the screen
     /// covers it.
     /// </summary>
-    public static void PointLeftAtButton(this GuiView view, GuiElement button) =>
+    public static AnimControl PointLeftAtButton(this GuiView view, GuiElement button) =>
         view.Over(button).Nearer().Pointer((1.3, 0.5), angle: 45);
 }

@@ -233,7 +233,7 @@ public sealed partial class myHomeClothes(myHomeBase parentBase) : GuiScreen
     {
         CommonFunc.loadScreenIndicator(true);
         var id = itemList[actIdxList[lock_target]].itemId;
-        Api.Call("user.lock_item", new() { ["kind"] = ItemKind.Avatar, ["ids"] = id }, getRequestLockItem,
+        Api.Call("user.lock_item", new() { ["kind"] = ItemKind.Avatar, ["ids[]"] = id }, getRequestLockItem,
             afterError: () => CommonFunc.changeScene(SceneName.MainFarm));
     }
 

@@ -64,7 +64,7 @@ public sealed class myHomeWarehouseItem(IItemsHost host) : SlidePopup
         var inner = screen * new Vector2(0.19f, 0.168f);
         var note = view.Over(view.Frame("b_parts001", inner, (0.68, 0.63)));
         note.Nearer().Text(item.explanation, 34, Place.Center, align: TextAlignment.Left)
-            .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
+            .Wrapped(0.45f * view.Width).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         if (Refusal() is { } refusal)
         {

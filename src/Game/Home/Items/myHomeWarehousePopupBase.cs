@@ -49,7 +49,7 @@ public sealed class myHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         var inner = screen * new Vector2(0.19f, 0.16f);
         var note = view.Over(view.Frame("b_parts001", inner, (0.68, 0.65)));
         note.Nearer().Text(Explanation(goods), 42, Place.Center, align: TextAlignment.Left)
-            .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
+            .Wrapped(0.45f * view.Width).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         if (refusal is { } reason)
         {

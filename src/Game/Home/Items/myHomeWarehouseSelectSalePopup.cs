@@ -39,6 +39,7 @@ public sealed class myHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
 
     private void OnYes()
     {
+        CommonFunc.loadScreenIndicator(true);
         var sale = SaleKinds.Of(m_wareKind);
         var entries = m_itemIds.Select((id, i) => (id, sale.Ranked ? m_itemStates[i] : 0, m_itemNums[i]));
         Api.Call(sale.Api, new() { [sale.Parameter] = SaleKinds.SaleList(sale, entries) }, _requestSuccessFunc,

@@ -15,7 +15,7 @@ public abstract class ProfileBlackListConfirm(myHomeBase parentBase) : SlidePopu
     private string oname = "";
     private int refusal;
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusBar = true };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
     protected abstract Wording Words { get; }
 

@@ -127,7 +127,7 @@ public sealed partial class myHomeProfile
         var area = page.Nearer(3).Part(size, (0.345, 0.365), Anchor.UpperLeft).Fill("null").Named("greetingBtn")
             .OnTap("tap", OnEdit);
         comment = page.Text("", TEXT_SIZE_COMMENT, Place.At(0.351, 0.395).Plus(0.02f * bg.X, -0.066f * bg.Y),
-            Anchor.UpperLeft).Plain();
+            Anchor.UpperLeft).Plain().ChangeLineSpacing(0.9f);
         var more = page.Text("続きを見る", 42, Place.At(0.97, 0.09).Plus(-0.01f * bg.X, 0.01f * bg.Y),
             Anchor.LowerRight);
         page.Bind(() =>

@@ -200,7 +200,8 @@ public sealed partial class myHomeWarehouse
     private void AddPageControls(GuiView view)
     {
         var (counter, buttons) = (ItemLayout.InFrame(0.5925, 0.805), ItemLayout.InFrame(0.08, 0.808));
-        pager.AddControls(view, counter, 46, 0.115f * ItemLayout.scrollBGItemWidth, OnPage, scale: 0.65f);
+        pager.AddControls(
+            view, counter, 46, 0.115f * ItemLayout.scrollBGItemWidth, OnPage, scale: 0.65f, flatArrows: true);
         controls.Add(view, buttons, 0.15f * ItemLayout.scrollBGPresentWidth);
     }
 

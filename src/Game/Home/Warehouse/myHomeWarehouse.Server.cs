@@ -38,7 +38,7 @@ public sealed partial class myHomeWarehouse
     private void setServerLockItem(int lock_target)
     {
         CommonFunc.loadScreenIndicator(true);
-        var fields = new Dictionary<string, object> { ["kind"] = Kind, ["ids"] = CellAt(lock_target).itemId };
+        var fields = new Dictionary<string, object> { ["kind"] = Kind, ["ids[]"] = CellAt(lock_target).itemId };
         Api.Call("user.lock_item", fields, getRequestLockItem, afterError: ToFarm);
     }
 

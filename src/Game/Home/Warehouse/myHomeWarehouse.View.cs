@@ -143,6 +143,7 @@ public sealed partial class myHomeWarehouse
             return;
         SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
+        tabStrip?.Stop();
         GameData.setWarehouseKind(kind);
         setListSetting();
         m_pageNum = 0;
@@ -161,6 +162,7 @@ public sealed partial class myHomeWarehouse
         SoundPlayer.playSE("tap");
         if (CurrentTab is not { } tab || sub.Category == CategoryOf(tab))
             return;
+        tabColumn?.Stop();
         cursorId = -1;
         categoryKinds[tab.Tab] = listCategory = sub.Category;
         m_pageNum = 0;

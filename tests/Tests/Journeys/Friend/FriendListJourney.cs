@@ -125,7 +125,7 @@ public sealed class FriendListJourney
         game.Wire.Rewrite("friend.list", answer => answer["status"]!["divorce_dttm"] = limit);
         OpenFriends(game);
         var name = game.Server.Setup.Player(wife).Name;
-        game.WaitForText("離婚成立まで47時間");
+        game.WaitUntil(() => game.Texts.Any(text => text.StartsWith("47時間", StringComparison.Ordinal)));
         Assert.True(game.Locate(name).X > game.Locate("テスト").X);
         game.Screenshot("friend-list-divorce");
     }

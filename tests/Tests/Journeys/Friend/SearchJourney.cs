@@ -101,6 +101,15 @@ public sealed class SearchJourney
     }
 
     [Fact]
+    public void A_search_answer_with_its_assets_as_text_is_read()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("friend.search", answer => answer["total_assets"] = "1200");
+        OpenSearch(game);
+        Assert.Equal(1200, UserData.m_user.totalAsset);
+    }
+
+    [Fact]
     public void A_search_without_conditions_pages_every_stranger_and_the_pages_wrap()
     {
         using var game = TestGame.AtFarm();

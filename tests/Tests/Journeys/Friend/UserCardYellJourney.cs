@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Wendra.Game.App.Effects;
 using Wendra.Harness;
 using Wendra.LocalServer.Contests;
@@ -43,5 +44,18 @@ public sealed class UserCardYellJourney
         game.Tap("yellRecoverBtn");
         game.WaitForText("エールを\n1ダイヤで\n全回復します");
         Assert.Equal(2, game.Wire.Count("contest.vote"));
+    }
+
+    [Fact]
+    public void A_yell_that_raises_the_marriage_level_plays_its_jingle_once()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        FriendListJourney.OpenFriends(game);
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Wire.Rewrite("contest.vote", answer => answer["klevelup"] = new JsonObject { ["klevel"] = 2 });
+        var before = game.Desktop.Sounds.Count;
+        game.Tap("button_216");
+        game.WaitForText("婚活レベルが2になりました");
+        Assert.Single(game.Desktop.Sounds.Skip(before), sound => sound.EndsWith("present", StringComparison.Ordinal));
     }
 }

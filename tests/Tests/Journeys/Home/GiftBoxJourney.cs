@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Wendra.Engine.Objects;
+using Wendra.Game.Home;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Master;
@@ -108,6 +110,40 @@ public sealed class GiftBoxJourney
         game.WaitForText("プレゼントを受け取りました");
         Assert.Single(UserData.m_gift);
         Assert.Equal(1, Player.presentNum);
+    }
+
+    [Fact]
+    public void A_refused_return_present_shows_the_gift_box_from_its_first_page()
+    {
+        // The neighbour's turnip is the oldest gift, the last of the second page.
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var friend = world.Player(Neighbour);
+                world.InventoryOf(friend).Give(ItemKind.Crop, Turnip, 1);
+                Presents.Send(world, friend, world.Player(me), ItemKind.Crop, Turnip, pay: false);
+            });
+            Masters.Crops.All.Take(11).ToList().ForEach(crop => Gift(setup, ItemKind.Crop, crop.Id));
+        });
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.WaitForText("1/2");
+        game.Tap("button_142");
+        game.WaitForText("2/2");
+        game.TapEach("Row1Plate", "はい");
+        game.WaitForText("送ってくれたユーザにお礼を書きましょう。");
+        game.Tap("OK");
+        game.WaitForText("こむぎさんに\nお返しのプレゼントを贈りますか？");
+        game.Tap("はい");
+        game.WaitForText("こむぎさんに\n何を贈りますか？");
+
+        game.Wire.Rewrite("present.send", answer => answer["res_code"] = 1);
+        game.TapEach("Cell0", "はい");
+        game.Tap("OK");
+        game.WaitForText("1/2");
+        Assert.Equal(0, SceneObject.Find(nameof(myHomeBase))?.Get<myHomeBase>()?.myWarehouse.m_pageNum);
     }
 
     private static void Gift(LocalServer.Setup.ServerSetup setup, ItemKind kind, int id)

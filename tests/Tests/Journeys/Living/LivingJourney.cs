@@ -28,6 +28,7 @@ public sealed class LivingJourney
         game.Screenshot("living-first");
         game.Tap("OK");
         game.WaitForText("ここは夫婦でのみ会話ができる場所です。\n現在書き込まれたコメントはありません。");
+        game.Screenshot("living-empty");
 
         game.Tap("書く");
         game.Type("こんにちは");
@@ -258,7 +259,7 @@ public sealed class LivingJourney
         game.WaitForText("1/2");
         game.Play(1);
         game.Screenshot("living-log");
-        game.Tap("button_142");
+        game.Tap("button_260");
         game.WaitForText("2/2");
         game.Wheel(-3, new(640, 300));
         game.WaitForText("さんが結婚しました");

@@ -1,10 +1,14 @@
 using Wendra.Game.App.Scenes;
+using Wendra.Engine.Objects;
+using Wendra.Game.Data.Enums;
+using Wendra.Game.Ranking;
 using Wendra.Game.Menu;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Setup;
 using Wendra.Tests.Journeys.Home;
+using Wendra.Tests.Journeys.Ranking;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
 
@@ -84,6 +88,45 @@ public sealed class ProposalJourney
         ProfileJourney.WaitForPage(game);
         Assert.Equal(SceneName.MyHome, game.Scene);
         game.Locate("propApplyBtn");
+    }
+
+    [Fact]
+    public void A_refused_proposal_from_a_contest_s_card_keeps_the_player_at_the_contest()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.MarriageLevel = 6));
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var bride = vote.avaconEntryUserInfoList.First(user => user.sex == SexEnum.Woman && user.coupleIdx < 0);
+        game.Server.Setup.Befriend(bride.userId);
+        var me = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world =>
+            Friendship.Between(world, world.Player(me), world.Player(bride.userId))!.Points = 600);
+        ContestJourney.Reload(game, vote, "button_055");
+
+        game.Tap($"Name{bride.userId}");
+        game.Server.Setup.RefuseNext("friend.propose", 4);
+        game.TapEach("プロポーズ", "はい");
+        game.WaitForText("婚活レベルが足りません");
+        game.Tap("OK");
+        game.WaitUntil(() => vote.IsOpen && vote.listStandbyFlg);
+        Assert.Equal(SceneName.Ranking, game.Scene);
+    }
+
+    [Fact]
+    public void A_refused_friend_request_from_a_contest_s_card_only_takes_its_pop_up_away()
+    {
+        using var game = TestGame.AtFarm();
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var me = game.Server.Setup.PlayerId;
+        var stranger = vote.avaconEntryUserInfoList.First(user => user.userId != me);
+        game.Tap($"Name{stranger.userId}");
+        game.Server.Setup.RefuseNext("friend.request", 2);
+        game.TapEach("button_312", "はい");
+        game.WaitForText("相手からブラックリストに登録されています");
+        game.Tap("OK");
+        game.Play(2);
+        var shown = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.rankVote;
+        Assert.True(shown == vote && vote.IsOpen, "The contest stays as it stood.");
+        Assert.False(game.Shows("−友達申請確認−"));
     }
 
     internal static void CloseToKomugi(ServerSetup setup)

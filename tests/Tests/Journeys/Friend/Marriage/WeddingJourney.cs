@@ -47,6 +47,10 @@ public sealed class WeddingJourney
         game.Tap("はい");
         game.WaitForText("プロポーズを取り下げました");
         Assert.Null(game.Server.Setup.Run(world => Proposal.SentBy(world, world.Player(UserData.m_user.id))));
+
+        // The list shown afresh starts again on the proposals received.
+        game.WaitForText("プロポーズの申請がありません\nまずは友達と仲良くなろう！");
+        Assert.Equal(FriendPropKind.Request, GameData.m_friendPropKind);
     }
 
     [Fact]
