@@ -244,6 +244,24 @@ public sealed class DiamondShopJourney
         game.Locate("スーパー");
     }
 
+    [Fact]
+    public void A_refused_ticket_list_asks_the_age_as_well_and_leads_back_to_the_street()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("shop.get_product", answer => answer["algt_item"] = true);
+        game.WaitForFarm();
+        game.Tap("ショップ");
+        game.Server.Setup.RefuseNext("billing.get_item", 1);
+        game.Tap("限定券");
+        game.Locate("OK");
+        Assert.True(game.Shows("年齢を選択してください"));
+        game.Tap("OK");
+        game.WaitUntil(() => !Shell.errorWnd.IsOpen);
+        game.Tap(NoLimit);
+        game.WaitForTextGone("年齢を選択してください");
+        game.Locate("スーパー");
+    }
+
     [Theory]
     [InlineData("garbage", 0, true)]
     [InlineData(null, 23 * 60 + 59, false)]
