@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Wendra.Game.Photo;
 
-// A photo: what the layer of the avatars shows, turned the way the machine is held, saved as a PNG among the player's
+// A photo: what the layer of the avatars shows, as the window stands, saved as a PNG among the player's
 // pictures. The controls lie on another layer and are never in it.
 public sealed partial class PhotoBase
 {
