@@ -35,6 +35,7 @@ public sealed class DiamondShopJourney
         game.Screenshot("diamond-confirm");
         game.Tap("はい");
         game.Locate(StoreOk);
+        game.WaitForText($"{Pack}\n¥480 (おためし)");
         Assert.True(StoredFiles.Exists(PendingPurchase.ItemIdFile));
         game.Screenshot("diamond-store");
         game.Tap(StoreOk);
