@@ -7,6 +7,9 @@ public sealed partial class GachaMain
 {
     internal sealed record DrawButton(GachaBtnKind Kind, string Picture, int Slot, int Count = 0);
 
+    /// <summary>The gacha lesson's arrow at the ticket draw, which gives way to the confirmation's own.</summary>
+    private AnimControl? tutoCursor;
+
     private void setBtn()
     {
         if (strip is not { } view)
@@ -25,7 +28,7 @@ public sealed partial class GachaMain
             var kind = button.Kind;
             var drawn = view.Button(button.Picture, (x, 0.5), "tap", () => OnGacha(kind), anchor).Named($"{kind}");
             if (kind == GachaBtnKind.Ticket && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
-                view.PointLeftAtButton(drawn);
+                tutoCursor = view.PointLeftAtButton(drawn);
             if (button.Count > 0)
                 view.Over(drawn).Nearer().Text($"{button.Count}", 72, (0.33333, 0.7777), Anchor.MiddleRight)
                     .Edged(Color.White);
@@ -92,5 +95,7 @@ public sealed partial class GachaMain
         var ticket = kind == GachaBtnKind.Ticket;
         var algt = kind is GachaBtnKind.Limit_Ticket or GachaBtnKind.Step_Limit_Ticket;
         parentBase.gachaConfirm.setInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
+        if (tutoCursor.Exists())
+            tutoCursor.Owner.SetActive(false);
     }
 }
