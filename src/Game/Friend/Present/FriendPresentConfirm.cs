@@ -72,6 +72,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         }
 
         view.Text("プレゼントを贈りますか？", 55, (0.5, 0.3), Anchor.UpperCenter);
+        // This question has always had はい on the left, unlike the game's other questions; players know it so.
         view.Button("button_022", (0.25, 0.11), "ok", OnYes);
         view.Button("button_023", (0.75, 0.11), "back", Hide);
     }
