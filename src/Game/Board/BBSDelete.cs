@@ -22,19 +22,20 @@ public sealed class BBSDelete : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Text("名前", 58, (0.5, 0.95));
-        view.Text(post.name, 58, (0.5, 0.875)).Plain();
-        view.Text("日付", 58, (0.5, 0.8));
-        view.Text(post.time, 58, (0.5, 0.725));
-        view.Text("コメント", 58, (0.5, 0.65));
+        // Every line hangs from its place, as the comment does, so that a long name or comment runs downwards.
+        view.Text("名前", 58, (0.5, 0.95), Anchor.UpperCenter);
+        view.Text(post.name, 58, (0.5, 0.875), Anchor.UpperCenter).Plain();
+        view.Text("日付", 58, (0.5, 0.8), Anchor.UpperCenter);
+        view.Text(post.time, 58, (0.5, 0.725), Anchor.UpperCenter);
+        view.Text("コメント", 58, (0.5, 0.65), Anchor.UpperCenter);
         view.Text(BoardPosts.Body(post.state, post.text), 58, (0.5, 0.575), Anchor.UpperCenter).Plain()
             .Wrapped(0.95f * view.Width);
-        var what = post is BoardTopicInfo { ownerUserId: 0 } ? "スレッド" : "コメント";
+        var what = post is BoardTopicInfo && !isReply ? "スレッド" : "コメント";
         var asking = view.Group("Asking");
-        asking.Text($"投稿されている{what}を\n削除しますか？", 50, (0.5, 0.4));
+        asking.Text($"投稿されている{what}を\n削除しますか？", 50, (0.5, 0.4), Anchor.UpperCenter);
         asking.YesNo((0.75, 0.15), OnYes, Hide);
         var done = view.Group("Done");
-        done.Text("投稿されているコメントを\n削除しました", 54, (0.5, 0.4));
+        done.Text("投稿されているコメントを\n削除しました", 54, (0.5, 0.4), Anchor.UpperCenter);
         done.CloseButton((0.5, 0.15), Hide);
         view.Bind(() => (asking.Shown, done.Shown) = (!deleted, deleted));
     }
@@ -49,8 +50,9 @@ public sealed class BBSDelete : SlidePopup
             deleted = true;
             Refresh();
             onDeleted();
-        }, afterError: () =>
+        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
         {
+            SoundPlayer.playSE("back");
             Hide();
             BBSBase.Restart(board);
         });

@@ -2,11 +2,9 @@ using Wendra.Game.Data.Users;
 
 namespace Wendra.Game.Board;
 
-/// <summary>The players who gave a good to one of the player's posts, five to a page.</summary>
+/// <summary>The players who gave a good to one of the player's posts, a page as the server sends it.</summary>
 public sealed class BBSGoodPop : SlidePopup
 {
-    private const int listMax = 5;
-
     private readonly List<GoodUserInfo> goodUserInfoList = [];
     private bool isReply;
     private int bbsIdx;
@@ -28,7 +26,7 @@ public sealed class BBSGoodPop : SlidePopup
     {
         goodUserInfoList.Clear();
         (nowPageNum, maxPageNum) = (0, 0);
-        view.Frame("b_parts000", new Vector2(0.65f, 0.1f) * CommonFunc.ScreenSize, (0.5, 0.85), scale: 0.6f);
+        view.Frame("b_parts000", new Vector2(0.65f, 0.1f) * CommonFunc.ScreenSize * 0.6f, (0.5, 0.85), scale: 0.6f);
         view.Nearer().Text("グッドしてくれた人", 60, (0.5, 0.92));
         var page = view.Group("Page");
         var plate = page.Picture("b_parts007", (0.5, 0.8));
@@ -41,7 +39,7 @@ public sealed class BBSGoodPop : SlidePopup
             page.Shown = maxPageNum > 0;
             (prev.Shown, next.Shown) = (nowPageNum > 0, nowPageNum < maxPageNum - 1);
             rows.Clear();
-            foreach (var (index, user) in goodUserInfoList.Take(listMax).Index())
+            foreach (var (index, user) in goodUserInfoList.Index())
             {
                 var y = 0.71 - index * 0.12;
                 rows.Text(user.name, 66, (0.5, y)).Plain();
@@ -53,6 +51,7 @@ public sealed class BBSGoodPop : SlidePopup
 
     private void Empty()
     {
+        CommonFunc.loadScreenIndicator(false);
         goodUserInfoList.Clear();
         nowPageNum = maxPageNum = 0;
         Refresh();
@@ -63,12 +62,18 @@ public sealed class BBSGoodPop : SlidePopup
         var (api, key) = isReply ? ("board.reply_good_list", "reply") : ("board.topic_good_list", "topic");
         Api.Call(api, new() { [key] = bbsIdx, ["p"] = page }, answer =>
         {
+            CommonFunc.loadScreenIndicator(false);
             Shell.loadAndServerObjActive(false);
             nowPageNum = answer.Int("page");
             maxPageNum = answer.Int("total_pages");
             goodUserInfoList.Clear();
             GameData.setGoodUserInfo(goodUserInfoList, answer["users"]);
             Refresh();
-        }, onRefused: _ => Empty(), afterError: Hide);
+        }, onRefused: _ => Empty(), afterError: () =>
+        {
+            // The post may be gone: the own board starts afresh.
+            Hide();
+            BBSBase.Restart(BBSKind.Normal);
+        });
     }
 }

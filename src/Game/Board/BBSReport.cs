@@ -6,6 +6,7 @@ public sealed class BBSReport : SlidePopup
     private const int ReasonMax = 32;
     private const int PreviewMax = 48;
     private const string Placeholder = "通報理由を入力してください";
+    private const float TitleBarScale = 0.6f, InnerScale = 0.5f;
 
     private int idx;
     private int sceneId;
@@ -31,14 +32,16 @@ public sealed class BBSReport : SlidePopup
 
     protected override void InitView(GuiView view)
     {
+        var screen = CommonFunc.ScreenSize;
         view.Picture("b_parts015", (0.5, 0.9), scale: 0.8f);
-        var inner = view.Part(new Vector2(0.6f, 0.2f) * CommonFunc.ScreenSize, (0.5, 0.66));
-        inner.Frame("b_parts001", inner.Size, Place.Center, scale: 0.5f);
+        view.Frame("b_parts000", screen * new Vector2(0.94f, 0.2f) * TitleBarScale, (0.5, 0.8), scale: TitleBarScale);
+        var inner = view.Part(screen * new Vector2(1.2f, 0.56f) * InnerScale, (0.5, 0.65));
+        inner.Frame("b_parts001", inner.Size, Place.Center, scale: InnerScale);
         var front = inner.Nearer();
         var nameLabel = front.Picture("b_parts030", (0.1, 0.87));
-        front.Text(uname, 58, Place.At(0.1, 0.87).Plus(nameLabel.Width * 0.6f, 0), Anchor.MiddleLeft).Plain();
+        front.Text(uname, 58, Place.At(0.1, 0.87).Plus(nameLabel.Width / 1.8f, 0), Anchor.MiddleLeft).Plain();
         var timeLabel = front.Picture("b_parts031", (0.65, 0.87));
-        front.Text(utime, 58, Place.At(0.65, 0.87).Plus(timeLabel.Width * 0.6f, 0), Anchor.MiddleLeft);
+        front.Text(utime, 58, Place.At(0.65, 0.87).Plus(timeLabel.Width / 1.8f, 0), Anchor.MiddleLeft);
         front.Picture("b_parts028", (0.5, 0.73)).Scaled(0.7f, 1);
         front.Text(ucomment, 58, (0.5, 0.7), Anchor.UpperCenter).Plain().Wrapped(0.92f * inner.Width);
 
@@ -57,7 +60,7 @@ public sealed class BBSReport : SlidePopup
         var asking = view.Group("Asking");
         asking.Text("このコメントと通報理由を運営に報告しますか？\nあなたの情報が相手に伝わることはありません", 48,
             (0.5, 0.3), Anchor.UpperCenter);
-        asking.YesNo((0.75, 0.1), OnYes, Hide);
+        asking.YesNo((0.75, 0.1), OnYes, Hide, yesSound: null);
         var thanks = view.Group("Thanks");
         thanks.Text("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました", 52,
             (0.5, 0.3), Anchor.UpperCenter);
@@ -100,14 +103,20 @@ public sealed class BBSReport : SlidePopup
             return;
         }
 
+        SoundPlayer.playSE("ok");
         CommonFunc.loadScreenIndicator(true);
         Api.Call("help.report", new() { ["scene"] = sceneId, ["idx"] = idx, ["reason_text"] = tempComment }, _ =>
         {
             DebugLog.Info("RequestBBSReposrt ok");
+            CommonFunc.loadScreenIndicator(false);
             Shell.loadMaskActive(false);
             Shell.loadAndServerObjActive(false);
             reported = true;
             Refresh();
-        }, afterError: Hide);
+        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
+        {
+            SoundPlayer.playSE("back");
+            Hide();
+        });
     }
 }

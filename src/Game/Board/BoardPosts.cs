@@ -31,6 +31,14 @@ public static class BoardPosts
         return IsDeleted(post.state) ? text.ChangeColor(DeletedColor) : text;
     }
 
+    /// <summary>Lays a list's copy area over a post's words: a long press copies them, a short one taps.</summary>
+    public static GUI3DTextureBase CopyArea(
+        this DragList list, GuiView post, Vector2 size, Place at, BoardPost record, Action onTap)
+    {
+        var area = post.Nearer(3).Picture("null", at).Sized(size);
+        return list.Attach(area, onTap, () => list.CopyHeld(Body(record.state, record.text).ReplaceLineEndings("")));
+    }
+
     /// <summary>The writer of a post among the users of its answer, or null when the answer lacks them.</summary>
     public static OtherUserData? Writer(this IEnumerable<OtherUserData> users, int userId) =>
         users.FirstOrDefault(user => user.userId == userId);

@@ -19,6 +19,6 @@ public static class BoardWatch
             topic.watch = adding ? 1 : 0;
             changed();
             Shell.RiseMessagePop(adding ? "ウォッチをONにしました" : "ウォッチをOFFにしました");
-        }, afterError: refused);
+        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: refused);
     }
 }

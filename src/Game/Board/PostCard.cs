@@ -8,9 +8,15 @@ public sealed record PostCardLayout(float NameY, int NameSize, int TextSize, flo
 {
     public float CountY { get; init; } = 0.1846f;
     public float? ReplyX { get; init; }
+    public float ReplyCountX { get; init; } = 0.7454f;
     public float GoodX { get; init; } = 0.8699f;
+    public float GoodCountX { get; init; } = 0.902f;
     public float LampY { get; init; } = 0.795f;
-    public float MarkLift { get; init; } = 0.35f;
+
+    /// <summary>The marriage mark, as a share of the face's plate, and its size.</summary>
+    public Place MarkAt { get; init; } = Place.At(0, 0.85);
+
+    public float MarkScale { get; init; } = 0.8f;
 
     /// <summary>The name shrinks to this share of the card, to stop short of the time or the watch bell.</summary>
     public float NameWidth { get; init; } = 0.5f;
@@ -25,11 +31,19 @@ public sealed record PostCardLayout(float NameY, int NameSize, int TextSize, flo
         NameWidth = 0.4f,
     };
 
-    public static PostCardLayout TopicPopup { get; } = new(0.78f, 56, 46, 0.75f) { ReplyX = 0.705f, GoodX = 0.88f };
+    public static PostCardLayout TopicPopup { get; } = new(0.78f, 56, 46, 0.75f)
+    {
+        ReplyX = 0.705f,
+        ReplyCountX = 0.74f,
+        GoodX = 0.88f,
+        GoodCountX = 0.907f,
+        MarkAt = Place.At(0, 0.92),
+        MarkScale = 0.8f * 1.05f,
+    };
 
     public static PostCardLayout ReplyPopup { get; } = new(0.7629f, 56, 46, 0.75f) { Cut = 32 };
 
-    public static PostCardLayout HeadPopup { get; } = new(0.7629f, 56, 46, 0.78f) { ReplyX = 0.7104f };
+    public static PostCardLayout HeadPopup { get; } = new(0.7629f, 56, 46, 0.75f) { ReplyX = 0.7104f };
 }
 
 /// <summary>
@@ -40,10 +54,13 @@ public static class PostCard
 {
     public const string Plate = "parts_015_0";
 
-    public static void Write(GuiView card, BoardPost post, int writerId, OtherUserData? writer, PostCardLayout layout)
+    /// <summary>Fills a card; the pop-ups name the writer as their record does, the lists as the post does.</summary>
+    public static void Write(GuiView card, BoardPost post, int writerId, OtherUserData? writer, PostCardLayout layout,
+        string? name = null)
     {
         var front = card.Nearer();
-        front.Text($"名前 {post.name}", layout.NameSize, Place.At(0.2483, layout.NameY), Anchor.MiddleLeft).Plain()
+        var shown = $"名前 {name ?? post.name}";
+        front.Text(shown, layout.NameSize, Place.At(0.2483, layout.NameY), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(layout.NameWidth * card.Width);
         front.Text(post.time, layout.NameSize, Place.At(0.983, layout.NameY), Anchor.MiddleRight);
         var body = BoardPosts.Body(post.state, post.text);
@@ -55,35 +72,40 @@ public static class PostCard
             text.ChangeColor(BoardPosts.DeletedColor);
         AddFace(front, writerId, writer, layout);
         if (post is BoardTopic topic && layout.ReplyX is { } replyX)
-            Count(front, "icon_029_1", topic.replyNum, replyX, layout.CountY);
-        Count(front, "icon_030_1", post.goodNum, layout.GoodX, layout.CountY);
+            Count(front, "icon_029_1", topic.replyNum, replyX, layout.ReplyCountX, layout.CountY);
+        Count(front, "icon_030_1", post.goodNum, layout.GoodX, layout.GoodCountX, layout.CountY);
     }
 
+    /// <summary>The face's plate stands on its corner's place and is then enlarged about its middle.</summary>
     private static void AddFace(GuiView card, int writerId, OtherUserData? writer, PostCardLayout layout)
     {
-        var plate = card.Picture("parts_017", Place.At(0.0353, 0.1157), Anchor.LowerLeft, scale: 1.05f);
-        Face(card, plate, writerId, writer, Place.At(0.215, layout.LampY), layout.MarkLift);
+        var size = Pictures.Get("parts_017").Size * CommonFunc.ScaleGUI;
+        var plate = card.Picture("parts_017", Place.At(0.0353, 0.1157).Plus(size.X / 2, size.Y / 2), scale: 1.05f);
+        Face(card, plate, writerId, writer, Place.At(0.215, layout.LampY), layout.MarkAt, layout.MarkScale);
     }
 
-    /// <summary>Puts a writer's face on a plate, with the online lamp and the marriage mark.</summary>
-    public static void Face(
-        GuiView card, GUI3DTextureBase plate, int writerId, OtherUserData? writer, Place lampAt, float markLift)
+    /// <summary>
+    /// Puts a writer's face on a plate, with the online lamp and the marriage mark, which stands on the plate's left
+    /// edge 0.35 of it above its middle unless placed otherwise.
+    /// </summary>
+    public static void Face(GuiView card, GUI3DTextureBase plate, int writerId, OtherUserData? writer, Place lampAt,
+        Place? markAt = null, float markScale = 0.8f, float lampScale = 1)
     {
         if (writer is null)
             return;
         var face = card.Over(plate.Tinted(CommonFunc.getSexBGColor(writer.sex))).Nearer();
         face.Fill("null").setUserAvatarTexture(writerId, writer.avatar.hash, TextureSizeKind.S, writer.sex);
-        card.Nearer(2).Picture(Lamp.getTextureName(writer.lastLoginDttm), lampAt);
+        card.Nearer(2).Picture(Lamp.getTextureName(writer.lastLoginDttm), lampAt, scale: lampScale);
         if (writer.coupleIdx >= 0)
             face.Nearer().Picture(writer.coupleIdx == Player.coupleIdx ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
-                Place.At(0, 0.5 + markLift), scale: 0.8f);
+                markAt ?? Place.At(0, 0.85), scale: markScale);
     }
 
-    private static void Count(GuiView card, string icon, int count, float x, float y)
+    private static void Count(GuiView card, string icon, int count, float x, float countX, float y)
     {
         if (count < 1)
             return;
         card.Picture(icon, Place.At(x, y));
-        card.Text($"{count}", 52, Place.At(x + 0.035f, y), Anchor.MiddleLeft);
+        card.Text($"{count}", 52, Place.At(countX, y), Anchor.MiddleLeft);
     }
 }

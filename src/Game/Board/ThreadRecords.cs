@@ -6,9 +6,10 @@ namespace Wendra.Game.Board;
 
 /// <summary>
 /// A thread as both thread views hold it: its head post, its replies newest first from every page read since the
-/// last full load, and their writers; and the loading of it from the server.
+/// last full load, and their writers; and the loading of it from the server. A thread that cannot be read starts its
+/// board afresh.
 /// </summary>
-public sealed class ThreadRecords(int textMax)
+public sealed class ThreadRecords(int textMax, BBSKind board)
 {
     /// <summary>A thread shows at most this many replies; older ones are not fetched any more.</summary>
     public const int MaxReplies = 100;
@@ -68,7 +69,11 @@ public sealed class ThreadRecords(int textMax)
             if (!append && Contest is { } contest)
                 ReadContest(contest, answer);
             onRead();
-        }, onRefused: refused, afterError: Destinations.Title);
+        }, onRefused: code =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            refused(code);
+        }, afterError: () => BBSBase.Restart(board));
     }
 
     /// <summary>Takes the owner's contest from a thread, or -1 when none runs.</summary>

@@ -76,6 +76,8 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
             },
             onRefused: _ => parentBase.interiorServer.Stopped(),
             afterError: parentBase.interiorServer.BackToOwnRoom);
+        // The circle only marks the tap; the request shows its own wait.
+        CommonFunc.loadScreenIndicator(false);
     }
 
     private void OnNo() => Hide();

@@ -20,12 +20,6 @@ public sealed partial class LivingChat
         parentBase.chatListPop.Disp(message, writer, coupleUserList, kind);
     }
 
-    /// <summary>Copies a message's words, unless the finger was dragging the list; the press is then no tap.</summary>
-    private bool OnListHold(int index)
-    {
-        if (index >= chatLogList.Count || list is { IsDragged: true })
-            return false;
-        CommonFunc.setClipBoard(ChatTexts.Shown(chatLogList[index]).ReplaceLineEndings(""));
-        return true;
-    }
+    private bool OnListHold(int index) => index < chatLogList.Count && list is not null
+        && list.CopyHeld(ChatTexts.Shown(chatLogList[index]).ReplaceLineEndings(""));
 }

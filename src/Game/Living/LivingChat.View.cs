@@ -9,9 +9,6 @@ public sealed partial class LivingChat
 {
     private const string PortraitPrompt = "メッセージを入力してね♪";
 
-    /// <summary>Half a second on a message copies its words.</summary>
-    private const int CopyHoldUpdates = 15;
-
     /// <summary>The list's window, in fractions of the screen, in landscape and upright.</summary>
     private static readonly Vector2 LandscapeList = new(0.51408f, 0.73216f);
     private static readonly Vector2 PortraitList = new(0.95f, 0.86f);
@@ -84,7 +81,8 @@ public sealed partial class LivingChat
         var listArea = isPortrait
             ? view.Part(window, (0.5, 0.496))
             : view.Part(window, (0.5, 0.1077), Anchor.LowerCenter);
-        list = DragList.Create(listArea, new DragListShape(ListStart.Bottom) { HoldUpdates = CopyHoldUpdates });
+        list = DragList.Create(listArea,
+            new DragListShape(ListStart.Bottom) { HoldUpdates = DragListShape.CopyHoldUpdates });
         rows = list.Rows.Group("Rows");
         // The words for an empty log stand half a window below the screen's middle; their trailing breaks lift them.
         var middle = isPortrait ? 0.496f : 0.1077f + LandscapeList.Y / 2;

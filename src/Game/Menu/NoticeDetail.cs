@@ -22,12 +22,12 @@ public sealed class NoticeDetail : PagePopup
     protected override void InitView(GuiView view)
     {
         ListSheet.Panel(view, 0.87576f).Fill("parts_052").Solid();
-        ListSheet.AddTitle(view, data.title, TitleSize, ornament: "parts_114", mirrorsLeft: true);
-        AddPage(view, new Rect(0.059f, 0.198f, 0.881f, 0.6945f), Framed(data.text), isAddress: false);
-        AddButtons(AddLateButtons(view));
+        ListSheet.AddTitle(view, data.title, TitleSize, ornament: "parts_114", mirrorsLeft: true, wrapShare: 0.95f);
+        var page = AddPage(view, new Rect(0.059f, 0.198f, 0.881f, 0.6945f), Framed(data.text), isAddress: false);
+        AddButtons(AddLateButtons(view), page);
     }
 
-    private void AddButtons(GuiView view)
+    private void AddButtons(GuiView view, WebViewBase page)
     {
         var closeX = data switch
         {
@@ -39,16 +39,19 @@ public sealed class NoticeDetail : PagePopup
         if (data.review > 0)
             view.Button("button_375", (0.75, ButtonY), null, OnReview, scale: ButtonScale);
         else if (LinkDispatcher.ButtonOf(data) is { } link)
-            view.Button(link, (0.25, ButtonY), null, OnLink, scale: 1.25f);
+            view.Button(link, (0.25, ButtonY), null, () => OnLink(page), scale: 1.25f);
     }
 
     private static void OnReview() => Device.Current.OpenLink(AppDefine.AndroidReviewURL);
 
-    private void OnLink()
+    private void OnLink(WebViewBase page)
     {
         // The page would cover the loading screen. A scene that is not open yet only says so, and the notice stays.
         if (LinkDispatcher.CanFollow(data))
-            Owner.SetActive(false);
+        {
+            page.setActive(false);
+            CommonFunc.loadScreenIndicator(true);
+        }
 
         LinkDispatcher.Follow(data);
     }

@@ -21,6 +21,7 @@ public sealed partial class NoticeBase : MenuScene
     /// <summary>Shows the calendar of login bonuses, which is fetched once for each visit.</summary>
     public void OnLoginBonusCalender()
     {
+        CommonFunc.loadScreenIndicator(true);
         if (HeldCalendar is { lists.Count: > 0 } calendar)
         {
             loginBonusWindows.Disp(calendar);

@@ -18,11 +18,18 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         new(NoticeKind.Consumed, "tab_112", "使ったものが一件もありません。"),
     ];
 
-    /// <summary>Null until all the lists have arrived.</summary>
+    /// <summary>The lists as they arrive; null before the first load.</summary>
     private NoticeRecords? records;
 
+    /// <summary>Whether rows stand: once every list has come, or a tab was tapped on what has come so far.</summary>
+    private bool listed;
+
     /// <summary>Fetches the lists anew, one after the other.</summary>
-    public void ChangeInitPhase() => Load(new NoticeRecords(), 0);
+    public void ChangeInitPhase()
+    {
+        (records, listed) = (new NoticeRecords(), false);
+        Load(records, 0);
+    }
 
     protected override void InitView(GuiView view)
     {
@@ -43,7 +50,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void Fill(TabbedList<NoticeKind> list)
     {
-        if (records is not { } lists)
+        if (records is not { } lists || !listed)
             return;
 
         var tab = GameData.m_noticeKind;
@@ -70,24 +77,39 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         void OnAnswer(JsonObject answer)
         {
             read(answer);
-            Load(arriving, step + 1);
+            if (api == NoticeRecords.NoticeListApi)
+                OnNoticesRead(arriving, () => Load(arriving, step + 1));
+            else
+                Load(arriving, step + 1);
         }
+    }
+
+    /// <summary>
+    /// The notice that the way here named opens as soon as the notices have come, and the other lists follow its
+    /// page; the history's mark shows what is new.
+    /// </summary>
+    private void OnNoticesRead(NoticeRecords arriving, Action next)
+    {
+        var wanted = GameData.m_noticeSelectId;
+        GameData.setNoticeSelectId(NoNotice);
+        Refresh();
+        if (GameData.m_noticeKind == NoticeKind.Manage && arriving.noticeInfoList.Exists(notice => notice.id == wanted))
+            OpenNotice(wanted, next);
+        else
+            next();
     }
 
     private void ShowLoaded(NoticeRecords loaded)
     {
-        var wanted = GameData.m_noticeSelectId;
-        GameData.setNoticeSelectId(NoNotice);
         records = loaded;
+        listed = true;
         Shell.HideLoading();
-        if (GameData.m_noticeKind == NoticeKind.Manage && loaded.noticeInfoList.Exists(notice => notice.id == wanted))
-            OpenNotice(wanted);
-
         Refresh();
     }
 
     private void OnTabTap(NoticeKind kind)
     {
+        listed = true;
         GameData.setnNoticeKind(kind);
         if (kind == NoticeKind.Play)
             records?.setNewUserHistory();
@@ -126,11 +148,14 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         card.Disp(record, FriendUserPopup.State.Friend);
     }
 
-    private void OpenNotice(int id)
+    private void OpenNotice(int id, Action? then = null)
     {
         records?.MarkRead(id);
-        Api.Call("notice.text", new() { ["id"] = id, ["list"] = 1 }, getRequestNoticeInfo,
-            afterError: () => CommonFunc.changeScene(SceneName.Notice));
+        Api.Call("notice.text", new() { ["id"] = id, ["list"] = 1 }, answer =>
+        {
+            getRequestNoticeInfo(answer);
+            then?.Invoke();
+        }, afterError: () => CommonFunc.changeScene(SceneName.Notice));
     }
 
     private void getRequestNoticeInfo(JsonObject answer)

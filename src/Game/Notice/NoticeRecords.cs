@@ -17,6 +17,8 @@ public sealed class NoticeRecords
 {
     public const int Nobody = -1;
 
+    public const string NoticeListApi = "notice.list";
+
     private const int Read = 1;
 
     private static readonly Dictionary<ConsumeType, string> consumeTypeString = new()
@@ -53,7 +55,7 @@ public sealed class NoticeRecords
     public (string Api, Action<JsonObject> Read)[] Sources =>
     [
         ("friend.list", getRequestFriendList),
-        ("notice.list", getRequestNoticeList),
+        (NoticeListApi, getRequestNoticeList),
         ("present.received_list", answer => ReadPresents(answer, GameData.setReceivedPresent, receivedPresentList)),
         ("present.sent_list", answer => ReadPresents(answer, GameData.setPresented, presentedList)),
         ("user.get_consume_log", answer => GameData.setConsumeLog(consumedList, answer["consum_log"])),
@@ -124,6 +126,8 @@ public sealed class NoticeRecords
             (player.divorceDttm, player.divorceUserId) = (friends.divorce_dttm, friends.divorce_user_id);
         }
 
+        // A divorce told before and not again is over.
+        UserData.m_divorce.clear();
         if (answer.Section("divorce") is { } divorce)
             UserData.setDivorceInfo(UserData.m_divorce, divorce);
 

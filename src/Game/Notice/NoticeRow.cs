@@ -10,9 +10,6 @@ internal static class NoticeRow
     private const int TextSize = 58;
     private const double TextX = 0.1718;
 
-    /// <summary>Two lines must shrink to fit the row anyway, so a slightly long title stays on one.</summary>
-    private const float SqueezedUpTo = 1.2f;
-
     private static readonly Place IconPlace = (0.0809, 0.5);
 
     /// <summary>Draws the row and returns its "new" mark.</summary>
@@ -23,10 +20,9 @@ internal static class NoticeRow
         row.Text(info.dttm, TextSize, (TextX, 0.7611), Anchor.MiddleLeft);
 
         var (width, height) = (0.8f * row.Width, (isDated ? 0.5f : 0.9f) * row.Height);
-        var title = row.Text(info.title, TextSize, (TextX, isDated ? 0.3382 : 0.5), Anchor.MiddleLeft).Plain();
-        if (title.Width > SqueezedUpTo * width)
-            title.Wrapped(width);
-        title.ShrunkToFit(width, height);
+        // The lines shrink only where more of them come than the row holds.
+        row.Text(info.title, TextSize, (TextX, isDated ? 0.3382 : 0.5), Anchor.MiddleLeft).Plain().Wrapped(width)
+            .ShrunkToFit(width, height);
 
         var icon = row.Over(AddIcon(row, info, tab, users.GetValueOrDefault(info.userId)));
         var mark = icon.Picture("icon_014", (1, 0), scale: 0.75f).ShownIf(!info.alreadyFlag);

@@ -24,8 +24,11 @@ public sealed class QuestBase : MenuScene
         PlayNextShow();
     }
 
+    /// <summary>Every way here sets a tab of quests; a history left over opens nothing but the status bar.</summary>
     protected override void OpenFirstScreen()
     {
+        if (GameData.m_questKind is QuestKind.History)
+            return;
         questMain.setActive(true);
         questMain.SetList();
     }

@@ -25,7 +25,8 @@ public static class QuestCalls
         }
 
         var api = quest.IsCleared ? "quest.finish" : "quest.start";
-        Api.Call(api, new() { ["qid"] = quest.id, ["list"] = withList }, OnAnswer, afterError: afterError);
+        Api.Call(api, new() { ["qid"] = quest.id, ["list"] = withList }, OnAnswer,
+            onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: afterError);
 
         void OnAnswer(JsonObject answer)
         {

@@ -61,13 +61,14 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     protected override void InitView(GuiView view)
     {
         AddHeading(view);
+        ListSheet.Panel(view, 0.87576f).Fill("parts_052").Solid();
         if (!IsAchieved)
             AddPin(view.Nearer());
 
         var page = AddPage(view, PageArea, PageAddress, isAddress: true, ApiRequest.Instance.sessionId ?? "");
         var btnParent = AddLateButtons(view);
         var link = data.IsCleared ? null : LinkDispatcher.ButtonOf(data);
-        btnParent.Button("button_118", (link is null ? 0.5 : 0.75, ButtonY), "ok", OnYes, scale: ButtonScale);
+        btnParent.Button("button_118", (0.75, ButtonY), "ok", OnYes, scale: ButtonScale);
         if (link is not null)
             btnParent.Button(link, LinkPlace, "tap", () => OnLink(page), scale: ButtonScale);
     }

@@ -82,6 +82,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
     private void OnListTap(QuestInfo quest)
     {
         SoundPlayer.playSE("tap");
+        CommonFunc.loadScreenIndicator(true);
         if (IsHistory)
             parentBase.questDetail.Disp(quest, history: true, onOk: null);
         else

@@ -93,8 +93,12 @@ public sealed class StatusDivide(float depth) : SlidePopup
         }
 
         SoundPlayer.playSE("ok");
+        CommonFunc.loadScreenIndicator(true);
         Dictionary<string, object> points = new() { ["str"] = str.Added, ["int"] = inte.Added };
-        Api.Call("user.up_status", points, getRequestStatusDivide, afterError: Hide);
+
+        // A refusal closes the window too, and the opener's callback then reloads the farm or the quest list.
+        Api.Call("user.up_status", points, getRequestStatusDivide,
+            onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: Hide);
     }
 
     private void getRequestStatusDivide(JsonObject answer)

@@ -149,7 +149,11 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     }
 
     /// <summary>Sends the screen's own call again, as a new tab of the standings does.</summary>
-    protected void SendOwn() => Api.Call(ApiName, Parameters(), OnOwnAnswer, onRefused: _ => Forget(),
+    protected void SendOwn() => Api.Call(ApiName, Parameters(), OnOwnAnswer, onRefused: _ =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            Forget();
+        },
         afterError: () =>
         {
             setActive(false);

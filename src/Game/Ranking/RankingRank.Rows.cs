@@ -119,7 +119,9 @@ public sealed partial class RankingRank
     {
         var side = share * row.Height;
         var plate = row.Picture("parts_017", (x, 0.5)).Sized(side, side);
-        row.AddFace(plate, user.userId, user.sex);
+
+        // The worn avatar's hash names the picture, so that a face is fetched again only once it has changed.
+        row.AddFace(plate, user.userId, user.sex, user.avatar.hash is { Length: > 0 } hash ? hash : null);
         list.Attach(plate, () => OnListTap(user.userId));
     }
 

@@ -104,6 +104,9 @@ public sealed class RankingResult(RankingBase parentBase) : RankingDetail(parent
         var plate = column.Bar("parts_105_0");
         column.Gap(-plate.Height / 2);
         AddRank(list.Rows.Nearer(), column.Slot(Pictures.Get("parts_153_0").Size.Y * CommonFunc.ScaleGUI));
+
+        // The score's plate hangs straight from the rank's room, with no gap of its own above it.
+        column.Gap(-Pictures.Get("parts_105_1").Size.Y * CommonFunc.ScaleGUI / 2);
         column.Bar("parts_105_1");
         column.Text(rankResultInfo.rank == NotTakenPart ? "ポイントなし" : $"{rankResultInfo.score}", TextSize);
         column.Bar("parts_105_2");

@@ -72,7 +72,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
 
         view.Frame("b_parts001", screen * new Vector2(0.52f, 0.43f), (0.5, 0.28));
         var guidance = "年齢を選択してください\n年齢によって購入できる\nダイヤの数が決まります\n\n年齢は必ず正しいものを\n選択してください";
-        view.Text(guidance, 42, (0.5, 0.8), Anchor.UpperCenter).Wrapped(width);
+        view.Text(guidance, 42, (0.5, 0.85), Anchor.UpperCenter).Wrapped(width);
         view.Picture("b_parts004", (0.67, 0.35), scale: 0.9f);
         view.Picture("b_parts004", (0.67, 0.2), scale: 0.9f);
         foreach (var (kind, button, y) in Bands)

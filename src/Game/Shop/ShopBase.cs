@@ -47,7 +47,13 @@ public sealed class ShopBase : MenuScene
         Show(kind);
     }
 
-    protected override void OpenFirstScreen() => Show(GameData.m_shopKind);
+    protected override void OpenFirstScreen()
+    {
+        DebugLog.Info("ShopBase Start");
+        DebugLog.Info("-------- ShopBase phase : Update");
+        Show(GameData.m_shopKind);
+        DebugLog.Info("-------- ShopBase phase : Wait");
+    }
 
     protected override void OnDestroy()
     {

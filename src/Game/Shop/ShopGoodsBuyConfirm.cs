@@ -79,10 +79,12 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
         setActive(false);
         if (ApiRequest.Instance.server_res_code == WarehouseFull)
         {
+            DebugLog.Info("getRequestShopBuy ng");
             parentBase.shopGoodsBuyError.Disp(Product);
             return;
         }
 
+        DebugLog.Info("getRequestShopBuy ok");
         SoundPlayer.playSE("buy");
         parentBase.shopGoodsBuyResult.Disp(Product, itmCount);
     }

@@ -126,7 +126,13 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     {
         var product = productsIOS[productIndex];
         var item = ItemOf(product);
-        if (!AllowsPrice(item.price))
+        DebugLog.Info($"OnBuyConfirm : {productIndex}");
+        DebugLog.Info($"product : {product.id}");
+        DebugLog.Info($"{item.id} : price({item.price})");
+        var allowed = AllowsPrice(item.price);
+        DebugLog.Info($"ageKind({ageKind}) monthly_amount({monthly_amount}) "
+            + $"BUY_MONTH({AppDefine.GOLD_AGE_BUY_MONTH_1}) flg({allowed})");
+        if (!allowed)
         {
             Host.shopAgeConfirm.Disp(this, overLimit: true);
             return;

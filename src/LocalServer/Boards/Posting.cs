@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Blacklist;
+
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>
@@ -27,10 +29,11 @@ public static class Posting
     /// </summary>
     public static (int Code, Topic? Topic) PostTopic(World world, Player writer, Player? owner, int genre, string text)
     {
-        const int unknownGenre = 1, notOwnersFriend = 3;
+        const int unknownGenre = 1, notOwnersFriend = 3, listedByOwner = 4;
         text = TypedText.OneLine(text);
         var code = owner is null ? (Genres.Any(row => row.Genre == genre) ? 0 : unknownGenre)
             : owner.Id != writer.Id && Friendship.Between(world, writer, owner) is null ? notOwnersFriend
+            : BlacklistEntry.Has(world, owner, writer) ? listedByOwner
             : 0;
         code = code != 0 ? code : -TextCode(text, owner is null ? TitleLimit : TopicLimit);
         if (code != 0)

@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Blacklist;
+
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>How the player who acts stands to someone: themself, a friend, or anyone else.</summary>
@@ -20,13 +22,20 @@ public sealed class Rights(World world, Player viewer)
             ? Standing.Friend
             : Standing.Other;
 
+    /// <summary>Whether a user has put the viewer on their black list.</summary>
+    public bool ListedBy(int userId) =>
+        world.FindPlayer(userId) is { } other && BlacklistEntry.Has(world, other, viewer);
+
+    /// <summary>No reply on the board of one who black-listed the viewer, nor to a thread of theirs.</summary>
     public int ToReply(Topic topic)
     {
-        const int deleted = 2, notOwnersFriend = 3, notAuthorsFriend = 5;
+        const int deleted = 2, notOwnersFriend = 3, listedByOwner = 4, notAuthorsFriend = 5, listedByAuthor = 6;
         return !topic.IsLive ? deleted
-            : topic.IsCommon ? 0
+            : topic.IsCommon ? (ListedBy(topic.WriterId) ? listedByAuthor : 0)
             : Of(topic.OwnerId) == Standing.Other ? notOwnersFriend
+            : ListedBy(topic.OwnerId) ? listedByOwner
             : Of(topic.WriterId) == Standing.Other ? notAuthorsFriend
+            : ListedBy(topic.WriterId) ? listedByAuthor
             : 0;
     }
 
@@ -55,9 +64,11 @@ public sealed class Rights(World world, Player viewer)
     /// <summary>No watching of strangers' threads on the own board, nor of anything on a stranger's.</summary>
     public int ToWatch(Topic topic)
     {
-        const int deleted = 2, notOwnersFriend = 3, notAuthorsFriend = 5;
+        const int deleted = 2, notOwnersFriend = 3, listedByOwner = 4, notAuthorsFriend = 5, listedByAuthor = 6;
         return !topic.IsLive ? deleted
             : topic.IsCommon ? 0
+            : ListedBy(topic.OwnerId) ? listedByOwner
+            : ListedBy(topic.WriterId) ? listedByAuthor
             : Of(topic.OwnerId) switch
             {
                 Standing.Self => Of(topic.WriterId) == Standing.Other ? notAuthorsFriend : 0,

@@ -50,6 +50,42 @@ public sealed class BoardTests : ServerTest
         Assert.Equal(me, Call("board.topic_list", new { ouid = me }).Int("owner.user_id"));
     }
 
+    /// <summary>One black-listed still reads the lister's boards, but writes there and answers them no more.</summary>
+    [Fact]
+    public void A_black_listed_friend_reads_the_board_but_neither_writes_on_it_nor_answers_or_watches_its_threads()
+    {
+        var friend = SignUp("ともだち");
+        var friendsCookie = Cookie;
+        var me = SignUp();
+        var myCookie = Cookie;
+        Setup.Befriend(friend);
+        var mine = Call("board.post_topic", new { text = "わたしのスレッド" }).Int("tid");
+        Wait(Pause);
+        var common = Call("board.post_topic", new { genre = 1, text = "みんなのスレッド" }).Int("tid");
+        Cookie = friendsCookie;
+        var theirs = Call("board.post_topic", new { ouid = me, text = "ともだちのスレッド" }).Int("tid");
+        Cookie = myCookie;
+        Call("blacklist.register", new { ouid = friend });
+
+        Cookie = friendsCookie;
+        Assert.Equal(4, Code("board.post_topic", new { ouid = me, text = "また来たよ" }));
+        Assert.Equal(4, Code("board.post_reply", new { topic = theirs, text = "じぶんのスレッドに" }));
+        Assert.Equal(4, Code("board.add_watch", new { topic = theirs }));
+        Assert.Equal(6, Code("board.post_reply", new { topic = common, text = "こんにちは" }));
+        Assert.Equal("わたしのスレッド", Call("board.topic", new { topic = mine }).Text("topic.text"));
+        Assert.Equal(me, Call("board.topic_list", new { ouid = me }).Int("owner.user_id"));
+
+        // The friend's own board stays theirs to write on, but no reply there answers the one who listed them.
+        Cookie = myCookie;
+        Wait(Pause);
+        Call("board.post_topic", new { ouid = friend, text = "あなたのボードへ" });
+        Cookie = friendsCookie;
+        var onTheirBoard = Call("board.topic_list", new { ouid = friend }).At("topics.0").Int("idx");
+        Assert.Equal(6, Code("board.post_reply", new { topic = onTheirBoard, text = "へんじ" }));
+        Wait(Pause);
+        Call("board.post_topic", new { text = "ひとりごと" });
+    }
+
     [Fact]
     public void Deleted_posts_stay_with_who_deleted_them_without_their_words_and_only_owner_or_writer_may_delete()
     {

@@ -27,7 +27,7 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
         (selectId, tempTitle) = (-1, "");
         var screen = CommonFunc.ScreenSize;
         var area = view.Part(screen * new Vector2(0.715f, 0.45f), Place.Center.Plus(0, -0.05f * 0.45f * screen.Y));
-        GenreGrid.Build(area.AtDepth(-5.2f), () => selectId, genre => selectId = genre);
+        GenreGrid.Build(area.AtDepth(-5.2f), () => selectId, genre => selectId = genre, drop: 0.1f);
         var front = view.AtDepth(-6);
         front.Picture(Opening[0], Place.Center);
         var field = front.Nearer().Frame("parts_138", screen * new Vector2(0.6f, 0.08f),
@@ -37,7 +37,7 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
         fieldView.Picture("b_parts032", (0, 0.5));
         fieldView.Nearer().Picture("b_parts035", (0, 0.5));
         view.Bind(() => title.ChangeText(tempTitle == "" ? Placeholder : tempTitle));
-        keyBoard = KeyboardField.Create(view, OnTitle, TitleMax);
+        keyBoard = KeyboardField.Create(view, OnTitle);
         keyBoard.WhenCanceled = CanceledText.Taken;
         keyBoard.OnCurtainTap = Hide;
         field.Named("titleField").OnTap("tap", () => keyBoard.Open(tempTitle));
@@ -54,9 +54,10 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
         base.OnClosed();
     }
 
+    /// <summary>A title loses its line breaks before it is cut to its length.</summary>
     private void OnTitle(string text)
     {
-        tempTitle = text.Replace("\n", "");
+        tempTitle = CommonFunc.CutToUnits(text.Replace("\n", ""), TitleMax);
         Refresh();
     }
 
@@ -95,7 +96,7 @@ public sealed class BBSAllCreate(BBSBase parentBase) : SlidePopup
 
             parentBase.bbsAllResponse.Open(tid, genre, firstViewFlag: false, refresh: true);
             opener?.setActive(false);
-        }, afterError: () =>
+        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
         {
             parentBase.ShownList?.ChangePhase(BBSAllMainBase.Phase.SetList);
             Hide();

@@ -15,6 +15,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     private const int TitleMax = 12;
     private const float scaleGenreBG = 0.86f;
     private const float ListDepth = 20;
+    private const int ListRefusedHere = 1;
     private const string NothingFound = "条件に合う掲示板はありません。\n検索条件を変更してください。";
 
     private Phase m_phase = Phase.Update;
@@ -36,15 +37,22 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     /// <summary>Whether the list turns pages; the headlines are always one page.</summary>
     protected virtual bool HasPages => true;
 
+    /// <summary>Where the previous-page arrow stands across the screen.</summary>
+    protected virtual double PrevPageX => 0.826;
+
+    /// <summary>Whether a list answer has been read since the screen was shown.</summary>
+    protected bool HasAnswer { get; private set; }
+
+    protected override string LogName => GetType().Name;
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- {GetType().Name} phase : {next}");
+        LogPhase(next);
         m_phase = next;
     }
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info($"-------- > {GetType().Name} ----------------------------------------------------");
         var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.93926f, 0.68281f), (0.0308, 0.0843),
             Anchor.LowerLeft);
         var front = view.AtDepth(0);
@@ -58,7 +66,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         var pageText = buttons.Text(PageLabel, 52, (0.8927, 0.8078));
         if (HasPages)
         {
-            var prev = buttons.Button("parts_002", (0.826, 0.8109), "tap", () => OnPage(-1)).Named("prevBtn");
+            var prev = buttons.Button("parts_002", (PrevPageX, 0.8109), "tap", () => OnPage(-1)).Named("prevBtn");
             var next = buttons.Button("parts_003", (0.9526, 0.8109), "tap", () => OnPage(1)).Named("nextBtn");
             view.Bind(() => (prev.Shown, next.Shown) = (m_totalPage > 1 && m_page > 0,
                 m_totalPage > 1 && m_page < m_totalPage - 1));
@@ -68,7 +76,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         InitOwnView(buttons);
         BBSInfoList.Clear();
         bbListUser.Clear();
-        (m_page, m_totalPage) = (0, 0);
+        (m_page, m_totalPage, HasAnswer) = (0, 0, false);
         view.Bind(setList);
     }
 
@@ -112,6 +120,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
             Shell.loadAndServerObjActive(false);
             Shell.loadMaskActive(false);
             ChangePhase(Phase.Update);
+            HasAnswer = true;
             m_page = answer.Int("page");
             m_totalPage = answer.Int("total_pages");
             DebugLog.Info($"page : {m_page} / total page : {m_totalPage}");
@@ -122,13 +131,18 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
             BBSInfoList.Name(bbListUser, topic => topic.userId);
             OnListRead(search);
             Refresh();
-        }, onRefused: _ => ChangePhase(Phase.Update), afterError: () => OnListRefused());
-
-        void OnListRefused()
+        }, onRefused: _ =>
         {
-            if (!search)
-                Destinations.Title();
-        }
+            CommonFunc.loadScreenIndicator(false);
+            ChangePhase(Phase.Update);
+        }, afterRefusal: (code, _) => OnListRefused(code));
+    }
+
+    // The last good rows stay; only a refusal that is not about the list itself leaves the board.
+    private static void OnListRefused(int code)
+    {
+        if (code != ListRefusedHere)
+            Destinations.Title();
     }
 
     /// <summary>Builds every row from the last answer, from the top.</summary>
@@ -153,7 +167,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         front.PostText(topic, 56, (0.2652, 0.55), Anchor.MiddleLeft, TitleMax);
         var plate = front.Picture("parts_017", (0.0294, 0.05), Anchor.LowerLeft)
             .Sized(new Vector2(0.625f * row.Height, 0.625f * row.Height));
-        PostCard.Face(front, plate, topic.userId, writer, (0.265, 0.25), 0.35f);
+        PostCard.Face(front, plate, topic.userId, writer, (0.265, 0.25));
         var genreBG = front.Picture("parts_cmn_003", (0.307, 0.15), Anchor.LowerLeft);
         genreBG.Scaled(scaleGenreBG, 1).Aligned(Anchor.LowerLeft, row.Point((0.307, 0.15)));
         front.Over(genreBG).Nearer().Text(GameData.getAppMasterBBSGenre(topic.genre).name, 52, Place.Center)

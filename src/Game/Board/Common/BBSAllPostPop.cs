@@ -11,6 +11,9 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
 {
     private const float POSY_CENTER_BUTTON = 0.36f;
 
+    /// <summary>The width of the thread view's posts, as a share of the screen.</summary>
+    private const float ThreadViewWidth = 0.93926f;
+
     protected BBSBase parentBase { get; } = parentBase;
     protected OtherUserData userData { get; private set; } = new();
 
@@ -34,11 +37,14 @@ public abstract class BBSAllPostPop(BBSBase parentBase) : SlidePopup
     protected override void InitView(GuiView view)
     {
         var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
-        var width = 0.95f * view.Width;
+        // The thread view's post, a little smaller.
+        var width = ThreadViewWidth * CommonFunc.ScreenSize.X * 0.986f;
         var row = view.Part(new Vector2(width, width * plate.Y / plate.X), (0.505, 0.77));
         row.Fill(ThreadPost.Plate);
-        ThreadPost.Write(row, Post, WriterId, userData.userId == 0 ? null : userData, GenreShown);
-        var profile = row.Button("button_271", (0, 0), "tap", () => Destinations.Profile(WriterId), Anchor.UpperLeft);
+        ThreadPost.Write(row, Post, WriterId, userData.userId == 0 ? null : userData, GenreShown,
+            ThreadPostLayout.Popup);
+        var profile = row.Button("button_271", (0, 0), "tap", () => Destinations.Profile(WriterId), Anchor.MiddleLeft);
+        profile.Moved(0, -profile.Height / 3);
         profile.Shown = kind == 1;
         AddRowExtras(row);
         view.Picture("b_parts028", Place.Center).Scaled(1.13f, 1);

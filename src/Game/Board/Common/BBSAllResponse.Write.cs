@@ -11,6 +11,7 @@ public sealed partial class BBSAllResponse
     {
         keyBoard = KeyboardField.Create(view, OnKeyboardText);
         keyBoard.WhenCanceled = CanceledText.Reopened;
+        keyBoard.Closed = () => parentBase.shortMenu.shortMenuActive(true, false);
     }
 
     private void OnWrite()
@@ -23,7 +24,6 @@ public sealed partial class BBSAllResponse
 
     private void OnKeyboardText(string text)
     {
-        parentBase.shortMenu.shortMenuActive(true, false);
         if (KeyboardField.OneLine(text) is { } line)
             getServerReplyWrite(line);
     }
@@ -37,7 +37,11 @@ public sealed partial class BBSAllResponse
             CommonFunc.loadScreenIndicator(false);
             ChangePhase(Phase.SetList);
             BoardReward.Report(answer, parentBase.marriageLevelUpPop);
-        }, onRefused: refused => code = refused, afterError: () =>
+        }, onRefused: refused =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            code = refused;
+        }, afterError: () =>
         {
             if (code is GoneCode or DeletedCode)
                 GoTo(parentBase.bbsAllFirstList);

@@ -13,7 +13,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private const float ListDepth = 20;
 
-    private readonly ThreadRecords thread = new(AppDefine.USER_WRITER_CHAT_TOPIC_MAX);
+    private readonly ThreadRecords thread = new(AppDefine.USER_WRITER_CHAT_TOPIC_MAX, BBSKind.All);
     private Phase m_phase = Phase.Update;
     private int topicIdx;
     private int m_genre;
@@ -37,15 +37,16 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         Refresh();
     }
 
+    protected override string LogName => "BBSAllResponse";
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- BBSAllResponse phase : {next}");
+        LogPhase(next);
         m_phase = next;
     }
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > BBSAllResponse --------------------------------------------------------");
         thread.Clear();
         var front = view.AtDepth(0);
         front.Picture("wnd_thread_002", Place.Center);
@@ -55,12 +56,15 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         {
             Background = "parts_050",
             MarksOn = front.Part(area.Size, (0.0308, 0.0843), Anchor.LowerLeft),
+            HoldUpdates = DragListShape.CopyHoldUpdates,
         });
         list.ReachedEnd = OnListEnd;
         explainListText = front.Text("", 56, (0.5, 0.0843 + 0.59062 / 2));
         var plate = Pictures.Get(ThreadPost.Plate).Size * CommonFunc.ScaleGUI;
         var headSize = new Vector2(area.Width, area.Width * plate.Y / plate.X);
-        head = front.Nearer().Part(headSize, (0.5, 0.0843 + 0.59062), Anchor.LowerCenter).Group("Head");
+        // The head post reaches a little down over the list's top edge.
+        var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -0.0781f * headSize.Y);
+        head = front.Nearer().Part(headSize, headFoot, Anchor.LowerCenter).Group("Head");
         AddButtons(front.Nearer());
         AddKeyboard(view);
         view.Bind(() =>
@@ -69,8 +73,6 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
                 BuildHead(head);
         });
     }
-
-    protected override void OnClosed() => DebugLog.Info("-------- BBSAllResponse end.");
 
     protected override void OnUpdate()
     {
@@ -119,8 +121,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         {
             ChangePhase(Phase.Update);
             setList(keepOffset: append);
-            if (!append)
-                Refresh();
+            Refresh();
         }, _ => ChangePhase(Phase.Update));
     }
 
@@ -129,10 +130,11 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
         post.Clear();
         if (BBSInfo.idx == 0)
             return;
-        post.Fill(ThreadPost.Plate).Named("topBase").OnTap("tap", OnListTopicTap);
+        post.Fill(ThreadPost.Plate).Named("topBase").OnTap(null, OnListTopicTap);
         var writer = bbListUser.Writer(BBSInfo.writeUserId);
         var face = ThreadPost.Write(post, BBSInfo, BBSInfo.writeUserId, writer, m_genre);
-        face.OnTap("tap", () => OnUserTap(BBSInfo.writeUserId));
+        face.OnTap(null, () => OnUserTap(BBSInfo.writeUserId));
+        CopyArea(post, BBSInfo, OnListTopicTap).Named("topCopy");
     }
 
     private void setList(bool keepOffset)
@@ -147,6 +149,7 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
             cell.Fill(ThreadPost.Plate);
             var face = ThreadPost.Write(cell, reply, reply.writeUserId, bbListUser.Writer(reply.writeUserId));
             list.Attach(face, () => OnUserTap(reply.writeUserId));
+            CopyArea(cell, reply, () => OnListReportTap(index)).Named($"Copy{index}");
         }, OnListReportTap, keepOffset: keepOffset);
         explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
     }
@@ -161,9 +164,15 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
     private List<BoardTopicReplyInfo> BBSInfoList => thread.BBSInfoList;
     private List<OtherUserData> bbListUser => thread.bbListUser;
 
+    /// <summary>The line of a post's words, which a long press copies.</summary>
+    private GUI3DTextureBase CopyArea(GuiView post, BoardPost record, Action onTap) => list!.CopyArea(post,
+        new Vector2(0.84f * post.Width, 0.3f * post.Height), (0.567, 0.34), record, onTap);
+
     private void OnListReportTap(int index)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info($"report tap : {index}");
         var reply = BBSInfoList[index];
         var writer = bbListUser.Writer(reply.writeUserId) ?? new OtherUserData();
         parentBase.bbsAllResListPop.setInfo(reply, writer, reply.writeUserId == Player.id ? 0 : 1);
@@ -171,14 +180,18 @@ public sealed partial class BBSAllResponse(BBSBase parentBase) : GuiScreen
 
     private void OnListTopicTap()
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info($"TopicTap : {BBSInfo.idx}");
         var writer = bbListUser.Writer(BBSInfo.writeUserId) ?? new OtherUserData();
         parentBase.bbsAllTopListPop.setInfo(BBSInfo, writer, BBSInfo.writeUserId == Player.id ? 0 : 1);
     }
 
     private static void OnUserTap(int userId)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info($"OnListUserTap : {userId}");
         Destinations.Profile(userId);
     }
 

@@ -44,9 +44,13 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
         var frame = window.Picture(Opening[0], Place.Center);
         var area = view.Part(screen * new Vector2(0.70521f, 0.349f), (0.15, 0.4815), Anchor.LowerLeft);
         GenreGrid.Build(area.AtDepth(-5.2f), () => parentBase.m_genre,
-            genre => parentBase.m_genre = parentBase.m_genre == genre ? -1 : genre);
+            genre => parentBase.m_genre = parentBase.m_genre == genre ? -1 : genre, drop: 0.2f, foot: 0.25f);
+        var divider = Pictures.Get("b_parts029").Size * CommonFunc.ScaleGUI;
+        // The divider stands between the window and its rows.
+        area.AtDepth(-5.2f - GuiView.DepthStep / 2).Picture("b_parts029", Place.Center)
+            .Sized(divider with { Y = 3 * divider.Y }).Solid();
         var inside = window.Nearer().Over(frame);
-        titleBoard = Field(inside, (0.55, 0.4019), "b_parts033", () => parentBase.m_text, editTitleStr, text =>
+        titleBoard = Field(inside, (0.55, 0.4125), "b_parts033", () => parentBase.m_text, editTitleStr, text =>
             parentBase.m_text = text);
         codeBoard = Field(inside, (0.55, 0.3125), "b_parts034", () => parentBase.m_code, editCodeStr, OnCode);
         codeBoard.NumbersOnly = true;
@@ -82,9 +86,9 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
     {
         var box = window.Frame("parts_138", CommonFunc.ScreenSize * new Vector2(0.45f, 0.08f), at);
         var inside = window.Nearer().Over(box);
-        inside.Picture("b_parts032", (0, 0.5));
+        var plate = inside.Picture("b_parts032", (0, 0.5));
         inside.Nearer().Picture(caption, (0, 0.5));
-        var text = inside.Text("", 40, Place.Center.Plus(0.08f * box.Width, 0)).Plain();
+        var text = inside.Text("", 50, Place.Center.Plus(0.22f * plate.Width, 0)).Plain();
         window.Bind(() => text.ChangeText(value() == "" ? placeholder : value()));
         var keyboard = KeyboardField.Create(window, typed =>
         {

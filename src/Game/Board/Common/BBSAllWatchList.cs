@@ -7,6 +7,8 @@ public sealed class BBSAllWatchList(BBSBase parentBase) : BBSAllMainBase(parentB
 
     protected override bool HasCommands => false;
 
+    protected override double PrevPageX => 0.836;
+
     protected override void InitOwnView(GuiView buttons)
     {
         buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(parentBase.bbsAllFirstList));
@@ -14,6 +16,8 @@ public sealed class BBSAllWatchList(BBSBase parentBase) : BBSAllMainBase(parentB
         var filter = buttons.Button("button_boardsort3", (0.2536, 0.8109), "tap", () => Toggle(New));
         buttons.Bind(() =>
         {
+            // Each button names the setting that the last answer was read with.
+            (order.Shown, filter.Shown) = (HasAnswer, HasAnswer);
             var flags = parentBase.m_watchBitFlag;
             order.ChangeLooks(Pictures.Looks((flags & ListDesc) != 0 ? "button_boardsort2" : "button_boardsort1"));
             filter.ChangeLooks(Pictures.Looks((flags & New) != 0 ? "button_boardsort4" : "button_boardsort3"));

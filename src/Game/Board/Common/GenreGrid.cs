@@ -4,22 +4,31 @@ namespace Wendra.Game.Board.Common;
 public static class GenreGrid
 {
     private const string Button = "btn_cmn_001";
+
+    /// <summary>A button's width as a share of the window; the columns stand 1.25 buttons apart.</summary>
     private const float CellWidth = 0.38f;
 
-    public static DragList Build(GuiView area, Func<int> chosen, Action<int> onTap)
+    /// <summary>The buttons' middles across the two cells of a line, which split the window in halves.</summary>
+    private static readonly double[] ColumnX = [2 * (0.08 + CellWidth / 2), 2 * (0.08 + 1.75 * CellWidth) - 1];
+
+    /// <summary>
+    /// Lays the genres out a button's height apart, each button lowered by a share of its height within its line;
+    /// the list may end a little below its last line.
+    /// </summary>
+    public static DragList Build(GuiView area, Func<int> chosen, Action<int> onTap, float drop, float foot = 0)
     {
-        var list = DragList.Create(area, new() { Background = "b_parts041" });
         var genres = GameData.m_appBBSGenre;
         var picture = Pictures.Get($"{Button}_0").Size;
         var width = CellWidth * area.Width;
-        var cell = new Vector2(area.Width / 2, width * picture.Y / picture.X * 1.25f);
-        list.Fill(genres.Count, cell, 2, (view, index) =>
+        var height = width * picture.Y / picture.X;
+        var list = DragList.Create(area, new() { Background = "b_parts041", Foot = foot * height });
+        list.Fill(genres.Count, new Vector2(area.Width / 2, height), 2, (view, index) =>
         {
             var genre = genres[index];
-            var button = view.Picture(Pictures.Looks(Button), Place.Center).Sized(new Vector2(width, cell.Y / 1.25f))
-                .Named($"genre{genre.genre}");
+            var button = view.Picture(Pictures.Looks(Button), (ColumnX[index % 2], 0.5 - drop))
+                .Sized(new Vector2(width, height)).Named($"genre{genre.genre}");
             view.Bind(() => button.ChangeTexture(genre.genre == chosen() ? 1 : 0));
-            view.Nearer().Text(genre.name, 48, Place.Center).ShrunkToFit(0.9f * width);
+            view.Over(button).Nearer().Text(genre.name, 48, Place.Center).ShrunkToFit(0.9f * width);
         }, index =>
         {
             SoundPlayer.playSE("tap");

@@ -3,17 +3,32 @@ using Wendra.Game.Data.Users;
 
 namespace Wendra.Game.Board.Common;
 
+/// <summary>Where the parts of a thread's post stand, as fractions of its plate.</summary>
+public sealed record ThreadPostLayout(
+    float NameX, float TextX, float ReplyX, float ReplyCountX, float GoodX, float GoodCountX, float GoodScale,
+    Place MarkAt, float MarkScale)
+{
+    /// <summary>The head post and the replies of the thread view.</summary>
+    public static ThreadPostLayout View { get; } =
+        new(0.1783f, 0.1503f, 0.8232f, 0.8466f, 0.916f, 0.9394f, 0.75f, Place.At(0.15, 0.85), 0.8f);
+
+    /// <summary>The post as the action pop-ups repeat it.</summary>
+    public static ThreadPostLayout Popup { get; } =
+        new(0.183f, 0.155f, 0.778f, 0.801f, 0.905f, 0.924f, 1, Place.At(0.04, 0.88), 0.92f);
+}
+
 /// <summary>A post of a common-board thread on its plate, as the thread view and its pop-ups draw it.</summary>
 public static class ThreadPost
 {
     public const string Plate = "parts_cmn_001";
 
     /// <summary>Fills a plate. The head post also names its genre and counts its replies.</summary>
-    public static GUI3DTextureBase Write(
-        GuiView post, BoardPost record, int writerId, OtherUserData? writer, int? genre = null)
+    public static GUI3DTextureBase Write(GuiView post, BoardPost record, int writerId, OtherUserData? writer,
+        int? genre = null, ThreadPostLayout? layout = null)
     {
+        var at = layout ?? ThreadPostLayout.View;
         var front = post.Nearer();
-        var name = front.Text(record.name, 52, (0.1783, 0.6666), Anchor.MiddleLeft).Plain()
+        var name = front.Text(record.name, 52, (at.NameX, 0.6666), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.22f * post.Width);
         front.Text(record.time, 52, (0.4496, 0.6666));
         if (genre is { } shown)
@@ -23,21 +38,22 @@ public static class ThreadPost
                 .ShrunkToFit(0.9f * plate.Width);
         }
 
-        front.PostText(record, 52, (0.1503, 0.3333), Anchor.MiddleLeft);
+        front.PostText(record, 52, (at.TextX, 0.3333), Anchor.MiddleLeft);
         var side = 0.78125f * 1.001f * post.Height;
         var facePlate = front.Picture("parts_017", (0.0039, 0.0937), Anchor.LowerLeft).Sized(new Vector2(side, side));
         var lamp = Pictures.Get(Lamp.getTextureName(Lamp.State.Over1Day)).Size.X * CommonFunc.ScaleGUI;
-        PostCard.Face(front, facePlate, writerId, writer, Place.At(0.1783, 0.6666).Plus(-0.6f * lamp, 0), 0.35f);
+        PostCard.Face(front, facePlate, writerId, writer, Place.At(at.NameX, 0.6666).Plus(-0.6f * lamp, 0), at.MarkAt,
+            at.MarkScale);
         if (record is BoardTopic { replyNum: >= 1 } topic)
         {
-            front.Picture("icon_029_1", (0.8232, 0.6666));
-            front.Text($"{topic.replyNum}", 52, (0.8466, 0.6666), Anchor.MiddleLeft);
+            front.Picture("icon_029_1", (at.ReplyX, 0.6666));
+            front.Text($"{topic.replyNum}", 52, (at.ReplyCountX, 0.6666), Anchor.MiddleLeft);
         }
 
         if (record.goodNum >= 1)
         {
-            front.Picture("icon_030_1", (0.916, 0.6666), scale: 0.75f);
-            front.Text($"{record.goodNum}", 52, (0.9394, 0.6666), Anchor.MiddleLeft);
+            front.Picture("icon_030_1", (at.GoodX, 0.6666), scale: at.GoodScale);
+            front.Text($"{record.goodNum}", 52, (at.GoodCountX, 0.6666), Anchor.MiddleLeft);
         }
 
         _ = name;

@@ -48,11 +48,12 @@ public sealed class BBSGreetingEdit : SlidePopup
         }
 
         front.Text("タップすると変更できます", 56, (0.5, 0.87));
+        // A greeting loses its line breaks before it is cut to its length.
         keyBoard = KeyboardField.Create(view, typed =>
         {
-            tempComment = typed.Replace("\n", "");
+            tempComment = CommonFunc.CutToUnits(typed.Replace("\n", ""), GreetingMax);
             Refresh();
-        }, GreetingMax);
+        });
         keyBoard.WhenCanceled = CanceledText.Taken;
         field.Named("greetingField").OnTap("tap", () => keyBoard.Open(tempComment.Replace("\n", "")));
         front.Button("button_039", (0.65, 0.18), null, OnChange, scale: 1.2f);
@@ -78,6 +79,6 @@ public sealed class BBSGreetingEdit : SlidePopup
             Shell.loadMaskActive(false);
             host?.GreetingChanged(commentDefault);
             Hide();
-        });
+        }, onRefused: _ => CommonFunc.loadScreenIndicator(false));
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class BBSMain
             .ShrunkToFit(0.85f * plate.Width);
         var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
         frame.Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
-        frame.Named("ownerFrame").OnTap("tap", OnOwnerAvatar);
+        frame.Named("ownerFrame").OnTap(null, OnOwnerAvatar);
         var figure = AvatarFigure.Add(front, frame, OwnerDecoration, "ava_white");
         figure.Face.Named("ownerAvatar");
         front.Bind(() =>
@@ -38,7 +38,7 @@ public sealed partial class BBSMain
             Anchor.UpperLeft).Plain();
         commentContinue = front.Text("続きを見る", 40, Place.At(0.2981, 0.1083).Plus(-0.005f * bW, 0.005f * bH),
             Anchor.LowerRight).Hidden();
-        greetingBtn = front.Nearer().Picture("null", Place.At(0.0551, 0.1083), Anchor.LowerLeft)
+        greetingBtn = front.Over(background).Nearer().Picture("null", (0.0551, 0.1125), Anchor.LowerLeft)
             .Sized(new Vector2(0.2417f * bW, 0.2479f * bH)).Named("greetingBtn")
             .OnTap("tap", OnGreeting);
         front.Bind(() => setComment(OUserComment));
@@ -148,6 +148,6 @@ public sealed partial class BBSMain
             tempComment = "";
             ChangePhase(Phase.SetList);
             BoardReward.Report(answer, parentBase.marriageLevelUpPop);
-        }, afterError: () => ChangePhase(Phase.SetList));
+        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () => ChangePhase(Phase.SetList));
     }
 }

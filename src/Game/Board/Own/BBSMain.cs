@@ -37,15 +37,16 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
 
     private bool IsOwnBoard => OwnerId == Player.id;
 
+    protected override string LogName => "BBSMain";
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- BBSMain phase : {next}");
+        LogPhase(next);
         m_phase = next;
     }
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > BBSMain -------------------------------------------------------------");
         var screen = CommonFunc.ScreenSize;
         var area = view.Part(screen * new Vector2(0.6356f, 0.7363f), (0.3133, 0.1083), Anchor.LowerLeft);
         var front = view.AtDepth(0);
@@ -54,6 +55,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         {
             Background = "parts_010_0",
             MarksOn = front.Part(area.Size, (0.3133, 0.1083), Anchor.LowerLeft),
+            HoldUpdates = DragListShape.CopyHoldUpdates,
         });
         list.ReachedEnd = OnListEnd;
         explainListText = front.Text("", 56, (0.3133 + 0.6356 / 2, 0.1083 + 0.7363 / 2));
@@ -67,7 +69,6 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
     {
         ownerPreview?.Destroy();
         ownerPreview = null;
-        DebugLog.Info("-------- BBSMain end.");
     }
 
     protected override void OnUpdate()
@@ -124,7 +125,11 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
                 AppendToList();
             else
                 Refresh();
-        }, onRefused: _ => ChangePhase(Phase.Update), afterError: Destinations.Title);
+        }, onRefused: _ =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            ChangePhase(Phase.Update);
+        }, afterError: Destinations.Title);
     }
 
     private void OnListEnd()
@@ -170,6 +175,8 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
         var card = row.Part(Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI, Place.Center);
         card.Fill(PostCard.Plate);
         PostCard.Write(card, topic, topic.userId, writer, PostCardLayout.Row);
+        list!.CopyArea(card, new Vector2(0.8f * card.Width, 0.48f * card.Height), (0.588, 0.31), topic,
+            () => OnListReportTap(index)).Named($"Copy{index}");
         var front = card.Nearer(3);
         if (topic.newReply != 0)
             front.Picture("icon_035", (0.6306, 0.28));
@@ -181,6 +188,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : GuiScreen, IGreetingHo
 
     private void OnListReportTap(int index)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
         DebugLog.Info($"OnListReportTap : {index}");
         var topic = BBSInfoList[index];

@@ -46,7 +46,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         var card = view.Part(view.Size * new Vector2(0.85f, 0.245f), (0.5, 0.8));
         card.Fill(PostCard.Plate);
         var writer = userData.userId == 0 ? null : userData;
-        PostCard.Write(card, BBSInfo, BBSInfo.userId, writer, PostCardLayout.TopicPopup);
+        PostCard.Write(card, BBSInfo, BBSInfo.userId, writer, PostCardLayout.TopicPopup, userData.name);
         var own = BoardPosts.Relation(BBSInfo.userId, userData) == 0;
         var rights = kind is >= 0 and < 9 ? Kinds[kind] : (Reply: true, Delete: true, Report: true, Watch: true);
         var live = BBSInfo.state == BBSStateKind.None;
@@ -71,7 +71,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
         front.Button("button_311", (0.34, POSY_BUTTON_ROW2), "tap", OnReport, scale: 0.9f).Live(rights.Report && live);
         front.Button("button_310", (0.66, POSY_BUTTON_ROW2), "tap", OnDelete, scale: 0.9f).Live(rights.Delete && live);
         front.CloseButton((0.5, 0.1), Hide, 1.2f);
-        keyBoard = KeyboardField.Create(view, OnReplyText, ReplyMax);
+        keyBoard = KeyboardField.Create(view, OnReplyText);
         keyBoard.WhenCanceled = CanceledText.Reopened;
     }
 
@@ -79,7 +79,8 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
 
     private void OnReplyText(string text)
     {
-        tempComment = text.Replace("\n", "");
+        // A reply loses its line breaks before it is cut to its length.
+        tempComment = CommonFunc.CutToUnits(text.Replace("\n", ""), ReplyMax);
         CommonFunc.loadScreenIndicator(true);
         Api.Call("board.post_reply", new() { ["topic"] = BBSInfo.idx, ["text"] = tempComment }, answer =>
         {
@@ -87,7 +88,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
             Hide();
             BoardReward.Report(answer, parentBase.marriageLevelUpPop);
             OpenThread();
-        }, afterError: () =>
+        }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
         {
             Hide();
             parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);

@@ -14,22 +14,29 @@ public sealed partial class BBSReply
         buttons.Over(plate).Nearer().Text(() => $"{userStatus.name}の掲示板", 50, Place.Center).Plain()
             .ShrunkToFit(0.85f * plate.Width);
         var board = buttons.Button("button_115", (1, 1), "tap", OnBBS, Anchor.UpperRight);
-        buttons.Over(board).Button("button_055", (0, 1), "tap", () => ChangePhase(Phase.SetList), Anchor.UpperRight);
+        buttons.Over(board).Button("button_055", (0, 1), "tap", OnUpdateButton, Anchor.UpperRight);
         var row = buttons.Over(plate);
         var room = row.Button("button_357", (1, 1), "tap", OnInterior, Anchor.UpperLeft);
         var write = row.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperLeft);
         var fixedBtn = row.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperLeft)
             .LeadsTo(BBSDefineText.Opening);
         buttons.Button("button_365", (0, 0.16), "tap", OnTopicPop, Anchor.MiddleLeft, 0.7f);
+        write.Aligned(Anchor.UpperLeft, new Vector2(room.Bounds.Max.X, plate.Bounds.Max.Y));
+        fixedBtn.Aligned(Anchor.UpperLeft, new Vector2(write.Bounds.Max.X, plate.Bounds.Max.Y));
         buttons.Bind(() =>
         {
             room.Shown = IsOwnBoard;
-            var mayWrite = IsOwnBoard || isFriendFlag;
-            var next = room.Shown ? room.Bounds.Max.X : plate.Bounds.Max.X;
-            write.Shown = fixedBtn.Shown = mayWrite;
-            write.Aligned(Anchor.UpperLeft, new Vector2(next, plate.Bounds.Max.Y));
-            fixedBtn.Aligned(Anchor.UpperLeft, new Vector2(write.Bounds.Max.X, plate.Bounds.Max.Y));
+
+            // Nobody writes under a topic that has been deleted.
+            write.Shown = fixedBtn.Shown = (IsOwnBoard || isFriendFlag) && !BoardPosts.IsDeleted(BBSInfo.state);
         });
+    }
+
+    private void OnUpdateButton()
+    {
+        list?.Stop();
+        fadeFlg = true;
+        ChangePhase(Phase.SetList);
     }
 
     private void OnBBS()
@@ -60,9 +67,17 @@ public sealed partial class BBSReply
     {
         keyBoard = KeyboardField.Create(view, OnKeyboardText);
         keyBoard.WhenCanceled = CanceledText.Reopened;
+        keyBoard.Closed = () => parentBase.shortMenu.shortMenuActive(true, false);
     }
 
-    private void OnWrite() => keyBoard?.Open("");
+    private void OnWrite()
+    {
+        if (keyBoard is not { IsOpen: false } keyboard)
+            return;
+        list?.Stop();
+        parentBase.shortMenu.shortMenuActive(false, false);
+        keyboard.Open("");
+    }
 
     private void OnKeyboardText(string typed)
     {
@@ -78,7 +93,11 @@ public sealed partial class BBSReply
             tempComment = "";
             ChangePhase(Phase.SetList);
             BoardReward.Report(answer, parentBase.marriageLevelUpPop);
-        }, onRefused: refused => code = refused, afterError: () =>
+        }, onRefused: refused =>
+        {
+            CommonFunc.loadScreenIndicator(false);
+            code = refused;
+        }, afterError: () =>
         {
             if (code is 1 or 2)
                 OnBBS();

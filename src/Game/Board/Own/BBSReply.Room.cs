@@ -11,7 +11,7 @@ public sealed partial class BBSReply
     {
         Room.setActive(false);
         Room.setActive(true);
-        Room.setInfo(m_ouid == 0 ? Player.id : m_ouid, sex, editFlag: false);
+        Room.setInfo(m_ouid == 0 ? Player.id : m_ouid, sex, editFlag: IsOwnBoard);
         Room.ChangePhase(InteriorManager.Phase.Init);
         Room.setBtn(false);
         Room.setGUIBBSFunc(new() { onUpAsButton = _ => OnRoomBack() });
@@ -22,16 +22,19 @@ public sealed partial class BBSReply
     /// <summary>Sets the thread aside for the room's own controls, whose board button brings it back.</summary>
     private void OnInterior()
     {
+        list?.Stop();
+        parentBase.shortMenu.Owner.SetActive(false);
         Owner.SetActive(false);
         Room.setBtn(true);
     }
 
+    /// <summary>Edits left unsaved are dropped, and the thread comes back as it was left.</summary>
     private void OnRoomBack()
     {
-        SoundPlayer.playSE("tap");
+        SoundPlayer.playSE("back");
         Room.setEndBtn();
         Room.setBtn(false);
+        parentBase.shortMenu.Owner.SetActive(true);
         Owner.SetActive(true);
-        ChangePhase(Phase.SetList);
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class BBSReply
 
     private void setVoteUser(int contestId, int targetIdx) => Api.Call(
         "contest.vote", new() { ["id"] = contestId, ["tid"] = targetIdx }, getRequestVoteUser,
-        afterError: () =>
+        onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
         {
             Yells.interiorYellResult?.Hide();
             ShortMenuFunc.setShortMenuActive(true);

@@ -1,3 +1,4 @@
+using Wendra.Game.Interior;
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Users;
 
@@ -13,7 +14,10 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
 
     private const int TextMax = 48;
 
-    private readonly ThreadRecords thread = new(TextMax) { Contest = parentBase.interiorContestInfo };
+    /// <summary>An arrow shows once this share of the window's height is out of sight on its side.</summary>
+    private const float MarkShare = 0.1f;
+
+    private readonly ThreadRecords thread = new(TextMax, BBSKind.Normal) { Contest = parentBase.interiorContestInfo };
     private Phase m_phase = Phase.Update;
     private int topicIdx;
     private int tuid;
@@ -24,7 +28,16 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     private UserStatus userStatus = new();
     private bool isFriendFlag;
     private DragList? list;
+    private GuiView? rows;
     private GUI3DTextBase? explainListText;
+
+    /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
+    private (int Count, GuiView? Into, float Height) built;
+
+    private FadeMaterial fadeMat = new();
+
+    /// <summary>The rows built by the next answer fade in.</summary>
+    private bool fadeFlg;
 
     /// <summary>Above the room, whose furnishings would otherwise take the touches meant for the replies.</summary>
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, 20);
@@ -47,19 +60,27 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         Refresh();
     }
 
+    protected override string LogName => "BBSReply";
+
     public void ChangePhase(Phase next)
     {
-        DebugLog.Info($"-------- BBSReply phase : {next}");
+        LogPhase(next);
         m_phase = next;
     }
 
     protected override void InitView(GuiView view)
     {
-        DebugLog.Info("-------- > BBSReply -------------------------------------------------------------");
         thread.Clear();
         var area = view.Part(CommonFunc.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
-        list = DragList.Create(area, new(ListStart.Bottom) { TapTolerance = 0.1f, ArrowMargin = 4 });
+        list = DragList.Create(area, new(ListStart.Bottom)
+        {
+            TapTolerance = 0.1f,
+            ArrowMargin = 4,
+            HoldUpdates = DragListShape.CopyHoldUpdates,
+        });
         list.ReachedEnd = OnListEnd;
+        rows = list.Rows.Group("Rows");
+        (built, fadeFlg) = ((0, null, 0), true);
         explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
         AddButtons(view.Nearer(2));
         AddYells(view.Nearer(2), (0.905, 0.66));
@@ -69,7 +90,6 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
 
     protected override void OnClosed()
     {
-        DebugLog.Info("-------- BBSReply end.");
         HideRoom();
     }
 
@@ -78,6 +98,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         if (!IsOpen || !Owner.ActiveSelf)
             return;
         yells?.Update();
+        fadeMat.Update();
         switch (m_phase)
         {
             case Phase.SetList:
@@ -106,21 +127,72 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         }, _ => ChangePhase(Phase.Update));
     }
 
+    /// <summary>A list that fits its window does not scroll, and so asks for no older replies.</summary>
     private void OnListEnd()
     {
-        if (m_phase == Phase.Update && thread.MayFetchOlder)
+        if (m_phase == Phase.Update && thread.MayFetchOlder && list is { MaxOffset: > 0 })
             ChangePhase(Phase.SetAddList);
     }
 
+    /// <summary>
+    /// Lays the replies out from the newest at the foot. Older replies only add rows above those shown, which stay
+    /// where they stand; a list shorter than the window hangs from its top.
+    /// </summary>
     private void setList(bool keepOffset)
     {
-        if (list is null)
+        if (list is null || rows is null)
             return;
-        var face = Pictures.Get("parts_017").Size * CommonFunc.ScaleGUI * 1.05f;
-        var row = new Vector2(list.Rows.Width, face.Y * 1.45f);
-        list.Fill(BBSInfoList.Count, row, 1, (cell, index) => ReplyBubble.Write(cell, BBSInfoList[index],
-            bbListUser.LastWriter(BBSInfoList[index].writeUserId), face), OnListReportTap, keepOffset: keepOffset);
+        if (!keepOffset || built.Into != rows || built.Count > BBSInfoList.Count)
+        {
+            rows.Clear();
+            built = (0, rows, 0);
+        }
+
+        var height = built.Height;
+        foreach (var (index, reply) in BBSInfoList.Index().Skip(built.Count))
+            height += AddRow(rows, index, reply, height);
+        built = (BBSInfoList.Count, rows, height);
+        var window = list.Rows.Height;
+        rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - height), 0);
+        list.SetLength(height, MarkShare * window / 0.3f);
+        if (!keepOffset)
+            list.ScrollTo(0);
         explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+        FadeIn(rows);
+    }
+
+    /// <summary>Adds a reply's row on the height reached, and gives back the height that it takes.</summary>
+    private float AddRow(GuiView into, int index, BoardTopicReplyInfo reply, float bottom)
+    {
+        var row = ReplyBubble.Write(into, reply, bbListUser.LastWriter(reply.writeUserId), bottom);
+        var own = reply.writeUserId == Player.id;
+        var touch = into.Picture("null", Place.At(own ? 1 : 0, 0).Plus(0, bottom),
+            own ? Anchor.LowerRight : Anchor.LowerLeft).Sized(new Vector2(row.Width, row.Height));
+        list!.Attach(touch, () => OnListReportTap(index)).Named($"Row{index}");
+        var copy = row.Text.Bounds.Size + new Vector2(15, 7.5f) * CommonFunc.ScaleGUI;
+        list.CopyArea(into.Over(row.Text), copy, Place.Center, reply, () => OnListReportTap(index))
+            .Named($"Copy{index}");
+        return row.Height;
+    }
+
+    /// <summary>After the view is built or reloaded by its button, the rows come in over a second.</summary>
+    private void FadeIn(GuiView shown)
+    {
+        if (fadeFlg && BBSInfoList.Count > 0)
+        {
+            fadeFlg = false;
+            fadeMat = new FadeMaterial();
+            fadeMat.Start(false);
+        }
+        else if (!fadeMat.fadeOut)
+        {
+            return;
+        }
+
+        // Older replies that come while the rows fade in join them.
+        foreach (var renderer in shown.Root.GetInTree<Renderer>())
+            fadeMat.AddMaterialList(renderer);
+        fadeMat.setFadeAlphaMaterial();
     }
 
     /// <summary>Which pop-up buttons a reply gets: by the board, the topic's writer and the reply's writer.</summary>
@@ -137,9 +209,11 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
 
     private void OnListReportTap(int index)
     {
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info($"OnListReportTap : {index}");
         var reply = BBSInfoList[index];
-        var writer = bbListUser.LastWriter(reply.writeUserId);
+        var writer = bbListUser.Writer(reply.writeUserId);
         parentBase.bbsReplyListPop.setInfo(reply, writer ?? new OtherUserData(), getReplyKind(reply, writer));
     }
 }

@@ -24,10 +24,15 @@ public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
         var card = view.Part(plate, (0.5, 0.8));
         card.Fill(PostCard.Plate);
         PostCard.Write(card, BBSInfo, BBSInfo.writeUserId, userData.userId == 0 ? null : userData,
-            PostCardLayout.ReplyPopup);
+            PostCardLayout.ReplyPopup, userData.name);
+        var front = view.Nearer(4);
+        front.CloseButton((0.5, 0.12), Hide);
+
+        // A kind that no relation gives offers nothing but the close.
+        if (kind is < 0 or > 26)
+            return;
         var (board, author, writer) = (kind / 9, kind / 3 % 3, kind % 3);
         var live = BBSInfo.state == BBSStateKind.None;
-        var front = view.Nearer(4);
         var own = writer == 0;
         var mayDelete = live && (own || board == 0);
         if (own)
@@ -44,7 +49,6 @@ public sealed class BBSReplyListPop(BBSBase parentBase) : SlidePopup
         }
 
         front.Button("button_310", (0.7, 0.3), "tap", OnDelete).Shown = mayDelete;
-        front.CloseButton((0.5, 0.12), Hide);
     }
 
     private void Reload()

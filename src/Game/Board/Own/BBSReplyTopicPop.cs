@@ -9,7 +9,7 @@ public sealed class BBSReplyTopicPop : SlidePopup
     private BoardTopicInfo BBSInfo = new();
     private OtherUserData? userData;
 
-    protected override PopupShape Shape => new(0.72535f, 0.6f) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.72535f, 0.45291f) { HidesStatusButtons = true };
 
     public void setInfo(BoardTopicInfo topic, OtherUserData? writer)
     {
@@ -21,7 +21,7 @@ public sealed class BBSReplyTopicPop : SlidePopup
     {
         var card = view.Part(Pictures.Get(PostCard.Plate).Size * CommonFunc.ScaleGUI, (0.5, 0.6));
         card.Fill(PostCard.Plate);
-        PostCard.Write(card, BBSInfo, BBSInfo.writeUserId, userData, PostCardLayout.HeadPopup);
-        view.Nearer(4).CloseButton((0.5, 0.15), Hide);
+        PostCard.Write(card, BBSInfo, BBSInfo.writeUserId, userData, PostCardLayout.HeadPopup, userData?.name ?? "");
+        view.Nearer(4).CloseButton((0.5, 0.22), Hide);
     }
 }

@@ -3,39 +3,62 @@ using Wendra.Game.Data.Users;
 
 namespace Wendra.Game.Board.Own;
 
-/// <summary>A reply as a speech bubble beside its writer's face, the player's own on the right.</summary>
+/// <summary>What a reply's row took: its height, its width from its edge, and its words.</summary>
+public readonly record struct ReplyRow(float Height, float Width, GUI3DTextBase Text);
+
+/// <summary>
+/// A reply as a speech bubble beside its writer's face, the player's own against the right edge, others' against the
+/// left: the time plate and the good beside the bubble, the name and the online lamp above it.
+/// </summary>
 public static class ReplyBubble
 {
     private const int NameSize = 40;
-    private const int TextSize = 44;
+    private const int TextSize = 46;
+    private const float FaceScale = 1.05f;
+    private const float LampScale = 0.8f;
 
-    /// <summary>The bubble's body within its picture, whose tail hangs below and to one side.</summary>
-    private const float Tail = 18 * 4 / 3f, Rim = 2 * 4 / 3f, Foot = 18 * 4 / 3f, Pad = 10;
+    /// <summary>The share of the list's width at which a reply's words wrap.</summary>
+    private const float WrapShare = 0.65f;
 
-    public static void Write(GuiView row, BoardTopicReplyInfo reply, OtherUserData? writer, Vector2 face)
+    /// <summary>Draws a reply whose row stands on a height of the list's rows.</summary>
+    public static ReplyRow Write(GuiView rows, BoardTopicReplyInfo reply, OtherUserData? writer, float bottom)
     {
+        var g = CommonFunc.ScaleGUI;
         var own = reply.writeUserId == Player.id;
-        var (side, sign) = own ? (1f, -1f) : (0f, 1f);
+        var sign = own ? -1f : 1f;
         var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;
-        var corner = Place.At(side, 0);
-        var plate = row.Picture("parts_017", corner, anchor).Sized(face);
-        PostCard.Face(row, plate, reply.writeUserId, writer, corner.Plus(sign * 1.25f * face.X, face.Y * 1.2f), 0.35f);
-        var front = row.Nearer(3);
-        var (near, far) = own ? (Rim * 2 + Pad, Tail + Pad) : (Tail + Pad, Rim * 2 + Pad);
-        var text = front.PostText(reply, TextSize, corner.Plus(sign * (face.X + far), Foot + Pad), anchor)
-            .Wrapped(0.55f * row.Width);
-        var size = text.Bounds.Size + new Vector2(near + far, Foot + 2 * Pad);
-        var bubble = row.Nearer().Frame(own ? "wnd_chat_002" : "wnd_chat_001", size, corner.Plus(sign * face.X, 0),
-            anchor);
-        var edge = sign * (face.X + size.X);
-        var timePlate = front.Picture(BoardAtlas.ReplyTime, corner.Plus(edge, 0), anchor);
+        var edge = Place.At(own ? 1 : 0, 0).Plus(0, bottom);
+
+        // The face stands on the row's foot against the edge, enlarged about its middle.
+        var picture = Pictures.Get("parts_017").Size * g;
+        var plate = rows.Picture("parts_017", edge.Plus(sign * picture.X / 2, picture.Y / 2))
+            .Sized(FaceScale * picture);
+        var f = plate.Width;
+
+        var front = rows.Nearer(3);
+        var bubbleName = own ? "wnd_chat_002" : "wnd_chat_001";
+        var borders = AppTextureData.BordersOf(bubbleName);
+        var text = front.PostText(reply, TextSize, Place.Center).Wrapped((int)(WrapShare * rows.Width));
+        var bubbleSize = text.Bounds.Size + new Vector2(borders.Left + borders.Right, borders.Bottom + borders.Top) * g;
+        var bubble = rows.Nearer().Frame(bubbleName, bubbleSize, edge.Plus(sign * f, 0), anchor);
+        text.Aligned(Anchor.LowerLeft, bubble.Bounds.Min + new Vector2(borders.Left, borders.Bottom) * g);
+
+        var beside = edge.Plus(sign * (f + bubbleSize.X), 0);
+        var timePlate = front.Picture(BoardAtlas.ReplyTime, beside, anchor);
         front.Over(timePlate).Nearer().Text(reply.time, 34, (0.46428, 0.64285));
-        front.Text(reply.name, NameSize, corner.Plus(sign * 1.3f * face.X, bubble.Height + 2), anchor).Plain();
+        var like = front.Picture("icon_030_1", beside.Plus(0, timePlate.Height), anchor);
+        like.Shown = reply.goodNum >= 1;
         if (reply.goodNum >= 1)
-        {
-            var like = front.Picture("icon_030_1", corner.Plus(edge, timePlate.Height), anchor);
             front.Over(like).Text(own ? $"{reply.goodNum} " : $" {reply.goodNum}", 52, (own ? 0 : 1, 0.5),
                 own ? Anchor.MiddleRight : Anchor.MiddleLeft);
-        }
+
+        var nameAt = edge.Plus(sign * 1.3f * f, bubbleSize.Y);
+        var name = front.Text(reply.name, NameSize, nameAt, anchor).Plain();
+        var lamp = Pictures.Get(Lamp.getTextureName(Lamp.State.Over1Day)).Size.X * g * LampScale;
+        var lampAt = nameAt.Plus(-0.55f * lamp - (own ? name.Width : 0), name.Height / 2);
+        PostCard.Face(rows, plate, reply.writeUserId, writer, lampAt, lampScale: LampScale);
+
+        var height = Math.Max(plate.Height, Math.Max(bubbleSize.Y + name.Height, timePlate.Height + like.Height));
+        return new ReplyRow(height, f + bubbleSize.X, text);
     }
 }

@@ -43,6 +43,12 @@ public static class DateText
     /// </summary>
     public static string Stamp(DateTime date) => date.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A moment's bare figures, unpadded, as the queries of pages and pictures that are fetched anew once a start of
+    /// the title carry them; two moments may share them, and these queries do not mind.
+    /// </summary>
+    public static string Figures(DateTime date) => date.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+
     /// <summary>Seconds since 1970 of a wall-clock time, read in the device's time zone.</summary>
     public static long ToUnixTime(DateTime date)
     {

@@ -63,12 +63,12 @@ public static partial class AppDefine
     // The page that a server text is wrapped in for the web view.
     public const string WEBVIEW_HEADER =
         "<!DOCTYPE html><html><head>"
-        + "<meta http-equiv=\"Content-Type\" content=\"text/html; charset=UTF-8\">"
-        + "<meta name=\"format-detection\" content=\"telephone=no\">"
-        + "<meta name=\"viewport\" content=\"initial-scale=1, user-scalable=no\">"
-        + "<style>* { -webkit-touch-callout: none; -webkit-user-select: none; } "
-        + "body { font-size: small; background-color: #FFF9D1; } "
-        + ".outer { border: 4px #FFcc99 dotted; padding: 8px; }</style>"
+        + "<meta http-equiv=\"content-type\" content=\"text/html; charset=UTF-8\">"
+        + "<meta name=\"format-detection\" content=\"telephone=no\" />"
+        + "<meta name=\"viewport\" content=\"initial-scale=1, user-scalable=no\" />"
+        + "<style type=\"text/css\">* { -webkit-touch-callout: none; -webkit-user-select: none; } "
+        + "body{ font-size: small; background-color:#FFF9D1; } "
+        + ".outer{ border: 4px #FFcc99 dotted; padding: 8px; }</style>"
         + "<title>Mirzel</title></head><body><div class=\"outer\">";
     public const string WEBVIEW_FOODER = "</div></body></html>";
 }

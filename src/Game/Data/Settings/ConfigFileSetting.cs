@@ -122,6 +122,16 @@ public static class ConfigFileSetting
 
     public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CFILE_FARM_SHOW_MODE, new FarmShowMode());
 
+    /// <summary>The display mode to choose from; a lost or unreadable file is automatic again, at once.</summary>
+    public static FarmShowMode OpenFarmShowMode()
+    {
+        var created = new FarmShowMode();
+        var data = LoadOrCreate(CFILE_FARM_SHOW_MODE, created);
+        if (ReferenceEquals(data, created))
+            farmShowModeDecision(data);
+        return data;
+    }
+
     public static void setFarmShowMode(int mode) => Save(CFILE_FARM_SHOW_MODE, new FarmShowMode { mode = mode });
 
     public static void setTipsSetting() =>

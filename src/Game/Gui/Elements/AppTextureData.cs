@@ -3,10 +3,14 @@ namespace Wendra.Game.Gui.Elements;
 /// <summary>Where the window pictures are cut. A picture that is not listed is stretched whole.</summary>
 public static class AppTextureData
 {
-    /// <summary>Frames that stretch both ways: the widths of their left, bottom, right and top edges.</summary>
+    /// <summary>
+    /// Frames that stretch both ways: the widths of their left, bottom, right and top edges. A plate whose top edge is
+    /// its whole height keeps it at the frame's top and stretches its lowest row of pixels down the rest.
+    /// </summary>
     private static readonly Dictionary<string, Borders> NinePlanes = new()
     {
-        ["b_parts032"] = new(50, 0, 50, 0),
+        ["b_parts000"] = new(120, 0, 121, 40),
+        ["b_parts032"] = new(50, 0, 50, 40),
         ["b_parts001"] = new(20, 20, 20, 20),
         ["b_parts026"] = new(178, 12, 19, 12),
         ["parts_138"] = new(50, 0, 50, 0),
@@ -40,7 +44,6 @@ public static class AppTextureData
     /// <summary>Bars that stretch from left to right only.</summary>
     private static readonly Dictionary<string, Borders> ThreePlanes = new()
     {
-        ["b_parts000"] = new(120, 0, 121, 0),
         ["parts_148_1"] = new(12, 0, 12, 0),
         ["b_parts005"] = new(210, 0, 76, 0),
         ["b_parts021"] = new(120, 0, 80, 0),

@@ -23,7 +23,7 @@ public abstract partial class GuiPicture
     /// </summary>
     public static string addImgQueryStr(string url, int img_ver) => img_ver > 0
         ? $"{url}?iv={img_ver}"
-        : $"{url}?tm={GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture)}";
+        : $"{url}?tm={DateText.Figures(GameData.m_StartTime)}";
 
     /// <summary>Hides the element until its next picture arrives.</summary>
     public void redisplayEndDL()

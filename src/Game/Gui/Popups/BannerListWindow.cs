@@ -82,6 +82,10 @@ public sealed class BannerListWindow : SlidePopup
     {
         GameData.setSelectUserId(Player.id);
         SoundPlayer.playSE("tap");
+
+        // A tapped notice turns the indicator until its text has come; one opened with the list does not.
+        if (banner is { link: LinkKind.Notice, linkParam: not NoParam })
+            CommonFunc.loadScreenIndicator(true);
         Follow(banner);
     }
 

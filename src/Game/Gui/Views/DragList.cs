@@ -17,6 +17,9 @@ public sealed class DragList : Component
     private GUI3DTextureBase? endArrow;
     private GUI3DTextureBase? bar;
     private float rowLength;
+
+    /// <summary>The first row's length, which judges the start's arrow as the last row's judges the end's.</summary>
+    private float firstRowLength;
     private float initTouchPos;
     private float pastPos;
     private float impact;
@@ -60,9 +63,6 @@ public sealed class DragList : Component
     public float Offset { get; private set; }
 
     public float MaxOffset { get; private set; }
-
-    /// <summary>Whether the press under way has moved the list, so that a long press may be no press at all.</summary>
-    public bool IsDragged => isDraged;
 
     /// <summary>Runs when a drag or a glide brings the list to its end, where an endless list asks for more.</summary>
     public Action? ReachedEnd { get; set; }
@@ -157,11 +157,14 @@ public sealed class DragList : Component
         Func<bool>? Held(int index) => onHold is null ? null : () => onHold(index);
     }
 
-    /// <summary>Tells the list how long its rows are together, for rows that were laid out by hand.</summary>
-    public void SetLength(float total, float oneRow)
+    /// <summary>
+    /// Tells the list how long its rows are together, for rows that were laid out by hand, and how long its last row
+    /// is, and its first when that differs.
+    /// </summary>
+    public void SetLength(float total, float oneRow, float? firstRow = null)
     {
         MaxOffset = Math.Max(0, total + shape.Foot - WindowLength);
-        rowLength = oneRow;
+        (rowLength, firstRowLength) = (oneRow, firstRow ?? oneRow);
         MoveTo(Offset);
     }
 
@@ -186,6 +189,15 @@ public sealed class DragList : Component
             onUpAsButton = _ => OnListTap(onTap),
         });
         return element;
+    }
+
+    /// <summary>Copies the words held, unless the finger dragged the list; the press is then no tap.</summary>
+    public bool CopyHeld(string text)
+    {
+        if (isDraged)
+            return false;
+        CommonFunc.setClipBoard(text);
+        return true;
     }
 
     protected override void OnUpdate()
@@ -243,7 +255,7 @@ public sealed class DragList : Component
     {
         Offset = Math.Clamp(offset, 0, MaxOffset);
         Rows.Root.LocalPosition = (Direction * Offset).WithZ(0);
-        startArrow?.Shown = Offset > rowLength * ArrowThreshold;
+        startArrow?.Shown = Offset > firstRowLength * ArrowThreshold;
         endArrow?.Shown = MaxOffset - Offset > rowLength * ArrowThreshold;
         if (bar is null)
             return;

@@ -25,6 +25,9 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
     /// <summary>The updates of a long press, whether the finger moves or not: 0.7 seconds unless a list says.</summary>
     public int HoldUpdates { get; init; } = 21;
 
+    /// <summary>How long a finger rests on a post or a message before its words are copied.</summary>
+    public const int CopyHoldUpdates = 15;
+
     /// <summary>The size of the scroll bar's mark; 0 for none.</summary>
     public float BarScale { get; init; } = 1;
 

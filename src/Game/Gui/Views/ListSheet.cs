@@ -34,15 +34,21 @@ public static class ListSheet
     public static GuiView Panel(GuiView window, float width) =>
         window.Part(CommonFunc.ScreenSize * new Vector2(width, ListHeight), (0.5, 0.5468));
 
-    /// <summary>The title bar, with an ornament at one end of the words and its mirror image at the other.</summary>
-    public static void AddTitle(
-        GuiView window, string title, int size, string ornament = "parts_115", bool mirrorsLeft = false)
+    /// <summary>
+    /// The title bar, with an ornament at one end of the words and its mirror image at the other. The words shrink to
+    /// fit, or break into lines at a share of the window when one is given.
+    /// </summary>
+    public static void AddTitle(GuiView window, string title, int size, string ornament = "parts_115",
+        bool mirrorsLeft = false, float? wrapShare = null)
     {
         var at = Place.At(0.5, 0.9431);
         var corner = AppTextureData.BordersOf(Window).Left * CommonFunc.ScaleGUI;
         var height = Pictures.Get(TitleBar).Size.Y * CommonFunc.ScaleGUI;
         window.Frame(TitleBar, new Vector2(window.Width - 2 * TitleInset * corner, height), at);
-        var words = window.Over(window.Text(title, size, at).ShrunkToFit(0.8f * window.Width));
+        var text = window.Text(title, size, at);
+        var words = window.Over(wrapShare is { } share
+            ? text.Wrapped(share * window.Width)
+            : text.ShrunkToFit(0.8f * window.Width));
         var titleDeco0 = words.Picture(ornament, (0, 0.5), Anchor.MiddleRight);
         var titleDeco1 = words.Picture(ornament, (1, 0.5), Anchor.MiddleLeft);
         (mirrorsLeft ? titleDeco0 : titleDeco1).Scaled(-1, 1);

@@ -17,7 +17,14 @@ public static class SupportLink
     private static void OnSupport()
     {
         var query = $"pid={Player.code}&pname={Player.name}&gamever={AppDefine.APP_VERSION}";
-        Device.Current.OpenLink(AppDefine.SupportURL + string.Concat(Encoding.UTF8.GetBytes(query).Select(Escape)));
+        Device.Current.OpenLink(Address(AppDefine.SupportURL, query));
+    }
+
+    /// <summary>The site's address, written with or without its "?", then the escaped query.</summary>
+    public static string Address(string site, string query)
+    {
+        var encoded = string.Concat(Encoding.UTF8.GetBytes(query).Select(Escape));
+        return $"{site.TrimEnd('?')}?{encoded}";
     }
 
     /// <summary>The support site's own form of escaping, which takes the whole query as one piece.</summary>

@@ -38,12 +38,16 @@ public abstract class PagePopup : SlidePopup
         return buttons;
     }
 
-    /// <summary>Fills a window of <see cref="NarrowWidth"/> with a title, a page and the close button.</summary>
-    protected void AddNarrowPage(GuiView window, string panel, string title, string source, bool isAddress)
+    /// <summary>
+    /// Fills a window of <see cref="NarrowWidth"/> with a title broken into lines at 0.95 of it, a page unless there is
+    /// none, and the close button.
+    /// </summary>
+    protected void AddNarrowPage(GuiView window, string panel, string title, string? source, bool isAddress)
     {
         ListSheet.Panel(window, 0.57576f).Fill(panel).Solid();
-        ListSheet.AddTitle(window, title, TitleSize);
-        AddPage(window, new Rect(0.209f, 0.198f, 0.581f, 0.6945f), source, isAddress);
+        ListSheet.AddTitle(window, title, TitleSize, wrapShare: 0.95f);
+        if (source is not null)
+            AddPage(window, new Rect(0.209f, 0.198f, 0.581f, 0.6945f), source, isAddress);
         window.Button("button_118", (0.5, ButtonY), "back", Hide, scale: 1.3f);
     }
 }

@@ -64,9 +64,13 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
         {
             var panel = pair.Nearer().Picture("ava_white", corner).Sized(size)
                 .Aligned(Anchor.LowerLeft, pair.Point(corner));
-            if (index >= entrants.Count)
+            // A member who is not listed leaves a blank panel under an empty plate.
+            if (entrants.ElementAtOrDefault(index) is not { } member)
+            {
+                names.Add((pair.Over(panel), ""));
                 continue;
-            var member = entrants[index];
+            }
+
             pair.AddFigure(panel, member.userId, member.sex, member.wearAvatar, CoupleDecoration);
             names.Add((pair.Over(panel), member.name));
         }

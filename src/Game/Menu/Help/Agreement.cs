@@ -15,20 +15,27 @@ public sealed class Agreement : PagePopup
         ([12, 1001], "特定商取引法の表記", "actOnSpecifiedCommercialTransactions.html"),
     ];
 
+    /// <summary>The title of a window that names no page, which shows its frame and close button alone.</summary>
+    private const string Placeholder = "タイトルですタイトルですタイトルですタイトルですタイトルですタイ";
+
     private string title = "";
-    private string file = "";
+    private string? file;
 
     protected override PopupShape Shape => Tall(NarrowWidth, LayerName.ShortMenu);
 
     public void Disp(int id, Action? callback = null)
     {
-        (_, title, file) = Pages.First(page => page.Ids.Contains(id));
+        (title, file) = Pages.FirstOrDefault(page => page.Ids.Contains(id)) is { Title: { } named } page
+            ? (named, page.File)
+            : (Placeholder, null);
         Open(callback);
     }
 
+    /// <summary>The page's address carries the start of the title, so that it is fetched anew once a start.</summary>
     protected override void InitView(GuiView view)
     {
-        var stamp = DateText.Stamp(GameData.m_StartTime);
-        AddNarrowPage(view, "parts_052", title, $"http{AppDefine.base_url}html/{file}?tm={stamp}", isAddress: true);
+        var stamp = DateText.Figures(GameData.m_StartTime);
+        var address = file is null ? null : $"http{AppDefine.base_url}html/{file}?tm={stamp}";
+        AddNarrowPage(view, "parts_052", title, address, isAddress: true);
     }
 }

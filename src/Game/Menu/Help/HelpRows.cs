@@ -6,7 +6,7 @@ internal static class HelpRows
     /// <summary>Lists every chapter with its articles under it.</summary>
     public static void Fill(DragList list, string chapterPicture, Texture[] entryLooks, HelpDetail helpDetail)
     {
-        var (length, lastHeight) = (0f, 0f);
+        var (length, lastHeight, firstHeight) = (0f, 0f, 0f);
         foreach (var chapter in GameData.m_appHelpChapter)
         {
             AddRow([Pictures.Get(chapterPicture)], chapter.title, 56, null);
@@ -14,12 +14,14 @@ internal static class HelpRows
                 AddRow(entryLooks, entry.title, 48, () => OnListTap(entry.id)).IsButton = true;
         }
 
-        list.SetLength(length, lastHeight);
+        list.SetLength(length, lastHeight, firstHeight);
 
         GUI3DTextureBase AddRow(Texture[] looks, string title, int size, Action? onTap)
         {
             var row = list.Rows.Picture(looks, Place.At(0.5, 1).Plus(0, -length), Anchor.UpperCenter);
             list.Rows.Over(row).Text(title, size, Place.Center);
+            if (length == 0)
+                firstHeight = row.Height;
             length += lastHeight = row.Height;
             return list.Attach(row, onTap);
         }
@@ -27,6 +29,7 @@ internal static class HelpRows
         void OnListTap(int helpId)
         {
             SoundPlayer.playSE("tap");
+            CommonFunc.loadScreenIndicator(true);
             helpDetail.Disp(helpId);
         }
     }

@@ -10,11 +10,7 @@ public sealed class CacheClearConfirm(SettingsHost host) : DeletionConfirm(host)
     protected override string Note => resetFlag ? "" : "※数ヶ月に1度ご利用ください。";
     protected override string DoneText => "不要なデータを削除しました";
 
-    protected override void ShowWaiting(GuiView buttons)
-    {
-        buttons.Clear();
-        buttons.Picture("tidying", (0.5, 0.24));
-    }
+    protected override void ShowWaiting(GuiView buttons) => buttons.Clear();
 
     protected override bool Delete() => CommonFunc.deleteCacheFile();
 }

@@ -8,7 +8,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 
     private int countNum;
 
-    protected sealed override PopupShape Shape => Window(0.67535f, 0.72291f) with { Crest = "crest_tidy" };
+    protected sealed override PopupShape Shape => Window(0.67535f, 0.72291f);
 
     /// <summary>The player has said yes, and the deletion is still to come.</summary>
     protected bool resetFlag { get; private set; }
@@ -22,7 +22,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
         view.Text(() => Question, 58, (0.5, 0.8), Anchor.UpperCenter);
         view.Text(() => Note, 58, (0.5, 0.4), Anchor.UpperCenter, color: Color.Red);
         var buttons = view.Group("Buttons");
-        buttons.YesNo((0.75, 0.15), () => OnYes(buttons), BackToList);
+        buttons.YesNo((0.75, 0.15), () => OnYes(buttons), OnNo);
     }
 
     /// <summary>Keeps the player from answering again.</summary>
@@ -41,6 +41,14 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
         }
 
         base.OnUpdate();
+    }
+
+    /// <summary>The circle turns until the window has left the screen.</summary>
+    private void OnNo()
+    {
+        CommonFunc.loadScreenIndicator(true);
+        DebugLog.Info("OnNo : 0");
+        BackToList();
     }
 
     private void OnYes(GuiView buttons)

@@ -7,11 +7,11 @@ public sealed class FarmShowModeConfirm : SlidePopup
 {
     private const string Note = "※アプリが重かったり強制終了してしまう場合は\n拡大表示モードをご利用下さい。";
 
-    private static readonly (FarmShowModeKind Mode, string Label, string Row, double Top)[] Choices =
+    private static readonly (FarmShowModeKind Mode, string Label, double Top)[] Choices =
     [
-        (FarmShowModeKind.Automatic, "自動", "mode_auto", 0.8),
-        (FarmShowModeKind.Expansion, "拡大", "mode_near", 0.65),
-        (FarmShowModeKind.Reduction, "縮小", "mode_far", 0.5),
+        (FarmShowModeKind.Automatic, "自動", 0.8),
+        (FarmShowModeKind.Expansion, "拡大", 0.65),
+        (FarmShowModeKind.Reduction, "縮小", 0.5),
     ];
 
     private FarmShowModeKind mode;
@@ -21,13 +21,11 @@ public sealed class FarmShowModeConfirm : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        mode = changeMode = (FarmShowModeKind)ConfigFileSetting.LoadFarmShowMode().mode;
+        mode = changeMode = (FarmShowModeKind)ConfigFileSetting.OpenFarmShowMode().mode;
         view.Text("−牧場表示モード変更・確認−", 66, (0.5, 0.93));
-        foreach (var (choice, label, row, top) in Choices)
+        foreach (var (choice, label, top) in Choices)
         {
-            var drop = -Pictures.Get("button_087_0").Height * CommonFunc.ScaleGUI / 2;
-            view.Picture(row, Place.At(0.5, top).Plus(0, drop));
-            view.Text(label, 56, Place.At(0.4, top).Plus(0, drop));
+            view.Text(label, 56, (0.4, top), Anchor.UpperCenter);
             var mark = view.Picture("button_087_0", (0.6, top), Anchor.UpperCenter);
             var button = view.Picture("button_088_0", (0.6, top), Anchor.UpperCenter)
                 .OnTap("ok", () => OnOffBtn(choice));
@@ -40,12 +38,14 @@ public sealed class FarmShowModeConfirm : SlidePopup
 
     private void OnOffBtn(FarmShowModeKind choice)
     {
+        DebugLog.Info($"OnOffBtn : {(int)choice}");
         changeMode = choice;
         Refresh();
     }
 
     private void OnClose()
     {
+        DebugLog.Info("OnClose : 0");
         Hide();
         if (changeMode == mode)
             return;

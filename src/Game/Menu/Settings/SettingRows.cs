@@ -38,13 +38,17 @@ internal sealed class SettingRows(DragList list)
         });
     }
 
+    /// <summary>An on and off switch. A named action is logged with the half that was tapped, 0 on and 1 off.</summary>
     public void Switch(GuiView row, string name, Func<bool> isOn, Action toggle, double x = btnPos)
     {
         const int OnLook = 0, OffLook = 1;
         var button = row.Picture(Pictures.Get("button_087_0", "button_088_0"), (x, 0.5)).Named(name);
+        var logName = toggle.Method.Name.StartsWith('<') ? null : toggle.Method.Name;
         Show();
         list.Attach(button, () =>
         {
+            if (logName is not null)
+                DebugLog.Info($"{logName} : {button.Look}");
             toggle();
             Show();
         });

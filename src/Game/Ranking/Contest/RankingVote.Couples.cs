@@ -53,7 +53,6 @@ public sealed partial class RankingVote
             var below = cell.Nearer(6);
             var yell = strip.Attach(below.Button("button_216", (0.5, 0), null, () => { }, Anchor.MiddleCenter, 0.95f),
                 () => OnVoteCouple(index)).Named($"Yell{index}");
-            yell.Moved(0, -0.1f * yell.Height);
             var across = 0.95f * yell.Width;
             var serious = AddSeriousButton(below, yell, own ? 0.55f * across : across, index);
             var refill = strip.Attach(below.Button("button_407", (0.5, 0), null, () => { }, Anchor.MiddleCenter,

@@ -49,6 +49,7 @@ public sealed partial class RankingVote
         if (strip is null || !IsOpen)
             yield break;
 
+        Shell.RequestUnloadUnusedAssets();
         strip.ScrollTo(0);
         setFilterChangeImage();
         setVoteEntryBtn();

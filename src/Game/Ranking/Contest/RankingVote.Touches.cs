@@ -283,7 +283,7 @@ public sealed partial class RankingVote
     private void getRequestVoteUser(JsonObject answer)
     {
         Shell.loadAndServerObjActive(false);
-        yells.Effect.Disp(effectPos, LayerName.Default);
+        yells.Effect.Disp(effectPos, LayerName.IgnoreRaycast);
         if (answer.ContainsKey("ticket"))
             ticketNum = answer.Int("ticket");
         var added = answer.Int("score");

@@ -54,6 +54,9 @@ public sealed class GachaBase : MenuScene
 
     protected override void OpenFirstScreen()
     {
+        DebugLog.Info("GachaBase Start");
+        DebugLog.Info("-------- GachaBase phase : Update");
+        DebugLog.Info("-------- GachaBase phase : Wait");
         gachaMain.setActive(true);
         gachaMain.ChangePhase(GachaMain.Phase.SetList);
     }

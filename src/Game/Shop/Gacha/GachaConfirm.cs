@@ -23,7 +23,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
     private const int TextSize = 54;
 
-    protected override PopupShape Shape => new(0.62535f, 0.90291f);
+    protected override PopupShape Shape => new(0.62535f, 0.90291f) { HidesStatusButtons = true };
 
     /// <summary>Opens on one gacha with the options that it offers, from the top screen or from the results.</summary>
     public void setInfo(
@@ -77,13 +77,26 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
             AddYes(view, (0.5, 0.15), 1, m_prizeCount1, locked: false);
     }
 
+    /// <summary>
+    /// Over the results, whose status bar stands without its buttons, the buttons stay away; over the top screen in the
+    /// gacha lesson, its arrow comes back.
+    /// </summary>
+    protected override void OnClosed()
+    {
+        HandsOver = m_phase == Phase.Result;
+        base.OnClosed();
+        if (m_phase == Phase.Main && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
+            parentBase.gachaMain.ShowLessonPointer();
+    }
+
     /// <summary>The height of one line of text of a size: its letters are half the size high, spaced by 1.2.</summary>
     private static float LineOf(int size) => size * 0.6f;
 
     private void AddYes(GuiView view, Place at, int guiId, int count, bool locked)
     {
         var yes = view.Button("button_turn", at, "ok", () => OnYes(guiId), scale: 1.2f).Named($"yes_{guiId}");
-        view.Over(yes).Nearer().Text($"{count}", 72, (0.3, 0.58), Anchor.MiddleRight).Edged(Color.White);
+        NumberFontTexture.Instantiate(view.Over(yes).Nearer(), "button_turn_num", (0.3, 0.58))
+            .setInfo(count, Anchor.MiddleRight);
         // The gacha lesson draws its two tickets at once.
         if (guiId == 1 && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
             view.PointAtButton(yes);

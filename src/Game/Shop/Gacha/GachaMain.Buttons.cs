@@ -5,6 +5,11 @@ namespace Wendra.Game.Shop.Gacha;
 // The strip of draw buttons under the detail: a single draw, a draw of many and a draw with tickets.
 public sealed partial class GachaMain
 {
+    private const float CountScale = 0.75f;
+
+    /// <summary>The gacha lesson's arrow at the ticket's button, while the strip shows it.</summary>
+    private AnimControl? tutoCursor;
+
     internal sealed record DrawButton(GachaBtnKind Kind, string Picture, int Slot, int Count = 0);
 
     /// <summary>The gacha lesson's arrow at the ticket draw, which gives way to the confirmation's own.</summary>
@@ -30,8 +35,10 @@ public sealed partial class GachaMain
             if (kind == GachaBtnKind.Ticket && GameData.m_tutorialKindId == TutorialQuestKind.Gacha)
                 tutoCursor = view.PointLeftAtButton(drawn);
             if (button.Count > 0)
-                view.Over(drawn).Nearer().Text($"{button.Count}", 72, (0.33333, 0.7777), Anchor.MiddleRight)
-                    .Edged(Color.White);
+            {
+                NumberFontTexture.Instantiate(view.Over(drawn).Nearer(), "num_003", (0.33333, 0.7777))
+                    .setInfo(button.Count, Anchor.MiddleRight, CountScale);
+            }
         }
     }
 
@@ -68,8 +75,16 @@ public sealed partial class GachaMain
         return buttons;
     }
 
+    /// <summary>Brings the lesson's arrow back once the draw's question has gone without a draw.</summary>
+    public void ShowLessonPointer()
+    {
+        if (tutoCursor is { Owner.IsDestroyed: false } arrow)
+            arrow.Owner.SetActive(true);
+    }
+
     private void OnGacha(GachaBtnKind kind)
     {
+        tutoCursor?.Owner.SetActive(false);
         CommonFunc.loadScreenIndicator(true);
         DebugLog.Info($"OnGacha : {(int)kind}");
         var gacha = slctGachaInfo;

@@ -61,6 +61,7 @@ public sealed partial class GachaMain
     {
         if (id == GameData.m_gachaKind || !gachaInfoList.Exists(gacha => gacha.id == id))
             return;
+        SoundPlayer.playSE("tap");
         CommonFunc.loadScreenIndicator(true);
         DebugLog.Info($"OnDetailBtn : {id}");
         Select(GachaBase.getGachaInfo(id, gachaInfoList));
@@ -73,6 +74,7 @@ public sealed partial class GachaMain
     {
         if (enlarged is not { } view)
             return;
+        SoundPlayer.playSE("tap");
         DebugLog.Info($"OnDetailImage : {index}");
         var log = gachaLogInfoList[index];
         view.Clear();

@@ -7,6 +7,8 @@ public sealed partial class GachaMain
 {
     private sealed record FilterTab(int Id, string Picture, int Column, bool Sex);
 
+    private DragList? tabList;
+
     private static readonly FilterTab[] FilterTabs =
     [
         new((int)AvatarSexEnum.Woman, "btn_woman", 0, Sex: true),
@@ -62,6 +64,12 @@ public sealed partial class GachaMain
     private void setSelectTab()
     {
         setGachaFilter(false);
+        RebuildFilterTabs();
+    }
+
+    /// <summary>The sex tabs above the column and the kind tabs below it, the current ones marked.</summary>
+    private void RebuildFilterTabs()
+    {
         if (filters is not { } view)
             return;
         view.Clear();
@@ -76,20 +84,25 @@ public sealed partial class GachaMain
             button.Scaled(width / button.Width);
             button.Aligned(tab.Sex ? Anchor.LowerLeft : Anchor.UpperLeft, view.Point(at));
             var id = tab.Id;
-            button.OnTap("tap", tab.Sex ? () => OnSelectSex((AvatarSexEnum)id) : () => OnSelectSpecial(id));
+            button.OnTap(null, tab.Sex ? () => OnSelectSex((AvatarSexEnum)id) : () => OnSelectSpecial(id));
             var locked = lesson && (tab.Sex ? id != (int)OwnSex : id == (int)GachaSpecialKind.Special);
             button.Touchable = !locked;
         }
     }
 
-    private void _setTab()
+    /// <summary>
+    /// Lists the tabs with the chosen one at the column's top, as far as the list goes; with
+    /// <paramref name="keepPlace"/> the list stays where it stood.
+    /// </summary>
+    private void _setTab(bool keepPlace = false)
     {
         if (tabs is not { } view)
             return;
+        var stood = tabList?.Offset ?? 0;
         view.Clear();
         var column = view.Part(view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),
             (0, ColumnBottom), Anchor.LowerLeft);
-        var list = DragList.Create(column);
+        var list = tabList = DragList.Create(column);
         var blank = Pictures.Get("gacha_tab_null");
         var cell = new Vector2(column.Width, column.Width * blank.Height / blank.Width);
         list.Fill(gachaViewList.Count, cell, 1, (row, index) =>
@@ -99,21 +112,35 @@ public sealed partial class GachaMain
             var tab = list.Attach(row.Fill("gacha_tab_null").Named($"tab_{gacha.id}"), () => OnTabTap(gacha.id));
             tab.setDlGachaTabTexture(gacha.id, selected ? 0 : 1, gacha.periodId, gacha.imageVersion);
         });
+        var index = Math.Max(0, gachaViewList.FindIndex(gacha => gacha.id == GameData.m_gachaKind));
+        list.ScrollTo(keepPlace ? stood : index * cell.Y);
     }
 
+    /// <summary>A sex with no gacha of its own in the current kind keeps the filters as they are.</summary>
     private void OnSelectSex(AvatarSexEnum sex)
     {
         if (sex == GameData.m_gachaSex)
+            return;
+        SoundPlayer.playSE("tap");
+        DebugLog.Info($"OnSelectSex : {(int)sex}");
+        if (!gachaInfoList.Exists(gacha => gacha.special == GameData.m_gachaSpecial && gacha.sex == sex))
             return;
         GameData.setGachaSex(sex);
         AfterFilterChange();
     }
 
+    /// <summary>A kind with no gacha for the current sex does nothing at all, not even a sound.</summary>
     private void OnSelectSpecial(int special)
     {
         if (special == (int)GameData.m_gachaSpecial)
             return;
-        GameData.setGachaSpecial((GachaSpecialKind)special);
+        var kind = (GachaSpecialKind)special;
+        if (!gachaInfoList.Exists(gacha => gacha.special == kind
+                && (gacha.sex == AvatarSexEnum.None || gacha.sex == GameData.m_gachaSex)))
+            return;
+        SoundPlayer.playSE("tap");
+        DebugLog.Info($"OnSelectSpecial : {special}");
+        GameData.setGachaSpecial(kind);
         AfterFilterChange();
     }
 
@@ -122,11 +149,8 @@ public sealed partial class GachaMain
     {
         slctGachaInfo = new GachaInfo { id = -1 };
         GameData.setGachaKind(-1);
-        gachaViewList.Clear();
-        setGachaViewList();
-        if (gachaViewList.Count > 0)
-            Select(gachaViewList[0]);
-        setSelectTab();
+        setGachaFilter(selectFlag: true);
+        RebuildFilterTabs();
         _setTab();
         Reselected();
     }
@@ -135,8 +159,10 @@ public sealed partial class GachaMain
     {
         if (id == GameData.m_gachaKind)
             return;
+        SoundPlayer.playSE("tap");
+        DebugLog.Info($"OnTabTap : {id}");
         Select(GachaBase.getGachaInfo(id, gachaInfoList));
-        _setTab();
+        _setTab(keepPlace: true);
         Reselected();
     }
 

@@ -27,7 +27,8 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
 
     // The left column of tabs and the detail frame with its button strip, as fractions of the screen.
     private const double ColumnWidth = 0.24295, ColumnBottom = 0.2166, ColumnTop = 0.8666;
-    private const double DetailLeft = 0.2417, DetailBottom = 0.2979, DetailWidth = 0.59272, StripHeight = 0.21666;
+    private const double DetailLeft = 0.2417, DetailBottom = 0.2979, DetailWidth = 0.59272, DetailHeight = 0.70208;
+    private const double StripHeight = 0.21666;
 
     private readonly List<GachaInfo> gachaInfoList = [];
     private readonly List<GachaInfo> gachaViewList = [];
@@ -87,8 +88,8 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         view.Fill("gacha_back");
         view.Frame("parts_060", view.Size * new Vector2((float)ColumnWidth, (float)(ColumnTop - ColumnBottom)),
             (0, ColumnBottom), Anchor.LowerLeft).Nearer(-1);
-        view.Frame("b_parts001", view.Size * new Vector2((float)DetailWidth, (float)(ColumnTop - DetailBottom)),
-            (DetailLeft, DetailBottom), Anchor.LowerLeft).Nearer(-1);
+        view.Picture("gacha_null", (DetailLeft, DetailBottom), Anchor.LowerLeft)
+            .Sized(view.Size * new Vector2((float)DetailWidth, (float)DetailHeight)).Nearer(-1);
 
         var lesson = Player.getTutorialFlg();
         view.Button("button_096", (0.9322, 0.9343), "tap", Destinations.OwnFarm);
@@ -102,7 +103,7 @@ public sealed partial class GachaMain(GachaBase parentBase) : GuiScreen
         filters = view.Group("Filters");
         tabs = view.Group("Tabs");
         detail = view.Group("Detail").Part(
-            view.Size * new Vector2((float)DetailWidth, (float)(ColumnTop - DetailBottom)), (DetailLeft, DetailBottom),
+            view.Size * new Vector2((float)DetailWidth, (float)DetailHeight), (DetailLeft, DetailBottom),
             Anchor.LowerLeft);
         strip = view.Group("Btn").Part(view.Size * new Vector2((float)DetailWidth, (float)StripHeight),
             (DetailLeft, DetailBottom), Anchor.UpperLeft);

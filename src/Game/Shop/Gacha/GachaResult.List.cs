@@ -19,6 +19,14 @@ public sealed partial class GachaResult
     /// <summary>A card stands this high in the strip.</summary>
     private const float CardShare = 0.8f;
 
+    private const float EffectScale = 0.6f, EffectStep = 0.4f;
+
+    private static readonly (string Icon, EventKind Event)[] Effects =
+    [
+        ("button_up_001_0", EventKind.ObjectHarvest), ("button_stat_000_0", EventKind.ObjectFAH),
+        ("button_up_000_0", EventKind.ObjectFriendship),
+    ];
+
     private void setList()
     {
         if (strip is not { } list)
@@ -61,6 +69,8 @@ public sealed partial class GachaResult
         var harvestUp = result.itemKind == ItemKind.Object ? CommonFunc.getObjectHarvestPercent(result.itemId) : 0;
         if (harvestUp > 0)
             ItemCell.HarvestBadge(onPicture, "parts_thumbnail01", harvestUp);
+        if (result.itemKind == ItemKind.Object)
+            AddEffects(onPicture, result.itemId);
 
         var sale = saleItemInfoList.Find(item => item.idx == result.idx);
         if (viewScene != ViewScene.SelectSale || sale is not { Salable: true })
@@ -70,11 +80,19 @@ public sealed partial class GachaResult
         card.Bind(() => box.ChangeTexture(sale.isActive ? 1 : 0));
         list.Attach(box, () =>
         {
-            SoundPlayer.playSE("tap");
             DebugLog.Info($"OnListTapCheckBox : {result.idx}");
             sale.isActive = !sale.isActive;
             Refresh();
         });
+    }
+
+    /// <summary>The marks of the bonuses that an object gives now, down the picture's right edge.</summary>
+    private static void AddEffects(GuiView picture, int objectId)
+    {
+        var running = Effects.Where(effect => CommonFunc.checkObjectEffect(objectId, effect.Event));
+        foreach (var (index, (icon, effect)) in running.Index())
+            picture.Picture(icon, (1, 1 - EffectStep * index), Anchor.UpperRight, scale: EffectScale)
+                .Named($"{effect}_{objectId}");
     }
 
     /// <summary>A prize's name and count, as each kind is told.</summary>

@@ -27,7 +27,7 @@ public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
     private void OnYes()
     {
         CommonFunc.loadScreenIndicator(true);
-        DebugLog.Info("OnYes : sale");
+        DebugLog.Info("OnYes : 0");
         parentBase.gachaResult.CommitSale(m_idxs);
     }
 }

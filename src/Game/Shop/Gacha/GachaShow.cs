@@ -98,6 +98,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         m_type = TypeFor(best, rateId, m_type, () => dice.Next(1, 101));
         DebugLog.Info($"type : {m_type} / probability : {rateId} / lower : {lowestRarity}");
         setActive(true);
+        DebugLog.Info($"==== startShow : {GetType().FullName}");
         Shell.loadMaskActive(false, false);
         Shell.clearTips();
         SoundPlayer.stopBGM();
@@ -118,10 +119,13 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
     {
         var text = Animation(TextFor(rateId), 4);
         text?.LoopPlay();
-        foreach (var (path, music) in StepsOf(m_type))
+        var steps = StepsOf(m_type);
+        foreach (var (index, (path, music)) in steps.Index())
         {
             if (skipped)
                 break;
+            DebugLog.Info("-------- GachaShow phase : "
+                + (index == 0 ? "Start" : index == steps.Count - 1 ? "Open" : "Chase"));
             if (music is not null)
             {
                 SoundPlayer.stopBGM();
@@ -166,6 +170,8 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
 
     private void End(int showId)
     {
+        DebugLog.Info("-------- GachaShow phase : End");
+        DebugLog.Info("-------- GachaShow phase : Wait");
         ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         setActive(false);
         foreach (var animation in made.Values)

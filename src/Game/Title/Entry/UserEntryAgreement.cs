@@ -15,7 +15,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
         var frame = view.Over(view.Frame("window_008", view.Size * FrameSize, Place.Center));
         var page = WebViewBase.Instantiate(PageArea, view.Root);
         // The start of the title, each figure without padding, keeps a cached page from outliving a run.
-        var started = GameData.m_StartTime.ToString("yyyyMdHms", CultureInfo.InvariantCulture);
+        var started = DateText.Figures(GameData.m_StartTime);
         page.Load($"http{AppDefine.base_url}html/userAgreement.html?tm={started}", url_flg: true);
         page.setActive(true);
 

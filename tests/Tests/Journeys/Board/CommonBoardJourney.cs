@@ -1,6 +1,8 @@
 using Wendra.Engine.Objects;
 using Wendra.Engine.Typing;
+using Wendra.Game.App.Scenes;
 using Wendra.Game.Board.Common;
+using Wendra.Game.Gui.Views;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.Tests.Journeys.Gui;
@@ -161,6 +163,59 @@ public sealed class CommonBoardJourney
         game.Locate("書き込む");
         PaintedAhead.AssertShownAsPainted(game, ahead);
     }
+
+    [Fact]
+    public void A_post_held_is_copied_and_refusals_keep_the_player_on_the_board()
+    {
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenCommonBoard(game);
+
+        // A list refused for its own reason keeps its rows; a thread that cannot be read starts the board afresh.
+        game.Server.Setup.RefuseNext("board.topic_list", 1);
+        game.Tap("更新");
+        game.Tap("OK");
+        game.Play(1);
+        Assert.Equal(SceneName.BBS, game.Scene);
+        game.Tap("おすすめの作物は？");
+        game.Locate("書き込む");
+
+        // Held, the words are copied and nothing opens; tapped, the post's pop-up opens.
+        game.Hold("おすすめの作物は？", 1);
+        game.Play(0.5);
+        Assert.Equal("おすすめの作物は？", game.Desktop.Clipboard);
+        Assert.False(IsOpen<BBSAllTopListPop>(game));
+
+        // A keyboard given up brings the status bar's buttons back.
+        game.Tap("書き込む");
+        game.Press(EditKey.Escape);
+        Assert.True(game.CanTap("メニュー"));
+        game.Tap("書き込む");
+        game.Type("トマトがおすすめです");
+        game.WaitForText("トマトがおすすめです");
+        game.Hold("トマトがおすすめです", 1);
+        game.Play(0.5);
+        Assert.Equal("トマトがおすすめです", game.Desktop.Clipboard);
+        Assert.False(IsOpen<BBSAllResListPop>(game));
+        game.Tap("トマトがおすすめです");
+        game.WaitUntil(() => IsOpen<BBSAllResListPop>(game));
+        game.Tap("button_193");
+
+        game.Server.Setup.RefuseNext("board.topic", 1);
+        game.Tap("更新");
+        game.Tap("OK");
+        BoardShortcuts.WaitForRows(game);
+        Assert.Equal(SceneName.BBS, game.Scene);
+        Assert.True(IsOpen<BBSALLFirstList>(game));
+
+        // Any other refusal of the list leaves the board for the title.
+        game.Server.Setup.RefuseNext("board.topic_list", 2);
+        game.Tap("更新");
+        game.Tap("OK");
+        game.WaitForScene(SceneName.Title);
+    }
+
+    private static bool IsOpen<T>(TestGame game) where T : GuiScreen =>
+        game.Stage.FindAll<T>().Any(shown => shown.IsOpen);
 
     /// <summary>The forms and the phrase picker open in the frame of the tap: buttons paint them while held.</summary>
     [Theory]

@@ -1,3 +1,6 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Board.Own;
+using Wendra.Game.Data.Enums;
 using Wendra.Harness;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Interior;
@@ -40,7 +43,13 @@ public sealed class OwnBoardJourney
         game.Screenshot("board-good-list");
         game.Tap("button_193");
         game.WaitForText("スレッドを見る");
-        game.Tap("button_193");
+
+        // A good list that cannot be read starts the board afresh, without the topic's pop-up.
+        game.Server.Setup.RefuseNext("board.topic_good_list", 1);
+        game.Tap("グッドした人");
+        game.Tap("OK");
+        game.WaitForTextGone("スレッドを見る");
+        game.WaitForText("今日はトマトを植えました");
 
         // A greeting of 46 characters is cut on the board, whole in the editor and the same on the profile.
         var greeting = string.Concat(Enumerable.Repeat("畑とおしゃれが好き。", 5))[..46];
@@ -106,6 +115,41 @@ public sealed class OwnBoardJourney
         game.WaitForText("このコメントは書き込んだユーザにより削除されました。");
         game.Play(1);
         game.Screenshot("board-reply-deleted");
+    }
+
+    [Fact]
+    public void A_held_topic_or_reply_is_copied_and_an_unread_thread_starts_its_board_afresh()
+    {
+        using var game = TestGame.AtFarm();
+        OpenKomugisBoard(game);
+        game.Hold(KomugisTopic, 1);
+        game.Play(0.5);
+        Assert.Equal(KomugisTopic, game.Desktop.Clipboard);
+        Assert.DoesNotContain(game.Stage.FindAll<BBSMainListPop>(), shown => shown.IsOpen);
+
+        game.Tap(KomugisTopic);
+        game.Tap("返信する");
+        game.Type("がんばってね");
+        game.WaitForText("がんばってね");
+        WaitForRoom(game);
+        game.Hold("がんばってね", 1);
+        game.Play(0.5);
+        Assert.Equal("がんばってね", game.Desktop.Clipboard);
+        Assert.DoesNotContain(game.Stage.FindAll<BBSReplyListPop>(), shown => shown.IsOpen);
+
+        // Nobody writes under a topic that has been deleted meanwhile.
+        game.WaitUntil(() => game.CanTap("button_056"));
+        game.Wire.Rewrite("board.topic", answer => answer["topic"]?["status"] = (int)BBSStateKind.Author);
+        game.Tap("button_055");
+        game.WaitUntil(() => !game.CanTap("button_056"));
+        Assert.False(game.CanTap("button_166"));
+
+        game.Server.Setup.RefuseNext("board.topic", 1);
+        game.Tap("button_055");
+        game.Tap("OK");
+        game.WaitForText("こむぎの掲示板");
+        game.WaitForText(KomugisTopic);
+        Assert.Equal(SceneName.BBS, game.Scene);
     }
 
     [Fact]

@@ -123,6 +123,32 @@ public sealed class RoomJourney
     }
 
     [Fact]
+    public void A_refused_save_leaves_no_busy_circle_and_its_OK_brings_the_stored_room_back()
+    {
+        using var game = TestGame.AtFarm();
+        var room = OpenRoom(game);
+        var stored = UserData.m_putInterior.Count;
+        game.Tap("makeoverBtn");
+        game.Tap("button_355");
+        game.Tap("button_392");
+        game.WaitUntil(() => room.m_editPutInteriorList.Count == 0 && !room.interiorItemSelect.IsRemoving);
+        game.Tap("endBtn");
+        game.Tap("button_356");
+        game.Server.Setup.RefuseNext("interior.change", 7);
+        game.Tap("はい");
+        game.WaitForText("インテリア倉庫が容量オーバーです");
+        Assert.Equal(InteriorManager.Phase.Stop, room.m_phase);
+        Assert.False(Shell.isLoading);
+
+        game.Tap("OK");
+        game.WaitForScene("Interior");
+        room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.interiorManager;
+        game.WaitUntil(() => room.m_phase == InteriorManager.Phase.Update);
+        Assert.Equal(stored, UserData.m_putInterior.Count);
+        Assert.False(Shell.isLoading);
+    }
+
+    [Fact]
     public void In_the_couple_room_the_partner_s_furnishing_is_refused()
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());

@@ -39,6 +39,16 @@ public sealed class NoticeJourney
     }
 
     [Fact]
+    public void A_divorce_that_the_friend_list_no_longer_tells_is_forgotten()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        UserData.m_divorce.coupleIdx = 7;
+        OpenNotices(game);
+        Assert.Equal(-1, UserData.m_divorce.coupleIdx);
+    }
+
+    [Fact]
     public void The_logs_tell_what_happened()
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());

@@ -110,6 +110,7 @@ public sealed class ContestListsJourney
         game.Tap("Yell0");
         game.WaitForText("牧場レベル10以上で \n送ることができます。");
         game.Play(1);
+        game.Screenshot("contest-beginner-one-member");
         var panels = game.Stage.Look().Quads.ToArray().Count(quad =>
             quad.Source.Owner.Path.Contains("YellLevelNotice", StringComparison.Ordinal)
             && quad.Texture.Name.EndsWith("ava_white", StringComparison.Ordinal));

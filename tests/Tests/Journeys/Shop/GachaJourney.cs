@@ -2,6 +2,8 @@ using System.Numerics;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
+using AvatarSexEnum = Wendra.Game.Data.Enums.AvatarSexEnum;
+using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
 using Wendra.Harness;
 using Wendra.LocalServer.Gacha;
@@ -53,6 +55,31 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_5");
         game.Tap("期間限定");
         game.Locate("parentDetailTop_1");
+    }
+
+    /// <summary>Without a limited gacha of their own, women keep the man's filter; a tab taps as it changes.</summary>
+    [Fact]
+    public void A_sex_without_gachas_of_its_own_in_the_kind_keeps_the_filters()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Gold = 1_000));
+        game.Wire.Rewrite("gacha.get_gacha", answer =>
+        {
+            var gachas = answer["gachas"]!.AsArray();
+            gachas.Remove(gachas.First(gacha => (int)gacha!["id"]! == 1));
+        });
+        game.Tap("ガチャ");
+        game.WaitForScene(SceneName.Gacha);
+        game.Locate("parentDetailTop_2");
+
+        game.Tap("女性");
+        game.Play(2);
+        Assert.Equal(AvatarSexEnum.Man, GameData.m_gachaSex);
+        Assert.Equal(2, GameData.m_gachaKind);
+
+        var taps = game.Desktop.Sounds.Count(sound => sound.EndsWith("tap", StringComparison.Ordinal));
+        game.Tap("tab_6");
+        game.Locate("parentDetailTop_6");
+        Assert.Equal(taps + 1, game.Desktop.Sounds.Count(sound => sound.EndsWith("tap", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -177,6 +204,25 @@ public sealed class GachaJourney
         Assert.Empty(Pending(game));
         game.Tap("OK");
         game.Locate("parentDetailTop_2");
+    }
+
+    /// <summary>A drawn object tells the bonus that it gives by its mark; other prizes have none.</summary>
+    [Fact]
+    public void A_drawn_object_with_a_harvest_bonus_carries_its_mark()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        var greenhouse = Wendra.LocalServer.Master.Masters.Objects.All.First(row => row.HarvestUp > 0).Id;
+        game.Wire.Rewrite("gacha.exec", answer =>
+        {
+            var items = answer["items"]!.AsArray();
+            (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ItemKind.Object, greenhouse);
+            (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ItemKind.Crop, Turnip);
+        });
+        game.TapEach("連ガチャ", "yes_0", "スキップ");
+        game.WaitForText("受け取る");
+        Assert.NotNull(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{greenhouse}"));
+        Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
+        game.Screenshot("gacha-object-marks");
     }
 
     /// <summary>Every prize with a sale value has its box in the selling mode, whatever its kind.</summary>

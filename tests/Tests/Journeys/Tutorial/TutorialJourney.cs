@@ -1,5 +1,6 @@
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
+using Wendra.Game.App.Animation;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Download.Tables;
@@ -171,7 +172,21 @@ public sealed class TutorialJourney
             && game.Stage.FindAll<GachaBase>().SingleOrDefault()?.gachaMain.m_phase == GachaMain.Phase.Update);
         game.Play(1);
         Assert.False(Shell.isActiveLoadMask());
+
+        // The question of the draw points at its own button, and the strip's arrow comes back when it goes unasked.
+        game.Tap("チケット");
+        game.WaitForText("ガチャりますか？");
+        game.Play(5);
+        Assert.Equal(1, ArrowsShown(game));
+        game.Tap("button_023");
+        game.WaitUntil(() => !game.Shows("ガチャりますか？"));
+        game.Play(5);
+        Assert.Equal(1, ArrowsShown(game));
     }
+
+    private static int ArrowsShown(TestGame game) => game.Stage.Roots
+        .SelectMany(root => root.Tree(includeInactive: false))
+        .Count(item => item.Get<AnimControl>()?.loadPath == PathDefine.APREFAB_ARROW);
 
     [Fact]
     public void An_early_ok_and_a_refusal_leave_an_arrow_that_leads_on()

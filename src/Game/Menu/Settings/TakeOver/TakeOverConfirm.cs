@@ -9,7 +9,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
     private int id;
     private string code = "";
 
-    protected override PopupShape Shape => Window(0.57535f, 0.87291f) with { Crest = "crest_key" };
+    protected override PopupShape Shape => Window(0.57535f, 0.87291f);
 
     /// <summary>Sends a call that answers with an id and a code, and rises with them.</summary>
     public void Fetch(string api, Action beforeRise, Action? afterError = null) =>
@@ -18,15 +18,18 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
     protected override void InitView(GuiView view)
     {
         view.Text("−引き継ぎコード確認−", 60, (0.5, 0.92));
-        view.Picture("code_well", (0.48, 0.78), Anchor.MiddleLeft);
-        view.Picture("code_well", (0.48, 0.68), Anchor.MiddleLeft);
         view.Text("引き継ぎID", 50, (0.15, 0.78), Anchor.MiddleLeft);
         view.Text(id.ToString(CultureInfo.InvariantCulture), 52, (0.5, 0.78), Anchor.MiddleLeft).Named("idText");
         view.Text("引き継ぎコード", 50, (0.15, 0.68), Anchor.MiddleLeft);
         view.Text(code, 52, (0.5, 0.68), Anchor.MiddleLeft).Plain().Named("codeText");
         view.Text(Explanation, 48, (0.5, 0.58), Anchor.UpperCenter);
         view.Text(Advice, 48, (0.5, 0.38), Anchor.UpperCenter, color: Color.Red);
-        view.CloseButton((0.5, 0.12), BackToList);
+        view.CloseButton((0.5, 0.12), () =>
+        {
+            // Turns until the window has left the screen.
+            CommonFunc.loadScreenIndicator(true);
+            BackToList();
+        });
     }
 
     private void getRequestTransferCode(JsonObject answer, Action beforeRise, Action? afterError)

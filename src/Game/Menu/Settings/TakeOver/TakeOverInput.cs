@@ -5,7 +5,7 @@ namespace Wendra.Game.Menu.Settings.TakeOver;
 /// <summary>Takes the id and the code that another device issued, and moves that account to this one.</summary>
 public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
 {
-    protected override PopupShape Shape => Window(0.47535f, 0.87291f) with { Crest = "crest_key" };
+    protected override PopupShape Shape => Window(0.47535f, 0.87291f);
 
     protected override void InitView(GuiView view)
     {

@@ -6,7 +6,7 @@ public sealed class TakeOverIssueConfirm(SettingsHost host) : SettingsPopup(host
     private const string Explanation = "引き継ぎに必要な\n引き継ぎコードを発行します。\n\n最新の引き継ぎコードのみ\n使用が可能です。";
     private const string Advice = "定期的に発行および厳重に保管\nされることを推奨しています。";
 
-    protected override PopupShape Shape => Window(0.47535f, 0.87291f) with { Crest = "crest_key" };
+    protected override PopupShape Shape => Window(0.47535f, 0.87291f);
 
     protected override void InitView(GuiView view)
     {

@@ -7,7 +7,7 @@ public sealed class TakeOverSuccess(SettingsHost host) : SettingsPopup(host)
         + "また、元の端末では\nプレーすることができませんので\nご注意ください。";
 
     protected override PopupShape Shape =>
-        Window(0.47535f, 0.87291f) with { Crest = "crest_key", Curtain = PopupCurtain.Dark };
+        Window(0.47535f, 0.87291f) with { Curtain = PopupCurtain.Dark };
 
     protected override void InitView(GuiView view)
     {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Wendra.Engine.Typing;
 using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu.Settings;
 using Wendra.Harness;
 
@@ -11,6 +13,25 @@ namespace Wendra.Tests.Journeys.Menu.Settings;
 /// <summary>The settings list and its pop-ups.</summary>
 public sealed class SettingsJourney
 {
+    [Fact]
+    public void A_display_mode_file_lost_before_the_choice_opens_makes_the_view_automatic_again()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        game.TapInList("farmShowModeBtn");
+        game.Tap("button_088_0");
+        game.Tap("OK");
+        game.WaitForText("設定");
+        Assert.Equal(0.55f, AppDefine.FARM_MY_ZOOM_MAX_MUL);
+
+        ConfigFileSetting.Settle();
+        StoredFiles.Delete(ConfigFileSetting.CFILE_FARM_SHOW_MODE);
+        game.TapInList("farmShowModeBtn");
+        game.WaitForText("−牧場表示モード変更・確認−");
+        Assert.Equal(1.0f, AppDefine.FARM_MY_ZOOM_MAX_MUL);
+        Assert.Equal(0, ConfigFileSetting.LoadFarmShowMode().mode);
+    }
+
     [Fact]
     public void Switches_outlast_a_restart_and_a_drag_that_starts_on_one_leaves_it_alone()
     {
@@ -121,6 +142,12 @@ public sealed class SettingsJourney
     [InlineData("3, 5,\n12,x,-100", new[] { 3, 5, 12 })]
     public void Only_numbers_count_as_kinds_that_are_off(string list, int[] kinds) =>
         Assert.Equal(kinds, PushNotificationPopup.ParseIds(list));
+
+    [Theory]
+    [InlineData("https://support.example/wendlek/")]
+    [InlineData("https://support.example/wendlek/?")]
+    public void A_support_site_given_with_or_without_its_question_mark_gets_one(string site) => Assert.Equal(
+        "https://support.example/wendlek/?pid%3d7%26pname%3da+b", SupportLink.Address(site, "pid=7&pname=a b"));
 
     [Fact]
     public void The_support_button_opens_a_page_that_the_server_has()
