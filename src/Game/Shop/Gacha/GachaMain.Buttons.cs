@@ -12,9 +12,6 @@ public sealed partial class GachaMain
 
     internal sealed record DrawButton(GachaBtnKind Kind, string Picture, int Slot, int Count = 0);
 
-    /// <summary>The gacha lesson's arrow at the ticket draw, which gives way to the confirmation's own.</summary>
-    private AnimControl? tutoCursor;
-
     private void setBtn()
     {
         if (strip is not { } view)
@@ -110,7 +107,5 @@ public sealed partial class GachaMain
         var ticket = kind == GachaBtnKind.Ticket;
         var algt = kind is GachaBtnKind.Limit_Ticket or GachaBtnKind.Step_Limit_Ticket;
         parentBase.gachaConfirm.setInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
-        if (tutoCursor.Exists())
-            tutoCursor.Owner.SetActive(false);
     }
 }
