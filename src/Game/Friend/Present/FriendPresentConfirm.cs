@@ -72,7 +72,6 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         }
 
         view.Text("プレゼントを贈りますか？", 55, (0.5, 0.3), Anchor.UpperCenter);
-        // This question puts はい on the left, where the player's thumb rests after choosing the present.
         view.Button("button_022", (0.25, 0.11), "ok", OnYes);
         view.Button("button_023", (0.75, 0.11), "back", Hide);
     }
