@@ -6,7 +6,7 @@ public static class DialogButtons
     /// <summary>Yes at a place of the window and No at its mirror image.</summary>
     public static (GUI3DTextureBase Yes, GUI3DTextureBase No) YesNo(
         this GuiView view, Place yesAt, Action onYes, Action onNo, float scale = 1, string? yesSound = "ok",
-        string noSound = "back")
+        string? noSound = "back")
     {
         var noAt = Place.At(1 - yesAt.Fraction.X, yesAt.Fraction.Y);
         return (view.Button("button_022", yesAt, yesSound, onYes, scale: scale),

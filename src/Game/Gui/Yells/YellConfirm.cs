@@ -9,7 +9,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
 
     private YellAim aim = new(new(), 0, []);
     private Action onNo = () => { };
-    private string noSound = "back";
+    private string? noSound;
 
     protected override PopupShape Shape => new(0.52535f, 0.47291f)
     {
@@ -18,9 +18,9 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
 
     /// <summary>
     /// Opens for a yell. The no button, and the beginner's only button, run the opener's action with the opener's
-    /// sound.
+    /// sound, if it gives one.
     /// </summary>
-    public void Disp(YellAim shown, Action onNoTap, string noTapSound = "back")
+    public void Disp(YellAim shown, Action onNoTap, string? noTapSound = null)
     {
         (aim, onNo, noSound) = (shown, onNoTap, noTapSound);
         Open();
@@ -39,7 +39,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         var target = aim.IsCouple ? "このカップルに" : "この人に";
         view.Text($"{target}エールを送ります。\nあと{aim.Contest.ticket}回エールを送れます。\n（牧場レベル{level}以上の方のみ）",
             TextSize, (0.5, 0.85), Anchor.UpperCenter);
-        view.YesNo((0.75, 0.25), OnYes, OnNo, noSound: noSound);
+        view.YesNo((0.75, 0.25), OnYes, OnNo, yesSound: null, noSound: noSound);
     }
 
     private void OnNo()

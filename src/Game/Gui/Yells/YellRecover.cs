@@ -10,6 +10,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
     private FarmContestInfo contest = new();
     private Action onClose = () => { };
     private string titleText = "";
+    private string? noSound;
 
     protected override PopupShape Shape => new(0.65535f, 0.70291f)
     {
@@ -21,11 +22,12 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
 
     /// <summary>
     /// Opens the offer for a contest's price. The close action runs on no, and after a refill, which has written the
-    /// new count of yells into the record, so that the opener shows it.
+    /// new count of yells into the record, so that the opener shows it. A no that has a sound of its own also turns
+    /// the indicator until the window has gone; without one, the no is the opener's action alone.
     /// </summary>
-    public void Disp(FarmContestInfo shown, Action onClosed, string title = "")
+    public void Disp(FarmContestInfo shown, Action onClosed, string title = "", string? noTapSound = null)
     {
-        (contest, onClose, titleText) = (shown, onClosed, title);
+        (contest, onClose, titleText, noSound) = (shown, onClosed, title, noTapSound);
         Open();
     }
 
@@ -40,13 +42,16 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
             offer.ShrunkToFit(0.9f * view.Width, 0.42f * view.Height);
         view.Text("よろしいですか？", TextSize, (0.5, 0.4), Anchor.UpperCenter);
         view.Button("button_022", (0.75, 0.15), sound: null, OnYes);
-        view.Button("button_023", (0.25, 0.15), "back", OnNo);
+        view.Button("button_023", (0.25, 0.15), noSound, () =>
+        {
+            if (noSound is not null)
+                CommonFunc.loadScreenIndicator(true);
+            Close();
+        });
     }
 
-    private void OnNo()
+    private void Close()
     {
-        // Turns until the window has left the screen.
-        CommonFunc.loadScreenIndicator(true);
         Hide();
         onClose();
     }
@@ -74,7 +79,9 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
         Shell.HideLoading();
         DebugLog.Info("RequestVoteYellRecover ok");
         contest.ticket = answer.Int("ticket", contest.ticket);
+        // Turns until the window has left the screen.
+        CommonFunc.loadScreenIndicator(true);
         Shell.RiseMessagePop($"{Lead}エールを回復しました");
-        OnNo();
+        Close();
     }
 }

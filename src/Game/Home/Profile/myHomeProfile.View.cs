@@ -1,4 +1,5 @@
 using Wendra.Game.Board.Own;
+using Wendra.Game.Friend;
 
 namespace Wendra.Game.Home.Profile;
 
@@ -58,7 +59,7 @@ public sealed partial class myHomeProfile
             .OnTap("tap", OnAvatarTap);
         page.Bind(() => frame.Tinted(CommonFunc.getSexBGColor(userStatus.sex)));
         avatar = AvatarFigure.Add(page, frame, DecorationScale);
-        page.Over(frame).Nearer(4).Fill("parts_155");
+        FriendUserPopup.AddAvatarFrame(page, frame);
     }
 
     private void AddValues(GuiView page)

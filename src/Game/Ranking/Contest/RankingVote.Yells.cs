@@ -37,6 +37,6 @@ public sealed partial class RankingVote
             setVoteTicketNumText();
             if (ticketNum >= 1)
                 setVoteRecoverActive(true);
-        }, avaconInfo.name);
+        }, avaconInfo.name, noTapSound: "back");
     }
 }

@@ -48,6 +48,13 @@ public sealed class ContestJourney
         game.Screenshot("contest-no-yells");
         game.Tap("Refill1");
         game.WaitForText("エールを\n1ダイヤで\n全回復します");
+        // The voting screen's refill closes with a sound of its own.
+        var heard = game.Desktop.Sounds.Count;
+        game.Tap("いいえ");
+        game.WaitUntil(() => !vote.yells.Recover.IsOpen);
+        Assert.Contains(game.Desktop.Sounds.Skip(heard), sound => sound.EndsWith("back", StringComparison.Ordinal));
+        game.Tap("Refill1");
+        game.WaitForText("エールを\n1ダイヤで\n全回復します");
         game.Tap("はい");
         game.WaitForText("エールを回復しました");
         game.WaitForText("あと10回エールを送れます。");

@@ -15,7 +15,7 @@ public sealed class YellJourney
         game.Locate("OK");
         game.Screenshot("yell-beginner");
         Assert.True(game.Shows("牧場レベル10以上で") && !game.Shows("はい"));
-        game.Tap("OK");
+        Assert.Empty(Heard(game, () => game.Tap("OK")));
         game.Locate("button_216");
         Assert.Equal(0, game.Wire.Count("contest.vote"));
     }
@@ -30,7 +30,7 @@ public sealed class YellJourney
         game.Locate("はい");
         game.Screenshot($"yell-confirm-{type}");
         Assert.True(game.Shows(target));
-        game.Tap("はい");
+        Assert.Equal(["ok"], Heard(game, () => game.Tap("はい")));
         game.WaitForText("あと9回エールが送れます！");
         game.Play(4);
         game.Screenshot($"yell-result-{type}");
@@ -62,7 +62,8 @@ public sealed class YellJourney
         game.Screenshot("yell-recover");
         game.Tap("はい");
         game.WaitForText("ダイヤが足りません");
-        game.Tap("いいえ");
+        // The bar's own way back makes no sound.
+        Assert.Empty(Heard(game, () => game.Tap("いいえ")));
         Assert.Equal(0, game.Wire.Count("contest.buy_ticket"));
 
         AskWith(diamonds: 1);
@@ -79,6 +80,14 @@ public sealed class YellJourney
             game.Tap("yellRecoverBtn");
             game.Locate("はい");
         }
+    }
+
+    /// <summary>The sound effects that an action plays, by name.</summary>
+    private static string[] Heard(TestGame game, Action action)
+    {
+        var before = game.Desktop.Sounds.Count;
+        action();
+        return [.. game.Desktop.Sounds.Skip(before).Select(Path.GetFileName).OfType<string>()];
     }
 
     private static void OpenConfirm(TestGame game)
