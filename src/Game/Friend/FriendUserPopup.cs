@@ -28,6 +28,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
     public const float DecorationScale = 0.2471f;
 
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
+    private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
 
     private FriendUser userData = new();
     private UserStatus userStatus = new();
@@ -98,8 +99,7 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var k = side / (Pictures.Get("ava_white").Size.Y * CommonFunc.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * DecorationScale)
             .Show(userData.user_id, (SexEnum)userData.sex, userData.avatar);
-        // Our frame is drawn to its picture's edges: at the square's own size it stays clear of the name's panel.
-        view.Over(avatarBase).Nearer(4).Fill("parts_155").Named("CardAvatar").OnTap("tap", OnAvatarPreview);
+        AddAvatarFrame(view, avatarBase).Named("CardAvatar").OnTap("tap", OnAvatarPreview);
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
@@ -109,6 +109,11 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         var profile = view.Over(goodPanel).Button("button_271", (1.5, 0.5), "tap", OnProfile).LeadsTo(Openings.Profile);
         profileBtn = profile.Moved(0.7f * profile.Width, 0);
     }
+
+    /// <summary>The frame stands round the avatar's square, a little larger, and covers none of the figure.</summary>
+    public static GUI3DTextureBase AddAvatarFrame(GuiView view, GUI3DTextureBase square) =>
+        view.Over(square).Nearer(4).Picture("parts_155", Place.Center)
+            .Sized(square.Width * FrameGrowth.X, square.Height * FrameGrowth.Y);
 
     private void AddStatus(GuiView view)
     {

@@ -21,14 +21,16 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Text("名前", 58, (0.5, 0.95), Anchor.UpperCenter);
+        Caption(view, "名前", 0.95);
         view.Text(writerName, 62, (0.5, 0.875), Anchor.UpperCenter).Plain().ShrunkToFit(0.9f * view.Width);
-        view.Text("日付", 58, (0.5, 0.8), Anchor.UpperCenter);
+        Caption(view, "日付", 0.8);
         view.Text(ChatTexts.Time(chatLog.createDttm), 62, (0.5, 0.725), Anchor.UpperCenter);
-        view.Text("コメント", 58, (0.5, 0.65), Anchor.UpperCenter);
+        Caption(view, "コメント", 0.65);
         view.Text(ChatTexts.Shown(chatLog), 58, (0.5, 0.575), Anchor.UpperCenter).Plain()
             .Wrapped((int)(0.95f * view.Width));
 
+        // The longest message takes three lines, which end above the rule.
+        view.Picture("parts_106", (0.5, 0.363));
         var asking = view.Group("Asking");
         asking.Text("投稿されているコメントを\n削除しますか？", 48, (0.5, 0.34), Anchor.UpperCenter);
         asking.Button("button_022", (0.75, 0.15), "ok", OnYes);
@@ -37,6 +39,13 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
         done.Text("投稿されているコメントを\n削除しました", 56, (0.5, 0.34), Anchor.UpperCenter);
         done.Button("button_193", (0.5, 0.15), "back", Hide);
         view.Bind(() => (asking.Shown, done.Shown) = (!isDone, isDone));
+    }
+
+    /// <summary>A caption on its tag, so that the three of them stand out as the heads of what follows.</summary>
+    private static void Caption(GuiView view, string caption, double top)
+    {
+        var text = view.Nearer().Text(caption, 58, (0.5, top), Anchor.UpperCenter);
+        view.Picture("chat_caption", Place.Center).Aligned(Anchor.MiddleCenter, text.Bounds.Center);
     }
 
     private void OnYes()

@@ -81,7 +81,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         var k = side / (Pictures.Get("ava_white").Size.Y * CommonFunc.ScaleGUI);
         AvatarFigure.Add(view, avatarBase, k * FriendUserPopup.DecorationScale)
             .Show(userData.user_id, (SexEnum)userData.sex, userData.avatar);
-        view.Over(avatarBase).Nearer(4).Fill("parts_155");
+        FriendUserPopup.AddAvatarFrame(view, avatarBase);
 
         // The good count, its button for a friend not yet praised today, and the profile: all of them locked.
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);

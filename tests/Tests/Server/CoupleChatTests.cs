@@ -141,7 +141,7 @@ public sealed class CoupleChatTests : ServerTest
     [Fact]
     public void The_history_tells_of_the_wedding_and_the_couple_farm_work_a_page_at_a_time()
     {
-        var (husband, _, _, _) = Married();
+        var (husband, _, wife, _) = Married();
         Setup.Run(world =>
         {
             var couple = Couple.Of(world, world.Player(husband))!;
@@ -157,7 +157,8 @@ public sealed class CoupleChatTests : ServerTest
             first.Int("own_part")));
         Assert.Equal("11", first.Text("history.0.text"));
         var last = Call("couple.history", new { p = 1 });
-        Assert.Equal((-1, "たろうさんとはなこさんが結婚しました"), (last.Int("history.2.user_id"), last.Text("history.2.text")));
+        Assert.Equal((wife, "たろうさんとはなこさんが結婚しました"),
+            (last.Int("history.2.user_id"), last.Text("history.2.text")));
         Assert.Equal(2, last.List("users").Length);
     }
 }

@@ -4,7 +4,8 @@ using Key = Wendra.Game.App.CoroutineDefine.Key;
 
 namespace Wendra.Game.Gui.Elements;
 
-// Pictures that are fetched straight into the element. A scene change cancels the fetches under way.
+// Pictures that are fetched straight into the element, or shown at once when this run has fetched them before. A
+// scene change cancels the fetches under way.
 public abstract partial class GuiPicture
 {
     private const int NoStep = -1;
@@ -98,6 +99,14 @@ public abstract partial class GuiPicture
 
     private void Fetch(string url, Key key, string? fallback = null, SexEnum sex = SexEnum.None)
     {
+        if (FetchedPictures.Current.Find(url) is { } fetched)
+        {
+            // A fetch still under way for this element is overtaken, as by any later one.
+            ++newestRequest;
+            Arrive(fetched, isComplete: true);
+            return;
+        }
+
         var owner = this is GUI2DSpriteBase ? CKey.GUI2DSPRITE_BASE : CKey.GUI3DTEXTURE_BASE;
         Shell.coroutineManager.SetStart(Download(url, fallback, sex), owner, key, counted: true);
     }
@@ -115,7 +124,10 @@ public abstract partial class GuiPicture
 
         // An answer that is no picture, such as a login page of the network, is a failed fetch like any other.
         if (transfer.Error is null && ImageTexture.Decode(url, transfer.Bytes) is { } texture)
+        {
+            FetchedPictures.Current.Keep(url, texture);
             Arrive(texture, isComplete: true);
+        }
         else if (fallback is not null)
         {
             DebugLog.Info($"sex : {sex}");

@@ -8,9 +8,6 @@ public sealed class CoupleHistory
 {
     private const int PageSize = 10;
 
-    /// <summary>The user of a line that names nobody, such as the wedding's.</summary>
-    private const int Nobody = -1;
-
     /// <summary>The works that the history tells of, in the words it uses.</summary>
     private static readonly Dictionary<FarmWork, string> Told = new()
     {
@@ -67,7 +64,8 @@ public sealed class CoupleHistory
         Refusal.If(couple is null, 1);
         var (husband, wife) = (world.Player(couple.HusbandId), world.Player(couple.WifeId));
         var married = $"{husband.Name}さんと{wife.Name}さんが結婚しました";
-        var wedding = new { user_id = Nobody, text = married, dttm = couple.MarriedAt };
+        // Each of the two sees the wedding with the face of the one they married.
+        var wedding = new { user_id = couple.SpouseOf(player), text = married, dttm = couple.MarriedAt };
         var rows = world.Db.Where<CoupleHistory>($"couple_idx = {couple.Idx} ORDER BY idx DESC")
             .Select(line => new { user_id = line.UserId, text = line.Text, dttm = line.At })
             .Append(wedding)

@@ -79,6 +79,31 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void A_face_fetched_once_shows_at_once_when_asked_for_again_and_a_failed_one_is_fetched_again()
+    {
+        using var game = TestGame.Bare();
+        var host = new PictureHost(Png.Encode(Pictures.Get(Blank))) { Failures = 1 };
+        using var network = new Network(host);
+        RunScope.Set(new Device { DataFolder = game.DataFolder, Clock = game.Clock, Network = network });
+        var face = View.Picture(Blank, Place.Center);
+        face.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        game.WaitForPicture("Image/avatar/ava/tuto_S_1");
+
+        face.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        game.WaitUntil(() => face.Renderer.Texture?.Name.Contains("avatar/s/1234.png") == true);
+        var again = View.Picture(Blank, Place.Center);
+        again.setUserAvatarTexture(1234, "0", TextureSizeKind.S, SexEnum.Woman);
+        Assert.Same(face.Renderer.Texture, again.Renderer.Texture);
+        Assert.Equal(2, host.Asked);
+
+        // Another hash is another picture.
+        again.setUserAvatarTexture(1234, "1", TextureSizeKind.S, SexEnum.Woman);
+        game.WaitUntil(() => Shell.m_asynCount == 0);
+        Assert.Equal(3, host.Asked);
+        Assert.EndsWith("?h=1", again.Renderer.Texture?.Name);
+    }
+
+    [Fact]
     public void A_fetch_gives_its_count_back_when_its_element_or_its_scene_goes()
     {
         using var game = TestGame.Bare();
@@ -183,7 +208,14 @@ public sealed class PictureTests
     /// <summary>Answers every address with the same picture.</summary>
     private sealed class PictureHost(byte[] picture) : HttpMessageHandler
     {
+        /// <summary>How many of the first requests fail.</summary>
+        public int Failures { get; init; }
+
+        public int Asked { get; private set; }
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken _) =>
-            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture) });
+            Task.FromResult(++Asked <= Failures
+                ? new HttpResponseMessage(HttpStatusCode.InternalServerError)
+                : new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(picture) });
     }
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Game.App.Animation;
 using Wendra.Game.Avatar;
+using Wendra.Game.Data.Define;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Marriage;
+using Wendra.Game.Gui.Elements;
 using Wendra.Harness;
 using Wendra.LocalServer.Couples;
 using Wendra.LocalServer.Friends;
@@ -51,6 +54,31 @@ public sealed class WeddingJourney
         // The list shown afresh starts again on the proposals received.
         game.WaitForText("プロポーズの申請がありません\nまずは友達と仲良くなろう！");
         Assert.Equal(FriendPropKind.Request, GameData.m_friendPropKind);
+    }
+
+    /// <summary>The list read again after the show fetches faces that it showed a moment ago.</summary>
+    [Fact]
+    public void The_friend_list_shown_again_after_the_engagement_has_every_face_from_its_first_frame()
+    {
+        using var game = TestGame.AtFarm(CloseToKomugi);
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("こむぎ"));
+        game.WaitUntil(() => ListFaces(game).Count > 0 && ListFaces(game).All(HasArrived), what: "the faces");
+        var before = ListFaces(game);
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("プロポーズ");
+        game.Tap("はい");
+
+        var frames = 0;
+        while (ListFaces(game) is var faces && (faces.Count == 0 || faces.Intersect(before).Any()))
+        {
+            game.Step();
+            Assert.True(++frames < 600, "The list was not built again after the show.");
+        }
+
+        Assert.All(ListFaces(game), face => Assert.True(HasArrived(face), $"{face.Owner.Name} is blank."));
     }
 
     [Fact]
@@ -224,6 +252,11 @@ public sealed class WeddingJourney
         var layers = game.Stage.FindAll<AnimControl>().Where(layer => layer.loadPath.Contains("wedding_"));
         Assert.All(layers, layer => Assert.InRange(layer.GetFrame(), 0, 1));
     }
+
+    private static List<GUI3DTextureBase> ListFaces(TestGame game) => [.. game.Stage.FindAll<GUI3DTextureBase>()
+        .Where(picture => Regex.IsMatch(picture.Owner.Name, @"^face\d+$"))];
+
+    private static bool HasArrived(GUI3DTextureBase face) => face.Renderer.Texture?.Name != AppDefine.IMAGE_NULL;
 
     /// <summary>A window that takes a few frames to paint each picture it is told of, and says so meanwhile.</summary>
     private sealed class SlowWindow

@@ -1,0 +1,38 @@
+namespace Wendra.Game.Gui.Elements;
+
+/// <summary>
+/// The pictures fetched in this run, by address, the newest few hundred of them. An address names one picture for
+/// good: its query carries the avatar's hash, the image's version or the start of the title visit. So a list that is
+/// built again shows at once the faces that it showed a moment ago, rather than blank squares while it fetches them.
+/// </summary>
+public sealed class FetchedPictures
+{
+    /// <summary>Small faces and item pictures of a few kilobytes each: enough for several lists of them.</summary>
+    private const int Kept = 300;
+
+    private readonly Dictionary<string, LinkedListNode<(string Url, Texture Picture)>> byUrl = [];
+    private readonly LinkedList<(string Url, Texture Picture)> newestFirst = [];
+
+    public static FetchedPictures Current => RunScope.Shared<FetchedPictures>();
+
+    public Texture? Find(string url)
+    {
+        if (!byUrl.TryGetValue(url, out var node))
+            return null;
+        newestFirst.Remove(node);
+        newestFirst.AddFirst(node);
+        return node.Value.Picture;
+    }
+
+    public void Keep(string url, Texture picture)
+    {
+        if (byUrl.Remove(url, out var old))
+            newestFirst.Remove(old);
+        byUrl[url] = newestFirst.AddFirst((url, picture));
+        while (newestFirst.Count > Kept && newestFirst.Last is { } oldest)
+        {
+            byUrl.Remove(oldest.Value.Url);
+            newestFirst.RemoveLast();
+        }
+    }
+}
