@@ -1,6 +1,6 @@
 namespace Wendra.LocalServer.Boards;
 
-/// <summary>What residents write: thread titles by genre, topics on boards and replies.</summary>
+/// <summary>What residents write: thread titles by genre and topics on boards.</summary>
 internal static class BoardLines
 {
     public static readonly Dictionary<int, string[]> Titles = new()
@@ -21,11 +21,5 @@ internal static class BoardLines
     [
         "今日も畑仕事がんばります！", "新しいお洋服を買いました♪", "お部屋を見に来てくださいね",
         "ニワトリが卵を産みました", "遊びに来てくれてありがとう", "最近ちょっと忙しいです",
-    ];
-
-    public static readonly string[] Replies =
-    [
-        "いいですね！", "わたしもそう思います♪", "がんばってください！", "楽しそう！", "今度教えてください",
-        "おつかれさまです", "すてきですね", "応援してます！",
     ];
 }

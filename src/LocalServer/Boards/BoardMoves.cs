@@ -6,13 +6,32 @@ namespace Wendra.LocalServer.Boards;
 /// The village's boards: each resident keeps one with a topic of their own, the common board has threads in every
 /// genre from the start, and residents open threads, write on their friends' boards and answer players over time.
 /// </summary>
-internal static class BoardMoves
+public static class BoardMoves
 {
     /// <summary>Threads that the village finds on the common board, over two pages.</summary>
     private const int FirstThreads = 24;
 
     private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(15);
     private static readonly TimeSpan LongestWait = TimeSpan.FromHours(3);
+
+    /// <summary>A newcomer's post is answered within the quarter hour, move and wait together.</summary>
+    public static readonly TimeSpan NewcomerAnsweredWithin = TimeSpan.FromMinutes(15);
+
+    private static readonly TimeSpan NewcomersShortestWait = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan NewcomersLongestWait = TimeSpan.FromMinutes(8);
+
+    /// <summary>While a player is this new, the common board never stays quiet for long.</summary>
+    private static readonly TimeSpan NewcomersHours = TimeSpan.FromHours(2);
+
+    private static readonly TimeSpan QuietBoard = TimeSpan.FromMinutes(25);
+
+    /// <summary>Posts that residents still find and like.</summary>
+    private static readonly TimeSpan LikedWithin = TimeSpan.FromDays(2);
+
+    private const int LikePercent = 40;
+
+    /// <summary>Residents leave a post alone once it has so many goods.</summary>
+    public const int MostGoods = 5;
 
     // After the residents have moved in.
     [Hook(Order = 10)]
@@ -26,17 +45,23 @@ internal static class BoardMoves
         var dice = new Random(residents.Count);
         foreach (var (index, resident) in residents.Index())
             Topic.Open(world, resident, resident, Topic.NoGenre, BoardLines.Topics[index % BoardLines.Topics.Length],
-                world.Now.AddHours(-1 - index));
+                world.Now.AddHours(-1 - index).AddSeconds(-dice.Next(3600)));
         for (var i = 0; i < FirstThreads; i++)
         {
             var genre = i % BoardLines.Titles.Count;
             var titles = BoardLines.Titles[genre];
             var writer = residents[dice.Next(residents.Count)];
-            var topic = Topic.Open(world, writer, null, genre, titles[i / BoardLines.Titles.Count % titles.Length],
-                world.Now.AddHours(-2 * (FirstThreads - i)));
+            // Two hours apart on average, at whatever minute the writer happened to post.
+            var opened = world.Now.AddHours(-2 * (FirstThreads - i)).AddSeconds(-dice.Next(2 * 3600));
+            var title = titles[i / BoardLines.Titles.Count % titles.Length];
+            var topic = Topic.Open(world, writer, null, genre, title, opened);
+            var at = opened;
             for (var r = 0; r < i % 3; r++)
-                AddReply(world, residents[dice.Next(residents.Count)], topic, BoardLines.Replies[(i + r) % 8],
-                    topic.CreatedAt.AddMinutes(20 * (r + 1)));
+            {
+                at = at.AddSeconds(120 + dice.Next(90 * 60));
+                var replier = residents[dice.Next(residents.Count)];
+                AddReply(world, replier, topic, ReplyLines.Answer(title, genre, dice), at);
+            }
         }
     }
 
@@ -52,6 +77,21 @@ internal static class BoardMoves
         resident.LastLoginAt = move.At;
     }
 
+    /// <summary>In a newcomer's first hours a resident opens a thread whenever the common board is quiet.</summary>
+    [Move("board.welcome", EveryHours = 0.25)]
+    private static void Liven(Move move, Player player)
+    {
+        if (move.At - player.RegisteredAt > NewcomersHours)
+            return;
+        var recent = move.World.Db.Number($"""
+            SELECT COUNT(*) FROM board_topics
+            WHERE owner_id = {Topic.CommonBoard} AND created_at > {move.At - QuietBoard}
+              AND writer_id IN (SELECT id FROM players WHERE is_resident)
+            """);
+        if (recent == 0)
+            OpenThread(move);
+    }
+
     /// <summary>A resident friend writes on a player's board about twice a day.</summary>
     [Move("board.post", EveryHours = 12)]
     private static void Visit(Move move, Player player)
@@ -65,10 +105,11 @@ internal static class BoardMoves
     }
 
     /// <summary>
-    /// A thread that a player opened gets an answer from a resident within three hours: on the common board from
-    /// anyone, on a board from a resident friend of its owner.
+    /// A thread that a player opened gets an answer from a resident within three hours, a newcomer's within the
+    /// quarter hour: on the common board from anyone, on a board from a resident friend of its owner. A player's reply
+    /// in a resident's thread is answered by that resident in the same time.
     /// </summary>
-    [Move("board.reply", EveryHours = 0.5)]
+    [Move("board.reply", EveryHours = 3.0 / 60)]
     private static void Answer(Move move)
     {
         var world = move.World;
@@ -80,19 +121,87 @@ internal static class BoardMoves
             """);
         foreach (var topic in unanswered)
         {
-            if (move.AfterWait(topic.CreatedAt, ShortestWait, LongestWait, "board.reply", topic.Id) is not { } dice)
+            if (WaitOver(move, world.Player(topic.WriterId), topic.CreatedAt, "board.reply", topic.Id) is not { } dice)
                 continue;
             var candidates = topic.IsCommon
                 ? move.Residents
                 : Friendship.FriendsOf(world, world.Player(topic.OwnerId)).Where(friend => friend.IsResident).ToList();
             if (candidates.Count == 0)
                 continue;
-            var resident = candidates[dice.Next(candidates.Count)];
-            if (new Rights(world, resident).ToReply(topic) != 0)
-                continue;
-            Posting.PostReply(world, resident, topic, BoardLines.Replies[dice.Next(BoardLines.Replies.Length)]);
-            resident.LastLoginAt = move.At;
+            Write(move, candidates[dice.Next(candidates.Count)], topic, topic.Text, dice);
         }
+
+        foreach (var reply in UnansweredInResidentsThreads(move))
+        {
+            if (WaitOver(move, world.Player(reply.WriterId), reply.CreatedAt, "board.answer", reply.Id) is not { } dice)
+                continue;
+            var topic = world.Db.Find<Topic>(reply.TopicId)!;
+            Write(move, world.Player(topic.WriterId), topic, reply.Text, dice);
+        }
+    }
+
+    /// <summary>
+    /// Players' replies that are the last word in a live thread that a resident opened, lately: the resident has yet
+    /// to answer them.
+    /// </summary>
+    private static List<Reply> UnansweredInResidentsThreads(Move move) => move.World.Db.Where<Reply>($"""
+        status = 0 AND created_at > {move.At - LongestWait - LongestWait}
+        AND writer_id IN (SELECT id FROM players WHERE NOT is_resident)
+        AND id = (SELECT MAX(r.id) FROM board_replies r WHERE r.topic_id = board_replies.topic_id)
+        AND topic_id IN (SELECT t.id FROM board_topics t JOIN players p ON p.id = t.writer_id
+            WHERE t.status = 0 AND p.is_resident)
+        ORDER BY created_at, id
+        """);
+
+    private static Random? WaitOver(Move move, Player writer, DateTimeOffset since, string what, int postId) =>
+        FriendMoves.IsNewcomer(writer, since)
+            ? move.AfterWait(since, NewcomersShortestWait, NewcomersLongestWait, what, postId)
+            : move.AfterWait(since, ShortestWait, LongestWait, what, postId);
+
+    private static void Write(Move move, Player resident, Topic topic, string asked, Random dice)
+    {
+        if (new Rights(move.World, resident).ToReply(topic) != 0)
+            return;
+        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, topic.Genre, dice));
+        resident.LastLoginAt = move.At;
+    }
+
+    /// <summary>
+    /// Now and then a resident who may likes one of a player's recent posts: a friend anywhere, anyone on the common
+    /// board.
+    /// </summary>
+    [Move("board.good", EveryHours = 1)]
+    private static void Like(Move move, Player player)
+    {
+        var world = move.World;
+        if (!move.Chance(LikePercent))
+            return;
+        var since = move.At - LikedWithin;
+        var topics = world.Db.Where<Topic>($"""
+            writer_id = {player.Id} AND status = 0 AND created_at > {since} ORDER BY created_at DESC, id DESC LIMIT 5
+            """);
+        var replies = world.Db.Where<Reply>($"""
+            writer_id = {player.Id} AND status = 0 AND created_at > {since} ORDER BY created_at DESC, id DESC LIMIT 5
+            """);
+        var posts = topics.Select(topic => new Post(PostKind.Topic, topic.Id, topic, null))
+            .Concat(replies.Select(reply => new Post(PostKind.Reply, reply.Id, world.Db.Find<Topic>(reply.TopicId)!,
+                reply)))
+            .Where(post => post.Topic.IsLive && Goods.Count(world, post.Kind, post.Id) < MostGoods)
+            .ToList();
+        if (posts.Count == 0)
+            return;
+        var (kind, id, topic, reply) = posts[move.Dice.Next(posts.Count)];
+        var friends = Friendship.FriendsOf(world, player).Where(friend => friend.IsResident);
+        var likers = (topic.IsCommon ? move.Residents : friends)
+            .Where(resident => !Goods.Given(world, resident, kind, id))
+            .Where(resident => (reply is null
+                ? new Rights(world, resident).ToGood(topic)
+                : new Rights(world, resident).ToGood(topic, reply)) == 0)
+            .ToList();
+        if (move.Pick(likers) is not { } liker)
+            return;
+        Goods.GiveFrom(world, liker, kind, id, player.Id);
+        liker.LastLoginAt = move.At;
     }
 
     private static void AddReply(World world, Player writer, Topic topic, string text, DateTimeOffset at)
@@ -107,4 +216,6 @@ internal static class BoardMoves
         });
         topic.RepliedAt = at;
     }
+
+    private sealed record Post(PostKind Kind, int Id, Topic Topic, Reply? Reply);
 }

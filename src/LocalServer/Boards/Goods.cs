@@ -9,8 +9,20 @@ public static class Goods
     public static bool Given(World world, Player player, PostKind kind, int postId) =>
         world.Db.Find<Good>(kind, postId, player.Id) is not null;
 
+    /// <summary>A good brings friendship with a friend who wrote the post.</summary>
+    private const int GoodFriendship = 1;
+
     public static void Give(World world, Player player, PostKind kind, int postId) =>
         world.Db.Add(new Good { Kind = kind, PostId = postId, PlayerId = player.Id, GivenAt = world.Now });
+
+    /// <summary>Gives the good and returns the friendship it brings: 0 when the writer is no friend.</summary>
+    public static int GiveFrom(World world, Player giver, PostKind kind, int postId, int writerId)
+    {
+        Give(world, giver, kind, postId);
+        var friendship = world.FindPlayer(writerId) is { } writer ? Friendship.Between(world, giver, writer) : null;
+        friendship?.Points += GoodFriendship;
+        return friendship is null ? 0 : GoodFriendship;
+    }
 
     /// <summary>The givers, the latest first.</summary>
     public static List<Player> Givers(World world, PostKind kind, int postId) =>

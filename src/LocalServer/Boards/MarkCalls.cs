@@ -6,7 +6,7 @@ internal static class MarkCalls
     private const int AlreadyGiven = 2, AlreadyWatched = 10, NotWatched = 11, NotTheWriter = 2;
 
     /// <summary>A good brings the giver a marriage point, and friendship with a friend who wrote the post.</summary>
-    private const int GoodExp = 1, GoodFriendship = 1;
+    private const int GoodExp = 1;
 
     [Api("board.topic_good")]
     private static void TopicGood(Call call)
@@ -82,13 +82,9 @@ internal static class MarkCalls
         var (world, player) = (call.World, call.Player);
         Refusal.If(Goods.Given(world, player, kind, postId), AlreadyGiven);
         Refusal.IfFailed(rightsCode);
-        Goods.Give(world, player, kind, postId);
+        var friendship = Goods.GiveFrom(world, player, kind, postId, writerId);
         call.GainMarriageExp(GoodExp);
-        var friendship = world.FindPlayer(writerId) is { } writer
-            ? Friends.Friendship.Between(world, player, writer)
-            : null;
-        friendship?.Points += GoodFriendship;
-        call.Reply(new { friendship = friendship is null ? 0 : GoodFriendship });
+        call.Reply(new { friendship });
     }
 
     /// <summary>Who gave goods to the writer's own post, five a page from page 0.</summary>

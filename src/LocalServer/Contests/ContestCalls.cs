@@ -9,7 +9,6 @@ internal static class ContestCalls
     public const int RefillPrice = 1;
     private const int YellsPerTarget = 2;
     private const int MarriageExpPerYell = 2;
-    private const int FriendshipPerYell = 3;
     private const string Thanks = "エールありがとう！\nまた遊びに来てね♪";
 
     private static readonly Goods YellReward = new(ItemKind.Money, 0, 10);
@@ -34,7 +33,7 @@ internal static class ContestCalls
         });
     }
 
-    private const int NoYellsLeft = 3, NoTarget = 4, OwnEntry = 5, LevelTooLow = 6, SameTargetTooOften = 8;
+    private const int NoTarget = Yells.NoTarget, OwnEntry = Yells.OwnEntry, LevelTooLow = Yells.LevelTooLow;
     private const int NotEnoughDiamonds = 9;
 
     [Api("contest.vote")]
@@ -49,25 +48,24 @@ internal static class ContestCalls
         var (world, player) = (call.World, call.Player);
         var ballot = BallotOf(call);
         var target = call.Params.Int("tid");
-        var owners = ballot.Contest == Contest.CoupleFarms
-            ? call.Db.Find<Couple>(target)?.Members(world)
-            : world.FindPlayer(target) is { } owner ? [owner] : null;
-        Refusal.If(owners is null, NoTarget);
-        Refusal.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
+        var owners = Yells.OwnersOf(world, ballot.Contest, target);
         var yells = 1;
         if (ballot.Contest == Contest.Rooms && call.Params.Int("serious", 0) == 1)
         {
+            // A serious yell takes no yell of the day, and may go to the player's own room.
+            Refusal.If(owners is null, NoTarget);
+            Refusal.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
             call.PayDiamonds(RoomContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
             yells = RoomContest.SeriousYells;
         }
         else
         {
-            Refusal.If(owners.Contains(player), OwnEntry);
-            UseYell(ballot, target);
+            Refusal.IfFailed(Yells.Check(world, player, ballot, owners, target));
+            ballot.Yelled = [.. ballot.Yelled, target];
         }
 
-        ContestScore.Of(call.Db, ballot.Contest, target).Score += yells;
-        Thank(call, [.. owners.Where(owner => owner != player)], ballot, yells);
+        var friendships = Yells.Count(world, player, ballot.Contest, owners!, target, yells);
+        Thank(call, friendships, ballot, yells);
     }
 
     /// <summary>
@@ -99,22 +97,22 @@ internal static class ContestCalls
 
         var yells = serious ? AvatarContest.SeriousYells : 1;
         AvatarContest.Count(world, contest, target, yells);
-        Thank(call, [.. owners.Where(owner => owner != player)], ballot, yells);
+        var friendships = owners.Where(owner => owner != player)
+            .Select(owner => Friendship.Between(world, player, owner)).OfType<Friendship>().ToList();
+        friendships.ForEach(friendship => friendship.Points += Yells.FriendshipPerYell);
+        Thank(call, friendships, ballot, yells);
     }
 
     private static void UseYell(Ballot ballot, int target)
     {
-        Refusal.If(ballot.Left <= 0, NoYellsLeft);
-        Refusal.If(ballot.Yelled.Count(id => id == target) >= YellsPerTarget, SameTargetTooOften);
+        Refusal.If(ballot.Left <= 0, Yells.NoYellsLeft);
+        Refusal.If(ballot.Yelled.Count(id => id == target) >= YellsPerTarget, Yells.SameTargetTooOften);
         ballot.Yelled = [.. ballot.Yelled, target];
     }
 
-    /// <summary>The yell's rewards: friendship with those yelled for, marriage points and a little money.</summary>
-    private static void Thank(Call call, IEnumerable<Player> owners, Ballot ballot, int yells)
+    /// <summary>The yell's rewards, besides the friendships it grew: marriage points and a little money.</summary>
+    private static void Thank(Call call, List<Friendship> friendships, Ballot ballot, int yells)
     {
-        var (world, player) = (call.World, call.Player);
-        var friendships = owners.Select(each => Friendship.Between(world, player, each)).OfType<Friendship>().ToList();
-        friendships.ForEach(friendship => friendship.Points += FriendshipPerYell);
         call.GainMarriageExp(MarriageExpPerYell);
         call.Inventory.Give(YellReward);
         call.Reply(new { thanks = Thanks, reward = new[] { YellReward } });
@@ -123,7 +121,7 @@ internal static class ContestCalls
         {
             ticket = ballot.Left,
             score = yells,
-            friendship = friendships.Count > 0 ? FriendshipPerYell : 0,
+            friendship = friendships.Count > 0 ? Yells.FriendshipPerYell : 0,
         });
     }
 

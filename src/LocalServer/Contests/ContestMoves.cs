@@ -3,10 +3,60 @@ using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Contests;
 
-/// <summary>The residents cheer a player who has entered an avatar contest, and show among the day's voters.</summary>
+/// <summary>
+/// The residents cheer a player who has entered an avatar contest, and show among the day's voters; they yell for
+/// farms and rooms, the players' among them, with the yells of their day.
+/// </summary>
 internal static class ContestMoves
 {
     private const int YellsPerTarget = 2;
+
+    private const int YellsPerRound = 3;
+
+    /// <summary>So many yells in a hundred go to the players' farms and rooms, the rest to the village's.</summary>
+    private const int ForPlayersPercent = 25;
+
+    [Move("contest.yell", EveryHours = 2)]
+    private static void Yell(Move move)
+    {
+        var world = move.World;
+        var fans = move.Residents.Where(resident => resident.Level >= Rules.BeginnerLevel).ToList();
+        Contest[] contests = RoomContest.IsRunning(world)
+            ? [Contest.SingleFarms, Contest.CoupleFarms, Contest.Rooms]
+            : [Contest.SingleFarms, Contest.CoupleFarms];
+        for (var yell = 0; yell < YellsPerRound; yell++)
+        {
+            var contest = contests[move.Dice.Next(contests.Length)];
+            var forPlayers = move.Chance(ForPlayersPercent);
+            if (move.Pick(fans) is not { } fan || Target(move, contest, forPlayers) is not { } target)
+                continue;
+            var owners = Yells.OwnersOf(world, contest, target);
+            var ballot = Ballot.Today(world, contest, fan);
+            if (Yells.Check(world, fan, ballot, owners, target) != 0)
+                continue;
+            ballot.Yelled = [.. ballot.Yelled, target];
+            Yells.Count(world, fan, contest, owners!, target, 1);
+            fan.LastLoginAt = move.At;
+        }
+    }
+
+    /// <summary>A farm or room of a player or of the village: its owner's id, or the couple's.</summary>
+    private static int? Target(Move move, Contest contest, bool forPlayers)
+    {
+        var world = move.World;
+        if (contest != Contest.CoupleFarms && forPlayers)
+            return move.Pick(move.Players)?.Id;
+        if (contest != Contest.CoupleFarms)
+            return Popular(move, [.. move.Residents.OrderByDescending(resident => resident.Level)])?.Id;
+        var couples = world.Db.Where<Couple>($"TRUE ORDER BY idx")
+            .Where(couple => couple.Members(world).Any(member => !member.IsResident) == forPlayers)
+            .ToList();
+        return (forPlayers ? move.Pick(couples) : Popular(move, couples))?.Idx;
+    }
+
+    /// <summary>One of them, the first far more often: seasoned residents' farms and rooms draw crowds.</summary>
+    private static T? Popular<T>(Move move, IReadOnlyList<T> choices) where T : class =>
+        choices.Count == 0 ? null : choices[Math.Min(move.Dice.Next(choices.Count), move.Dice.Next(choices.Count))];
 
     [Move("contest.cheer", EveryHours = 2)]
     private static void Cheer(Move move, Player player)

@@ -1,8 +1,14 @@
+using Wendra.LocalServer.Rankings;
+
 namespace Wendra.LocalServer.Contests;
 
-/// <summary>The interior contest: from the first to the fourteenth of each month, visitors yell for rooms.</summary>
+/// <summary>
+/// The interior contest: from the first to the fourteenth of each month, visitors yell for rooms. Each month's
+/// contest is a special ranking of the yells that rooms received in it, tallied and paid as the others are.
+/// </summary>
 public static class RoomContest
 {
+    private const string Name = "インテリアコンテスト";
     private const int LastDay = 14;
     private const int RefillPrice = 1;
 
@@ -23,7 +29,32 @@ public static class RoomContest
             ticket = Ballot.Today(call.World, Contest.Rooms, call.Player).Left,
             ticket_price = RefillPrice,
             day_ticket = Ballot.YellsPerDay,
-            score = ContestScore.Of(call.Db, Contest.Rooms, ownerId).Score,
+            score = call.Db.Find<RankingResult>(Running(call.World).Id, ownerId)?.Score ?? 0,
         }
         : null;
+
+    /// <summary>Counts yells for a room in this month's contest.</summary>
+    public static void Count(World world, Player owner, int yells) =>
+        Ranking.Score(world, Running(world), owner, yells);
+
+    /// <summary>Makes this month's contest while it runs; the tally closes it with the rankings' own.</summary>
+    public static void Prepare(World world)
+    {
+        if (IsRunning(world))
+            Running(world);
+    }
+
+    private static Ranking Running(World world) => Of(world, new DateOnly(world.Today.Year, world.Today.Month, 1));
+
+    private static Ranking Of(World world, DateOnly first) =>
+        world.Db.Where<Ranking>($"series = {RankingSeries.InteriorContest} AND first_day = {first}").FirstOrDefault()
+        ?? world.Db.Add(new Ranking
+        {
+            Id = world.Db.NextId<Ranking>(),
+            Special = true,
+            Series = RankingSeries.InteriorContest,
+            Name = $"{Name} {first:M/d}〜{first.AddDays(LastDay - 1):M/d}",
+            FirstDay = first,
+            EndsAt = world.StartOf(first.AddDays(LastDay)),
+        });
 }

@@ -1,11 +1,15 @@
+using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Farms.Work;
+using Wendra.LocalServer.Rankings;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>
 /// A resident spouse tends the couple farm between the player's visits: harvests and sells what is ripe, waters what
-/// has run dry and sows the empty beds. The player's half of the takings waits for the next visit.
+/// has run dry and sows the empty beds. The player's half of the takings waits for the next visit. What the spouse
+/// does stands in the couple's history and counts in the week's couple ranking, as a player's work does.
 /// </summary>
 internal static class SpouseWork
 {
@@ -28,15 +32,30 @@ internal static class SpouseWork
             savings.Money += value / 2;
             savings.Exp += value / ValuePerExp;
             farm.Remove(crop);
+            Done(world, couple, spouse, FarmWork.Harvest);
         }
 
         foreach (var crop in farm.Crops.Values.Where(crop => crop.Water == 0))
+        {
             crop.Water = Math.Min(Rules.MaxWater, Rules.WaterPerWatering);
+            Done(world, couple, spouse, FarmWork.Water);
+        }
+
         var seed = Masters.Crops.All.Where(row => row.CoupleOnly != FarmLimit.Own).MinBy(row => row.GrowthMax);
         var free = farm.OpenCells.Where(cell => !farm.Crops.ContainsKey(cell.Id) && farm.AnimalAt(cell.Id) is null
             && farm.FixtureAt(cell.Id) is null && farm.PenAround(cell.Id) is null);
         foreach (var cell in free.Take(seed is null ? 0 : MostSowings).ToList())
+        {
             farm.Sow(cell.Id, seed!.Id);
+            Done(world, couple, spouse, FarmWork.Sow);
+        }
+
         spouse.LastLoginAt = move.At;
+    }
+
+    private static void Done(World world, Couple couple, Player spouse, FarmWork work)
+    {
+        CoupleHistory.Note(world, couple, spouse, work);
+        CoupleWeek.CountWork(world, couple, work);
     }
 }

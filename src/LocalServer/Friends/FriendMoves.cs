@@ -16,6 +16,17 @@ public static class FriendMoves
     private static readonly TimeSpan ShortestWait = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan LongestWait = TimeSpan.FromHours(4);
 
+    /// <summary>
+    /// A player in their first day is answered within a few minutes, and warmly: the village should not feel empty
+    /// to someone who has just arrived.
+    /// </summary>
+    public static readonly TimeSpan NewcomersDay = TimeSpan.FromDays(1);
+
+    public static readonly TimeSpan NewcomerAnsweredWithin = TimeSpan.FromMinutes(7);
+
+    private static readonly TimeSpan NewcomersShortestWait = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan NewcomersLongestWait = TimeSpan.FromMinutes(3);
+
     /// <summary>A player with this many requests to answer gets no more from residents.</summary>
     private const int MostWaiting = 3;
 
@@ -27,7 +38,8 @@ public static class FriendMoves
 
     private const int NewcomersLevel = 10;
 
-    [Move("friend.answer", EveryHours = 0.25)]
+    // Every two minutes, so that a newcomer's request meets its answer soon after the resident has decided.
+    [Move("friend.answer", EveryHours = 2.0 / 60)]
     private static void Answer(Move move)
     {
         var world = move.World;
@@ -35,17 +47,25 @@ public static class FriendMoves
             $"to_id IN (SELECT id FROM players WHERE is_resident) ORDER BY sent_at, from_id");
         foreach (var request in toResidents)
         {
+            var (resident, requester) = (world.Player(request.ToId), world.Player(request.FromId));
+            var newcomer = IsNewcomer(requester, request.SentAt);
+            var (shortest, longest) = newcomer ? (NewcomersShortestWait, NewcomersLongestWait)
+                : (ShortestWait, LongestWait);
             // Not by the requester's id, which is drawn at random: one request at one moment meets one answer.
-            var dice = move.AfterWait(request.SentAt, ShortestWait, LongestWait, "friend.answer", request.ToId);
+            var dice = move.AfterWait(request.SentAt, shortest, longest, "friend.answer", request.ToId);
             if (dice is null)
                 continue;
-            var (resident, requester) = (world.Player(request.ToId), world.Player(request.FromId));
+            var refused = dice.Next(100) < RefusalPercent && !newcomer;
             // Full friend lists on either side turn a yes into a no.
-            if (dice.Next(100) < RefusalPercent || FriendRequest.Answer(world, resident, requester, true) != 0)
+            if (refused || FriendRequest.Answer(world, resident, requester, true) != 0)
                 FriendRequest.Answer(world, resident, requester, false);
             resident.LastLoginAt = move.At;
         }
     }
+
+    /// <summary>Whether the player was in their first day when they did what is answered.</summary>
+    public static bool IsNewcomer(Player player, DateTimeOffset at) =>
+        !player.IsResident && at - player.RegisteredAt < NewcomersDay;
 
     [Move("friend.request", EveryHours = 6)]
     private static void Request(Move move, Player player)

@@ -1,21 +1,78 @@
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Residents;
+using Wendra.LocalServer.Shop;
 
 namespace Wendra.LocalServer.Interior;
 
 /// <summary>The furnished rooms that players find when they first look, and the boxes that a new house holds.</summary>
 public static class Furnishings
 {
+    private const int Slots = 8;
+    private const int Wall = 7, Floor = 6, Border = 1;
+
+    /// <summary>The rows of a room that hold several pieces side by side, and how many each holds at most.</summary>
+    private static readonly (int Category, int Most)[] Rows = [(3, 3), (4, 3), (5, 3)];
+
     private static readonly Plan Plans = Bundled.Json<Plan>("Interior/furnishings.json");
+
+    /// <summary>What the shop sells for a player's own room, cheapest first.</summary>
+    private static readonly InteriorRow[] OnSale =
+    [
+        .. Product.All.Where(product => product.ItemKind == ItemKind.Interior)
+            .Select(product => Masters.Interiors[product.ItemId])
+            .Where(row => row.UsableScene == 0 || (row.UsableScene & (1 << (int)RoomScene.Own)) != 0)
+            .OrderBy(row => row.Value).ThenBy(row => row.Id),
+    ];
 
     /// <summary>Slot and item id of each furnishing.</summary>
     public static IEnumerable<(int Slot, int ItemId)> For(Player owner, RoomScene scene, int ownerId)
     {
-        var choices = scene == RoomScene.Couple ? Plans.CoupleRooms : Plans.Rooms;
-        var layout = owner.IsResident || scene == RoomScene.Couple
-            ? choices[SeededRandom.Of("room", ownerId, scene).Next(choices.Length)]
-            : Plans.StarterRoom;
-        return layout.Select(entry => (entry[0], entry[1]));
+        if (scene == RoomScene.Couple)
+        {
+            var layout = Plans.CoupleRooms[SeededRandom.Of("room", ownerId, scene).Next(Plans.CoupleRooms.Length)];
+            return layout.Select(entry => (entry[0], entry[1]));
+        }
+
+        return owner.IsResident
+            ? Compose(SeededRandom.Of("room", ownerId, scene))
+            : Plans.StarterRoom.Select(entry => (entry[0], entry[1]));
+    }
+
+    /// <summary>
+    /// A resident's own choice from the shop: a wall and a floor, perhaps a border, and a few pieces in each row,
+    /// wherever they fit.
+    /// </summary>
+    private static List<(int Slot, int ItemId)> Compose(Random dice)
+    {
+        List<(int Slot, int ItemId)> room = [(0, One(Wall, dice)), (0, One(Floor, dice))];
+        if (dice.Next(2) == 0)
+            room.Add((0, One(Border, dice)));
+        foreach (var (category, most) in Rows)
+        {
+            var covered = new bool[Slots];
+            var pieces = OnSale.Where(row => row.Category == category).ToArray();
+            for (var tries = 1 + dice.Next(most); tries > 0; tries--)
+            {
+                var piece = pieces[dice.Next(pieces.Length)];
+                var size = Math.Max(1, piece.SizeX);
+                var free = Enumerable.Range(0, Slots - size + 1)
+                    .Where(slot => !covered.Skip(slot).Take(size).Any(taken => taken))
+                    .ToList();
+                if (free.Count == 0)
+                    continue;
+                var at = free[dice.Next(free.Count)];
+                Array.Fill(covered, true, at, size);
+                room.Add((at, piece.Id));
+            }
+        }
+
+        return room;
+    }
+
+    private static int One(int category, Random dice)
+    {
+        var choices = OnSale.Where(row => row.Category == category).ToArray();
+        return choices[dice.Next(choices.Length)].Id;
     }
 
     [Hook]
@@ -25,5 +82,5 @@ public static class Furnishings
             world.InventoryOf(registered.Player).Give(ItemKind.Interior, entry[0], entry[1]);
     }
 
-    private sealed record Plan(int[][] StarterRoom, int[][] StarterStock, int[][][] Rooms, int[][][] CoupleRooms);
+    private sealed record Plan(int[][] StarterRoom, int[][] StarterStock, int[][][] CoupleRooms);
 }

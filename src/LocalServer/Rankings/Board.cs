@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Contests;
+
 namespace Wendra.LocalServer.Rankings;
 
 /// <summary>Which rows of the standings a request asks for.</summary>
@@ -86,7 +88,17 @@ internal static class Board
         !IsForCouples(ranking) || Couple.Of(world, world.Player(result.PlayerId)) is not { } couple
         || couple.HusbandId == result.PlayerId;
 
-    /// <summary>The rows of a view; the player's own view is empty while they have no score.</summary>
+    /// <summary>
+    /// Whether a player takes part: from the first point, or in a contest from the entry, before any yell has come.
+    /// </summary>
+    public static bool TakesPart(World world, Ranking ranking, Player player) =>
+        world.Db.Find<RankingResult>(ranking.Id, player.Id) is { Score: > 0 }
+        || (AvatarContest.IsContest(ranking) && ContestEntry.Find(world, ranking, player) is not null);
+
+    /// <summary>
+    /// The rows of a view. The player's own view is empty while they take no part; an entrant without yells yet
+    /// stands below the last row, so that view shows the rows just above.
+    /// </summary>
     public static IEnumerable<(int Rank, RankingResult Result)> Rows(
         World world, Ranking ranking, Player player, StandingsView view)
     {
@@ -95,6 +107,7 @@ internal static class Board
         return view switch
         {
             StandingsView.Own when own >= 0 => standings.Skip(Math.Max(0, own - AroundOwn)).Take(2 * AroundOwn + 1),
+            StandingsView.Own when TakesPart(world, ranking, player) => standings.TakeLast(AroundOwn),
             StandingsView.Own => [],
             StandingsView.Circle => standings.Where(row => Members(world, ranking, row.Result).Any(member =>
                 member.Id == player.Id || Friendship.Between(world, player, member) is not null)),

@@ -8,7 +8,7 @@ namespace Wendra.LocalServer.Rankings;
 /// stand in the results with the couple's score, so that each takes the prize. The village's couples work too, their
 /// seeded share growing with the week's hours.
 /// </summary>
-internal static class CoupleWeek
+public static class CoupleWeek
 {
     private const string Name = "週間カップルランキング";
     private const int BusyWorkPoints = 5, WorkPoints = 1;
@@ -19,9 +19,14 @@ internal static class CoupleWeek
     [Hook]
     private static void CountWork(World world, FarmWorkDone done)
     {
-        if (done.Farm.Couple is not { } couple)
-            return;
-        var points = done.Work is FarmWork.Harvest or FarmWork.Ship ? BusyWorkPoints : WorkPoints;
+        if (done.Farm.Couple is { } couple)
+            CountWork(world, couple, done.Work);
+    }
+
+    /// <summary>Counts the work on one cell of the couple farm, whichever of the two did it.</summary>
+    public static void CountWork(World world, Couples.Couple couple, FarmWork work)
+    {
+        var points = work is FarmWork.Harvest or FarmWork.Ship ? BusyWorkPoints : WorkPoints;
         foreach (var member in couple.Members(world))
             Ranking.Score(world, Current(world), member, points);
     }

@@ -46,6 +46,7 @@ public sealed class Ranking
         FarmFestival.Prepare(world);
         CoupleWeek.Prepare(world);
         Contests.AvatarContest.Prepare(world);
+        Contests.RoomContest.Prepare(world);
         TallyEnded(world);
     }
 

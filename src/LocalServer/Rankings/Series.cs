@@ -9,6 +9,7 @@ public enum RankingSeries
     FashionContest = 3,
     CoupleContest = 4,
     CoupleWeek = 5,
+    InteriorContest = 6,
 }
 
 /// <summary>What kind of event a special ranking is, as the client tells contests apart from the others.</summary>
@@ -71,6 +72,17 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, EventKind Kin
                 new(3, [new(ItemKind.Gold, 0, 20)]),
                 new(10, [new(ItemKind.Money, 0, 5000)]),
             ]) { Unit = CoupleUnit, Banner = "banner/ranking_couple.png" },
+        [RankingSeries.InteriorContest] = new(
+            "毎月1日から14日まで、お部屋のすてきさを競うコンテストです。\n" +
+            "お部屋を訪れた人からもらったエールの数で順位が決まります。\n" +
+            "エールは1日10回、同じ人には2回まで送れます。結果画面から賞品を受け取ってください。",
+            [
+                new(1, [new(ItemKind.Gold, 0, 100)]),
+                new(3, [new(ItemKind.Gold, 0, 50)]),
+                new(10, [new(ItemKind.Gold, 0, 20), new(ItemKind.Money, 0, 5000)]),
+                new(30, [new(ItemKind.Money, 0, 3000)]),
+            ],
+            EventKind.InteriorContest) { Banner = "banner/ranking_interior.png" },
         [RankingSeries.FashionContest] = new(
             "月曜日から日曜日までの1週間、コーデを競うコンテストです。\n" +
             "土曜日までにエントリーして、みんなからエールをもらいましょう。\n" +

@@ -28,7 +28,6 @@ internal static class StandingsCalls
         var world = call.World;
         var ranking = Board.Named(call);
         var view = (StandingsView)call.Params.Int("disp", (int)StandingsView.Own);
-        var own = world.Db.Find<RankingResult>(ranking.Id, call.Player.Id);
         var rows = Board.Rows(world, ranking, call.Player, view)
             .Select(row => (row.Rank, row.Result.Score, Members: Board.Members(world, ranking, row.Result))).ToList();
         var users = FriendJson.Rows(world, call.Player, [.. rows.SelectMany(row => row.Members)]);
@@ -43,7 +42,7 @@ internal static class StandingsCalls
                 name = row.Members[0].Name,
                 user_id = row.Members[0].Id,
             }),
-            error = own is { Score: > 0 } ? 0
+            error = Board.TakesPart(world, ranking, call.Player) ? 0
                 : couples && call.Player.CoupleIdx == Player.NoCouple ? NoCouple
                 : NotTakenPart,
             reward = Board.PrizeWaits(world, ranking, call.Player),

@@ -36,8 +36,10 @@ internal static class WeeklySales
 
     private static Ranking Of(World world, DateOnly monday)
     {
-        if (world.Db.Where<Ranking>($"NOT special AND first_day = {monday}").FirstOrDefault() is { } known)
-            return known;
+        // By its series: the couples' week of the same Monday may have been made first.
+        var known = world.Db.Where<Ranking>($"series = {RankingSeries.WeeklySales} AND first_day = {monday}");
+        if (known is [{ } week, ..])
+            return week;
         var last = monday.AddDays(DaysPerWeek - 1);
         return world.Db.Add(new Ranking
         {

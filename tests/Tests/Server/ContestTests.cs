@@ -112,7 +112,12 @@ public sealed class ContestTests : ServerTest
         var me = SignUp();
         Wait(7 * Day);
         var id = ContestId(Single);
+        Assert.Equal(2, Call("ranking.ranking", new { sid = id, disp = 0 }).Int("error"));
         Call("contest.entry", new { id });
+        // An entrant takes part before the first yell, and stands below the rows that the own view shows.
+        var entered = Call("ranking.ranking", new { sid = id, disp = 0 });
+        Assert.Equal((0, 0), (entered.Int("error"), Score(id, me)));
+        Assert.NotEmpty(entered.List("result"));
         var leaders = Total(Call("contest.get_entrant", new { id, disp = 2 }));
         Wait(Day / 2);
         Assert.True(Total(Call("contest.get_entrant", new { id, disp = 2 })) > leaders, "the village kept yelling");

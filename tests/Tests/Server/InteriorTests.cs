@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Wendra.LocalServer.Contests;
+using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.Stock;
 
 namespace Wendra.Tests.Server;
@@ -116,15 +118,31 @@ public sealed class InteriorTests : ServerTest
     }
 
     [Fact]
-    public void Every_resident_has_a_furnished_room_and_a_contest_while_one_runs()
+    public void Every_resident_has_a_furnished_room_of_their_own_and_a_contest_while_one_runs()
     {
         SignUp();
-        foreach (var resident in new[] { 1, 2, 3, 10, 20 })
+        HashSet<string> layouts = [];
+        foreach (var resident in Resident.All.Select(resident => resident.Id))
         {
             var room = Call("interior.get_status", new { scene = 0, ouid = resident });
-            Assert.True(Items(room).Count >= 5, $"resident {resident}");
+            var items = Items(room).Values.ToList();
+            Assert.True(items.Count >= 5, $"resident {resident}");
             Assert.Equal((int)Contest.Rooms, room.Int("contest.id"));
+            Assert.Single(items, item => Masters.Interiors[item.ItemId].Category == 7);
+            Assert.Single(items, item => Masters.Interiors[item.ItemId].Category == 6);
+            // No two pieces of one row cover the same slot, and none reaches past its end.
+            foreach (var row in items.Select(item => (item.Slot, Row: Masters.Interiors[item.ItemId]))
+                .Where(item => item.Row.Category is 3 or 4 or 5).GroupBy(item => item.Row.Category))
+            {
+                var covered = row.SelectMany(item => Enumerable.Range(item.Slot, Math.Max(1, item.Row.SizeX))).ToList();
+                Assert.Equal(covered.Count, covered.Distinct().Count());
+                Assert.All(covered, slot => Assert.InRange(slot, 0, 7));
+            }
+
+            layouts.Add(string.Join(' ', items.Order()));
         }
+
+        Assert.Equal(Resident.All.Count, layouts.Count);
 
         Assert.Null(Call("interior.get_status", new { scene = 0, ouid = 0 })["contest"]);
         Clock.Advance(TimeSpan.FromDays(5));

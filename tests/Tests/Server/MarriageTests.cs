@@ -3,6 +3,7 @@ using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Master;
 using Wendra.LocalServer.Friends;
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Rankings;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.Tests.Server;
@@ -372,12 +373,24 @@ public sealed class MarriageTests : ServerTest
         var spouse = Setup.Marry();
         Wait(7 * 3600);
         Call("friend.list");
-        Assert.True(Setup.ReadFarm(farm => farm.Crops.Count, FarmKind.Couple) > 0);
+        var sown = Setup.ReadFarm(farm => farm.Crops.Count, FarmKind.Couple);
+        Assert.True(sown > 0);
         Setup.EditFarm(farm => farm.Crops.Values.ToList().ForEach(crop => crop.Ripen()), FarmKind.Couple);
         Wait(6 * 3600);
         Call("friend.list");
         Assert.True(Setup.Run(world => SpouseSavings.Of(world.Db, me).Money) > 0);
         Assert.Null(Applicant(me));
+
+        // The spouse's work is told in the couple's history, a line for each round of each kind, and counts for both.
+        var name = Setup.Run(world => world.Player(spouse).Name);
+        var history = Call("couple.history", new { p = 0 }).List("history")
+            .Where(line => line.Int("user_id") == spouse).Select(line => line.Text("text")).ToList();
+        Assert.InRange(history.Count(text => text == $"{name}さんがタネをまきました"), 2, 3);
+        Assert.Contains($"{name}さんが作物を収穫しました", history);
+        var scores = Setup.Run(world => new[] { me, spouse }.Select(id =>
+            world.Db.Find<RankingResult>(CoupleWeek.Current(world).Id, id)?.Score ?? 0).ToList());
+        Assert.Equal(scores[0], scores[1]);
+        Assert.True(scores[0] >= sown + 5 * sown, $"{scores[0]} for {sown} sown");
 
         Setup.Edit(player => player.LastLoginAt = Clock.GetUtcNow());
         Wait((int)MarriageMoves.LeftAlone.TotalSeconds + 2 * 24 * 3600);

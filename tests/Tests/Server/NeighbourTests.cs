@@ -94,8 +94,13 @@ public sealed class NeighbourTests : FarmTest
         Assert.Equal([0, 0, 8, 0, 0, 0, 0, 0, 0, 0, 0, 3], codes);
         Assert.Equal(10, Call("contest.buy_ticket", new { id }).Int("ticket"));
         Call("contest.vote", new { id, tid = Neighbour });
+        var voted = Call("farm.get_status", new { farm = 0, ouid = Neighbour }).At("contest").Int("score");
+        Assert.Equal(before.Int("score") + 3, voted);
+
+        // The day's yells come back; the residents' own yells may have come in meanwhile.
         Wait(24 * 3600);
         var after = Call("farm.get_status", new { farm = 0, ouid = Neighbour }).At("contest");
-        Assert.Equal((10, before.Int("score") + 3), (after.Int("ticket"), after.Int("score")));
+        Assert.Equal(10, after.Int("ticket"));
+        Assert.True(after.Int("score") >= voted);
     }
 }

@@ -105,8 +105,9 @@ public sealed class ProfileTests : ServerTest
     {
         SignUp();
         var resident = Call("ranking.result_list", new { ouid = 1 });
-        // The two events before the village, last week's festival, and this week's and last week's two contests.
-        Assert.Equal(7, resident.List("special").Length);
+        // The two events before the village, last week's festival, this week's and last week's two contests, and
+        // this month's interior contest.
+        Assert.Equal(8, resident.List("special").Length);
         var weeks = Sales(resident);
         Assert.Equal(5, weeks.Length);
         Assert.Equal(1, weeks[0].Int("status"));

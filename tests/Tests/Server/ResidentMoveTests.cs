@@ -14,17 +14,22 @@ public sealed class ResidentMoveTests : FarmTest
     [Fact]
     public void Residents_answer_requests_after_a_while_and_sometimes_say_no()
     {
+        // Past the first day, in which a newcomer is answered at once.
         SignUp();
-        foreach (var tuid in Strangers)
+        Wait((int)FriendMoves.NewcomersDay.TotalSeconds);
+        var asking = Call("friend.request_list", new { type = 0, p = 0 }).List("request_users")
+            .Select(user => user.Int("user_id")).ToList();
+        var strangers = Strangers.Except(asking).ToList();
+        foreach (var tuid in strangers)
             Call("friend.request", new { tuid });
         Wait(5 * 60);
-        Assert.Equal(Strangers.Length, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
+        Assert.Equal(strangers.Count, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
 
         Wait((int)FriendMoves.AnsweredWithin.TotalSeconds);
         Assert.Equal(0, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
         var friends = Call("friend.list").List("friends").Select(friend => friend.Int("user_id")).ToList();
-        var accepted = Strangers.Count(friends.Contains);
-        Assert.InRange(accepted, Strangers.Length / 2, Strangers.Length - 1);
+        var accepted = strangers.Count(friends.Contains);
+        Assert.InRange(accepted, strangers.Count / 2, strangers.Count - 1);
     }
 
     [Fact]

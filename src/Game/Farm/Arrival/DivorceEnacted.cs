@@ -24,6 +24,8 @@ public sealed class DivorceEnacted : SlidePopup
     public void Disp(DivorceInfo notice, Action onYes, Action onNo, Action onError)
     {
         (divorce, this.onYes, this.onNo, afterError) = (notice, onYes, onNo, onError);
+        // The notice tells all that the toast of the accepted application told, and its title stands under it.
+        Shell.miniMesWnd.Hide();
         Open();
     }
 

@@ -1,5 +1,6 @@
 using Wendra.Game.App.Effects;
 using Wendra.Game.Data.Contests;
+using Wendra.Game.Gui.Yells;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -267,7 +268,9 @@ public sealed partial class RankingVote
 
     public void setVoteTicketNumText()
     {
-        voteNumText1?.ChangeText(ticketNum >= 1 ? $"あと{ticketNum}回エールを送れます。" : "今日はもう送れません。");
+        // Yells left are no offer to a player below the level that yells: the line says what they wait for.
+        voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PLAYER_BEGINNER_LEVEL}からエールできます。"
+            : ticketNum >= 1 ? $"あと{ticketNum}回エールを送れます。" : "今日はもう送れません。");
         voteNumText1?.ShrunkToFit(textRoom);
         var upper = voteFilterKind == VoteFilterKind.All ? avaconInfo.name
             : FilterTexts.GetValueOrDefault(voteFilterKind).Upper ?? "";

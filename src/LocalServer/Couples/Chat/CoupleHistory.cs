@@ -35,13 +35,18 @@ public sealed class CoupleHistory
 
     public DateTimeOffset At { get; init; }
 
-    /// <summary>Notes a kind of work once for each call, however many cells it took.</summary>
     [Hook]
     private static void Note(World world, FarmWorkDone done)
     {
-        if (done.Farm.Couple is not { } couple || !Told.TryGetValue(done.Work, out var words))
+        if (done.Farm.Couple is { } couple)
+            Note(world, couple, done.Call.Player, done.Work);
+    }
+
+    /// <summary>Notes a kind of work once for each call or spouse's round, however many cells it took.</summary>
+    public static void Note(World world, Couple couple, Player player, FarmWork work)
+    {
+        if (!Told.TryGetValue(work, out var words))
             return;
-        var player = done.Call.Player;
         var text = $"{player.Name}さんが{words}";
         var last = world.Db.Where<CoupleHistory>($"couple_idx = {couple.Idx} ORDER BY idx DESC LIMIT 1");
         if (last is [{ } previous] && previous.Text == text && previous.At == world.Now)

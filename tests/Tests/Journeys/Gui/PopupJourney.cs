@@ -88,13 +88,18 @@ public sealed class PopupJourney : IDisposable
         Shell.RiseMessagePop("12人の新しい友達の輪が広がっているよ♪");
         game.Play(0.6);
         game.Screenshot("toast-lines");
+
+        // Only the band in the middle of the plate holds taps back: beside it and below it they reach the screen.
+        foreach (var (x, y) in new[] { (100f, 600f), (1050f, 600f), (568f, 520f), (568f, 300f) })
+            game.TapAt(x, y);
+        Assert.Equal((4, true), (tapsBehind, toast.IsOpen));
         game.TapAt(568, 600);
         game.WaitUntil(() => !toast.IsOpen, seconds: 0.7);
 
         Shell.RiseMessagePop("しばらく接続が無かったため\nタイトルから始めます");
         game.Play(0.6);
         game.Screenshot("toast");
-        Assert.Equal((0, false), (tapsBehind, game.Shows("三行目")));
+        Assert.Equal((4, false), (tapsBehind, game.Shows("三行目")));
     }
 
     [Fact]

@@ -193,12 +193,12 @@ public sealed class ProfileJourney
         using var game = TestGame.AtFarm();
         OpenOwnProfile(game);
         game.Tap("button_236");
-        game.WaitForText("1/5");
+        game.WaitForText("1/6");
         game.Tap("button_142");
-        game.WaitForText("2/5");
+        game.WaitForText("2/6");
         game.Screenshot("profile-ranking-history");
         AssertOnlyTheBarsButtonsAway(game);
-        Assert.True(game.Shows("お花見ランキング"));
+        Assert.True(game.Shows("農園フェスティバル 5/29"));
         game.Tap("button_193");
         WaitForPage(game);
     }

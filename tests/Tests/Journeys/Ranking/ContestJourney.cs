@@ -67,6 +67,14 @@ public sealed class ContestJourney
         game.Tap("はい");
         game.WaitForText("ダイヤが足りません");
         Assert.Equal(votes, game.Wire.Count("contest.vote"));
+
+        // The standings count the entrant in, yells or none.
+        game.Tap("button_371");
+        game.WaitForText("現在の順位");
+        game.WaitUntil(() => game.Shows("位"));
+        game.Play(1);
+        game.Screenshot("contest-standings-entered");
+        Assert.False(game.Shows("ランキングに参加していません"));
     }
 
     [Fact]

@@ -59,6 +59,9 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 9));
         ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        // What waits for the level stands on the screen before any tap, in place of the yells left.
+        game.WaitForText("牧場レベル10からエールできます。");
+        Assert.False(game.Shows("回エールを送れます。"));
         game.Tap("Yell0");
         game.WaitForText("牧場レベル10以上で \n送ることができます。");
         game.Screenshot("contest-beginner");

@@ -13,9 +13,12 @@ public sealed class RankingJourney
     /// <summary>The weekly sales of the journey's first week, which runs to its Sunday.</summary>
     private const string SalesRunning = "┗開催中 06/08 23:59まで┛";
 
-    /// <summary>The regular banners, after the specials: this week's and last week's contests and a festival.</summary>
-    internal const string SalesRow = "Row5";
-    private const string FestivalRow = "Row2", CouplesRow = "Row6";
+    /// <summary>
+    /// The regular banners, after the specials: this week's and last week's contests, the month's interior contest
+    /// and a festival.
+    /// </summary>
+    internal const string SalesRow = "Row6";
+    private const string FestivalRow = "Row3", CouplesRow = "Row7";
 
     [Fact]
     public void A_ranking_shows_the_player_s_row_its_rules_and_prizes_and_pays_its_result_once()

@@ -50,7 +50,8 @@ public sealed class DivorceJourney
         game.Locate("婚活する");
         game.Play(1);
         game.Screenshot("divorce-enacted-friends");
-        Assert.True(game.Shows("それぞれ10000マリーを得ました。"));
+        Assert.True(game.Shows("それぞれ10000マリーを得ました。") && game.Shows("-離婚成立-"));
+        Assert.False(Shell.miniMesWnd.IsOpen);
         game.Tap("婚活する");
         game.WaitForScene(SceneName.Friend);
         game.WaitUntil(() => GameData.m_friendKind == FriendKind.Search);

@@ -1,0 +1,89 @@
+namespace Wendra.LocalServer.Boards;
+
+/// <summary>
+/// What a resident says back to a post: a greeting for a greeting, thanks for thanks, and for a question an answer
+/// about what it asks, else a word on its subject. The subject is found from the post's words, else the genre.
+/// </summary>
+public static class ReplyLines
+{
+    private enum Subject { Any, Love, Daily, Friends, Farm, Fashion, Room, Help, Events, Hobby }
+
+    /// <summary>The words that tell a subject, looked for in this order.</summary>
+    private static readonly (Subject Subject, string[] Words)[] SubjectWords =
+    [
+        (Subject.Farm, ["畑", "作物", "野菜", "トマト", "カブ", "収穫", "水やり", "タネ", "種", "ニワトリ", "牛", "動物",
+            "どうぶつ", "肥料", "育て", "虫", "牧場"]),
+        (Subject.Fashion, ["服", "コーデ", "帽子", "おしゃれ", "アバター", "髪", "靴", "ドレス"]),
+        (Subject.Room, ["部屋", "インテリア", "壁紙", "家具", "模様替え", "床", "ソファ"]),
+        (Subject.Love, ["デート", "好きな人", "恋", "結婚", "プロポーズ", "カップル", "婚活", "片思い"]),
+        (Subject.Events, ["コンテスト", "イベント", "セール", "ランキング", "エントリー", "フェス", "応援"]),
+        (Subject.Help, ["レベル", "倉庫", "コツ", "やり方", "わからない", "分からない", "お返し", "ダイヤ", "HP"]),
+        (Subject.Hobby, ["料理", "読書", "本", "音楽", "映画", "ゲーム", "歌", "散歩"]),
+        (Subject.Friends, ["友達", "仲良く", "仲間", "フレンド", "募集"]),
+        (Subject.Daily, ["今日", "朝", "夜", "雨", "晴れ", "仕事", "学校", "ごはん", "ご飯", "眠"]),
+    ];
+
+    /// <summary>The common board's genres, by their numbers, as subjects.</summary>
+    private static readonly Subject[] Genres =
+    [
+        Subject.Love, Subject.Daily, Subject.Friends, Subject.Farm, Subject.Fashion, Subject.Room, Subject.Help,
+        Subject.Events, Subject.Hobby, Subject.Daily,
+    ];
+
+    /// <summary>Greetings and what answers them, the first word found deciding.</summary>
+    private static readonly (string[] Words, string[] Answers)[] Greetings =
+    [
+        (["はじめまして", "初めまして"], ["はじめまして！よろしくお願いします♪", "はじめまして、仲良くしてくださいね"]),
+        (["よろしく"], ["こちらこそよろしくお願いします！", "よろしくです♪仲良くしましょう"]),
+        (["おはよう"], ["おはようございます！今日もがんばりましょう", "おはようございます♪いい朝ですね"]),
+        (["こんにちは", "こんにちわ"], ["こんにちは！お元気ですか？", "こんにちは♪ゆっくりしていってね"]),
+        (["こんばんは", "こんばんわ"], ["こんばんは！今日もおつかれさまです", "こんばんは♪"]),
+        (["おやすみ"], ["おやすみなさい、また明日！", "おやすみなさい♪いい夢を"]),
+        (["ただいま"], ["おかえりなさい！", "おかえりなさい、おつかれさまです"]),
+        (["ありがとう", "感謝"], ["どういたしまして♪", "いえいえ、こちらこそありがとう！"]),
+        (["おつかれ", "お疲れ"], ["おつかれさまです！ゆっくり休んでね", "おつかれさまでした♪"]),
+    ];
+
+    private static readonly string[] QuestionMarks = ["？", "?", "教えて", "どう", "どこ", "なに", "何"];
+
+    private static readonly Dictionary<Subject, string[]> Answers = new()
+    {
+        [Subject.Farm] = ["こまめに水やりすると早く育ちますよ", "わたしはカブから始めました♪", "夜に植えると朝には収穫できますよ"],
+        [Subject.Fashion] = ["ショップの新作がかわいいですよ", "帽子をかえるだけで雰囲気が変わります", "わたしは色をそろえるのが好き"],
+        [Subject.Room] = ["壁紙を明るくすると広く見えますよ", "家具は少なめがすっきりします", "ソファを置くと落ち着きますよ"],
+        [Subject.Love] = ["まずはあいさつからですね♪", "毎日話しかけると仲良くなれますよ", "プレゼントを贈ると喜ばれますよ"],
+        [Subject.Daily] = ["わたしはパンとコーヒーです♪", "家でのんびりしてました", "今日は畑で過ごしてます"],
+        [Subject.Friends] = ["ぜひ友達になりましょう！", "わたしでよければ申請しますね", "いつでも遊びに来てください"],
+        [Subject.Help] = ["畑仕事を毎日するとすぐ上がりますよ", "倉庫はショップで広げられますよ", "お返しは作物で十分ですよ"],
+        [Subject.Events] = ["わたしも参加してます！", "週末のセールがねらい目ですよ", "応援しあいましょう♪"],
+        [Subject.Hobby] = ["最近はお菓子作りにはまってます", "わたしはミステリーが好きです", "ピアノの曲をよく聴きます"],
+        [Subject.Any] = ["わたしもよくわからないです…", "いい質問ですね、わたしも知りたい", "くわしい人いないかな？"],
+    };
+
+    private static readonly Dictionary<Subject, string[]> Remarks = new()
+    {
+        [Subject.Farm] = ["畑が元気だとうれしいですよね", "収穫おめでとうございます！", "わたしも畑がんばります"],
+        [Subject.Fashion] = ["すてきなコーデですね！", "その服かわいいです♪", "おしゃれですね！"],
+        [Subject.Room] = ["すてきなお部屋ですね", "今度遊びに行きますね♪", "いい雰囲気ですね！"],
+        [Subject.Love] = ["応援してます！", "うまくいくといいですね♪", "ドキドキしますね"],
+        [Subject.Daily] = ["いい一日になりますように", "わかります、そういう日ありますよね", "楽しそう！"],
+        [Subject.Friends] = ["仲良くしてくださいね！", "わたしもお友達募集中です♪", "よろしくお願いします！"],
+        [Subject.Help] = ["わたしもそれで困ったことあります", "がんばってください！", "少しずつ慣れますよ"],
+        [Subject.Events] = ["楽しみですね！", "がんばってください、応援してます", "わたしも参加します♪"],
+        [Subject.Hobby] = ["いい趣味ですね！", "今度教えてください", "わたしも好きです♪"],
+        [Subject.Any] = ["いいですね！", "わたしもそう思います♪", "すてきですね", "楽しそう！", "おつかれさまです"],
+    };
+
+    /// <summary>A reply to <paramref name="asked"/>, written in a thread of <paramref name="genre"/>.</summary>
+    public static string Answer(string asked, int genre, Random dice)
+    {
+        foreach (var (words, answers) in Greetings)
+            if (words.Any(asked.Contains))
+                return answers[dice.Next(answers.Length)];
+        var subject = SubjectWords.FirstOrDefault(each => each.Words.Any(asked.Contains)).Subject;
+        if (subject == Subject.Any && genre > 0 && genre < Genres.Length)
+            subject = Genres[genre];
+        var lines = QuestionMarks.Any(asked.Contains) ? Answers[subject] : Remarks[subject];
+        return lines[dice.Next(lines.Length)];
+    }
+}

@@ -1,0 +1,90 @@
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Calls;
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Residents;
+using Xunit.Abstractions;
+
+namespace Wendra.Tests.Server;
+
+/// <summary>The village's pace for a player in their first hour, played a minute at a time.</summary>
+public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
+{
+    [Fact]
+    public void A_newcomers_request_is_accepted_their_posts_answered_and_new_threads_open_within_the_hour()
+    {
+        var me = SignUp();
+        var stranger = Resident.All.First(resident => !resident.Welcomes).Id;
+        Call("friend.request", new { tuid = stranger });
+        var question = Call("board.post_topic", new { genre = 3, text = "トマトの育て方を教えてください？" }).Int("tid");
+        var (residentsThread, threadWriter) = Setup.Run(world => world.Db
+            .Where<Topic>($"owner_id = 0 AND writer_id <> {me} ORDER BY created_at DESC LIMIT 1")
+            .Select(topic => (topic.Id, topic.WriterId)).Single());
+        Call("board.post_reply", new { topic = residentsThread, text = "こんにちは！はじめて来ました" });
+        var since = Clock.GetUtcNow();
+
+        int? accepted = null, answered = null, greeted = null, opened = null;
+        for (var minute = 1; minute <= 60; minute++)
+        {
+            Wait(60);
+            Call("friend.list");
+            accepted ??= Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(stranger)))
+                is null ? null : minute;
+            answered ??= LastReply(question) is { WriterId: not 0 } ? minute : null;
+            greeted ??= LastReply(residentsThread) is { } last && last.WriterId == threadWriter ? minute : null;
+            opened ??= Setup.Run(world => world.Db.Number(
+                $"SELECT COUNT(*) FROM board_topics WHERE owner_id = 0 AND created_at > {since}")) > 0 ? minute : null;
+        }
+
+        output.WriteLine($"accepted {accepted}, answered {answered}, greeted {greeted}, new thread {opened} min");
+        Assert.InRange(accepted ?? 99, 1, (int)FriendMoves.NewcomerAnsweredWithin.TotalMinutes);
+        Assert.InRange(answered ?? 99, 1, (int)BoardMoves.NewcomerAnsweredWithin.TotalMinutes);
+        Assert.InRange(greeted ?? 99, 1, (int)BoardMoves.NewcomerAnsweredWithin.TotalMinutes);
+        Assert.InRange(opened ?? 99, 1, 60);
+        Assert.Matches("水やり|カブ|植え", LastReply(question)!.Text);
+        Assert.Contains("こんにちは", LastReply(residentsThread)!.Text);
+    }
+
+    [Fact]
+    public void Once_the_first_day_is_over_residents_take_their_time()
+    {
+        SignUp();
+        Wait(25 * 3600);
+        var asking = Call("friend.request_list", new { type = 0, p = 0 }).List("request_users")
+            .Select(user => user.Int("user_id"));
+        Call("friend.request", new { tuid = Resident.All.First(r => !r.Welcomes && !asking.Contains(r.Id)).Id });
+        var topic = Call("board.post_topic", new { genre = 1, text = "今日はいい天気" }).Int("tid");
+        Wait(9 * 60);
+        Call("friend.list");
+        Assert.Equal(1, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
+        Assert.Null(LastReply(topic));
+    }
+
+    private Reply? LastReply(int topic) => Setup.Run(world =>
+        world.Db.Where<Reply>($"topic_id = {topic} ORDER BY id DESC LIMIT 1").SingleOrDefault());
+}
+
+/// <summary>What residents write back, by what the post says.</summary>
+public sealed class ReplyLineTests
+{
+    [Theory]
+    [InlineData("はじめまして！", 2, "はじめまして")]
+    [InlineData("おはようございます", 9, "おはよう")]
+    [InlineData("ただいま〜", 9, "おかえり")]
+    [InlineData("こんばんは", 1, "こんばんは")]
+    [InlineData("お花ありがとう", 1, "どういたしまして|こちらこそ")]
+    [InlineData("トマトの育て方は？", 0, "水やり|カブ|植え")]
+    [InlineData("おすすめの壁紙ある？", 3, "壁紙|家具|ソファ")]
+    [InlineData("どうしたらいい？", 6, "畑仕事|倉庫|お返し")]
+    [InlineData("新しいドレス買った", 1, "コーデ|服|おしゃれ")]
+    [InlineData("週末が楽しみ", 7, "楽しみ|応援|参加")]
+    public void A_reply_answers_in_kind_and_fits_a_reply(string asked, int genre, string expected)
+    {
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var reply = ReplyLines.Answer(asked, genre, new Random(seed));
+            Assert.Matches(expected, reply);
+            Assert.InRange(reply.Length, 1, Posting.ReplyLimit);
+            Assert.True(TypedText.IsFit(reply), reply);
+        }
+    }
+}
