@@ -42,7 +42,7 @@ internal static class SvgLettering
         {
             using var font = new SKFont(glyph.Typeface, size);
             using var outline = font.GetGlyphPath(glyph.Id);
-            outline?.Transform(SKMatrix.CreateTranslation(x, 0));
+            outline?.Transform(SKMatrix.CreateTranslation(x + glyph.Shift * size, 0));
             data += outline?.ToSvgPathData();
             x += glyph.Advance * size + spacing;
         }

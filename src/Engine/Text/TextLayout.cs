@@ -105,7 +105,8 @@ public sealed class TextLayout
             paint.StrokeWidth = pen.Weight * look.Size;
             font.Typeface = glyph.Typeface;
             font.Size = look.Size;
-            canvas.DrawText(glyph.Shape.ToString(), origin.X, origin.Y, SKTextAlign.Left, font, paint);
+            var x = origin.X + glyph.Shift * look.Size;
+            canvas.DrawText(glyph.Shape.ToString(), x, origin.Y, SKTextAlign.Left, font, paint);
         }
     }
 }

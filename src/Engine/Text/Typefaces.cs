@@ -5,15 +5,18 @@ using SkiaSharp;
 namespace Wendra.Engine.Text;
 
 /// <summary>
-/// A character as some installed font draws it, in the shape of <paramref name="Shape"/>. The advance is a fraction of
-/// the glyph size.
+/// A character as some installed font draws it, in the shape of <paramref name="Shape"/>. The advance, and the shift
+/// that moves the drawing right within it, are fractions of the glyph size.
 /// </summary>
-public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance, Rune Shape);
+public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance, Rune Shape, float Shift = 0);
 
 /// <summary>The game's rounded typeface, backed glyph by glyph by the system's Japanese fonts.</summary>
 public static class Typefaces
 {
     private const float MeasuringSize = 256;
+
+    /// <summary>The room on either side of a tightened stop, as a fraction of the glyph size.</summary>
+    private const float StopSpace = 0.05f;
 
     private static readonly string[] PreferredFamilies =
         ["MotoyaLMaru", "Hiragino Maru Gothic ProN", "Meiryo", "Yu Gothic", "Noto Sans CJK JP"];
@@ -68,6 +71,17 @@ public static class Typefaces
     {
         using var font = new SKFont(typeface, MeasuringSize) { LinearMetrics = true, Hinting = SKFontHinting.None };
         var id = font.GetGlyph(character.Value);
-        return new Glyph(typeface, id, font.MeasureText([id]) / MeasuringSize, character);
+        var advance = font.MeasureText([id]) / MeasuringSize;
+        if (character.Value is not (',' or '.'))
+            return new Glyph(typeface, id, advance, character);
+
+        // A fixed-pitch face gives a comma or a full stop a digit's cell with the ink at one side, which reads as a
+        // blank after it in 1,200 or 2.0: the stop takes its ink's width and a little room either side.
+        font.GetGlyphWidths([id], out var bounds, null);
+        var ink = bounds[0];
+        var tight = ink.Width / MeasuringSize + 2 * StopSpace;
+        return ink.Width <= 0 || tight >= advance
+            ? new Glyph(typeface, id, advance, character)
+            : new Glyph(typeface, id, tight, character, StopSpace - ink.Left / MeasuringSize);
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class FriendUserPopup
     private const int Greyed = 2;
 
     private GuiView? yellArea;
+
+    /// <summary>What a greyed proposal waits for, in the column's free place under the buttons.</summary>
+    private GUI3DTextBase? proposalWait;
     private Jump? yellHeart;
 
     /// <summary>The kinds of the card's pictures, whose sprites are named by kind and variant.</summary>
@@ -71,7 +74,7 @@ public sealed partial class FriendUserPopup
     };
 
     /// <summary>What a button of the column shows and does; null hides it.</summary>
-    private readonly record struct Slot(UIKind Kind, Action? OnTap)
+    private readonly record struct Slot(UIKind Kind, Action? OnTap, string? WaitsFor = null)
     {
         public bool IsGreyed => OnTap is null;
     }
@@ -99,18 +102,21 @@ public sealed partial class FriendUserPopup
         };
     }
 
-    /// <summary>Between two singles: greyed until they are close enough and the player's level allows it.</summary>
+    /// <summary>
+    /// Between two singles: greyed until they are close enough and the player's level allows it, saying which of the
+    /// two it waits for.
+    /// </summary>
     private Slot Proposal()
     {
         var need = GameData.getEventInfoParam0(EventKind.ProposeFS, AppDefine.PROPOSE_FRIENDSHIP_NEED);
         if (userData.friendship < need)
-            return new(UIKind.ProposeBtn, null);
+            return new(UIKind.ProposeBtn, null, $"好感度{need}で\nプロポーズできます");
         if (userData.send_proposal_status == 1)
             return new(UIKind.ProposeCancel, OnProposeConfirm);
         if (userData.recv_proposal_status == 1)
             return new(UIKind.ProposeConfirm, OnProposeRequest);
         return Player.marriyLevel < AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED
-            ? new(UIKind.ProposeBtn, null)
+            ? new(UIKind.ProposeBtn, null, $"婚活Lv{AppDefine.PROPOSE_MARRIAGE_LEVEL_NEED}で\nプロポーズできます")
             : new(UIKind.ProposeBtn, OnPropose);
     }
 
@@ -121,6 +127,9 @@ public sealed partial class FriendUserPopup
         bbsNewIcon?.Shown = IsOwnCard && userData.new_topic >= 1;
         bbsReplyIcon?.Shown = userData.new_reply >= 1;
         int[] others = [0, 2, 3, 4];
+        var waits = ColumnFor().Select(slot => slot?.WaitsFor).OfType<string>().FirstOrDefault();
+        proposalWait?.ChangeText(waits ?? "");
+        proposalWait?.ShownIf(waits is not null);
         foreach (var (index, slot) in ColumnFor().Index())
         {
             var button = column[others[index]];

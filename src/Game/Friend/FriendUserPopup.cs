@@ -168,6 +168,9 @@ public sealed partial class FriendUserPopup(IFriendHost host) : SlidePopup
         }
 
         column = [.. buttons];
+
+        // A greyed proposal leaves the last place free: the reason stands there.
+        proposalWait = view.Over(column[^1]).Text("", 30, Place.Center).Hidden();
         column[1].LeadsTo(Openings.Board);
         var marks = view.Over(column[1]).Nearer();
         bbsNewIcon = marks.Picture("icon_015", (0, 1)).Hidden();

@@ -8,10 +8,16 @@ public sealed class ListUI
 {
     public const string DefaultComment = "お友達募集中♪初心者なのでいろいろ教えてください。";
 
-    /// <summary>A comment is cut to so many UTF-16 units, with nothing added.</summary>
+    /// <summary>A comment is cut to so many UTF-16 units; a mark after the cut says that it goes on.</summary>
     public const int CommentUnits = 12;
 
     private const float CommentShift = 0.03f;
+
+    /// <summary>
+    /// The share of the cell's width that the comment may take: its plate's, or less when shifted, where the present
+    /// mark stands over the plate's right end.
+    /// </summary>
+    private const float CommentRoom = 0.64f, ShiftedCommentRoom = 0.56f;
 
     private static readonly Place vecName = (0.102, 0.854);
     private static readonly Place vecFarmLevel = (0.9034, 0.8644);
@@ -81,9 +87,17 @@ public sealed class ListUI
     /// <summary>The comment, or the greeting of a user who wrote none, cut short.</summary>
     public GUI3DTextBase CreateComment(string? comment, bool shift)
     {
-        var shown = CommonFunc.CutToUnits(string.IsNullOrEmpty(comment) ? DefaultComment : comment, CommentUnits);
         var at = shift ? vecComment.Plus(-CommentShift * Base.Width, 0) : vecComment;
-        return Text("comment", shown, 44, at).Plain();
+        var room = (shift ? ShiftedCommentRoom : CommentRoom) * Base.Width;
+        return Text("comment", ShownComment(comment), 44, at).Plain().ShrunkToFit(room);
+    }
+
+    /// <summary>The comment as a cell shows it: the default for none, cut short with "…" when longer.</summary>
+    public static string ShownComment(string? comment)
+    {
+        var whole = string.IsNullOrEmpty(comment) ? DefaultComment : comment;
+        var shown = CommonFunc.CutToUnits(whole, CommentUnits);
+        return shown.Length < whole.Length ? shown + "…" : shown;
     }
 
     public GUI3DTextBase CreateMarriageStatus(MarriageStatus status) =>

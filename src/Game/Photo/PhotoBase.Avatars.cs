@@ -2,7 +2,7 @@ using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
 
 namespace Wendra.Game.Photo;
 
-// The avatars: the player alone in the middle, or the husband below the wife with the player's own in front.
+// The avatars: the player alone in the middle, or the husband left of the wife with the player's own in front.
 public sealed partial class PhotoBase
 {
     private const float SelfDepth = -0.0004f;
@@ -42,7 +42,8 @@ public sealed partial class PhotoBase
                 var slot = user.part == PartEnum.Husband ? AvaID.Husband : AvaID.Wife;
                 if (userStateList.Count > (int)slot && userStateList[(int)slot].id != 0)
                     continue;
-                var at = slot == AvaID.Husband ? new Vector2(0.5f, 0.25f) : new Vector2(0.5f, 0.75f);
+                // Side by side, as the window is watched upright.
+                var at = slot == AvaID.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
                 AddSlot(view, slot, at, new UserStatus { id = user.userId, sex = user.sex }, user.avatar);
                 if (user.userId == Player.id)
                     selfCouplePart = user.part;
@@ -105,9 +106,9 @@ public sealed partial class PhotoBase
         avatar.Owner.LocalPosition = at with { Z = depth };
         if (isInitialize)
         {
-            // The picture's own size; it stands turned a quarter towards the player.
+            // The picture's own size, standing upright as the window does.
             initAvaScale[avaid] = (avatar.Renderer.Texture?.Size ?? Vector2.Zero) * CommonFunc.ScaleGUI;
-            initAvaRotate[avaid] = PrevOrientation == LandscapeRightType ? 90 : -90;
+            initAvaRotate[avaid] = 0;
         }
 
         avatar.Size = initAvaScale[avaid];

@@ -8,7 +8,6 @@ public sealed partial class PhotoBase
     private const string Ground = Atlas + "ground";
 
     /// <summary>The clockwise turn that lays the picture's long side along the upright screen.</summary>
-    private const float QuarterTurn = 90;
 
     private bool canUseCamFlg;
     private IReadOnlyList<CameraInfo> cameraDevices = [];
@@ -31,15 +30,17 @@ public sealed partial class PhotoBase
         canUseCamFlg = maxCamDevice > 0;
     }
 
-    /// <summary>A quad as large as the screen, its long side along its own width.</summary>
+    /// <summary>
+    /// A quad of the camera's lying shape, upright, that covers the screen: a standing window shows the middle of
+    /// the picture.
+    /// </summary>
     private GUI3DTextureBase MakeCameraView(GuiView view)
     {
-        var quad = view.Picture(Ground, Place.Center).Sized(DeviceScreenSize.Y, DeviceScreenSize.X)
-            .Named(nameof(cameraView));
+        var (longSide, shortSide) = (Math.Max(DeviceScreenSize.X, DeviceScreenSize.Y),
+            Math.Min(DeviceScreenSize.X, DeviceScreenSize.Y));
+        var size = Upright ? new Vector2(longSide * longSide / shortSide, longSide) : new Vector2(longSide, shortSide);
+        var quad = view.Picture(Ground, Place.Center).Sized(size).Named(nameof(cameraView));
         baseRotation = quad.Owner.Rotation;
-
-        // It stands turned over the upright screen until a camera's first frame says how that should turn.
-        quad.Owner.Rotation = baseRotation - QuarterTurn;
         return quad;
     }
 
@@ -63,7 +64,7 @@ public sealed partial class PhotoBase
             // The camera has given up: the reason is in the log, and the ground is white again.
             StopCamera();
             view.ChangeLooks([Pictures.Get(Ground)]);
-            view.Owner.Rotation = baseRotation - QuarterTurn;
+            view.Owner.Rotation = baseRotation;
             return;
         }
 
@@ -93,7 +94,11 @@ public sealed partial class PhotoBase
         selectCamIdx = maxCamDevice == 0 ? 0 : (selectCamIdx + 1) % maxCamDevice;
         if (canUseCamFlg && cameraView is { } view
             && (cameraDevices[selectCamIdx].FacesFront || cameraDevices[previous].FacesFront))
-            view.Size = view.Size with { Y = -view.Size.Y };
+        {
+            // The mirror runs across the screen, along whichever of the quad's own sides lies level there.
+            var level = MathF.Abs((view.Owner.Rotation - baseRotation) % 180) != 90;
+            view.Size = level ? view.Size with { X = -view.Size.X } : view.Size with { Y = -view.Size.Y };
+        }
         setCamTexture();
     }
 

@@ -89,14 +89,11 @@ public sealed partial class PhotoBase
             selectCtrlAvaId = AvaID.Self;
     }
 
-    /// <summary>Every avatar at full colour, and the controls and photo the way the machine is held now.</summary>
+    /// <summary>Every avatar at full colour for the photo.</summary>
     private void shootSetup()
     {
         foreach (var avatar in avalist)
             avatar.ChangeColor(selectColor);
-        if (selectUIRotate != UIRotate.Top)
-            selectUIRotate = baseLandscapeRotate;
-        setRotateUI();
     }
 
     private void Shutter()
@@ -116,15 +113,7 @@ public sealed partial class PhotoBase
         }
     }
 
-    private void OnUIRotate()
-    {
-        var upright = selectUIRotate != UIRotate.Top;
-        selectUIRotate = upright ? UIRotate.Top : baseLandscapeRotate;
-        var at = upright ? HelpUpright : HelpAtSide;
-        helpText?.Owner.MoveTo(CommonFunc.setGUI3DPosition(at.X, at.Y).XY());
-        uiChangeBtn?.ChangeLooks(Pictures.Looks(getUISpriteName(UIKind.UIRotate, 0)[..^2]));
-        setRotateUI();
-    }
+    private void OnUIRotate() => TurnWindow();
 
     private void OnCloseHelp() => helpText?.Shown = false;
 

@@ -3,7 +3,7 @@ using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
 namespace Wendra.Game.Photo;
 
 // The view: the camera's picture and the avatars on the layer that a photo shows, the controls on the one it never
-// shows, all turned to face the player.
+// shows. It is built for the window's shape, and built again when the shape changes.
 public sealed partial class PhotoBase
 {
     private const string Atlas = "Atlas/Photo/Base/";
@@ -12,8 +12,10 @@ public sealed partial class PhotoBase
     private const int CopyrightFontSize = 14;
     private const string CopyrightLine = "© Wendra / ウェンドラ製作委員会";
     private static readonly Vector2 HelpWindowSize = new(555, 220);
-    private static readonly Vector2 HelpAtSide = new(0.8f, 0.82f);
-    private static readonly Vector2 HelpUpright = new(0.54f, 0.9f);
+    private static readonly Vector2 HelpAt = new(0.54f, 0.9f);
+
+    /// <summary>How far the foot's buttons stand above the screen's lower edge, as a share of its long side.</summary>
+    private const float FootHeight = 0.1f;
 
     /// <summary>The help text of each control mode.</summary>
     private static readonly string[] helpTextList =
@@ -23,21 +25,6 @@ public sealed partial class PhotoBase
         "戻る：画面中央をタップ",
     ];
 
-    /// <summary>The player's lower right corner for each way of holding the machine.</summary>
-    private static readonly Dictionary<UIRotate, Vector2> CopyrightAnchors = new()
-    {
-        [UIRotate.Left] = new(0, 0),
-        [UIRotate.Top] = new(1, 0),
-        [UIRotate.Right] = new(1, 1),
-    };
-
-    /// <summary>How far each direction turns the controls, clockwise.</summary>
-    private static readonly Dictionary<UIRotate, float> uiRotate = new()
-    {
-        [UIRotate.Left] = 90,
-        [UIRotate.Top] = 0,
-        [UIRotate.Right] = -90,
-    };
 
     private GuiView? GUI;
     private GuiView? CtrlGUI;
@@ -46,11 +33,9 @@ public sealed partial class PhotoBase
     private GUI3DTextureBase? shootModeCollision;
     private GUI3DTextureBase? moveCtrlChangeBtn;
     private GUI3DTextureBase? rotateCtrlChangeBtn;
-    private GUI3DTextureBase? uiChangeBtn;
     private GUI3DTextBase? helpText;
     private GUI3DTextBase? copyrightText;
     private GUI3DTextureBase? ctrlGuideIcon;
-    private List<GuiElement> turned = [];
 
     public enum UIKind
     {
@@ -81,7 +66,7 @@ public sealed partial class PhotoBase
         UIKind.RotateCtrl => $"{Atlas}button_camera_03_{num}",
         UIKind.Shoot => $"{Atlas}button_camera_00_{num}",
         UIKind.CamChange => $"{Atlas}button_camera_05_{num}",
-        UIKind.UIRotate => $"{Atlas}button_camera_0{(selectUIRotate == UIRotate.Top ? 2 : 1)}_{num}",
+        UIKind.UIRotate => $"{Atlas}button_camera_0{(Upright ? 2 : 1)}_{num}",
         UIKind.Reset => $"{Atlas}button_camera_06_{num}",
         UIKind.HelpWindow => $"{Atlas}parts_camera_00_0",
         UIKind.HelpClose => $"button_011_{num}",
@@ -113,8 +98,13 @@ public sealed partial class PhotoBase
         shootModeCollision = front.AtDepth(0).Picture("null", Place.Center).Sized(touchArea)
             .Named(nameof(shootModeCollision)).OnTap(null, OnShootModeEnd).Hidden();
 
-        var back = ctrl.Button("button_010", (1, 0.1), null, OnBack, Anchor.UpperRight).Named("backBtn");
-        var shoot = front.Picture(Looks(UIKind.Shoot), (0.5, 0.1), Anchor.UpperCenter, ButtonScale).Named("shootBtn");
+        // The places along the foot and the top are measured on the long side, as they are when the window
+        // stands, so that the controls keep their places in either shape.
+        var longSide = Math.Max(gui.Width, gui.Height);
+        var back = ctrl.Button("button_010", Place.At(1, 0).Plus(0, FootHeight * longSide), null, OnBack,
+            Anchor.UpperRight).Named("backBtn");
+        var shoot = front.Picture(Looks(UIKind.Shoot), Place.At(0.5, 0).Plus(0, FootHeight * longSide),
+            Anchor.UpperCenter, ButtonScale).Named("shootBtn");
         shoot.IsButton = true;
         shoot.SetOnMouseFunc(new()
         {
@@ -129,28 +119,26 @@ public sealed partial class PhotoBase
         rotateCtrlChangeBtn = ModeButton(UIKind.RotateCtrl, Mode == PhotoCtrlMode.Move ? 0 : 1, 1);
         var reset = Control(UIKind.Reset, OnReset);
         var camera = Control(UIKind.CamChange, OnCamChange);
-        uiChangeBtn = Control(UIKind.UIRotate, OnUIRotate);
+        Control(UIKind.UIRotate, OnUIRotate);
         List<GuiElement> couple = IsCouple
             ? [Control(UIKind.CupleSizeSync, OnCoupleScaleSync), Control(UIKind.CoupleZPosRep, OnCoupleZPosReplace)]
             : [];
 
-        helpText = front.Text(helpTextList[(int)Mode], HelpFontSize, (HelpAtSide.X, HelpAtSide.Y), color: Color.Black)
-            .Named(nameof(helpText));
+        helpText = front.Text(helpTextList[(int)Mode], HelpFontSize,
+            Place.At(HelpAt.X, 1).Plus(0, (HelpAt.Y - 1) * longSide), color: Color.Black).Named(nameof(helpText));
         var help = new GuiView(helpText.Owner, LayerName.GUI, 2 * GuiView.DepthStep, "helpWindow");
         var window = help.Frame(getUISpriteName(UIKind.HelpWindow, 0), HelpWindowSize * CommonFunc.ScaleGUI,
             Place.Center);
         help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", OnCloseHelp).Named("helpCloseBtn");
 
-        copyrightText = gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.Center, Anchor.LowerRight,
+        // The line stands in the screen's lower right corner, in the photo.
+        copyrightText = gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
             color: Color.White).Edged(Color.Black).Named(nameof(copyrightText));
         ctrlGuideIcon = ctrl.Nearer(10).Picture(getUISpriteName(UIKind.CtrlGuideIcon, 0), Place.Center)
             .Named(nameof(ctrlGuideIcon)).Hidden();
-        turned = [back, shoot, moveCtrlChangeBtn, rotateCtrlChangeBtn, camera, uiChangeBtn, reset, helpText,
-            copyrightText, .. couple];
 
         initAvatars(gui.Nearer(2));
         ShowRotateArea();
-        setRotateUI();
         touchFrame = 0;
 
         Texture[] Looks(UIKind kind) => Pictures.Looks(getUISpriteName(kind, 0)[..^2]);
@@ -183,17 +171,26 @@ public sealed partial class PhotoBase
         }
     }
 
-    /// <summary>Turns each control about its centre to face the player; the copyright goes to their corner.</summary>
-    private void setRotateUI()
+    /// <summary>Lays the window down or stands it up, and builds the view afresh for its new shape.</summary>
+    private void TurnWindow()
     {
-        foreach (var element in turned)
-            element.Owner.Rotation = -uiRotate[selectUIRotate];
-        if (copyrightText is not { } line || GUI is not { } gui)
-            return;
-        var corner = gui.Point(Place.At(CopyrightAnchors[selectUIRotate].X, CopyrightAnchors[selectUIRotate].Y));
+        var portrait = !Upright;
+        Shell.ResetChangeOrientation(
+            portrait ? AppManager.DisplayOrientation.Portrate : AppManager.DisplayOrientation.LandScape, false);
 
-        // The line hangs from its own lower right corner, which its turn leaves in place.
-        line.Owner.MoveTo(corner);
+        // The controls keep the size that they have when the window stands: that of its short side.
+        GameData.setScaleGUI(Math.Min(GameData.m_screen_width, GameData.m_screen_height)
+            / AppDefine.DISPLAY_RESOURCE_MAX_WIDTH);
+        DeviceScreenSize = new Vector2(GameData.m_screen_width, GameData.m_screen_height);
+        StopCamera();
+        GUI?.Destroy();
+        avalist.Clear();
+        initPosRatio.Clear();
+        userStateList.Clear();
+        userAvaList.Clear();
+        initAvaScale.Clear();
+        initAvaRotate.Clear();
+        initSetting();
     }
 
     private void changeHelpText() => helpText?.ChangeText(helpTextList[(int)Mode]);

@@ -6,8 +6,9 @@ namespace Wendra.Game.Photo;
 
 /// <summary>
 /// Photo mode: the player's avatar, or the couple's two, posed over the camera's picture and saved as a photo. The
-/// screen stands upright while the player goes on holding the machine on its side, so the controls and avatars are
-/// turned to face the player. It has no status bar, and leaves for where it was opened from.
+/// window stands upright for it, and the view-turn button lays it down and stands it up again; a window is never
+/// held on its side, so the picture, the controls and the photo stand upright in either shape. It has no status bar,
+/// and leaves for where it was opened from.
 /// </summary>
 public sealed partial class PhotoBase : Component
 {
@@ -47,8 +48,11 @@ public sealed partial class PhotoBase : Component
     /// <summary>The landscape direction that the machine is held in now.</summary>
     public UIRotate baseLandscapeRotate { get; private set; }
 
-    /// <summary>The direction the controls are turned for.</summary>
-    public UIRotate selectUIRotate { get; private set; }
+    /// <summary>The direction the controls are turned for: upright, as the window is watched.</summary>
+    public UIRotate selectUIRotate { get; private set; } = UIRotate.Top;
+
+    /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
+    public bool Upright => CommonFunc.ScreenSize.Y >= CommonFunc.ScreenSize.X;
 
     private static bool IsCouple => GameData.m_photoViewMode == PhotoViewMode.Couple;
 
@@ -84,7 +88,7 @@ public sealed partial class PhotoBase : Component
                 break;
             case State.ChangeOrientation:
                 PrevOrientation = GameData.m_lastLandscapeType;
-                baseLandscapeRotate = selectUIRotate = updateBaseLandscapeOrientation(PrevOrientation);
+                baseLandscapeRotate = updateBaseLandscapeOrientation(PrevOrientation);
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrate, false);
                 sceneState = State.WaitChangeOrientation;
                 break;

@@ -2,14 +2,11 @@ using SkiaSharp;
 
 namespace Wendra.Game.Photo;
 
-// A photo: what the layer of the avatars shows, turned the way the machine is held, saved as a PNG among the player's
+// A photo: what the layer of the avatars shows, as the window stands, saved as a PNG among the player's
 // pictures. The controls lie on another layer and are never in it.
 public sealed partial class PhotoBase
 {
     private const string Folder = "Wendo";
-
-    /// <summary>Columns turned between two frames, so that the game goes on drawing meanwhile.</summary>
-    private const int ColumnsPerFrame = 50;
 
     private int shootCnt;
 
@@ -39,8 +36,7 @@ public sealed partial class PhotoBase
 
         // The screen is painted and the photo written by a worker, so that frames go on meanwhile.
         var shot = Stage.CapturePass(LayerName.Default);
-        var rotate = selectUIRotate;
-        var painting = Device.Current.Workers.Run(() => Photo.Of(shot, rotate));
+        var painting = Device.Current.Workers.Run(() => Photo.Of(shot));
         yield return Wait.Frame;
 
         var name = PhotoName(Device.Current.LocalTime, shootCnt++);
@@ -54,7 +50,6 @@ public sealed partial class PhotoBase
         }
 
         var photo = painting.Result;
-        yield return Wait.For(photo.Turn());
         var folder = Path.Combine(CommonFunc.getPictureDir(), Folder);
         var saving = Device.Current.Workers.Run(() => photo.Save(folder, name));
         yield return Wait.Until(() => saving.IsCompleted);
@@ -88,39 +83,14 @@ public sealed partial class PhotoBase
     /// <summary>Where a photo was written, or why it could not be.</summary>
     private readonly record struct Saving(string? Path, string? Error);
 
-    /// <summary>
-    /// The screen's pixels turned so that the player's view stands upright: held with its top to the left, the
-    /// screen's top becomes the photo's left edge; held to the right, its right edge; upright, nothing turns.
-    /// </summary>
-    private sealed class Photo(int w, int h, SKColor[] source, UIRotate rotate)
+    /// <summary>The screen's pixels as the window showed them, upright in either shape.</summary>
+    private sealed class Photo(int w, int h, SKColor[] source)
     {
-        private readonly SKColor[] result = rotate == UIRotate.Top ? source : new SKColor[w * h];
-
-        private bool Sideways => rotate != UIRotate.Top;
-
         /// <summary>The pixels of what the screen showed. It needs neither the game nor its thread.</summary>
-        public static Photo Of(Texture shot, UIRotate rotate)
+        public static Photo Of(Texture shot)
         {
             using var screen = shot.Rasterize(1);
-            return new Photo(screen.Width, screen.Height, screen.Pixels, rotate);
-        }
-
-        /// <summary>Turns a column at a time, resting a frame after every so many.</summary>
-        public IEnumerator<Wait> Turn()
-        {
-            if (!Sideways)
-                yield break;
-            for (var x = 0; x < w; x++)
-            {
-                for (var y = 0; y < h; y++)
-                {
-                    var to = rotate == UIRotate.Left ? (w - 1 - x) * h + y : x * h + (h - 1 - y);
-                    result[to] = source[y * w + x];
-                }
-
-                if (x % ColumnsPerFrame == 0)
-                    yield return Wait.Frame;
-            }
+            return new Photo(screen.Width, screen.Height, screen.Pixels);
         }
 
         /// <summary>Writes the photo as a PNG under a free name, touching neither the game nor its log.</summary>
@@ -130,8 +100,7 @@ public sealed partial class PhotoBase
             {
                 Directory.CreateDirectory(folder);
                 var path = FreePath(folder, name);
-                using var picture = new SKBitmap(
-                    Sideways ? h : w, Sideways ? w : h, SKColorType.Rgba8888, SKAlphaType.Opaque) { Pixels = result };
+                using var picture = new SKBitmap(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque) { Pixels = source };
                 using var data = picture.Encode(SKEncodedImageFormat.Png, 100)
                     ?? throw new IOException("the photo could not be encoded");
                 using (var file = new FileStream(path, FileMode.CreateNew))

@@ -160,7 +160,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
             InAppPurchase.AddEventListener(name, handler);
         InAppPurchase.clearProductId();
         foreach (var item in billingItemList)
-            InAppPurchase.AddProductId(item.In_App_PurchaseId);
+            InAppPurchase.AddProductId(item.In_App_PurchaseId, item.name);
         InAppPurchase.ProductRequest();
     }
 

@@ -21,10 +21,15 @@ public static class Guided
         return new(button, cover);
     }
 
-    /// <summary>Points at a control from its lower right, or mirrored from its lower left.</summary>
-    public static AnimControl PointAt(GuiView view, GuiElement target, float drop = Drop, bool mirrored = false)
+    /// <summary>
+    /// Points at a control from its lower right, or mirrored from its lower left; a pop-up's bottom button is pointed
+    /// at from in front of the status bar, which the arrow reaches down to.
+    /// </summary>
+    public static AnimControl PointAt(GuiView view, GuiElement target, float drop = Drop, bool mirrored = false,
+        bool overStatusBar = false)
     {
-        var arrow = view.Over(target).Nearer(2).Pointer(Tip(target, drop, mirrored));
+        var on = overStatusBar ? view.Over(target).OverStatusBar() : view.Over(target).Nearer(2);
+        var arrow = on.Pointer(Tip(target, drop, mirrored));
         arrow.hFlip = mirrored;
         return arrow;
     }
@@ -59,9 +64,9 @@ public static class Guided
     /// <paramref name="pressLook"/> the control keeps its picture under the finger.
     /// </summary>
     public static AnimControl Arm(GuiView view, GuiElement control, string sound, Action onTap, float drop = Drop,
-        bool mirrored = false, bool pressLook = true)
+        bool mirrored = false, bool pressLook = true, bool overStatusBar = false)
     {
-        var arrow = PointAt(view, control, drop, mirrored);
+        var arrow = PointAt(view, control, drop, mirrored, overStatusBar);
         if (control is GUI3DTextureBase picture)
             picture.IsButton = pressLook;
         control.SetOnMouseFunc(default);

@@ -51,6 +51,7 @@ public sealed class TutoFriendApply(TutorialBase parentBase, bool isAnswer) : Sl
     private void Arm(TutorialFriendEntry.Phase next, float drop)
     {
         if (view is not null && yesBtn is not null)
-            Guided.Arm(view, yesBtn, "ok", () => parentBase.tutorialFriendEntry.ChangePhase(next), drop);
+            Guided.Arm(view, yesBtn, "ok", () => parentBase.tutorialFriendEntry.ChangePhase(next), drop,
+                overStatusBar: true);
     }
 }

@@ -53,7 +53,7 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
         {
             parentBase.tutorialPresent.ChangePhase(next);
             Shell.RiseMessagePop($"{targetUser.name}にプレゼントを贈りました。");
-        }, drop: 1);
+        }, drop: 1, overStatusBar: true);
     }
 
     protected override void InitView(GuiView view)

@@ -30,6 +30,9 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     /// <summary>The friendship that the practised present brings, which its question works out.</summary>
     public long addFriendship { get; set; }
 
+    /// <summary>The rows of the lesson's friend list, which the list screen shows as they change.</summary>
+    public IReadOnlyList<FriendUser> Friends => friendList;
+
     private TutoFriendList List => parentBase.tutoFriendList;
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
@@ -57,7 +60,8 @@ public sealed class TutorialPresent(TutorialBase parentBase)
         {
             parentBase.tutoFriendPresentConfirm.Hide();
             parentBase.tutoFriendPresent.setActive(false);
-            (friendList[1].friendship, friendList[1].presentStatus) = (addFriendship, 0);
+            friendList[1].friendship += addFriendship;
+            friendList[1].presentStatus = 0;
             List.setActive(true);
             List.setTutoPresent060(friendList);
             Guide(P3, Phase.Scene_070);
@@ -75,6 +79,9 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     protected override void Begin(GuiView view)
     {
         friendList = SampleUsers.Friends(withLogin: false);
+        // The friend keeps what the board lesson's post brought, once that lesson is behind the player.
+        if (!GameData.m_tutoKinds.Contains(TutorialKind.Tuto_BBS_Comment))
+            friendList[1].friendship = TutorialWriteComment.PostFriendship;
         addFriendship = 0;
         List.setActive(true);
         List.setTutoPresent000(friendList);

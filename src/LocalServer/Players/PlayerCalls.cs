@@ -22,7 +22,7 @@ internal static class PlayerCalls
         var player = call.Player;
         Refusal.If(player.Hp >= player.HpMax, alreadyFull);
         call.PayDiamonds(Rules.HpRecoveryPrice, Purpose.HpRecovery, notEnoughDiamonds);
-        player.Hp += player.HpMax;
+        player.Hp = player.HpMax;
     }
 
     [Api("user.up_status")]

@@ -5,6 +5,7 @@ using Wendra.Engine.Animation;
 using Wendra.Engine.Drawing;
 using Wendra.Engine.Objects;
 using Wendra.Engine.Text;
+using SkiaSharp;
 
 namespace Wendra.Tests.EngineRules;
 
@@ -189,6 +190,37 @@ public sealed class DrawingTests : StageTest
             var (narrow, wide) = (Typefaces.GlyphOf(new Rune(half)), Typefaces.GlyphOf(new Rune(full)));
             Assert.Equal(wide, narrow);
         }
+    }
+
+    /// <summary>The blanks round a separator stay even, so that 1,200 reads as one number.</summary>
+    [Theory]
+    [InlineData("1,2")]
+    [InlineData("2.0")]
+    public void A_separator_leaves_no_blank_after_it(string number)
+    {
+        const float size = 40;
+        var layout = new TextLayout(number, new TextStyle(size));
+        using var bitmap = new SKBitmap((int)layout.Size.X + 8, (int)layout.Size.Y + 8);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(4, 4);
+            layout.Paint(canvas);
+        }
+
+        var inked = Enumerable.Range(0, bitmap.Width)
+            .Select(x => Enumerable.Range(0, bitmap.Height).Any(y => bitmap.GetPixel(x, y).Alpha > 64)).ToList();
+        var blanks = new List<int>();
+        for (var x = inked.IndexOf(true); x < inked.LastIndexOf(true); x++)
+        {
+            if (!inked[x] && inked[x - 1])
+                blanks.Add(0);
+            if (!inked[x])
+                blanks[^1]++;
+        }
+
+        Assert.Equal(2, blanks.Count);
+        Assert.True(blanks[1] <= blanks[0] + 0.1f * size, $"blanks {blanks[0]} and {blanks[1]}");
     }
 
     [Fact]

@@ -62,6 +62,15 @@ public sealed class FriendRowsTests
     public void A_cut_text_never_keeps_half_a_character(string text, int units, string shown) =>
         Assert.Equal(shown, CommonFunc.CutToUnits(text, units));
 
+    [Theory]
+    [InlineData(null, "お友達募集中♪初心者なの…")]
+    [InlineData("", "お友達募集中♪初心者なの…")]
+    [InlineData("あいうえおかきくけこさし", "あいうえおかきくけこさし")]
+    [InlineData("あいうえおかきくけこさしす", "あいうえおかきくけこさし…")]
+    [InlineData("あいうえおかきくけこさ🍓", "あいうえおかきくけこさ…")]
+    public void A_cell_s_comment_that_is_cut_says_that_it_goes_on(string? comment, string shown) =>
+        Assert.Equal(shown, ListUI.ShownComment(comment));
+
     private static FriendUser Row(int id, int sex, int couple, int level, string login) => new()
     {
         user_id = id,

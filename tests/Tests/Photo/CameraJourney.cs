@@ -10,12 +10,16 @@ public sealed class CameraJourney
 {
     private const int Side = 16;
 
-    /// <summary>Where a photo shows each quarter of the camera's picture: red, green, blue and yellow.</summary>
-    private static readonly (int X, int Y)[] Quarters = [(100, 100), (1036, 100), (100, 540), (1036, 540)];
+    /// <summary>The four quarters of an upright photo: upper left, upper right, lower left, lower right.</summary>
+    private static readonly (int X, int Y)[] Quarters = [(100, 100), (540, 100), (100, 1036), (540, 1036)];
 
-    private static readonly SKColor[] Upright = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow];
-    /// <summary>Mirrored across the upright screen, whose sides are a sideways photo's top and foot.</summary>
-    private static readonly SKColor[] Mirrored = [SKColors.Blue, SKColors.Yellow, SKColors.Red, SKColors.Lime];
+    /// <summary>The camera's own picture in quarters, as it films them.</summary>
+    private static readonly SKColor[] Filmed = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow];
+    /// <summary>The camera's picture turned a quarter clockwise, as its feed says, to stand upright.</summary>
+    private static readonly SKColor[] Shown = [SKColors.Blue, SKColors.Red, SKColors.Yellow, SKColors.Lime];
+
+    /// <summary>Mirrored from side to side.</summary>
+    private static readonly SKColor[] Mirrored = [SKColors.Red, SKColors.Blue, SKColors.Lime, SKColors.Yellow];
 
     [Fact]
     public void The_frame_stands_upright_behind_the_avatar_each_tap_goes_on_and_a_front_camera_mirrors_it()
@@ -27,7 +31,7 @@ public sealed class CameraJourney
         Assert.Equal((1136, 640, 24), game.Cameras.Feeds.Single().Wanted);
         game.Play(0.2);
         game.Screenshot("photo-camera");
-        AssertPhoto(game, photo, Upright);
+        AssertPhoto(game, photo, Shown);
 
         // To the front camera, and round to the back one: each change to or from the front mirrors the picture.
         game.Tap("CamChange");
@@ -37,7 +41,7 @@ public sealed class CameraJourney
         AssertPhoto(game, photo, Mirrored);
         game.Tap("CamChange");
         Assert.Equal("back", photo.Camera?.Name);
-        AssertPhoto(game, photo, Upright);
+        AssertPhoto(game, photo, Shown);
         Assert.Equal(3, game.Cameras.Feeds.Count);
         Assert.All(game.Cameras.Feeds.SkipLast(1), feed => Assert.True(feed.IsStopped));
 
@@ -61,7 +65,7 @@ public sealed class CameraJourney
             AssertPhoto(game, photo, [SKColors.White, SKColors.White, SKColors.White, SKColors.White]);
 
             game.Tap("CamChange");
-            AssertPhoto(game, photo, Upright);
+            AssertPhoto(game, photo, Shown);
         }
         finally
         {
@@ -92,7 +96,7 @@ public sealed class CameraJourney
             filmed[i] = i % 4 == 3 ? byte.MaxValue : byte.MinValue;
         game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == 1);
         using var picture = SKBitmap.Decode(photo.Saved[^1]);
-        Assert.Equal(Upright, Quarters.Select(at => picture.GetPixel(at.X, at.Y)));
+        Assert.Equal(Shown, Quarters.Select(at => picture.GetPixel(at.X, at.Y)));
     }
 
     /// <summary>A picture in four quarters, the camera's top left one red.</summary>
@@ -102,7 +106,7 @@ public sealed class CameraJourney
         for (var i = 0; i < rgba.Length / 4; i++)
         {
             var (x, y) = (i % Side, i / Side);
-            var color = Upright[(x < Side / 2 ? 0 : 1) + (y < Side / 4 ? 0 : 2)];
+            var color = Filmed[(x < Side / 2 ? 0 : 1) + (y < Side / 4 ? 0 : 2)];
             byte[] pixel = [color.Red, color.Green, color.Blue, 255];
             pixel.CopyTo(rgba, i * 4);
         }

@@ -19,9 +19,9 @@ public sealed class ProgressTests : FarmTest
         Assert.Equal((0, "2025-05-12 09:01:00"), (plowed.Int("ap_now"), plowed.Text("ap_update_dttm")));
         Assert.Equal(1, Code("user.use_item", new { item = juice, num = 3 }));
         Assert.Equal(60, Call("user.use_item", new { item = juice, num = 2 }).Int("user_param.ap_now"));
-        Assert.Equal(160, Call("user.recover_ap").Int("user_param.ap_now"));
+        Assert.Equal(100, Call("user.recover_ap").Int("user_param.ap_now"));
         Wait(600);
-        Assert.Equal(160, Call("user.return").Int("user_param.ap_now"));
+        Assert.Equal(100, Call("user.return").Int("user_param.ap_now"));
     }
 
     [Theory]

@@ -14,13 +14,20 @@ internal sealed class InAppBilling(Action<string, string> callback)
 
     private StoreWindow window => field ??= GuiScreen.Instantiate(Shell.Owner, new StoreWindow());
 
-    /// <summary>Always answers, with five fields for each product that it stocks.</summary>
-    public void getPurchaseItems(string productIds)
+    /// <summary>
+    /// Always answers, with five fields for each product that it stocks. It keeps no names of its own: a product is
+    /// called what the game calls it, or by its id when the game gave no name.
+    /// </summary>
+    public void getPurchaseItems(IEnumerable<(string Id, string Name)> productIds)
     {
-        var products = productIds.Split(';').Select(id => (Id: id, Yen: PriceOf(id))).Where(item => item.Yen > 0)
-            .Select(item => FormattableString.Invariant($"{item.Id};{item.Id};;¥{item.Yen:n0};{item.Yen}"));
+        var products = productIds.Select(item => (item.Id, Title: Title(item), Yen: PriceOf(item.Id)))
+            .Where(item => item.Yen > 0)
+            .Select(item => FormattableString.Invariant($"{item.Id};{item.Title};;{Price(item.Yen)};{item.Yen}"));
         callback(InAppPurchase.onBILLING_RESPONSE_OK, string.Join(';', products));
     }
+
+    /// <summary>The price as the store's list and window show it.</summary>
+    public static string Price(int yen) => FormattableString.Invariant($"¥{yen:n0}");
 
     /// <summary>Reports a purchase again that was charged and has not been verified.</summary>
     public void getOrderHistory()
@@ -29,7 +36,8 @@ internal sealed class InAppBilling(Action<string, string> callback)
             callback(InAppPurchase.onBILLING_RESPONSE_OK_CONS, $"{unfinished.Data};{unfinished.Signature}");
     }
 
-    public void startBuy(string productId)
+    /// <param name="name">The product's title in the store's list, if it was listed.</param>
+    public void startBuy(string productId, string? name)
     {
         var yen = PriceOf(productId);
         if (yen <= 0)
@@ -38,7 +46,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
             return;
         }
 
-        window.Disp(productId, yen, () => Charge(productId),
+        window.Disp(name is null or "" ? productId : name, yen, () => Charge(productId),
             () => callback(InAppPurchase.onBILLING_RESPONSE_NG_BUY, "cancelled"));
     }
 
@@ -64,6 +72,10 @@ internal sealed class InAppBilling(Action<string, string> callback)
             callback(InAppPurchase.onBILLING_SERVICE_ERROR_BUY, error.Message);
         }
     }
+
+    // The list's fields are parted by ';', which a name therefore never holds.
+    private static string Title((string Id, string Name) product) =>
+        product.Name == "" || product.Name.Contains(';') ? product.Id : product.Name;
 
     private static int PriceOf(string productId) =>
         !productId.Contains(';') && int.TryParse(productId.Split('_')[^1], CultureInfo.InvariantCulture, out var yen)

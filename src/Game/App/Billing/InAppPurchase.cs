@@ -22,7 +22,7 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
 
     private const int ProductFields = 5;
 
-    private readonly List<string> _productsIds = [];
+    private readonly List<(string Id, string Name)> _productsIds = [];
     private readonly List<ProductData> _products = [];
     private readonly Dictionary<string, Action<string>?> handlers = [];
     private InAppBilling? billing;
@@ -33,13 +33,15 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
 
     public static void clearProductId() => Instance._productsIds.Clear();
 
-    public static void AddProductId(string productId) => Instance._productsIds.Add(productId);
+    /// <summary>Names a product for the store's list; a store that keeps names of its own shows those.</summary>
+    public static void AddProductId(string productId, string name = "") => Instance._productsIds.Add((productId, name));
 
-    public static void ProductRequest() => Instance.billing?.getPurchaseItems(string.Join(';', Instance._productsIds));
+    public static void ProductRequest() => Instance.billing?.getPurchaseItems(Instance._productsIds);
 
     public static void getOrderHistory() => Instance.billing?.getOrderHistory();
 
-    public static void Buy(string productId) => Instance.billing?.startBuy(productId);
+    public static void Buy(string productId) =>
+        Instance.billing?.startBuy(productId, Instance._products.FindLast(product => product.id == productId)?.title);
 
     public static void AddEventListener(string eventName, Action<string> handler) =>
         Instance.handlers[eventName] = Instance.handlers.GetValueOrDefault(eventName) + handler;

@@ -9,11 +9,13 @@ public sealed class WearInfo : Component
     private const int FontSize = 50;
     private const float SingleOriginX = 0.54f;
     private const float TextInset = 0.6f;
-    private const float TextShare = 0.85f;
+    private const float TextShare = 0.8f;
     private const float RowPitch = -5;
     private const float RowLift = -0.0025f;
     private const float TextLift = -0.0026f;
     private const float SlideSpeed = 30;
+    private const float PlatePadding = 16;
+    private const float PlateBehind = 0.0001f;
     private const string Separator = "：";
 
     /// <summary>The categories in the order of the lines.</summary>
@@ -28,6 +30,9 @@ public sealed class WearInfo : Component
 
     private readonly List<GUI3DTextureBase> BG = [];
     private readonly List<GUI3DTextBase> itemNames = [];
+
+    /// <summary>The single form's own plate under its names, where no row background lies.</summary>
+    private GUI3DTextureBase? plate;
     private PopupBase parent = null!;
     private float correctXSpeed;
     private bool isReady;
@@ -55,15 +60,19 @@ public sealed class WearInfo : Component
         return panel;
     }
 
-    /// <summary>A line for each category: its label and the name of the first part worn in it, or nothing.</summary>
+    /// <summary>
+    /// A line for each category worn, in the list's order: its label and the name of the first part worn in it. A
+    /// category with nothing worn has no line, so that the list holds no gaps.
+    /// </summary>
     public static string WornText(UserWearAvatar wear)
     {
         var parts = wear.itemIds.Select(GameData.getMasterAvatarData).Where(part => part.id != -1).ToList();
-        return string.Join('\n', viewCategorys.Select(category =>
-            parts.Find(part => part.category == category) is { } part
-                ? CommonFunc.getItemKindNameFromCategory(ItemKind.Avatar, (int)category, shortNameFlg: true)
-                    + Separator + part.name
-                : ""));
+        return string.Join('\n', viewCategorys
+            .Select(category => (category, part: parts.Find(part => part.category == category)))
+            .Where(entry => entry.part is not null)
+            .Select(entry =>
+                CommonFunc.getItemKindNameFromCategory(ItemKind.Avatar, (int)entry.category, shortNameFlg: true)
+                + Separator + entry.part!.name));
     }
 
     public void Init(PopupBase baseObj)
@@ -81,7 +90,8 @@ public sealed class WearInfo : Component
         for (var idx = 0; idx < (couple ? 2 : 1); idx++)
         {
             var frame = parent.GetAvaFrameObj(idx);
-            var row = view.Picture(PopupBase.atlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
+            var rowView = couple ? ClippedTo(view, frame.Bounds, idx) : view;
+            var row = rowView.Picture(PopupBase.atlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
                 .Named("InfoBG:" + idx);
             var rowDepth = RowPitch * idx + RowLift;
             row.Position = frame.Bounds.Center.WithZ((float)GUI.World.Depth) + new Vector3(row.Width, 0, rowDepth);
@@ -89,7 +99,7 @@ public sealed class WearInfo : Component
             if (idx == 0)
                 moveXMax = row.Width;
 
-            var text = view.Text(" ", FontSize, Place.Center, Anchor.MiddleLeft, TextAlignment.Left, Color.White)
+            var text = rowView.Text(" ", FontSize, Place.Center, Anchor.MiddleLeft, TextAlignment.Left, Color.White)
                 .Named("TextObject_" + idx);
             text.id = idx;
             if (couple)
@@ -101,6 +111,41 @@ public sealed class WearInfo : Component
             BG.Add(row);
             itemNames.Add(text);
         }
+
+        if (!couple)
+        {
+            plate = view.Picture(PopupBase.atlasName + "/black_margin", Place.Center).Named("InfoPlate");
+            plate.ChangeColor(new Color(1, 1, 1, 0.8f));
+            plate.Shown = false;
+        }
+    }
+
+    /// <summary>
+    /// A couple's row waits beside its frame, over the partner's frame or off the screen: it is seen only where it
+    /// has slid in over its own frame.
+    /// </summary>
+    private static GuiView ClippedTo(GuiView view, Rect frame, int idx)
+    {
+        var rowView = view.Group("Row" + idx);
+        var clip = rowView.Root.Add<ClipArea>();
+        clip.Center = rowView.Root.World.ToLocal(frame.Center);
+        clip.Size = frame.Size;
+        return rowView;
+    }
+
+    /// <summary>The single form's plate fits its names, unless they lie on their row background.</summary>
+    private void FitPlate()
+    {
+        if (plate is null || itemNames.Count == 0)
+            return;
+        var names = itemNames[0];
+        plate.Shown = !BG[0].Shown && names.text.Length > 0;
+        if (!plate.Shown)
+            return;
+        var bounds = names.Bounds;
+        plate.Sized(bounds.Size + new Vector2(2 * PlatePadding));
+        plate.Owner.MoveTo(bounds.Center);
+        plate.Owner.LocalPosition = plate.Owner.LocalPosition with { Z = names.Owner.LocalPosition.Z + PlateBehind };
     }
 
     /// <summary>Writes each slot's lines from the preview's worn sets.</summary>
@@ -115,6 +160,7 @@ public sealed class WearInfo : Component
             text.ShrunkToFit(TextShare * moveXMax, TextShare * BG[slot].Height);
         }
 
+        FitPlate();
         isReady = true;
     }
 
@@ -139,7 +185,11 @@ public sealed class WearInfo : Component
 
     public void SetActive(bool active_flg) => GUI.SetActive(active_flg);
 
-    public void SetBGActives(bool active) => BG.ForEach(row => row.Shown = active);
+    public void SetBGActives(bool active)
+    {
+        BG.ForEach(row => row.Shown = active);
+        FitPlate();
+    }
 
     /// <summary>Puts the names onto their row backgrounds, or back onto the panel's own plane.</summary>
     public void SetPosItemNames(bool activeBG)

@@ -4,7 +4,7 @@ namespace Wendra.Game.Gui.Views;
 public static class TutorialPointer
 {
     private const float ButtonScale = 0.75f;
-    private const float OverStatusBar = -5;
+    private const float OverStatusBarDepth = -5;
 
     /// <summary>Puts the arrow at a place of a view, turned anticlockwise by so many degrees.</summary>
     public static AnimControl Pointer(this GuiView view, Place at, float scale = ButtonScale, float angle = 0)
@@ -18,7 +18,13 @@ public static class TutorialPointer
 
     /// <summary>Points at a button of a pop-up from its lower right, so many button heights down.</summary>
     public static void PointAtButton(this GuiView view, GuiElement button, float drop = 0.8f) =>
-        view.Over(button).AtDepth(OverStatusBar, LayerName.ShortMenu).Pointer((1, 0.5 - drop));
+        view.Over(button).OverStatusBar().Pointer((1, 0.5 - drop));
+
+    /// <summary>
+    /// The same area in front of the status bar, for an arrow that points at a pop-up's lowest buttons and so
+    /// reaches down over the bar.
+    /// </summary>
+    public static GuiView OverStatusBar(this GuiView view) => view.AtDepth(OverStatusBarDepth, LayerName.ShortMenu);
 
     /// <summary>
     /// Points at a button of a screen from its right, with the button, so that any pop-up opened over the screen

@@ -7,6 +7,7 @@ namespace Wendra.Game.Home.Warehouse;
 public sealed partial class myHomeWarehouse
 {
     private const int RowsPerPage = 10;
+    private const string LimitLabel = "受取期限";
     private const string NoGifts = "ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。";
     private const string NoValuables =
         "ここには離婚した時に\nカップルで使用していた自分のアイテムが\n戻ってきます。\n現在は何もありません。";
@@ -59,7 +60,12 @@ public sealed partial class myHomeWarehouse
         at.Text(name, 42, (0.2, 0.8625), Anchor.MiddleLeft).ShrunkToFit(0.55f * w);
         at.Text(CommonFunc.getItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
         if (row.Limit is { } limit)
+        {
+            // The date alone would not say what it is: it is the last moment the gift can be taken.
+            at.Text(LimitLabel, 32, (0.78, 0.8625), Anchor.MiddleLeft);
             at.Text(limit, 32, (0.78, 0.56), Anchor.MiddleLeft);
+        }
+
         // A gift's words hang below its time limit; a valuable's, which has none, stand a little wider.
         var (textAt, anchor, inset) = row.Limit is null
             ? ((0.2, 0.375), Anchor.MiddleLeft, 1.1f)

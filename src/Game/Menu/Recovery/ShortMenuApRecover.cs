@@ -29,7 +29,8 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         first.CloseButton(FromCenter(view, 0, -7.5f), Close);
 
         var price = AppDefine.AP_RECOVER_PRICE;
-        second.Text($"使用後 {Player.ap + Player.apMax}/{Player.apMax}", 52, FromCenter(view, 0, 7), Anchor.UpperCenter);
+        // A full recovery fills HP to its maximum, never past it.
+        second.Text($"使用後 {Player.apMax}/{Player.apMax}", 52, FromCenter(view, 0, 7), Anchor.UpperCenter);
         second.Text($"{price}ダイヤで\nHPを全回復します", 52, FromCenter(view, 0, 3), Anchor.UpperCenter);
         second.Text("よろしいですか？", 52, FromCenter(view, 0, -3), Anchor.UpperCenter);
         second.Button("button_022", FromCenter(view, 5, -7.5f), null, OnYes);

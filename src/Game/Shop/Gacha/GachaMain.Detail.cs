@@ -7,7 +7,13 @@ namespace Wendra.Game.Shop.Gacha;
 // prices and tickets filling the frame, and the recent finds of other players below it.
 public sealed partial class GachaMain
 {
-    private const float AvatarScale = 0.482f, PlateWidth = 0.43f, RowHeightOfTop = 0.23f;
+    private const float AvatarScale = 0.482f, PlateWidth = 0.43f, RowHeightOfTop = 0.23f, FrameMargin = 8;
+
+    /// <summary>The stand's width to its height: wide enough for a hat's brim.</summary>
+    private const float StandShape = 0.62f;
+
+    /// <summary>The outfit's frame against the figure's stand.</summary>
+    private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);
 
     private DragList? detailList;
 
@@ -34,9 +40,9 @@ public sealed partial class GachaMain
         // A sample room stands in front of the picture's plane, and what comes after stands in front of the room.
         var over = top.Nearer(sampled ? SampleSteps : 0);
         AddTitle(over.Nearer(), gacha);
+        var plateHeight = AddLowerEdge(over.Nearer(5), gacha);
         if (gacha.outfit.itemIds.Count > 0)
-            AddOutfit(over.Nearer(2), gacha);
-        AddLowerEdge(over.Nearer(5), gacha);
+            AddOutfit(over.Nearer(2), gacha, plateHeight);
 
         var rows = gachaLogInfoList.Count;
         var rowHeight = view.Height * RowHeightOfTop;
@@ -61,16 +67,22 @@ public sealed partial class GachaMain
         }
     }
 
-    /// <summary>The outfit on the player's own figure, in its frame against the picture's right edge.</summary>
-    private void AddOutfit(GuiView top, GachaInfo gacha)
+    /// <summary>
+    /// The outfit on the player's own figure, in its frame against the picture's right edge. The frame stands whole
+    /// inside the picture, above the price plate, and the figure keeps its proportion to the frame, so that neither
+    /// the plate covers its legs nor a wide hat leaves the frame.
+    /// </summary>
+    private void AddOutfit(GuiView top, GachaInfo gacha, float plateHeight)
     {
-        var height = top.Height * 1.005f;
-        var baseSize = new Vector2(height * 0.5f, height);
-        var stand = top.Part(baseSize, Place.At(1, 0.5), Anchor.MiddleRight);
+        var frameHeight = top.Height - plateHeight - 2 * FrameMargin;
+        var baseSize = new Vector2(StandShape, 1) * (frameHeight / FrameGrowth.Y);
+        var frameSize = baseSize * FrameGrowth;
+        var stand = top.Part(baseSize, Place.At(1, 1).Plus(-FrameMargin - frameSize.X / 2, -FrameMargin
+            - frameSize.Y / 2));
         detailList!.Attach(stand.Fill("null").Named("topListBase"), () => OnAvatarTap(gacha));
-        AvatarEdit.Instantiate(stand.Nearer(), Dressed(gacha.outfit), Place.At(0.5, 0.02), AvatarScale);
-        stand.Nearer(2).Picture("parts_155", Place.Center).Sized(baseSize * new Vector2(1.13f, 1.11f))
-            .Named("topListAvaFrame");
+        var scale = AvatarScale * baseSize.Y / (top.Height * 1.005f);
+        AvatarEdit.Instantiate(stand.Nearer(), Dressed(gacha.outfit), Place.At(0.5, 0.02), scale);
+        stand.Nearer(2).Picture("parts_155", Place.Center).Sized(frameSize).Named("topListAvaFrame");
     }
 
     /// <summary>Shows the outfit large on the figure that wears it here, tinted for the sex it is made for.</summary>
@@ -89,8 +101,11 @@ public sealed partial class GachaMain
         DebugLog.Info($"OnAvatarTap : {gacha.id}");
     }
 
-    /// <summary>The prize-list button, the ticket badge over it and the price plate along the picture's foot.</summary>
-    private void AddLowerEdge(GuiView top, GachaInfo gacha)
+    /// <summary>
+    /// The prize-list button, the ticket badge over it and the price plate along the picture's foot. Returns the
+    /// plate's height, or 0 without one.
+    /// </summary>
+    private float AddLowerEdge(GuiView top, GachaInfo gacha)
     {
         var prizes = detailList!.Attach(top.Button("btn_look", Place.At(0, 0), "tap", OnDetailPrizeTap,
             Anchor.LowerLeft).Moved(6, 6).Named("gachaPrizeBtn"), OnDetailPrizeTap);
@@ -115,12 +130,13 @@ public sealed partial class GachaMain
 
         var price = PriceText(gacha);
         if (price == "" || (!LimitReached(gacha) && LimitedOnly(gacha)))
-            return;
+            return 0;
         var plate = top.Picture("parts_gacha_frame", Place.At(1, 0), Anchor.LowerRight).Named("gachaNumBG");
         plate.Scaled(top.Width * PlateWidth / plate.Width);
         plate.Aligned(Anchor.LowerRight, top.Point(Place.At(1, 0)));
         top.Over(plate).Nearer().Text(price, 46, (0.05, 0.5), Anchor.MiddleLeft, color: Color.Black)
             .ShrunkToFit(plate.Width * 0.9f);
+        return plate.Height;
     }
 
     private static GUI3DTextureBase Badge(GuiView top, string picture, Vector2 lowerLeft, int count)
@@ -181,7 +197,7 @@ public sealed partial class GachaMain
         SoundPlayer.playSE("tap");
         var gacha = slctGachaInfo;
         UserData.snsInfo.postText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.shareImgPath}\n";
-        Shell.snsPop.Disp("Twitterで\nで応援しよう！", UserData.snsInfo.postText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
+        Shell.snsPop.Disp("Twitterで\n応援しよう！", UserData.snsInfo.postText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
     }
 
     public static string ShareTag(GachaInfo gacha)

@@ -1,4 +1,3 @@
-using Wendra.Game.Gui.Items;
 using Wendra.Game.Data.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
@@ -19,7 +18,7 @@ public sealed partial class GachaResult
     /// <summary>A card stands this high in the strip.</summary>
     private const float CardShare = 0.8f;
 
-    private const float EffectScale = 0.6f, EffectStep = 0.4f;
+    private const float EffectScale = 0.6f, EffectStep = 0.4f, BoxInset = 8;
 
     private static readonly (string Icon, EventKind Event)[] Effects =
     [
@@ -34,13 +33,18 @@ public sealed partial class GachaResult
         var look = Pictures.Get("parts_063_0").Size;
         var card = look * (list.Rows.Height * CardShare / look.Y);
         var cell = new Vector2(card.X, list.Rows.Height);
-        if (results.Count == 1)
+        if (results.Count * cell.X <= list.Rows.Width)
         {
-            // A single prize stands alone in the middle, and nothing scrolls.
+            // Prizes that the strip holds stand together in its middle, and nothing scrolls.
             list.Rows.Clear();
             list.SetLength(0, cell.X);
             list.ScrollTo(0);
-            AddCard(list, list.Rows.Part(cell, Place.Center), results[0], card, draggable: false);
+            var first = 0.5f - (results.Count - 1) * cell.X / list.Rows.Width / 2;
+            foreach (var (i, result) in results.Index())
+            {
+                var at = Place.At(first + i * cell.X / list.Rows.Width, 0.5);
+                AddCard(list, list.Rows.Part(cell, at), result, card, draggable: false);
+            }
         }
         else
         {
@@ -68,15 +72,16 @@ public sealed partial class GachaResult
             onPicture.Picture("icon_014", (1, 1), Anchor.LowerRight).Named($"listNew_{result.idx}");
         var harvestUp = result.itemKind == ItemKind.Object ? CommonFunc.getObjectHarvestPercent(result.itemId) : 0;
         if (harvestUp > 0)
-            ItemCell.HarvestBadge(onPicture, "parts_thumbnail01", harvestUp);
+            AddHarvestBadge(card, harvestUp, result.idx);
         if (result.itemKind == ItemKind.Object)
             AddEffects(onPicture, result.itemId);
 
         var sale = saleItemInfoList.Find(item => item.idx == result.idx);
         if (viewScene != ViewScene.SelectSale || sale is not { Salable: true })
             return;
-        var box = card.Nearer(3).Picture(Pictures.Looks("parts_156"), (0, 1), Anchor.UpperLeft)
-            .Named($"check_{result.idx}");
+        // The rarity holds the upper corner, so the box takes the lower one, clear of the name.
+        var box = card.Nearer(3).Picture(Pictures.Looks("parts_156"), Place.At(1, 0).Plus(-BoxInset, BoxInset),
+            Anchor.LowerRight).Named($"check_{result.idx}");
         card.Bind(() => box.ChangeTexture(sale.isActive ? 1 : 0));
         list.Attach(box, () =>
         {
@@ -84,6 +89,15 @@ public sealed partial class GachaResult
             sale.isActive = !sale.isActive;
             Refresh();
         });
+    }
+
+    /// <summary>The harvest bonus on its badge at the card's foot, clear of the name and the picture.</summary>
+    private static void AddHarvestBadge(GuiView card, int tenths, int idx)
+    {
+        var badge = card.Nearer(2).Picture("parts_thumbnail01", Place.At(0.5, 0.1), scale: 0.75f)
+            .Named($"listHarvestUp_{idx}");
+        card.Over(badge).Nearer(3).Text($"{tenths * 0.1:F1}%", 28, (0.6, 0.5), color: Color.White)
+            .ChangeFontStyle(bold: true).Named($"listHarvestUpText_{idx}");
     }
 
     /// <summary>The marks of the bonuses that an object gives now, down the picture's right edge.</summary>

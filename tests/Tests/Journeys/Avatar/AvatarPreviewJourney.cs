@@ -28,6 +28,14 @@ public sealed class AvatarPreviewJourney
         game.Play(1);
         game.Screenshot("avatar-preview-card");
 
+        // Alone, the names stand on a plate of their own, a line for each part worn and no gaps.
+        var names = SceneObject.FindAny("TextObject_0")!.Get<GUI3DTextBase>()!;
+        Assert.DoesNotContain("\n\n", names.text);
+        Assert.StartsWith("トップス：", names.text);
+        var plate = SceneObject.FindAny("InfoPlate")!.Get<GuiElement>()!;
+        Assert.True(plate.Renderer.Visible);
+        Assert.Equal(names.Bounds, plate.Bounds.Intersect(names.Bounds));
+
         // The release that ends a copying hold leaves the preview up; a tap then closes it.
         game.HoldAt(FirstLine(game, "TextObject_0"), 1);
         game.WaitForText(Apron + "\nをコピーしました");
@@ -134,6 +142,9 @@ public sealed class AvatarPreviewJourney
         game.WaitUntil(() => preview.isShow && panel.Texts[1].text.Contains("トップス", StringComparison.Ordinal));
         game.Play(1);
         game.Screenshot("avatar-preview-couple");
+
+        // Closed, the rows wait out of sight beside the frames rather than running off the screen.
+        Assert.False(game.Shows("トップス：" + Apron));
 
         // Let go part-way, the rows slide on to the end they were moving to.
         game.Drag(new(900, 320), new(700, 320));

@@ -270,6 +270,46 @@ public sealed class SearchJourney
         Assert.Equal(Relation.None, Relate(game, me, Neighbour));
     }
 
+    [Fact]
+    public void The_marriage_and_sex_choices_stay_lit_while_chosen_in_the_search_and_the_sort()
+    {
+        using var game = TestGame.AtFarm();
+        OpenSearch(game);
+        game.Tap("検索条件");
+        game.Play(1);
+        game.Screenshot("friend-search-unmarried");
+        // A new search looks for single players first.
+        Assert.Equal((1, 0), (LookOf(game, "button_274"), LookOf(game, "button_275")));
+        game.Tap("未婚");
+        game.Play(0.5);
+        Assert.Equal((0, 0), (LookOf(game, "button_274"), LookOf(game, "button_275")));
+        game.Tap("未婚");
+        game.Play(0.5);
+        Assert.Equal((1, 0), (LookOf(game, "button_274"), LookOf(game, "button_275")));
+        game.Tap("既婚");
+        game.Play(0.5);
+        Assert.Equal((0, 1), (LookOf(game, "button_274"), LookOf(game, "button_275")));
+        game.Tap("既婚");
+        game.Play(0.5);
+        Assert.Equal((0, 0), (LookOf(game, "button_274"), LookOf(game, "button_275")));
+        game.Tap("button_193");
+
+        game.Tap("友達");
+        game.WaitForText("友達リスト");
+        game.Tap("並び替え");
+        game.WaitForText("並び替え条件を選択し、並び替えボタンを押して下さい。");
+        game.Tap("未婚");
+        game.Play(0.5);
+        Assert.Equal(1, LookOf(game, "button_274"));
+        game.Screenshot("friend-sort-unmarried");
+    }
+
+    private static int LookOf(TestGame game, string name) => game.Stage.Roots
+        .SelectMany(root => root.Tree(includeInactive: false))
+        .Where(item => item.Name == name)
+        .Select(item => item.Get<Game.Gui.Elements.GUI3DTextureBase>()).OfType<Game.Gui.Elements.GUI3DTextureBase>()
+        .Single().Look;
+
     private static void OpenSearch(TestGame game)
     {
         game.WaitForFarm();

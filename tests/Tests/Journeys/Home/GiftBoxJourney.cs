@@ -26,6 +26,7 @@ public sealed class GiftBoxJourney
         game.Tap("button_012");
         game.WaitForText("1/2");
         game.Step(15);
+        Assert.True(game.Shows("受取期限"));
         game.Screenshot("gift-box");
         game.Tap("まとめて受け取る");
         game.WaitForText("ページ内のアイテムを\n受け取りますか？");

@@ -106,7 +106,7 @@ public sealed class StatusBarJourney
         game.Locate("goldBtn");
         game.Screenshot("hp-recovery");
         game.Tap("goldBtn");
-        game.WaitForText("使用後 130/100");
+        game.WaitForText("使用後 100/100");
         game.Screenshot("hp-recovery-confirm");
 
         player.gold = 0;
@@ -118,7 +118,7 @@ public sealed class StatusBarJourney
         game.Tap("はい");
         game.WaitForText("ダイヤでHPを回復しました");
         game.WaitForFarm();
-        Assert.Equal(130, player.ap);
+        Assert.Equal(100, player.ap);
         Assert.True(player.gold < diamonds);
 
         game.Tap("apPlusBtn");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Wendra.Engine.Devices;
+using Wendra.Engine.Objects;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Photo;
 using Wendra.Harness;
@@ -47,15 +48,15 @@ public sealed class PhotoJourney
         game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == 2);
         var folder = Path.Combine(PictureFolder(), "Wendo");
         Assert.All(photo.Saved, path => Assert.Equal(folder, Path.GetDirectoryName(path)));
-        // Held with its top to the left, the screen's top is the photo's left edge: the shoot button's place at
-        // the screen's foot lies on the right, white ground there, and the avatar where it was posed.
+        // The photo is the upright screen without its controls: white ground where the shoot button stands, and
+        // the avatar where it was posed.
         var posed = avatar.Position;
-        var (x, y) = ((int)(568 - posed.Y), (int)(639 - (posed.X + 320)));
+        var (x, y) = ((int)(posed.X + 320), (int)(568 - posed.Y));
         foreach (var path in photo.Saved)
         {
             using var picture = SKBitmap.Decode(path);
-            Assert.Equal((1136, 640), (picture.Width, picture.Height));
-            Assert.Equal(SKColors.White, picture.GetPixel(1060, 320));
+            Assert.Equal((640, 1136), (picture.Width, picture.Height));
+            Assert.Equal(SKColors.White, picture.GetPixel(320, 1060));
             Assert.NotEqual(SKColors.White, picture.GetPixel(x, y));
         }
 
@@ -63,6 +64,56 @@ public sealed class PhotoJourney
         game.WaitForScene(SceneName.MyHome);
         game.Locate("保存");
         Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
+    }
+
+    /// <summary>
+    /// A window is watched as it stands: the avatar, the controls and the photo are upright whether the window
+    /// stands or lies, and the view-turn button changes the one shape into the other.
+    /// </summary>
+    [Fact]
+    public void The_avatar_and_the_photo_stand_upright_in_either_shape_of_the_window()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(640, 1136), (1136, 640)])
+        {
+            Assert.Equal(new Vector2(width, height), game.Stage.ScreenSize);
+            Assert.Equal(0, photo.Avatars[0].Owner.Rotation);
+            Assert.All(new[] { "shootBtn", "backBtn", "helpText", "copyrightText" },
+                name => Assert.Equal(0, SceneObject.FindAny(name)!.Rotation));
+            game.Screenshot(width < height ? "photo-upright" : "photo-lying");
+
+            var count = photo.Saved.Count;
+            game.Hold("shootBtn", 1);
+            game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == count + 1);
+            using var picture = SKBitmap.Decode(photo.Saved[^1]);
+            Assert.Equal((width, height), (picture.Width, picture.Height));
+            var figure = InkBox(picture);
+            Assert.True(figure.Height > 1.3f * figure.Width, $"the avatar's ink spans {figure}");
+
+            game.Tap("UIRotate");
+            game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
+        }
+
+        Assert.True(photo.Upright);
+    }
+
+    /// <summary>What is not white ground in a photo, above the copyright line along its foot.</summary>
+    private static SKRectI InkBox(SKBitmap picture)
+    {
+        var (left, top, right, bottom) = (picture.Width, picture.Height, -1, -1);
+        for (var y = 0; y < picture.Height - 60; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                if (picture.GetPixel(x, y) == SKColors.White)
+                    continue;
+                (left, top) = (Math.Min(left, x), Math.Min(top, y));
+                (right, bottom) = (Math.Max(right, x), Math.Max(bottom, y));
+            }
+        }
+
+        return new SKRectI(left, top, right + 1, bottom + 1);
     }
 
     [Fact]
@@ -112,13 +163,13 @@ public sealed class PhotoJourney
     }
 
     [Fact]
-    public void The_couple_stand_husband_below_wife_with_the_player_in_front_and_leave_for_their_room()
+    public void The_couple_stand_side_by_side_with_the_player_in_front_and_leave_for_their_room()
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         var photo = OpenFromRoom(game);
         game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
         var (husband, wife) = (photo.Avatars[0], photo.Avatars[1]);
-        Assert.True(husband.Position.Y < wife.Position.Y);
+        Assert.True(husband.Position.X < wife.Position.X);
         Assert.True(husband.Position.Z < wife.Position.Z);
         game.Play(1);
         game.Screenshot("photo-couple");

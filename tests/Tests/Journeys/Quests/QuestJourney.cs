@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Data.Storage;
+using Wendra.Game.Quest;
 using Wendra.Harness;
 using Wendra.LocalServer.Setup;
 
@@ -109,6 +111,38 @@ public sealed class QuestJourney
         game.WaitForFarm();
         Assert.True(game.Server.Setup.Player() is { BaseStr: 2, BaseInt: 1, StatusPoints: 2 });
         Assert.True(UserData.m_user is { strBase: 2, inteBase: 1, statusPt: 2 });
+    }
+
+    [Fact]
+    public void A_refused_share_of_points_changes_nothing_and_gives_back_the_farm_and_the_quest_list()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.StatusPoints = 5));
+        game.WaitForFarm();
+        game.Server.Setup.RefuseNext("user.up_status", 1);
+        game.TapEach("button_107", "button_142", "はい");
+        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.True(game.Server.Setup.Player() is { BaseStr: 0, StatusPoints: 5 } && UserData.m_user.statusPt == 5);
+        game.Tap("button_107");
+        game.Locate("button_142");
+        game.Tap("いいえ");
+        game.WaitForFarm();
+
+        // Over the quest list, the list is asked for again once the error window closes.
+        game.Tap("クエスト");
+        game.WaitForText("履歴");
+        game.Stage.FindAll<QuestBase>().Single()
+            .setLevelUpShow(new QuestOutcome(new JsonObject { ["levelup"] = new JsonObject() }));
+        game.WaitForText("に上がりました");
+        game.Tap("OK");
+        var lists = game.Wire.Count("quest.list");
+        game.Server.Setup.RefuseNext("user.up_status", 1);
+        game.TapEach("はい", "button_142", "はい");
+        game.WaitUntil(() => Shell.errorWnd.IsOpen);
+        game.Tap("OK");
+        game.WaitUntil(() => game.Wire.Count("quest.list") > lists, 5, "the quest list asked for again");
+        game.WaitForText("履歴");
     }
 
     [Fact]

@@ -89,7 +89,11 @@ public sealed class ContestListsJourney
         Assert.Equal($"{couple.coupleIdx}", LastSent(game, "contest.vote", "tid"));
 
         game.Tap($"Couple{couple.coupleIdx}");
-        game.WaitForText("：");
+
+        // The lists wait beside the frames until a swipe brings them over.
+        game.WaitUntil(() => Wendra.Engine.Objects.SceneObject.FindAny("TextObject_0")
+            ?.Get<Wendra.Game.Gui.Elements.GUI3DTextBase>()
+            is { text: var names } && names.Contains('：', StringComparison.Ordinal));
         game.Play(2);
         game.Screenshot("contest-couple-preview");
     }

@@ -35,6 +35,7 @@ public sealed class DiamondShopJourney
         game.Screenshot("diamond-confirm");
         game.Tap("はい");
         game.Locate(StoreOk);
+        game.WaitForText($"{Pack}\n¥480 (おためし)");
         Assert.True(StoredFiles.Exists(PendingPurchase.ItemIdFile));
         game.Screenshot("diamond-store");
         game.Tap(StoreOk);
@@ -235,6 +236,24 @@ public sealed class DiamondShopJourney
         game.Tap("ショップ");
         game.Server.Setup.RefuseNext("billing.get_item", 1);
         game.Tap("ダイヤショップ");
+        game.Locate("OK");
+        Assert.True(game.Shows("年齢を選択してください"));
+        game.Tap("OK");
+        game.WaitUntil(() => !Shell.errorWnd.IsOpen);
+        game.Tap(NoLimit);
+        game.WaitForTextGone("年齢を選択してください");
+        game.Locate("スーパー");
+    }
+
+    [Fact]
+    public void A_refused_ticket_list_asks_the_age_as_well_and_leads_back_to_the_street()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("shop.get_product", answer => answer["algt_item"] = true);
+        game.WaitForFarm();
+        game.Tap("ショップ");
+        game.Server.Setup.RefuseNext("billing.get_item", 1);
+        game.Tap("限定券");
         game.Locate("OK");
         Assert.True(game.Shows("年齢を選択してください"));
         game.Tap("OK");

@@ -27,7 +27,7 @@ public sealed class GachaJourney
         game.Screenshot("gacha-top");
 
         game.Tap("シェア");
-        game.WaitForText("Twitterで\nで応援しよう！");
+        game.WaitForText("Twitterで\n応援しよう！");
         game.Play(1);
         game.Screenshot("gacha-share");
         game.Tap("button_252");
@@ -206,7 +206,10 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_2");
     }
 
-    /// <summary>A drawn object tells the bonus that it gives by its mark; other prizes have none.</summary>
+    /// <summary>
+    /// A drawn object tells the bonus that it gives by its mark, its badge clear of its picture; other prizes have
+    /// none. Two prizes that the strip holds stand together in its middle.
+    /// </summary>
     [Fact]
     public void A_drawn_object_with_a_harvest_bonus_carries_its_mark()
     {
@@ -217,11 +220,20 @@ public sealed class GachaJourney
             var items = answer["items"]!.AsArray();
             (items[0]!["item_kind"], items[0]!["item_id"]) = ((int)ItemKind.Object, greenhouse);
             (items[1]!["item_kind"], items[1]!["item_id"]) = ((int)ItemKind.Crop, Turnip);
+            while (items.Count > 2)
+                items.RemoveAt(items.Count - 1);
         });
         game.TapEach("連ガチャ", "yes_0", "スキップ");
         game.WaitForText("受け取る");
         Assert.NotNull(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{greenhouse}"));
         Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
+        static Wendra.Engine.Rect Of(string name) =>
+            SceneObject.FindAny(name)!.Get<Wendra.Game.Gui.Elements.GuiElement>()!.Bounds;
+        var drawn = game.Stage.FindAll<GachaBase>().Single().b_resultInfoList;
+        var objectIdx = drawn.First(result => result.itemId == greenhouse).idx;
+        Assert.False(Of($"listHarvestUp_{objectIdx}").Overlaps(Of($"listImg_{objectIdx}")));
+        var cards = drawn.Select(result => Of($"listBase_{result.idx}")).ToList();
+        Assert.Equal(0, (cards[0].Center.X + cards[1].Center.X) / 2, 1);
         game.Screenshot("gacha-object-marks");
     }
 

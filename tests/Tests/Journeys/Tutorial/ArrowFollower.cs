@@ -4,6 +4,7 @@ using Wendra.Engine.Typing;
 using Wendra.Game.App.Animation;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm.Tutorial;
+using Wendra.Game.Gui.Common;
 using Wendra.Harness;
 
 namespace Wendra.Tests.Journeys.Tutorial;
@@ -19,6 +20,9 @@ internal sealed class ArrowFollower(TestGame game)
     private const float PictureHeight = 110;
     private const int FramesPerSweep = 90;
     private const int MostMoves = 150;
+
+    /// <summary>The status bar's height at the foot of the screen.</summary>
+    private const float StatusBarHeight = 48;
 
     private int moves;
 
@@ -70,6 +74,7 @@ internal sealed class ArrowFollower(TestGame game)
 
     public void Move()
     {
+        CheckArrows();
         if (IsTyping)
             game.Type(Post);
         else if (IsGuideSpeaking)
@@ -78,6 +83,19 @@ internal sealed class ArrowFollower(TestGame game)
             SwipeAlong();
         else
             game.TapAt(PointedAt(Arrows[0]));
+    }
+
+    /// <summary>No arrow is drawn under the status bar that its tail reaches down to.</summary>
+    private void CheckArrows()
+    {
+        var arrows = Arrows;
+        var barPass = game.Stage.Layers.PassOf(LayerName.ShortMenu);
+        foreach (var arrow in arrows.Where(arrow => game.Stage.Layers.PassOf(arrow.Layer) is > 0 and var pass
+                     && pass < barPass))
+        {
+            var tail = OnScreen(arrow, arrow.World.ToWorld(Vector2.Normalize(new Vector2(1, -1)) * Reach));
+            Assert.True(tail.Y > StatusBarHeight, $"The arrow of step {Step} reaches under the status bar.");
+        }
     }
 
     private void SwipeAlong()

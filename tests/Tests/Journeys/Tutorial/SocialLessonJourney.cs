@@ -74,7 +74,12 @@ public sealed class SocialLessonJourney
             setup.Marry();
         }, skipTutorial: false);
         var player = new ArrowFollower(game) { Album = "present-lesson-married" };
+        player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.Shows("宇佐美 うさを"));
+        var lesson = Find<TutorialPresent>(game);
+        Assert.Equal([0, TutorialWriteComment.PostFriendship, 0], lesson.Friends.Select(friend => friend.friendship));
         player.FollowUntil(() => game.Shows("宇佐美 うさをにプレゼントを贈りました。"));
+        Assert.True(lesson.addFriendship > 0);
+        Assert.Equal(TutorialWriteComment.PostFriendship + lesson.addFriendship, lesson.Friends[1].friendship);
         player.FollowUntil(() => game.Scene == SceneName.MainFarm && game.Wire.Count("quest.report") == 1);
         Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
     }

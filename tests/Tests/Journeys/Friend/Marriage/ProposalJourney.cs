@@ -73,6 +73,39 @@ public sealed class ProposalJourney
 
     private static int PlayerId(TestGame game) => UserData.m_user.id;
 
+    [Theory]
+    [InlineData(599, 6, "好感度600で\nプロポーズできます")]
+    [InlineData(600, 5, "婚活Lv6で\nプロポーズできます")]
+    [InlineData(599, 5, "好感度600で\nプロポーズできます")]
+    [InlineData(600, 6, null)]
+    public void A_greyed_proposal_on_the_card_says_what_it_waits_for(int friendship, int level, string? waits)
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            CloseToKomugi(setup);
+            setup.Edit(player => player.MarriageLevel = level);
+            var me = setup.PlayerId;
+            setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(Komugi))!.Points = friendship);
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        if (friendship >= 600)
+            game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("こむぎ"));
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Play(1);
+        game.Screenshot($"user-card-propose-{friendship}-{level}");
+        if (waits is not null)
+        {
+            Assert.True(game.Shows(waits));
+            return;
+        }
+
+        Assert.False(game.Shows("プロポーズできます"));
+        game.Tap("プロポーズ");
+        game.Locate("こむぎさんに\nプロポーズしますか？");
+    }
+
     [Fact]
     public void A_refused_proposal_from_the_profile_shows_the_profile_again()
     {
