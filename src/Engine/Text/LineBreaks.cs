@@ -33,38 +33,41 @@ public static class LineBreaks
 
     /// <summary>
     /// Where the lines of one paragraph begin, after the first: the indices of the pieces that start them. A space or
-    /// a stop may pass the edge. A word longer than the width breaks where it must.
+    /// a stop may pass the edge, unless the text stands against a frame. A word longer than the width breaks where it
+    /// must.
     /// </summary>
-    public static List<int> Fit(IReadOnlyList<(Rune Rune, float Advance)> pieces, float width)
+    public static List<int> Fit(IReadOnlyList<(Rune Rune, float Advance)> pieces, float width, bool stopsHang = true)
     {
+        var hanging = stopsHang ? Hanging : "";
         var starts = new List<int>();
         var (lineStart, x) = (0, 0f);
         for (var i = 0; i < pieces.Count; i++)
         {
             var (rune, advance) = pieces[i];
-            var hangs = IsSpace(rune) || (Is(Hanging, rune) && x <= width);
+            var hangs = IsSpace(rune) || (Is(hanging, rune) && x <= width);
             if (i > lineStart && x + advance > width && !hangs)
             {
                 lineStart = LastBreak(pieces, lineStart + 1, i) ?? i;
                 starts.Add(lineStart);
-                x = Width(pieces, lineStart, i);
+                x = Width(pieces, lineStart, i, hanging);
             }
 
             x += advance;
         }
 
-        KeepCompany(pieces, starts, width);
+        KeepCompany(pieces, starts, width, hanging);
         return starts;
     }
 
     /// <summary>Gives a lone last character the one before it, if the previous line can spare it.</summary>
-    private static void KeepCompany(IReadOnlyList<(Rune Rune, float Advance)> pieces, List<int> starts, float width)
+    private static void KeepCompany(IReadOnlyList<(Rune Rune, float Advance)> pieces, List<int> starts, float width,
+        string hanging)
     {
         if (starts.Count == 0 || Characters(pieces, starts[^1], pieces.Count) != 1)
             return;
         var previous = starts.Count > 1 ? starts[^2] : 0;
         if (LastBreak(pieces, previous + 2, starts[^1] - 1) is { } earlier
-            && Width(pieces, earlier, pieces.Count) <= width)
+            && Width(pieces, earlier, pieces.Count, hanging) <= width)
             starts[^1] = earlier;
     }
 
@@ -81,10 +84,10 @@ public static class LineBreaks
     }
 
     /// <summary>The width of some pieces, without what may hang past the edge at their end.</summary>
-    private static float Width(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to)
+    private static float Width(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to, string hanging)
     {
         var end = to;
-        while (end > from && (IsSpace(pieces[end - 1].Rune) || Is(Hanging, pieces[end - 1].Rune)))
+        while (end > from && (IsSpace(pieces[end - 1].Rune) || Is(hanging, pieces[end - 1].Rune)))
             end--;
         var width = 0f;
         for (var i = from; i < end; i++)

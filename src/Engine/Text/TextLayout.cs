@@ -45,15 +45,18 @@ public sealed class TextLayout
     /// <summary>How far strokes may reach beyond <see cref="Size"/>.</summary>
     public float Overhang { get; }
 
-    /// <summary>Inserts line breaks where the width and <see cref="LineBreaks"/> allow. Tags stay whole.</summary>
-    public static string Wrap(string text, TextStyle style, float width)
+    /// <summary>
+    /// Inserts line breaks where the width and <see cref="LineBreaks"/> allow. Tags stay whole. Stops may hang past
+    /// the width unless the text stands against a frame.
+    /// </summary>
+    public static string Wrap(string text, TextStyle style, float width, bool stopsHang = true)
     {
         var wrapped = new StringBuilder();
         var copied = 0;
         foreach (var paragraph in SplitLines(text, style))
         {
             var pieces = paragraph.Select(item => (item.Rune, Advance(item))).ToList();
-            foreach (var start in LineBreaks.Fit(pieces, width))
+            foreach (var start in LineBreaks.Fit(pieces, width, stopsHang))
             {
                 var index = paragraph[start].Index;
                 wrapped.Append(text, copied, index - copied).Append('\n');

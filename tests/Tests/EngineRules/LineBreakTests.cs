@@ -18,6 +18,12 @@ public sealed class LineBreakTests
         string text, int width, string wrapped) =>
         Assert.Equal(wrapped, TextLayout.Wrap(text, new TextStyle(10), width));
 
+    [Theory]
+    [InlineData(true, "しましょう。")]
+    [InlineData(false, "しま\nしょう。")]
+    public void A_stop_hangs_past_the_edge_unless_the_text_stands_against_a_frame(bool stopsHang, string wrapped) =>
+        Assert.Equal(wrapped, TextLayout.Wrap("しましょう。", new TextStyle(10), 50, stopsHang));
+
     [Fact]
     public void A_word_longer_than_the_line_still_breaks_and_every_letter_stays()
     {

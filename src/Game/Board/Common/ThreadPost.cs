@@ -40,7 +40,8 @@ public static class ThreadPost
 
         front.PostText(record, 52, (at.TextX, 0.3333), Anchor.MiddleLeft);
         var side = 0.78125f * 1.001f * post.Height;
-        var facePlate = front.Picture("parts_017", (0.0039, 0.0937), Anchor.LowerLeft).Sized(new Vector2(side, side));
+        var facePlate = front.Picture("parts_017", (0.0039, 0.0937), Anchor.LowerLeft).Sized(new Vector2(side, side))
+            .Aligned(Anchor.LowerLeft, front.Point((0.0039, 0.0937)));
         var lamp = Pictures.Get(Lamp.getTextureName(Lamp.State.Over1Day)).Size.X * CommonFunc.ScaleGUI;
         PostCard.Face(front, facePlate, writerId, writer, Place.At(at.NameX, 0.6666).Plus(-0.6f * lamp, 0), at.MarkAt,
             at.MarkScale);

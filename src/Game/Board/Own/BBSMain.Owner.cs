@@ -38,9 +38,13 @@ public sealed partial class BBSMain
             Anchor.UpperLeft).Plain();
         commentContinue = front.Text("続きを見る", 40, Place.At(0.2981, 0.1083).Plus(-0.005f * bW, 0.005f * bH),
             Anchor.LowerRight).Hidden();
-        greetingBtn = front.Over(background).Nearer().Picture("null", (0.0551, 0.1125), Anchor.LowerLeft)
-            .Sized(new Vector2(0.2417f * bW, 0.2479f * bH)).Named("greetingBtn")
-            .OnTap("tap", OnGreeting);
+        // Stretching goes about the centre, so the area is set on its corner once it has its size.
+        var greetingArea = front.Over(background).Nearer();
+        Place greetingCorner = (0.0551, 0.1125);
+        greetingBtn = greetingArea.Picture("null", greetingCorner, Anchor.LowerLeft)
+            .Sized(new Vector2(0.2417f * bW, 0.2479f * bH))
+            .Aligned(Anchor.LowerLeft, greetingArea.Point(greetingCorner))
+            .Named("greetingBtn").OnTap("tap", OnGreeting);
         front.Bind(() => setComment(OUserComment));
     }
 
@@ -73,7 +77,8 @@ public sealed partial class BBSMain
         commentContinue.Shown = cut;
         greetingBtn.Shown = cut || IsOwnBoard;
         comment.ChangeText(cut ? CommonFunc.CutToUnits(text, GreetingMax) + "…" : text);
-        comment.Wrapped(0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * CommonFunc.ScaleGUI);
+        // The greeting's lines end at the panel's edge, so a closing stop takes its character down with it.
+        comment.Wrapped(0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * CommonFunc.ScaleGUI, stopsHang: false);
     }
 
     private void AddButtons(GuiView buttons)

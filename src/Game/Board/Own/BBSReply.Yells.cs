@@ -7,6 +7,12 @@ namespace Wendra.Game.Board.Own;
 // The yells for the owner's room while an interior contest runs: sent at once, or refilled for diamonds.
 public sealed partial class BBSReply
 {
+    /// <summary>The yell button's place: at the right of the replies, which then end short of the block.</summary>
+    private static readonly Place YellsAt = (0.905, 0.66);
+
+    /// <summary>Room kept between the yell block and the replies beside it.</summary>
+    private const float YellGap = 8;
+
     private YellBlock? yells;
 
     private static RankingYellManager Yells => RankingYellManager.Instance;
@@ -16,8 +22,25 @@ public sealed partial class BBSReply
     private YellAim Aim => new(Contest, m_ouid,
         [new UserListItem { userId = m_ouid, name = userStatus.name, sex = userStatus.sex }]);
 
-    private void AddYells(GuiView view, Place at) => yells = YellBlock.Add(view, at, Contest,
-        Yells.LastShown, () => Contest.contestId != -1 && !IsOwnBoard ? m_ouid : null, OnYell, OnYellRecover);
+    private bool OffersYells => Contest.contestId != -1 && !IsOwnBoard;
+
+    private void AddYells(GuiView view) => yells = YellBlock.Add(view, YellsAt, Contest,
+        Yells.LastShown, () => OffersYells ? m_ouid : null, OnYell, OnYellRecover);
+
+    /// <summary>
+    /// How far from their left edge the replies reach: the whole list, or, while the yell block stands over the
+    /// list's right side, up to the block's widest piece, its count plate.
+    /// </summary>
+    private float ReplyColumn(GuiView rows)
+    {
+        if (!OffersYells)
+            return rows.Width;
+        var g = CommonFunc.ScaleGUI;
+        var widest = Math.Max(YellBlock.CountScale * Pictures.Get(YellBlock.CountPlate).Size.X,
+            Pictures.Get(YellBlock.TicketPlate).Size.X) * g;
+        var centre = (YellsAt.Fraction.X - 0.5f) * CommonFunc.ScreenSize.X;
+        return Math.Min(rows.Width, centre - widest / 2 - YellGap - rows.Bounds.Min.X);
+    }
 
     private void OnYell(Vector2 at)
     {

@@ -83,7 +83,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         (built, fadeFlg) = ((0, null, 0), true);
         explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
         AddButtons(view.Nearer(2));
-        AddYells(view.Nearer(2), (0.905, 0.66));
+        AddYells(view.Nearer(2));
         AddKeyboard(view);
         view.Bind(() => setList(keepOffset: false));
     }
@@ -149,8 +149,9 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         }
 
         var height = built.Height;
+        var column = ReplyColumn(rows);
         foreach (var (index, reply) in BBSInfoList.Index().Skip(built.Count))
-            height += AddRow(rows, index, reply, height);
+            height += AddRow(rows, index, reply, height, column);
         built = (BBSInfoList.Count, rows, height);
         var window = list.Rows.Height;
         rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - height), 0);
@@ -161,13 +162,20 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         FadeIn(rows);
     }
 
-    /// <summary>Adds a reply's row on the height reached, and gives back the height that it takes.</summary>
-    private float AddRow(GuiView into, int index, BoardTopicReplyInfo reply, float bottom)
+    /// <summary>
+    /// Adds a reply's row on the height reached, the player's own ending where the column does, and gives back the
+    /// height that it takes.
+    /// </summary>
+    private float AddRow(GuiView into, int index, BoardTopicReplyInfo reply, float bottom, float column)
     {
-        var row = ReplyBubble.Write(into, reply, bbListUser.LastWriter(reply.writeUserId), bottom);
+        var row = ReplyBubble.Write(into, reply, bbListUser.LastWriter(reply.writeUserId), bottom, column);
         var own = reply.writeUserId == Player.id;
-        var touch = into.Picture("null", Place.At(own ? 1 : 0, 0).Plus(0, bottom),
-            own ? Anchor.LowerRight : Anchor.LowerLeft).Sized(new Vector2(row.Width, row.Height));
+        var at = Place.At(own ? column / into.Width : 0, 0).Plus(0, bottom);
+        var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;
+
+        // Stretching goes about the centre, so the area is set on its corner again once it has its size.
+        var touch = into.Picture("null", at, anchor).Sized(new Vector2(row.Width, row.Height))
+            .Aligned(anchor, into.Point(at));
         list!.Attach(touch, () => OnListReportTap(index)).Named($"Row{index}");
         var copy = row.Text.Bounds.Size + new Vector2(15, 7.5f) * CommonFunc.ScaleGUI;
         list.CopyArea(into.Over(row.Text), copy, Place.Center, reply, () => OnListReportTap(index))

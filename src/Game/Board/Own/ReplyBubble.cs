@@ -20,14 +20,18 @@ public static class ReplyBubble
     /// <summary>The share of the list's width at which a reply's words wrap.</summary>
     private const float WrapShare = 0.65f;
 
-    /// <summary>Draws a reply whose row stands on a height of the list's rows.</summary>
-    public static ReplyRow Write(GuiView rows, BoardTopicReplyInfo reply, OtherUserData? writer, float bottom)
+    /// <summary>
+    /// Draws a reply whose row stands on a height of the list's rows; the player's own ends where the column does, so
+    /// many pixels from the rows' left edge. The words wrap by the list's width whatever the column.
+    /// </summary>
+    public static ReplyRow Write(GuiView rows, BoardTopicReplyInfo reply, OtherUserData? writer, float bottom,
+        float column)
     {
         var g = CommonFunc.ScaleGUI;
         var own = reply.writeUserId == Player.id;
         var sign = own ? -1f : 1f;
         var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;
-        var edge = Place.At(own ? 1 : 0, 0).Plus(0, bottom);
+        var edge = Place.At(own ? column / rows.Width : 0, 0).Plus(0, bottom);
 
         // The face stands on the row's foot against the edge, enlarged about its middle.
         var picture = Pictures.Get("parts_017").Size * g;

@@ -61,10 +61,13 @@ public sealed class GUI3DTextBase : GuiElement
     /// <summary>Shows tags as typed. Use it for whatever a player wrote.</summary>
     public GUI3DTextBase Plain() => Restyle(mesh.TextStyle with { RichText = false });
 
-    /// <summary>Breaks the present text into lines no wider than so many pixels.</summary>
-    public GUI3DTextBase Wrapped(float width)
+    /// <summary>
+    /// Breaks the present text into lines no wider than so many pixels; a closing stop may hang past them unless the
+    /// text stands against a frame.
+    /// </summary>
+    public GUI3DTextBase Wrapped(float width, bool stopsHang = true)
     {
-        ChangeText(TextLayout.Wrap(text, mesh.TextStyle, (int)width));
+        ChangeText(TextLayout.Wrap(text, mesh.TextStyle, (int)width, stopsHang));
         return this;
     }
 

@@ -18,6 +18,9 @@ public sealed class YellBlock
 {
     private const int FiveDigits = 10000;
     public const string RecoverAnimation = "Animation/yell_recover_btn/PrefabAnimation/button_cmd_002";
+    public const string TicketPlate = "parts_127_1";
+    public const string CountPlate = "parts_087";
+    public const float CountScale = 0.78f;
 
     private readonly FarmContestInfo contest;
     private Jump? heart;
@@ -42,7 +45,7 @@ public sealed class YellBlock
 
         var give = spot.Group("Give");
         give.Button("button_216", Place.Center, "tap", () => onYell(spot.Point(Place.Center)));
-        give.Over(give.Picture("parts_127_1", (0.5, 1), Anchor.LowerCenter))
+        give.Over(give.Picture(TicketPlate, (0.5, 1), Anchor.LowerCenter))
             .Text(() => $"残り{contest.ticket}回", 50, Place.Center);
 
         var recover = spot.Group("Recover");
@@ -50,7 +53,7 @@ public sealed class YellBlock
         recover.Put(AnimControl.InstantiateAnimation(RecoverAnimation).Owner, (0.5, 0.6)).Scale *=
             CommonFunc.ScaleGUI * 1.05f;
 
-        block.AddScore(spot.Over(spot.Nearer().Picture("parts_087", (0.5, 0.1), Anchor.UpperCenter, 0.78f)));
+        block.AddScore(spot.Over(spot.Nearer().Picture(CountPlate, (0.5, 0.1), Anchor.UpperCenter, CountScale)));
         view.Bind(() =>
         {
             var owner = offeredOwner();

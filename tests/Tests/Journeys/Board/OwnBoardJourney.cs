@@ -1,3 +1,5 @@
+using Wendra.Engine.Objects;
+using Wendra.Engine.Touch;
 using Wendra.Game.App.Scenes;
 using Wendra.Game.Board.Own;
 using Wendra.Game.Data.Enums;
@@ -20,6 +22,9 @@ public sealed class OwnBoardJourney
         using var game = TestGame.AtFarm();
         BoardShortcuts.OpenOwnBoard(game);
         game.WaitForText("書き込みがありません");
+        // The closing stop takes its character down rather than pass the panel's frame.
+        const string greetingShown = "お友達募集中♪初心者なの\nでいろいろ教えてくだ\nさい。";
+        Assert.Contains(greetingShown, game.Texts);
         game.Tap("button_056");
         game.Type("今日はトマトを植えました");
         game.WaitForText("婚活ポイント 5UP！");
@@ -53,7 +58,7 @@ public sealed class OwnBoardJourney
 
         // A greeting of 46 characters is cut on the board, whole in the editor and the same on the profile.
         var greeting = string.Concat(Enumerable.Repeat("畑とおしゃれが好き。", 5))[..46];
-        game.Tap("greetingBtn");
+        game.Tap(greetingShown);
         game.Tap("greetingField");
         game.Type(greeting);
         game.Play(1);
@@ -83,6 +88,20 @@ public sealed class OwnBoardJourney
         Assert.True(game.Locate("がんばってね").X > 0, "The player's own reply stands on the right.");
         game.Play(1);
         game.Screenshot("board-friend-thread");
+        // While the contest runs the yell block stands at the right, and the player's own reply ends short of it.
+        var reply = SceneObject.Find("Row0")!.Get<Collider>()!.ScreenArea;
+        var yellPieces = game.Stage.Look().Quads.ToArray().Where(quad =>
+            new[] { "button_216_0", "parts_127_1", "parts_087" }.Any(name => quad.Texture.Name.EndsWith(name)));
+        Assert.Equal(3, yellPieces.Count());
+        Assert.All(yellPieces, piece => Assert.False(piece.Bounds.Overlaps(reply), $"{piece.Texture.Name} {reply}"));
+
+
+        // The bubble answers a tap at its far end too, not only on its words.
+        var bubble = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture.Name.Contains("wnd_chat_002"))
+            .Select(quad => quad.Bounds).ToArray();
+        game.TapAt(bubble.Min(part => part.X) + 6, bubble.Average(part => part.Center.Y));
+        game.Tap("button_193");
+        game.WaitUntil(() => !game.CanTap("button_310"));
 
         game.Tap("button_115");
         game.Tap(KomugisTopic);
