@@ -11,7 +11,7 @@ public sealed partial class LivingChat
     {
         CommonFunc.loadScreenIndicator(true);
         list?.ScrollTo(list.Offset);
-        fadeFlg = true;
+        _rowsFade.Pending = true;
         _changePhase(Phase.ChatLog);
     }
 
@@ -159,7 +159,7 @@ public sealed partial class LivingChat
             return;
         setActive(true);
         CommonFunc.loadScreenIndicator(true);
-        fadeFlg = true;
+        _rowsFade.Pending = true;
         _changePhase(Phase.ChatLog);
     }
 }

@@ -36,12 +36,9 @@ public sealed partial class LivingChat
         [(false, false)] = "wnd_chat_011",
     };
 
-    private FadeMaterial fadeMat = new();
+    private readonly RowsFadeIn _rowsFade = new();
     private GuiView? rows;
     private GUI3DTextBase? explain;
-
-    /// <summary>The rows built by the next answer fade in.</summary>
-    private bool fadeFlg;
 
     /// <summary>The touches over the two figures, made with the view.</summary>
     private GUI3DTextureBase[] previewAreas = [];
@@ -78,28 +75,8 @@ public sealed partial class LivingChat
         explain?.ChangeText(chatLogList.Count == 0 ? EmptyExplain : "");
         Refresh();
         setAvatar();
-        FadeIn(rows);
+        _rowsFade.Take(rows);
         CommonFunc.loadScreenIndicator(false);
-    }
-
-    /// <summary>After a reload or a turn the rows come in over a second, from clear.</summary>
-    private void FadeIn(GuiView shown)
-    {
-        if (fadeFlg)
-        {
-            fadeFlg = false;
-            fadeMat = new FadeMaterial();
-            fadeMat.Start(false);
-        }
-        else if (!fadeMat.fadeOut)
-        {
-            return;
-        }
-
-        // An older page that comes while the rows fade in joins them.
-        foreach (var renderer in shown.Root.GetInTree<Renderer>())
-            fadeMat.AddMaterialList(renderer);
-        fadeMat.setFadeAlphaMaterial();
     }
 
     /// <summary>The bubble's picture: whether the words are the other's, and the writer's sex.</summary>

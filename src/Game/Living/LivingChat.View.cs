@@ -1,5 +1,4 @@
 using Wendra.Game.Board;
-using Wendra.Game.Interior;
 using Wendra.Game.Data.Couples;
 
 namespace Wendra.Game.Living;
@@ -114,7 +113,7 @@ public sealed partial class LivingChat
 
     protected override void OnClosed()
     {
-        fadeMat = new FadeMaterial();
+        _rowsFade.Reset();
         ShortMenuFunc.setShortMenuActive(true, ShortMenuFunc.WholeBar);
         ShortMenuFunc.setShortMenuActive(true);
     }

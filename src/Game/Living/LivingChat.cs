@@ -68,7 +68,7 @@ public sealed partial class LivingChat(LivingBase parentBase) : GuiScreen
 
     protected override void OnUpdate()
     {
-        fadeMat.Update();
+        _rowsFade.Update();
         switch (m_phase)
         {
             case Phase.ChatLog:

@@ -35,7 +35,7 @@ public sealed partial class BBSReply
     private void OnUpdateButton()
     {
         list?.Stop();
-        fadeFlg = true;
+        _rowsFade.Pending = true;
         ChangePhase(Phase.SetList);
     }
 

@@ -34,10 +34,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
     /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
     private (int Count, GuiView? Into, float Height) built;
 
-    private FadeMaterial fadeMat = new();
-
-    /// <summary>The rows built by the next answer fade in.</summary>
-    private bool fadeFlg;
+    private readonly RowsFadeIn _rowsFade = new();
 
     /// <summary>Above the room, whose furnishings would otherwise take the touches meant for the replies.</summary>
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, 20);
@@ -80,7 +77,8 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         });
         list.ReachedEnd = OnListEnd;
         rows = list.Rows.Group("Rows");
-        (built, fadeFlg) = ((0, null, 0), true);
+        built = (0, null, 0);
+        _rowsFade.Pending = true;
         explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
         AddButtons(view.Nearer(2));
         AddYells(view.Nearer(2));
@@ -98,7 +96,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         if (!IsOpen || !Owner.ActiveSelf)
             return;
         yells?.Update();
-        fadeMat.Update();
+        _rowsFade.Update();
         switch (m_phase)
         {
             case Phase.SetList:
@@ -159,7 +157,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         if (!keepOffset)
             list.ScrollTo(0);
         explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
-        FadeIn(rows);
+        _rowsFade.Take(rows, BBSInfoList.Count > 0);
     }
 
     /// <summary>
@@ -181,26 +179,6 @@ public sealed partial class BBSReply(BBSBase parentBase) : GuiScreen
         list.CopyArea(into.Over(row.Text), copy, Place.Center, reply, () => OnListReportTap(index))
             .Named($"Copy{index}");
         return row.Height;
-    }
-
-    /// <summary>After the view is built or reloaded by its button, the rows come in over a second.</summary>
-    private void FadeIn(GuiView shown)
-    {
-        if (fadeFlg && BBSInfoList.Count > 0)
-        {
-            fadeFlg = false;
-            fadeMat = new FadeMaterial();
-            fadeMat.Start(false);
-        }
-        else if (!fadeMat.fadeOut)
-        {
-            return;
-        }
-
-        // Older replies that come while the rows fade in join them.
-        foreach (var renderer in shown.Root.GetInTree<Renderer>())
-            fadeMat.AddMaterialList(renderer);
-        fadeMat.setFadeAlphaMaterial();
     }
 
     /// <summary>Which pop-up buttons a reply gets: by the board, the topic's writer and the reply's writer.</summary>

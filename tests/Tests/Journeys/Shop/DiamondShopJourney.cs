@@ -228,32 +228,18 @@ public sealed class DiamondShopJourney
         Assert.Equal(unreadable, game.Shows("ダイヤ購入エラーが発生しました"));
     }
 
-    [Fact]
-    public void A_refused_list_asks_the_age_as_well_and_leads_back_to_the_street()
-    {
-        using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        game.Tap("ショップ");
-        game.Server.Setup.RefuseNext("billing.get_item", 1);
-        game.Tap("ダイヤショップ");
-        game.Locate("OK");
-        Assert.True(game.Shows("年齢を選択してください"));
-        game.Tap("OK");
-        game.WaitUntil(() => !Shell.errorWnd.IsOpen);
-        game.Tap(NoLimit);
-        game.WaitForTextGone("年齢を選択してください");
-        game.Locate("スーパー");
-    }
-
-    [Fact]
-    public void A_refused_ticket_list_asks_the_age_as_well_and_leads_back_to_the_street()
+    /// <summary>The diamond shop and the limited tickets' shop share the list and its age question.</summary>
+    [Theory]
+    [InlineData("ダイヤショップ")]
+    [InlineData("限定券")]
+    public void A_refused_list_asks_the_age_as_well_and_leads_back_to_the_street(string shop)
     {
         using var game = TestGame.AtFarm();
         game.Wire.Rewrite("shop.get_product", answer => answer["algt_item"] = true);
         game.WaitForFarm();
         game.Tap("ショップ");
         game.Server.Setup.RefuseNext("billing.get_item", 1);
-        game.Tap("限定券");
+        game.Tap(shop);
         game.Locate("OK");
         Assert.True(game.Shows("年齢を選択してください"));
         game.Tap("OK");
