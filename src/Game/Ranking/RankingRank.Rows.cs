@@ -110,8 +110,9 @@ public sealed partial class RankingRank
             .ShrunkToFit((float)((1 - NameX) * row.Width * 0.95));
         if (userId == NoUser)
             return;
+        // Stretching goes about the centre, so the link is set on the name's left end again once it has its size.
         var link = row.Nearer().Picture("null", (NameX, y), Anchor.MiddleLeft).Sized(text.Width, text.Height)
-            .Named($"Name{userId}");
+            .Aligned(Anchor.MiddleLeft, row.Point(Place.At(NameX, y))).Named($"Name{userId}");
         list.Attach(link, () => OnListTap(userId));
     }
 

@@ -92,7 +92,10 @@ public sealed class RankingJourney
 
         game.Tap("一覧へ");
         TapBanner(game, SalesRow);
-        game.Tap("テスト");
+
+        // A name takes a tap toward its far end as well as at its start.
+        var name = game.Locate("テスト");
+        game.TapAt(name.X + 35, name.Y);
         game.WaitForScene(SceneName.MyHome);
         game.WaitForText("テスト");
     }
