@@ -13,7 +13,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
 
     private static readonly string Rule = new('=', 56);
 
-    public void entryResource(Action onDone)
+    public void EntryResource(Action onDone)
     {
         DebugLog.Info($"{Rule}\nentryResource");
         farm.After(DownloadGate.For(objects: UserData.m_putObject.Select(placed => placed.objectId)), onDone);

@@ -141,7 +141,7 @@ public sealed partial class MainFarmBase
                 Load(farmServer.getServerPossData, Phase.PossDataWait, Phase.ResourceCheck);
                 break;
             case Phase.ResourceCheck:
-                Load(Downloads.entryResource, Phase.DLExec, Phase.DLEnd);
+                Load(Downloads.EntryResource, Phase.DLExec, Phase.DLEnd);
                 break;
             case Phase.DLEnd:
                 ChangePhase(Phase.ShopSaleInit);

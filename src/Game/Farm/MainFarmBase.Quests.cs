@@ -13,7 +13,7 @@ public sealed partial class MainFarmBase
     public QuestPriority questPriority => field ??= new QuestPriority();
     public QuestDetail questDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(questPriority));
     public StatusDivide statusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
-    public TutorialGuidePopup tutoorialGuidePopup =>
+    public TutorialGuidePopup TutorialGuide =>
         field ??= GuiScreen.Instantiate(GUI, new TutorialGuidePopup(farm: this));
     public DivorceEnacted divorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
     public DivorceApplyConfirm divorceApplyConfirm => field ??= GuiScreen.Instantiate(GUI, new DivorceApplyConfirm());

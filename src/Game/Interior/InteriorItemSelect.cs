@@ -111,7 +111,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
                 ctrl_status = CtrlStatus.ResourceCheck;
                 break;
             case CtrlStatus.ResourceCheck:
-                download = StartRoutine(entryResource());
+                download = StartRoutine(EntryResource());
                 ctrl_status = CtrlStatus.DLExec;
                 break;
             case CtrlStatus.DLExec when download is not { IsDone: false }:
@@ -157,7 +157,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     private IEnumerable<InteriorSelectListItem> ShownPage => itemList.Skip(pageNow * listMax).Take(listMax);
 
     /// <summary>Fetches the animations of the shown page's items; their small pictures come with them.</summary>
-    private IEnumerator<Wait> entryResource()
+    private IEnumerator<Wait> EntryResource()
     {
         getHaveInterior(parentBase.selectTab);
         DebugLog.Info(new string('=', 56) + "entryResource");

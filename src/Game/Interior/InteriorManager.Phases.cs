@@ -40,7 +40,7 @@ public sealed partial class InteriorManager
                 interiorServer.getServerInteriorPutStatus(() => _changePhase(Phase.ResourceCheck));
                 break;
             case Phase.ResourceCheck:
-                download = StartRoutine(entryResource());
+                download = StartRoutine(EntryResource());
                 _changePhase(Phase.DLExec);
                 break;
             case Phase.DLExec when download is not { IsDone: false }:
@@ -81,7 +81,7 @@ public sealed partial class InteriorManager
     }
 
     /// <summary>Fetches the animations of the placed items that the device lacks; none in the tutorial.</summary>
-    private IEnumerator<Wait> entryResource()
+    private IEnumerator<Wait> EntryResource()
     {
         DebugLog.Info("========================================================\nentryResource");
         yield return DownloadGate.For(interiors: UserData.m_putInterior.Select(item => item.interiorId));

@@ -89,7 +89,7 @@ public sealed partial class InteriorManager : Component
     public void ChangePhase(Phase next) => _changePhase(next);
 
     /// <summary>Loads the placed and the owned items again, as when the room is shown.</summary>
-    public void setInteriorUpdate() => _changePhase(Phase.Init);
+    public void ReloadRoom() => _changePhase(Phase.Init);
 
     /// <summary>The room's last save as its own load found it; empty until the placement has arrived.</summary>
     public string LoadedUpdated { get; internal set; } = "";
@@ -102,7 +102,7 @@ public sealed partial class InteriorManager : Component
     {
         var loadsAnyway = m_phase is Phase.Init or Phase.getPutData;
         if (updated.Length > 0 && updated != kept && updated != LoadedUpdated && !loadsAnyway)
-            setInteriorUpdate();
+            ReloadRoom();
         return updated;
     }
 

@@ -18,7 +18,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
     /// Always answers, with five fields for each product that it stocks. It keeps no names of its own: a product is
     /// called what the game calls it, or by its id when the game gave no name.
     /// </summary>
-    public void getPurchaseItems(IEnumerable<(string Id, string Name)> productIds)
+    public void GetPurchaseItems(IEnumerable<(string Id, string Name)> productIds)
     {
         var products = productIds.Select(item => (item.Id, Title: Title(item), Yen: PriceOf(item.Id)))
             .Where(item => item.Yen > 0)
@@ -37,7 +37,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
     }
 
     /// <param name="name">The product's title in the store's list, if it was listed.</param>
-    public void startBuy(string productId, string? name)
+    public void StartBuy(string productId, string? name)
     {
         var yen = PriceOf(productId);
         if (yen <= 0)

@@ -36,12 +36,12 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
     /// <summary>Names a product for the store's list; a store that keeps names of its own shows those.</summary>
     public static void AddProductId(string productId, string name = "") => Instance._productsIds.Add((productId, name));
 
-    public static void ProductRequest() => Instance.billing?.getPurchaseItems(Instance._productsIds);
+    public static void ProductRequest() => Instance.billing?.GetPurchaseItems(Instance._productsIds);
 
     public static void getOrderHistory() => Instance.billing?.getOrderHistory();
 
     public static void Buy(string productId) =>
-        Instance.billing?.startBuy(productId, Instance._products.FindLast(product => product.id == productId)?.title);
+        Instance.billing?.StartBuy(productId, Instance._products.FindLast(product => product.id == productId)?.title);
 
     public static void AddEventListener(string eventName, Action<string> handler) =>
         Instance.handlers[eventName] = Instance.handlers.GetValueOrDefault(eventName) + handler;

@@ -31,7 +31,7 @@ public sealed partial class CheckFarmPopup
     {
         if (TutorialGuidePopup.Guides(quest))
         {
-            parentBase.tutoorialGuidePopup.Disp(quest, Reload);
+            parentBase.TutorialGuide.Disp(quest, Reload);
         }
         else if (quest is { IsTutorial: false, start_popup: 1 })
         {

@@ -177,7 +177,7 @@ public sealed partial class FarmServer
         if (answer.Section("quest") is { } quest)
             GameData.setQuestInfo(parentBase.Page.questInfo, quest);
         if (TutorialGuidePopup.Guides(parentBase.Page.questInfo))
-            parentBase.tutoorialGuidePopup.Foresee(parentBase.Page.questInfo);
+            parentBase.TutorialGuide.Foresee(parentBase.Page.questInfo);
         GameData.ReadTutorialTasks(answer);
     }
 }

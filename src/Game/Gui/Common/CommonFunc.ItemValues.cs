@@ -30,7 +30,7 @@ public static partial class CommonFunc
     }
 
     /// <summary>Whether a piece may be sold: a warehouse kind whose master row is not marked unsalable.</summary>
-    public static bool checkSaleItem(ItemKind kind, int itemId) => Goods.Of(kind, itemId) is { Unsalable: not 1 };
+    public static bool IsSalable(ItemKind kind, int itemId) => Goods.Of(kind, itemId) is { Unsalable: not 1 };
 
     /// <summary>The HP that so many recovery items give.</summary>
     public static int getItemRecoverNum(AppMasterItem data, int itemNum, int apMax)

@@ -9,7 +9,7 @@ public sealed record SaleItemInfo(int idx, int itemId, ItemKind itemKind)
 
     /// <summary>Whether the prize can be sold at once: it has a sale value and its master row allows a sale.</summary>
     public bool Salable =>
-        CommonFunc.getItemSaleVale(itemKind, itemId) >= 0 && CommonFunc.checkSaleItem(itemKind, itemId);
+        CommonFunc.getItemSaleVale(itemKind, itemId) >= 0 && CommonFunc.IsSalable(itemKind, itemId);
 }
 
 // The cards of the prizes on a strip that is dragged sideways, and the selling mode's choice.

@@ -141,9 +141,9 @@ public sealed class TutorialJourney
         var tutorial = farm.tutorialFarmMain!;
         Assert.Equal(TutorialFarmMain.WaitState.PlowTap, tutorial.waitState);
 
-        farm.tutoorialGuidePopup.Disp("畑を耕しましょう", callback: null);
+        farm.TutorialGuide.Disp("畑を耕しましょう", callback: null);
         game.Tap("button_022");
-        game.WaitUntil(() => !farm.tutoorialGuidePopup.IsOpen, what: "the guide gone");
+        game.WaitUntil(() => !farm.TutorialGuide.IsOpen, what: "the guide gone");
         Assert.Equal(TutorialFarmMain.WaitState.NoWait, tutorial.waitState);
     }
 
