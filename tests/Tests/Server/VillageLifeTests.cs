@@ -1,7 +1,6 @@
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Residents;
-using Xunit.Abstractions;
 using Couple = Wendra.LocalServer.Couples.Couple;
 
 namespace Wendra.Tests.Server;
