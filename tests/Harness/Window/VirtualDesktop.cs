@@ -15,11 +15,26 @@ public sealed class VirtualDesktop : IDisposable
     private readonly Process display;
     private readonly string displayName;
 
-    public VirtualDesktop()
+    private readonly Process? windowManager;
+
+    /// <summary>A bare display, or one whose window manager frames windows with a title bar, as players' are.</summary>
+    public VirtualDesktop(bool framed = false)
     {
         string[] options = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home];
         display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
         displayName = $":{display.StandardOutput.ReadLine()}";
+        if (!framed)
+            return;
+        var command = Command("openbox");
+        command.RedirectStandardError = true;
+        windowManager = Start(command);
+        // It owns the screen once it has set a name on its own support window.
+        for (var start = Stopwatch.GetTimestamp(); !Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains('#');)
+        {
+            if (windowManager.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
+                throw new JourneyException($"No window manager: {windowManager.StandardError.ReadToEnd()}");
+            Thread.Sleep(50);
+        }
     }
 
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
@@ -61,6 +76,13 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
+        if (windowManager is not null)
+        {
+            windowManager.Kill();
+            windowManager.WaitForExit();
+            windowManager.Dispose();
+        }
+
         Run("kill", $"{display.Id}");
         display.WaitForExit();
         display.Dispose();
