@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Wendra.LocalServer.Avatars;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Players;
 
@@ -10,25 +11,25 @@ public static class PlayerJson
     private const int EnlargementPurchaseFlag = 2;
 
     /// <summary>The "user_param" of every answer. The client resets whatever is left out.</summary>
-    public static object Parameters(Player player) => new
+    public static PlayerFigures Parameters(Player player, TimeZoneInfo zone) => new()
     {
-        user_id = player.Id,
-        name = player.Name,
-        ap_now = player.Hp,
-        ap_max = player.HpMax,
-        ap_interval = Player.SecondsPerHp,
-        ap_update_dttm = player.HpCountedAt,
-        level = player.Level,
-        klevel = player.MarriageLevel,
-        exp_now = player.Exp,
-        exp_next = LevelCurve.Farm.Next(player.Level),
-        sex = player.Sex,
-        gold = player.Gold,
-        money = player.Money,
-        flag = (player.InTutorial ? 0 : FinishedTutorialFlag)
+        UserId = player.Id,
+        Name = player.Name,
+        ActionPoints = player.Hp,
+        ActionPointsMax = player.HpMax,
+        ActionPointSeconds = Player.SecondsPerHp,
+        ActionPointsCountedAt = Wire.Moment(player.HpCountedAt, zone),
+        Level = player.Level,
+        MarriageLevel = player.MarriageLevel,
+        Exp = player.Exp,
+        ExpNext = LevelCurve.Farm.Next(player.Level),
+        Sex = (int)player.Sex,
+        Gold = player.Gold,
+        Money = player.Money,
+        Flags = (player.InTutorial ? 0 : FinishedTutorialFlag)
             | (player.MayBuyEnlargement ? EnlargementPurchaseFlag : 0),
-        couple_idx = player.CoupleIdx,
-        gold_chip = player.GoldChips,
+        CoupleIdx = player.CoupleIdx,
+        GoldChips = player.GoldChips,
     };
 
     /// <summary>Outfits told apart so far, kept within a bound, as every row of a long list shows one.</summary>
