@@ -1,7 +1,7 @@
 namespace Wendra.Protocol;
 
 /// <summary>What every answer starts with. A handler leaves the code alone: a refusal sets it on its own way.</summary>
-public record Answer
+public record CallAnswer
 {
     /// <summary>0 for a good answer; any other is the call's refusal or one of the codes common to all calls.</summary>
     [JsonPropertyName("res_code")]
@@ -10,7 +10,7 @@ public record Answer
 }
 
 /// <summary>The parts of an answer that every call carries, read before the call's own.</summary>
-public sealed record Envelope : Answer
+public sealed record Envelope : CallAnswer
 {
     /// <summary>The caller's figures, absent before registration.</summary>
     [JsonPropertyName("user_param")]

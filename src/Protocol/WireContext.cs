@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
+using Wendra.Protocol.Friends;
 using Wendra.Protocol.Shop;
 
 namespace Wendra.Protocol;
@@ -13,6 +14,15 @@ namespace Wendra.Protocol;
     NumberHandling = JsonNumberHandling.AllowReadingFromString,
     RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(Envelope))]
+[JsonSerializable(typeof(CallAnswer))]
+[JsonSerializable(typeof(SendRequest))]
+[JsonSerializable(typeof(CancelRequest))]
+[JsonSerializable(typeof(ReplyRequest))]
+[JsonSerializable(typeof(LeaveRequest))]
+[JsonSerializable(typeof(UpgradeSpaceRequest))]
+[JsonSerializable(typeof(UpgradeSpaceAnswer))]
+[JsonSerializable(typeof(RequestListRequest))]
+[JsonSerializable(typeof(RequestListAnswer))]
 [JsonSerializable(typeof(ProductsRequest))]
 [JsonSerializable(typeof(ProductsAnswer))]
 [JsonSerializable(typeof(BuyRequest))]

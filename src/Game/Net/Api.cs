@@ -47,7 +47,7 @@ public static class Api
         Action? afterError = null,
         Predicate<int>? accepts = null)
         where TRequest : notnull
-        where TAnswer : Answer =>
+        where TAnswer : CallAnswer =>
         Send(
             call.Name,
             call.Fields(request),

@@ -37,6 +37,10 @@ public sealed class Call
     public Player Target(int unknown = ResultCode.Error) =>
         World.FindPlayer(Params.Int("tuid")) ?? throw new Refusal(unknown);
 
+    /// <summary>Another user, named by a request record; an unknown one refuses with the given code.</summary>
+    public Player Other(int userId, int unknown = ResultCode.Error) =>
+        World.FindPlayer(userId) ?? throw new Refusal(unknown);
+
     public Inventory Inventory => World.InventoryOf(Player);
 
     internal JsonObject Body { get; } = new() { ["res_code"] = ResultCode.Success };

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Wendra.LocalServer.Avatars;
 using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Players;
 
@@ -38,11 +39,11 @@ public static class PlayerJson
     private static readonly ConcurrentDictionary<string, string> OutfitHashes = new();
 
     /// <summary>A worn set. The hash changes with the clothes, so that the client fetches a new portrait.</summary>
-    public static object Avatar(Player player) => new
+    public static WornSet Avatar(Player player) => new()
     {
-        items = player.Wear,
-        series = AvatarSeries.Of(player.Wear),
-        hash = Hash(string.Join(',', player.Wear)),
+        Items = player.Wear,
+        Series = AvatarSeries.Of(player.Wear),
+        Hash = Hash(string.Join(',', player.Wear)),
     };
 
     private static string Hash(string outfit)

@@ -3,7 +3,7 @@ namespace Wendra.Protocol.Shop;
 /// <summary>Asks for the goods on offer to the caller.</summary>
 public sealed record ProductsRequest;
 
-public sealed record ProductsAnswer : Answer
+public sealed record ProductsAnswer : CallAnswer
 {
     /// <summary>Whether the ticket shop has goods too.</summary>
     [JsonPropertyName("algt_item")]
@@ -59,4 +59,4 @@ public sealed record BuyRequest(
     [property: JsonPropertyName("qty")] int Quantity);
 
 /// <summary>A purchase carries nothing of its own: the figures come in the envelope.</summary>
-public sealed record BuyAnswer : Answer;
+public sealed record BuyAnswer : CallAnswer;
