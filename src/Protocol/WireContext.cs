@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Unicode;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol.Masters;
 using Wendra.Protocol.Shop;
 
 namespace Wendra.Protocol;
@@ -14,6 +15,7 @@ namespace Wendra.Protocol;
     NumberHandling = JsonNumberHandling.AllowReadingFromString,
     RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(Envelope))]
+[JsonSerializable(typeof(IReadOnlyList<CageMaster>))]
 [JsonSerializable(typeof(CallAnswer))]
 [JsonSerializable(typeof(SendRequest))]
 [JsonSerializable(typeof(CancelRequest))]

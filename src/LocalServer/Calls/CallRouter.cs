@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Text.Json;
-using Wendra.Protocol;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Setup;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
 

@@ -42,10 +42,25 @@ public sealed class ContractTests
         var offer = answer["products"]![0]!.AsObject();
         offer["buy_able"] = offer["buyable"]!.DeepClone();
         offer.Remove("buyable");
-        Assert.Equal(["products[0].buy_able is not in the record"], Differences(call, answer));
+        Assert.Equal(
+            ["products[0].buy_able is not in the record", "products[0].buyable is not in the answer"],
+            Differences(call, answer));
 
         answer["algt_item"] = "yes";
         Assert.Throws<JsonException>(() => Differences(call, answer));
+    }
+
+    [Fact]
+    public void The_pens_table_that_the_server_sends_goes_through_its_records_unchanged()
+    {
+        var file = Path.Combine(Repository.Root, "src", "LocalServer", "Master", "Data", "master_cage.json");
+        var table = JsonNode.Parse(File.ReadAllText(file))!;
+        var rows = table.Deserialize(WireContext.Wire.IReadOnlyListCageMaster)!;
+        var written = JsonNode.Parse(JsonSerializer.Serialize(rows, WireContext.Wire.IReadOnlyListCageMaster));
+        List<string> differences = [];
+        Compare(table, written, "", differences);
+        Assert.Empty(differences);
+        Assert.NotEmpty(rows);
     }
 
     /// <summary>The paths at which the answer and the records written from it differ.</summary>

@@ -1,5 +1,5 @@
-using Wendra.Protocol.Friends;
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Data.Users;
 

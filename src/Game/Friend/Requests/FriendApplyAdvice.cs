@@ -1,5 +1,5 @@
-using Wendra.Protocol;
 using Wendra.Game.Download;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend.Requests;
 

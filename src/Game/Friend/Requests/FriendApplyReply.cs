@@ -1,7 +1,7 @@
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Users;
 using Wendra.Protocol;
 using Wendra.Protocol.Friends;
-using Wendra.Game.Data.Users;
-using Wendra.Game.Data.Friends;
 
 namespace Wendra.Game.Friend.Requests;
 

@@ -1,5 +1,5 @@
-using Wendra.Protocol;
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend.Slots;
 
