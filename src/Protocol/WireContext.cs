@@ -15,6 +15,7 @@ namespace Wendra.Protocol;
     NumberHandling = JsonNumberHandling.AllowReadingFromString,
     RespectRequiredConstructorParameters = true)]
 [JsonSerializable(typeof(Envelope))]
+[JsonSerializable(typeof(CageMaster))]
 [JsonSerializable(typeof(IReadOnlyList<CageMaster>))]
 [JsonSerializable(typeof(CallAnswer))]
 [JsonSerializable(typeof(SendRequest))]

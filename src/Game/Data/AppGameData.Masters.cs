@@ -101,8 +101,7 @@ public sealed partial class AppGameData
         Fill(datas ?? m_appAnimal, lists.Rows().Select(AppMasterAnimal.Read), clear);
 
     public void SetAppMasterCage(JsonNode? lists, List<AppMasterCage>? datas, bool clear) =>
-        Fill(datas ?? m_appCage, Rows(lists, WireContext.Wire.IReadOnlyListCageMaster).Select(AppMasterCage.From),
-            clear);
+        Fill(datas ?? m_appCage, Rows(lists, WireContext.Wire.CageMaster).Select(AppMasterCage.From), clear);
 
     public void SetAppMasterProduct(JsonNode? lists, List<AppMasterProduct>? datas, bool clear) =>
         Fill(datas ?? m_appProduct, lists.Rows().Select(AppMasterProduct.Read), clear);
@@ -110,9 +109,11 @@ public sealed partial class AppGameData
     private static IEnumerable<AppMasterField> FieldsOf(FarmType farm, JsonNode? lists) =>
         lists.Rows().Where(row => row.Required("farm_id").ToInt() == (int)farm).Select(AppMasterField.Read);
 
-    /// <summary>The rows of a table of the contract; none when the answer has none.</summary>
-    private static IReadOnlyList<T> Rows<T>(JsonNode? lists, JsonTypeInfo<IReadOnlyList<T>> rows) =>
-        lists is null ? [] : lists.Deserialize(rows) ?? [];
+    /// <summary>
+    /// The rows of a table as records of the contract, read one at a time, so that a bad row keeps those before it.
+    /// </summary>
+    private static IEnumerable<T> Rows<T>(JsonNode? lists, JsonTypeInfo<T> row) =>
+        lists.Rows().Select(item => item.Deserialize(row) ?? throw new FormatException("A master row is null."));
 
     private static void Fill<T>(List<T> table, IEnumerable<T> rows, bool clear)
     {
