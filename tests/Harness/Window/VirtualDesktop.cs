@@ -12,27 +12,27 @@ public sealed class VirtualDesktop : IDisposable
 
     private static readonly SKImageInfo Screen = new(1600, 1300, SKColorType.Bgra8888, SKAlphaType.Opaque);
 
-    private readonly Process display;
-    private readonly string displayName;
+    private readonly Process _display;
+    private readonly string _displayName;
 
-    private readonly Process? windowManager;
+    private readonly Process? _windowManager;
 
     /// <summary>A bare display, or one whose window manager frames windows with a title bar, as players' are.</summary>
     public VirtualDesktop(bool framed = false)
     {
         string[] options = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home];
-        display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
-        displayName = $":{display.StandardOutput.ReadLine()}";
+        _display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
+        _displayName = $":{_display.StandardOutput.ReadLine()}";
         if (!framed)
             return;
         var command = Command("openbox");
         command.RedirectStandardError = true;
-        windowManager = Start(command);
+        _windowManager = Start(command);
         // It owns the screen once it has set a name on its own support window.
         for (var start = Stopwatch.GetTimestamp(); !Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains('#');)
         {
-            if (windowManager.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
-                throw new JourneyException($"No window manager: {windowManager.StandardError.ReadToEnd()}");
+            if (_windowManager.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
+                throw new JourneyException($"No window manager: {_windowManager.StandardError.ReadToEnd()}");
             Thread.Sleep(50);
         }
     }
@@ -76,16 +76,16 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
-        if (windowManager is not null)
+        if (_windowManager is not null)
         {
-            windowManager.Kill();
-            windowManager.WaitForExit();
-            windowManager.Dispose();
+            _windowManager.Kill();
+            _windowManager.WaitForExit();
+            _windowManager.Dispose();
         }
 
-        Run("kill", $"{display.Id}");
-        display.WaitForExit();
-        display.Dispose();
+        Run("kill", $"{_display.Id}");
+        _display.WaitForExit();
+        _display.Dispose();
         Directory.Delete(Home, recursive: true);
     }
 
@@ -108,7 +108,7 @@ public sealed class VirtualDesktop : IDisposable
         return Start(command);
     }
 
-    internal int[] KeysFor(string text) => Keymap.Bind(displayName, text);
+    internal int[] KeysFor(string text) => Keymap.Bind(_displayName, text);
 
     /// <summary>Runs a tool on this display, and returns what it printed.</summary>
     internal string Run(string tool, params string[] arguments)
@@ -145,7 +145,7 @@ public sealed class VirtualDesktop : IDisposable
     {
         Environment =
         {
-            ["DISPLAY"] = displayName,
+            ["DISPLAY"] = _displayName,
             ["WAYLAND_DISPLAY"] = "none",
             ["XDG_DATA_HOME"] = Home,
             ["LC_ALL"] = "C.UTF-8",
