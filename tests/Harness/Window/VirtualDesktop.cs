@@ -14,6 +14,7 @@ public sealed class VirtualDesktop : IDisposable
 
     private readonly Process display;
     private readonly string displayName;
+    private readonly string? windowsProgram;
 
     public VirtualDesktop()
     {
@@ -22,10 +23,26 @@ public sealed class VirtualDesktop : IDisposable
         displayName = $":{display.StandardOutput.ReadLine()}";
     }
 
+    private VirtualDesktop(string windowsProgram)
+        : this() => this.windowsProgram = windowsProgram;
+
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
-    public string DataFolder => Path.Combine(Home, "Wendra");
+
+    public string DataFolder => windowsProgram is null
+        ? Path.Combine(Home, "Wendra")
+        : Path.Combine(WineFolder, "drive_c", "users", Environment.UserName, "AppData", "Local", "Wendra");
+
+    /// <summary>Whether the program is the Windows build, which Wine closes on Alt+F4 but not on a signal.</summary>
+    internal bool IsWindowsBuild => windowsProgram is not null;
+
+    private string WineFolder => Path.Combine(Home, "wine");
 
     private string DumpFile => Path.Combine(Home, "Xvfb_screen0");
+
+    /// <summary>
+    /// A desktop whose program is the Windows build, run by Wine in a Wine folder of its own that starts empty.
+    /// </summary>
+    public static VirtualDesktop UnderWine(string programFile) => new(programFile);
 
     /// <summary>Launches the program where it must refuse to run, and returns its one line of complaint.</summary>
     public string LaunchInVain(params (string Name, string Value)[] environment)
@@ -79,7 +96,18 @@ public sealed class VirtualDesktop : IDisposable
 
     internal Process Launch(params (string Name, string Value)[] environment)
     {
-        var command = Command("dotnet", typeof(GameRun).Assembly.Location);
+        var command = windowsProgram is null
+            ? Command("dotnet", typeof(GameRun).Assembly.Location)
+            : Command("wine", windowsProgram);
+        if (windowsProgram is not null)
+        {
+            command.Environment["WINEPREFIX"] = WineFolder;
+            command.Environment["WINEDEBUG"] = "-all";
+            // Wine 8 does not keep up with the runtime's pages that switch between written and run: it fails within
+            // seconds ("Internal CLR error 0x80131506") unless the runtime keeps them both at once.
+            command.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
+
         command.RedirectStandardError = true;
         foreach (var (name, value) in environment)
             command.Environment[name] = value;
