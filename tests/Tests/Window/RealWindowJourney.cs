@@ -68,7 +68,9 @@ public sealed class RealWindowJourney
             // Wine hears a key newly bound to a kana as no letter at all, so the name is typed in letters.
             Register(window, guide, "Wine", window.Screenshot);
             guide.WaitForScene(SceneName.MainFarm);
-            window.WaitToMatch(guide);
+            // The registration fades into the farm meanwhile.
+            guide.Play(90);
+            window.WaitToShow(guide, "はい");
             window.Screenshot("windows-farm");
             window.Close();
         }
@@ -78,7 +80,8 @@ public sealed class RealWindowJourney
         using var again = new RealWindow(desktop);
         PassTitle(again, guide);
         guide.WaitForScene(SceneName.MainFarm);
-        again.WaitToMatch(guide);
+        guide.Play(90);
+        again.WaitToShow(guide, "はい");
         again.Screenshot("windows-farm-again");
         again.Close();
     }
