@@ -2,9 +2,11 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Web;
 using Wendra.Engine.Http;
+using Wendra.Protocol;
 
 namespace Wendra.Harness;
 
@@ -45,6 +47,12 @@ public sealed record SentRequest(string Name, IReadOnlyDictionary<string, string
 /// <summary>The network between client and server: it notes every request and can spoil chosen ones.</summary>
 public sealed class Wire
 {
+    private static readonly JsonSerializerOptions Recorded = new()
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     private readonly Lock gate = new();
     private readonly List<SentRequest> sent = [];
     private readonly List<(string Name, WireFault Fault, int Times, bool Whole)> plans = [];
@@ -52,6 +60,12 @@ public sealed class Wire
     private readonly List<Func<bool>> hanging = [];
     private readonly ConcurrentDictionary<string, Action<JsonNode>> rewrites = [];
     private readonly SemaphoreSlim drops = new(0);
+
+    /// <summary>
+    /// The folder into which the good answers of the contract's calls are recorded, with their requests, when
+    /// <c>WENDRA_RECORD</c> names one: playing journeys so records the answers that the contract is checked against.
+    /// </summary>
+    private readonly string? recordings = Environment.GetEnvironmentVariable("WENDRA_RECORD");
 
     public IReadOnlyList<SentRequest> Sent
     {
@@ -152,6 +166,28 @@ public sealed class Wire
         return response;
     }
 
+    /// <summary>Keeps the longest good answer of each call, which shows the most of its shape.</summary>
+    private async Task RecordAsync(string name, Dictionary<string, string> fields, HttpResponseMessage response)
+    {
+        if (!Calls.All.Any(call => call.Name == name))
+            return;
+        var text = await response.Content.ReadAsStringAsync();
+        if (JsonNode.Parse(text) is not JsonObject answer || answer["res_code"]?.GetValue<int>() != 0)
+            return;
+        var request = new JsonObject(fields
+            .Where(field => field.Key is not ("api" or "app_ver" or "dat_ver" or "pf"))
+            .Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)));
+        var recording = new JsonObject { ["request"] = request, ["answer"] = answer };
+        var file = Path.Combine(recordings!, $"{name}.json");
+        lock (gate)
+        {
+            if (File.Exists(file) && new FileInfo(file).Length >= text.Length)
+                return;
+            Directory.CreateDirectory(recordings!);
+            File.WriteAllText(file, recording.ToJsonString(Recorded) + "\n");
+        }
+    }
+
     private sealed class Handler(Wire wire) : DelegatingHandler(Network.CreateHandler())
     {
         /// <summary>Ends the trickles with the client, as a request's own token is let go with the headers.</summary>
@@ -170,7 +206,10 @@ public sealed class Wire
                     var start = Stopwatch.GetTimestamp();
                     var response = await base.SendAsync(request, cancellationToken);
                     wire.Answered?.Invoke(name, Stopwatch.GetElapsedTime(start));
-                    return await wire.RewriteAsync(name, response);
+                    response = await wire.RewriteAsync(name, response);
+                    if (wire.recordings is not null)
+                        await wire.RecordAsync(name, fields, response);
+                    return response;
                 case WireFault.ServerError:
                     return new HttpResponseMessage(HttpStatusCode.InternalServerError);
                 case WireFault.Garbage:

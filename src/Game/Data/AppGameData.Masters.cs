@@ -1,3 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Wendra.Protocol;
+
 namespace Wendra.Game.Data;
 
 // The master tables and their readers. A reader fills the given list, or the store's own when it is given none, and
@@ -97,13 +101,19 @@ public sealed partial class AppGameData
         Fill(datas ?? m_appAnimal, lists.Rows().Select(AppMasterAnimal.Read), clear);
 
     public void SetAppMasterCage(JsonNode? lists, List<AppMasterCage>? datas, bool clear) =>
-        Fill(datas ?? m_appCage, lists.Rows().Select(AppMasterCage.Read), clear);
+        Fill(datas ?? m_appCage, Rows(lists, WireContext.Wire.CageMaster).Select(AppMasterCage.From), clear);
 
     public void SetAppMasterProduct(JsonNode? lists, List<AppMasterProduct>? datas, bool clear) =>
         Fill(datas ?? m_appProduct, lists.Rows().Select(AppMasterProduct.Read), clear);
 
     private static IEnumerable<AppMasterField> FieldsOf(FarmType farm, JsonNode? lists) =>
         lists.Rows().Where(row => row.Required("farm_id").ToInt() == (int)farm).Select(AppMasterField.Read);
+
+    /// <summary>
+    /// The rows of a table as records of the contract, read one at a time, so that a bad row keeps those before it.
+    /// </summary>
+    private static IEnumerable<T> Rows<T>(JsonNode? lists, JsonTypeInfo<T> row) =>
+        lists.Rows().Select(item => item.Deserialize(row) ?? throw new FormatException("A master row is null."));
 
     private static void Fill<T>(List<T> table, IEnumerable<T> rows, bool clear)
     {

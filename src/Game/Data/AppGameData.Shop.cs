@@ -17,8 +17,6 @@ public sealed partial class AppGameData
         }
     }
 
-    public void setShopProduct(List<ShopProduct> target, JsonNode? rows) => target.AddRecords(rows);
-
     /// <summary>The sale that a record announces, or null when it announces none: that ends an earlier sale.</summary>
     public SaleInfo? setShopSaleInfo(JsonObject row) => row.As<SaleInfo>() is var sale && sale.isSale() ? sale : null;
 

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Friend;
 
 /// <summary>
@@ -17,11 +19,16 @@ public sealed class ServerPager
     public void Reset() => (page, listed) = (0, false);
 
     /// <summary>Reads an answer's paging; a missing value keeps the one before.</summary>
-    public void Read(JsonObject answer)
+    public void Read(JsonObject answer) => Read(answer.Int("total_results", total_results),
+        answer.Int("total_pages", total_pages), answer.Int("page", page));
+
+    /// <summary>Reads the paging of an answer of the contract; a value left out keeps the one before.</summary>
+    public void Read(PageAnswer answer) =>
+        Read(answer.TotalResults ?? total_results, answer.TotalPages ?? total_pages, answer.Page ?? page);
+
+    private void Read(int results, int pages, int shown)
     {
-        total_results = answer.Int("total_results", total_results);
-        total_pages = answer.Int("total_pages", total_pages);
-        page = answer.Int("page", page);
+        (total_results, total_pages, page) = (results, pages, shown);
         listed = true;
         DebugLog.Info($"total_results({total_results}) total_pages({total_pages}) page({page})");
     }

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Net;
 
 /// <summary>How a screen talks to the game server: one call with the common check and the error window.</summary>
@@ -23,11 +25,49 @@ public static class Api
         Action<int>? onRefused = null,
         Action? afterError = null,
         Predicate<int>? accepts = null,
-        Action<int, JsonObject>? afterRefusal = null)
+        Action<int, JsonObject>? afterRefusal = null) =>
+        Send(
+            api,
+            parameters.Select(field => KeyValuePair.Create(field.Key, WireText(field.Value))),
+            onAnswer,
+            onRefused,
+            afterError,
+            accepts,
+            afterRefusal);
+
+    /// <summary>
+    /// Sends a call of the contract: its request record goes out as form fields, and its answer comes back as its
+    /// record. The rest is as for a call by name.
+    /// </summary>
+    public static void Call<TRequest, TAnswer>(
+        Call<TRequest, TAnswer> call,
+        TRequest request,
+        Action<TAnswer> onAnswer,
+        Action<int>? onRefused = null,
+        Action? afterError = null,
+        Predicate<int>? accepts = null)
+        where TRequest : notnull
+        where TAnswer : CallAnswer =>
+        Send(
+            call.Name,
+            call.Fields(request),
+            answer => onAnswer(call.ReadAnswer(answer, WireContext.Wire)),
+            onRefused,
+            afterError,
+            accepts,
+            afterRefusal: null);
+
+    private static void Send(
+        string api,
+        IEnumerable<KeyValuePair<string, string>> fields,
+        Action<JsonObject> onAnswer,
+        Action<int>? onRefused,
+        Action? afterError,
+        Predicate<int>? accepts,
+        Action<int, JsonObject>? afterRefusal)
     {
         var layer = ApiRequest.Instance;
-        var fields = parameters.ToDictionary(field => field.Key, field => WireText(field.Value));
-        layer.Request(api, fields, OnResult, SecureCalls.Contains(api));
+        layer.Request(api, new Dictionary<string, string>(fields), OnResult, SecureCalls.Contains(api));
 
         void OnResult(ApiRequest.Result result)
         {

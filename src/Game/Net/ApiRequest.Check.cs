@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Wendra.Protocol;
+
 namespace Wendra.Game.Net;
 
 // The common check of every answer: its envelope, the versions, and the codes that end the stay in a scene.
@@ -48,7 +51,7 @@ public sealed partial class ApiRequest
     }
 
     /// <summary>Whether an error says that an answer holds a value of the wrong form.</summary>
-    public static bool IsUnreadable(Exception error) => error is FormatException or OverflowException;
+    public static bool IsUnreadable(Exception error) => error is FormatException or OverflowException or JsonException;
 
     /// <summary>
     /// Refuses a good answer that its screen could not read. The screen may have taken in half of it and cannot go
@@ -66,7 +69,7 @@ public sealed partial class ApiRequest
     private string RefuseUnreadable(Result result, Exception error)
     {
         NoteUnreadable(result, error);
-        return Apply(FixedCodes[server_res_code], result.data);
+        return Apply(FixedCodes[server_res_code], new Envelope());
     }
 
     private void NoteUnreadable(Result result, Exception error)
@@ -79,18 +82,17 @@ public sealed partial class ApiRequest
     private string? Check(Result result)
     {
         var answer = result.data;
+        var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
         UserData.setUserParam(answer);
-        if (answer.Has("request_dttm"))
-            GameData.setServerRequestDttm(answer.Text("request_dttm"));
-        GameData.m_newAppVersionName = answer.Text("new_app_version_name", GameData.m_newAppVersionName);
+        if (envelope.RequestTime is { } now)
+            GameData.setServerRequestDttm(now);
+        GameData.m_newAppVersionName = envelope.NewAppVersionName ?? GameData.m_newAppVersionName;
         TrackLevels(Player);
-        var outdated = CheckAppVersion(answer) | CheckDataVersions(answer);
+        var outdated = CheckAppVersion(envelope) | CheckDataVersions(envelope);
 
-        if (answer.ContainsKey("res_code") && !answer.Has("res_code"))
-            throw new FormatException("The result code is null.");
-        server_res_code = answer.Int("res_code");
+        server_res_code = envelope.ResultCode;
         if (FixedCodes.TryGetValue(server_res_code, out var code))
-            return Apply(code, answer);
+            return Apply(code, envelope);
         if (server_res_code == AppDefine.SERVER_REQ_SUCCESS)
             m_requests.Remove(result.api);
         else
@@ -98,9 +100,9 @@ public sealed partial class ApiRequest
         return outdated ? SceneName.Title : null;
     }
 
-    private static bool CheckAppVersion(JsonObject answer)
+    private static bool CheckAppVersion(Envelope answer)
     {
-        if (!IsBehind(app_ver, answer, "last_app_ver"))
+        if (!IsBehind(app_ver, answer.LatestAppVersion))
             return false;
         DebugLog.Info("not match app_ver");
         GameData.m_appUpdateFlag = true;
@@ -108,19 +110,19 @@ public sealed partial class ApiRequest
     }
 
     // Each version is compared on its own, and each that is behind says so.
-    private bool CheckDataVersions(JsonObject answer)
+    private bool CheckDataVersions(Envelope answer)
     {
         // The title updates the data itself, and the tutorial plays on its built-in tables.
         if (Stage.Scenes.ActiveName == SceneName.Title || GameData.m_tutorialFlag)
             return false;
         var constVer = GameData.m_constVersion.constVer.ToString(CultureInfo.InvariantCulture);
         var outdated = false;
-        if (IsBehind(dat_ver, answer, "last_data_ver"))
+        if (IsBehind(dat_ver, answer.LatestDataVersion))
             outdated = NoteNewData("not match data_ver");
-        if (IsBehind(dat_rev, answer, "last_appdata_rev"))
-            outdated = NoteNewData($"not match dat_rev / {dat_rev} : {answer.Text("last_appdata_rev")}");
-        if (IsBehind(constVer, answer, "const_ver"))
-            outdated = NoteNewData($"not match const_ver / {constVer} : {answer.Text("const_ver")}");
+        if (IsBehind(dat_rev, answer.LatestArchiveRevision))
+            outdated = NoteNewData($"not match dat_rev / {dat_rev} : {answer.LatestArchiveRevision}");
+        if (IsBehind(constVer, answer.ConstantsVersion))
+            outdated = NoteNewData($"not match const_ver / {constVer} : {answer.ConstantsVersion}");
         return outdated;
     }
 
@@ -131,8 +133,8 @@ public sealed partial class ApiRequest
         return true;
     }
 
-    private static bool IsBehind(string? held, JsonObject answer, string key) =>
-        held is not null && answer.Has(key) && answer.Int(key) > int.Parse(held, CultureInfo.InvariantCulture);
+    private static bool IsBehind(string? held, int? latest) =>
+        held is not null && latest > int.Parse(held, CultureInfo.InvariantCulture);
 
     private static void TrackLevels(UserStatus user)
     {
@@ -158,7 +160,7 @@ public sealed partial class ApiRequest
         }
     }
 
-    private static string Apply(FixedCode code, JsonObject answer)
+    private static string Apply(FixedCode code, Envelope answer)
     {
         DebugLog.Info($"res_code : {code.LogName}");
         code.Effect?.Invoke(answer);
@@ -167,11 +169,11 @@ public sealed partial class ApiRequest
         return code.Scene;
     }
 
-    private static void NoteMaintenance(JsonObject answer)
+    private static void NoteMaintenance(Envelope answer)
     {
         GameData.m_maintenanceFlag = true;
-        GameData.m_maintenanceText = answer.Text("maint_text");
-        GameData.m_maintenanceEDdttm = answer.Text("maint_ed_dttm") is { Length: > 0 } end
+        GameData.m_maintenanceText = answer.MaintenanceText ?? "";
+        GameData.m_maintenanceEDdttm = answer.MaintenanceEnd is { Length: > 0 } end
             ? DateText.Parse(end)
             : Device.Current.LocalTime;
     }
@@ -193,5 +195,5 @@ public sealed partial class ApiRequest
     }
 
     private sealed record FixedCode(
-        string LogName, string? Toast = null, Action<JsonObject>? Effect = null, string Scene = SceneName.Title);
+        string LogName, string? Toast = null, Action<Envelope>? Effect = null, string Scene = SceneName.Title);
 }

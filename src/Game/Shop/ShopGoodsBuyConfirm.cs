@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Shop;
 
@@ -66,8 +67,8 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
         SoundPlayer.playSE("ok");
         Api.Call(
-            "shop.buy",
-            new() { ["id"] = Product.id, ["qty"] = itmCount },
+            Calls.ShopBuy,
+            new(Product.id, itmCount),
             _ => getRequestShopBuy(),
             afterError: () => CommonFunc.changeScene(SceneName.Shop),
             accepts: code => code == WarehouseFull);

@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
+using Wendra.Protocol.Shop;
 
 namespace Wendra.Game.Shop;
 
@@ -23,8 +25,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     /// <summary>Loads the products and lists them.</summary>
     public void ChangeSetListPhase() => Api.Call(
-        "shop.get_product",
-        [],
+        Calls.ShopProducts,
+        new(),
         getRequestShopList,
         onRefused: _ => ShowNothing(),
         afterError: () =>
@@ -82,7 +84,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
             row.Nearer(5).Pointer((1, -0.25));
     }
 
-    private void getRequestShopList(JsonObject answer)
+    private void getRequestShopList(ProductsAnswer answer)
     {
         List<ShopProduct> products = [];
         algt_item_flag = UserData.setApi_shop_get_product(answer, products);

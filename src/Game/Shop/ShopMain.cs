@@ -1,4 +1,6 @@
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol;
+using Wendra.Protocol.Shop;
 
 namespace Wendra.Game.Shop;
 
@@ -20,7 +22,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     protected override Opening LeadsTo => Openings.GoldShop;
 
     /// <summary>Asks for the products, the sale and the banner in turn. Only the sale's refusal is shown.</summary>
-    public void ChangeSetListPhase() => Api.Call("shop.get_product", [], getRequestShopList, accepts: _ => true);
+    public void ChangeSetListPhase() => Api.Call(Calls.ShopProducts, new(), getRequestShopList, accepts: _ => true);
 
     protected override string LogName => "ShopMain";
 
@@ -86,7 +88,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         sale.Bind(() => sale.Shown = shopSale.saleInfo is not null);
     }
 
-    private void getRequestShopList(JsonObject answer)
+    private void getRequestShopList(ProductsAnswer answer)
     {
         shopItemAll.Clear();
         CommonFunc.loadScreenIndicator(false);

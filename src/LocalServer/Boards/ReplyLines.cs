@@ -77,13 +77,17 @@ public static class ReplyLines
     /// <summary>A reply to <paramref name="asked"/>, written in a thread of <paramref name="genre"/>.</summary>
     public static string Answer(string asked, int genre, Random dice)
     {
-        foreach (var (words, answers) in Greetings)
-            if (words.Any(asked.Contains))
-                return answers[dice.Next(answers.Length)];
+        var greeting = Greetings.Where(each => each.Words.Any(asked.Contains))
+            .Select(each => each.Answers[dice.Next(each.Answers.Length)]).FirstOrDefault();
+        var isQuestion = QuestionMarks.Any(asked.Contains);
+        if (greeting is not null && !isQuestion)
+            return greeting;
         var subject = SubjectWords.FirstOrDefault(each => each.Words.Any(asked.Contains)).Subject;
         if (subject == Subject.Any && genre > 0 && genre < Genres.Length)
             subject = Genres[genre];
-        var lines = QuestionMarks.Any(asked.Contains) ? Answers[subject] : Remarks[subject];
-        return lines[dice.Next(lines.Length)];
+        var lines = isQuestion ? Answers[subject] : Remarks[subject];
+        var line = lines[dice.Next(lines.Length)];
+        // A greeting with a question is greeted back before the answer, when both fit in one reply.
+        return greeting is not null && greeting.Length + line.Length <= Posting.ReplyLimit ? greeting + line : line;
     }
 }

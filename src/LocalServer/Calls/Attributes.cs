@@ -14,11 +14,20 @@ public enum Access
     Anyone,
 }
 
-/// <summary>Makes a <c>static void Name(Call call)</c> the handler of the call of this name.</summary>
+/// <summary>
+/// Makes a <c>static void Name(Call call)</c> the handler of the call of this name; or, without a name, a
+/// <c>static TAnswer Name(Call call, TRequest request)</c> the handler of the contract's call that sends a TRequest.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
-public sealed class ApiAttribute(string name, Access access = Access.Player) : Attribute
+public sealed class ApiAttribute(string? name = null, Access access = Access.Player) : Attribute
 {
-    public string Name { get; } = name;
+    public ApiAttribute(Access access)
+        : this(null, access)
+    {
+    }
+
+    /// <summary>Null for a handler of the contract, which names the call.</summary>
+    public string? Name { get; } = name;
 
     public Access Access { get; } = access;
 }

@@ -37,6 +37,10 @@ public sealed class Call
     public Player Target(int unknown = ResultCode.Error) =>
         World.FindPlayer(Params.Int("tuid")) ?? throw new Refusal(unknown);
 
+    /// <summary>Another user, named by a request record; an unknown one refuses with the given code.</summary>
+    public Player Other(int userId, int unknown = ResultCode.Error) =>
+        World.FindPlayer(userId) ?? throw new Refusal(unknown);
+
     public Inventory Inventory => World.InventoryOf(Player);
 
     internal JsonObject Body { get; } = new() { ["res_code"] = ResultCode.Success };
@@ -45,6 +49,12 @@ public sealed class Call
 
     /// <summary>Adds the members of an object to the answer: <c>call.Reply(new { ticket = 3 })</c>.</summary>
     public void Reply(object keys) => Wire.Merge(Body, keys, World.Zone);
+
+    /// <summary>Adds a written answer record to the answer.</summary>
+    internal void ReplyJson(byte[] json) => Wire.MergeJson(Body, json);
+
+    /// <summary>A moment as the contract's records carry it, in the world's zone.</summary>
+    public string? Moment(DateTimeOffset? at) => Wire.Moment(at, World.Zone);
 
     /// <summary>Gives the caller farm experience and answers "exp" and, if a level was reached, "levelup".</summary>
     public void GainExp(long exp)

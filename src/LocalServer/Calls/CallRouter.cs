@@ -1,6 +1,8 @@
+using System.Reflection;
 using System.Text.Json;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Setup;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
 
@@ -11,7 +13,10 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
 
     private static readonly Dictionary<string, (Access Access, Action<Call> Run)> Handlers = Marked
         .Methods<ApiAttribute>()
-        .ToDictionary(api => api.Mark.Name, api => (api.Mark.Access, api.Method.CreateDelegate<Action<Call>>()));
+        .Select(api => api.Mark.Name is { } name
+            ? (name, api.Mark.Access, api.Method.CreateDelegate<Action<Call>>())
+            : Typed(api.Method, api.Mark.Access))
+        .ToDictionary(handler => handler.Item1, handler => (handler.Item2, handler.Item3));
 
     /// <summary>Carries a call out or, if that was done under its key, repeats the answer that it was given.</summary>
     public Answer Answer(Parameters parameters, string cookie, string key)
@@ -39,6 +44,31 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         }
     }
 
+    /// <summary>
+    /// A handler of the contract: it reads its request record from the form and writes the record it returns. A
+    /// field that is missing or of the wrong form refuses the call.
+    /// </summary>
+    private static (string, Access, Action<Call>) Typed(MethodInfo method, Access access)
+    {
+        var requestType = method.GetParameters()[1].ParameterType;
+        var contract = Protocol.Calls.All.Single(known => known.RequestType == requestType);
+        return (contract.Name, access, call =>
+        {
+            object request;
+            try
+            {
+                request = contract.ReadRequest(call.Params.ToJson());
+            }
+            catch (JsonException)
+            {
+                throw new Refusal(ResultCode.Error);
+            }
+
+            var answer = method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call, request], null)!;
+            call.ReplyJson(contract.WriteAnswer(answer, WireContext.Wire));
+        });
+    }
+
     private static void Refuse(Call call, Refusal refusal)
     {
         refusal.Aftermath?.Invoke(call.World);
@@ -52,15 +82,16 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         {
             var call = new Call(world, parameters, Account.FromCookie(world.Db, cookie));
             handle(call);
-            call.Reply(new
+            var envelope = new Envelope
             {
-                user_param = call.FindPlayer() is { } player ? PlayerJson.Parameters(player) : null,
-                request_dttm = world.Now,
-                last_app_ver = AppVersion,
-                last_data_ver = ContentVersion.LatestTable(world.Db),
-                last_appdata_rev = ContentVersion.Latest(world.Db, ContentKind.Archive),
-                const_ver = ContentVersion.OfConstants(world.Db),
-            });
+                Player = call.FindPlayer() is { } player ? PlayerJson.Parameters(player, world.Zone) : null,
+                RequestTime = call.Moment(world.Now),
+                LatestAppVersion = AppVersion,
+                LatestDataVersion = ContentVersion.LatestTable(world.Db),
+                LatestArchiveRevision = ContentVersion.Latest(world.Db, ContentKind.Archive),
+                ConstantsVersion = ContentVersion.OfConstants(world.Db),
+            };
+            call.ReplyJson(JsonSerializer.SerializeToUtf8Bytes(envelope, WireContext.Wire.Envelope));
             // Written straight as UTF-8: a long list's answer is written once, not as a text and then again as bytes.
             var body = JsonSerializer.SerializeToUtf8Bytes<JsonNode>(call.Body, Wire.Options);
 

@@ -11,6 +11,9 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     /// <summary>This server's own address, for links back to it; never the Host header that a caller chose.</summary>
     public string Origin { get; private init; } = "";
 
+    /// <summary>The fields as texts of one object, for a request record to be read from.</summary>
+    public JsonObject ToJson() => new(fields.Select(field => KeyValuePair.Create(field.Key, (JsonNode?)field.Value)));
+
     public bool Has(string name) => fields.ContainsKey(name);
 
     public string Text(string name) => fields.GetValueOrDefault(name) ?? throw new Refusal(ResultCode.Error);

@@ -34,7 +34,12 @@ public static class Wire
     public static void Merge(JsonObject target, object keys, TimeZoneInfo zone)
     {
         var options = OptionsByZone.GetOrAdd(zone, _ => new(Options) { Converters = { new MomentConverter(zone) } });
-        var json = JsonSerializer.SerializeToUtf8Bytes(keys, options);
+        MergeJson(target, JsonSerializer.SerializeToUtf8Bytes(keys, options));
+    }
+
+    /// <summary>Copies the members of a written JSON object into the target, as <see cref="Merge"/> does.</summary>
+    public static void MergeJson(JsonObject target, byte[] json)
+    {
         var reader = new Utf8JsonReader(json);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return;
@@ -54,6 +59,12 @@ public static class Wire
                 target[key] = JsonNode.Parse(value.Span);
         }
     }
+
+    /// <summary>A moment as the contract's records carry it: a local date and time of the world's zone.</summary>
+    public static string? Moment(DateTimeOffset? at, TimeZoneInfo zone) =>
+        at is { } moment
+            ? TimeZoneInfo.ConvertTime(moment, zone).ToString(DateFormat, CultureInfo.InvariantCulture)
+            : null;
 
     private static void Move(JsonObject source, JsonObject target)
     {

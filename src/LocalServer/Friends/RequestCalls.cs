@@ -1,4 +1,6 @@
 using Wendra.LocalServer.Interior;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Friends;
 
@@ -7,56 +9,63 @@ internal static class RequestCalls
 {
     private const int PageSize = 20;
 
-    private enum ListKind
+    [Api]
+    private static CallAnswer Request(Call call, SendRequest request)
     {
-        Received = 0,
-        Sent = 1,
+        Refusal.IfFailed(FriendRequest.Send(call.World, call.Player, call.Other(request.UserId)));
+        return new CallAnswer();
     }
 
-    [Api("friend.request")]
-    private static void Request(Call call) =>
-        Refusal.IfFailed(FriendRequest.Send(call.World, call.Player, call.Target()));
-
-    [Api("friend.cancel_request")]
-    private static void Cancel(Call call) =>
-        Refusal.IfFailed(FriendRequest.Withdraw(call.World, call.Player, call.Target()));
-
-    [Api("friend.reply_request")]
-    private static void Reply(Call call)
+    [Api]
+    private static CallAnswer Cancel(Call call, CancelRequest request)
     {
-        var accept = call.Params.Flag("reply");
-        Refusal.IfFailed(FriendRequest.Answer(call.World, call.Player, call.Target(), accept));
+        Refusal.IfFailed(FriendRequest.Withdraw(call.World, call.Player, call.Other(request.UserId)));
+        return new CallAnswer();
     }
 
-    [Api("friend.leave")]
-    private static void Leave(Call call) => Refusal.IfFailed(Friendship.End(call.World, call.Player, call.Target()));
+    [Api]
+    private static CallAnswer Reply(Call call, ReplyRequest request)
+    {
+        Refusal.IfFailed(FriendRequest.Answer(call.World, call.Player, call.Other(request.UserId), request.Accept));
+        return new CallAnswer();
+    }
 
-    [Api("friend.upgrade_space")]
-    private static void UpgradeSpace(Call call)
+    [Api]
+    private static CallAnswer Leave(Call call, LeaveRequest request)
+    {
+        Refusal.IfFailed(Friendship.End(call.World, call.Player, call.Other(request.UserId)));
+        return new CallAnswer();
+    }
+
+    [Api]
+    private static UpgradeSpaceAnswer UpgradeSpace(Call call, UpgradeSpaceRequest request)
     {
         FriendSlots.Upgrade(call);
-        call.Reply(new { status = UserRows.Counters(call.World, call.Player) });
+        return new UpgradeSpaceAnswer { Status = UserRows.Counters(call.World, call.Player) };
     }
 
-    [Api("friend.request_list")]
-    private static void RequestList(Call call)
+    [Api]
+    private static RequestListAnswer RequestList(Call call, RequestListRequest request)
     {
         var me = call.Player;
-        var requests = call.Params.Enum<ListKind>("type") == ListKind.Received
-            ? FriendRequest.SentTo(call.World, me).Select(request => request.FromId)
-            : FriendRequest.SentBy(call.World, me).Select(request => request.ToId);
+        var requests = request.Kind switch
+        {
+            RequestListRequest.Received => FriendRequest.SentTo(call.World, me).Select(sent => sent.FromId),
+            RequestListRequest.Sent => FriendRequest.SentBy(call.World, me).Select(sent => sent.ToId),
+            _ => throw new Refusal(ResultCode.Error),
+        };
         var ids = requests.ToList();
         var pages = (ids.Count + PageSize - 1) / PageSize;
-        var page = Math.Clamp(call.Params.Int("p", 0), 0, Math.Max(0, pages - 1));
-        call.Reply(new
+        var page = Math.Clamp(request.Page, 0, Math.Max(0, pages - 1));
+        return new RequestListAnswer
         {
-            status = UserRows.Counters(call.World, me),
-            request_users = ids.Skip(page * PageSize).Take(PageSize)
-                .Select(id => UserRows.Row(call.World, call.World.Listed(id))),
-            total_results = ids.Count,
-            total_pages = pages,
-            page,
-        });
+            Status = UserRows.Counters(call.World, me),
+            Users = [.. ids.Skip(page * PageSize).Take(PageSize)
+                .Select(id => UserRows.Listed(call.World, call.World.Listed(id)))],
+            TotalResults = ids.Count,
+            TotalPages = pages,
+            Page = page,
+        };
     }
 
     [Api("user.get_contact")]

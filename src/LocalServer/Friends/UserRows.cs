@@ -1,3 +1,4 @@
+using Wendra.Protocol.Friends;
 using PresentRules = Wendra.LocalServer.Presents.Presents;
 
 namespace Wendra.LocalServer.Friends;
@@ -6,29 +7,45 @@ namespace Wendra.LocalServer.Friends;
 public static class UserRows
 {
     /// <summary>A player's friend counters: the "status" of friend answers, also part of each listed user.</summary>
-    public static object Counters(World world, Player player)
-    {
-        var slots = FriendSlots.Of(world, player);
-        return new
-        {
-            friend_num = Friendship.CountOf(world, player),
-            friend_cap = slots.Cap,
-            friend_pow = FriendSlots.PowerOf(player),
-            friend_space_grade = slots.Grade,
-            send_friend_request = FriendRequest.SentBy(world, player).Count,
-            recv_friend_request = FriendRequest.SentTo(world, player).Count,
-            couple_idx = player.CoupleIdx,
-        };
-    }
+    public static FriendCounts Counters(World world, Player player) => Counted(world, player, new FriendCounts());
 
     /// <summary>Another player as searches and request lists show them, with their own counters.</summary>
+    public static ListedUser Listed(World world, Player player) => Counted(world, player, new ListedUser
+    {
+        UserId = player.Id,
+        Name = player.Name,
+        Level = player.Level,
+        MarriageLevel = player.MarriageLevel,
+        Sex = (int)player.Sex,
+        Part = (int)(Couple.Of(world, player)?.PartOf(player) ?? Part.None),
+        HouseGrade = player.HouseGrade,
+        Comment = player.Comment,
+        Avatar = PlayerJson.Avatar(player),
+        LastLogin = Wire.Moment(player.LastLoginAt, world.Zone),
+        MarriageState = (int)Marriage.StateOf(world, player),
+    });
+
+    /// <summary>The <see cref="Listed"/> row as an object that other keys are added to.</summary>
     public static JsonObject Row(World world, Player player)
     {
         var row = new JsonObject();
-        Wire.Merge(row, PlayerJson.Summary(world, player), world.Zone);
-        Wire.Merge(row, Counters(world, player), world.Zone);
-        Wire.Merge(row, new { kstate = Marriage.StateOf(world, player) }, world.Zone);
+        Wire.Merge(row, Listed(world, player), world.Zone);
         return row;
+    }
+
+    private static T Counted<T>(World world, Player player, T row) where T : FriendCounts
+    {
+        var slots = FriendSlots.Of(world, player);
+        return row with
+        {
+            Friends = Friendship.CountOf(world, player),
+            Cap = slots.Cap,
+            Power = FriendSlots.PowerOf(player),
+            SpaceGrade = slots.Grade,
+            SentRequests = FriendRequest.SentBy(world, player).Count,
+            ReceivedRequests = FriendRequest.SentTo(world, player).Count,
+            CoupleIdx = player.CoupleIdx,
+        };
     }
 
     /// <summary>The "user" of a contact: the row and how the viewer stands to them.</summary>

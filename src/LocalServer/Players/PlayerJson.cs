@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Wendra.LocalServer.Avatars;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Players;
 
@@ -10,25 +12,25 @@ public static class PlayerJson
     private const int EnlargementPurchaseFlag = 2;
 
     /// <summary>The "user_param" of every answer. The client resets whatever is left out.</summary>
-    public static object Parameters(Player player) => new
+    public static PlayerFigures Parameters(Player player, TimeZoneInfo zone) => new()
     {
-        user_id = player.Id,
-        name = player.Name,
-        ap_now = player.Hp,
-        ap_max = player.HpMax,
-        ap_interval = Player.SecondsPerHp,
-        ap_update_dttm = player.HpCountedAt,
-        level = player.Level,
-        klevel = player.MarriageLevel,
-        exp_now = player.Exp,
-        exp_next = LevelCurve.Farm.Next(player.Level),
-        sex = player.Sex,
-        gold = player.Gold,
-        money = player.Money,
-        flag = (player.InTutorial ? 0 : FinishedTutorialFlag)
+        UserId = player.Id,
+        Name = player.Name,
+        ActionPoints = player.Hp,
+        ActionPointsMax = player.HpMax,
+        ActionPointSeconds = Player.SecondsPerHp,
+        ActionPointsCountedAt = Wire.Moment(player.HpCountedAt, zone),
+        Level = player.Level,
+        MarriageLevel = player.MarriageLevel,
+        Exp = player.Exp,
+        ExpNext = LevelCurve.Farm.Next(player.Level),
+        Sex = (int)player.Sex,
+        Gold = player.Gold,
+        Money = player.Money,
+        Flags = (player.InTutorial ? 0 : FinishedTutorialFlag)
             | (player.MayBuyEnlargement ? EnlargementPurchaseFlag : 0),
-        couple_idx = player.CoupleIdx,
-        gold_chip = player.GoldChips,
+        CoupleIdx = player.CoupleIdx,
+        GoldChips = player.GoldChips,
     };
 
     /// <summary>Outfits told apart so far, kept within a bound, as every row of a long list shows one.</summary>
@@ -37,11 +39,11 @@ public static class PlayerJson
     private static readonly ConcurrentDictionary<string, string> OutfitHashes = new();
 
     /// <summary>A worn set. The hash changes with the clothes, so that the client fetches a new portrait.</summary>
-    public static object Avatar(Player player) => new
+    public static WornSet Avatar(Player player) => new()
     {
-        items = player.Wear,
-        series = AvatarSeries.Of(player.Wear),
-        hash = Hash(string.Join(',', player.Wear)),
+        Items = player.Wear,
+        Series = AvatarSeries.Of(player.Wear),
+        Hash = Hash(string.Join(',', player.Wear)),
     };
 
     private static string Hash(string outfit)

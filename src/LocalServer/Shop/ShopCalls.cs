@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Billing;
+using Wendra.Protocol.Shop;
 
 namespace Wendra.LocalServer.Shop;
 
@@ -14,30 +15,30 @@ internal static class ShopCalls
     private const int ObjectSkillTooLow = 7;
     private const int Unlimited = -1;
 
-    [Api("shop.get_product")]
-    private static void GetProducts(Call call) => call.Reply(new
+    [Api]
+    private static ProductsAnswer GetProducts(Call call, ProductsRequest request) => new()
     {
-        algt_item = BillingCalls.SellsTickets(call),
-        products = Product.All.Where(product => product.IsOfferedTo(call.Player)).Select(product => new
+        SellsTickets = BillingCalls.SellsTickets(call),
+        Products = [.. Product.All.Where(product => product.IsOfferedTo(call.Player)).Select(product => new Offer
         {
-            id = product.Id,
-            name = product.DailyLimit is { } limit ? $"{product.Name}(1日{limit}個)" : product.Name,
-            payment_type = (int)product.Currency,
-            price = product.Price,
-            item_kind = product.ItemKind,
-            item_id = product.ItemId,
-            text = product.Master.Text,
-            new_dttm = product.IsNewTo(call.Player) ? call.Now.AddDays(1) : (DateTimeOffset?)null,
-            owned = call.Inventory.Count(product.ItemKind, product.ItemId),
-            buyable = LeftToday(call, product) ?? Unlimited,
-        }),
-    });
+            Id = product.Id,
+            Name = product.DailyLimit is { } limit ? $"{product.Name}(1日{limit}個)" : product.Name,
+            PaymentType = (int)product.Currency,
+            Price = product.Price,
+            ItemKind = (int)product.ItemKind,
+            ItemId = product.ItemId,
+            Text = product.Master.Text,
+            NewUntil = product.IsNewTo(call.Player) ? call.Moment(call.Now.AddDays(1)) : null,
+            Owned = call.Inventory.Count(product.ItemKind, product.ItemId),
+            Buyable = LeftToday(call, product) ?? Unlimited,
+        })],
+    };
 
-    [Api("shop.buy")]
-    private static void Buy(Call call)
+    [Api]
+    private static BuyAnswer Buy(Call call, BuyRequest request)
     {
-        var (player, count) = (call.Player, call.Params.Int("qty"));
-        var product = Product.Find(call.Params.Int("id"));
+        var (player, count) = (call.Player, request.Quantity);
+        var product = Product.Find(request.ProductId);
         Refusal.If(count < 1, ResultCode.Error);
         Refusal.If(product is null || !product.IsOfferedTo(player), NoSuchProduct);
         Refusal.If(count > LeftToday(call, product), OverLimit);
@@ -53,6 +54,7 @@ internal static class ShopCalls
         var goods = new Goods(product.ItemKind, product.ItemId, count);
         call.Inventory.Give(goods);
         call.World.Raise(new GoodsBought(player, goods));
+        return new BuyAnswer();
     }
 
     private static void RequireSkill(Player player, GoodsRow goods)

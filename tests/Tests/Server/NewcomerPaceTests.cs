@@ -73,6 +73,7 @@ public sealed class ReplyLineTests
     [InlineData("こんばんは", 1, "こんばんは")]
     [InlineData("お花ありがとう", 1, "どういたしまして|こちらこそ")]
     [InlineData("トマトの育て方は？", 0, "水やり|カブ|植え")]
+    [InlineData("はじめまして！トマトの育て方を教えてください？", 3, "水やり|カブ|植え")]
     [InlineData("おすすめの壁紙ある？", 3, "壁紙|家具|ソファ")]
     [InlineData("どうしたらいい？", 6, "畑仕事|倉庫|お返し")]
     [InlineData("新しいドレス買った", 1, "コーデ|服|おしゃれ")]

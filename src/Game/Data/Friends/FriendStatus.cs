@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>A player's counts of friends, open requests, proposals and divorces.</summary>
@@ -16,6 +18,16 @@ public sealed class FriendStatus : IAnswerRecord
     public string divorce_dttm = "";
     public int divorce_user_id;
     public int divorce_num;
+
+    /// <summary>Reads the counts of friends and requests; the others are reset, as no such answer holds them.</summary>
+    public void Read(FriendCounts counts)
+    {
+        (friend_num, friend_pow, friend_cap) = (counts.Friends, counts.Power, counts.Cap);
+        (friend_space_grade, send_friend_request) = (counts.SpaceGrade, counts.SentRequests);
+        (recv_friend_request, couple_idx) = (counts.ReceivedRequests, counts.CoupleIdx);
+        (send_proposal, recv_proposal, couple_love) = (0, 0, 0);
+        (divorce_dttm, divorce_user_id, divorce_num) = ("", 0, 0);
+    }
 
     public void Read(JsonObject row)
     {

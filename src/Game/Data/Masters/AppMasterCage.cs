@@ -1,3 +1,5 @@
+using Wendra.Protocol.Masters;
+
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One kind of animal pen.</summary>
@@ -20,21 +22,21 @@ public sealed class AppMasterCage
     public long friendly;
     public string explanation = "";
 
-    public static AppMasterCage Read(JsonObject row) => new()
+    public static AppMasterCage From(CageMaster row) => new()
     {
-        id = row.Int("id", -1),
-        name = row.Text("name"),
-        value = row.Int("value"),
-        unsalable = row.Int("unsalable", 1),
-        ungivable = row.Int("ungivable", 1),
-        coupleFarmOnlyFlag = row.Flag("couple_only"),
-        sizeX = row.Int("size_x", 2),
-        sizeY = row.Int("size_y", 2),
-        addAtr = row.Int("add_atr"),
-        needStr = row.Int("need_str"),
-        productUp = row.Int("product_up"),
-        friendly = row.Long("friendship"),
-        explanation = row.Text("text"),
+        id = row.Id,
+        name = row.Name,
+        value = row.Value,
+        unsalable = row.Unsalable,
+        ungivable = row.Ungivable,
+        coupleFarmOnlyFlag = row.CoupleOnly != 0,
+        sizeX = row.SizeX,
+        sizeY = row.SizeY,
+        addAtr = row.AddAtr,
+        needStr = row.NeedStr,
+        productUp = row.ProductUp,
+        friendly = row.Friendship,
+        explanation = row.Text,
     };
 
     public CageCategoryEnum category => (sizeX, sizeY) switch

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Shop;
 
 namespace Wendra.Game.Data.Player;
 
@@ -37,10 +38,10 @@ public sealed partial class AppUserData
     }
 
     /// <summary>Appends the goods of "shop.get_product" and tells whether limited tickets have goods too.</summary>
-    public bool setApi_shop_get_product(JsonObject answer, List<ShopProduct> shopItemAll)
+    public bool setApi_shop_get_product(ProductsAnswer answer, List<ShopProduct> shopItemAll)
     {
-        GameData.setShopProduct(shopItemAll, answer["products"]);
-        return answer.Bool("algt_item");
+        shopItemAll.AddRange(answer.Products.Select(ShopProduct.From));
+        return answer.SellsTickets;
     }
 
     /// <summary>Reads the answer of "house.extend_item_capacity".</summary>

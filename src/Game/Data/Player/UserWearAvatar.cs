@@ -1,3 +1,5 @@
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Data.Player;
 
 /// <summary>The avatar parts that a user wears.</summary>
@@ -18,6 +20,20 @@ public sealed class UserWearAvatar : PlayerRecord
         foreach (var id in seriesIds)
             DebugLog.Info($"wear avatar : {id}");
         hash = data.Text("hash", "0");
+    }
+
+    /// <summary>The set as a list of the contract tells it.</summary>
+    public static UserWearAvatar From(WornSet worn)
+    {
+        var avatar = new UserWearAvatar
+        {
+            itemIds = [.. worn.Items],
+            seriesIds = [.. worn.Series],
+            hash = worn.Hash ?? "0",
+        };
+        foreach (var id in avatar.seriesIds)
+            DebugLog.Info($"wear avatar : {id}");
+        return avatar;
     }
 
     protected internal override PlayerRecord Copy() =>

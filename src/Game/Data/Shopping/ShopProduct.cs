@@ -1,3 +1,5 @@
+using Wendra.Protocol.Shop;
+
 namespace Wendra.Game.Data.Shopping;
 
 /// <summary>An article of the goods shop.</summary>
@@ -49,6 +51,27 @@ public sealed class ShopProduct : IAnswerRecord
         buyable = row.Int("buyable");
         if (name == "" || text == "")
             CompleteFromMaster();
+    }
+
+    /// <summary>An article as the shop's list tells it.</summary>
+    public static ShopProduct From(Offer offer)
+    {
+        var product = new ShopProduct
+        {
+            id = offer.Id,
+            name = offer.Name,
+            paymentType = offer.PaymentType,
+            price = offer.Price,
+            newDttm = offer.NewUntil is { } until && DateText.Parse(until) > ServerClock.Now ? until : "",
+            text = offer.Text,
+            itemKind = (ItemKind)offer.ItemKind,
+            itemId = offer.ItemId,
+            owned = offer.Owned,
+            buyable = offer.Buyable,
+        };
+        if (product.name == "" || product.text == "")
+            product.CompleteFromMaster();
+        return product;
     }
 
     private static bool IsStillNew(JsonObject row) =>

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Data.Users;
 
@@ -18,6 +19,27 @@ public struct SimpleUserData() : IAnswerRecord
     public string comment = "";
     public MarriageStatus kstate;
     public FriendStatus friendStatus = new();
+
+    /// <summary>A user as a search or a request list shows them.</summary>
+    public static SimpleUserData From(ListedUser user)
+    {
+        var friendStatus = new FriendStatus();
+        friendStatus.Read(user);
+        return new SimpleUserData
+        {
+            userId = user.UserId,
+            name = user.Name,
+            level = user.Level,
+            marriageLevel = user.MarriageLevel,
+            sex = (SexEnum)user.Sex,
+            wearAvatar = user.Avatar is { } worn ? UserWearAvatar.From(worn) : new(),
+            last_login_dttm = user.LastLogin ?? "",
+            coupleIdx = user.CoupleIdx,
+            comment = user.Comment,
+            kstate = (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend,
+            friendStatus = friendStatus,
+        };
+    }
 
     public void Read(JsonObject row)
     {

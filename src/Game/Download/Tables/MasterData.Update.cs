@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Runtime.ExceptionServices;
+using System.Text.Json;
 
 namespace Wendra.Game.Download.Tables;
 
@@ -114,7 +115,8 @@ public sealed partial class MasterData
         {
             setLoadSplitMasterData(bit, answer);
         }
-        catch (Exception error) when (error is FormatException or OverflowException or InvalidOperationException)
+        catch (Exception error) when (error is FormatException or OverflowException or InvalidOperationException
+            or JsonException)
         {
             DebugLog.Error($"getRequestSplitMData write error : {error.Message}");
         }

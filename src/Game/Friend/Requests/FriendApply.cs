@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Friend.Requests;
 
 /// <summary>Asks whether to send the shown player a friend request.</summary>
@@ -7,8 +9,6 @@ public sealed class FriendApply(IRequestHost host) : RequestPopup(host)
     public const string Together = "友達リストにいる人とは\n牧場を手伝ったり、\nプレゼントを贈りあったりできます。\n";
 
     protected override string Title => "−友達申請確認−";
-
-    protected override string ApiName => "friend.request";
 
     protected override string AnsweredLog => "RequestFriendUserRequest ok";
 
@@ -24,5 +24,6 @@ public sealed class FriendApply(IRequestHost host) : RequestPopup(host)
         });
     }
 
-    private void OnYes() => Send([], RequestStep.Sent, "友達申請しました。OKをもらえると友達リストに追加されます");
+    private void OnYes() =>
+        Send(Calls.FriendRequest, new(userStatus.id), RequestStep.Sent, "友達申請しました。OKをもらえると友達リストに追加されます");
 }

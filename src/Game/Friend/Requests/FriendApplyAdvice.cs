@@ -1,4 +1,5 @@
 using Wendra.Game.Download;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend.Requests;
 
@@ -104,7 +105,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         Destinations.Profile(userStatus.id);
     }
 
-    private void OnApply() => Api.Call("friend.request", new() { ["tuid"] = userStatus.id }, _ =>
+    private void OnApply() => Api.Call(Calls.FriendRequest, new(userStatus.id), _ =>
     {
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestFriendUserRequest ok");

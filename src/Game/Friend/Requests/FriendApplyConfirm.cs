@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Friend.Requests;
 
 /// <summary>Asks whether to withdraw the request that the player sent to the shown player.</summary>
@@ -11,8 +13,6 @@ public sealed class FriendApplyConfirm(IRequestHost host) : RequestPopup(host)
 
     protected override string Title => "−友達申請キャンセル確認−";
 
-    protected override string ApiName => "friend.cancel_request";
-
     protected override string AnsweredLog => "RequestFriendRequestCancel ok";
 
     protected override void InitView(GuiView view)
@@ -24,5 +24,6 @@ public sealed class FriendApplyConfirm(IRequestHost host) : RequestPopup(host)
         view.Button("button_023", (0.25, 0.15), "back", Hide);
     }
 
-    private void OnYes() => Send([], RequestStep.Withdrawn, "友達申請はキャンセルされました");
+    private void OnYes() =>
+        Send(Calls.FriendCancelRequest, new(userStatus.id), RequestStep.Withdrawn, "友達申請はキャンセルされました");
 }

@@ -1,5 +1,7 @@
-using Wendra.Game.Data.Users;
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Users;
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Friend.Requests;
 
@@ -58,26 +60,22 @@ public sealed class FriendApplyReply(FriendBase parentBase) : ListBase(parentBas
     /// <summary>A tab: the chosen one shows its first look, and a tap on it does nothing.</summary>
     private void Load()
     {
-        Api.Call("friend.request_list", new() { ["type"] = Kind, ["p"] = pager.page }, getRequestFreeUser,
-            afterError: parentBase.Reload);
+        Api.Call(
+            Calls.FriendRequestList, new((int)Kind, pager.page), getRequestFreeUser, afterError: parentBase.Reload);
     }
 
-    private void getRequestFreeUser(JsonObject answer)
+    private void getRequestFreeUser(RequestListAnswer answer)
     {
         Shell.loadAndServerObjActive(false);
         DebugLog.Info("RequestApplyList ok");
-        if (answer.Section("status") is { } status)
+        if (answer.Status is { } status)
         {
-            GameData.setFriendStatus(friendStatus, status);
+            friendStatus.Read(status);
             DebugLog.Info($"status : cap({friendStatus.friend_cap}) space_grade({friendStatus.friend_space_grade})");
         }
 
         userList.Clear();
-        if (answer["request_users"] is { } users)
-        {
-            GameData.setSimpleUserData(userList, users);
-            DebugLog.Info("request_users");
-        }
+        userList.AddRange(answer.Users.Select(SimpleUserData.From));
 
         pager.Read(answer);
         ShowCells(userList, Cell, (cell, row, _) => UserCells.Build(listUI, cell, row, Cell), OnListTapUser);

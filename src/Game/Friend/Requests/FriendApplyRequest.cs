@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Friend.Requests;
 
 /// <summary>Shows the request that the shown player sent, to be accepted or refused.</summary>
@@ -9,8 +11,6 @@ public sealed class FriendApplyRequest(IRequestHost host) : RequestPopup(host)
     public int selectId { get; private set; }
 
     protected override string Title => "−友達申請承認確認−";
-
-    protected override string ApiName => "friend.reply_request";
 
     protected override string AnsweredLog => "RequestReplyRequest ok";
 
@@ -31,6 +31,6 @@ public sealed class FriendApplyRequest(IRequestHost host) : RequestPopup(host)
         var (step, toast) = reply == Accept
             ? (RequestStep.Accepted, "友達リストに追加されました")
             : (RequestStep.Refused, "友達申請をキャンセルしました");
-        Send(new() { ["reply"] = reply }, step, toast);
+        Send(Calls.FriendReplyRequest, new(userStatus.id, reply == Accept), step, toast);
     }
 }

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Friend.Requests;
 
 /// <summary>Asks whether to end the friendship with the shown player.</summary>
@@ -6,8 +8,6 @@ public sealed class FriendRemove(IRequestHost host) : RequestPopup(host)
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
     protected override string Title => "−友達削除−";
-
-    protected override string ApiName => "friend.leave";
 
     protected override string AnsweredLog => "RequestFriendUserLeave ok";
 
@@ -23,5 +23,6 @@ public sealed class FriendRemove(IRequestHost host) : RequestPopup(host)
         });
     }
 
-    private void OnYes() => Send([], RequestStep.Ended, $"{userStatus.name}は友達リストから削除されました");
+    private void OnYes() =>
+        Send(Calls.FriendLeave, new(userStatus.id), RequestStep.Ended, $"{userStatus.name}は友達リストから削除されました");
 }

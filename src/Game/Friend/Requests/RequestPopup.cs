@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Friends;
+
 namespace Wendra.Game.Friend.Requests;
 
 /// <summary>
@@ -15,8 +18,6 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
     protected override PopupShape Shape => new(0.48535f, 0.87291f);
 
     protected abstract string Title { get; }
-
-    protected abstract string ApiName { get; }
 
     /// <summary>The log line of a good answer.</summary>
     protected abstract string AnsweredLog { get; }
@@ -36,10 +37,10 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
         view.Text(text, BodySize, (0.5, y), Anchor.UpperCenter, TextAlignment.Center).Plain();
 
     /// <summary>Sends the step; the answer closes the pop-up with the toast.</summary>
-    protected void Send(Dictionary<string, object> extra, RequestStep step, string toast)
+    protected void Send<TRequest>(Call<TRequest, CallAnswer> call, TRequest request, RequestStep step, string toast)
+        where TRequest : TowardsUser
     {
-        var fields = new Dictionary<string, object>(extra) { ["tuid"] = userStatus.id };
-        Api.Call(ApiName, fields, _ => Settled(step, toast), afterError: () =>
+        Api.Call(call, request, _ => Settled(step, toast), afterError: () =>
         {
             Hide();
             if (host.ReloadScene is { } scene)

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Friend.Slots;
 
@@ -48,7 +49,7 @@ public sealed class FriendNumAddPopup : SlidePopup
     private void OnBuy()
     {
         var bought = addNum;
-        Api.Call("friend.upgrade_space", [], _ =>
+        Api.Call(Calls.FriendUpgradeSpace, new(), _ =>
         {
             Shell.HideLoading();
             DebugLog.Info("RequestAddFriendSpace ok");

@@ -106,6 +106,7 @@ public sealed partial class RankingVote
         listStartIdx = PagesOnDevice ? page * CONTEST_USER_LIST_MAX : 0;
         var shown = PageRange(avaconEntryUserInfoList, CONTEST_USER_LIST_MAX).ToList();
         var card = SingleCard;
+        var lead = SingleLead(shown.Count);
         var underVoter = voteFilterKind == VoteFilterKind.Voter;
         var coupleContest = avaconInfo.entryUnit == AvaconEntryUnitKind.Couple;
         foreach (var (slot, user) in shown.Index())
@@ -114,7 +115,7 @@ public sealed partial class RankingVote
             var own = user.userId == Player.id;
             if (own)
                 myIdx = slot;
-            var cell = CardAt(slot, card, SingleGap);
+            var cell = CardAt(slot, card, SingleGap, lead);
             var plate = AddPlate(cell).Named($"Card{user.userId}");
             strip!.Attach(plate, () => OnAvatarPreview(user));
             listBase.Add(plate);
@@ -304,9 +305,26 @@ public sealed partial class RankingVote
         return sample;
     }
 
-    /// <summary>The view of one card of the strip, at its slot: the first stands in the middle.</summary>
-    private GuiView CardAt(int slot, Vector2 card, float gap) =>
-        strip!.Rows.Part(card, Place.Center.Plus(slot * (1 + gap) * card.X, 0));
+    /// <summary>The view of one card of the strip at its slot: the first in the middle, or a lead left of it.</summary>
+    private GuiView CardAt(int slot, Vector2 card, float gap, float lead = 0) =>
+        strip!.Rows.Part(card, Place.Center.Plus(slot * (1 + gap) * card.X - lead, 0));
+
+    /// <summary>
+    /// How far left of the middle the first of several single cards stands: so far that the first two stand between
+    /// the columns of buttons at either side, their name plates and yell buttons clear of both. A lone card stays in
+    /// the middle.
+    /// </summary>
+    private float SingleLead(int cards)
+    {
+        if (cards < 2)
+            return 0;
+        var left = new[] { entryBtn, votedChangeBtn, voterBtn }.OfType<GUI3DTextureBase>()
+            .Select(button => button.Bounds.Max.X).DefaultIfEmpty(-CommonFunc.ScreenSize.X / 2).Max();
+        var right = new[] { allEntryBtn, upperEntryBtn, friendEntryBtn }.OfType<GUI3DTextureBase>()
+            .Select(button => button.Bounds.Min.X).DefaultIfEmpty(CommonFunc.ScreenSize.X / 2).Min();
+        var firstToPairMiddle = (1 + SingleGap) * SingleCard.X / 2;
+        return firstToPairMiddle - (left + right) / 2;
+    }
 
     /// <summary>The name plate above a card, which opens the user's card.</summary>
     private void AddNamePlate(GuiView cell, AvaconEntryUserInfo user, float width, float rise)

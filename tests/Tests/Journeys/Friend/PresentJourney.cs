@@ -24,7 +24,8 @@ public sealed class PresentJourney
 
         game.Tap("Cell0");
         game.WaitForText("プレゼントを贈りますか？");
-        game.Locate("はい");
+        // This question keeps its yes on the left, as it has always stood.
+        Assert.True(game.Locate("はい").X < game.Locate("いいえ").X);
         Assert.False(game.Shows("消費します"));
         game.Screenshot("present-confirm");
         game.Tap("はい");

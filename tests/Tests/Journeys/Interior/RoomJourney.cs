@@ -113,6 +113,46 @@ public sealed class RoomJourney
     }
 
     [Fact]
+    public void Editing_shows_its_bar_with_the_hint_and_the_way_back_and_leaving_it_lifts_the_dimming()
+    {
+        using var game = TestGame.AtFarm();
+        var room = OpenRoom(game);
+        game.Tap("makeoverBtn");
+        game.Play(0.5);
+        game.Screenshot("room-edit-begun");
+        Assert.True(game.Shows("アイテムから変更したいアイテムを選んでください"));
+        Assert.True(game.CanTap("mainBackBtn") && game.CanTap("button_355") && game.CanTap("button_356"));
+        Assert.False(game.CanTap("makeoverBtn"));
+
+        game.Tap("button_355");
+        game.Tap("tab_099");
+        game.Tap("tile_4000002_6");
+        game.WaitUntil(() => room.m_baseSelectItemId == 4000002);
+        game.Play(0.5);
+        game.Screenshot("room-edit-selection");
+        Assert.True(Dimmed(game, room));
+        game.Tap("objCancelBtn");
+        game.Play(0.5);
+        game.Screenshot("room-edit-cancelled");
+        game.Tap("button_356");
+        game.Play(0.5);
+        game.Screenshot("room-edit-save-asked");
+        game.Tap("いいえ");
+        game.Play(0.5);
+        game.Screenshot("room-edit-save-declined");
+
+        game.Tap("mainBackBtn");
+        game.Play(0.5);
+        game.Screenshot("room-edit-left");
+        Assert.False(Dimmed(game, room));
+        Assert.True(game.CanTap("makeoverBtn"));
+    }
+
+    private static bool Dimmed(TestGame game, InteriorManager room) => game.Stage.Look().Quads.ToArray().Any(quad =>
+        quad.Source.Owner == room.CurtainDefault3DWall!.Owner
+        || quad.Source.Owner == room.CurtainDefault3DFloor!.Owner);
+
+    [Fact]
     public void Removing_everything_and_saving_leaves_an_empty_room()
     {
         using var game = TestGame.AtFarm();

@@ -1,4 +1,5 @@
 using Wendra.Engine.Objects;
+using Wendra.Engine.Touch;
 using Wendra.Game.Ranking;
 using Wendra.Game.Ranking.Contest;
 using Wendra.Harness;
@@ -20,6 +21,7 @@ public sealed class ContestJourney
         using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 4)));
         var vote = OpenContest(game, SingleBanner);
         game.Screenshot("contest-all");
+        AssertTwoCardsBetweenTheSideButtons(game, vote);
         var me = game.Server.Setup.PlayerId;
 
         game.Tap("button_214");
@@ -104,6 +106,30 @@ public sealed class ContestJourney
             PaintedAhead.AssertShownAsPainted(game, picture);
         // The entrants' cards come with the page's answer: a card's plate and frame are painted while it is awaited.
         PaintedAhead.AssertShownAsForeseen(game, foreseen, "Parts/ava_white", "Parts/parts_155");
+    }
+
+    /// <summary>
+    /// The first two entrants stand whole between the buttons down either side: cards, name plates, yell and serious
+    /// yell buttons, none under a filter or entry button nor under the curtain beyond them.
+    /// </summary>
+    private static void AssertTwoCardsBetweenTheSideButtons(TestGame game, RankingVote vote)
+    {
+        var middle = game.Stage.ScreenSize.X / 2;
+        var sides = game.Stage.Look().Quads.ToArray()
+            .Where(quad => new[] { "button_cnt_", "button_336", "button_214" }.Any(quad.Texture.Name.Contains))
+            .Select(quad => quad.Bounds).ToArray();
+        var left = sides.Where(side => side.Center.X < middle).Max(side => side.Right);
+        var right = sides.Where(side => side.Center.X > middle).Min(side => side.X);
+        Assert.True(vote.avaconEntryUserInfoList.Count >= 2);
+        foreach (var (index, user) in vote.avaconEntryUserInfoList.Take(2).Index())
+        {
+            foreach (var name in (string[])[$"Card{user.userId}", $"Name{user.userId}", $"Yell{index}",
+                $"SeriousYell{index}"])
+            {
+                var area = SceneObject.Find(name)!.Get<Collider>()!.ScreenArea;
+                Assert.True(area.X > left && area.Right < right, $"{name} {area} between {left} and {right}");
+            }
+        }
     }
 
     /// <summary>Opens a banner of the rankings' list and waits for the stage's page.</summary>

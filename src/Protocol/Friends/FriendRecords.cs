@@ -1,0 +1,127 @@
+namespace Wendra.Protocol.Friends;
+
+/// <summary>A step taken towards another player, named by the user id that the wire calls "tuid".</summary>
+public abstract record TowardsUser([property: JsonPropertyName("tuid")] int UserId);
+
+/// <summary>Asks another player for friendship.</summary>
+public sealed record SendRequest(int UserId) : TowardsUser(UserId);
+
+/// <summary>Takes back a request that the caller sent.</summary>
+public sealed record CancelRequest(int UserId) : TowardsUser(UserId);
+
+/// <summary>Accepts or refuses a request that the caller received.</summary>
+public sealed record ReplyRequest(
+    int UserId,
+    [property: JsonPropertyName("reply"), JsonConverter(typeof(FlagConverter))] bool Accept) : TowardsUser(UserId);
+
+/// <summary>Ends a friendship.</summary>
+public sealed record LeaveRequest(int UserId) : TowardsUser(UserId);
+
+/// <summary>Buys the next grade of friend slots.</summary>
+public sealed record UpgradeSpaceRequest;
+
+public sealed record UpgradeSpaceAnswer : CallAnswer
+{
+    [JsonPropertyName("status")]
+    public FriendCounts? Status { get; init; }
+}
+
+/// <summary>A page of the requests that the caller received or sent.</summary>
+public sealed record RequestListRequest(
+    [property: JsonPropertyName("type")] int Kind,
+    [property: JsonPropertyName("p")] int Page = 0)
+{
+    public const int Received = 0;
+    public const int Sent = 1;
+}
+
+public sealed record RequestListAnswer : PageAnswer
+{
+    [JsonPropertyName("status")]
+    public FriendCounts? Status { get; init; }
+
+    [JsonPropertyName("request_users")]
+    public IReadOnlyList<ListedUser> Users { get; init; } = [];
+}
+
+/// <summary>A player's counts of friends and of open requests.</summary>
+public record FriendCounts
+{
+    [JsonPropertyName("friend_num")]
+    public int Friends { get; init; }
+
+    /// <summary>How many friends the player may have.</summary>
+    [JsonPropertyName("friend_cap")]
+    public int Cap { get; init; }
+
+    /// <summary>The friendship power, which grows with the farm level.</summary>
+    [JsonPropertyName("friend_pow")]
+    public int Power { get; init; }
+
+    /// <summary>The grade of slots bought.</summary>
+    [JsonPropertyName("friend_space_grade")]
+    public int SpaceGrade { get; init; }
+
+    [JsonPropertyName("send_friend_request")]
+    public int SentRequests { get; init; }
+
+    [JsonPropertyName("recv_friend_request")]
+    public int ReceivedRequests { get; init; }
+
+    [JsonPropertyName("couple_idx")]
+    public int CoupleIdx { get; init; }
+}
+
+/// <summary>Another player as searches and request lists show them, with their own counts beside.</summary>
+public sealed record ListedUser : FriendCounts
+{
+    [JsonPropertyName("user_id")]
+    public int UserId { get; init; }
+
+    [JsonPropertyName("name")]
+    public string Name { get; init; } = "";
+
+    [JsonPropertyName("level")]
+    public int Level { get; init; }
+
+    [JsonPropertyName("klevel")]
+    public int MarriageLevel { get; init; }
+
+    [JsonPropertyName("sex")]
+    public int Sex { get; init; }
+
+    /// <summary>Which of a couple the player is, or none.</summary>
+    [JsonPropertyName("part")]
+    public int Part { get; init; }
+
+    [JsonPropertyName("house_grade")]
+    public int HouseGrade { get; init; }
+
+    [JsonPropertyName("comment")]
+    public string Comment { get; init; } = "";
+
+    [JsonPropertyName("avatar")]
+    public WornSet? Avatar { get; init; }
+
+    /// <summary>As a local date and time.</summary>
+    [JsonPropertyName("last_login_dttm")]
+    public string? LastLogin { get; init; }
+
+    /// <summary>The marriage state the player chose.</summary>
+    [JsonPropertyName("kstate")]
+    public int? MarriageState { get; init; }
+}
+
+/// <summary>The avatar parts a player wears, the series they complete, and the key of their portrait.</summary>
+public sealed record WornSet
+{
+    [JsonPropertyName("items")]
+    public required IReadOnlyList<int> Items { get; init; }
+
+    [JsonPropertyName("series")]
+    public IReadOnlyList<int> Series { get; init; } = [];
+
+    /// <summary>Changes with the clothes, so that a new portrait is fetched.</summary>
+    [JsonPropertyName("hash")]
+    public string? Hash { get; init; }
+}

@@ -1,0 +1,119 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wendra.Harness;
+using Wendra.Protocol;
+
+namespace Wendra.Tests.Net;
+
+/// <summary>
+/// Each call of the contract read from, and written back to, an answer that the server gave in a journey. A member
+/// renamed in a record, or one that the server sends and the record lost, fails here and not in a player's hands.
+/// Record afresh with <c>WENDRA_RECORD=$PWD/tests/Tests/Net/Recorded ./test Journeys</c>.
+/// </summary>
+public sealed class ContractTests
+{
+    private static readonly string Folder = Path.Combine(Repository.Root, "tests", "Tests", "Net", "Recorded");
+
+    public static TheoryData<string> Names => [.. Calls.All.Select(call => call.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_recorded_request_and_answer_go_through_the_records_unchanged(string name)
+    {
+        var call = Calls.All.Single(known => known.Name == name);
+        var recorded = Recording(name);
+
+        var fields = recorded["request"]!.AsObject();
+        var request = call.ReadRequest(fields);
+        Assert.Equal(
+            fields.Select(field => (field.Key, (string)field.Value!)).Order(),
+            call.FieldsOf(request).Select(field => (field.Key, field.Value)).Order());
+
+        var answer = recorded["answer"]!.AsObject();
+        Assert.Empty(Differences(call, answer));
+    }
+
+    [Fact]
+    public void A_renamed_or_retyped_member_is_told_by_its_path()
+    {
+        var call = Calls.ShopProducts;
+        var answer = Recording(call.Name)["answer"]!.AsObject();
+        var offer = answer["products"]![0]!.AsObject();
+        offer["buy_able"] = offer["buyable"]!.DeepClone();
+        offer.Remove("buyable");
+        Assert.Equal(
+            ["products[0].buy_able is not in the record", "products[0].buyable is not in the answer"],
+            Differences(call, answer));
+
+        answer["algt_item"] = "yes";
+        Assert.Throws<JsonException>(() => Differences(call, answer));
+    }
+
+    [Fact]
+    public void The_pens_table_that_the_server_sends_goes_through_its_records_unchanged()
+    {
+        var file = Path.Combine(Repository.Root, "src", "LocalServer", "Master", "Data", "master_cage.json");
+        var table = JsonNode.Parse(File.ReadAllText(file))!;
+        var rows = table.Deserialize(WireContext.Wire.IReadOnlyListCageMaster)!;
+        var written = JsonNode.Parse(JsonSerializer.Serialize(rows, WireContext.Wire.IReadOnlyListCageMaster));
+        List<string> differences = [];
+        Compare(table, written, "", differences);
+        Assert.Empty(differences);
+        Assert.NotEmpty(rows);
+    }
+
+    /// <summary>The paths at which the answer and the records written from it differ.</summary>
+    private static List<string> Differences(CallContract call, JsonObject answer)
+    {
+        var envelope = answer.Deserialize(WireContext.Wire.Envelope)!;
+        var written = Parse(JsonSerializer.SerializeToUtf8Bytes(envelope, WireContext.Wire.Envelope));
+        foreach (var (key, value) in Parse(call.WriteAnswer(call.ReadAnswerRecord(answer, WireContext.Wire),
+            WireContext.Wire)).ToList())
+        {
+            written[key] = value?.DeepClone();
+        }
+
+        written["res_code"] = 0;
+        List<string> differences = [];
+        Compare(answer, written, "", differences);
+        return differences;
+    }
+
+    private static void Compare(JsonNode? recorded, JsonNode? written, string path, List<string> differences)
+    {
+        switch (recorded, written)
+        {
+            case (JsonObject left, JsonObject right):
+                foreach (var (key, value) in left)
+                {
+                    var at = path.Length == 0 ? key : $"{path}.{key}";
+                    if (right.ContainsKey(key))
+                        Compare(value, right[key], at, differences);
+                    else if (value is not null)
+                        differences.Add($"{at} is not in the record");
+                }
+
+                differences.AddRange(right.Where(member => !left.ContainsKey(member.Key))
+                    .Select(member => $"{(path.Length == 0 ? "" : path + ".")}{member.Key} is not in the answer"));
+                break;
+            case (JsonArray left, JsonArray right) when left.Count == right.Count:
+                for (var i = 0; i < left.Count; i++)
+                    Compare(left[i], right[i], $"{path}[{i}]", differences);
+                break;
+            default:
+                if (!JsonNode.DeepEquals(recorded, written))
+                    differences.Add($"{path} was {recorded?.ToJsonString()} and is {written?.ToJsonString()}");
+                break;
+        }
+    }
+
+    private static JsonObject Recording(string name)
+    {
+        var file = Path.Combine(Folder, $"{name}.json");
+        Assert.True(File.Exists(file), $"{name} has no recorded answer: play a journey that makes it, recording.");
+        return JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+    }
+
+    private static JsonObject Parse(byte[] json) => JsonNode.Parse(Encoding.UTF8.GetString(json))!.AsObject();
+}
