@@ -68,7 +68,8 @@ internal static class ContestMoves
             if (!AvatarContest.IsContest(contest) || !AvatarContest.TakesYells(world, contest)
                 || ContestEntry.Find(world, contest, player) is not { } entry)
                 continue;
-            var fans = move.Residents.Where(resident => Couple.Of(world, resident)?.Idx != entry.CoupleIdx
+            var fans = move.Residents.Where(resident => resident.Level >= Rules.BeginnerLevel)
+                .Where(resident => Couple.Of(world, resident)?.Idx != entry.CoupleIdx
                     || entry.CoupleIdx == Player.NoCouple)
                 .Where(resident => Ballot.Today(world, (Contest)contest.Id, resident) is { Left: > 0 } ballot
                     && ballot.Yelled.Count(target => target == entry.Target) < YellsPerTarget)

@@ -7,9 +7,10 @@ using Wendra.LocalServer.Residents;
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>
-/// A resident spouse tends the couple farm between the player's visits: harvests and sells what is ripe, waters what
-/// has run dry and sows the empty beds. The player's half of the takings waits for the next visit. What the spouse
-/// does stands in the couple's history and counts in the week's couple ranking, as a player's work does.
+/// A resident spouse tends the couple farm between the player's visits: rids the crops of worms, harvests and sells
+/// what is ripe, waters what has run dry and sows the empty beds. The player's half of the takings waits for the next
+/// visit. What the spouse does stands in the couple's history, counts in the week's couple ranking and raises the
+/// couple, as a player's work does.
 /// </summary>
 internal static class SpouseWork
 {
@@ -26,7 +27,14 @@ internal static class SpouseWork
             || Farm.Find(world, player, FarmKind.Couple) is not { } farm)
             return;
         var savings = SpouseSavings.Of(world.Db, player.Id);
-        foreach (var crop in farm.Crops.Values.Where(crop => crop.IsRipe && !crop.HasWorm).ToList())
+        // A worm stops its crop until it is taken off.
+        foreach (var crop in farm.Crops.Values.Where(crop => crop.HasWorm))
+        {
+            crop.WormAt = null;
+            Done(world, couple, spouse, FarmWork.RidWorm);
+        }
+
+        foreach (var crop in farm.Crops.Values.Where(crop => crop.IsRipe).ToList())
         {
             var value = (long)Masters.Crops[crop.CropId].Value * PiecesPerHarvest;
             savings.Money += value / 2;
@@ -57,5 +65,6 @@ internal static class SpouseWork
     {
         CoupleHistory.Note(world, couple, spouse, work);
         CoupleWeek.CountWork(world, couple, work);
+        couple.GainExp(FarmJob.ExpOf(work));
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Wendra.LocalServer.Contests;
+using Wendra.LocalServer.Master;
 
 namespace Wendra.Tests.Server;
 
@@ -124,6 +125,10 @@ public sealed class ContestTests : ServerTest
         var voters = Call("contest.get_voter", new { id, p = 0, sort_kind = 0 });
         Assert.True(voters.List("users").Length > 0 && voters.Int("total_pages") >= 1);
         Assert.InRange(voters.List("users").Length, 1, Score(id, me));
+        // Only those past the beginner's level yell, residents as players.
+        var levels = Setup.Run(world => voters.List("users").Select(user => world.Player(user.Int("user_id")).Level)
+            .ToList());
+        Assert.All(levels, level => Assert.True(level >= Rules.BeginnerLevel, $"a voter of level {level}"));
         Assert.Equal(Score(id, me), Call("ranking.ranking", new { sid = id, disp = 0 }).List("result")
             .Single(row => row.Int("user_id") == me).Int("score"));
 

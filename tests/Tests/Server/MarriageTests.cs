@@ -375,10 +375,22 @@ public sealed class MarriageTests : ServerTest
         Call("friend.list");
         var sown = Setup.ReadFarm(farm => farm.Crops.Count, FarmKind.Couple);
         Assert.True(sown > 0);
-        Setup.EditFarm(farm => farm.Crops.Values.ToList().ForEach(crop => crop.Ripen()), FarmKind.Couple);
-        Wait(6 * 3600);
+        // All but one ripen; a worm stops the last, and the spouse takes it off as a player would.
+        var wormed = Setup.ReadFarm(farm => farm.Crops.Keys.Max(), FarmKind.Couple);
+        Setup.EditFarm(farm =>
+        {
+            foreach (var (cell, crop) in farm.Crops)
+            {
+                if (cell == wormed)
+                    crop.WormAt = crop.Growth;
+                else
+                    crop.Ripen();
+            }
+        }, FarmKind.Couple);
+        Wait(12 * 3600);
         Call("friend.list");
         Assert.True(Setup.Run(world => SpouseSavings.Of(world.Db, me).Money) > 0);
+        Assert.False(Setup.ReadFarm(farm => farm.Crops[wormed].HasWorm, FarmKind.Couple));
         Assert.Null(Applicant(me));
 
         // The spouse's work is told in the couple's history, a line for each round of each kind, and counts for both.
@@ -387,6 +399,9 @@ public sealed class MarriageTests : ServerTest
             .Where(line => line.Int("user_id") == spouse).Select(line => line.Text("text")).ToList();
         Assert.InRange(history.Count(text => text == $"{name}さんがタネをまきました"), 2, 3);
         Assert.Contains($"{name}さんが作物を収穫しました", history);
+        Assert.Contains($"{name}さんが虫を退治しました", history);
+        var couple = Setup.Run(world => LocalServer.Couples.Couple.Of(world, world.Player(me))!);
+        Assert.True(couple.Level > 1 || couple.Exp > 0, "the spouse's work raises the couple");
         var scores = Setup.Run(world => new[] { me, spouse }.Select(id =>
             world.Db.Find<RankingResult>(CoupleWeek.Current(world).Id, id)?.Score ?? 0).ToList());
         Assert.Equal(scores[0], scores[1]);

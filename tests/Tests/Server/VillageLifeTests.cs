@@ -2,7 +2,10 @@ using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Contests;
 using Wendra.LocalServer.Residents;
 using Xunit.Abstractions;
-using Couple = Wendra.LocalServer.Couples.Couple;
+using Wendra.LocalServer.Couples;
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Interior;
+using Single = Wendra.LocalServer.Players.Player;
 
 namespace Wendra.Tests.Server;
 
@@ -57,6 +60,57 @@ public sealed class VillageLifeTests(ITestOutputHelper output) : ServerTest
         Assert.True(answer.Int("idx") > myReply && answer.Int("writer_user_id") == Setup.Run(world =>
             world.Db.Find<Topic>(residentsThread!.Value)!.WriterId));
         Assert.True(farm > 0 && farmsAfter > farmsBefore);
+    }
+
+    [Fact]
+    public void A_rare_divorce_of_residents_leaves_both_single_friends_told_and_courted_no_more()
+    {
+        SignUp();
+        BefriendEveryone();
+        List<Divorce> notices = [];
+        var days = 0;
+        for (; days < 7 * 52 && notices.Count == 0; days++)
+        {
+            Wait(2 * HalfDay);
+            Call("friend.list");
+            notices = Setup.Run(world => world.Db.Where<Divorce>($"TRUE ORDER BY player_id").ToList());
+        }
+
+        output.WriteLine($"a divorce after {days} days: couple {notices.FirstOrDefault()?.CoupleIdx}");
+        Assert.Equal(2, notices.Count);
+        Assert.Equal(notices[0].CoupleIdx, notices[1].CoupleIdx);
+        var idx = notices[0].CoupleIdx;
+        var (one, other) = Setup.Run(world => (world.Player(notices[0].PlayerId), world.Player(notices[1].PlayerId)));
+        Assert.True(one.IsResident && other.IsResident);
+        Assert.Equal((other.Name, one.Name), (notices[0].ExSpouse, notices[1].ExSpouse));
+        Setup.Run(world =>
+        {
+            Assert.Null(world.Db.Find<Couple>(idx));
+            Assert.Null(world.Db.Find<Room>(idx, RoomScene.Couple));
+            Assert.All(new[] { one, other }, member =>
+            {
+                Assert.Equal(Single.NoCouple, world.Player(member.Id).CoupleIdx);
+                Assert.Equal(1, Divorce.CountOf(world, member));
+            });
+            Assert.NotNull(Friendship.Between(world, one, other));
+        });
+
+        // The player's friend list shows both single, and a week on neither has married again.
+        var friends = Call("friend.list").List("friends")
+            .Where(friend => friend.Int("user_id") == one.Id || friend.Int("user_id") == other.Id).ToList();
+        Assert.Equal(2, friends.Count);
+        Assert.All(friends, friend => Assert.Equal(Single.NoCouple, friend.Int("couple_idx")));
+        for (var day = 0; day < 7; day++)
+        {
+            Wait(2 * HalfDay);
+            Call("friend.list");
+        }
+
+        Setup.Run(world => Assert.All(new[] { one, other }, member =>
+        {
+            Assert.Equal(Single.NoCouple, world.Player(member.Id).CoupleIdx);
+            Assert.Null(Proposal.SentBy(world, world.Player(member.Id)));
+        }));
     }
 
     /// <summary>The contest of the month's first half is tallied, the player's room ranked, and pays once.</summary>

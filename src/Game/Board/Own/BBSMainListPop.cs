@@ -87,12 +87,25 @@ public sealed class BBSMainListPop(BBSBase parentBase) : SlidePopup
             CommonFunc.loadScreenIndicator(false);
             Hide();
             BoardReward.Report(answer, parentBase.marriageLevelUpPop);
-            OpenThread();
+            parentBase.StartRoutine(OpenThreadOnceToldGains());
         }, onRefused: _ => CommonFunc.loadScreenIndicator(false), afterError: () =>
         {
             Hide();
             parentBase.bbsMain.ChangePhase(BBSMain.Phase.SetList);
         });
+    }
+
+    /// <summary>
+    /// The thread's own buttons stand where the toast drops, so the thread opens once the toast with the reply's
+    /// gains has gone up again, at once when there were none.
+    /// </summary>
+    private IEnumerator<Wait> OpenThreadOnceToldGains()
+    {
+        var toast = Shell.miniMesWnd;
+        Shell.parallelRequestMaskActive(true);
+        yield return Wait.While(() => toast.IsOpen);
+        Shell.parallelRequestMaskActive(false);
+        OpenThread();
     }
 
     private void OnReplyList()

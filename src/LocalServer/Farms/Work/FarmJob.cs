@@ -54,6 +54,9 @@ internal sealed class FarmJob
 
     public Farm Farm { get; }
 
+    /// <summary>What one cell of this work earns the worker, and on the couple farm the couple.</summary>
+    public static int ExpOf(FarmWork work) => TermsByWork.GetValueOrDefault(work).Exp;
+
     /// <summary>Does the work on each cell of "field". The step returns the id of the thing it worked on.</summary>
     public void OnEachCell(Func<int, int> step)
     {

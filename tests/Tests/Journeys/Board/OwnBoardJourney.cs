@@ -83,8 +83,12 @@ public sealed class OwnBoardJourney
         game.Tap(KomugisTopic);
         game.Tap("返信する");
         game.Type("がんばってね");
-        game.WaitForText("がんばってね");
         game.WaitForText("婚活ポイント 5、好感度 2UP！");
+
+        // The thread's buttons stand where the toast drops: the thread opens once the toast has gone up.
+        game.Screenshot("board-friend-replied");
+        game.WaitForText("がんばってね", seconds: 4);
+        Assert.False(Shell.miniMesWnd.IsOpen);
         Assert.True(game.Locate("がんばってね").X > 0, "The player's own reply stands on the right.");
         game.Play(1);
         game.Screenshot("board-friend-thread");

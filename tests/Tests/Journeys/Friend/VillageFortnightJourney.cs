@@ -1,0 +1,172 @@
+using Wendra.Game.App.Scenes;
+using Wendra.Game.Data.Enums;
+using Wendra.Harness;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Contests;
+using Wendra.LocalServer.Friends;
+using Wendra.LocalServer.Residents;
+using Wendra.Tests.Journeys.Board;
+using Wendra.Tests.Journeys.Ranking;
+
+namespace Wendra.Tests.Journeys.Friend;
+
+/// <summary>
+/// A player married to a resident plays a fortnight alone, half a day at a time, and finds the village on its
+/// screens: a friend's wedding and its applause, goods and an answer on the player's thread and reply, and the
+/// spouse's work on the couple farm.
+/// </summary>
+public sealed class VillageFortnightJourney
+{
+    private const string Thread = "畑をはじめました";
+
+    [Fact]
+    public void A_fortnight_alone_shows_the_village_on_every_social_screen()
+    {
+        var spouseId = 0;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                foreach (var resident in Resident.All)
+                    Friendship.Begin(world, world.Player(me), world.Player(resident.Id));
+            });
+            spouseId = setup.Marry();
+        });
+        PostThread(game);
+
+        var applauded = false;
+        for (var halfDays = 0; halfDays < 28; halfDays++)
+        {
+            game.Advance(TimeSpan.FromHours(12));
+            if (!applauded && Weddings(game) > 0)
+            {
+                game.WaitForFarm();
+                game.Tap("婚活");
+                game.WaitForText("−祝福拍手−");
+                game.WaitForText("結婚します！");
+                game.Play(1);
+                game.Screenshot("fortnight-wedding-applause");
+                game.Tap("button_022");
+                game.WaitForTextGone("−祝福拍手−");
+                game.Play(1);
+                game.Screenshot("fortnight-friend-news");
+                game.Tap("牧場");
+                applauded = true;
+            }
+        }
+
+        Assert.True(applauded, "no friend married in a fortnight");
+        game.WaitForFarm();
+
+        // The thread of the first day has its goods and a resident's answer.
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("button_boardwatch");
+        game.Tap(Thread);
+        game.WaitForText(Thread);
+        game.Play(1);
+        game.Screenshot("fortnight-own-thread");
+        var (goods, answers) = game.Server.Setup.Run(world =>
+        {
+            var topic = world.Db.Where<Topic>($"text = {Thread}").Single();
+            var replies = world.Db.Where<Reply>($"topic_id = {topic.Id} ORDER BY id").ToList();
+            return (Goods.Count(world, PostKind.Topic, topic.Id) + Goods.Count(world, PostKind.Reply, replies[0].Id),
+                replies.Count(reply => reply.WriterId != topic.WriterId));
+        });
+        Assert.InRange(goods, 2, 2 * BoardMoves.MostGoods);
+        Assert.True(answers > 0, "a resident answers the player's thread");
+        game.Tap("牧場へ");
+
+        // The spouse worked the couple farm meanwhile, and the takings are told on arrival.
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        game.WaitForText("牧場作業を行いました。");
+        game.Play(1);
+        game.Screenshot("fortnight-spouse-work");
+
+        // The takings raised the player's level: its shows come first, and the points are shared out later.
+        PassShows(game, "ふたりの記録");
+        game.Tap("ふたりの記録");
+        game.WaitForScene(SceneName.Living);
+        game.WaitForText("/");
+        game.Play(1);
+        game.Screenshot("fortnight-couple-log");
+        var spouse = game.Server.Setup.Player(spouseId).Name;
+        Assert.Contains(game.Texts, text => text.StartsWith($"{spouse}さんが", StringComparison.Ordinal));
+
+        // The rankings, the couples' week among them.
+        game.TapEach("メニュー", "ランキング");
+        game.WaitForText("┗");
+        game.Play(1);
+        game.Screenshot("fortnight-rankings");
+        RankingJourney.TapBanner(game, "Row7");
+        game.WaitForText("現在の順位");
+        game.Play(1);
+        game.Screenshot("fortnight-couple-ranking");
+
+        // The month's interior contest closed on the fourteenth, with the player's room among those yelled for.
+        game.Tap("一覧へ");
+        RankingJourney.TapBanner(game, "Row5");
+        game.WaitForText("ランキング終了！");
+        game.Play(1);
+        game.Screenshot("fortnight-interior-closed");
+        var before = game.Server.Setup.Player();
+        game.Tap("結果発表");
+        game.WaitForText("報酬を受け取りました");
+        game.Play(1);
+        game.Screenshot("fortnight-interior-paid");
+        var after = game.Server.Setup.Player();
+        Assert.True(after.Money > before.Money || after.Gold > before.Gold, "the interior contest pays its prize");
+
+        // The leading farms of the village, the player's among the yelled for.
+        game.TapEach("一覧へ", "牧場");
+        PassShows(game, "icon_frd_001");
+        game.Tap("icon_frd_001");
+        game.Tap("上位の牧場");
+        game.Play(2);
+        game.Screenshot("fortnight-farm-leaders");
+        var me = game.Server.Setup.PlayerId;
+        Assert.True(game.Server.Setup.Run(world => ContestScore.Of(world.Db, Contest.SingleFarms, me).Score) > 0);
+    }
+
+    /// <summary>Closes the level-up shows in front of the button; the points are shared out later.</summary>
+    private static void PassShows(TestGame game, string button)
+    {
+        for (var shows = 0; shows < 8 && !game.CanTap(button); shows++)
+        {
+            game.WaitUntil(() => game.CanTap("OK") || game.CanTap("button_023") || game.CanTap(button));
+            if (!game.CanTap(button))
+                game.Tap(game.CanTap("OK") ? "OK" : "button_023");
+            game.Play(1);
+        }
+    }
+
+    private static void PostThread(TestGame game)
+    {
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("スレッド作成");
+        game.Tap("titleField");
+        game.Type(Thread);
+        game.Tap("genre3");
+        game.Tap("作成する");
+        game.WaitForText("書き込みがありません");
+        game.Tap("書き込む");
+        game.Type("よろしくお願いします、何を植えたらいいですか？");
+        game.WaitForText("よろしくお願いします、何を植えたらいいですか？");
+        game.Play(1);
+        game.Screenshot("fortnight-thread-posted");
+        game.Tap("topBase");
+        game.Tap("ウォッチする");
+        game.WaitForText("ウォッチをONにしました");
+        game.Tap("button_193");
+        game.Tap("牧場へ");
+        game.WaitForFarm();
+    }
+
+    private static long Weddings(TestGame game)
+    {
+        var me = game.Server.Setup.PlayerId;
+        return game.Server.Setup.Run(world => world.Db.Number(
+            $"SELECT COUNT(*) FROM wedding_notices WHERE player_id = {me}"));
+    }
+}
