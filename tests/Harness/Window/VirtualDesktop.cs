@@ -12,28 +12,28 @@ public sealed class VirtualDesktop : IDisposable
 
     private static readonly SKImageInfo Screen = new(1600, 1300, SKColorType.Bgra8888, SKAlphaType.Opaque);
 
-    private readonly Process display;
-    private readonly string displayName;
-    private readonly string? windowsProgram;
+    private readonly Process _display;
+    private readonly string _displayName;
+    private readonly string? _windowsProgram;
 
     public VirtualDesktop()
     {
         string[] options = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home];
-        display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
-        displayName = $":{display.StandardOutput.ReadLine()}";
+        _display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
+        _displayName = $":{_display.StandardOutput.ReadLine()}";
     }
 
     private VirtualDesktop(string windowsProgram)
-        : this() => this.windowsProgram = windowsProgram;
+        : this() => this._windowsProgram = windowsProgram;
 
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
 
-    public string DataFolder => windowsProgram is null
+    public string DataFolder => _windowsProgram is null
         ? Path.Combine(Home, "Wendra")
         : Path.Combine(WineFolder, "drive_c", "users", Environment.UserName, "AppData", "Local", "Wendra");
 
     /// <summary>Whether the program is the Windows build, which Wine closes on Alt+F4 but not on a signal.</summary>
-    internal bool IsWindowsBuild => windowsProgram is not null;
+    internal bool IsWindowsBuild => _windowsProgram is not null;
 
     private string WineFolder => Path.Combine(Home, "wine");
 
@@ -78,9 +78,9 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
-        Run("kill", $"{display.Id}");
-        display.WaitForExit();
-        display.Dispose();
+        Run("kill", $"{_display.Id}");
+        _display.WaitForExit();
+        _display.Dispose();
         Directory.Delete(Home, recursive: true);
     }
 
@@ -96,10 +96,10 @@ public sealed class VirtualDesktop : IDisposable
 
     internal Process Launch(params (string Name, string Value)[] environment)
     {
-        var command = windowsProgram is null
+        var command = _windowsProgram is null
             ? Command("dotnet", typeof(GameRun).Assembly.Location)
-            : Command("wine", windowsProgram);
-        if (windowsProgram is not null)
+            : Command("wine", _windowsProgram);
+        if (_windowsProgram is not null)
         {
             command.Environment["WINEPREFIX"] = WineFolder;
             command.Environment["WINEDEBUG"] = "-all";
@@ -114,7 +114,7 @@ public sealed class VirtualDesktop : IDisposable
         return Start(command);
     }
 
-    internal int[] KeysFor(string text) => Keymap.Bind(displayName, text);
+    internal int[] KeysFor(string text) => Keymap.Bind(_displayName, text);
 
     /// <summary>Runs a tool on this display, and returns what it printed.</summary>
     internal string Run(string tool, params string[] arguments)
@@ -151,7 +151,7 @@ public sealed class VirtualDesktop : IDisposable
     {
         Environment =
         {
-            ["DISPLAY"] = displayName,
+            ["DISPLAY"] = _displayName,
             ["WAYLAND_DISPLAY"] = "none",
             ["XDG_DATA_HOME"] = Home,
             ["LC_ALL"] = "C.UTF-8",
